@@ -1,0 +1,6 @@
+namespace Quillo.Engine.Raylib;
+
+public static class RaylibInfo
+{
+    public const string Backend = "raylib";
+}

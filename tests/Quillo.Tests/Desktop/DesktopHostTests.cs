@@ -1,0 +1,82 @@
+using Quillo.Desktop;
+using Raylib_cs;
+
+namespace Quillo.Tests.Desktop;
+
+public sealed class DesktopHostTests
+{
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option: --bogus")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--width", "wide" }, "--width needs a whole number")]
+    public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.StartsWith(reason, error);
+    }
+
+    [Fact]
+    public void Flags_are_read()
+    {
+        Assert.True(HostOptions.TryParse(
+            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7"],
+            out var options, out _));
+        Assert.True(options.Headless);
+        Assert.Equal(5, options.Frames);
+        Assert.Equal("/tmp/q", options.DataDir);
+        Assert.Equal("s.png", options.ScreenshotPath);
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void Unknown_flag_exits_with_usage()
+    {
+        var (code, output) = DesktopHostProcess.Run("--no-such-flag");
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", output);
+    }
+
+    [WindowFact]
+    public void Window_draws_a_picture_of_its_size()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"quillo-smoke-{Guid.NewGuid():N}.png");
+        var data = Directory.CreateTempSubdirectory("quillo-smoke-").FullName;
+        try
+        {
+            var (code, output) = DesktopHostProcess.Run("--frames", "30", "--screenshot", shot, "--data-dir", data);
+            Assert.True(code == 0, output);
+            var bytes = File.ReadAllBytes(shot);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                Assert.Equal((1280, 720), (image.Width, image.Height));
+                Assert.True(DistinctColours(image) > 1, "the window is a single colour");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            File.Delete(shot);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int DistinctColours(Image image)
+    {
+        var seen = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 16)
+        for (var x = 0; x < image.Width; x += 16)
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            seen.Add((c.R, c.G, c.B));
+        }
+        return seen.Count;
+    }
+}
