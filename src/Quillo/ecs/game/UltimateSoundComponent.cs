@@ -1,5 +1,5 @@
 using Quillo.Ecs.Contexts;
-using Quillo.Platform.Audio;
+using Quillo.Platform;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,6 +1,7 @@
-namespace Quillo.Platform.Audio;
+namespace Quillo.Platform;
 
-public class Audio
+// Kept out of a Quillo.Platform.Audio namespace, which would shadow this class wherever Audio.Action is written.
+public static class Audio
 {
     /// <summary>The game's sound actions; stored and configured by value, so the numbers never change.</summary>
     public enum Action
