@@ -78,25 +78,21 @@ public sealed class AnimationCurve
         return index;
     }
 
-    /// <summary>Replaces the key at <paramref name="index"/>; returns where it ends up in time order.</summary>
+    /// <summary>
+    /// Replaces the key at <paramref name="index"/> and returns where it ends up in time order. When another key
+    /// already sits at the new time, the moved key keeps its old time, so no key is lost.
+    /// </summary>
     public int MoveKey(int index, Keyframe key)
     {
+        var old = _keys[index];
         RemoveKey(index);
         var placed = AddKey(key);
         if (placed >= 0)
         {
             return placed;
         }
-        // Another key already holds that time: the moved key takes its place, as a replacement.
-        for (var i = 0; i < _keys.Length; i++)
-        {
-            if (_keys[i].time == key.time)
-            {
-                _keys[i] = key;
-                return i;
-            }
-        }
-        return -1;
+        key.time = old.time;
+        return AddKey(key);
     }
 
     public void RemoveKey(int index)

@@ -93,6 +93,9 @@ public sealed class AnimationCurveTests
 
         Assert.Equal(0, curve.MoveKey(2, new Keyframe(-1f, -10f)));
         Assert.Equal(new[] { -1f, 0f, 1f }, Array.ConvertAll(curve.keys, k => k.time));
+        Assert.Equal(2, curve.MoveKey(2, new Keyframe(0f, 11f)));
+        Assert.Equal(new[] { -1f, 0f, 1f }, Array.ConvertAll(curve.keys, k => k.time));
+        Assert.Equal(11f, curve[2].value);
         curve.RemoveKey(0);
         Assert.Equal(2, curve.length);
 
