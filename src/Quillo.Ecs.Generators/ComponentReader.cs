@@ -33,10 +33,9 @@ namespace Quillo.Ecs.Generators
                     continue;
                 }
 
-                if (DerivesFrom(attributeClass, ContextAttributeName))
+                if (IsContextMarker(attributeClass))
                 {
-                    // The marker of context X is XAttribute, so the class name names the context.
-                    var contextName = StripAttribute(attributeClass.Name);
+                    var contextName = ContextName(attributeClass);
                     if (!contexts.Contains(contextName))
                     {
                         contexts.Add(contextName);
@@ -153,6 +152,11 @@ namespace Quillo.Ecs.Generators
                 location,
                 new EquatableArray<DiagnosticInfo>(diagnostics));
         }
+
+        public static bool IsContextMarker(INamedTypeSymbol type) => DerivesFrom(type, ContextAttributeName);
+
+        /// <summary>The marker of context X is XAttribute, so the class name names the context.</summary>
+        public static string ContextName(INamedTypeSymbol marker) => StripAttribute(marker.Name);
 
         public static string EventDescription(EventInfo info) =>
             (info.IsAny ? "any-entity " : "own-entity ") + (info.IsRemoved ? "removed" : "added");

@@ -22,6 +22,7 @@ namespace Quillo.Ecs.Generators
         public const string ContextsStep = "Contexts";
         public const string HolderStep = "Holder";
         public const string SharedInterfacesStep = "SharedInterfaces";
+        public const string MarkersStep = "ContextMarkers";
 
         public void Initialize(IncrementalGeneratorInitializationContext context)
         {
@@ -31,8 +32,14 @@ namespace Quillo.Ecs.Generators
                 .Select(static (c, _) => c!)
                 .WithTrackingName(ComponentsStep);
 
+            var declared = context.SyntaxProvider
+                .CreateSyntaxProvider(static (node, _) => node is ClassDeclarationSyntax { BaseList: not null }, static (c, token) => ReadContextMarker(c, token))
+                .Where(static name => name != null)
+                .Select(static (name, _) => name!)
+                .Collect()
+                .WithTrackingName(MarkersStep);
             var reserved = context.CompilationProvider.Select(static (compilation, _) => ReadReservedSlots(compilation));
-            var all = components.Collect().Combine(reserved);
+            var all = components.Collect().Combine(reserved).Combine(declared);
 
             context.RegisterSourceOutput(components, static (spc, component) =>
             {
@@ -43,12 +50,12 @@ namespace Quillo.Ecs.Generators
             });
 
             var contexts = all
-                .SelectMany(static (input, _) => ModelBuilder.BuildContexts(input.Left, input.Right))
+                .SelectMany(static (input, _) => ModelBuilder.BuildContexts(input.Left.Left, input.Left.Right, input.Right))
                 .WithTrackingName(ContextsStep);
             context.RegisterSourceOutput(contexts, static (spc, model) => EmitContext(spc, model));
 
             var holder = all
-                .Select(static (input, _) => ModelBuilder.BuildHolder(input.Left, input.Right))
+                .Select(static (input, _) => ModelBuilder.BuildHolder(input.Left.Left, input.Left.Right, input.Right))
                 .WithTrackingName(HolderStep);
             context.RegisterSourceOutput(holder, static (spc, model) => EmitHolder(spc, model));
 
@@ -94,6 +101,17 @@ namespace Quillo.Ecs.Generators
                     false, null, false, EquatableArray<EventInfo>.Empty, EquatableArray<EntityIndexInfo>.Empty, null,
                     new EquatableArray<DiagnosticInfo>(new[] { failure }));
             }
+        }
+
+        /// <summary>The context a declared marker class stands for, so that a context exists before its first component.</summary>
+        private static string? ReadContextMarker(GeneratorSyntaxContext context, CancellationToken token)
+        {
+            if (context.SemanticModel.GetDeclaredSymbol(context.Node, token) is not INamedTypeSymbol { IsAbstract: false } type)
+            {
+                return null;
+            }
+
+            return ComponentReader.IsContextMarker(type) ? ComponentReader.ContextName(type) : null;
         }
 
         private static ImmutableArray<ReservedSlotsInfo> ReadReservedSlots(Compilation compilation)

@@ -30,19 +30,19 @@ namespace Quillo.Ecs.Generators
             "OnEntityDestroyed", "OnGroupCreated",
         };
 
-        public static IEnumerable<ContextModel> BuildContexts(ImmutableArray<ComponentInfo> all, ImmutableArray<ReservedSlotsInfo> reserved)
+        public static IEnumerable<ContextModel> BuildContexts(ImmutableArray<ComponentInfo> all, ImmutableArray<ReservedSlotsInfo> reserved, ImmutableArray<string> declared)
         {
             var components = Usable(all);
-            foreach (var context in ContextNames(components))
+            foreach (var context in ContextNames(components, declared))
             {
                 yield return BuildContext(context, components, reserved);
             }
         }
 
-        public static HolderModel BuildHolder(ImmutableArray<ComponentInfo> all, ImmutableArray<ReservedSlotsInfo> reserved)
+        public static HolderModel BuildHolder(ImmutableArray<ComponentInfo> all, ImmutableArray<ReservedSlotsInfo> reserved, ImmutableArray<string> declared)
         {
             var components = Usable(all);
-            var contexts = ContextNames(components);
+            var contexts = ContextNames(components, declared);
             var diagnostics = new List<DiagnosticInfo>();
             foreach (var slots in reserved)
             {
@@ -50,7 +50,7 @@ namespace Quillo.Ecs.Generators
                 {
                     diagnostics.Add(DiagnosticInfo.Create(Diagnostics.InvalidReservedSlot, slots.Location,
                         slots.Indices.Count > 0 ? slots.Indices[0].ToString(System.Globalization.CultureInfo.InvariantCulture) : "-",
-                        slots.Context, "no component belongs to that context"));
+                        slots.Context, "no context of that name is declared"));
                 }
             }
 
@@ -414,9 +414,18 @@ namespace Quillo.Ecs.Generators
             return result;
         }
 
-        private static List<string> ContextNames(List<ComponentInfo> components)
+        /// <summary>Every declared context, with or without components, and any context a component names.</summary>
+        private static List<string> ContextNames(List<ComponentInfo> components, ImmutableArray<string> declared)
         {
             var names = new List<string>();
+            foreach (var context in declared)
+            {
+                if (!names.Contains(context))
+                {
+                    names.Add(context);
+                }
+            }
+
             foreach (var component in components)
             {
                 foreach (var context in component.Contexts)

@@ -51,11 +51,22 @@ public class DiagnosticsTests
     }
 
     [Fact]
-    public void A_compilation_without_components_generates_nothing()
+    public void A_compilation_without_contexts_generates_nothing()
     {
-        var result = GeneratorHarness.Generate("public sealed class Plain { [System.Obsolete] public int v; }");
+        var result = GeneratorHarness.Generate(false, "public sealed class Plain : System.Attribute { [System.Obsolete] public int v; }");
 
         Assert.Empty(result.GeneratorDiagnostics);
         Assert.Empty(result.Run.Results[0].GeneratedSources);
+    }
+
+    [Fact]
+    public void A_declared_context_exists_before_its_first_component()
+    {
+        var result = GeneratorHarness.Generate("[Game] public sealed class HealthComponent : IComponent { public float value; }");
+
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompileProblems());
+        Assert.Equal(0, result.Total("UiComponentsLookup"));
+        Assert.Contains("new global::Quillo.Ecs.IContext[] { backEnd, game, garage, ui }", result.Source("Contexts.g.cs"));
     }
 }

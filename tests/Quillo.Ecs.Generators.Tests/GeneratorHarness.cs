@@ -49,9 +49,16 @@ internal static class GeneratorHarness
             driverOptions: new GeneratorDriverOptions(IncrementalGeneratorOutputKind.None, trackIncrementalGeneratorSteps: true));
 
     /// <summary>The markers plus the given sources, one file each.</summary>
-    public static Generation Generate(params string[] sources)
+    public static Generation Generate(params string[] sources) => Generate(true, sources);
+
+    public static Generation Generate(bool markers, params string[] sources)
     {
-        var trees = new List<SyntaxTree> { Tree(Markers, "Markers.cs") };
+        var trees = new List<SyntaxTree>();
+        if (markers)
+        {
+            trees.Add(Tree(Markers, "Markers.cs"));
+        }
+
         for (var i = 0; i < sources.Length; i++)
         {
             trees.Add(Tree("using Quillo.Ecs;\nusing Fx;\n" + sources[i], "Source" + i + ".cs"));

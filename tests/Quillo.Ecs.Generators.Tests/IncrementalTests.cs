@@ -35,8 +35,7 @@ public class IncrementalTests
         {
             foreach (var (value, reason) in step.Outputs)
             {
-                var name = (string)value.GetType().GetProperty("Name")!.GetValue(value)!;
-                result[name] = reason;
+                result[((Model.ContextModel)value).Name] = reason;
             }
         }
 
@@ -54,6 +53,9 @@ public class IncrementalTests
 
         driver = driver.RunGenerators(input.Compilation.ReplaceSyntaxTree(input.Garage, changed));
 
+        var components = driver.GetRunResult().Results[0].TrackedSteps[EntityModelGenerator.ComponentsStep];
+        Assert.All(components.SelectMany(s => s.Outputs).Where(o => ((Model.ComponentInfo)o.Value).RecordName != "GarageMainStateComponent"),
+            o => Assert.Equal(IncrementalStepRunReason.Cached, o.Reason));
         var reasons = ContextReasons(driver);
         Assert.True(Reused(reasons["Game"]), "Game was " + reasons["Game"]);
         Assert.Equal(IncrementalStepRunReason.Modified, reasons["Garage"]);
