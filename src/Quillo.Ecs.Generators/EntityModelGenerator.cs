@@ -82,12 +82,18 @@ namespace Quillo.Ecs.Generators
                 return null;
             }
 
-            // A partial record is read once, from the declaration the symbol lists first.
-            var first = type.DeclaringSyntaxReferences.Length > 0 ? type.DeclaringSyntaxReferences[0] : null;
-            if (first != null && first.SyntaxTree == context.Node.SyntaxTree && first.Span != context.Node.Span
-                && type.DeclaringSyntaxReferences.Length > 1)
+            // A partial record is read once, from its first declaration that carries attributes.
+            foreach (var reference in type.DeclaringSyntaxReferences)
             {
-                return null;
+                if (reference.GetSyntax(token) is TypeDeclarationSyntax { AttributeLists.Count: > 0 } declaration)
+                {
+                    if (declaration != context.Node)
+                    {
+                        return null;
+                    }
+
+                    break;
+                }
             }
 
             try

@@ -76,4 +76,19 @@ public class EventGenerationTests
         Assert.Contains("hasRocket", entity);
         Assert.DoesNotContain(entity, m => m.Contains("LaunchRocketStr"));
     }
+
+    [Fact]
+    public void Partial_records_count_once_and_base_members_come_first()
+    {
+        var result = GeneratorHarness.Generate(
+            "[Game] public sealed partial class SkillComponent : SkillBase, IComponent { public int level; }",
+            "[Event(EventTarget.Self)] public sealed partial class SkillComponent { public float cooldown; }",
+            "public abstract class SkillBase { public string id = \"\"; public float Time { get; set; } }");
+
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompileProblems());
+        Assert.Equal(new[] { "Skill", "SkillListener" }, result.Indices("GameComponentsLookup").Keys.Order());
+        var add = (Microsoft.CodeAnalysis.IMethodSymbol)result.Type("GameEntity").GetMembers("AddSkill")[0];
+        Assert.Equal(new[] { "newId", "newLevel", "newCooldown", "newTime" }, add.Parameters.Select(p => p.Name));
+    }
 }
