@@ -62,10 +62,15 @@ namespace Quillo.Ecs.Generators
             "Component '{0}' would generate the accessor '{1}', which the framework's entity or context already defines; rename the component",
             Category, DiagnosticSeverity.Error, true);
 
+        public static readonly DiagnosticDescriptor ListenerNameTaken = new DiagnosticDescriptor(
+            "QECS012", "Event types generated twice",
+            "The event '{0}' of '{1}' in context '{2}' would generate types that context '{3}' already generates; rename one of the components",
+            Category, DiagnosticSeverity.Error, true);
+
         private static readonly DiagnosticDescriptor[] All =
         {
             FlagPrefixOnData, AttributesWithoutContext, DuplicateComponentName, NotAComponent, NoAccessorsConflict,
-            InvalidReservedSlot, DuplicateEntityIndex, InvalidFlagPrefix, DuplicateEvent, GeneratorFailure, ReservedName,
+            InvalidReservedSlot, DuplicateEntityIndex, InvalidFlagPrefix, DuplicateEvent, GeneratorFailure, ReservedName, ListenerNameTaken,
         };
 
         public static DiagnosticDescriptor ById(string id)

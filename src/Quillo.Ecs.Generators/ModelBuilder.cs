@@ -33,9 +33,11 @@ namespace Quillo.Ecs.Generators
         public static IEnumerable<ContextModel> BuildContexts(ImmutableArray<ComponentInfo> all, ImmutableArray<ReservedSlotsInfo> reserved, ImmutableArray<string> declared)
         {
             var components = Usable(all);
-            foreach (var context in ContextNames(components, declared))
+            var contexts = ContextNames(components, declared);
+            var taken = TakenListenerNames(contexts, components);
+            foreach (var context in contexts)
             {
-                yield return BuildContext(context, components, reserved);
+                yield return BuildContext(context, components, reserved, taken);
             }
         }
 
@@ -114,7 +116,38 @@ namespace Quillo.Ecs.Generators
             return new EquatableArray<SharedInterfaceModel>(result);
         }
 
-        private static ContextModel BuildContext(string context, List<ComponentInfo> components, ImmutableArray<ReservedSlotsInfo> reserved)
+        /// <summary>
+        /// Listener records, interfaces and systems share one namespace across contexts: two different records of the
+        /// same name with events in two contexts would generate the same types. The first context keeps them.
+        /// </summary>
+        private static Dictionary<string, string> TakenListenerNames(List<string> contexts, List<ComponentInfo> components)
+        {
+            var owners = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var context in contexts)
+            {
+                foreach (var component in components)
+                {
+                    if (!component.Contexts.Contains(context))
+                    {
+                        continue;
+                    }
+
+                    foreach (var e in component.Events)
+                    {
+                        var name = EventModel(context, component, e).ListenerName;
+                        if (!owners.ContainsKey(name))
+                        {
+                            owners[name] = context;
+                        }
+                    }
+                }
+            }
+
+            return owners;
+        }
+
+        private static ContextModel BuildContext(string context, List<ComponentInfo> components, ImmutableArray<ReservedSlotsInfo> reserved,
+            Dictionary<string, string> taken)
         {
             var diagnostics = new List<DiagnosticInfo>();
             var entries = new List<Entry>();
@@ -134,6 +167,13 @@ namespace Quillo.Ecs.Generators
                 foreach (var e in component.Events)
                 {
                     var model = EventModel(context, component, e);
+                    if (taken.TryGetValue(model.ListenerName, out var owner) && owner != context)
+                    {
+                        diagnostics.Add(DiagnosticInfo.Create(Diagnostics.ListenerNameTaken, component.Location,
+                            model.ListenerName, component.RecordName, context, owner));
+                        continue;
+                    }
+
                     events.Add(model);
                     var listenerRecord = model.ListenerName + "Component";
                     var members = new EquatableArray<MemberInfo>(new[]

@@ -24,6 +24,7 @@ public class DiagnosticsTests
     [InlineData("QECS009", "[Game, Event(EventTarget.Any), Event(EventTarget.Any, order: 2)] public sealed class DamageComponent : IComponent { public float damage; }")]
     [InlineData("QECS011", "[Game] public sealed class EnabledComponent : IComponent { }")]
     [InlineData("QECS011", "[Game] public sealed class Component : IComponent { public int v; }")]
+    [InlineData("QECS012", "namespace A { [Game, Event(EventTarget.Any)] public sealed class TimerComponent : IComponent { public int v; } }\nnamespace B { [Ui, Event(EventTarget.Any)] public sealed class TimerComponent : IComponent { public int v; } }")]
     public void Malformed_components_are_reported_and_the_rest_still_compiles(string id, string source)
     {
         var result = GeneratorHarness.Generate(source, "[Game] public sealed class HealthComponent : IComponent { public float value; }");
