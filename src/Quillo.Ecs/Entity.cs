@@ -68,7 +68,7 @@ public class Entity
     }
 
     /// <summary>Brings a destroyed, released entity back as a new, empty one.</summary>
-    public void Reactivate(int creationIndex)
+    internal void Reactivate(int creationIndex)
     {
         this.creationIndex = creationIndex;
         isEnabled = true;
@@ -273,7 +273,7 @@ public class Entity
     }
 
     /// <summary>The context's part of destroying: disable, empty every slot, forget the component listeners.</summary>
-    public void InternalDestroy()
+    internal void InternalDestroy()
     {
         isEnabled = false;
         RemoveAllComponents();
@@ -294,7 +294,7 @@ public class Entity
         }
     }
 
-    public void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+    internal void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
 
     public override string ToString()
     {

@@ -69,53 +69,25 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         }
     }
 
-    public void ActivateReactiveSystems()
+    public void ActivateReactiveSystems() => ForEachReactiveSystem(static system => system.Activate());
+
+    public void DeactivateReactiveSystems() => ForEachReactiveSystem(static system => system.Deactivate());
+
+    public void ClearReactiveSystems() => ForEachReactiveSystem(static system => system.Clear());
+
+    private void ForEachReactiveSystem(Action<IReactiveSystem> action)
     {
         for (var i = 0; i < _executeSystems.Count; i++)
         {
             var system = _executeSystems[i];
             if (system is IReactiveSystem reactiveSystem)
             {
-                reactiveSystem.Activate();
+                action(reactiveSystem);
             }
 
             if (system is Systems nested)
             {
-                nested.ActivateReactiveSystems();
-            }
-        }
-    }
-
-    public void DeactivateReactiveSystems()
-    {
-        for (var i = 0; i < _executeSystems.Count; i++)
-        {
-            var system = _executeSystems[i];
-            if (system is IReactiveSystem reactiveSystem)
-            {
-                reactiveSystem.Deactivate();
-            }
-
-            if (system is Systems nested)
-            {
-                nested.DeactivateReactiveSystems();
-            }
-        }
-    }
-
-    public void ClearReactiveSystems()
-    {
-        for (var i = 0; i < _executeSystems.Count; i++)
-        {
-            var system = _executeSystems[i];
-            if (system is IReactiveSystem reactiveSystem)
-            {
-                reactiveSystem.Clear();
-            }
-
-            if (system is Systems nested)
-            {
-                nested.ClearReactiveSystems();
+                nested.ForEachReactiveSystem(action);
             }
         }
     }
