@@ -264,9 +264,9 @@ namespace Quillo.Ecs.Generators
 
             for (var t = type; t != null; t = t.ContainingType)
             {
-                if (t.DeclaredAccessibility != Accessibility.Public && t.DeclaredAccessibility != Accessibility.Internal)
+                if (t.DeclaredAccessibility != Accessibility.Public)
                 {
-                    return "a component must be public or internal";
+                    return "a component must be public, as the accessors that hand it out are";
                 }
             }
 

@@ -12,6 +12,7 @@ public class DiagnosticsTests
     [InlineData("QECS003", "[Game] public sealed class Speed : IComponent { public int v; }\n[Game] public sealed class SpeedComponent : IComponent { public int v; }")]
     [InlineData("QECS003", "[Game, Event(EventTarget.Any)] public sealed class SpeedComponent : IComponent { public int v; }\n[Game] public sealed class AnySpeedListenerComponent : IComponent { public int v; }")]
     [InlineData("QECS004", "[Game] public sealed class LooseComponent { public int v; }")]
+    [InlineData("QECS004", "[Game] internal sealed class HiddenComponent : IComponent { public int v; }")]
     [InlineData("QECS004", "[Game] public abstract class BaseComponent : IComponent { public int v; }")]
     [InlineData("QECS004", "[Game] public sealed class NeedsArgsComponent : IComponent { public NeedsArgsComponent(int v) { } }")]
     [InlineData("QECS005", "[Game, NoAccessors, Unique] public sealed class StaticObjectsComponent : IComponent { public int v; }")]
