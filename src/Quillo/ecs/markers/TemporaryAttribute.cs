@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Ecs.Contexts;
+namespace Quillo.Ecs.Markers;
 
 /// <summary>Gives a component record a slot in the Temporary context.</summary>
 public sealed class TemporaryAttribute : ContextAttribute

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Ecs.Contexts;
+namespace Quillo.Ecs.Markers;
 
 /// <summary>Gives a component record a slot in the Input context.</summary>
 public sealed class InputAttribute : ContextAttribute

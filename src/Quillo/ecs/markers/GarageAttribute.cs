@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Ecs.Contexts;
+namespace Quillo.Ecs.Markers;
 
 /// <summary>Gives a component record a slot in the Garage context.</summary>
 public sealed class GarageAttribute : ContextAttribute
