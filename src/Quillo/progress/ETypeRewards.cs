@@ -1,6 +1,9 @@
 namespace Quillo.Progress;
 
-/// <summary>Everything the game hands out. A member's name is its description, words joined by "_" led by the kind; the values are stored, so they never change.</summary>
+/// <summary>
+/// Everything the game hands out. A member's name is its description: words joined by "_", led by the kind of
+/// reward, then the car and item numbers. The values are stored and configured, so they never change.
+/// </summary>
 public enum ETypeRewards
 {
     money = 0,

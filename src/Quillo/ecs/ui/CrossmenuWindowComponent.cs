@@ -3,7 +3,9 @@ using Quillo.Ui.Menu;
 
 namespace Quillo.Ecs.Ui;
 
-/// <summary>Main-menu navigation: the window shown, the windows to go back to (latest on top) and its parameters.</summary>
+/// <summary>
+/// Main-menu navigation: the window shown, the windows to go back to (latest on top) and the window's parameters.
+/// </summary>
 [Ui]
 [Unique]
 [Event(EventTarget.Any)]
