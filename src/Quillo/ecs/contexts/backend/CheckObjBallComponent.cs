@@ -1,0 +1,7 @@
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>Selects the entities the ball distance check watches.</summary>
+[BackEnd]
+public sealed class CheckObjBallComponent : IComponent
+{
+}

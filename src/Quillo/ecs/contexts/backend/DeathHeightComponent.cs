@@ -1,0 +1,9 @@
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>Height below which a car dies.</summary>
+[BackEnd]
+[Unique]
+public sealed class DeathHeightComponent : IComponent
+{
+    public float DeathHeight;
+}

@@ -1,0 +1,10 @@
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>A scene object that switches itself by its distance to the player.</summary>
+[BackEnd]
+public sealed class DisableDistanceObjectComponent : IComponent
+{
+    public DisableObjectPlayerDistance? disableObject;
+}

@@ -1,0 +1,10 @@
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>A scene object switched by the areas the player is in.</summary>
+[BackEnd]
+public sealed class DisableObjectsInMultipleAreasComponent : IComponent
+{
+    public DisableObjectsInMultipleAreas? controller;
+}

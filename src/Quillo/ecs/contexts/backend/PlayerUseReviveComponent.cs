@@ -1,0 +1,10 @@
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>The revive the player chose in the revive window.</summary>
+[BackEnd]
+public sealed class PlayerUseReviveComponent : IComponent
+{
+    public Revive? Revive;
+}

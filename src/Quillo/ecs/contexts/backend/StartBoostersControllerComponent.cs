@@ -1,0 +1,11 @@
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>The level's start-boosters controller.</summary>
+[BackEnd]
+[Unique]
+public sealed class StartBoostersControllerComponent : IComponent
+{
+    public StartBoostersController? controller;
+}

@@ -1,0 +1,11 @@
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Contexts.BackEnd;
+
+/// <summary>The level's waypoint controller.</summary>
+[BackEnd]
+[Unique]
+public sealed class WaypointsControllerComponent : IComponent
+{
+    public WaypointsController? Controller;
+}

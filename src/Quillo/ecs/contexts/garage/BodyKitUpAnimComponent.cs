@@ -1,0 +1,10 @@
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>Material of a newly installed kit object, flashed once.</summary>
+[Garage]
+public sealed class BodyKitUpAnimComponent : IComponent
+{
+    public Material? material;
+}

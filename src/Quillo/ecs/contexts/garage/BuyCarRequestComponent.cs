@@ -1,0 +1,8 @@
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>Request to buy the current car with blueprint cards.</summary>
+[Garage]
+[Unique]
+public sealed class BuyCarRequestComponent : IComponent
+{
+}

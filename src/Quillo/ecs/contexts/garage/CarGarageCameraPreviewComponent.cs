@@ -1,0 +1,11 @@
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>Preview camera rig of the car object spawned in the garage.</summary>
+[Garage]
+[Unique]
+public sealed class CarGarageCameraPreviewComponent : IComponent
+{
+    public CarCamerasPreview? carCameraPreview;
+}

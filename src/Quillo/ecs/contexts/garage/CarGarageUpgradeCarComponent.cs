@@ -1,0 +1,11 @@
+using Quillo.Ui.Garage;
+
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>The garage's upgrade effect object.</summary>
+[Garage]
+[Unique]
+public sealed class CarGarageUpgradeCarComponent : IComponent
+{
+    public GUIGarageEffectUpgrade? effect;
+}

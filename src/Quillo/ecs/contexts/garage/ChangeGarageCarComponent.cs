@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>The car shown and worked on in the garage.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class ChangeGarageCarComponent : IComponent
+{
+    public int idCar;
+}

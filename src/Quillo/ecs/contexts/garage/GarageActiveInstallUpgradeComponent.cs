@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>The upgrade button is being held.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class GarageActiveInstallUpgradeComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>A car-set item was bought.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class GarageBuyCarSetComponent : IComponent
+{
+    public int idCar;
+    public int idSet;
+    public int idItem;
+}

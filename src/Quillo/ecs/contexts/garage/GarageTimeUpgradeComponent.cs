@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>How long the upgrade button has been held, in seconds.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class GarageTimeUpgradeComponent : IComponent
+{
+    public float time;
+}

@@ -1,0 +1,13 @@
+using Quillo.Config;
+
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>Asks the upgrade window to show a level of an upgrade line.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class UpdateCarInstallUpgradeComponent : IComponent
+{
+    public ETypeUpgrade _typeUpgrade;
+    public int index;
+    public bool showNewUpgrade;
+}

@@ -1,0 +1,12 @@
+using Quillo.Config;
+
+namespace Quillo.Ecs.Contexts.Garage;
+
+/// <summary>Asks the car statistics panel to show a level of an upgrade line.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class UpdateGarageCarStatistickComponent : IComponent
+{
+    public ETypeUpgrade typeUpgrade;
+    public int idUpgrade;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Advert service state: consent, estimated time and the service wrapper.</summary>
+[Global]
+[Unique]
+public sealed class AdvertComponent : IComponent
+{
+    public int gdpr;
+    public float estimatedTime;
+    public IronSourceAdsWrapper? wrapper;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Arena tournament and level being played.</summary>
+[Global]
+[Unique]
+public sealed class ArenaMissionComponent : IComponent
+{
+    public int idTournament;
+    public int idLevel;
+}

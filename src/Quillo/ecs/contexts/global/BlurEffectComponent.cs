@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Blur setting, on or off.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class BlurEffectComponent : IComponent
+{
+    public bool IsEnable;
+}

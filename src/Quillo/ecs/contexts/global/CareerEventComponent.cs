@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Career-event chapter and mission being played.</summary>
+[Global]
+[Unique]
+public sealed class CareerEventComponent : IComponent
+{
+    public int idEvents;
+    public int idMission;
+}

@@ -1,0 +1,11 @@
+using Quillo.Config;
+
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Message: add a value to the stored progress of an achievement.</summary>
+[Global]
+public sealed class ChangeGameAchievementComponent : IComponent
+{
+    public SCRAchievementConfig.ETypeAchievement type;
+    public float addValue;
+}

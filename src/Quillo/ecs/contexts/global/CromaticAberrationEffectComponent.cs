@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Chromatic-aberration setting, on or off.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class CromaticAberrationEffectComponent : IComponent
+{
+    public bool isEnabled;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Request to the main menu: open the endless tournaments, at a tournament when asked.</summary>
+[Global]
+[Unique]
+public sealed class CrossmenuLoadEndlessMissionComponent : IComponent
+{
+    public bool loadMap;
+    public int idTournament;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Request to the main menu: open the career, at an event chapter's missions when asked.</summary>
+[Global]
+[Unique]
+public sealed class CrossmenuLoadEventMissionComponent : IComponent
+{
+    public bool openMission;
+    public int idEvent;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Request to the main menu: open the season events, at an event when asked.</summary>
+[Global]
+[Unique]
+public sealed class CrossmenuLoadSuperLevelComponent : IComponent
+{
+    public bool OpenEvent;
+    public int Id;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Shared clock for countdowns, published about once a second.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class CurrentGlobalTimerComponent : IComponent
+{
+    public DateTime timeNow;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Daily tournament and level being played.</summary>
+[Global]
+[Unique]
+public sealed class DayliTournamentComponent : IComponent
+{
+    public int idTournamnet;
+    public int idLevel;
+}

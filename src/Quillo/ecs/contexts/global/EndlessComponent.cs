@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Endless tournament and level being played.</summary>
+[Global]
+[Unique]
+public sealed class EndlessComponent : IComponent
+{
+    public int idTournament;
+    public int idLevel;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Fog setting, on or off.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class FogEffectComponent : IComponent
+{
+    public bool IsEnable;
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Frame-rate limit setting, in frames per second.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class FpsLimitComponent : IComponent
+{
+    public int Value;
+}

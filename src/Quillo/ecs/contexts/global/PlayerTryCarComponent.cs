@@ -1,0 +1,9 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Car being test-driven.</summary>
+[Global]
+[Unique]
+public sealed class PlayerTryCarComponent : IComponent
+{
+    public int idSelectedCar;
+}

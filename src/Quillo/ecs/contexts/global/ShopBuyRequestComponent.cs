@@ -1,0 +1,10 @@
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Message: the player confirmed a purchase.</summary>
+[Global]
+public sealed class ShopBuyRequestComponent : IComponent
+{
+    public ShopItemBase? buyItem;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Message: the player chose an item paid by watching an advert, with the callback to run after it.</summary>
+[Global]
+public sealed class ShopSelectVideoItemComponent : IComponent
+{
+    public ShopItemBase? item;
+    public Action<ShopItemBase>? OnCompleteShow;
+}

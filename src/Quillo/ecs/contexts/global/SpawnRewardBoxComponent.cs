@@ -1,0 +1,14 @@
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Reward chest to open, its contents, and whether the chest screen has taken it.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class SpawnRewardBoxComponent : IComponent
+{
+    public int idBox;
+    public BoxRewardItems? winItems;
+    public bool useComponent;
+}

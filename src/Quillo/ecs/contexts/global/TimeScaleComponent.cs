@@ -1,0 +1,9 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Engine time scale.</summary>
+[Global]
+[Unique]
+public sealed class TimeScaleComponent : IComponent
+{
+    public float currentTimeScale;
+}

@@ -1,0 +1,9 @@
+namespace Quillo.Ecs.Contexts.Global;
+
+/// <summary>Tutorial mission being played.</summary>
+[Global]
+[Unique]
+public sealed class TutorialComponent : IComponent
+{
+    public int idTutorial;
+}

@@ -1,0 +1,10 @@
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Contexts.Input;
+
+/// <summary>Request to use rage for a car; none means the player's car.</summary>
+[Input]
+public sealed class RageInputComponent : IComponent
+{
+    public GameEntity? caster;
+}

@@ -1,0 +1,10 @@
+using Quillo.Platform;
+
+namespace Quillo.Ecs.Contexts.Sound;
+
+/// <summary>A scene sound source outside the request path that volume and global requests still reach.</summary>
+[Sound]
+public sealed class AudioAdditionalComponent : IComponent
+{
+    public SoundAdditionalController? additionalSound;
+}

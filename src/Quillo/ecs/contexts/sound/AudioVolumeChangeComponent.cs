@@ -1,0 +1,11 @@
+using Quillo.Platform;
+
+namespace Quillo.Ecs.Contexts.Sound;
+
+/// <summary>Sets the volume of every playing sound of an action.</summary>
+[Sound]
+public sealed class AudioVolumeChangeComponent : IComponent
+{
+    public Audio.Action action;
+    public float persentVolume;
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Contexts.Temporary;
+
+/// <summary>A scene object switched on when a car comes closer than its distance, and its current state.</summary>
+[Temporary]
+public sealed class DistanceActivatorComponent : IComponent
+{
+    public Vector3 position;
+    public float distance;
+    public IActivable? activable;
+    public bool activated;
+}
