@@ -1,5 +1,5 @@
-using Quillo.Ecs.Contexts;
-using BoosterComponent = Quillo.Ecs.Pending.BoosterComponentTypes;
+using Quillo.Ecs.Markers;
+using BoosterComponent = Quillo.Ecs.Game.BoosterComponent;
 
 namespace Quillo.Ecs.Ui;
 

@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.BackEnd;
-
-/// <summary>The player left the finish window; the finish achievements are checked.</summary>
-[BackEnd]
-public sealed class CheckAchievementComponent : IComponent
-{
-}

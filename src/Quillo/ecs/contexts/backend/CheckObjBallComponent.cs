@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.BackEnd;
-
-/// <summary>Selects the entities the ball distance check watches.</summary>
-[BackEnd]
-public sealed class CheckObjBallComponent : IComponent
-{
-}

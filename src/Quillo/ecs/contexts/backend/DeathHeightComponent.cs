@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.BackEnd;
-
-/// <summary>Height below which a car dies.</summary>
-[BackEnd]
-[Unique]
-public sealed class DeathHeightComponent : IComponent
-{
-    public float DeathHeight;
-}

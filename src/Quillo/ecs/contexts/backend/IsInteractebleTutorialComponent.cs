@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.BackEnd;
-
-/// <summary>An interactive tutorial step is under way.</summary>
-[BackEnd]
-[Unique]
-public sealed class IsInteractebleTutorialComponent : IComponent
-{
-}

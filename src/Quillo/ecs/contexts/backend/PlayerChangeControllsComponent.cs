@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.BackEnd;
-
-/// <summary>The player switched the control layout; the car's HUD listeners are bound again.</summary>
-[BackEnd]
-public sealed class PlayerChangeControllsComponent : IComponent
-{
-}

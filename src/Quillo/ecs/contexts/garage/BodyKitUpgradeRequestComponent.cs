@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Request to upgrade a part of the current car's chosen body kit.</summary>
-[Garage]
-[Unique]
-public sealed class BodyKitUpgradeRequestComponent : IComponent
-{
-    public int choosenKit;
-}

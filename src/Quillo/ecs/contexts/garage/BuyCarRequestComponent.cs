@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Request to buy the current car with blueprint cards.</summary>
-[Garage]
-[Unique]
-public sealed class BuyCarRequestComponent : IComponent
-{
-}

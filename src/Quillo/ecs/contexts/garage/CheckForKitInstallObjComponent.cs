@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Collect the kit objects the next body-kit refresh newly enables.</summary>
-[Garage]
-public sealed class CheckForKitInstallObjComponent : IComponent
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Request to unlock a car-set cell.</summary>
-[Garage]
-public sealed class GarageBuyCellRequestComponent : IComponent
-{
-    public int idCar;
-    public int idCell;
-}

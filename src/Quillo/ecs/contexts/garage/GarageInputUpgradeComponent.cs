@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>One frame of holding the upgrade button.</summary>
-[Garage]
-public sealed class GarageInputUpgradeComponent : IComponent
-{
-}

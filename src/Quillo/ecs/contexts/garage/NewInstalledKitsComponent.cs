@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Ids of kit objects newly enabled on a car.</summary>
-[Garage]
-public sealed class NewInstalledKitsComponent : IComponent
-{
-    public List<int>? kits;
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>No rewarded advert was available for the upgrade.</summary>
-[Garage]
-[Event(EventTarget.Any)]
-public sealed class NoUpgradeAdsComponent : IComponent
-{
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>A car's download state may have changed.</summary>
-[Garage]
-[Event(EventTarget.Any)]
-public sealed class UpdateCarDownloadStatusComponent : IComponent
-{
-}

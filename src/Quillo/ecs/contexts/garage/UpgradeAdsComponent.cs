@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Request to upgrade the current car for a rewarded advert.</summary>
-[Garage]
-[Unique]
-[Event(EventTarget.Any)]
-public sealed class UpgradeAdsComponent : IComponent
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>The current car gains one level.</summary>
-[Garage]
-[Unique]
-[Event(EventTarget.Any)]
-public sealed class UpgradeCarComponent : IComponent
-{
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Garage;
-
-/// <summary>Request to buy the next level of the current car.</summary>
-[Garage]
-[Unique]
-public sealed class UpgradeRequestComponent : IComponent
-{
-}

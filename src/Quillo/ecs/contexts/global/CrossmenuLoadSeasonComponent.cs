@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Request to the main menu: open the season window.</summary>
-[Global]
-[Unique]
-public sealed class CrossmenuLoadSeasonComponent : IComponent
-{
-    public bool loadMission;
-}

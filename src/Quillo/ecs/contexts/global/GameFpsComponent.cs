@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Target frame rate handed to the engine.</summary>
-[Global]
-[Unique]
-public sealed class GameFpsComponent : IComponent
-{
-    public int Value;
-}

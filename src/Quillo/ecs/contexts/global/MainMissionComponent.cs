@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Career mission being played.</summary>
-[Global]
-[Unique]
-public sealed class MainMissionComponent : IComponent
-{
-    public int idLevel;
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Car being test-driven.</summary>
-[Global]
-[Unique]
-public sealed class PlayerTryCarComponent : IComponent
-{
-    public int idSelectedCar;
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>The current level was entered by a restart.</summary>
-[Global]
-[Unique]
-public sealed class RestartedLevelComponent : IComponent
-{
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Callback to run once the chest reward on the same entity has been taken.</summary>
-[Global]
-public sealed class RewardActionCompleteComponent : IComponent
-{
-    public Action? OnRewardComplete;
-}

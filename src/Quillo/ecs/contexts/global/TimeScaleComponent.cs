@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Engine time scale.</summary>
-[Global]
-[Unique]
-public sealed class TimeScaleComponent : IComponent
-{
-    public float currentTimeScale;
-}

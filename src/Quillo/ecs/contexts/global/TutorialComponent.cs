@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Global;
-
-/// <summary>Tutorial mission being played.</summary>
-[Global]
-[Unique]
-public sealed class TutorialComponent : IComponent
-{
-    public int idTutorial;
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Input;
-
-/// <summary>Sideways steering value for this frame.</summary>
-[Input]
-[Unique]
-public sealed class MoveSideInputComponent : IComponent
-{
-    public float axis;
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Input;
-
-/// <summary>Request to burn nitro.</summary>
-[Input]
-[Unique]
-public sealed class NitroUseInputComponent : IComponent
-{
-}

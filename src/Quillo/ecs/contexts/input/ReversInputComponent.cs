@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Input;
-
-/// <summary>The acceleration button is held; the player's car reverses.</summary>
-[Input]
-[Unique]
-public sealed class ReversInputComponent : IComponent
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Input;
-
-/// <summary>Steering value copied to the car rotation of the player's car and the ball.</summary>
-[Input]
-[Unique]
-public sealed class RotationInput : IComponent
-{
-    public float axis;
-}

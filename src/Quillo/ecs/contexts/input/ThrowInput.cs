@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Input;
-
-/// <summary>Set to start a throw; cleared to throw at the angle aimed.</summary>
-[Input]
-[Unique]
-public sealed class ThrowInput : IComponent
-{
-}

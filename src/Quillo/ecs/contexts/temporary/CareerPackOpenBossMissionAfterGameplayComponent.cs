@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Temporary;
-
-/// <summary>Boss chapter to open when the career screen comes back after gameplay.</summary>
-[Temporary]
-[Unique]
-public sealed class CareerPackOpenBossMissionAfterGameplayComponent : IComponent
-{
-    public int idMission;
-}

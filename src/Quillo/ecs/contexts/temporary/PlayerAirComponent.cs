@@ -1,7 +1,0 @@
-namespace Quillo.Ecs.Contexts.Temporary;
-
-/// <summary>The player's car has been off the ground for more than a second.</summary>
-[Temporary]
-public sealed class PlayerAirComponent : IComponent
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ecs.Contexts.Temporary;
-
-/// <summary>Cars recorded as finishing after the player in a season race.</summary>
-[Temporary]
-[Unique]
-public sealed class SeasonCountFinishedComponent : IComponent
-{
-    public int countFinished;
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Ecs.Contexts.Temporary;
-
-/// <summary>Reputation points of a season race finish.</summary>
-[Temporary]
-public sealed class SeasonFinishRewardComponent : IComponent
-{
-    public int value;
-}
