@@ -116,8 +116,8 @@ public static class QuaternionExt
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
     {
         var angle = Angle(from, to);
-        if (angle == 0f) return to;
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegreesDelta / angle));
+        if (angle == 0f || maxDegreesDelta >= angle) return to;
+        return Quaternion.Slerp(from, to, maxDegreesDelta / angle);
     }
 
     public static Quaternion Inverse(Quaternion q) => Quaternion.Inverse(q);
