@@ -143,11 +143,11 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void A_routine_can_wait_for_another_and_engine_routines_survive_scene_loads()
     {
-        Scenes.SceneRegistry.Register("routine-test-empty", _ => { });
+        Quillo.Engine.Scenes.SceneRegistry.Register("routine-test-empty", _ => { });
         var log = new List<string>();
         var inner = Engine.StartCoroutine(WaitThen(new WaitForFrames(3), log, "inner"));
         Engine.StartCoroutine(WaitThen(inner, log, "outer"));
-        Scenes.SceneManager.LoadScene("routine-test-empty");
+        Quillo.Engine.Scenes.SceneManager.LoadScene("routine-test-empty");
         Frames(2);
         Assert.Empty(log);
         Frames(1);
