@@ -292,13 +292,13 @@ public sealed class Engine : IDisposable
     }
 
     internal void QueueDestroy(EngineObject target, float delaySeconds) =>
-        _timedDestroys.Add((target, Time.time + delaySeconds));
+        _timedDestroys.Add((target, Time.FrameTime + delaySeconds));
 
     private void RunDestroys()
     {
         if (_timedDestroys.Count > 0)
         {
-            var now = Time.time;
+            var now = Time.FrameTime;
             for (var i = _timedDestroys.Count - 1; i >= 0; i--)
             {
                 var (target, due) = _timedDestroys[i];
