@@ -49,7 +49,7 @@ public sealed class Engine : IDisposable
         Scenes = new SceneState(this);
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
-        EntityLinks = new EntityLinkRegistry();
+        EntityLinks = new EntityLinkRegistry(this);
     }
 
     /// <summary>The engine the static facades use.</summary>
@@ -440,7 +440,7 @@ public sealed class Engine : IDisposable
 
     internal void RaiseWarning(string message)
     {
-        if (Warning != null) Warning(message);
-        else Log.Warning(message);
+        Log.Warning(message);
+        Warning?.Invoke(message);
     }
 }
