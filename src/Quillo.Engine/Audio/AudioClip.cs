@@ -34,8 +34,8 @@ public sealed class AudioClip
     /// <summary>The samples, interleaved by channel.</summary>
     public ReadOnlySpan<float> Data => _data;
 
-    /// <summary>Backend-owned data made from this clip (a loaded device sound); backends keep their own cache here.</summary>
-    internal object? BackendData { get; set; }
+    /// <summary>Grows whenever the samples change, so that a device copy of the clip can tell it is stale.</summary>
+    public int Version { get; private set; }
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -68,7 +68,7 @@ public sealed class AudioClip
         if (start < 0 || start > _data.Length) return false;
         var count = Math.Min(data.Length, _data.Length - start);
         Array.Copy(data, 0, _data, start, count);
-        BackendData = null;
+        Version++;
         return true;
     }
 
