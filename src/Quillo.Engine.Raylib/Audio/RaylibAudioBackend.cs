@@ -48,6 +48,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>The raylib device, or the null backend with one log line when no device opens.</summary>
     public static IAudioBackend OpenOrNull(Action<string>? log = null) => AudioModule.OpenBackend(TryOpen, log);
 
+    /// <summary>Adds an audio module to <paramref name="engine"/>: the sound device, or silence when there is none.</summary>
+    public static AudioModule Install(Engine engine) =>
+        AudioModule.Install(engine, OpenOrNull(message => engine.Log.Warning(message)));
+
     public int CreateVoice(AudioClip clip, bool looping)
     {
         var voice = new Voice { Clip = clip, IsStream = looping };

@@ -49,6 +49,9 @@ public sealed class RaylibInputBackend : IInputBackend
     // A trigger's axis is trusted only once it has been seen at rest; until then the digital button stands in.
     private readonly bool[,] _triggerSeenAtRest = new bool[InputSnapshot.MaxGamepads, 2];
 
+    /// <summary>Adds an input module reading the window's devices to <paramref name="engine"/>.</summary>
+    public static InputModule Install(Engine engine) => InputModule.Install(engine, new RaylibInputBackend());
+
     public InputSnapshot Poll()
     {
         for (var k = 1; k < s_keys.Length; k++)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quillo.Engine.Assets;
 
 namespace Quillo.Engine.Audio;
 
@@ -10,7 +11,10 @@ namespace Quillo.Engine.Audio;
 /// </summary>
 public sealed class AudioModule : IEngineModule
 {
+    private static readonly string[] s_clipExtensions = { ".wav", ".ogg" };
+
     private readonly List<AudioVoice> _voices = new();
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Func<double> _clock;
     private double _lastTime = double.NaN;
 
@@ -28,6 +32,43 @@ public sealed class AudioModule : IEngineModule
 
     /// <summary>The module made last and not shut down.</summary>
     public static AudioModule? Current { get; private set; }
+
+    /// <summary>The running engine's audio module, else the one made last.</summary>
+    public static AudioModule? Find() => Engine.CurrentOrNull?.GetModule<AudioModule>() ?? Current;
+
+    /// <summary>
+    /// Adds an audio module over <paramref name="backend"/> to an engine; its voices run on the engine's real time.
+    /// </summary>
+    public static AudioModule Install(Engine engine, IAudioBackend backend)
+    {
+        var module = engine.AddModule(new AudioModule(backend, () => engine.Time.realtimeSinceStartup));
+        module.ServeClipsFrom(engine.Resources);
+        return module;
+    }
+
+    /// <summary>
+    /// Makes clips loadable by resource path: first the clips added with <see cref="AddClip"/> (the synthesised
+    /// ones), then ".wav" and ".ogg" files in the resources folder.
+    /// </summary>
+    public void ServeClipsFrom(ResourceStore store) => store.RegisterSource<AudioClip>(path =>
+    {
+        if (_clips.TryGetValue(path, out var made)) return made;
+        if (!store.TryResolveFile(path, s_clipExtensions, out var file)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (IOException e)
+        {
+            AudioLog.Warning("Audio: cannot read " + file + " (" + e.Message + ")");
+            return null;
+        }
+        return LoadClip(Path.GetFileNameWithoutExtension(file), Path.GetExtension(file), bytes);
+    });
+
+    /// <summary>Serves <paramref name="clip"/> at a resource path ("Music/MenuLoop") to <see cref="ServeClipsFrom"/>.</summary>
+    public void AddClip(string path, AudioClip clip) => _clips[path] = clip;
 
     public IAudioBackend Backend { get; }
 
@@ -49,7 +90,7 @@ public sealed class AudioModule : IEngineModule
     /// </summary>
     public static IAudioBackend OpenBackend(Func<IAudioBackend?> open, Action<string>? log = null)
     {
-        log ??= Console.Error.WriteLine;
+        log ??= AudioLog.Warning;
         try
         {
             if (open() is { } backend) return backend;
@@ -133,12 +174,12 @@ public sealed class AudioModule : IEngineModule
         try
         {
             var clip = Backend.Decode(name, fileType, data);
-            if (clip == null) Console.Error.WriteLine("Audio: " + name + ": cannot read ." + fileType.TrimStart('.') + " files");
+            if (clip == null) AudioLog.Warning("Audio: " + name + ": cannot read ." + fileType.TrimStart('.') + " files");
             return clip;
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine("Audio: " + name + ": " + e.Message);
+            AudioLog.Warning("Audio: " + name + ": " + e.Message);
             return null;
         }
     }

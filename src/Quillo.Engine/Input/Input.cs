@@ -9,7 +9,7 @@ public static class Input
 {
     private static readonly InputState s_idle = new();
 
-    private static InputState State => InputModule.Current?.State ?? s_idle;
+    private static InputState State => InputModule.Find()?.State ?? s_idle;
 
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
@@ -39,5 +39,5 @@ public static class Input
     public static bool GetGamepadButtonDown(int index, GamepadButton button) => State.GetGamepadButtonDown(index, button);
     public static bool GetGamepadButtonUp(int index, GamepadButton button) => State.GetGamepadButtonUp(index, button);
 
-    public static InputSource currentSource => InputModule.Current?.Source.Current ?? InputSource.None;
+    public static InputSource currentSource => InputModule.Find()?.Source.Current ?? InputSource.None;
 }

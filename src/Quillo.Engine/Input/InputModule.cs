@@ -34,6 +34,13 @@ public sealed class InputModule : IEngineModule
     /// <summary>The module made last and not shut down; what the <see cref="Input"/> facade reads.</summary>
     public static InputModule? Current { get; private set; }
 
+    /// <summary>The running engine's input module, else the one made last.</summary>
+    public static InputModule? Find() => Engine.CurrentOrNull?.GetModule<InputModule>() ?? Current;
+
+    /// <summary>Adds an input module over <paramref name="backend"/> to an engine; holds run on the engine's real time.</summary>
+    public static InputModule Install(Engine engine, IInputBackend backend) =>
+        engine.AddModule(new InputModule(backend, () => engine.Time.realtimeSinceStartup));
+
     public IInputBackend Backend { get; }
 
     public InputState State { get; } = new();

@@ -23,7 +23,7 @@ public sealed class Localizer
     {
         DefaultLanguage = defaultLanguage;
         CurrentLanguage = defaultLanguage;
-        _log = log ?? Console.Error.WriteLine;
+        _log = log ?? LocalizationLog.Warning;
     }
 
     /// <summary>The language every other one falls back to.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Input;
 using System.Runtime.CompilerServices;
 
 namespace Quillo.Engine.Input.Actions;
@@ -111,7 +112,7 @@ public sealed partial class InputAction
     {
         binding.Control = binding.isComposite ? null : InputControlPath.Parse(binding.effectivePath);
         if (!binding.isComposite && binding.Control == null && binding.effectivePath.Length > 0)
-            Console.Error.WriteLine("Input: action \"" + name + "\" has a binding to an unknown control \"" + binding.effectivePath + "\"");
+            InputLog.Warning("Input: action \"" + name + "\" has a binding to an unknown control \"" + binding.effectivePath + "\"");
         _bindings.Add(binding);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Engine.Input;
 using System.Text.Json;
 
 namespace Quillo.Engine.Input.Actions;
@@ -157,7 +158,7 @@ internal static class InputActionAssetJson
         }
         catch (JsonException e)
         {
-            Console.Error.WriteLine("Input: saved binding overrides are unreadable, keeping the defaults (" + e.Message + ")");
+            InputLog.Warning("Input: saved binding overrides are unreadable, keeping the defaults (" + e.Message + ")");
             return;
         }
         if (list == null) return;

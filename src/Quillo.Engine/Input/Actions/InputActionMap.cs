@@ -67,7 +67,7 @@ public sealed class InputActionMap
         for (var i = 0; i < _actions.Count; i++) _actions[i].Disable();
     }
 
-    internal InputModule? InputOwner() => Owner ?? asset?.Owner ?? InputModule.Current;
+    internal InputModule? InputOwner() => Owner ?? asset?.Owner ?? InputModule.Find();
 
     internal void RaiseTriggered(InputAction.CallbackContext context) => actionTriggered?.Invoke(context);
 
