@@ -111,6 +111,9 @@ public sealed partial class InputAction
     internal void AddResolved(InputBinding binding)
     {
         binding.Control = binding.isComposite ? null : InputControlPath.Parse(binding.effectivePath);
+        binding.ResolvedPart = binding.isPartOfComposite ? binding.Part : CompositePart.None;
+        if (binding.isPartOfComposite && binding.ResolvedPart == CompositePart.None)
+            InputLog.Warning("Input: action \"" + name + "\" has a composite part named \"" + binding.name + "\", which no composite uses");
         if (!binding.isComposite && binding.Control == null && binding.effectivePath.Length > 0)
             InputLog.Warning("Input: action \"" + name + "\" has a binding to an unknown control \"" + binding.effectivePath + "\"");
         _bindings.Add(binding);
@@ -414,18 +417,18 @@ public sealed partial class InputAction
                 strongest = value;
                 control = part.Control;
             }
-            switch (part.name.ToLowerInvariant())
+            switch (part.ResolvedPart)
             {
-                case "up": up = MathF.Max(up, value); break;
-                case "down": down = MathF.Max(down, value); break;
-                case "left": left = MathF.Max(left, value); break;
-                case "right": right = MathF.Max(right, value); break;
-                case "negative": negative = MathF.Max(negative, value); break;
-                case "positive": positive = MathF.Max(positive, value); break;
+                case CompositePart.Up: up = MathF.Max(up, value); break;
+                case CompositePart.Down: down = MathF.Max(down, value); break;
+                case CompositePart.Left: left = MathF.Max(left, value); break;
+                case CompositePart.Right: right = MathF.Max(right, value); break;
+                case CompositePart.Negative: negative = MathF.Max(negative, value); break;
+                case CompositePart.Positive: positive = MathF.Max(positive, value); break;
             }
         }
 
-        if (head.composite.Equals("1DAxis", StringComparison.OrdinalIgnoreCase))
+        if (head.IsAxisComposite)
         {
             axis = negative > 0f && positive > 0f ? 0f : Math.Clamp(positive - negative, -1f, 1f);
             vector = new Vector2(axis, 0f);

@@ -28,9 +28,25 @@ public sealed class InputBinding
 
     public bool isComposite => composite.Length > 0;
 
+    internal bool IsAxisComposite => composite.Equals("1DAxis", StringComparison.OrdinalIgnoreCase);
+
     public bool isPartOfComposite { get; internal set; }
 
     internal InputControl? Control;
+
+    internal CompositePart Part => name.ToLowerInvariant() switch
+    {
+        "up" => CompositePart.Up,
+        "down" => CompositePart.Down,
+        "left" => CompositePart.Left,
+        "right" => CompositePart.Right,
+        "negative" => CompositePart.Negative,
+        "positive" => CompositePart.Positive,
+        _ => CompositePart.None,
+    };
+
+    /// <summary><see cref="Part"/> kept when the binding is added, so that frames do not read the name.</summary>
+    internal CompositePart ResolvedPart;
 
     public InputBinding() { }
 
