@@ -20,6 +20,8 @@ public sealed class InputState
     private readonly InputSnapshot _current = new();
     private readonly InputSnapshot _previous = new();
     private readonly bool[] _everConnected = new bool[InputSnapshot.MaxGamepads];
+    private readonly GamepadFamily[] _families = new GamepadFamily[InputSnapshot.MaxGamepads];
+    private readonly string[] _familyNames = { "", "", "", "" };
     private readonly Touch[] _touches = new Touch[2];
     private int _touchCount;
     private bool _pinching;
@@ -126,6 +128,10 @@ public sealed class InputState
 
     // Gamepads
 
+    /// <summary>The family of the gamepad in a slot, from its name; None for an empty slot.</summary>
+    public GamepadFamily GetGamepadFamily(int index) =>
+        IsGamepadConnected(index) ? _families[index] : GamepadFamily.None;
+
     public bool IsGamepadConnected(int index) => (uint)index < InputSnapshot.MaxGamepads && _current.Gamepad(index).Connected;
 
     /// <summary>The gamepad in a slot with dead zones applied; a default state for a slot out of range.</summary>
@@ -159,6 +165,11 @@ public sealed class InputState
             return;
         }
         pad.Name ??= "";
+        if (!ReferenceEquals(pad.Name, _familyNames[index]))
+        {
+            _familyNames[index] = pad.Name;
+            _families[index] = GamepadFamilies.FromName(pad.Name);
+        }
         pad.LeftStick = ApplyDeadZone(pad.LeftStick);
         pad.RightStick = ApplyDeadZone(pad.RightStick);
         pad.LeftTrigger = Math.Clamp(pad.LeftTrigger, 0f, 1f);

@@ -299,4 +299,65 @@ public class InputActionTests
     [InlineData("<Joystick>/trigger", false)]
     public void Control_paths_are_read_or_refused(string path, bool known) =>
         Assert.Equal(known, InputControlPath.Parse(path) != null);
+
+    [Fact]
+    public void The_flat_asset_form_reads_composites_pass_through_vectors_and_gamepad_families()
+    {
+        const string json = """
+        {
+          "name": "KeyMap",
+          "maps": [ {
+            "name": "UI",
+            "actions": [
+              { "name": "Scrolling", "type": "PassThrough", "expectedControlType": "Vector2", "interactions": "Hold(duration=0.4,pressPoint=0.1)" },
+              { "name": "Click", "type": "Button", "expectedControlType": "Button" }
+            ],
+            "bindings": [
+              { "name": "2D Vector", "path": "2DVector(mode=2)", "action": "Scrolling", "isComposite": true, "groups": "" },
+              { "name": "up", "path": "<Keyboard>/pageUp", "action": "Scrolling", "isPartOfComposite": true, "groups": "Keyboard" },
+              { "name": "down", "path": "<Keyboard>/pageDown", "action": "Scrolling", "isPartOfComposite": true, "groups": "Keyboard" },
+              { "name": "", "path": "<Gamepad>/rightStick", "action": "Scrolling", "groups": "GenericGamepad" },
+              { "name": "", "path": "<SwitchProControllerHID>/buttonEast", "action": "Click", "groups": "SwitchProController" },
+              { "name": "", "path": "<XInputController>/buttonSouth", "action": "Click", "groups": "Xbox controller" }
+            ]
+          } ]
+        }
+        """;
+        var rig = new InputRig();
+        var asset = InputActionAsset.FromJson(json);
+        rig.Module.AddActions(asset);
+        asset.Enable();
+        var scrolling = asset.FindAction("UI/Scrolling")!;
+        var click = asset.FindAction("UI/Click")!;
+        Assert.Equal(InputActionType.Vector2, scrolling.type);
+        Assert.Equal("Page Up/Page Down", scrolling.GetBindingDisplayString(0));
+        Assert.Equal("Button East", click.GetBindingDisplayString(0));
+
+        rig.Backend.ConnectGamepad(0, "Nintendo Switch Pro Controller");
+        rig.Frame();
+        rig.Backend.Press(0, GamepadButton.South);
+        rig.Frame();
+        Assert.False(click.IsPressed());
+        rig.Backend.Release(0, GamepadButton.South).Press(0, GamepadButton.East);
+        rig.Frame();
+        Assert.True(click.WasPressedThisFrame());
+
+        rig.Backend.SetRightStick(0, new Vector2(0f, -0.3f));
+        rig.Frame(0.1);
+        Assert.True(scrolling.WasPressedThisFrame());
+        Assert.False(scrolling.triggered);
+        rig.Frame(0.45);
+        Assert.True(scrolling.triggered);
+        Assert.True(scrolling.ReadValue<Vector2>().Y < 0f);
+    }
+
+    [Theory]
+    [InlineData("<Keyboard>/w", "W")]
+    [InlineData("<Keyboard>/upArrow", "Up Arrow")]
+    [InlineData("<Keyboard>/digit1", "Digit 1")]
+    [InlineData("<Mouse>/rightButton", "Right Button")]
+    [InlineData("<Gamepad>/leftStick/left", "Left Stick Left")]
+    [InlineData("not a path", "not a path")]
+    public void Paths_read_as_text_for_the_player(string path, string text) =>
+        Assert.Equal(text, InputControlPath.ToHumanReadableString(path));
 }

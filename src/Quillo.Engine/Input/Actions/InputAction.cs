@@ -175,6 +175,20 @@ public sealed partial class InputAction
         return -1;
     }
 
+    /// <summary>
+    /// What the player presses for a binding, as text: "W", "Button South"; for a composite its parts joined by
+    /// "/" ("W/S/A/D").
+    /// </summary>
+    public string GetBindingDisplayString(int bindingIndex)
+    {
+        var binding = _bindings[bindingIndex];
+        if (!binding.isComposite) return InputControlPath.ToHumanReadableString(binding.effectivePath);
+        var text = "";
+        for (var i = bindingIndex + 1; i < _bindings.Count && _bindings[i].isPartOfComposite; i++)
+            text += (text.Length > 0 ? "/" : "") + InputControlPath.ToHumanReadableString(_bindings[i].effectivePath);
+        return text;
+    }
+
     /// <summary>Waits for the next control the player actuates and binds it; see <see cref="RebindingOperation"/>.</summary>
     public RebindingOperation PerformInteractiveRebinding(int bindingIndex = -1) =>
         new(this, bindingIndex < 0 ? GetBindingIndex() : bindingIndex);

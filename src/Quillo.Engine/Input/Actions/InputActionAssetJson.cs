@@ -31,6 +31,7 @@ internal static class InputActionAssetJson
     {
         public string? Name { get; set; }
         public string? Type { get; set; }
+        public string? ExpectedControlType { get; set; }
         public string? Interactions { get; set; }
     }
 
@@ -42,6 +43,11 @@ internal static class InputActionAssetJson
         public string? Composite { get; set; }
         public string? Mode { get; set; }
         public List<PartDto>? Parts { get; set; }
+
+        // The flat form: a head with isComposite and the composite in its path, then its parts one by one.
+        public string? Name { get; set; }
+        public bool IsComposite { get; set; }
+        public bool IsPartOfComposite { get; set; }
     }
 
     internal sealed class PartDto
@@ -72,12 +78,35 @@ internal static class InputActionAssetJson
         {
             var map = asset.AddActionMap(Required(mapDto.Name, "a map's name"));
             foreach (var actionDto in mapDto.Actions ?? new List<ActionDto>())
-                map.AddAction(Required(actionDto.Name, "an action's name in map " + map.name), ParseType(actionDto.Type), actionDto.Interactions);
+                map.AddAction(Required(actionDto.Name, "an action's name in map " + map.name),
+                    ParseType(actionDto.Type, actionDto.ExpectedControlType), actionDto.Interactions);
+            InputAction? openComposite = null;
             foreach (var b in mapDto.Bindings ?? new List<BindingDto>())
             {
                 var action = map.FindAction(Required(b.Action, "a binding's action in map " + map.name))
                              ?? throw new FormatException("Map \"" + map.name + "\" has a binding for an unknown action \"" + b.Action + "\"");
                 var groups = b.Groups ?? "";
+                if (b.IsPartOfComposite)
+                {
+                    if (openComposite != action) throw new FormatException("A composite part of " + action + " follows no composite of it");
+                    action.AddPart(Required(b.Name, "a composite part's name on " + action), Required(b.Path, "a composite part's path on " + action), groups);
+                    continue;
+                }
+                openComposite = null;
+                if (b.IsComposite)
+                {
+                    var head = Required(b.Path ?? b.Composite, "the composite of a binding of " + action);
+                    var open = head.IndexOf('(');
+                    var kind = (open < 0 ? head : head.Substring(0, open)).Trim();
+                    var mode = b.Mode;
+                    if (open >= 0 && head.EndsWith(')'))
+                        foreach (var pair in head.Substring(open + 1, head.Length - open - 2).Split(','))
+                            if (pair.Split('=') is [var key, var value] && key.Trim().Equals("mode", StringComparison.OrdinalIgnoreCase))
+                                mode = value.Trim();
+                    b.Composite = kind;
+                    b.Mode = mode;
+                    b.Parts ??= new List<PartDto>();
+                }
                 if (string.IsNullOrEmpty(b.Composite))
                 {
                     action.AddBinding(Required(b.Path, "the path of a binding of " + action), groups);
@@ -89,6 +118,7 @@ internal static class InputActionAssetJson
                 action.AddResolved(new InputBinding { composite = composite, groups = groups, compositeMode = ParseMode(b.Mode) });
                 foreach (var part in b.Parts ?? new List<PartDto>())
                     action.AddPart(Required(part.Name, "a composite part's name on " + action), Required(part.Path, "a composite part's path on " + action), groups);
+                if (b.IsComposite) openComposite = action;
             }
         }
         return asset;
@@ -172,26 +202,40 @@ internal static class InputActionAssetJson
         }
     }
 
-    private static InputActionType ParseType(string? text)
+    /// <summary>
+    /// The action type from "Button", "Axis" or "Vector2", or from "Value" / "PassThrough" with an expected control
+    /// type ("Vector2", "Stick", "Dpad" → Vector2; "Button" → Button; anything else → Axis).
+    /// </summary>
+    private static InputActionType ParseType(string? text, string? expectedControl)
     {
         if (string.IsNullOrEmpty(text)) return InputActionType.Button;
-        return text.ToLowerInvariant() switch
+        switch (text.ToLowerInvariant())
         {
-            "button" => InputActionType.Button,
-            "axis" or "value" or "float" => InputActionType.Axis,
-            "vector2" => InputActionType.Vector2,
-            _ => throw new FormatException("Unknown action type \"" + text + "\""),
-        };
+            case "button": return InputActionType.Button;
+            case "axis": case "float": return InputActionType.Axis;
+            case "vector2": return InputActionType.Vector2;
+            case "value":
+            case "passthrough":
+            case "pass-through":
+                return (expectedControl ?? "").ToLowerInvariant() switch
+                {
+                    "vector2" or "stick" or "dpad" or "2d vector" => InputActionType.Vector2,
+                    "button" => InputActionType.Button,
+                    _ => InputActionType.Axis,
+                };
+            default: throw new FormatException("Unknown action type \"" + text + "\"");
+        }
     }
 
     private static CompositeMode ParseMode(string? text)
     {
         if (string.IsNullOrEmpty(text)) return CompositeMode.DigitalNormalized;
+        // The numbers are those of the common action-asset format: 0 normalised, 1 digital, 2 analog.
         return text.ToLowerInvariant() switch
         {
-            "digitalnormalized" => CompositeMode.DigitalNormalized,
-            "digital" => CompositeMode.Digital,
-            "analog" => CompositeMode.Analog,
+            "digitalnormalized" or "0" => CompositeMode.DigitalNormalized,
+            "digital" or "1" => CompositeMode.Digital,
+            "analog" or "2" => CompositeMode.Analog,
             _ => throw new FormatException("Unknown composite mode \"" + text + "\""),
         };
     }

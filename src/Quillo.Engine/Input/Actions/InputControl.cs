@@ -36,6 +36,12 @@ public sealed class InputControl
     /// <summary>0 for the left stick or trigger, 1 for the right.</summary>
     internal int Side { get; }
 
+    /// <summary>The only gamepad family this control reads ("&lt;XInputController&gt;/…"); None for any gamepad.</summary>
+    public GamepadFamily family { get; internal init; }
+
+    private bool Reads(InputState state, int pad) =>
+        state.IsGamepadConnected(pad) && (family == GamepadFamily.None || state.GetGamepadFamily(pad) == family);
+
     internal InputControl(string path, InputControlKind kind, InputControlPart part = InputControlPart.Whole,
         Key key = Key.None, Key otherKey = Key.None, MouseButton mouseButton = MouseButton.Left,
         GamepadButton gamepadButton = GamepadButton.South, int side = 0)
@@ -62,7 +68,7 @@ public sealed class InputControl
             {
                 var best = 0f;
                 for (var i = 0; i < InputSnapshot.MaxGamepads; i++)
-                    if (state.GetGamepadButton(i, GamepadButton)) best = 1f;
+                    if (Reads(state, i) && state.GetGamepadButton(i, GamepadButton)) best = 1f;
                 return best;
             }
             case InputControlKind.GamepadTrigger:
@@ -70,8 +76,8 @@ public sealed class InputControl
                 var best = 0f;
                 for (var i = 0; i < InputSnapshot.MaxGamepads; i++)
                 {
+                    if (!Reads(state, i)) continue;
                     var pad = state.GetGamepad(i);
-                    if (!pad.Connected) continue;
                     best = MathF.Max(best, Side == 0 ? pad.LeftTrigger : pad.RightTrigger);
                 }
                 return best;
@@ -108,8 +114,8 @@ public sealed class InputControl
                 var bestLength = 0f;
                 for (var i = 0; i < InputSnapshot.MaxGamepads; i++)
                 {
+                    if (!Reads(state, i)) continue;
                     var pad = state.GetGamepad(i);
-                    if (!pad.Connected) continue;
                     var v = Kind == InputControlKind.GamepadDpad ? pad.Dpad : Side == 0 ? pad.LeftStick : pad.RightStick;
                     var length = v.LengthSquared();
                     if (length > bestLength)

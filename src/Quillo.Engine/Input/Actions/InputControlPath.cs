@@ -72,27 +72,68 @@ public static class InputControlPath
             return new InputControl(text, kind.Value, part);
         }
 
-        if (device.Equals("Gamepad", StringComparison.OrdinalIgnoreCase))
+        var family = GamepadDeviceFamily(device);
+        if (family != null)
         {
+            var only = family.Value;
             if (s_gamepadButtons.TryGetValue(name, out var button))
-                return partName == null ? new InputControl(text, InputControlKind.GamepadButton, gamepadButton: button) : null;
+                return partName == null ? new InputControl(text, InputControlKind.GamepadButton, gamepadButton: button) { family = only } : null;
             switch (name.ToLowerInvariant())
             {
                 case "lefttrigger":
                 case "righttrigger":
                     if (partName != null) return null;
-                    return new InputControl(text, InputControlKind.GamepadTrigger, side: name[0] is 'l' or 'L' ? 0 : 1);
+                    return new InputControl(text, InputControlKind.GamepadTrigger, side: name[0] is 'l' or 'L' ? 0 : 1) { family = only };
                 case "leftstick":
                 case "rightstick":
                     if (!TryPart(partName, out var stickPart)) return null;
-                    return new InputControl(text, InputControlKind.GamepadStick, stickPart, side: name[0] is 'l' or 'L' ? 0 : 1);
+                    return new InputControl(text, InputControlKind.GamepadStick, stickPart, side: name[0] is 'l' or 'L' ? 0 : 1) { family = only };
                 case "dpad":
                     if (!TryPart(partName, out var dpadPart)) return null;
-                    return new InputControl(text, InputControlKind.GamepadDpad, dpadPart);
+                    return new InputControl(text, InputControlKind.GamepadDpad, dpadPart) { family = only };
             }
             return null;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The gamepad family a device name in a path stands for: "Gamepad" any, "XInputController" Xbox,
+    /// "DualShockGamepad" PlayStation, "SwitchProControllerHID" Switch; null for a name that is no gamepad.
+    /// </summary>
+    private static GamepadFamily? GamepadDeviceFamily(string device) => device.ToLowerInvariant() switch
+    {
+        "gamepad" => GamepadFamily.None,
+        "xinputcontroller" or "xboxcontroller" => GamepadFamily.Xbox,
+        "dualshockgamepad" or "dualsensegamepad" or "playstationcontroller" => GamepadFamily.PlayStation,
+        "switchprocontrollerhid" or "switchprocontroller" => GamepadFamily.Switch,
+        _ => null,
+    };
+
+    /// <summary>
+    /// A short text for a path to show the player: "W", "Up Arrow", "Right Button", "Button South",
+    /// "Left Stick Left"; the path itself when it names no control.
+    /// </summary>
+    public static string ToHumanReadableString(string path)
+    {
+        var control = Parse(path);
+        if (control == null) return path;
+        var slash = path.IndexOf('/');
+        var rest = path.Substring(slash + 1);
+        var words = new System.Text.StringBuilder(rest.Length + 8);
+        foreach (var part in rest.Split('/'))
+        {
+            if (words.Length > 0) words.Append(' ');
+            for (var i = 0; i < part.Length; i++)
+            {
+                var c = part[i];
+                if (i == 0) words.Append(char.ToUpperInvariant(c));
+                else if (char.IsUpper(c) || char.IsDigit(c) && !char.IsDigit(part[i - 1])) words.Append(' ').Append(c);
+                else words.Append(c);
+            }
+        }
+        if (control.Kind == InputControlKind.Key && words.Length == 1) words[0] = char.ToUpperInvariant(words[0]);
+        return words.ToString();
     }
 
     /// <summary>The path of a key, as the parser reads it.</summary>
