@@ -8,4 +8,17 @@ internal static class InputLog
         if (Engine.CurrentOrNull is { } engine) engine.Log.Warning(message);
         else Console.Error.WriteLine(message);
     }
+
+    public static void Error(string message, Exception exception)
+    {
+        if (Engine.CurrentOrNull is { } engine)
+        {
+            engine.Log.Error(message);
+            engine.Log.Exception(exception);
+        }
+        else
+        {
+            Console.Error.WriteLine(message + ": " + exception);
+        }
+    }
 }

@@ -50,6 +50,21 @@ public class InputActionTests
     }
 
     [Fact]
+    public void A_failing_handler_does_not_keep_other_actions_from_their_events()
+    {
+        var (rig, asset, log) = Setup(a =>
+        {
+            var map = a.AddActionMap("Gameplay");
+            map.AddAction("UseRocket").AddBinding("<Keyboard>/x");
+            map.AddAction("UseShield").AddBinding("<Keyboard>/x");
+        });
+        asset.FindAction("UseRocket")!.performed += _ => throw new InvalidOperationException("broken handler");
+        rig.Backend.Press(Key.X);
+        rig.Frame();
+        Assert.Equal(new[] { "UseRocket started", "UseRocket performed", "UseShield started", "UseShield performed" }, log);
+    }
+
+    [Fact]
     public void Hold_performs_only_after_its_duration_and_a_short_press_cancels()
     {
         var (rig, asset, log) = Setup(a => a.AddActionMap("UI").AddAction("Scrolling", interactions: "hold(duration=0.4,pressPoint=0.1)")

@@ -345,15 +345,24 @@ public sealed partial class InputAction
             InputActionPhase.Performed => performed,
             _ => canceled,
         };
+        // A failing handler is logged and the others still hear the event, as the frame goes on.
         try
         {
             handler?.Invoke(context);
+        }
+        catch (Exception e)
+        {
+            InputLog.Error("Input: a " + phase + " handler of " + this + " failed", e);
+        }
+        try
+        {
             actionMap?.RaiseTriggered(context);
         }
-        finally
+        catch (Exception e)
         {
-            if (phase == InputActionPhase.Canceled && _phase == InputActionPhase.Canceled) _phase = InputActionPhase.Waiting;
+            InputLog.Error("Input: an actionTriggered handler of " + actionMap + " failed", e);
         }
+        if (phase == InputActionPhase.Canceled && _phase == InputActionPhase.Canceled) _phase = InputActionPhase.Waiting;
         return _phase != InputActionPhase.Disabled;
     }
 
