@@ -55,7 +55,19 @@ public sealed class RaylibInputBackend : IInputBackend
     public InputSnapshot Poll()
     {
         for (var k = 1; k < s_keys.Length; k++)
-            _snapshot.SetKey((Key)k, s_keys[k] != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(s_keys[k]));
+        {
+            var mapped = s_keys[k] != KeyboardKey.Null;
+            _snapshot.SetKey((Key)k, mapped && Raylib_cs.Raylib.IsKeyDown(s_keys[k]));
+            _snapshot.SetKeyRepeated((Key)k, mapped && Raylib_cs.Raylib.IsKeyPressedRepeat(s_keys[k]));
+        }
+        _snapshot.ClearTypedText();
+        Span<char> units = stackalloc char[2];
+        for (var c = Raylib_cs.Raylib.GetCharPressed(); c > 0; c = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
+            var count = rune.EncodeToUtf16(units);
+            for (var i = 0; i < count; i++) _snapshot.AddTypedCharacter(units[i]);
+        }
         foreach (var (ours, theirs) in s_mouseButtons) _snapshot.SetMouseButton(ours, Raylib_cs.Raylib.IsMouseButtonDown(theirs));
         _snapshot.MousePosition = Raylib_cs.Raylib.GetMousePosition();
         _snapshot.MouseDelta = Raylib_cs.Raylib.GetMouseDelta();

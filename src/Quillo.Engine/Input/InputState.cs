@@ -66,6 +66,12 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_current.IsKeyDown(key) && _previous.IsKeyDown(key);
 
+    /// <summary>True on the frame a key went down and on each repeat the system makes while it is held.</summary>
+    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || _current.IsKeyRepeated(key);
+
+    /// <summary>The characters typed this frame, for text fields.</summary>
+    public ReadOnlySpan<char> typedText => _current.TypedText;
+
     public bool anyKey
     {
         get

@@ -4,7 +4,7 @@ namespace Quillo.Engine.Input;
 
 /// <summary>
 /// Input set by code: tests and headless runs change <see cref="Next"/> (or use the helpers) between frames, and
-/// each poll hands out that state. Mouse delta and wheel apply to one frame only and are cleared after the poll.
+/// each poll hands out that state. Mouse delta, wheel and typed text apply to one frame only and are cleared after the poll.
 /// </summary>
 public sealed class ScriptedInputBackend : IInputBackend
 {
@@ -18,7 +18,15 @@ public sealed class ScriptedInputBackend : IInputBackend
         _handedOut.CopyFrom(Next);
         Next.MouseDelta = Vector2.Zero;
         Next.MouseWheel = Vector2.Zero;
+        Next.ClearTypedText();
         return _handedOut;
+    }
+
+    /// <summary>Types text in the next frame (one frame only).</summary>
+    public ScriptedInputBackend Type(string text)
+    {
+        foreach (var c in text) Next.AddTypedCharacter(c);
+        return this;
     }
 
     public ScriptedInputBackend Press(Key key) { Next.SetKey(key, true); return this; }

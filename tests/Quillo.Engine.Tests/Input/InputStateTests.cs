@@ -31,6 +31,23 @@ public class InputStateTests
     }
 
     [Fact]
+    public void Typed_text_and_key_repeats_last_one_frame()
+    {
+        var rig = new InputRig();
+        rig.Backend.Type("Zoë\n!").Press(Key.Backspace);
+        rig.Frame();
+        Assert.Equal("Zoë!", rig.State.typedText.ToString());
+        Assert.True(rig.State.GetKeyRepeat(Key.Backspace));
+
+        rig.Frame();
+        Assert.True(rig.State.typedText.IsEmpty);
+        Assert.False(rig.State.GetKeyRepeat(Key.Backspace));
+        rig.Backend.Next.SetKeyRepeated(Key.Backspace, true);
+        rig.Frame();
+        Assert.True(rig.State.GetKeyRepeat(Key.Backspace));
+    }
+
+    [Fact]
     public void Mouse_position_is_reported_with_the_origin_at_the_bottom_left()
     {
         var rig = new InputRig();
