@@ -39,7 +39,7 @@ public sealed partial class InputAction
         this.name = name;
         this.type = type;
         this.interactions = interactions ?? "";
-        Interaction = InteractionSpec.Parse(this.interactions);
+        Interaction = InteractionSettings.Parse(this.interactions);
     }
 
     public string name { get; }
@@ -49,7 +49,7 @@ public sealed partial class InputAction
     /// <summary>The interactions as authored: "", "press", "press(behavior=releaseOnly)", "hold(duration=0.4,pressPoint=0.1)".</summary>
     public string interactions { get; }
 
-    internal InteractionSpec Interaction { get; }
+    internal InteractionSettings Interaction { get; }
 
     public InputActionMap? actionMap { get; internal set; }
 

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Quillo.Engine.Input.Actions;
 
 /// <summary>An action's interaction read from text such as "hold(duration=0.4,pressPoint=0.1)".</summary>
-internal readonly record struct InteractionSpec(InteractionKind Kind, float Duration, float? PressPoint, PressBehavior Behavior)
+internal readonly record struct InteractionSettings(InteractionKind Kind, float Duration, float? PressPoint, PressBehavior Behavior)
 {
     public const float DefaultHoldDuration = 0.4f;
 
-    public static InteractionSpec Parse(string text)
+    public static InteractionSettings Parse(string text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return new InteractionSpec(InteractionKind.None, 0f, null, PressBehavior.PressOnly);
+        if (string.IsNullOrWhiteSpace(text)) return new InteractionSettings(InteractionKind.None, 0f, null, PressBehavior.PressOnly);
         var trimmed = text.Trim();
         var open = trimmed.IndexOf('(');
         var kindName = (open < 0 ? trimmed : trimmed.Substring(0, open)).Trim();
@@ -42,7 +42,7 @@ internal readonly record struct InteractionSpec(InteractionKind Kind, float Dura
             }
         }
         if (duration < 0f || float.IsNaN(duration)) throw new FormatException("A hold duration must not be negative");
-        return new InteractionSpec(kind, duration, pressPoint, behavior);
+        return new InteractionSettings(kind, duration, pressPoint, behavior);
     }
 
     private static PressBehavior ParseBehavior(string value) => value.ToLowerInvariant() switch
