@@ -109,7 +109,8 @@ public sealed class RaylibInputBackend : IInputBackend
         var raw = Raylib_cs.Raylib.GetGamepadAxisMovement(pad, axis);
         if (raw < -0.9f) _triggerSeenAtRest[pad, side] = true;
         if (!_triggerSeenAtRest[pad, side]) return digital;
-        return MathF.Max(digital, Math.Clamp((raw + 1f) * 0.5f, 0f, 1f));
+        // raylib also reports the trigger as a button once it is just past half way; the axis is finer, so it alone counts.
+        return Math.Clamp((raw + 1f) * 0.5f, 0f, 1f);
     }
 
     private static KeyboardKey[] BuildKeyTable()
