@@ -92,6 +92,18 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Buttons and axes by name, for tools and tests.</summary>
+    public NamedButtons Buttons { get; } = new();
+
+    public bool GetButton(string name) => Buttons.Read(this, name, 0);
+
+    public bool GetButtonDown(string name) => Buttons.Read(this, name, 1);
+
+    public bool GetButtonUp(string name) => Buttons.Read(this, name, 2);
+
+    /// <summary>-1, 0 or 1 from the keys of a named axis.</summary>
+    public float GetAxis(string name) => Buttons.ReadAxis(this, name);
+
     // Mouse
 
     public bool GetMouseButton(MouseButton button) => _current.IsMouseButtonDown(button);

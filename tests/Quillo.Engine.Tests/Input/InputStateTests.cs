@@ -48,6 +48,23 @@ public class InputStateTests
     }
 
     [Fact]
+    public void Named_buttons_and_axes_read_their_keys()
+    {
+        var rig = new InputRig();
+        rig.State.Buttons.SetButton("Throw", null, Key.T);
+        rig.Backend.Press(Key.T).Press(Key.A).Press(Key.UpArrow);
+        rig.Frame();
+        Assert.True(rig.State.GetButtonDown("Throw"));
+        Assert.True(rig.State.GetButton("left"));
+        Assert.Equal(-1f, rig.State.GetAxis("Horizontal"));
+        Assert.Equal(1f, rig.State.GetAxis("Vertical"));
+        Assert.False(rig.State.GetButton("NoSuchButton"));
+        rig.Backend.Release(Key.T);
+        rig.Frame();
+        Assert.True(rig.State.GetButtonUp("Throw"));
+    }
+
+    [Fact]
     public void Mouse_position_is_reported_with_the_origin_at_the_bottom_left()
     {
         var rig = new InputRig();
