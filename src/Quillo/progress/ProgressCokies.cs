@@ -270,7 +270,8 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
         var classes = Config.CarClasses;
         var blueprints = ShopItemsOfGroup(1);
         var shown = RefreshData.shopItem.showCarBlueprint;
-        for (var c = 0; c < classes.Count; c++)
+        // Only offers that are shown are redrawn; a class that got none today stays without.
+        for (var c = 0; c < classes.Count && c < shown.Count; c++)
         {
             var carClass = classes[c];
             if (carClass.Count == 0)
@@ -286,34 +287,43 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
                     Logger.Error(string.Format(CultureInfo.InvariantCulture, "not find car carProperty which id {0}", carId));
                     break;
                 }
-                if (c < shown.Count && item.Id == shown[c])
+                if (item.Id == shown[c])
                 {
                     continue;
                 }
-                SetOrAppend(shown, c, item.Id);
+                shown[c] = item.Id;
                 break;
             }
         }
     }
 
-    /// <summary>Redraws the body-kit offers after a rewarded video, each slot a kit other than the one shown when there is one.</summary>
+    /// <summary>
+    /// Redraws the body-kit offers after a rewarded video, each shown slot a kit other than the one it shows when
+    /// there is one; a slot whose draws keep yielding its own kit keeps it, and no kit is shown twice.
+    /// </summary>
     public static void RefreshShopCarBodykitItems()
     {
         var candidates = ShopItemsOfGroup(2);
         var shown = RefreshData.shopItem.showBodyKit;
-        for (var i = 0; i < COUNT_CAR_BODY_KIT && candidates.Count > 0; i++)
+        var slots = Math.Min(COUNT_CAR_BODY_KIT, shown.Count);
+        for (var i = 0; i < slots && candidates.Count > 0; i++)
         {
+            var kept = true;
             for (var attempt = 0; attempt < RerollDrawLimit; attempt++)
             {
                 var index = Dice.Range(0, candidates.Count);
-                var item = candidates[index];
-                if (i < shown.Count && item.Id == shown[i])
+                if (candidates[index].Id == shown[i])
                 {
                     continue;
                 }
-                SetOrAppend(shown, i, item.Id);
+                shown[i] = candidates[index].Id;
                 candidates.RemoveAt(index);
+                kept = false;
                 break;
+            }
+            if (kept)
+            {
+                RemoveOffer(candidates, shown[i]);
             }
         }
     }
@@ -670,15 +680,15 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
         return null;
     }
 
-    private static void SetOrAppend(List<int> list, int index, int value)
+    private static void RemoveOffer(List<ShopOffer> offers, int id)
     {
-        if (index < list.Count)
+        for (var i = 0; i < offers.Count; i++)
         {
-            list[index] = value;
-        }
-        else
-        {
-            list.Add(value);
+            if (offers[i].Id == id)
+            {
+                offers.RemoveAt(i);
+                return;
+            }
         }
     }
 }

@@ -105,7 +105,17 @@ public static class ProgressXml
     private static string SerializerRootName(Type type)
     {
         var root = type.GetCustomAttribute<XmlRootAttribute>();
-        return root is { ElementName.Length: > 0 } ? root.ElementName : type.Name;
+        if (root is { ElementName.Length: > 0 })
+        {
+            return root.ElementName;
+        }
+        var itemType = ItemTypeOf(type);
+        if (itemType is null)
+        {
+            return type.Name;
+        }
+        var item = ItemElementName(itemType);
+        return "ArrayOf" + char.ToUpperInvariant(item[0]) + item[1..];
     }
 
     private static void CheckRecord(XElement element, Type type, string path, List<string> skipped)
