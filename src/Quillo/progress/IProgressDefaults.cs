@@ -91,6 +91,9 @@ public interface IProgressDefaults
     /// <summary>Video chests a day.</summary>
     int CountVideoBox { get; }
 
+    /// <summary>Id of the flag or texture a cosmetic reward unlocks, from the customisation catalogue; null when none.</summary>
+    int? CustomizationItemId(ETypeRewards reward);
+
     /// <summary>The achievement of a kind; null when none is configured.</summary>
     AchievementSteps? Achievement(int type);
 }

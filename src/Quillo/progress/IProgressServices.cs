@@ -20,6 +20,12 @@ public interface IProgressServices
 
     void StarsChanged(int stars, int level, float levelProgress);
 
+    /// <summary>Battle-pass experience was granted; its progress display updates.</summary>
+    void BattlePassProgressChanged();
+
+    /// <summary>A bought car goes through the garage's buy flow.</summary>
+    void BuyCarInGarage(int idCar);
+
     void SetUserProperty(string name, int value);
 
     void LogEvent(string name, string parameter, string value);

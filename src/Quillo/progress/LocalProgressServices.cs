@@ -27,6 +27,14 @@ public sealed class LocalProgressServices : IProgressServices
     {
     }
 
+    public void BattlePassProgressChanged()
+    {
+    }
+
+    public void BuyCarInGarage(int idCar)
+    {
+    }
+
     public void SetUserProperty(string name, int value)
     {
     }

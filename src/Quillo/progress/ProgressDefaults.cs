@@ -165,5 +165,18 @@ public sealed class ProgressDefaults : IProgressDefaults
         return 0;
     }
 
+    /// <summary>Cosmetic rewards by the catalogue item they unlock; a reward not listed unlocks the item of its number.</summary>
+    public Dictionary<ETypeRewards, int> CustomizationItems { get; } = new();
+
+    public int? CustomizationItemId(ETypeRewards reward)
+    {
+        if (CustomizationItems.TryGetValue(reward, out var id))
+        {
+            return id;
+        }
+        var pieces = RewardHelper.PiecesOf(reward);
+        return pieces.Length > 1 && RewardHelper.TryNumber(pieces[1], out var number) ? number : null;
+    }
+
     public AchievementSteps? Achievement(int type) => Achievements.TryGetValue(type, out var steps) ? steps : null;
 }

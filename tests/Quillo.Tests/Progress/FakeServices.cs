@@ -26,6 +26,10 @@ public sealed class FakeServices : IProgressServices
 
     public void StarsChanged(int stars, int level, float levelProgress) => Calls.Add($"stars {stars} {level}");
 
+    public void BattlePassProgressChanged() => Calls.Add("battle pass");
+
+    public void BuyCarInGarage(int idCar) => Calls.Add($"garage buys {idCar}");
+
     public void SetUserProperty(string name, int value) => Calls.Add($"property {name} {value}");
 
     public void LogEvent(string name, string parameter, string value) => Calls.Add($"event {name} {parameter} {value}");
