@@ -35,7 +35,7 @@ public static class ProgressXml
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
-        IgnoreWhitespace = true,
+        IgnoreWhitespace = false,
     };
 
     /// <summary>

@@ -84,6 +84,8 @@ public sealed class StoredFormTests : IDisposable
         Assert.Equal(3, car.GetBodyKit(1).GetObj(2).level);
         Assert.Equal(new DateTime(2024, 7, 1, 8, 30, 15, 250), car.endOfferHalfCar);
         Assert.Equal(0.1f + 0.2f, ProgressCokies.ProgressData.sensitivity);
+        Assert.Equal("  ", ProgressCokies.ShopData.boughtOfferThisDay);
+        Assert.Equal("car <special> & \"more\"", ProgressCokies.ShopData.initializationSku);
         Assert.Equal(DateTimeKind.Utc, ProgressCokies.ProgressData.Vip.ExpireDate.Kind);
         Assert.Equal(new[] { 0.25f, 0.75f }, ProgressCokies.BoxesData.GetItems(2).coef);
         Assert.Equal(120, ProgressCokies.ArenaData.GetTournament(1).GetLevelEnemies(0).GetEnemy(0).health);
@@ -183,6 +185,8 @@ public sealed class StoredFormTests : IDisposable
         progress.restored.Add("order-1");
         progress.GetBuyRocket(2).idOpenCar.Add(3);
         progress.Vip.ExpireDate = new DateTime(2024, 6, 9, 23, 59, 59, DateTimeKind.Utc);
+        ProgressCokies.ShopData.boughtOfferThisDay = "  ";
+        ProgressCokies.ShopData.initializationSku = "car <special> & \"more\"";
         ProgressCokies.ShopData.AddLimitedOffer("offer.car", new DateTime(2024, 6, 6, 0, 0, 0, DateTimeKind.Utc));
         ProgressCokies.RefreshData.dailyTask.GetTask(Quillo.Progress.ETypeDayliTask.killRam).value = 3;
         ProgressCokies.RefreshData.skillUnlock.Add(new ProgressCokies.SkillTemp { type = SkillType.FireRockets, useType = Quillo.Progress.SkillUseType.Passive });
