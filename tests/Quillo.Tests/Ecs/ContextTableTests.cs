@@ -80,6 +80,58 @@ public sealed class ContextTableTests
         Assert.Empty(entity.GetComponentIndices());
     }
 
+    public static TheoryData<string> UniqueContexts => new() { "Game", "Ui", "Global", "Garage", "BackEnd", "Temporary", "Input" };
+
+    [Theory]
+    [MemberData(nameof(UniqueContexts))]
+    public void Unique_components_are_the_table_and_refuse_a_second_holder(string context)
+    {
+        var contexts = new Contexts();
+        var made = Array.Find(contexts.allContexts, c => c.contextInfo.name == context)!;
+        var type = made.GetType();
+        var names = made.contextInfo.componentNames;
+
+        // A unique component is one with a holder accessor on the context.
+        var expected = Golden(context + "UniqueComponents.txt");
+        var found = new List<string>();
+        foreach (var name in names)
+        {
+            if (name.Length > 0 && type.GetProperty(char.ToLowerInvariant(name[0]) + name[1..] + "Entity") != null) found.Add(name);
+        }
+
+        Assert.Equal(expected.Select(row => row.Split(' ')[0]), found);
+
+        foreach (var row in expected)
+        {
+            var name = row.Split(' ')[0];
+            var holder = type.GetProperty(char.ToLowerInvariant(name[0]) + name[1..] + "Entity")!;
+            if (row.EndsWith(" flag", StringComparison.Ordinal))
+            {
+                // "is" unless the component names its own prefix ("needShowGamepadLayout").
+                var flag = Array.Find(type.GetProperties(), p => p.PropertyType == typeof(bool) && p.CanWrite
+                    && p.Name.EndsWith(name, StringComparison.Ordinal) && p.Name[..^name.Length].All(char.IsLower))!;
+                flag.SetValue(made, true);
+                flag.SetValue(made, true);
+                Assert.NotNull(holder.GetValue(made));
+                flag.SetValue(made, false);
+                Assert.Null(holder.GetValue(made));
+                continue;
+            }
+
+            var set = type.GetMethod("Set" + name)!;
+            var arguments = Array.ConvertAll(set.GetParameters(), p => p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null);
+            var first = set.Invoke(made, arguments);
+            var failure = Assert.IsType<EntityException>(Assert.Throws<TargetInvocationException>(() => set.Invoke(made, arguments)).InnerException);
+
+            var record = made.contextInfo.componentTypes[Array.IndexOf(names, name)].Name;
+            var lower = char.ToLowerInvariant(name[0]) + name[1..];
+            Assert.Equal("Could not set " + name + "!\n" + context + " already has an entity with " + record + "!\n"
+                + "You should check if the context already has a " + lower + "Entity before setting it or use context.Replace" + name + "().",
+                failure.Message);
+            Assert.Same(first, holder.GetValue(made));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EventContexts))]
     public void Event_feature_runs_in_the_listed_order(string context)
