@@ -384,7 +384,7 @@ public sealed class EventPatternTests
         Assert.Equal(["1 2 3", "4 5 6", "4 5 7", "removed"], heard);
     }
 
-    [Fact(Skip = "Event systems and features let a listener's exception end the whole pass; the generator has to contain it per listener call")]
+    [Fact]
     public void A_throwing_listener_does_not_silence_the_rest_of_the_pass()
     {
         var shape = new AnyAdded();
