@@ -1,7 +1,7 @@
 using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules;
-using PendingObject = Quillo.Ecs.Pending.SceneObject;
+using Quillo.Engine;
 
 namespace Quillo.Tests.Ecs;
 
@@ -46,7 +46,7 @@ public sealed class DeathGenerationTests : IDisposable
         for (var t = 0f; t < seconds; t += Frame) _engine.Tick(Frame);
     }
 
-    private GameEntity StaticObject(PendingObject go, GenerationEventInPool[]? events, float time = 0.5f)
+    private GameEntity StaticObject(SceneObject go, GenerationEventInPool[]? events, float time = 0.5f)
     {
         var entity = _contexts.game.CreateEntity();
         entity.isStaticObject = true;
@@ -58,7 +58,7 @@ public sealed class DeathGenerationTests : IDisposable
     [Fact]
     public void A_dead_static_object_hides_at_once_and_generates_in_order_after_its_scaled_delay()
     {
-        var go = new PendingObject();
+        var go = new SceneObject();
         GenerationEventInPool[] events = [new(), new(), new()];
         var wreck = StaticObject(go, events);
         _engine.Time.timeScale = 0.5f;
@@ -82,7 +82,7 @@ public sealed class DeathGenerationTests : IDisposable
     [InlineData("no longer static before the run")]
     public void Every_collected_death_counts(string change)
     {
-        var go = new PendingObject();
+        var go = new SceneObject();
         GenerationEventInPool[] events = [new()];
         var wreck = StaticObject(go, events);
         switch (change)
@@ -112,8 +112,8 @@ public sealed class DeathGenerationTests : IDisposable
     [Fact]
     public void Without_generation_events_or_with_none_listed_an_object_is_only_hidden()
     {
-        var bare = new PendingObject();
-        var empty = new PendingObject();
+        var bare = new SceneObject();
+        var empty = new SceneObject();
         StaticObject(bare, null).isDead = true;
         StaticObject(empty, []).isDead = true;
 
@@ -128,7 +128,7 @@ public sealed class DeathGenerationTests : IDisposable
     [Fact]
     public void Dying_twice_in_separate_runs_generates_twice()
     {
-        var go = new PendingObject();
+        var go = new SceneObject();
         GenerationEventInPool[] events = [new()];
         var wreck = StaticObject(go, events);
 
@@ -149,7 +149,7 @@ public sealed class DeathGenerationTests : IDisposable
     public void A_started_generation_outlives_the_system_and_the_entity_but_skips_generators_that_are_gone()
     {
         GenerationEventInPool[] events = [new(), new()];
-        var wreck = StaticObject(new PendingObject(), events);
+        var wreck = StaticObject(new SceneObject(), events);
         wreck.isDead = true;
         _statics.Execute();
 
@@ -164,8 +164,8 @@ public sealed class DeathGenerationTests : IDisposable
     [Fact]
     public void An_object_destroyed_between_its_death_and_the_run_is_skipped()
     {
-        var first = StaticObject(new PendingObject(), [new()]);
-        var go = new PendingObject();
+        var first = StaticObject(new SceneObject(), [new()]);
+        var go = new SceneObject();
         var second = StaticObject(go, [new()]);
         first.isDead = true;
         second.isDead = true;
@@ -182,7 +182,7 @@ public sealed class DeathGenerationTests : IDisposable
     public void A_generation_record_reused_after_the_start_does_not_change_what_is_generated()
     {
         GenerationEventInPool[] events = [new()];
-        var wreck = StaticObject(new PendingObject(), events, time: 0.5f);
+        var wreck = StaticObject(new SceneObject(), events, time: 0.5f);
         wreck.isDead = true;
         _statics.Execute();
 
