@@ -1,7 +1,6 @@
 using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules;
-using Quillo.Engine;
 
 namespace Quillo.Tests.Ecs;
 
