@@ -486,25 +486,22 @@ public sealed class PhysicsBody
         }
         else
         {
-            Vector3 velocity = Jitter.Velocity;
-            Vector3 angular = Jitter.AngularVelocity;
             var hasForces = _force != Vector3.Zero || _acceleration != Vector3.Zero || _impulse != Vector3.Zero ||
                             _velocityChange != Vector3.Zero || _torque != Vector3.Zero ||
                             _angularAcceleration != Vector3.Zero || _angularImpulse != Vector3.Zero ||
                             _angularVelocityChange != Vector3.Zero;
             if (hasForces)
             {
+                // Velocity is only written when something pushed: writing it every step would keep the body awake.
                 var inverseMass = 1f / _mass;
-                velocity += (_force * inverseMass + _acceleration) * dt + _impulse * inverseMass + _velocityChange;
-                angular += ApplyInverseInertia(_torque * dt + _angularImpulse) + _angularAcceleration * dt +
-                           _angularVelocityChange;
+                Jitter.Velocity = (Vector3)Jitter.Velocity + (_force * inverseMass + _acceleration) * dt +
+                                  _impulse * inverseMass + _velocityChange;
+                Jitter.AngularVelocity = (Vector3)Jitter.AngularVelocity +
+                                         ApplyInverseInertia(_torque * dt + _angularImpulse) +
+                                         _angularAcceleration * dt + _angularVelocityChange;
                 Jitter.SetActivationState(true);
             }
-
-            velocity *= 1f / (1f + _drag * dt);
-            angular *= 1f / (1f + _angularDrag * dt);
-            Jitter.Velocity = velocity;
-            Jitter.AngularVelocity = angular;
+            ApplyDamping(dt);
         }
 
         if (!_canSleep && !Jitter.IsActive)
@@ -513,6 +510,22 @@ public sealed class PhysicsBody
         PreStepVelocity = Jitter.Velocity;
         ClearForces();
     }
+
+    /// <summary>
+    /// Drag as the library's per-step damping: it multiplies the velocity by (1 − d) once per step, and
+    /// 1 − d = 1 / (1 + drag · dt) is our per-second law.
+    /// </summary>
+    private void ApplyDamping(float dt)
+    {
+        if (dt == _dampingDt && _drag == _dampingDrag && _angularDrag == _dampingAngularDrag)
+            return;
+        _dampingDt = dt;
+        _dampingDrag = _drag;
+        _dampingAngularDrag = _angularDrag;
+        Jitter.Damping = (1f - 1f / (1f + _drag * dt), 1f - 1f / (1f + _angularDrag * dt));
+    }
+
+    private float _dampingDt = -1f, _dampingDrag = -1f, _dampingAngularDrag = -1f;
 
     /// <summary>The velocity the body had going into the last step, for contact reports.</summary>
     internal Vector3 PreStepVelocity { get; private set; }
