@@ -40,7 +40,7 @@ public sealed class PhysicsBody
         IsStatic = isStatic;
         Id = id;
         jitter.Tag = this;
-        jitter.BeginCollide += world.BeginCollideHandler;
+        jitter.EndCollide += world.EndCollideHandler;
         jitter.Damping = (0f, 0f);
         _defaultSleepThreshold = jitter.DeactivationThreshold;
         if (isStatic)

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
     private readonly List<CollisionPair> _collisionOrder = new();
     private readonly Stack<CollisionPair> _freeCollisionPairs = new();
     private readonly List<CollisionEvent> _collisionEvents = new();
+    private readonly HashSet<(ulong, ulong)> _gathered = new();
+    private bool _stepping;
 
     /// <summary>The trigger events of the last step, ordered by pair (the ids of the two colliders).</summary>
     public IReadOnlyList<TriggerEvent> TriggerEvents => _triggerEvents;
@@ -115,6 +117,23 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// A pair made and broken within one step (a fast bounce) may be removed by the library before the step
+    /// returns; its solved points are read here, as it ends. A pair already reported holds stale points by now and
+    /// simply exits.
+    /// </summary>
+    private void OnEndCollide(Arbiter arbiter)
+    {
+        if (!_stepping)
+            return;
+        ref var contact = ref arbiter.Handle.Data;
+        if (!TryGetCollider(contact.Key.Key1, out var first) || !TryGetCollider(contact.Key.Key2, out var second))
+            return;
+        if (_collisionPairs.TryGetValue(PairKey(first, second), out var pair) && pair.SeenStep == StepCount)
+            return;
+        Gather(ref contact, StepCount + 1, sleeping: false);
+    }
+
     private void UpdateCollisions()
     {
         var step = StepCount;
@@ -126,6 +145,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < inactive.Length; i++)
             Gather(ref inactive[i], step, sleeping: true);
 
+        _gathered.Clear();
         _collisionEvents.Clear();
         _collisionOrder.Clear();
         foreach (var pair in _collisionPairs.Values)
@@ -152,7 +172,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Adds one library contact (up to four points between two shapes) to its collider pair.</summary>
     private void Gather(ref ContactData contact, long step, bool sleeping)
     {
-        if ((contact.UsageMask & ContactData.MaskContactAll) == 0)
+        // Low four bits: points valid now; next four: points the solver used in this step.
+        var used = (contact.UsageMask | (contact.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (used == 0 || !_gathered.Add((contact.Key.Key1, contact.Key.Key2)))
             return;
         if (!TryGetCollider(contact.Key.Key1, out var first) || !TryGetCollider(contact.Key.Key2, out var second))
             return;
@@ -198,10 +220,10 @@ public sealed partial class PhysicsWorld
         var impulseOnFirst = Vector3.Zero;
         for (var slot = 0; slot < 4; slot++)
         {
-            if ((contact.UsageMask & (ContactData.MaskContact0 << slot)) == 0)
+            if ((used & (ContactData.MaskContact0 << slot)) == 0)
                 continue;
             ref var point = ref ContactSlot(ref contact, slot);
-            Vector3 normal = point.Normal;
+            Vector3 normal = -(Vector3)point.Normal;
             var p1 = body1Center + (Vector3)point.RelativePosition1;
             var p2 = body2Center + (Vector3)point.RelativePosition2;
             var separation = Vector3.Dot(p1 - p2, normal);

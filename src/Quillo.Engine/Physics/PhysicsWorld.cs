@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.BroadPhaseFilter = _filter;
         _world.NarrowPhaseFilter = _filter;
         _world.SubstepCount = _substeps;
-        BeginCollideHandler = OnBeginCollide;
+        EndCollideHandler = OnEndCollide;
         Layers = new PhysicsLayers();
         Layers.MatrixChanged += DropAllContacts;
         InitQueries();
@@ -135,7 +135,15 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var body in _bodies)
             body.BeforeStep(dt);
 
-        _world.Step(dt, multiThread: false);
+        _stepping = true;
+        try
+        {
+            _world.Step(dt, multiThread: false);
+        }
+        finally
+        {
+            _stepping = false;
+        }
 
         foreach (var body in _bodies)
             body.AfterStep();
@@ -151,6 +159,8 @@ public sealed partial class PhysicsWorld : IDisposable
         Layers.MatrixChanged -= DropAllContacts;
         _world.Dispose();
     }
+
+    internal Action<Arbiter> EndCollideHandler { get; }
 
     internal int NextColliderId() => _nextColliderId++;
 
@@ -193,19 +203,24 @@ public sealed partial class PhysicsWorld : IDisposable
         return Layers.Collide(a.Layer, b.Layer);
     }
 
-    /// <summary>Friction and bounce of a new contact pair, from the two colliders' materials.</summary>
-    private void OnBeginCollide(Arbiter arbiter)
+    /// <summary>
+    /// Friction and bounce of a contact pair, from the two colliders' materials. The library keeps one friction and
+    /// one restitution per body and copies them into a pair when it makes it; we overwrite the pair's values before
+    /// its points are added, so that even the first impact bounces as the materials say.
+    /// </summary>
+    private void ApplyMaterials(RigidBodyShape shapeA, RigidBodyShape shapeB)
     {
-        ref var data = ref arbiter.Handle.Data;
-        if (!TryGetCollider(data.Key.Key1, out var a) || !TryGetCollider(data.Key.Key2, out var b))
+        if (shapeA is not IColliderShape a || shapeB is not IColliderShape b)
             return;
-        var ma = a.EffectiveMaterial;
-        var mb = b.EffectiveMaterial;
+        var ma = a.Collider.EffectiveMaterial;
+        var mb = b.Collider.EffectiveMaterial;
+        if (shapeB.ShapeId < shapeA.ShapeId)
+            (shapeA, shapeB) = (shapeB, shapeA);
+        _world.GetOrCreateArbiter(shapeA.ShapeId, shapeB.ShapeId, shapeA.RigidBody, shapeB.RigidBody, out var arbiter);
+        ref var data = ref arbiter.Handle.Data;
         data.Friction = PhysicsMaterial.CombinedFriction(ma, mb);
         data.Restitution = PhysicsMaterial.CombinedBounciness(ma, mb);
     }
-
-    internal Action<Arbiter> BeginCollideHandler { get; }
 
     /// <summary>Library hook: layer matrix and trigger rules before the narrow phase, edge smoothing after it.</summary>
     private sealed class ContactFilter : IBroadPhaseFilter, INarrowPhaseFilter
@@ -223,7 +238,12 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
-            ref JVector normal, ref float penetration) =>
-            _edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+            ref JVector normal, ref float penetration)
+        {
+            if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+                return false;
+            _owner.ApplyMaterials(shapeA, shapeB);
+            return true;
+        }
     }
 }
