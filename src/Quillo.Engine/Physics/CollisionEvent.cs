@@ -6,12 +6,12 @@ public readonly struct CollisionEvent
     public readonly ContactPhase Phase;
 
     /// <summary>The report for the collider made first.</summary>
-    public readonly Collision A;
+    public readonly PhysicsContact A;
 
     /// <summary>The report for the other collider: normals, impulse and relative velocity reversed.</summary>
-    public readonly Collision B;
+    public readonly PhysicsContact B;
 
-    public CollisionEvent(ContactPhase phase, Collision a, Collision b)
+    public CollisionEvent(ContactPhase phase, PhysicsContact a, PhysicsContact b)
     {
         Phase = phase;
         A = a;

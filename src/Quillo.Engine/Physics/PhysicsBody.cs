@@ -57,6 +57,9 @@ public sealed class PhysicsBody
     /// <summary>A static body never moves by itself; its colliders have no <see cref="PhysicsCollider.AttachedBody"/>.</summary>
     public bool IsStatic { get; }
 
+    /// <summary>Moved by forces and contacts: neither static nor kinematic.</summary>
+    public bool IsDynamic => !IsStatic && !_isKinematic;
+
     /// <summary>False once removed from its world.</summary>
     public bool IsValid { get; internal set; } = true;
 

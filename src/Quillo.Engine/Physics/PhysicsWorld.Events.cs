@@ -232,13 +232,13 @@ public sealed partial class PhysicsWorld
             var where = (p1 + p2) * 0.5f;
             if (firstIsA)
             {
-                pair.ForA.AddContact(new ContactPoint(where, normal, separation, impulse));
-                pair.ForB.AddContact(new ContactPoint(where, -normal, separation, impulse));
+                pair.ForA.AddContact(new PhysicsContactPoint(where, normal, separation, impulse));
+                pair.ForB.AddContact(new PhysicsContactPoint(where, -normal, separation, impulse));
             }
             else
             {
-                pair.ForA.AddContact(new ContactPoint(where, -normal, separation, impulse));
-                pair.ForB.AddContact(new ContactPoint(where, normal, separation, impulse));
+                pair.ForA.AddContact(new PhysicsContactPoint(where, -normal, separation, impulse));
+                pair.ForB.AddContact(new PhysicsContactPoint(where, normal, separation, impulse));
             }
         }
 
@@ -291,8 +291,8 @@ public sealed partial class PhysicsWorld
     {
         public static readonly IComparer<CollisionPair> ByKey = Comparer<CollisionPair>.Create((x, y) => x.Key.CompareTo(y.Key));
 
-        public readonly Collision ForA = new();
-        public readonly Collision ForB = new();
+        public readonly PhysicsContact ForA = new();
+        public readonly PhysicsContact ForB = new();
         public ulong Key;
         public PhysicsCollider A = null!;
         public PhysicsCollider B = null!;

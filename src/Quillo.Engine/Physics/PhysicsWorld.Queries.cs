@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+    public bool Raycast(Vector3 origin, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
             : _world.DynamicTree.RayCast(origin, unit, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
         if (!found || proxy is not IColliderShape owned)
             return false;
-        hit = new RaycastHit
+        hit = new PhysicsHit
         {
             Point = origin + unit * lambda,
             Normal = FacingBack(normal, unit),
@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
     /// Every collider along the ray, nearest first, one hit each (a mesh gives its nearest triangle), into
     /// <paramref name="results"/>; returns how many were written. When there are more, the nearest are kept.
     /// </summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results,
+    public int RaycastAll(Vector3 origin, Vector3 direction, Span<PhysicsHit> results,
         float maxDistance = float.PositiveInfinity, int layerMask = -1,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
@@ -126,7 +126,7 @@ public sealed partial class PhysicsWorld
                 count--;
             }
 
-            var hit = new RaycastHit
+            var hit = new PhysicsHit
             {
                 Point = origin + unit * lambda,
                 Normal = FacingBack(normal, unit),
@@ -149,21 +149,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every collider along the ray, nearest first, in a new array. Frame code should pass a buffer instead.</summary>
-    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+    public PhysicsHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = -1, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        var buffer = new RaycastHit[16];
+        var buffer = new PhysicsHit[16];
         while (true)
         {
             var count = RaycastAll(origin, direction, buffer, maxDistance, layerMask, triggers);
             if (count < buffer.Length)
                 return buffer.AsSpan(0, count).ToArray();
-            buffer = new RaycastHit[buffer.Length * 2];
+            buffer = new PhysicsHit[buffer.Length * 2];
         }
     }
 
     /// <summary>Sweeps a sphere along the direction; the first collider it would touch. Colliders it starts in are ignored.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out PhysicsHit hit,
         float maxDistance = float.PositiveInfinity, int layerMask = -1,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
@@ -182,7 +182,7 @@ public sealed partial class PhysicsWorld
     /// Sweeps a capsule whose cap centres are <paramref name="point1"/> and <paramref name="point2"/>; the first
     /// collider it would touch.
     /// </summary>
-    public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit,
+    public bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out PhysicsHit hit,
         float maxDistance = float.PositiveInfinity, int layerMask = -1,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
@@ -200,7 +200,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Sweeps a box of the given half extents and rotation; the first collider it would touch.</summary>
-    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hit, Quaternion orientation,
+    public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out PhysicsHit hit, Quaternion orientation,
         float maxDistance = float.PositiveInfinity, int layerMask = -1,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
@@ -321,12 +321,12 @@ public sealed partial class PhysicsWorld
     private delegate int OverlapInto(Span<PhysicsCollider> results);
 
     private static bool SweepHit(bool found, IDynamicTreeProxy? proxy, JVector pointB, JVector normal, float lambda,
-        Vector3 unit, out RaycastHit hit)
+        Vector3 unit, out PhysicsHit hit)
     {
         hit = default;
         if (!found || proxy is not IColliderShape owned)
             return false;
-        hit = new RaycastHit
+        hit = new PhysicsHit
         {
             Point = pointB,
             Normal = FacingBack(normal, unit),

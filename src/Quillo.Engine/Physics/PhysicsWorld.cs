@@ -191,7 +191,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.DropContacts();
     }
 
-    /// <summary>Whether two colliders may push each other: both enabled, solid, detecting, on colliding layers.</summary>
+    /// <summary>Whether two colliders may push each other: both enabled, solid, detecting, one dynamic, on colliding layers.</summary>
     internal bool MayTouch(PhysicsCollider a, PhysicsCollider b)
     {
         if (a.Body == b.Body || a.Body == null || b.Body == null)
@@ -199,6 +199,9 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!a.Enabled || !b.Enabled || a.IsTrigger || b.IsTrigger)
             return false;
         if (!a.Body.DetectCollisions || !b.Body.DetectCollisions)
+            return false;
+        // Kinematic and static bodies do not answer contacts, so a pair of them has nothing to solve or report.
+        if (!a.Body.IsDynamic && !b.Body.IsDynamic)
             return false;
         return Layers.Collide(a.Layer, b.Layer);
     }

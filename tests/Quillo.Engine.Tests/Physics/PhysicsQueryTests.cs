@@ -92,10 +92,10 @@ public sealed class PhysicsQueryTests
     {
         var (world, trigger, car, wall) = Corridor();
         using var _w = world;
-        var hits = new RaycastHit[8];
+        var hits = new PhysicsHit[8];
 
         var count = world.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 100f, -1, QueryTriggerInteraction.Collide);
-        var two = new RaycastHit[2];
+        var two = new PhysicsHit[2];
         var kept = world.RaycastAll(Vector3.Zero, Vector3.UnitZ, two, 100f, -1, QueryTriggerInteraction.Collide);
 
         Assert.Equal(3, count);
@@ -165,7 +165,7 @@ public sealed class PhysicsQueryTests
         var ground = world.CreateStaticBody(Vector3.Zero);
         var mesh = Grid(4, 2f);
         ground.AddCollider(mesh);
-        var hits = new RaycastHit[4];
+        var hits = new PhysicsHit[4];
 
         Assert.True(world.Raycast(new Vector3(1.1f, 5f, 2.6f), -Vector3.UnitY, out var hit, 10f));
         var count = world.RaycastAll(new Vector3(2.3f, 5f, 1.4f), -Vector3.UnitY, hits, 10f);

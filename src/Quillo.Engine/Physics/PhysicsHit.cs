@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quillo.Engine.Physics;
 
 /// <summary>Where a ray or a swept shape met a collider.</summary>
-public struct RaycastHit
+public struct PhysicsHit
 {
     /// <summary>The point touched on the collider, in world space.</summary>
     public Vector3 Point;

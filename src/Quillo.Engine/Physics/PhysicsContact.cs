@@ -6,9 +6,9 @@ namespace Quillo.Engine.Physics;
 /// A contact between two colliders as one of them sees it. The world reuses these objects: read them in the
 /// callback, copy what must be kept.
 /// </summary>
-public sealed class Collision
+public sealed class PhysicsContact
 {
-    private readonly List<ContactPoint> _contacts = new(8);
+    private readonly List<PhysicsContactPoint> _contacts = new(8);
 
     /// <summary>The collider that receives this report.</summary>
     public PhysicsCollider ThisCollider { get; private set; } = null!;
@@ -27,9 +27,9 @@ public sealed class Collision
 
     public int ContactCount => _contacts.Count;
 
-    public IReadOnlyList<ContactPoint> Contacts => _contacts;
+    public IReadOnlyList<PhysicsContactPoint> Contacts => _contacts;
 
-    public ContactPoint GetContact(int index) => _contacts[index];
+    public PhysicsContactPoint GetContact(int index) => _contacts[index];
 
     internal void Reset(PhysicsCollider self, PhysicsCollider other)
     {
@@ -46,5 +46,5 @@ public sealed class Collision
         Impulse = impulse;
     }
 
-    internal void AddContact(in ContactPoint contact) => _contacts.Add(contact);
+    internal void AddContact(in PhysicsContactPoint contact) => _contacts.Add(contact);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quillo.Engine.Physics;
 
 /// <summary>One point of a contact, seen from one of the two colliders.</summary>
-public readonly struct ContactPoint
+public readonly struct PhysicsContactPoint
 {
     /// <summary>The contact point in world space.</summary>
     public readonly Vector3 Point;
@@ -17,7 +17,7 @@ public readonly struct ContactPoint
     /// <summary>The normal impulse the solver applied at this point in the step, N·s, 0 or more.</summary>
     public readonly float Impulse;
 
-    public ContactPoint(Vector3 point, Vector3 normal, float separation, float impulse)
+    public PhysicsContactPoint(Vector3 point, Vector3 normal, float separation, float impulse)
     {
         Point = point;
         Normal = normal;
