@@ -15,6 +15,16 @@ public readonly struct LayerMask : IEquatable<LayerMask>
 
     public static LayerMask FromLayer(int layer) => new(1 << (layer & 31));
 
+    /// <summary>The mask of the named layers of the current engine's physics; unknown names are left out.</summary>
+    public static int GetMask(params ReadOnlySpan<string> layerNames) => CurrentLayers.GetMask(layerNames).Value;
+
+    /// <summary>The index of the named layer of the current engine's physics, or −1.</summary>
+    public static int NameToLayer(string layerName) => CurrentLayers.NameToLayer(layerName);
+
+    public static string LayerToName(int layer) => CurrentLayers.LayerToName(layer);
+
+    private static PhysicsLayers CurrentLayers => PhysicsModule.Of(Engine.Current).World.Layers;
+
     public static implicit operator int(LayerMask mask) => mask.Value;
     public static implicit operator LayerMask(int value) => new(value);
 

@@ -10,6 +10,9 @@ public sealed class PhysicsContact
 {
     private readonly List<PhysicsContactPoint> _contacts = new(8);
 
+    /// <summary>The scene layer's view of this report, made once and reused.</summary>
+    internal Collision? View;
+
     /// <summary>The collider that receives this report.</summary>
     public PhysicsCollider ThisCollider { get; private set; } = null!;
 

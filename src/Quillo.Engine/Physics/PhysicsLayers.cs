@@ -22,6 +22,8 @@ public sealed class PhysicsLayers
             _collides[i] = uint.MaxValue;
         }
         _names[0] = "Default";
+        // Queries that are given no mask leave this layer out.
+        _names[2] = "Ignore Raycast";
     }
 
     /// <summary>Names a layer; an empty name leaves it unnamed.</summary>
