@@ -173,6 +173,28 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>Translations and rotations the body may not make, along and about the world axes.</summary>
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (IsStatic)
+                return;
+            var allowed = MotionAxes.All;
+            if ((value & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+            if ((value & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+            if ((value & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+            if ((value & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+            if ((value & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+            if ((value & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+            Jitter.AllowedMotion = allowed;
+        }
+    }
+
+    private RigidbodyConstraints _constraints;
+
     public bool UseGravity
     {
         get => _useGravity;

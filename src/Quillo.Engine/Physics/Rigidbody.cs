@@ -20,6 +20,7 @@ public sealed class Rigidbody : Behaviour
     private RigidbodyInterpolation _interpolation;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
+    private RigidbodyConstraints _constraints;
 
     [NonSerialized] internal PhysicsBody? _body;
     [NonSerialized] internal PhysicsModule? _module;
@@ -109,6 +110,17 @@ public sealed class Rigidbody : Behaviour
         {
             _canSleep = value;
             if (_body != null) _body.CanSleep = value;
+        }
+    }
+
+    /// <summary>Motions the body may not make, along and about the world axes.</summary>
+    public RigidbodyConstraints constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (_body != null) _body.Constraints = value;
         }
     }
 
@@ -250,6 +262,7 @@ public sealed class Rigidbody : Behaviour
         body.UseGravity = _useGravity;
         body.DetectCollisions = _detectCollisions;
         body.CanSleep = _canSleep;
+        body.Constraints = _constraints;
         if (_centerOfMassSet) body.CenterOfMass = _centerOfMass;
         _body = body;
         MarkWritten();
