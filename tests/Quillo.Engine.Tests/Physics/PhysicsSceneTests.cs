@@ -126,6 +126,24 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Fact]
+    public void A_body_destroyed_inside_a_trigger_is_reported_as_leaving_it()
+    {
+        var zone = new SceneObject("zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(4f, 4f, 4f);
+        box.isTrigger = true;
+        var zoneEars = zone.AddComponent<Listener>();
+        var (ball, body) = Crate("ball", Vector3.Zero);
+        body.useGravity = false;
+        Frames(3);
+
+        EngineObject.Destroy(ball);
+        Frames(3);
+
+        Assert.Equal(["trigger enter ball", "trigger stay ball", "trigger exit ball"], zoneEars.Heard);
+    }
+
+    [Fact]
     public void Collision_callbacks_name_the_other_collider_with_an_upward_normal_and_a_positive_impulse()
     {
         var ground = Ground();
