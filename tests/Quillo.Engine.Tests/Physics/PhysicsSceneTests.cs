@@ -282,6 +282,22 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Fact]
+    public void The_world_solves_with_the_most_iterations_a_running_body_asks_for()
+    {
+        var world = PhysicsModule.Of(Engine).World;
+        var baseline = world.SolverIterations;
+        var (_, body) = Crate("car", Vector3.Zero);
+        body.solverIterations = 12;
+        body.solverVelocityIterations = 8;
+        Frames(1);
+        Assert.Equal((12, 8), world.SolverIterations);
+
+        EngineObject.Destroy(body);
+        Frames(2);
+        Assert.Equal(baseline, world.SolverIterations);
+    }
+
+    [Fact]
     public void A_mesh_collider_grounds_a_crate_and_can_be_given_its_mesh_after_it_is_added()
     {
         var road = new SceneObject("road");
