@@ -1,3 +1,5 @@
+using Quillo.Config;
+
 namespace Quillo.Progress;
 
 /// <summary>
@@ -25,6 +27,9 @@ public interface IProgressServices
 
     /// <summary>A bought car goes through the garage's buy flow.</summary>
     void BuyCarInGarage(int idCar);
+
+    /// <summary>Hands an achievement's total to the platform's achievements; nothing when the platform has none.</summary>
+    void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total);
 
     void SetUserProperty(string name, int value);
 

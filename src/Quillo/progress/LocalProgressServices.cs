@@ -1,3 +1,5 @@
+using Quillo.Config;
+
 namespace Quillo.Progress;
 
 /// <summary>Services of a game with no server and no screens attached: the device's clock decides the day, notifications go nowhere.</summary>
@@ -32,6 +34,10 @@ public sealed class LocalProgressServices : IProgressServices
     }
 
     public void BuyCarInGarage(int idCar)
+    {
+    }
+
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total)
     {
     }
 

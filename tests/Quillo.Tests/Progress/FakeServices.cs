@@ -1,3 +1,4 @@
+using Quillo.Config;
 using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
@@ -29,6 +30,8 @@ public sealed class FakeServices : IProgressServices
     public void BattlePassProgressChanged() => Calls.Add("battle pass");
 
     public void BuyCarInGarage(int idCar) => Calls.Add($"garage buys {idCar}");
+
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => Calls.Add($"achievement {kind} {total}");
 
     public void SetUserProperty(string name, int value) => Calls.Add($"property {name} {value}");
 
