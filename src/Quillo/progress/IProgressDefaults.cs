@@ -94,6 +94,9 @@ public interface IProgressDefaults
     /// <summary>Id of the flag or texture a cosmetic reward unlocks, from the customisation catalogue; null when none.</summary>
     int? CustomizationItemId(ETypeRewards reward);
 
+    /// <summary>The first tutorial level a new game starts with; null when none is configured.</summary>
+    TutorialLevelStart? FirstTutorial { get; }
+
     /// <summary>The achievement of a kind; null when none is configured.</summary>
     AchievementSteps? Achievement(int type);
 }

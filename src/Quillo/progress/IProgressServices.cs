@@ -31,6 +31,15 @@ public interface IProgressServices
     /// <summary>Hands an achievement's total to the platform's achievements; nothing when the platform has none.</summary>
     void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total);
 
+    /// <summary>
+    /// Asks the cloud-save service for a saved game; <paramref name="onLoad"/> runs when it reports one. Only the
+    /// last action given is kept. <paramref name="logicCheck"/> is passed on to the service.
+    /// </summary>
+    void LoadSaves(bool logicCheck, Action onLoad);
+
+    /// <summary>The progress was reset: the seasons start over from the reset record.</summary>
+    void SeasonsReset();
+
     void SetUserProperty(string name, int value);
 
     void LogEvent(string name, string parameter, string value);

@@ -41,6 +41,16 @@ public sealed class LocalProgressServices : IProgressServices
     {
     }
 
+    /// <summary>The cloud is off: the action is kept as the last one given and never run.</summary>
+    public void LoadSaves(bool logicCheck, Action onLoad) => PendingCloudLoad = onLoad;
+
+    /// <summary>The last action given to <see cref="LoadSaves"/>.</summary>
+    public Action? PendingCloudLoad { get; private set; }
+
+    public void SeasonsReset()
+    {
+    }
+
     public void SetUserProperty(string name, int value)
     {
     }

@@ -106,6 +106,8 @@ public sealed class ProgressDefaults : IProgressDefaults
 
     public int CountVideoBox { get; set; } = 3;
 
+    public TutorialLevelStart? FirstTutorial { get; set; }
+
     public Dictionary<int, AchievementSteps> Achievements { get; } = new();
 
     public bool HasCar(int carId)

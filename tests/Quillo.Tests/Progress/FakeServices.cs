@@ -33,6 +33,17 @@ public sealed class FakeServices : IProgressServices
 
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => Calls.Add($"achievement {kind} {total}");
 
+    /// <summary>The last action given to the cloud search; a test runs it as the service's report.</summary>
+    public Action? CloudLoad { get; private set; }
+
+    public void LoadSaves(bool logicCheck, Action onLoad)
+    {
+        Calls.Add($"cloud search {logicCheck}");
+        CloudLoad = onLoad;
+    }
+
+    public void SeasonsReset() => Calls.Add("seasons reset");
+
     public void SetUserProperty(string name, int value) => Calls.Add($"property {name} {value}");
 
     public void LogEvent(string name, string parameter, string value) => Calls.Add($"event {name} {parameter} {value}");
