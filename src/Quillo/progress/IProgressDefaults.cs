@@ -29,6 +29,12 @@ public interface IProgressDefaults
     /// <summary>The car is sold as a season offer.</summary>
     bool IsSeasonOfferCar(int carId);
 
+    /// <summary>Blueprints the car needs before it can be bought.</summary>
+    int CardCar(int carId);
+
+    /// <summary>The car's price is of the standard kind: the player buys it in the garage (not a season-offer or store car).</summary>
+    bool IsStandartPriceCar(int carId);
+
     /// <summary>The car's blueprints may be a daily-task reward.</summary>
     bool ShowInDailyRewards(int carId);
 
