@@ -73,6 +73,28 @@ public sealed class SaveHooksTests : IDisposable
         Assert.Contains("<Money>99</Money>", StoredShop());
     }
 
+    [Fact]
+    public void Attaching_opens_a_closed_store_over_the_engines_preferences()
+    {
+        ProgressCokies.Close();
+        using var engine = new Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, DataPath = _fixture.Folder + "-engine" });
+        try
+        {
+            ProgressLifecycle.Attach(engine);
+
+            Assert.Same(engine.Prefs, ProgressCokies.Environment.Preferences);
+            ProgressCokies.ShopData.Money = 7;
+            engine.Shutdown();
+            Assert.Contains("<Money>7</Money>", new PreferenceStore(engine.DataPath, _fixture.Log).GetString(ShopKey));
+        }
+        finally
+        {
+            ProgressCokies.Close();
+            Directory.Delete(engine.DataPath, recursive: true);
+            _engine.MakeCurrent();
+        }
+    }
+
     /// <summary>The shop part as a fresh start would read it from the disk.</summary>
     private string StoredShop() => new PreferenceStore(_fixture.Folder, _fixture.Log).GetString(ShopKey);
 }
