@@ -104,7 +104,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A closed prism around the local Y axis (a cylinder when <paramref name="segments"/> is large enough).</summary>
-    public void Cylinder(in Matrix4x4 transform, float radius, float height, int segments, Color32 side, Color32 caps)
+    public void Cylinder(in Matrix4x4 transform, float radius, float height, int segments, Color32 side, Color32 caps) =>
+        Cone(transform, radius, radius, height, segments, side, caps);
+
+    /// <summary>A closed truncated cone around local Y: <paramref name="bottomRadius"/> at −height/2, <paramref name="topRadius"/> at +height/2.</summary>
+    public void Cone(in Matrix4x4 transform, float bottomRadius, float topRadius, float height, int segments, Color32 side, Color32 caps)
     {
         segments = Math.Max(3, segments);
         var y0 = -height * 0.5f;
@@ -115,15 +119,22 @@ public sealed class MeshBuilder
         {
             var a0 = MathF.Tau * i / segments;
             var a1 = MathF.Tau * (i + 1) / segments;
-            var p0 = new Vector3(MathF.Sin(a0) * radius, 0, MathF.Cos(a0) * radius);
-            var p1 = new Vector3(MathF.Sin(a1) * radius, 0, MathF.Cos(a1) * radius);
-            var b0 = Vector3.Transform(p0 with { Y = y0 }, transform);
-            var b1 = Vector3.Transform(p1 with { Y = y0 }, transform);
-            var t0 = Vector3.Transform(p0 with { Y = y1 }, transform);
-            var t1 = Vector3.Transform(p1 with { Y = y1 }, transform);
-            Quad(b0, b1, t1, t0, side);
-            Triangle(top, t0, t1, caps);
-            Triangle(bottom, b1, b0, caps);
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var b0 = Vector3.Transform(d0 * bottomRadius + new Vector3(0, y0, 0), transform);
+            var b1 = Vector3.Transform(d1 * bottomRadius + new Vector3(0, y0, 0), transform);
+            var t0 = Vector3.Transform(d0 * topRadius + new Vector3(0, y1, 0), transform);
+            var t1 = Vector3.Transform(d1 * topRadius + new Vector3(0, y1, 0), transform);
+            if (topRadius > 1e-5f)
+            {
+                Quad(b0, b1, t1, t0, side);
+                Triangle(top, t0, t1, caps);
+            }
+            else
+            {
+                Triangle(b0, b1, top, side);
+            }
+            if (bottomRadius > 1e-5f) Triangle(bottom, b1, b0, caps);
         }
     }
 
