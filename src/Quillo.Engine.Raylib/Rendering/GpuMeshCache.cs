@@ -36,8 +36,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (entry.Version != mesh.Version)
         {
             Unload(entry);
-            entry.SubMeshes = new Rl.Mesh[mesh.SubMeshCount][];
-            for (var s = 0; s < mesh.SubMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
+            entry.SubMeshes = new Rl.Mesh[mesh.subMeshCount][];
+            for (var s = 0; s < mesh.subMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
             entry.Version = mesh.Version;
             Uploads++;
         }
@@ -98,16 +98,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var uvs = gpu.TexCoordsAs<Vector2>();
         var colors = gpu.ColorsAs<Color32>();
         var indices = gpu.IndicesAs<ushort>();
-        var srcNormals = mesh.Normals;
-        var srcUv = mesh.Uv;
-        var srcColors = mesh.Colors;
-        var hasNormals = srcNormals.Length == mesh.VertexCount;
-        var hasUv = srcUv.Length == mesh.VertexCount;
-        var hasColors = srcColors.Length == mesh.VertexCount;
+        var srcNormals = mesh.normals;
+        var srcUv = mesh.uv;
+        var srcColors = mesh.colors32;
+        var hasNormals = srcNormals.Length == mesh.vertexCount;
+        var hasUv = srcUv.Length == mesh.vertexCount;
+        var hasColors = srcColors.Length == mesh.vertexCount;
         for (var i = 0; i < count; i++)
         {
             var v = _order[i];
-            positions[i] = mesh.Vertices[v];
+            positions[i] = mesh.vertices[v];
             normals[i] = hasNormals ? srcNormals[v] : Vector3.UnitY;
             uvs[i] = hasUv ? srcUv[v] : Vector2.Zero;
             colors[i] = hasColors ? srcColors[v] : new Color32(255, 255, 255);

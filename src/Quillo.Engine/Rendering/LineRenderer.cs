@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -9,17 +10,17 @@ public sealed class LineRenderer
     private Vector3[] _world = new Vector3[2];
     private int _count = 2;
 
-    public bool Enabled { get; set; } = true;
-    public bool UseWorldSpace { get; set; } = true;
+    public bool enabled { get; set; } = true;
+    public bool useWorldSpace { get; set; } = true;
     /// <summary>Joins the last point back to the first.</summary>
-    public bool Loop { get; set; }
-    public float StartWidth { get; set; } = 0.1f;
-    public float EndWidth { get; set; } = 0.1f;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
-    public Material? Material { get; set; }
+    public bool loop { get; set; }
+    public float startWidth { get; set; } = 0.1f;
+    public float endWidth { get; set; } = 0.1f;
+    public Color startColor { get; set; } = Color.white;
+    public Color endColor { get; set; } = Color.white;
+    public Material? material { get; set; }
 
-    public int PositionCount
+    public int positionCount
     {
         get => _count;
         set
@@ -46,17 +47,17 @@ public sealed class LineRenderer
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
-        PositionCount = positions.Length;
+        positionCount = positions.Length;
         positions.CopyTo(_positions);
     }
 
     /// <summary>Draws the line; <paramref name="localToWorld"/> places the points when they are local.</summary>
     public void Submit(IRenderBackend backend, in Matrix4x4 localToWorld, Material fallback)
     {
-        if (!Enabled || _count < 2) return;
-        for (var i = 0; i < _count; i++) _world[i] = UseWorldSpace ? _positions[i] : Vector3.Transform(_positions[i], localToWorld);
+        if (!enabled || _count < 2) return;
+        for (var i = 0; i < _count; i++) _world[i] = useWorldSpace ? _positions[i] : Vector3.Transform(_positions[i], localToWorld);
         var n = _count;
-        if (Loop) _world[n++] = _world[0];
-        backend.DrawLine(_world.AsSpan(0, n), StartWidth, EndWidth, StartColor, EndColor, Material ?? fallback);
+        if (loop) _world[n++] = _world[0];
+        backend.DrawLine(_world.AsSpan(0, n), startWidth, endWidth, startColor, endColor, material ?? fallback);
     }
 }

@@ -3,6 +3,7 @@ using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Rl = Raylib_cs;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Tests.Rendering;
 
@@ -38,8 +39,8 @@ public sealed class RaylibWindowTests
         var review = Environment.GetEnvironmentVariable("QUILLO_RENDER_SHOT");
         if (!string.IsNullOrEmpty(review)) File.Copy(capture, review, overwrite: true);
         var shot = Texture2D.LoadPng(capture);
-        Assert.Equal(Width, shot.Width);
-        Assert.Equal(Height, shot.Height);
+        Assert.Equal(Width, shot.width);
+        Assert.Equal(Height, shot.height);
         AssertNotBlank(shot);
 
         var camera = scene.ChaseCamera(Width, Height);
@@ -64,12 +65,12 @@ public sealed class RaylibWindowTests
     private static void AssertNotBlank(Texture2D shot)
     {
         var distinct = new HashSet<int>();
-        foreach (var p in shot.Pixels) distinct.Add(p.R << 16 | p.G << 8 | p.B);
+        foreach (var p in shot.Pixels) distinct.Add(p.r << 16 | p.g << 8 | p.b);
         Assert.True(distinct.Count > 200, $"the capture holds only {distinct.Count} colours");
     }
 
     // Class C paint, lit or in shade: blue above red, both well above green (the red laser has red above blue).
-    private static bool IsPurple(Color32 p) => p.B > 100 && p.B > p.R && p.R > p.G + 30;
+    private static bool IsPurple(Color32 p) => p.b > 100 && p.b > p.r && p.r > p.g + 30;
 
     /// <summary>Mean pixel position (bottom-left origin) of pixels within a tolerance of a colour.</summary>
     private static Vector2 Centroid(Texture2D shot, Color color, int tolerance, out int count)
@@ -77,12 +78,12 @@ public sealed class RaylibWindowTests
         Color32 c = color;
         var sum = Vector2.Zero;
         count = 0;
-        for (var y = 0; y < shot.Height; y++)
+        for (var y = 0; y < shot.height; y++)
         {
-            for (var x = 0; x < shot.Width; x++)
+            for (var x = 0; x < shot.width; x++)
             {
-                var p = shot.Pixels[y * shot.Width + x];
-                if (Math.Abs(p.R - c.R) > tolerance || Math.Abs(p.G - c.G) > tolerance || Math.Abs(p.B - c.B) > tolerance) continue;
+                var p = shot.Pixels[y * shot.width + x];
+                if (Math.Abs(p.r - c.r) > tolerance || Math.Abs(p.g - c.g) > tolerance || Math.Abs(p.b - c.b) > tolerance) continue;
                 sum += new Vector2(x + 0.5f, y + 0.5f);
                 count++;
             }
@@ -94,11 +95,11 @@ public sealed class RaylibWindowTests
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var y = 0; y < shot.Height; y++)
+        for (var y = 0; y < shot.height; y++)
         {
             for (var x = 0; x < maxX; x++)
             {
-                if (!match(shot.Pixels[y * shot.Width + x])) continue;
+                if (!match(shot.Pixels[y * shot.width + x])) continue;
                 min = Vector2.Min(min, new Vector2(x, y));
                 max = Vector2.Max(max, new Vector2(x + 1, y + 1));
             }
