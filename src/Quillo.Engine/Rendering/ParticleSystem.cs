@@ -9,8 +9,14 @@ namespace Quillo.Engine.Rendering;
 /// their colour and size blend from the start to the end of life. All storage is made once, at the size of
 /// <see cref="maxParticles"/>; stepping and drawing allocate nothing.
 /// </summary>
-public sealed class ParticleSystem
+public sealed class ParticleSystem : Renderer
 {
+    /// <summary>What particles are drawn with when no material is set: soft grey puffs.</summary>
+    public static readonly Material DefaultMaterial = new(Color.white, "Default-Particle")
+    {
+        blendMode = BlendMode.Transparent, mainTexture = ProceduralTextures.SoftCircle, lit = false,
+    };
+
     private struct Particle
     {
         public Vector3 Position;
@@ -32,7 +38,9 @@ public sealed class ParticleSystem
     private Matrix4x4 _emitter = Matrix4x4.Identity;
     private Random _random;
 
-    public ParticleSystem(int maxParticles = 256, int seed = 1)
+    public ParticleSystem() : this(256, 1) { }
+
+    public ParticleSystem(int maxParticles, int seed = 1)
     {
         if (maxParticles <= 0) throw new ArgumentOutOfRangeException(nameof(maxParticles));
         _particles = new Particle[maxParticles];
@@ -40,7 +48,8 @@ public sealed class ParticleSystem
         _random = new Random(seed);
     }
 
-    public string name { get; set; } = "Particles";
+    /// <summary>Start playing when the object is enabled.</summary>
+    public bool playOnAwake { get; set; } = true;
 
     /// <summary>Seconds one cycle lasts; a looping system starts the next cycle, a one-shot stops emitting.</summary>
     public float duration { get; set; } = 5f;
@@ -69,10 +78,25 @@ public sealed class ParticleSystem
     public float sizeOverLifetimeEnd { get; set; } = 1f;
     public Material? material { get; set; }
 
-    /// <summary>Systems that play, stop and clear with this one.</summary>
+    /// <summary>Systems that play, stop and clear with this one; each steps itself.</summary>
     public List<ParticleSystem> children { get; } = [];
 
-    public int maxParticles => _particles.Length;
+    /// <summary>How many particles can live at once; changing it clears the live ones.</summary>
+    public int maxParticles
+    {
+        get => _particles.Length;
+        set
+        {
+            if (value <= 0) throw new ArgumentOutOfRangeException(nameof(value));
+            if (value == _particles.Length) return;
+            _particles = new Particle[value];
+            _billboards = new Billboard[value];
+            _count = 0;
+        }
+    }
+
+    /// <summary>Seeds the random source, so a run can be repeated exactly.</summary>
+    public void Reseed(int seed) => _random = new Random(seed);
     public int particleCount => _count;
     /// <summary>Seconds into the current cycle.</summary>
     public float time => _time;
@@ -166,7 +190,6 @@ public sealed class ParticleSystem
             i++;
         }
         if (isPlaying && !loop && _time >= duration && _count == 0) isPlaying = false;
-        foreach (var child in children) child.Simulate(deltaTime, emitterToWorld);
     }
 
     /// <summary>The live particles as world-space billboards; the span is valid until the next step.</summary>
@@ -183,12 +206,39 @@ public sealed class ParticleSystem
         return _billboards.AsSpan(0, _count);
     }
 
-    /// <summary>Hands this system's and its children's particles to a renderer inside an open camera.</summary>
+    /// <summary>Hands the live particles to a renderer inside an open camera.</summary>
     public void Submit(IRenderBackend backend, Material fallback)
     {
         if (_count > 0) backend.DrawBillboards(GetBillboards(), material ?? fallback);
-        foreach (var child in children) child.Submit(backend, fallback);
     }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            if (_count == 0) return new Bounds(_emitter.Translation, Vector3.Zero);
+            var all = GetBillboards();
+            var min = all[0].position;
+            var max = min;
+            var size = 0f;
+            foreach (var b in all)
+            {
+                min = Vector3.Min(min, b.position);
+                max = Vector3.Max(max, b.position);
+                size = MathF.Max(size, b.size);
+            }
+            return Bounds.FromMinMax(min - new Vector3(size), max + new Vector3(size));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _emitter = transform.localToWorldMatrix;
+        if (playOnAwake && !isPlaying) Play(false);
+    }
+
+    internal override void Render(IRenderBackend backend, in CameraView camera) => Submit(backend, DefaultMaterial);
 
     private void Spawn()
     {

@@ -8,17 +8,29 @@ namespace Quillo.Engine.Rendering;
 /// seconds, at least <see cref="minVertexDistance"/> apart, in a ring made once at <paramref name="capacity"/>.
 /// The width and colour run from the head (start) to the oldest point (end).
 /// </summary>
-public sealed class TrailRenderer(int capacity = 128)
+public sealed class TrailRenderer : Renderer
 {
-    private readonly Vector3[] _points = new Vector3[Math.Max(2, capacity)];
-    private readonly float[] _times = new float[Math.Max(2, capacity)];
-    private readonly Vector3[] _strip = new Vector3[Math.Max(2, capacity) + 1];
+    /// <summary>What trails are drawn with when no material is set: additive, unlit.</summary>
+    public static readonly Material DefaultMaterial = new(Color.white, "Default-Trail") { blendMode = BlendMode.Additive, lit = false };
+
+    private readonly Vector3[] _points;
+    private readonly float[] _times;
+    private readonly Vector3[] _strip;
     private int _first;
     private int _count;
     private Vector3 _head;
     private bool _hasHead;
 
-    public bool enabled { get; set; } = true;
+    public TrailRenderer() : this(128) { }
+
+    public TrailRenderer(int capacity)
+    {
+        capacity = Math.Max(2, capacity);
+        _points = new Vector3[capacity];
+        _times = new float[capacity];
+        _strip = new Vector3[capacity + 1];
+    }
+
     /// <summary>True while new points are added; false lets the trail shrink away.</summary>
     public bool emitting { get; set; } = true;
     /// <summary>Seconds a point lasts.</summary>
@@ -65,6 +77,19 @@ public sealed class TrailRenderer(int capacity = 128)
         _first = 0;
         _hasHead = false;
     }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var b = new Bounds(_hasHead ? _head : transform.position, Vector3.Zero);
+            for (var i = 0; i < _count; i++) b.Encapsulate(_points[(_first + i) % _points.Length]);
+            b.extents += new Vector3(MathF.Max(startWidth, endWidth));
+            return b;
+        }
+    }
+
+    internal override void Render(IRenderBackend backend, in CameraView camera) => Submit(backend, DefaultMaterial);
 
     public void Submit(IRenderBackend backend, Material fallback)
     {

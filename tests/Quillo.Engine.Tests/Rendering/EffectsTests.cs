@@ -41,7 +41,7 @@ public sealed class EffectsTests
         parent.children.Add(child);
         parent.Play();
         Assert.True(child.isPlaying);
-        parent.Simulate(0.1f, Matrix4x4.Identity);
+        child.Simulate(0.1f, Matrix4x4.Identity);
         parent.Stop();
         Assert.False(child.isPlaying);
         var alive = child.particleCount;

@@ -282,7 +282,6 @@ public sealed class ShowcaseScene
 
     private ParticleSystem Exhaust(int max, int seed) => new(Math.Max(1, max), seed + 1)
     {
-        name = "Exhaust",
         startLifetime = 1.2f,
         startSpeed = 0.6f,
         startSize = 0.45f,
@@ -299,7 +298,6 @@ public sealed class ShowcaseScene
 
     private ParticleSystem NitroFlame(int max, int seed) => new(Math.Max(1, max), seed + 101)
     {
-        name = "Nitro",
         startLifetime = 0.35f,
         startSpeed = 1.5f,
         startSize = 0.6f,
