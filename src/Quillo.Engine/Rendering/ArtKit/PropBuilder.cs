@@ -53,7 +53,7 @@ public static class PropBuilder
     public static Mesh Ramp(Vector3 size)
     {
         var b = new MeshBuilder();
-        Color32 top = Palette.Accent, side = Palette.Metal;
+        Color32 top = Palette.Accent, side = Palette.Wood;
         b.Wedge(Matrix4x4.CreateTranslation(0, size.Y * 0.5f, 0), size, side);
         // Stripes on the slope so it reads as a ramp at speed.
         var slope = MathF.Atan2(size.Y, size.Z);

@@ -86,8 +86,9 @@ public sealed class ShowcaseScene
                 Paint = new Material(paints[i % paints.Length], "Paint"),
                 Exhaust = Exhaust(perCar * 2 / 3, i),
                 Nitro = NitroFlame(perCar - perCar * 2 / 3, i),
-                Distance = -i * 11f,
-                Speed = 26f + (i * 7 % 5),
+                // The pack starts ahead of the player, so the chase camera looks at the race.
+                Distance = i * 16f,
+                Speed = 26f + (i * 7 % 5) * 0.5f,
                 Lane = ((i % 3) - 1) * 3.5f,
             };
             _cars[i].Exhaust.Play();
@@ -106,8 +107,7 @@ public sealed class ShowcaseScene
         for (var p = 0; p < options.Props; p++)
         {
             var k = p % kinds.Length;
-            // Keep the first stretch of road clear so the player's car stands out in a test capture.
-            var along = 60f + (float)random.NextDouble() * (_trackDistance[^1] - 60f);
+            var along = (float)random.NextDouble() * _trackDistance[^1];
             var (position, forward) = Sample(along);
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
             var side = random.Next(2) == 0 ? -1f : 1f;
@@ -122,10 +122,10 @@ public sealed class ShowcaseScene
         _laserLine.endWidth = 0.06f;
         _laserLine.startColor = Color.white;
         _laserLine.endColor = Color.white;
-        _trail.time = 0.8f;
-        _trail.startWidth = 0.5f;
+        _trail.time = 0.35f;
+        _trail.startWidth = 0.18f;
         _trail.endWidth = 0f;
-        _trail.startColor = Palette.Crystal.WithAlpha(0.9f);
+        _trail.startColor = Palette.Crystal.WithAlpha(0.7f);
         _trail.endColor = Palette.Crystal.WithAlpha(0f);
         _trail.material = new Material(Color.white, "Trail") { blendMode = BlendMode.Additive, lit = false };
 
