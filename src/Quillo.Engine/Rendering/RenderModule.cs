@@ -1,4 +1,5 @@
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.VirtualCameras;
 
 namespace Quillo.Engine.Rendering;
 
@@ -19,6 +20,7 @@ public sealed class RenderModule : IEngineModule
     private readonly List<Light> _lights = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<TrailRenderer> _trails = [];
+    private readonly List<CameraShot> _shots = [];
     private bool _frameOpen;
     private float _clock;
 
@@ -129,6 +131,16 @@ public sealed class RenderModule : IEngineModule
     }
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>The active virtual camera shots, for the camera director.</summary>
+    internal List<CameraShot> Shots => _shots;
+
+    internal void AddShot(CameraShot shot)
+    {
+        if (!_shots.Contains(shot)) _shots.Add(shot);
+    }
+
+    internal void RemoveShot(CameraShot shot) => _shots.Remove(shot);
 
     internal void AddLight(Light light)
     {
