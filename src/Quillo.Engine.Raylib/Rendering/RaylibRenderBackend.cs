@@ -56,26 +56,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public float opacity;
     }
 
-    private sealed class BackToFront : IComparer<MeshItem>
+    // Cached delegates: List.Sort with a Comparison allocates nothing per call.
+    private static readonly Comparison<MeshItem> BackToFrontOrder = static (a, b) =>
     {
-        public int Compare(MeshItem a, MeshItem b)
-        {
-            var byQueue = a.material.renderQueueOffset.CompareTo(b.material.renderQueueOffset);
-            return byQueue != 0 ? byQueue : b.depth.CompareTo(a.depth);
-        }
-    }
+        var byQueue = a.material.renderQueueOffset.CompareTo(b.material.renderQueueOffset);
+        return byQueue != 0 ? byQueue : b.depth.CompareTo(a.depth);
+    };
 
-    private sealed class ByMaterial : IComparer<MeshItem>
+    private static readonly Comparison<MeshItem> MaterialOrder = static (a, b) =>
     {
-        public int Compare(MeshItem a, MeshItem b)
-        {
-            var m = a.material.Id.CompareTo(b.material.Id);
-            return m != 0 ? m : a.mesh.Id.CompareTo(b.mesh.Id);
-        }
-    }
-
-    private static readonly BackToFront BackToFrontOrder = new();
-    private static readonly ByMaterial MaterialOrder = new();
+        var m = a.material.Id.CompareTo(b.material.Id);
+        return m != 0 ? m : a.mesh.Id.CompareTo(b.mesh.Id);
+    };
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();

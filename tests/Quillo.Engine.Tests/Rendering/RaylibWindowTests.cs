@@ -26,6 +26,10 @@ public sealed class RaylibWindowTests
             // Two frames: the second shows that cached meshes are reused rather than uploaded again.
             scene.Render(backend);
             var uploads = backend.MeshUploads;
+            // Steady frames allocate nothing: the draw lists, sorts and caches are all reused.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 5; i++) scene.Render(backend);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
             scene.Render(backend, capture);
             Assert.Equal(uploads, backend.MeshUploads);
             Assert.True(backend.LastFrame.Billboards > 0);
