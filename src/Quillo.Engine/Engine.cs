@@ -2,8 +2,10 @@ using System.Collections;
 using System.Runtime.ExceptionServices;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Entities;
+using Quillo.Engine.Logging;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Scenes;
+using Quillo.Engine.Storage;
 
 namespace Quillo.Engine;
 
@@ -30,19 +32,24 @@ public sealed class Engine : IDisposable
     private readonly List<(EngineObject Target, float DueTime)> _timedDestroys = new();
     private readonly bool _rethrow;
     private bool _shutDown;
+    private PreferenceStore? _prefs;
+    private ResourceStore? _resources;
 
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         _rethrow = options.RethrowExceptions;
         Clock = options.Clock ?? SystemClock.Instance;
-        DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "quillo-engine");
+        DataPath = options.DataPath
+            ?? Path.Combine(Path.GetTempPath(), "quillo-engine-" + Guid.NewGuid().ToString("N")[..12]);
+        ResourcesPath = options.ResourcesPath ?? Path.Combine(AppContext.BaseDirectory, "Resources");
+        Log = new Log(options.DataPath, options.LogToConsole);
         Routines = new RoutineScheduler(this);
         s_current = this;
         Scenes = new SceneState(this);
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
-        EntityLinks = new EntityLinkRegistry();
+        EntityLinks = new EntityLinkRegistry(this);
     }
 
     /// <summary>The engine the static facades use.</summary>
@@ -59,6 +66,24 @@ public sealed class Engine : IDisposable
     public IClock Clock { get; set; }
 
     public string DataPath { get; }
+
+    public string ResourcesPath { get; }
+
+    /// <summary>The log: console and (with a data folder) the log file in it.</summary>
+    public Log Log { get; }
+
+    /// <summary>The preferences file in the data folder, read on first use and saved on <see cref="Shutdown"/>.</summary>
+    public PreferenceStore Prefs => _prefs ??= new PreferenceStore(DataPath, Log);
+
+    /// <summary>Data files by path from the resources folder; object templates come from the template registry.</summary>
+    public ResourceStore Resources => _resources ??= CreateResources();
+
+    private ResourceStore CreateResources()
+    {
+        var store = new ResourceStore(ResourcesPath, Log);
+        store.RegisterSource<SceneObject>(path => Templates.Get(path));
+        return store;
+    }
 
     public SceneState Scenes { get; }
 
@@ -267,13 +292,13 @@ public sealed class Engine : IDisposable
     }
 
     internal void QueueDestroy(EngineObject target, float delaySeconds) =>
-        _timedDestroys.Add((target, Time.time + delaySeconds));
+        _timedDestroys.Add((target, Time.FrameTime + delaySeconds));
 
     private void RunDestroys()
     {
         if (_timedDestroys.Count > 0)
         {
-            var now = Time.time;
+            var now = Time.FrameTime;
             for (var i = _timedDestroys.Count - 1; i >= 0; i--)
             {
                 var (target, due) = _timedDestroys[i];
@@ -374,7 +399,7 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Ends the game: OnApplicationQuit for every running behaviour, then every object is destroyed (OnDisable,
-    /// OnDestroy) and the modules shut down.
+    /// OnDestroy), the modules shut down, and the preferences are saved.
     /// </summary>
     public void Shutdown()
     {
@@ -384,7 +409,9 @@ public sealed class Engine : IDisposable
         Routines.StopAll();
         Scenes.DestroyEverything();
         foreach (var module in _modules) Guard(module, static m => m.Shutdown());
+        _prefs?.Save();
         _shutDown = true;
+        Log.Dispose();
         if (s_current == this) s_current = null;
     }
 
@@ -408,12 +435,12 @@ public sealed class Engine : IDisposable
     {
         if (_rethrow) ExceptionDispatchInfo.Capture(exception).Throw();
         if (ExceptionRaised != null) ExceptionRaised(exception, context);
-        else Console.Error.WriteLine($"[{context?.name ?? "engine"}] {exception}");
+        else Log.Exception(exception, context);
     }
 
     internal void RaiseWarning(string message)
     {
-        if (Warning != null) Warning(message);
-        else Console.Error.WriteLine(message);
+        Log.Warning(message);
+        Warning?.Invoke(message);
     }
 }

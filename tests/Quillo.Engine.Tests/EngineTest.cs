@@ -6,7 +6,7 @@ public abstract class EngineTest : IDisposable
 {
     protected const float Frame = 1f / 64f; // exact in binary, so step counts are exact
 
-    protected EngineTest() => Engine = new Engine(new EngineOptions { RethrowExceptions = true });
+    protected EngineTest() => Engine = new Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
 
     protected Engine Engine { get; }
 
