@@ -92,6 +92,18 @@ public sealed class ShowcaseScene
                 Lane = ((i % 3) - 1) * 3.5f,
             };
             _cars[i].Exhaust.Play();
+            // Show the shader's extras on the cars just ahead: an immunity outline, and a car breaking up.
+            if (i == 1)
+            {
+                _cars[i].Paint.EnableKeyword(Material.OutlineKeyword);
+                _cars[i].Paint.SetColor(Material.OutlineColorProperty, Palette.TextPrimary);
+                _cars[i].Paint.SetFloat(Material.OutlineContrastProperty, 1.5f);
+            }
+            if (i == 2)
+            {
+                _cars[i].Paint.EnableKeyword(Material.DissolveKeyword);
+                _cars[i].Paint.SetFloat(Material.DissolveProperty, 0.35f);
+            }
             if (i % 2 == 0) _cars[i].Nitro.Play();
         }
 
@@ -107,7 +119,8 @@ public sealed class ShowcaseScene
         for (var p = 0; p < options.Props; p++)
         {
             var k = p % kinds.Length;
-            var along = (float)random.NextDouble() * _trackDistance[^1];
+            // The first few line the stretch just ahead of the start, where the cameras look first.
+            var along = p < 14 ? 40f + p * 9f : (float)random.NextDouble() * _trackDistance[^1];
             var (position, forward) = Sample(along);
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
             var side = random.Next(2) == 0 ? -1f : 1f;
