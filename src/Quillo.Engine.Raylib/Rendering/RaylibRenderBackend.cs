@@ -17,6 +17,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private const int GlQuads = 0x0007;
+    private const int MinInstancedRun = 4;
 
     private struct MeshItem
     {
@@ -66,7 +67,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private static readonly Comparison<MeshItem> MaterialOrder = static (a, b) =>
     {
         var m = a.material.Id.CompareTo(b.material.Id);
-        return m != 0 ? m : a.mesh.Id.CompareTo(b.mesh.Id);
+        if (m != 0) return m;
+        var byMesh = a.mesh.Id.CompareTo(b.mesh.Id);
+        return byMesh != 0 ? byMesh : a.subMesh.CompareTo(b.subMesh);
     };
 
     private readonly GpuMeshCache _meshes = new();
@@ -311,7 +314,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstanced.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
-        foreach (var item in _opaque) DrawItem(item);
+        DrawOpaqueBatched();
 
         DrawShadows(view);
 
@@ -364,6 +367,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DisableScissorTest();
     }
 
+    /// <summary>
+    /// Draws the sorted opaque list; runs of the same sub-mesh with the same material (wheels, props, repeated
+    /// cars) go to the device as one instanced draw.
+    /// </summary>
+    private void DrawOpaqueBatched()
+    {
+        var items = CollectionsMarshal.AsSpan(_opaque);
+        var i = 0;
+        while (i < items.Length)
+        {
+            ref readonly var first = ref items[i];
+            var end = i + 1;
+            if (first.instanceCount == 0)
+            {
+                while (end < items.Length && items[end].instanceCount == 0 && items[end].mesh == first.mesh
+                       && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
+            }
+            if (end - i >= MinInstancedRun)
+            {
+                var start = _instances.Count;
+                for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
+                _stats.MeshDraws -= end - i - 1;
+                DrawItem(new MeshItem { mesh = first.mesh, subMesh = first.subMesh, material = first.material, instanceStart = start, instanceCount = end - i });
+            }
+            else
+            {
+                for (var k = i; k < end; k++) DrawItem(items[k]);
+            }
+            i = end;
+        }
+    }
+
     private void DrawItem(in MeshItem item)
     {
         var material = item.material;
@@ -380,6 +415,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var parts = _meshes.Get(item.mesh, item.subMesh);
         if (instanced)
         {
+            _stats.InstancedDraws++;
             if (_instanceBuffer.Length < item.instanceCount) _instanceBuffer = new Matrix4x4[item.instanceCount * 2];
             CollectionsMarshal.AsSpan(_instances).Slice(item.instanceStart, item.instanceCount).CopyTo(_instanceBuffer);
             fixed (Matrix4x4* transforms = _instanceBuffer)

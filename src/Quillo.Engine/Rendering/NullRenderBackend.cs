@@ -72,6 +72,7 @@ public sealed class NullRenderBackend : IRenderBackend
         Expect(Phase.Camera, nameof(DrawMeshInstanced));
         CheckSubMesh(mesh, subMesh);
         _current.MeshDraws++;
+        _current.InstancedDraws++;
         _current.Instances += worlds.Length;
         _current.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
     }

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Rl = Raylib_cs;
-using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Tests.Rendering;
 
+// Window tests share raylib's one window and the engine's current instance, so they run one at a time.
+[Collection(EngineCollection.Name)]
 public sealed class RaylibWindowTests
 {
     private const int Width = 640;
@@ -66,11 +68,81 @@ public sealed class RaylibWindowTests
         File.Delete(capture);
     }
 
-    private static void AssertNotBlank(Texture2D shot)
+    [WindowFact]
+    public void Scene_objects_draw_through_the_render_module_where_their_camera_says()
+    {
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-module-{Environment.ProcessId}.png");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo module test");
+        Vector3 expected;
+        var engine = new Engine(new EngineOptions { RethrowExceptions = true });
+        try
+        {
+            var module = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+            module.environment.fogColor = Palette.CityHorizon;
+            var car = CarBuilder.Build(CarClass.B);
+            var root = new SceneObject("car");
+            root.AddComponent<MeshFilter>().sharedMesh = car.Body;
+            root.AddComponent<MeshRenderer>().sharedMaterials = [new Material(Palette.ClassB, "Paint"), new Material("Trim")];
+            var wheelMaterial = new Material("Wheel");
+            foreach (var at in car.WheelPositions)
+            {
+                var wheel = new SceneObject("wheel");
+                wheel.transform.SetParent(root.transform, false);
+                wheel.transform.localPosition = at;
+                wheel.AddComponent<MeshFilter>().sharedMesh = car.Wheel;
+                wheel.AddComponent<MeshRenderer>().sharedMaterial = wheelMaterial;
+            }
+            root.AddComponent<BlobShadow>();
+            var ground = new SceneObject("ground");
+            ground.AddComponent<MeshFilter>().sharedMesh = Primitives.Plane(200f, 200f);
+            ground.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.CityGround, "Ground");
+            var smoke = new SceneObject("smoke");
+            smoke.transform.position = new Vector3(0f, 0.4f, -2.4f);
+            smoke.AddComponent<ParticleSystem>().rateOverTime = 40f;
+            var sun = new SceneObject("sun").AddComponent<Light>();
+            sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
+
+            // From the car's right side, a little above: the middle of the body is paint.
+            var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cameraObject.transform.position = new Vector3(7f, 1.6f, 0.5f);
+            cameraObject.transform.LookAt(new Vector3(0f, 0.7f, 0f));
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.backgroundColor = Palette.CityHorizon;
+
+            engine.Run(3, 1f / 60f);
+            module.RequestCapture(capture);
+            engine.Tick(1f / 60f);
+            Assert.True(module.LastFrame.InstancedDraws >= 2, "the wheels went as instanced draws, tyres and hubs");
+            var centre = car.Body.bounds.center;
+            centre.X = car.Shape.Width * 0.5f;
+            expected = camera.WorldToScreenPoint(centre);
+        }
+        finally
+        {
+            engine.Shutdown();
+            Rl.Raylib.CloseWindow();
+        }
+
+        var review = Environment.GetEnvironmentVariable("QUILLO_MODULE_SHOT");
+        if (!string.IsNullOrEmpty(review)) File.Copy(capture, review, overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        // Flat shading and no texture: few colours, but far more than a cleared screen.
+        AssertNotBlank(shot, minimumColours: 20);
+        // The paint is blue: blue well above red and green, however it is lit.
+        var p = shot.GetPixel((int)expected.X, (int)expected.Y);
+        Assert.True(p.b > p.r + 40 && p.b > p.g, $"the pixel at the car's side {expected} is {p}");
+        var (min, max) = Extent(shot, q => q.b > q.r + 40 && q.b > q.g + 10 && q.b > 120, Width);
+        Assert.InRange(expected.X, min.X, max.X);
+        Assert.InRange(expected.Y, min.Y, max.Y);
+    }
+
+    private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
     {
         var distinct = new HashSet<int>();
         foreach (var p in shot.Pixels) distinct.Add(p.r << 16 | p.g << 8 | p.b);
-        Assert.True(distinct.Count > 200, $"the capture holds only {distinct.Count} colours");
+        Assert.True(distinct.Count > minimumColours, $"the capture holds only {distinct.Count} colours");
     }
 
     // Class C paint, lit or in shade: blue above red, both well above green (the red laser has red above blue).
