@@ -17,7 +17,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private const int GlQuads = 0x0007;
-    private const int MinInstancedRun = 4;
 
     private struct MeshItem
     {
@@ -114,6 +113,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public int ScreenHeight => Rl.Raylib.GetScreenHeight();
     public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
+    public int InstancingThreshold { get; set; } = 4;
 
     /// <summary>Meshes uploaded to the device so far (each new mesh version counts once).</summary>
     public int MeshUploads => _meshes.Uploads;
@@ -384,7 +386,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 while (end < items.Length && items[end].instanceCount == 0 && items[end].mesh == first.mesh
                        && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
             }
-            if (end - i >= MinInstancedRun)
+            if (end - i >= InstancingThreshold)
             {
                 var start = _instances.Count;
                 for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
