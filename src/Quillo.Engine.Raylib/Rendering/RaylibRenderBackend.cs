@@ -82,6 +82,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<BillboardItem> _billboardBatches = [];
     private readonly List<Billboard> _billboards = [];
     private readonly List<ShadowItem> _shadows = [];
+    private float[] _billboardKeys = new float[256];
 
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
@@ -511,6 +512,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         foreach (var batch in _billboardBatches)
         {
             var additive = batch.material.blendMode == BlendMode.Additive;
+            // Blended puffs must go far to near to layer right; added light does not care about order.
+            if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
             if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
             Rl.Rlgl.SetTexture(_textures.Get(batch.material.mainTexture ?? ProceduralTextures.SoftCircle).Id);
             Rl.Rlgl.Begin(GlQuads);
@@ -533,6 +536,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             else Rl.Rlgl.DrawRenderBatchActive();
         }
         Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SortFarToNear(Span<Billboard> billboards, Vector3 eye)
+    {
+        if (billboards.Length < 2) return;
+        if (_billboardKeys.Length < billboards.Length) _billboardKeys = new float[billboards.Length * 2];
+        var keys = _billboardKeys.AsSpan(0, billboards.Length);
+        for (var i = 0; i < billboards.Length; i++) keys[i] = -Vector3.DistanceSquared(billboards[i].position, eye);
+        keys.Sort(billboards);
     }
 
     private void EnsureSceneTarget()

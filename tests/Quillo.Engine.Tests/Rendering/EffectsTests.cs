@@ -117,4 +117,21 @@ public sealed class EffectsTests
         backend.EndFrame();
         Assert.Equal(1, backend.LastFrame.Lines);
     }
+
+    [Theory]
+    [InlineData(FogMode.Linear, 10f, 0f)]
+    [InlineData(FogMode.Linear, 60f, 0.5f)]
+    [InlineData(FogMode.Linear, 500f, 1f)]
+    [InlineData(FogMode.Exponential, 0f, 0f)]
+    [InlineData(FogMode.Exponential, 50f, 0.39346934f)]
+    [InlineData(FogMode.Off, 500f, 0f)]
+    public void Fog_thickens_with_distance_as_its_mode_says(FogMode mode, float distance, float expected)
+    {
+        var lighting = SceneLighting.Default;
+        lighting.FogMode = mode;
+        lighting.FogStart = 20f;
+        lighting.FogEnd = 100f;
+        lighting.FogDensity = 0.01f;
+        Assert.Equal(expected, lighting.FogFactor(distance), 4);
+    }
 }
