@@ -69,7 +69,7 @@ public sealed class ParticleSystem : Renderer
     public bool emissionEnabled { get; set; } = true;
     public float rateOverTime { get; set; } = 10f;
     public float rateOverDistance { get; set; }
-    public SimulationSpace simulationSpace { get; set; } = SimulationSpace.World;
+    public SimulationSpace simulationSpace { get; set; } = SimulationSpace.Local;
     /// <summary>Colour multiplier at birth and at death; the colour blends between them over the life.</summary>
     public Color colorOverLifetimeStart { get; set; } = Color.white;
     public Color colorOverLifetimeEnd { get; set; } = Color.white.WithAlpha(0f);
@@ -103,6 +103,9 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>True from Play until it is stopped, or until a one-shot's cycle ended and its last particle died.</summary>
     public bool isPlaying { get; private set; }
+
+    /// <summary>True once it is not playing and its last particle has died.</summary>
+    public bool isStopped => !isPlaying && _count == 0;
 
     /// <summary>True while it emits or still has live particles.</summary>
     public bool isAlive => isPlaying || _count > 0;

@@ -295,6 +295,7 @@ public sealed class ShowcaseScene
 
     private ParticleSystem Exhaust(int max, int seed) => new(Math.Max(1, max), seed + 1)
     {
+        simulationSpace = SimulationSpace.World,
         startLifetime = 1.2f,
         startSpeed = 0.6f,
         startSize = 0.45f,
@@ -311,6 +312,7 @@ public sealed class ShowcaseScene
 
     private ParticleSystem NitroFlame(int max, int seed) => new(Math.Max(1, max), seed + 101)
     {
+        simulationSpace = SimulationSpace.World,
         startLifetime = 0.35f,
         startSpeed = 1.5f,
         startSize = 0.6f,
