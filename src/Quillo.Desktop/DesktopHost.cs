@@ -3,6 +3,8 @@ using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
 using Quillo.Engine.Raylib.Audio;
 using Quillo.Engine.Raylib.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
@@ -34,7 +36,7 @@ public static class DesktopHost
     {
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-        InstallDevices(engine, options.Headless);
+        InstallDevices(engine, options.Headless, options.Scene != null);
         if (options.Scene == null) return engine;
         if (!SceneRegistry.Contains(options.Scene))
         {
@@ -46,17 +48,20 @@ public static class DesktopHost
         return engine;
     }
 
-    /// <summary>Input and sound: the real devices in the window, silent stand-ins headless.</summary>
-    private static void InstallDevices(GameEngine engine, bool headless)
+    /// <summary>Input, sound and drawing: the real devices in the window, silent stand-ins headless.</summary>
+    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes)
     {
         if (headless)
         {
             InputModule.Install(engine, new NullInputBackend());
             AudioModule.Install(engine, new NullAudioBackend());
+            engine.AddModule(new RenderModule(new NullRenderBackend()));
             return;
         }
         RaylibInputBackend.Install(engine);
         RaylibAudioBackend.Install(engine);
+        // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
+        if (drawsScenes) engine.AddModule(new RenderModule(new RaylibRenderBackend()));
     }
 
     private static int RunHeadless(HostOptions options, string dataPath)
@@ -110,9 +115,12 @@ public static class DesktopHost
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
                 engine.Tick(Raylib.GetFrameTime());
-                Raylib.BeginDrawing();
-                DrawPlaceholder();
-                Raylib.EndDrawing();
+                if (options.Scene == null)
+                {
+                    Raylib.BeginDrawing();
+                    DrawPlaceholder();
+                    Raylib.EndDrawing();
+                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
