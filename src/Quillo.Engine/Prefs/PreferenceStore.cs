@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.Text.Json;
+using Quillo.Engine.Logging;
+
+namespace Quillo.Engine.Prefs;
+
+/// <summary>
+/// The player's stored preferences: int, float and string values by key, kept in memory and written to one file
+/// in the data folder by <see cref="Save"/>. A key holds the type it was last set as; reading it as another type
+/// returns the caller's default (an int key read with <see cref="GetFloat"/> gives the default, not the number).
+/// <para>
+/// A save writes a temporary file beside the real one, flushes it to the disk and renames it over the old file, so
+/// a crash or kill at any moment leaves either the previous or the new file complete. A file that cannot be read
+/// at start-up is kept aside under a timestamped name and the store starts empty. Safe to call from any thread.
+/// </para>
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string DefaultFileName = "prefs.json";
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly Log _log;
+    private readonly Func<DateTime> _utcNow;
+    private bool _dirty;
+
+    /// <param name="dataFolder">Folder of the preferences file; created when missing.</param>
+    /// <param name="log">Where load and save failures are reported; the console when null.</param>
+    /// <param name="fileName">Name of the file inside <paramref name="dataFolder"/>.</param>
+    /// <param name="utcNow">Clock for the name a damaged file is kept under; the system clock when null.</param>
+    public PreferenceStore(string dataFolder, Log? log = null, string fileName = DefaultFileName,
+        Func<DateTime>? utcNow = null)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        _log = log ?? new Log();
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        DataFolder = Path.GetFullPath(dataFolder);
+        FilePath = Path.Combine(DataFolder, fileName);
+        Load();
+    }
+
+    public string DataFolder { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>The temporary file a save writes before renaming it over <see cref="FilePath"/>.</summary>
+    public string TempFilePath => FilePath + ".tmp";
+
+    /// <summary>True when values changed since the last successful save or load.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _dirty;
+            }
+        }
+    }
+
+    public int Count
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _values.Count;
+            }
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    /// <summary>The type <paramref name="key"/> was last set as, or <see cref="PreferenceKind.None"/>.</summary>
+    public PreferenceKind GetKind(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var value) ? value.Kind : PreferenceKind.None;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.Int ? value.Int : defaultValue;
+        }
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.Float ? value.Float : defaultValue;
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.String! : defaultValue;
+        }
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    /// <summary>Stores <paramref name="value"/>; a null value is stored as the empty string.</summary>
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.Remove(key))
+            {
+                _dirty = true;
+            }
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count > 0)
+            {
+                _values.Clear();
+                _dirty = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the values to the file when they changed since the last save. Returns false, after logging why, when
+    /// the file could not be written; the previous file is then left as it was and the changes stay unsaved.
+    /// </summary>
+    public bool Save()
+    {
+        lock (_gate)
+        {
+            if (!_dirty && File.Exists(FilePath))
+            {
+                return true;
+            }
+            try
+            {
+                Directory.CreateDirectory(DataFolder);
+                using (var stream = new FileStream(TempFilePath, FileMode.Create, FileAccess.Write, FileShare.None,
+                           bufferSize: 64 * 1024))
+                {
+                    PreferenceFile.Write(stream, _values);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(TempFilePath, FilePath, overwrite: true);
+                _dirty = false;
+                return true;
+            }
+            catch (Exception e)
+            {
+                // Disk full, no permission, a value the encoder refuses: whatever it is, the game goes on.
+                _log.Error($"Preferences could not be saved to \"{FilePath}\": {e.Message}");
+                TryDelete(TempFilePath);
+                return false;
+            }
+        }
+    }
+
+    private void Set(string key, in PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.SameAs(value))
+            {
+                return;
+            }
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private void Load()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Preferences folder \"{DataFolder}\" cannot be created: {e.Message}");
+            return;
+        }
+
+        // A temporary file can only be left by a save that was cut short; the real file is still the last
+        // complete one, so the leftover is dropped.
+        if (File.Exists(TempFilePath))
+        {
+            TryDelete(TempFilePath);
+        }
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        string reason;
+        try
+        {
+            var read = PreferenceFile.Read(File.ReadAllBytes(FilePath));
+            foreach (var pair in read)
+            {
+                _values.Add(pair.Key, pair.Value);
+            }
+            return;
+        }
+        catch (JsonException e)
+        {
+            reason = e.Message;
+        }
+        catch (FormatException e)
+        {
+            reason = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+        }
+
+        _values.Clear();
+        var aside = SetAside();
+        _log.Error(aside is null
+            ? $"Preferences file \"{FilePath}\" is unreadable ({reason}) and could not be kept aside; starting with empty preferences."
+            : $"Preferences file \"{FilePath}\" is unreadable ({reason}); kept as \"{aside}\", starting with empty preferences.");
+    }
+
+    private string? SetAside()
+    {
+        var stamp = _utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = FilePath + ".corrupt-" + stamp;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            File.Move(FilePath, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start-up to clear; it is never read as preferences.
+        }
+    }
+}

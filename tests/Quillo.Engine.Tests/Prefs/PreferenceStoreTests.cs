@@ -1,0 +1,199 @@
+using System.Text;
+using Quillo.Engine.Logging;
+using Quillo.Engine.Prefs;
+using Quillo.Engine.Tests.Logging;
+
+namespace Quillo.Engine.Tests.Prefs;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private static readonly DateTime Stamp = new(2026, 12, 30, 8, 15, 0, DateTimeKind.Utc);
+
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLogSink _sink = new();
+    private readonly Log _log;
+
+    public PreferenceStoreTests()
+    {
+        _log = new Log(writeToConsole: false);
+        _log.AddSink(_sink);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    private PreferenceStore Open() => new(_folder.Path, _log, utcNow: () => Stamp);
+
+    private string PrefsFile => _folder.File(PreferenceStore.DefaultFileName);
+
+    private static string BigProgressXml()
+    {
+        var xml = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<PlayerCars xmlns:xsi=\"x\">\n");
+        for (var i = 0; i < 40_000; i++)
+        {
+            xml.Append("  <CarItem id=\"").Append(i).Append("\">naïve “quotes” & <b>tags</b> \\ \t 🚗</CarItem>\n");
+        }
+        return xml.Append("</PlayerCars>").ToString();
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_with_their_types()
+    {
+        var xml = BigProgressXml();
+        var first = Open();
+        first.SetInt("QUILLOEXITGAMEKEY", 1);
+        first.SetInt("min", int.MinValue);
+        first.SetFloat("volume", 0.1f);
+        first.SetFloat("nan", float.NaN);
+        first.SetFloat("far", float.NegativeInfinity);
+        first.SetString("ProgressCokies+PlayerCars+_cars", xml);
+        first.SetString("empty", "");
+        Assert.True(first.Save());
+
+        var second = Open();
+        Assert.Equal(7, second.Count);
+        Assert.Equal(1, second.GetInt("QUILLOEXITGAMEKEY"));
+        Assert.Equal(int.MinValue, second.GetInt("min"));
+        Assert.Equal(0.1f, second.GetFloat("volume"));
+        Assert.True(float.IsNaN(second.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, second.GetFloat("far"));
+        Assert.Equal(xml, second.GetString("ProgressCokies+PlayerCars+_cars"));
+        Assert.True(second.HasKey("empty"));
+        Assert.Equal(PreferenceKind.String, second.GetKind("empty"));
+        Assert.Empty(_sink.Entries);
+    }
+
+    [Fact]
+    public void A_key_read_as_another_type_gives_the_default()
+    {
+        var store = Open();
+        store.SetInt("i", 5);
+        store.SetFloat("f", 2.5f);
+        store.SetString("s", "7");
+
+        Assert.Equal(-1f, store.GetFloat("i", -1f));
+        Assert.Equal("d", store.GetString("i", "d"));
+        Assert.Equal(-1, store.GetInt("f", -1));
+        Assert.Equal(-1, store.GetInt("s", -1));
+        Assert.Equal(0, store.GetInt("missing"));
+        Assert.Equal("", store.GetString("missing"));
+
+        // Setting a key as another type replaces its type.
+        store.SetFloat("i", 1.5f);
+        Assert.Equal(-1, store.GetInt("i", -1));
+        Assert.Equal(1.5f, store.GetFloat("i"));
+    }
+
+    [Fact]
+    public void Deletions_are_saved_too()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Save();
+        store.DeleteKey("a");
+        Assert.False(store.HasKey("a"));
+        Assert.True(store.Save());
+        Assert.False(Open().HasKey("a"));
+        Assert.True(Open().HasKey("b"));
+
+        store.DeleteAll();
+        Assert.True(store.HasUnsavedChanges);
+        store.Save();
+        Assert.Equal(0, Open().Count);
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles()
+    {
+        var good = Encoding.UTF8.GetBytes(
+            "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"a\":{\"int\":1},\"b\":{\"string\":\"long text\"}}}");
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", Array.Empty<byte>() },
+            { "truncated", good[..(good.Length - 20)] },
+            { "garbage", new byte[] { 0x00, 0xFF, 0x13, 0x37, (byte)'{', 0x00 } },
+            { "someone else's json", Encoding.UTF8.GetBytes("{\"a\":1}") },
+            { "newer version", Encoding.UTF8.GetBytes("{\"format\":\"quillo-preferences\",\"version\":9,\"values\":{}}") },
+            { "mistyped value", Encoding.UTF8.GetBytes(
+                "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"a\":{\"int\":\"one\"}}}") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty(string what, byte[] content)
+    {
+        File.WriteAllBytes(PrefsFile, content);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        var aside = PrefsFile + ".corrupt-20261230T081500Z";
+        Assert.True(File.Exists(aside), what);
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(PrefsFile));
+        var line = Assert.Single(_sink.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(aside, line.Message);
+
+        // The game goes on: new values save and load, and a second damaged file does not overwrite the first copy.
+        store.SetInt("fresh", 3);
+        Assert.True(store.Save());
+        Assert.Equal(3, Open().GetInt("fresh"));
+        File.WriteAllBytes(PrefsFile, content);
+        Open();
+        Assert.True(File.Exists(aside + "-2"));
+        Assert.Equal(2, _sink.Entries.Count);
+    }
+
+    [Fact]
+    public void An_interrupted_save_leaves_the_previous_file_readable()
+    {
+        var store = Open();
+        store.SetString("progress", "complete save");
+        store.Save();
+        // What a kill halfway through the next save leaves behind: a partial temp file beside the real one.
+        File.WriteAllText(store.TempFilePath, "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"progress\":{\"str");
+
+        var after = Open();
+
+        Assert.Equal("complete save", after.GetString("progress"));
+        Assert.False(File.Exists(after.TempFilePath));
+        Assert.Empty(_sink.Entries);
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported_as_false_and_keeps_the_old_file()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        store.Save();
+        store.SetInt("coins", 250);
+        // A folder squatting on the temp file's name makes the write fail, as a full disk would.
+        Directory.CreateDirectory(store.TempFilePath);
+
+        Assert.False(store.Save());
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(1, _sink.Count(LogLevel.Error, "could not be saved"));
+        Assert.Equal(250, store.GetInt("coins"));
+
+        Directory.Delete(store.TempFilePath);
+        Assert.Equal(100, Open().GetInt("coins"));
+        Assert.True(store.Save());
+        Assert.Equal(250, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_missing_data_folder_is_created()
+    {
+        var nested = Path.Combine(_folder.Path, "xdg", "quillo");
+        var store = new PreferenceStore(nested, _log);
+        Assert.True(Directory.Exists(nested));
+        store.SetInt("k", 1);
+        Assert.True(store.Save());
+        Assert.Equal(1, new PreferenceStore(nested, _log).GetInt("k"));
+    }
+}
