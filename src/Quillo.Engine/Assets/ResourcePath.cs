@@ -1,4 +1,4 @@
-namespace Quillo.Engine.Resources;
+namespace Quillo.Engine.Assets;
 
 /// <summary>
 /// The checks a resource path passes before it reaches the file system: relative, no ".." segment, no drive or

@@ -1,6 +1,6 @@
 using Quillo.Engine.Logging;
 
-namespace Quillo.Engine.Resources;
+namespace Quillo.Engine.Assets;
 
 /// <summary>
 /// Loads the game's data by path from the resources folder beside the game, without extension:

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Quillo.Engine.Prefs;
+namespace Quillo.Engine.Storage;
 
 /// <summary>
 /// The stored form of the preferences: a JSON object whose "values" member maps each key to a one-member object

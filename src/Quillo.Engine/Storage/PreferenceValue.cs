@@ -1,4 +1,4 @@
-namespace Quillo.Engine.Prefs;
+namespace Quillo.Engine.Storage;
 
 /// <summary>One stored preference: its kind and the value of that kind.</summary>
 internal readonly struct PreferenceValue

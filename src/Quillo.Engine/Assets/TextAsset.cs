@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quillo.Engine.Resources;
+namespace Quillo.Engine.Assets;
 
 /// <summary>A data file loaded from the resources folder: its name, its path there, and its content.</summary>
 public sealed class TextAsset

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Quillo.Engine.Logging;
-using Quillo.Engine.Resources;
+using Quillo.Engine.Assets;
 using Quillo.Engine.Tests.Logging;
 
-namespace Quillo.Engine.Tests.Resources;
+namespace Quillo.Engine.Tests.Assets;
 
 public sealed class ResourceStoreTests : IDisposable
 {

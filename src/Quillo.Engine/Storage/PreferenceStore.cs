@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Quillo.Engine.Logging;
 
-namespace Quillo.Engine.Prefs;
+namespace Quillo.Engine.Storage;
 
 /// <summary>
 /// The player's stored preferences: int, float and string values by key, kept in memory and written to one file

@@ -1,9 +1,9 @@
 using System.Text;
 using Quillo.Engine.Logging;
-using Quillo.Engine.Prefs;
+using Quillo.Engine.Storage;
 using Quillo.Engine.Tests.Logging;
 
-namespace Quillo.Engine.Tests.Prefs;
+namespace Quillo.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
