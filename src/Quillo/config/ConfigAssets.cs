@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Quillo.Core.Json;
 using Quillo.Engine.Logging;
-using Quillo.Engine.Resources;
+using Quillo.Engine.Assets;
 
 namespace Quillo.Config;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
 using Quillo.Platform;
 
 namespace Quillo.Config;
@@ -54,7 +54,7 @@ public class SCRPlayerCarConfig : ConfigAsset
     public string rageSkillBl = "Rage_mode_launch_rocket";
 
     /// <summary>Stiffness by slip; a new car's curve runs straight from (0, 1) to (1, 0.6).</summary>
-    public AnimationCurve? stiffnestCurve = new();
+    public AnimationCurve? stiffnestCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
 
     public List<SCRBodyKitConfig> bodyKitSet = new();
     public bool preInstallCarSets;

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine.Logging;
-using Quillo.Engine.Resources;
+using Quillo.Engine.Assets;
 
 namespace Quillo.Tests.Config;
 

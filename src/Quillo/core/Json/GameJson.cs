@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Core.Json;
 
@@ -41,6 +42,8 @@ public static class GameJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OnlyFields, GameJsonTypes.ApplyTags, Quillo.Config.ConfigAssetLinks.Apply } },
         };
         options.Converters.Add(new ColorJsonConverter());
+        options.Converters.Add(new AnimationCurveJsonConverter());
+        options.Converters.Add(new GradientJsonConverter());
         options.Converters.Add(new JsonStringEnumConverter());
         options.MakeReadOnly();
         return options;
