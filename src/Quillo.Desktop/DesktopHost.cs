@@ -1,20 +1,65 @@
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
 using Raylib_cs;
+using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Desktop;
 
-/// <summary>Opens the window (or none, headless) and runs the frame loop until the player closes it.</summary>
+/// <summary>Opens the window (or none, headless) and runs the engine's frames until the player closes it.</summary>
 public static class DesktopHost
 {
+    /// <summary>The frame length of a headless run, so that runs repeat exactly.</summary>
+    public const float HeadlessFrameSeconds = 1f / 60f;
+
     public static int Run(HostOptions options)
     {
-        if (options.Headless)
+        var dataPath = DataFolder.Resolve(options.DataDir);
+        try
         {
-            var frames = options.Frames ?? 1;
-            for (var frame = 0; frame < frames; frame++) { }
-            if (options.ScreenshotPath != null)
-                Console.Error.WriteLine("--screenshot is ignored with --headless: nothing is drawn");
-            return 0;
+            Directory.CreateDirectory(dataPath);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quillo: cannot use the data folder {dataPath}: {e.Message}");
+            return 1;
+        }
+        return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+    }
+
+    private static GameEngine? StartEngine(HostOptions options, string dataPath)
+    {
+        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
+        if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
+        if (options.Scene == null) return engine;
+        if (!SceneRegistry.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+            engine.Shutdown();
+            return null;
+        }
+        engine.Scenes.LoadScene(options.Scene);
+        return engine;
+    }
+
+    private static int RunHeadless(HostOptions options, string dataPath)
+    {
+        if (options.ScreenshotPath != null)
+            Console.Error.WriteLine("--screenshot is ignored with --headless: nothing is drawn");
+        var engine = StartEngine(options, dataPath);
+        if (engine == null) return 2;
+        try
+        {
+            engine.Run(options.Frames ?? 1, HeadlessFrameSeconds);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+        return 0;
+    }
+
+    private static int RunWindow(HostOptions options, string dataPath)
+    {
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -27,11 +72,26 @@ public static class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        var engine = StartEngine(options, dataPath);
+        if (engine == null)
+        {
+            Raylib.CloseWindow();
+            return 2;
+        }
         try
         {
             var frame = 0;
-            while (!Raylib.WindowShouldClose())
+            var frameRate = int.MinValue;
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
             {
+                if (engine.Time.targetFrameRate != frameRate)
+                {
+                    frameRate = engine.Time.targetFrameRate;
+                    Raylib.SetTargetFPS(Math.Max(0, frameRate));
+                }
+                engine.SetFocus(Raylib.IsWindowFocused());
+                engine.SetPaused(Raylib.IsWindowMinimized());
+                engine.Tick(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();
                 DrawPlaceholder();
                 Raylib.EndDrawing();
@@ -42,6 +102,7 @@ public static class DesktopHost
         }
         finally
         {
+            engine.Shutdown();
             Raylib.CloseWindow();
         }
         return 0;

@@ -1,6 +1,8 @@
 namespace Quillo.Config;
 
-/// <summary>Graphics quality levels; the value is also the engine quality level of a global preset.</summary>
+/// <summary>
+/// Graphics quality levels; stored in the preferences, and a preset's number is also the engine quality level.
+/// </summary>
 public enum Quality
 {
     Low = 0,

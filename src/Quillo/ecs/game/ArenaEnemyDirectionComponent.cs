@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 
 namespace Quillo.Ecs.Game;
 

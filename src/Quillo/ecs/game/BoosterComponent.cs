@@ -1,4 +1,4 @@
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Gameplay.Rules;
 
@@ -10,4 +10,17 @@ public sealed class BoosterComponent : IComponent
 {
     public BoosterController? controller;
     public GameEntity? gameEntity;
+
+    /// <summary>The kinds of booster pick-up.</summary>
+    public enum eTypeBooster
+    {
+        Collectable = 0,
+        Health = 1,
+        Rockets = 2,
+        Nitro = 3,
+        Shield = 4,
+        DamageShield = 5,
+        RageBooster = 6,
+        AddRage = 7,
+    }
 }

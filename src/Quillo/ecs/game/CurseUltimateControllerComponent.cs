@@ -1,4 +1,4 @@
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Ecs.Game;

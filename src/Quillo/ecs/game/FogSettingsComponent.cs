@@ -1,4 +1,4 @@
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 
 namespace Quillo.Ecs.Game;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 
 namespace Quillo.Ecs.Game;

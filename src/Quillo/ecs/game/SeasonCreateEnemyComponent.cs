@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,4 +1,4 @@
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Ecs.Game;

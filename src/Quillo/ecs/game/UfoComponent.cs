@@ -1,4 +1,4 @@
-using Quillo.Ecs.Contexts;
+using Quillo.Ecs.Markers;
 using Quillo.Gameplay.Rules;
 
 namespace Quillo.Ecs.Game;

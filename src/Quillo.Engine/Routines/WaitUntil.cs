@@ -1,0 +1,7 @@
+namespace Quillo.Engine.Routines;
+
+/// <summary>Resumes on the first frame (after this one) on which the condition holds.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> condition { get; } = condition ?? throw new ArgumentNullException(nameof(condition));
+}

@@ -1,0 +1,7 @@
+namespace Quillo.Engine.Scenes;
+
+internal enum SceneOperationKind
+{
+    Load,
+    Unload,
+}

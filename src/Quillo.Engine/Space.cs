@@ -1,0 +1,8 @@
+namespace Quillo.Engine;
+
+/// <summary>Which axes a rotation or a move is expressed in.</summary>
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,46 @@
+namespace Quillo.Config;
+
+public class SCRRaceHelpConfig
+{
+    /// <summary>The icon of a lock hint.</summary>
+    public enum Icon
+    {
+        None = 0,
+        Reputation = 1,
+    }
+
+    /// <summary>The kinds of help shown for a locked item.</summary>
+    public enum ETypeHelp
+    {
+        LevelLocked = 0,
+        CrossmenuLockItem = 1,
+        TournamentClose = 2,
+        TournamentLevelClose = 3,
+        RewardIsClose = 4,
+        RewardReceve = 5,
+        NeedMoney = 6,
+        NeedBlueprint = 7,
+        NeedBlueprintAndMoney = 8,
+        NeedBodyKit = 9,
+        Xp = 10,
+        EndlessClose = 11,
+        TournamentLevelCloseKill = 12,
+        ArenaTournamentComplete = 13,
+        ArenaTournamantCloseDay = 14,
+        ChapterLock = 15,
+        EventLockToCar = 16,
+        EventLockToPlayerLvl = 17,
+        EventLockToChapter = 18,
+        EventLockTimeEnd = 19,
+        EventNeedCar = 20,
+        EventMissionCloseWithTime = 21,
+        RankRewardIsClose = 22,
+        PremiumRewardIsLocked = 23,
+        RecurringRewardIsLocked = 24,
+        RewardBuyButtlePass = 25,
+        NeedMoreReputation = 26,
+        BossLevelClose = 27,
+        RewardChapterClose = 28,
+        RankRewardVipClose = 29,
+    }
+}

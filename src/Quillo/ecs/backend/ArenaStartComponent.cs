@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.BackEnd;
+
+/// <summary>One start point of an arena level.</summary>
+[BackEnd]
+public sealed class ArenaStartComponent : IComponent
+{
+    public Transform? t;
+}

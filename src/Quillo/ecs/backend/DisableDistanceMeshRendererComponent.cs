@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Platform.Effects;
+
+namespace Quillo.Ecs.BackEnd;
+
+/// <summary>A scene object that switches its renderers by its distance to the player.</summary>
+[BackEnd]
+public sealed class DisableDistanceMeshRendererComponent : IComponent
+{
+    public DisableMeshRendererPlayerDistance? disableObject;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.BackEnd;
+
+/// <summary>A scene object that switches itself by its distance to the player.</summary>
+[BackEnd]
+public sealed class DisableDistanceObjectComponent : IComponent
+{
+    public DisableObjectPlayerDistance? disableObject;
+}

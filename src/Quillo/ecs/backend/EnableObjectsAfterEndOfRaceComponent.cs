@@ -1,0 +1,21 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.BackEnd;
+
+/// <summary>Scene objects to activate once the finish is shown after a won race.</summary>
+[BackEnd]
+[Unique]
+public sealed class EnableObjectsAfterEndOfRaceComponent : IComponent
+{
+    public float Delay;
+
+    // Filled only through the operations below, so the accessors take the delay alone.
+    private readonly List<SceneObject> _objects = new();
+
+    /// <summary>Appends every object of the list.</summary>
+    public void AddObjects(List<SceneObject> objects) => _objects.AddRange(objects);
+
+    /// <summary>The record's own list, not a copy.</summary>
+    public List<SceneObject> GetObjects() => _objects;
+}

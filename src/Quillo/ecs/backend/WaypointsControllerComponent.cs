@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.BackEnd;
+
+/// <summary>The level's waypoint controller.</summary>
+[BackEnd]
+[Unique]
+public sealed class WaypointsControllerComponent : IComponent
+{
+    public WaypointsController? Controller;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>A body-kit part was upgraded: the car, its body kit and the part.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class BodyKitInstalledComponent : IComponent
+{
+    public int car;
+    public int bodyKit;
+    public int partKit;
+}

@@ -1,0 +1,10 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Request to upgrade a part of the current car's chosen body kit.</summary>
+[Garage]
+[Unique]
+public sealed class BodyKitUpgradeRequestComponent : IComponent
+{
+    public int choosenKit;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>A closed car is shown with all its car sets installed.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class CarAllCarSetUpgradeComponent : IComponent
+{
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Preview camera rig of the car object spawned in the garage.</summary>
+[Garage]
+[Unique]
+public sealed class CarGarageCameraPreviewComponent : IComponent
+{
+    public CarCamerasPreview? carCameraPreview;
+}

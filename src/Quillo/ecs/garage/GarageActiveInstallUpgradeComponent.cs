@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>The upgrade button is being held.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class GarageActiveInstallUpgradeComponent : IComponent
+{
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>A car-set item was bought.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class GarageBuyCarSetComponent : IComponent
+{
+    public int idCar;
+    public int idSet;
+    public int idItem;
+}

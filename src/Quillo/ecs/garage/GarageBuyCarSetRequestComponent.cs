@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Request to buy an item of a car set.</summary>
+[Garage]
+public sealed class GarageBuyCarSetRequestComponent : IComponent
+{
+    public int idCar;
+    public int idSet;
+    public int idItem;
+}

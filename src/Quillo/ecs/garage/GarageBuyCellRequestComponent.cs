@@ -1,0 +1,10 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Request to unlock a car-set cell.</summary>
+[Garage]
+public sealed class GarageBuyCellRequestComponent : IComponent
+{
+    public int idCar;
+    public int idCell;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>How long the upgrade button has been held, in seconds.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class GarageTimeUpgradeComponent : IComponent
+{
+    public float time;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Request to apply a texture and a flag to a car.</summary>
+[Garage]
+public sealed class RequestChangeCustomizationComponent : IComponent
+{
+    public int idSkin;
+    public int idFlag;
+    public int idCar;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Config;
+
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Asks the upgrade window to show a level of an upgrade line.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class UpdateCarInstallUpgradeComponent : IComponent
+{
+    public ETypeUpgrade _typeUpgrade;
+    public int index;
+    public bool showNewUpgrade;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Config;
+
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Asks the car statistics panel to show a level of an upgrade line.</summary>
+[Garage]
+[Event(EventTarget.Any)]
+public sealed class UpdateGarageCarStatistickComponent : IComponent
+{
+    public ETypeUpgrade typeUpgrade;
+    public int idUpgrade;
+}

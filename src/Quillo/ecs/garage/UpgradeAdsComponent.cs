@@ -1,0 +1,10 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Garage;
+
+/// <summary>Request to upgrade the current car for a rewarded advert.</summary>
+[Garage]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class UpgradeAdsComponent : IComponent
+{
+}

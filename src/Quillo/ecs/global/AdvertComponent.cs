@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Advert service state: consent, estimated time and the service wrapper.</summary>
+[Global]
+[Unique]
+public sealed class AdvertComponent : IComponent
+{
+    public int gdpr;
+    public float estimatedTime;
+    public IronSourceAdsWrapper? wrapper;
+}

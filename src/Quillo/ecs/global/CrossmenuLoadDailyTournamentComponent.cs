@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Global;
+
+/// <summary>Request to the main menu: open the daily tournaments, at a tournament when asked.</summary>
+[Global]
+[Unique]
+public sealed class CrossmenuLoadDailyTournamentComponent : IComponent
+{
+    public bool loadMap;
+    public int idTournament;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Config;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Request to the main menu: open the career, at a chapter when asked.</summary>
+[Global]
+[Unique]
+public sealed class CrossmenuLoadMainMissionComponent : IComponent
+{
+    public bool openChapter;
+    public int idChapter;
+    public SCRMainMissionConfig.ETypeChapter typeOpen;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Global;
+
+/// <summary>Shared clock for countdowns, published about once a second.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class CurrentGlobalTimerComponent : IComponent
+{
+    public DateTime timeNow;
+}

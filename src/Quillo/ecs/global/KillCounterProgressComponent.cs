@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Global;
+
+/// <summary>Kill gauge from 0 to 1 and the time of its last update.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class KillCounterProgressComponent : IComponent
+{
+    public float progress;
+    public DateTime currentTime;
+}

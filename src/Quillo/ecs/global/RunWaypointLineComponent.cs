@@ -1,0 +1,20 @@
+using Quillo.Ecs.Markers;
+using System.Numerics;
+using Quillo.Ecs.Pending;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Request to move an object along a waypoint line, with its finish pose and completion callback.</summary>
+[Global]
+public sealed class RunWaypointLineComponent : IComponent
+{
+    public WaypointLine? wayPoint;
+    public SceneObject? runGo;
+    public float timeRun;
+    public bool isComplete;
+    public Action? OnComplete;
+    public Quaternion finishRotation;
+    public Vector3 finishPosition;
+    public bool rotationObject;
+}

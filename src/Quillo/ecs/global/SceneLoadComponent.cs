@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Core;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Scene-load request and, once the load is done, the scene loaded.</summary>
+[Global]
+[Unique]
+public sealed class SceneLoadComponent : IComponent
+{
+    public string? scene;
+    public ETypeSceneLoad type;
+    public PreloaderGUI.eTypeLoad preloader;
+    public bool forceLoad;
+    public float delayLoadScene;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using SeasonEvents.Skills.Configs;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Skills that may be offered in the season event being played.</summary>
+[Global]
+[Unique]
+public sealed class SeasonEvent_DataOfPossibleSkillsComponent : IComponent
+{
+    public List<SCRSkill> PossibleActiveSkills = new();
+}

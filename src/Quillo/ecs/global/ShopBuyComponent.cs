@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Message: grant a bought shop item.</summary>
+[Global]
+public sealed class ShopBuyComponent : IComponent
+{
+    public ShopItemBase? buyObject;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Message: the player takes a free shop item.</summary>
+[Global]
+public sealed class ShopBuyFreeItemComponent : IComponent
+{
+    public ShopItemBase? item;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Message: the player confirmed a purchase.</summary>
+[Global]
+public sealed class ShopBuyRequestComponent : IComponent
+{
+    public ShopItemBase? buyItem;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Message: the player chose a shop item.</summary>
+[Global]
+public sealed class ShopSelectItemComponent : IComponent
+{
+    public ShopItemBase? selectItem;
+}

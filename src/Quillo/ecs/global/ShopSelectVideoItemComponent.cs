@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Message: the player chose an item paid by watching an advert, with the callback to run after it.</summary>
+[Global]
+public sealed class ShopSelectVideoItemComponent : IComponent
+{
+    public ShopItemBase? item;
+    public Action<ShopItemBase>? OnCompleteShow;
+}

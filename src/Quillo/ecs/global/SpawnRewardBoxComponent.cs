@@ -1,0 +1,15 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Reward chest to open, its contents, and whether the chest screen has taken it.</summary>
+[Global]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class SpawnRewardBoxComponent : IComponent
+{
+    public int idBox;
+    public BoxRewardItems? winItems;
+    public bool useComponent;
+}

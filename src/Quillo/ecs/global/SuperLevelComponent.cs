@@ -1,0 +1,18 @@
+using Quillo.Ecs.Markers;
+using Quillo.Config;
+using Quillo.Seasons.Config;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Season event being played, its current sub-level and its options.</summary>
+[Global]
+[Unique]
+public sealed class SuperLevelComponent : IComponent
+{
+    public SCRSuperLevel? Config;
+    public int SubLevelIndex;
+    public bool IsNeedShowResult;
+    public bool IsNeedHealBooster;
+    public bool IsNeedAllBooster;
+    public SCRSeasonEvent? configEvent;
+}

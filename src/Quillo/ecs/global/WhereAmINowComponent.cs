@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Global;
+
+/// <summary>Kind of run the current scene belongs to.</summary>
+[Global]
+[Unique]
+public sealed class WhereAmINowComponent : IComponent
+{
+    public ETypeWhereAmINow place;
+}

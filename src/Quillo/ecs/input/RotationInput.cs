@@ -1,0 +1,10 @@
+using Quillo.Ecs.Markers;
+namespace Quillo.Ecs.Input;
+
+/// <summary>Steering value copied to the car rotation of the player's car and the ball.</summary>
+[Input]
+[Unique]
+public sealed class RotationInput : IComponent
+{
+    public float axis;
+}

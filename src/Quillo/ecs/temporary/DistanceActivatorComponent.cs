@@ -1,0 +1,15 @@
+using Quillo.Ecs.Markers;
+using System.Numerics;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Temporary;
+
+/// <summary>A scene object switched on when a car comes closer than its distance, and its current state.</summary>
+[Temporary]
+public sealed class DistanceActivatorComponent : IComponent
+{
+    public Vector3 position;
+    public float distance;
+    public IActivable? activable;
+    public bool activated;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ecs.Temporary;
+
+/// <summary>Request to show a reward in the battle pass.</summary>
+[Temporary]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class ShowRewardInBattlePassComponent : IComponent
+{
+    public LevelRewardBase? Reward;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Main-menu marker: an achievement level, week reward or daily task can be claimed.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class AchievementActiveComponent : IComponent
+{
+}

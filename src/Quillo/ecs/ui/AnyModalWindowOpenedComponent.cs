@@ -1,0 +1,10 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A modal main-menu window is open; offer pop-ups wait while it is raised.</summary>
+[Ui]
+[Unique]
+public sealed class AnyModalWindowOpenedComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The Game-context car that a progress-tracker entity follows.</summary>
+[Ui]
+public sealed class AttachedEntityComponent : IComponent
+{
+    public GameEntity? entity;
+}

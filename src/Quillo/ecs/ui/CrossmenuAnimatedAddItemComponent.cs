@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A flying reward animation: what it shows and where it starts.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class CrossmenuAnimatedAddItemComponent : IComponent
+{
+    public GUIFlyXpMoneyPremController.ETypeAnimation type;
+    public Vector3 startPosition;
+}

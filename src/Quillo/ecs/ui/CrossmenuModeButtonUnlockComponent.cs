@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A main-menu mode button becomes usable because its mode opened.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class CrossmenuModeButtonUnlockComponent : IComponent
+{
+    public CrossmenuBlockLevel.ETypeItemCrossmenu type;
+}

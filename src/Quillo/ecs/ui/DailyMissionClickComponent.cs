@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The player started a daily mission or opened its window.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class DailyMissionClickComponent : IComponent
+{
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Switches the slow-motion ram post effect: on when not zero, off when zero.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class FilterUiComponent : IComponent
+{
+    public float val;
+}

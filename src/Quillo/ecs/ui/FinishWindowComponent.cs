@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The race finish window, registered by the window itself when it starts.</summary>
+[Ui]
+public sealed class FinishWindowComponent : IComponent
+{
+    public HUDFinishWindow? Window;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The garage view, registered by the view itself.</summary>
+[Ui]
+public sealed class GUIGarageComponent : IComponent
+{
+    public GUIGarageView? garageView;
+}

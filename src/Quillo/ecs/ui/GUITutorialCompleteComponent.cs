@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The player has tapped through a menu tutorial step.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class GUITutorialCompleteComponent : IComponent
+{
+    public GUITutorialController.ETypeTutorial type;
+}

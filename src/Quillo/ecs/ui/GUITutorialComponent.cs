@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Asks the menu tutorial to show a step.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class GUITutorialComponent : IComponent
+{
+    public GUITutorialController.ETypeTutorial type;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Opacity of the race HUD, from 0 to 1.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class HUDAlphaComponent : IComponent
+{
+    public float value;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A flip HUD widget, registered by the widget itself.</summary>
+[Ui]
+public sealed class HUDFlipObjectComponent : IComponent
+{
+    public HUDFlipObject? obj;
+}

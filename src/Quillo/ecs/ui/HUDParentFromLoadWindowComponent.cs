@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The transform under which the finish windows are placed.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class HUDParentFromLoadWindowComponent : IComponent
+{
+    public Transform? parent;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A race progress-bar tracker widget, registered by the widget itself.</summary>
+[Ui]
+public sealed class HUDProgressTrackerComponent : IComponent
+{
+    public HUDProgressTracker? pbr;
+}

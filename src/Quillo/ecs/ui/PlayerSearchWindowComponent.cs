@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The callback that loads the race scene, handed to the player-search window.</summary>
+[Ui]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class PlayerSearchWindowComponent : IComponent
+{
+    public Action? action;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Drag of a car-rotation slider since its last report.</summary>
+[Ui]
+[Event(EventTarget.Self)]
+public sealed class RotationUiComponent : IComponent
+{
+    public float axisX;
+    public float axisY;
+}

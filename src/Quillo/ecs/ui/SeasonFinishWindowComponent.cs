@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Seasons.Screens;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The season race finish window, registered by the window itself.</summary>
+[Ui]
+public sealed class SeasonFinishWindowComponent : IComponent
+{
+    public HUDSeasonFinishWindowController? Window;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Seasons.Screens;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The season screen to show.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class SeasonWindowsComponent : IComponent
+{
+    public GUISeasonController.ETypeSeasonWindow type;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>A shop item to buy, and whether the player's balance covers its price.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class ShopConfirmBuyComponent : IComponent
+{
+    public ShopItemBase? item;
+    public bool verificationBuy;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The shop panel to scroll to once the shop opens.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class ShopScrollToPanelComponent : IComponent
+{
+    public GUIShopSlideScroll.ETypeSlidePattern type;
+}

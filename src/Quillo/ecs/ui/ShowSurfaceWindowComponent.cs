@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>The season notice to show.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class ShowSurfaceWindowComponent : IComponent
+{
+    public SurfaceWindow Window;
+}

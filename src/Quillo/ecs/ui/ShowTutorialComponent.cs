@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Shows or hides a race tutorial step.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+public sealed class ShowTutorialComponent : IComponent
+{
+    public bool show;
+    public TRGTutorial.ETypeTutorial type;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Ui;
+
+/// <summary>Scene objects a menu tutorial step points at, on the step's entity.</summary>
+[Ui]
+public sealed class TutorialObjectComponent : IComponent
+{
+    public List<SceneObject>? tutorialObject;
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Platform;
+
+public class AudioAction
+{
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Seasons.Screens;
+
+public class HUDSeasonFinishWindowController
+{
+}

@@ -1,0 +1,5 @@
+namespace SeasonEvents.Skills.Configs;
+
+public abstract class SCRSkill
+{
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Ui.Menu;
+
+public abstract class LevelRewardBase
+{
+}

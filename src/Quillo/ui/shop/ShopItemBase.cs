@@ -1,0 +1,5 @@
+namespace Quillo.Ui.Shop;
+
+public class ShopItemBase
+{
+}

@@ -1,0 +1,68 @@
+namespace Quillo.Engine.Tests;
+
+public sealed class TimeTests : EngineTest
+{
+    private sealed class FixedCounter : Behaviour
+    {
+        public int steps;
+        public float lastDelta;
+
+        protected override void FixedUpdate()
+        {
+            steps++;
+            lastDelta = Time.deltaTime;
+        }
+    }
+
+    [Theory]
+    [InlineData(1f / 16f, 1f, 4, 1)]
+    [InlineData(1f / 16f, 0.5f, 2, 0)]
+    [InlineData(1f / 16f, 2f, 8, 2)]
+    [InlineData(1f / 16f, 0f, 0, 0)]
+    [InlineData(1f / 4f, 1f, 8, 1)] // owes 16, capped
+    [InlineData(2f, 1f, 8, 1)] // longer than the longest frame counted
+    public void Fixed_steps_per_frame_follow_the_time_scale_and_are_capped(float delta, float scale, int steps,
+        int stepsNextFrame)
+    {
+        Engine.Time.fixedDeltaTime = 1f / 64f;
+        Engine.Time.timeScale = scale;
+        var counter = new SceneObject("c").AddComponent<FixedCounter>();
+        Engine.Tick(delta);
+        Assert.Equal(steps, counter.steps);
+        if (steps > 0) Assert.Equal(1f / 64f, counter.lastDelta);
+
+        // The time beyond the cap is dropped, not owed to the next frames.
+        counter.steps = 0;
+        Engine.Tick(1f / 64f);
+        Assert.Equal(stepsNextFrame, counter.steps);
+    }
+
+    [Fact]
+    public void Scaled_and_unscaled_clocks_advance_as_the_time_scale_says()
+    {
+        Engine.Time.timeScale = 0.5f;
+        Frames(4, 0.25f);
+        Assert.Equal(0.5f, Time.time);
+        Assert.Equal(1f, Time.unscaledTime);
+        Assert.Equal(1f, Time.realtimeSinceStartup);
+        Assert.Equal(0.125f, Time.deltaTime);
+        Assert.Equal(0.25f, Time.unscaledDeltaTime);
+        Assert.Equal(4, Time.frameCount);
+
+        Engine.Time.timeScale = 0f;
+        Frames(2, 0.25f);
+        Assert.Equal(0.5f, Time.time);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(1.5f, Time.unscaledTime);
+    }
+
+    [Fact]
+    public void The_clock_can_be_replaced_to_fake_days()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 23, 30, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
+        Engine.Clock = clock;
+        Assert.Equal(new DateTime(2026, 3, 2, 1, 30, 0), Time.clock.Now);
+        clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(2, Time.clock.UtcNow.Day);
+    }
+}
