@@ -1,0 +1,5 @@
+namespace Quillo.Core.Entities;
+
+public sealed class EntitySaveLoader
+{
+}
