@@ -1,5 +1,8 @@
+using Quillo.Engine;
+
 namespace Quillo.Core;
 
-public class ObjectsLoader
+public class ObjectsLoader : Behaviour
 {
+    public virtual void LoadObjects() { }
 }
