@@ -13,13 +13,13 @@ public abstract class GameTest : IDisposable
 {
     protected const float Frame = 1f / 64f;
 
-    protected GameTest()
+    protected GameTest(string? resourcesPath = null)
     {
         GameController.Forget();
         GameController.Plugins = new NullPlatformPlugins();
         GameController.Services = new NullStartupServices();
         PreloaderGUI.Screen = new NullLoadingScreen();
-        Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
         Engine.Log.AddSink(Sink);
     }
 
