@@ -250,6 +250,7 @@ public class GameController : Behaviour
         s_instance = null;
         s_init = false;
         AddressableController.Forget();
+        AddressableAssetsCleaner.Forget();
         global::Contexts.sharedInstance = new global::Contexts();
     }
 }

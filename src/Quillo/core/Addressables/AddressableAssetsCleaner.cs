@@ -57,6 +57,8 @@ public sealed class AddressableAssetsCleaner
             s_cleaner.Abort();
     }
 
+    internal static void Forget() => s_cleaner = null;
+
     public void Abort() => _cancellationTokenSource.Cancel();
 
     public void OnCompleted() => Completed?.Invoke(this);
