@@ -251,6 +251,7 @@ public class GameController : Behaviour
         s_init = false;
         AddressableController.Forget();
         AddressableAssetsCleaner.Forget();
+        Network.NetworkManager.Forget();
         global::Contexts.sharedInstance = new global::Contexts();
     }
 }

@@ -51,8 +51,11 @@ public abstract class GameTest : IDisposable
         return -1;
     }
 
+    protected virtual void OnDispose() { }
+
     public void Dispose()
     {
+        OnDispose();
         Engine.Shutdown();
         GameController.Forget();
         PreloaderGUI.Screen = new NullLoadingScreen();
