@@ -128,5 +128,48 @@ public sealed class EntitySaveLoaderTests : IDisposable
         Assert.Equal(4f, Assert.IsType<Quillo.Ecs.Game.ArenaEnemyDirectionComponent>(component).sqrMag);
     }
 
+    [Fact]
+    public void A_duplicate_group_key_ends_the_pass_and_the_next_lookup_reads_again()
+    {
+        var files = new Files
+        {
+            Single = { new("Blueprints/Rocket", Rocket) },
+            Groups = { new("EntityTemplate/GroupEntity/Bosses", """{ "BossA": { "Tags": "Boss," }, "Rocket": { "Tags": "Player," } }""") },
+        };
+        var loader = Loader(files);
+        Assert.False(loader.IsReady);
+        Assert.Equal(1, _sink.Count(LogLevel.Error, "already have key Rocket"));
+
+        files.Groups.Clear();
+        Assert.NotNull(loader.MakeEntityFromTemplate("Rocket", new Contexts()));
+        Assert.True(loader.IsReady);
+    }
+
+    [Fact]
+    public void Templates_and_save_files_come_from_the_resources_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-templates-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Blueprints"));
+        Directory.CreateDirectory(Path.Combine(folder, "EntityTemplate", "SaveFile"));
+        File.WriteAllText(Path.Combine(folder, "Blueprints", "Rocket.json"), Rocket);
+        File.WriteAllText(Path.Combine(folder, "EntityTemplate", "SaveFile", "Arena.json"),
+            """{ "EntityInfos": [ { "Name": "a", "Tags": "Boss," }, { "Name": "b", "Components": { "Health": { "maxValue": 3, "value": 3 } } } ] }""");
+        try
+        {
+            var loader = new EntitySaveLoader(new TemplateLoader(new Quillo.Engine.Assets.ResourceStore(folder, _log)), _log);
+            var contexts = new Contexts();
+            Assert.NotNull(loader.MakeEntityFromTemplate("Rocket", contexts));
+            loader.LoadEntitiesFromSaveFile(contexts, "Arena");
+            loader.LoadEntitiesFromSaveFile(contexts, "Nowhere");
+            Assert.Equal(3, contexts.game.count);
+            Assert.Equal(1, _sink.Count(LogLevel.Info, "LoadEntitiesFromSaveFile done!"));
+            Assert.Equal(1, _sink.Count(LogLevel.Error, "no save file : Nowhere"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public void Dispose() => _log.Dispose();
 }
