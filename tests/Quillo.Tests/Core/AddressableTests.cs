@@ -54,13 +54,20 @@ public sealed class AddressableTests : GameTest
 
         AddressableController.DeviceMemoryMegabytes = static () => 8000;
         controller.StartHideDownload();
+        controller.PauseHideDownload(); // a race opens before the first query is back
+        Frames(2);
+        Assert.False(controller.IsHideDownloadActive);
+        Assert.Equal(1, Sink.Count(LogLevel.Info, "Pause assets downloading..."));
+        Assert.Equal(1, Sink.Count(LogLevel.Error, "Download error."));
+
+        controller.StartHideDownload();
         Assert.True(RunUntil(() => controller.IsDownloadingComplete, 20));
-        Assert.Equal(1, Sink.Count(LogLevel.Info, "Starting download..."));
+        Assert.Equal(2, Sink.Count(LogLevel.Info, "Starting download..."));
         Assert.Equal(1, Sink.Count(LogLevel.Info, "Download complete."));
         controller.PauseHideDownload();
         controller.StartHideDownload();
         Frames(3);
-        Assert.Equal(1, Sink.Count(LogLevel.Info, "Starting download..."));
+        Assert.Equal(2, Sink.Count(LogLevel.Info, "Starting download..."));
     }
 
     [Fact]

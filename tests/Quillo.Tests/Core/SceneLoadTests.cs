@@ -91,6 +91,23 @@ public sealed class SceneLoadTests : GameTest
     }
 
     [Fact]
+    public void The_background_download_starts_with_the_main_menu_and_once_complete_never_again()
+    {
+        SceneRegistry.Register("Crossmenu", static _ => new SceneObject("Hub root"));
+        Quillo.Core.Addressables.AddressableController.DeviceMemoryMegabytes = static () => 8000;
+        var content = Quillo.Core.Addressables.AddressableController.Instance;
+        GameController.SceneLoader("Crossmenu", PreloaderGUI.eTypeLoad.Window, 0f);
+        Assert.True(RunUntil(() => Idle("Crossmenu")));
+        Assert.True(RunUntil(() => content.IsDownloadingComplete, 10));
+
+        GameController.SceneLoader("Test_Track", preloader: false);
+        Assert.True(RunUntil(() => Idle("Test_Track")));
+        GameController.SceneLoader("Crossmenu", preloader: false);
+        Assert.True(RunUntil(() => Idle("Crossmenu")));
+        Assert.Equal(1, Sink.Count(Quillo.Engine.Logging.LogLevel.Info, "Starting download..."));
+    }
+
+    [Fact]
     public void A_forced_load_only_loads()
     {
         GameController.SceneLoader("Test_Track", preloader: false);

@@ -60,7 +60,13 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     private void Start(Request request)
     {
         _isLoad = true;
-        GameController.Instance.StartCoroutine(request.ForceLoad ? LoadForceScene(request) : LoadScene(request));
+        var routine = GameController.Instance.StartCoroutine(request.ForceLoad ? LoadForceScene(request) : LoadScene(request));
+        // A controller that cannot run routines refuses the sequence before its first step; never stay "loading".
+        if (routine.isDone && _isLoad)
+        {
+            Debug.LogError(LogPrefix + "the load of \"" + request.Scene + "\" could not start");
+            _isLoad = false;
+        }
     }
 
     private IEnumerator LoadScene(Request request)
