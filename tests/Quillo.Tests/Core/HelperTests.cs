@@ -38,6 +38,29 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void Season_windows_wait_for_a_season_update_and_vip_for_an_active_vip()
+    {
+        var ui = new Contexts().ui;
+        var purchases = 0;
+        Helper.SeasonUpdateAvailable = static () => true;
+        Helper.OpenVipPurchase = () => purchases++;
+        try
+        {
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.BattlePass, true);
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Vip, true);
+            Assert.False(ui.hasCrossmenuWindow);
+            Assert.Equal(1, purchases);
+            var notice = Assert.Single(ui.GetEntities(new List<UiEntity>()));
+            Assert.Equal(Quillo.Gameplay.Rules.SurfaceWindow.SeasonNeedToUpdateWindow, notice.showSurfaceWindow.Window);
+        }
+        finally
+        {
+            Helper.SeasonUpdateAvailable = static () => false;
+            Helper.OpenVipPurchase = static () => { };
+        }
+    }
+
+    [Fact]
     public void Texts_dates_layers_and_compression()
     {
         Assert.Equal("garage", Helper.FirstCharToLower("Garage"));

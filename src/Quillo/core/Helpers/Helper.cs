@@ -25,13 +25,33 @@ public static class Helper
         or ETypeCrossmenu.CrossmenuRotation or ETypeCrossmenu.RankReward or ETypeCrossmenu.EventShop
         or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
 
+    /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
+    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
+
+    /// <summary>True while the player's VIP is active; the stored progress plugs in here.</summary>
+    public static Func<bool> VipActive { get; set; } = static () => false;
+
+    /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
+    public static Action OpenVipPurchase { get; set; } = static () => { };
+
     /// <summary>
     /// Opens a hub window; with <paramref name="registerPrev"/> the current window (unless modal) goes on the back
-    /// stack. The season-update and VIP gates belong to the callers that own seasons and VIP.
+    /// stack. Season windows wait for a season update, and the VIP window for an active VIP.
     /// </summary>
     public static void ChangeCrossmenuState(UiContext context, ETypeCrossmenu state, bool registerPrev,
         params object[]? parameters)
     {
+        if (state is ETypeCrossmenu.SeasonWindow or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Events
+            && SeasonUpdateAvailable())
+        {
+            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.SurfaceWindow.SeasonNeedToUpdateWindow);
+            return;
+        }
+        if (state == ETypeCrossmenu.Vip && !VipActive())
+        {
+            OpenVipPurchase();
+            return;
+        }
         var current = ETypeCrossmenu.Crossmenu;
         Stack<ETypeCrossmenu> previous;
         if (context.hasCrossmenuWindow)
