@@ -60,6 +60,17 @@ public sealed class HelperTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 4, 5, 6 }, new[] { 2 })]
+    [InlineData(new[] { 1, 2, 3, 5, 6 }, new[] { 1 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6 }, new[] { 1, 2 })]
+    public void Chapter_boxes_open_when_their_stretch_of_missions_is_won(int[] won, int[] opened)
+    {
+        var boxes = new List<int>();
+        Helper.ChaptersRewards(0, new[] { 1, 2, 3, 4, 5, 6 }, new[] { (3, 1), (6, 2) }, id => Array.IndexOf(won, id) >= 0, boxes.Add);
+        Assert.Equal(opened, boxes);
+    }
+
     [Fact]
     public void Texts_dates_layers_and_compression()
     {

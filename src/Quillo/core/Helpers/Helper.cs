@@ -88,6 +88,48 @@ public static class Helper
             input.ReplaceNitroImpulseInput(input.nitroImpulseInput.charges + 1, 0.5f);
     }
 
+    /// <summary>
+    /// Opens the reward boxes that sit between a chapter's missions: a box opens when every mission of its stretch is
+    /// won — its mission and those before it back to the previous mission after which another box opens. Boxes are
+    /// never closed here. The chapter's data and the stored progress come in as arguments.
+    /// </summary>
+    public static void ChaptersRewards(int chapterId, IReadOnlyList<int> missionIds,
+        IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards, Func<int, bool> isWon, Action<int> openBox)
+    {
+        foreach (var reward in rewards)
+        {
+            var position = -1;
+            for (var i = 0; i < missionIds.Count; i++)
+            {
+                if (missionIds[i] == reward.OpenAfterMission)
+                {
+                    position = i;
+                    break;
+                }
+            }
+            if (position < 0)
+            {
+                Quillo.Engine.Debug.LogError(string.Format("mission {0} not find in chapter {1}", reward.OpenAfterMission, chapterId + 1));
+                continue;
+            }
+            var won = isWon(missionIds[position]);
+            for (var i = position - 1; won && i >= 0 && !OpensReward(missionIds[i], rewards); i--)
+                won = isWon(missionIds[i]);
+            if (won)
+                openBox(reward.IndexReward);
+        }
+    }
+
+    private static bool OpensReward(int missionId, IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            if (reward.OpenAfterMission == missionId)
+                return true;
+        }
+        return false;
+    }
+
     // ----- layers
 
     public static bool CompareLayers(int? layer, int mask) =>
