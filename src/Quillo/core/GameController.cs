@@ -252,6 +252,7 @@ public class GameController : Behaviour
         AddressableController.Forget();
         AddressableAssetsCleaner.Forget();
         Network.NetworkManager.Forget();
+        PreloaderGUI.Forget();
         global::Contexts.sharedInstance = new global::Contexts();
     }
 }

@@ -17,6 +17,49 @@ public class PreloaderGUI
 
     public static ILoadingScreen Screen { get; set; } = new NullLoadingScreen();
 
+    private static Routine? s_fade;
+    private static eTypeLoad s_loadType;
+
+    /// <summary>Whether the screen is up. Showing is at once; hiding fades out.</summary>
+    public static bool Active
+    {
+        get => Screen.IsShown;
+        set
+        {
+            Debug.Log("[PreloaderGUI]: Active " + (value ? "True" : "False"));
+            if (value)
+            {
+                Screen.Show(s_loadType == eTypeLoad.Race);
+                Screen.Opacity = 1f;
+            }
+            else
+            {
+                Activate(false, s_loadType != eTypeLoad.Window);
+            }
+        }
+    }
+
+    /// <summary>Stops a fade under way and starts a new one.</summary>
+    public static void Activate(bool isActive, bool withPreloader)
+    {
+        StopSequences();
+        s_loadType = withPreloader ? eTypeLoad.Race : eTypeLoad.Window;
+        s_fade = GameController.Instance.StartCoroutine(SetActive(isActive, withPreloader));
+    }
+
+    internal static void Forget()
+    {
+        s_fade = null;
+        s_loadType = eTypeLoad.Window;
+    }
+
+    /// <summary>Stops a fade started through <see cref="Activate"/>.</summary>
+    public static void StopSequences()
+    {
+        s_fade?.Stop();
+        s_fade = null;
+    }
+
     /// <summary>
     /// Fades the screen in (from its current opacity) or out over its fade time in real milliseconds, then one
     /// more frame. Hiding deactivates the screen at the end.

@@ -108,6 +108,18 @@ public sealed class SceneLoadTests : GameTest
     }
 
     [Fact]
+    public void The_screen_shows_at_once_and_hides_with_a_fade()
+    {
+        PreloaderGUI.Active = true;
+        Assert.True(PreloaderGUI.Active);
+        Assert.Equal(1f, _screen.Opacity);
+        PreloaderGUI.Active = false;
+        Assert.True(_screen.IsShown); // fading out
+        Assert.True(RunUntil(() => !_screen.IsShown, 30));
+        Assert.Equal(0f, _screen.Opacity);
+    }
+
+    [Fact]
     public void A_forced_load_only_loads()
     {
         GameController.SceneLoader("Test_Track", preloader: false);

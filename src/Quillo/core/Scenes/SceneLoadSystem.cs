@@ -75,6 +75,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
         var race = request.Preloader == PreloaderGUI.eTypeLoad.Race;
         try
         {
+            PreloaderGUI.StopSequences();
             controller.DeactivateUiEventSystem();
             yield return PreloaderGUI.SetActive(true, race);
             yield return null;
@@ -108,6 +109,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     {
         try
         {
+            PreloaderGUI.StopSequences();
             yield return LoadSceneAsync(request.Scene);
         }
         finally
