@@ -1,3 +1,4 @@
+using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -37,14 +38,18 @@ public static class DesktopHost
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
         InstallDevices(engine, options.Headless, options.Scene != null);
-        if (options.Scene == null) return engine;
-        if (!SceneRegistry.Contains(options.Scene))
+        // The first read starts the game: its lists, stored settings and the platform services.
+        _ = GameController.Instance;
+        if (options.Scene != null)
         {
-            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
-            engine.Shutdown();
-            return null;
+            if (!SceneRegistry.Contains(options.Scene))
+            {
+                Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+                engine.Shutdown();
+                return null;
+            }
+            engine.Scenes.LoadScene(options.Scene);
         }
-        engine.Scenes.LoadScene(options.Scene);
         return engine;
     }
 
