@@ -1,8 +1,11 @@
+using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
 using Quillo.Engine.Raylib.Audio;
 using Quillo.Engine.Raylib.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
@@ -34,29 +37,36 @@ public static class DesktopHost
     {
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-        InstallDevices(engine, options.Headless);
-        if (options.Scene == null) return engine;
-        if (!SceneRegistry.Contains(options.Scene))
+        InstallDevices(engine, options.Headless, options.Scene != null);
+        // The first read starts the game: its lists, stored settings and the platform services.
+        _ = GameController.Instance;
+        if (options.Scene != null)
         {
-            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
-            engine.Shutdown();
-            return null;
+            if (!SceneRegistry.Contains(options.Scene))
+            {
+                Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+                engine.Shutdown();
+                return null;
+            }
+            engine.Scenes.LoadScene(options.Scene);
         }
-        engine.Scenes.LoadScene(options.Scene);
         return engine;
     }
 
-    /// <summary>Input and sound: the real devices in the window, silent stand-ins headless.</summary>
-    private static void InstallDevices(GameEngine engine, bool headless)
+    /// <summary>Input, sound and drawing: the real devices in the window, silent stand-ins headless.</summary>
+    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes)
     {
         if (headless)
         {
             InputModule.Install(engine, new NullInputBackend());
             AudioModule.Install(engine, new NullAudioBackend());
+            engine.AddModule(new RenderModule(new NullRenderBackend()));
             return;
         }
         RaylibInputBackend.Install(engine);
         RaylibAudioBackend.Install(engine);
+        // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
+        if (drawsScenes) engine.AddModule(new RenderModule(new RaylibRenderBackend()));
     }
 
     private static int RunHeadless(HostOptions options, string dataPath)
@@ -110,9 +120,12 @@ public static class DesktopHost
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
                 engine.Tick(Raylib.GetFrameTime());
-                Raylib.BeginDrawing();
-                DrawPlaceholder();
-                Raylib.EndDrawing();
+                if (options.Scene == null)
+                {
+                    Raylib.BeginDrawing();
+                    DrawPlaceholder();
+                    Raylib.EndDrawing();
+                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }

@@ -1,5 +1,11 @@
+using System.Collections;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+
 namespace Quillo.Core;
 
+/// <summary>The loading screen's fade, over whichever screen is plugged in as <see cref="Screen"/>.</summary>
 public class PreloaderGUI
 {
     /// <summary>The preloader styles.</summary>
@@ -7,5 +13,74 @@ public class PreloaderGUI
     {
         Window = 0,
         Race = 1,
+    }
+
+    public static ILoadingScreen Screen { get; set; } = new NullLoadingScreen();
+
+    private static Routine? s_fade;
+    private static eTypeLoad s_loadType;
+
+    /// <summary>Whether the screen is up. Showing is at once; hiding fades out.</summary>
+    public static bool Active
+    {
+        get => Screen.IsShown;
+        set
+        {
+            Debug.Log("[PreloaderGUI]: Active " + (value ? "True" : "False"));
+            if (value)
+            {
+                Screen.Show(s_loadType == eTypeLoad.Race);
+                Screen.Opacity = 1f;
+            }
+            else
+            {
+                Activate(false, s_loadType != eTypeLoad.Window);
+            }
+        }
+    }
+
+    /// <summary>Stops a fade under way and starts a new one.</summary>
+    public static void Activate(bool isActive, bool withPreloader)
+    {
+        StopSequences();
+        s_loadType = withPreloader ? eTypeLoad.Race : eTypeLoad.Window;
+        s_fade = GameController.Instance.StartCoroutine(SetActive(isActive, withPreloader));
+    }
+
+    internal static void Forget()
+    {
+        s_fade = null;
+        s_loadType = eTypeLoad.Window;
+    }
+
+    /// <summary>Stops a fade started through <see cref="Activate"/>.</summary>
+    public static void StopSequences()
+    {
+        s_fade?.Stop();
+        s_fade = null;
+    }
+
+    /// <summary>
+    /// Fades the screen in (from its current opacity) or out over its fade time in real milliseconds, then one
+    /// more frame. Hiding deactivates the screen at the end.
+    /// </summary>
+    public static IEnumerator SetActive(bool value, bool isRacePreloader)
+    {
+        var screen = Screen;
+        screen.Show(isRacePreloader);
+        var start = screen.Opacity;
+        var length = screen.FadeMilliseconds;
+        var t = 0f;
+        while (t < length)
+        {
+            var p = Math.Clamp(t / length, 0f, 1f);
+            screen.Opacity = value ? start + p * (1f - start) : 1f - p;
+            yield return Yields.EndOfFrame;
+            t += Time.unscaledDeltaTime * 1000f;
+        }
+        screen.Opacity = value ? 1f : 0f;
+        if (!value)
+            screen.Hide();
+        yield return null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,5 +1,6 @@
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,6 +1,7 @@
 using Quillo.Ecs.Markers;
 using System.Numerics;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,0 +1,258 @@
+using System.Collections;
+using Quillo.Core.Addressables;
+using Quillo.Core.Pending;
+using Quillo.Core.Scenes;
+using Quillo.Core.Startup;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+
+namespace Quillo.Core;
+
+/// <summary>
+/// The one object that lives from the first use to the end of the run. The first read of <see cref="Instance"/>
+/// (or <see cref="Contexts"/>) starts the game: it builds and initialises the "Global", "Sound" and Ui event lists,
+/// applies stored settings and starts the platform services one group at a time. Each frame it runs those lists.
+/// </summary>
+public class GameController : Behaviour
+{
+    public const string ObjectName = "GameController";
+    private const string LogPrefix = "[GameController]: ";
+
+    private static GameController? s_instance;
+    private static bool s_init;
+
+    private bool _pauseAllSystem;
+    private bool _pauseUiSystem;
+    public bool RestartOnOff;
+    public bool ArenaAllOn;
+    private global::Contexts? contexts;
+    public Systems? System;
+    public Systems? UiSystem;
+    public Systems? SoundSystem;
+
+    /// <summary>The platform services started after launch; set before the first read of <see cref="Instance"/>.</summary>
+    public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
+
+    /// <summary>Stored progress, seasons and telemetry as start-up sees them; set before the first read.</summary>
+    public static IStartupServices Services { get; set; } = new NullStartupServices();
+
+    public static GameController Instance
+    {
+        get
+        {
+            if (!IsAlive(s_instance))
+            {
+                var host = new SceneObject(ObjectName);
+                s_instance = host.AddComponent<GameController>();
+                s_instance.Init();
+                DontDestroyOnLoad(host);
+            }
+            return s_instance;
+        }
+    }
+
+    public static global::Contexts Contexts => Instance.contexts!;
+
+    /// <summary>True once start-up has finished; the frame run waits for it.</summary>
+    public static bool IsInitialized => s_init;
+
+    public bool IsUiSystemPaused => _pauseUiSystem;
+
+    public bool IsAllSystemPaused => _pauseAllSystem;
+
+    /// <summary>The plug-in sequence, while it runs.</summary>
+    public Routine? PluginsRoutine { get; private set; }
+
+    /// <summary>Requests a scene load behind the loading screen of kind <paramref name="type"/>.</summary>
+    public static void SceneLoader(string scene, PreloaderGUI.eTypeLoad type, float delay) =>
+        Contexts.global.ReplaceSceneLoad(scene, ETypeSceneLoad.Loading, type, false, delay);
+
+    /// <summary>Requests a scene load; without a preloader it is a forced load (no loading screen, no clean-up pass).</summary>
+    public static void SceneLoader(string scene, bool preloader) =>
+        Contexts.global.ReplaceSceneLoad(scene, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, !preloader, 0f);
+
+    public void DeactivateUiEventSystem()
+    {
+        _pauseUiSystem = true;
+        UiSystem?.DeactivateReactiveSystems();
+    }
+
+    public void ActivateUiEvent()
+    {
+        _pauseUiSystem = false;
+        UiSystem?.ActivateReactiveSystems();
+    }
+
+    /// <summary>Makes 500 Game entities and destroys them, so later creations reuse them.</summary>
+    public void CacheGameEntities()
+    {
+        var game = contexts!.game;
+        var made = new GameEntity[500];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = game.CreateEntity();
+        for (var i = 0; i < made.Length; i++)
+            made[i].Destroy();
+    }
+
+    protected virtual void Init()
+    {
+        if (s_init)
+            return;
+        GameScenes.RegisterEmpty();
+        GenerateContexts();
+        SetManagers();
+        InitTelemetry();
+        Services.SendRetention();
+        s_init = true;
+    }
+
+    protected virtual void GenerateContexts()
+    {
+        contexts = global::Contexts.sharedInstance;
+        System = CreateSystems(contexts);
+        System.Initialize();
+        Debug.Log(LogPrefix + "\"Global\" initialised");
+        SoundSystem = CreateSoundSystems(contexts);
+        SoundSystem.Initialize();
+        Debug.Log(LogPrefix + "\"Sound\" initialised");
+        UiSystem = new UiEventSystems(contexts);
+        UiSystem.Initialize();
+        Debug.Log(LogPrefix + "Ui event systems initialised");
+    }
+
+    protected virtual void SetManagers()
+    {
+        Services.ApplyStoredVolumes();
+        PluginsRoutine = StartCoroutine(InitializationPlugins());
+        Services.MarkVideoOfferForSession();
+        StartCoroutine(UpdateDailyTasksSettings());
+        Services.RefreshVip();
+    }
+
+    protected virtual Systems CreateSystems(global::Contexts contexts) => new Feature("Global")
+        .Add(new GraphicsSettingsSystem(contexts))
+        .Add(new ChangeTimeScaleSystem(contexts))
+        .Add(new SceneLoadSystem(contexts))
+        .Add(new CloudSavesLoadSystem(contexts))
+        .Add(new CheckCrossmenuInfoSystem(contexts))
+        .Add(new ChangeGameAchievementSystem(contexts))
+        .Add(new ShopVerificationSelectionItemSystem(contexts))
+        .Add(new ShopCheckRequestSystem(contexts))
+        .Add(new ShopBuyFreeItemSystem(contexts))
+        .Add(new ShopBuySystem(contexts))
+        .Add(new ShopBuyVideoItemSystem(contexts))
+        .Add(new ShopVideoChestRefreshSystem())
+        .Add(new TimeScaleSystem(contexts))
+        .Add(new ClearMissionOnMapSceneSystem(contexts))
+        .Add(new ChangeFpsSystem(contexts))
+        .Add(new GlobalEventSystems(contexts))
+        .Add(new TemporaryEventSystems(contexts));
+
+    protected virtual Systems CreateSoundSystems(global::Contexts contexts) => new Feature("Sound")
+        .Add(new BossDeadSoundSystem(contexts))
+        .Add(new SoundManagerSystem(contexts))
+        .Add(new SoundSettingSystem(contexts))
+        .Add(new SoundVolumeChangedSystem(contexts))
+        .Add(new SoundAdditionalSystem(contexts))
+        .Add(new SoundDisableFinishSystem(contexts))
+        .Add(new CleanupSoundSystem(contexts));
+
+    private void InitTelemetry()
+    {
+        var result = Services.StartTelemetry(static name => Debug.Log("Telemetry uploaded with request name: " + name));
+        Debug.Log(LogPrefix + "telemetry started: " + result);
+    }
+
+    // The services start in groups a second of game time apart, never all in one frame. A step that throws ends
+    // the sequence (the engine reports it); the later services then stay off.
+    private IEnumerator InitializationPlugins()
+    {
+        var plugins = Plugins;
+        if (plugins.OnlineState == OnlineServicesState.Uninitialized)
+        {
+            plugins.StartOnlineServices();
+            Debug.Log(LogPrefix + "online services starting");
+            yield return null;
+        }
+        else
+        {
+            while (plugins.OnlineState != OnlineServicesState.Initialized)
+                yield return null;
+            Debug.Log(LogPrefix + "online services ready");
+        }
+
+        AddressableController.Instance.Initialize();
+        plugins.InitPurchases();
+        Debug.Log(LogPrefix + "addressables and purchases initialised");
+        yield return Yields.Seconds(1f);
+
+        plugins.InitInGameAdverts();
+        plugins.InitExitGame();
+        Debug.Log(LogPrefix + "in-game adverts and exit game initialised");
+        yield return Yields.Seconds(1f);
+
+        plugins.InitAdverts();
+        Debug.Log(LogPrefix + "adverts initialised");
+        yield return Yields.Seconds(1f);
+
+        plugins.InitNotifications();
+        Debug.Log(LogPrefix + "notifications initialised");
+        yield return Yields.Seconds(1f);
+
+        plugins.InitPlatformServices();
+        plugins.InitCrashAndAnalytics();
+        Debug.Log(LogPrefix + "platform services, crash reports and analytics initialised");
+        yield return Yields.Seconds(1f);
+
+        plugins.InitAttribution();
+        Debug.Log(LogPrefix + "attribution initialised");
+        yield return Yields.Seconds(5f);
+        Debug.Log(LogPrefix + "plug-in initialisation done");
+    }
+
+    private IEnumerator UpdateDailyTasksSettings()
+    {
+        var services = Services;
+        services.ShowSeasonTask = false;
+        while (!services.SeasonsUpToDate)
+            yield return null;
+        var today = Time.clock.Now.Date;
+        if (services.DailyTaskUpdateDate == today)
+            yield break;
+        services.DailyTaskUpdateDate = today;
+        services.ShowSeasonTask = services.PlayerLevel >= services.SeasonUnlockLevel && services.IsSeasonAvailable;
+    }
+
+    protected override void Update()
+    {
+        if (!s_init)
+            return;
+        System!.Execute();
+        System.Cleanup();
+        if (!_pauseUiSystem)
+        {
+            UiSystem!.Execute();
+            UiSystem.Cleanup();
+        }
+        if (!_pauseAllSystem)
+        {
+            SoundSystem!.Execute();
+            SoundSystem.Cleanup();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => _pauseAllSystem = !hasFocus;
+
+    /// <summary>Forgets the controller and the shared contexts, so that a new engine starts the game afresh.</summary>
+    internal static void Forget()
+    {
+        s_instance = null;
+        s_init = false;
+        AddressableController.Forget();
+        AddressableAssetsCleaner.Forget();
+        Network.NetworkManager.Forget();
+        PreloaderGUI.Forget();
+        global::Contexts.sharedInstance = new global::Contexts();
+    }
+}

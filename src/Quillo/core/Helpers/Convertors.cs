@@ -1,0 +1,104 @@
+using System.Globalization;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Core.Helpers;
+
+/// <summary>Numbers, time spans, colours and enumeration values as the texts screens show.</summary>
+public static class Convertors
+{
+    public const string DayKey = "* day";
+    public const string DaysKey = "* days";
+    public const string DaysFewKey = "* days(4-2)";
+    public const string HoursKey = "* Hours";
+    public const string MinutesKey = "* Minutes";
+    public const string SecondsKey = "* Seconds";
+
+    /// <summary>The text of a localisation key in the current language; until localisation is plugged in, the key.</summary>
+    public static Func<string, string> Localize { get; set; } = static key => key;
+
+    public static string StringValue<T>(T value) where T : struct, Enum => value.ToString();
+
+    public static List<string> GetParseName(object value, IReadOnlyList<string> separators)
+    {
+        var text = value.ToString() ?? "";
+        var array = new string[separators.Count];
+        for (var i = 0; i < array.Length; i++)
+            array[i] = separators[i];
+        return new List<string>(text.Split(array, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public static string ToTimeMinSecString(float seconds)
+    {
+        var s = (int)seconds;
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", s / 60, s % 60);
+    }
+
+    public static string ToTimeMinSecMillisec(float seconds)
+    {
+        var s = (int)seconds;
+        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", s / 60, s % 60,
+            (int)(seconds * 100f) % 100);
+    }
+
+    public static float ConvertBytesToMegabytes(long bytes) => bytes / 1024f / 1024f;
+
+    public static float ConvertBytesToMegabytes(ulong bytes) => bytes / 1024f / 1024f;
+
+    public static string TimeToString(double seconds) => Localized(seconds, alwaysSeconds: false);
+
+    public static string TimeToStringWithSecond(double seconds) => Localized(seconds, alwaysSeconds: true);
+
+    private static string Localized(double v, bool alwaysSeconds)
+    {
+        var (h, m, s) = Parts(v);
+        var text = "";
+        if (h != 0) text = Append(text, HoursKey, h);
+        if (m != 0) text = Append(text, MinutesKey, m);
+        if (alwaysSeconds || h == 0) text = Append(text, SecondsKey, s);
+        return v == 0 ? "" : text;
+    }
+
+    public static string TimeToStringWithSec(double v)
+    {
+        var (h, m, s) = Parts(v);
+        var d = h / 24;
+        var r = h % 24;
+        var text = "";
+        if (d != 0) text = Append(text, d == 1 ? DayKey : d is >= 2 and <= 4 ? DaysFewKey : DaysKey, d);
+        if (r != 0) text = Append(text, HoursKey, r);
+        text = Append(text, MinutesKey, m);
+        if (d == 0) text = Append(text, SecondsKey, s);
+        return v == 0 ? "" : text;
+    }
+
+    public static string TimeToStringNotLocalization(double v)
+    {
+        if (v < 0) v = 0;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)(v / 3600),
+            (long)(v / 60) % 60, (long)(v % 60));
+    }
+
+    public static string ToStringLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds)
+    {
+        var text = "";
+        if (days) text = Append(text, DayKey, span.Days);
+        if (hours) text = Append(text, HoursKey, span.Hours);
+        if (minutes) text = Append(text, MinutesKey, span.Minutes);
+        if (seconds) text = Append(text, SecondsKey, span.Seconds);
+        return text;
+    }
+
+    public static string ToRGBHex(Color color) =>
+        string.Format(CultureInfo.InvariantCulture, "#{0:X2}{1:X2}{2:X2}", Byte(color.r), Byte(color.g), Byte(color.b));
+
+    private static int Byte(float part) => (int)(Math.Clamp(part, 0f, 1f) * 255f);
+
+    private static (long Hours, long Minutes, long Seconds) Parts(double v) =>
+        ((long)(v / 3600), (long)(v / 60) % 60, (long)(v % 60));
+
+    private static string Append(string text, string key, long number)
+    {
+        var part = Localize(key).Replace("*", number.ToString(CultureInfo.InvariantCulture));
+        return text.Length == 0 ? part : text + " " + part;
+    }
+}

@@ -1,0 +1,250 @@
+using System.IO.Compression;
+using System.Text;
+using Quillo.Core.Json;
+using Quillo.Ecs.Global;
+using Quillo.Engine.Assets;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Core.Helpers;
+
+/// <summary>Shared operations without state: navigation, game state, layers, texts, dates, compression, JSON.</summary>
+public static class Helper
+{
+    public const string EMPTY_SCENE = "Empty";
+    public const string MULTIPLAYER_CARS = "MultiplayerCars";
+    public const int ULTIMATE_CAR_ID = 200000;
+    public const int ZERO_STAR = 0;
+    public const int STAR = 1;
+
+    // ----- navigation and state
+
+    /// <summary>Modal hub windows are never a window to go back to.</summary>
+    public static bool CheckCrossmenuModalState(ETypeCrossmenu state) => state
+        is ETypeCrossmenu.Shop or ETypeCrossmenu.Achievement or ETypeCrossmenu.Setting
+        or ETypeCrossmenu.CrossmenuRotation or ETypeCrossmenu.RankReward or ETypeCrossmenu.EventShop
+        or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
+
+    /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
+    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
+
+    /// <summary>True while the player's VIP is active; the stored progress plugs in here.</summary>
+    public static Func<bool> VipActive { get; set; } = static () => false;
+
+    /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
+    public static Action OpenVipPurchase { get; set; } = static () => { };
+
+    /// <summary>
+    /// Opens a hub window; with <paramref name="registerPrev"/> the current window (unless modal) goes on the back
+    /// stack. Season windows wait for a season update, and the VIP window for an active VIP.
+    /// </summary>
+    public static void ChangeCrossmenuState(UiContext context, ETypeCrossmenu state, bool registerPrev,
+        params object[]? parameters)
+    {
+        if (state is ETypeCrossmenu.SeasonWindow or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Events
+            && SeasonUpdateAvailable())
+        {
+            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.SurfaceWindow.SeasonNeedToUpdateWindow);
+            return;
+        }
+        if (state == ETypeCrossmenu.Vip && !VipActive())
+        {
+            OpenVipPurchase();
+            return;
+        }
+        var current = ETypeCrossmenu.Crossmenu;
+        Stack<ETypeCrossmenu> previous;
+        if (context.hasCrossmenuWindow)
+        {
+            var window = context.crossmenuWindow;
+            if (window.Window == state)
+                return;
+            current = window.Window;
+            previous = window.PreviousWindows ?? new Stack<ETypeCrossmenu>();
+        }
+        else
+        {
+            previous = new Stack<ETypeCrossmenu>();
+        }
+        if (registerPrev && !CheckCrossmenuModalState(current))
+            previous.Push(current);
+        context.ReplaceCrossmenuWindow(state, previous, parameters);
+    }
+
+    public static void ChangeGameState(GlobalContext context, GameStateComponent.eGameState state)
+    {
+        var previous = context.hasGameState ? context.gameState.state : GameStateComponent.eGameState.Map;
+        context.ReplaceGameState(state, previous);
+    }
+
+    public static bool TutorialTask(Quillo.Config.ETypeTask task) => task
+        is Quillo.Config.ETypeTask.Tutorial or Quillo.Config.ETypeTask.NitroTutorial or Quillo.Config.ETypeTask.RocketTutorial;
+
+    public static void UseImpulseNitro(InputContext input)
+    {
+        if (!input.hasNitroImpulseInput)
+            input.SetNitroImpulseInput(1, 0.5f);
+        else
+            input.ReplaceNitroImpulseInput(input.nitroImpulseInput.charges + 1, 0.5f);
+    }
+
+    /// <summary>
+    /// Opens the reward boxes that sit between a chapter's missions: a box opens when every mission of its stretch is
+    /// won — its mission and those before it back to the previous mission after which another box opens. Boxes are
+    /// never closed here. The chapter's data and the stored progress come in as arguments.
+    /// </summary>
+    public static void ChaptersRewards(int chapterId, IReadOnlyList<int> missionIds,
+        IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards, Func<int, bool> isWon, Action<int> openBox)
+    {
+        foreach (var reward in rewards)
+        {
+            var position = -1;
+            for (var i = 0; i < missionIds.Count; i++)
+            {
+                if (missionIds[i] == reward.OpenAfterMission)
+                {
+                    position = i;
+                    break;
+                }
+            }
+            if (position < 0)
+            {
+                Quillo.Engine.Debug.LogError(string.Format("mission {0} not find in chapter {1}", reward.OpenAfterMission, chapterId + 1));
+                continue;
+            }
+            var won = isWon(missionIds[position]);
+            for (var i = position - 1; won && i >= 0 && !OpensReward(missionIds[i], rewards); i--)
+                won = isWon(missionIds[i]);
+            if (won)
+                openBox(reward.IndexReward);
+        }
+    }
+
+    private static bool OpensReward(int missionId, IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            if (reward.OpenAfterMission == missionId)
+                return true;
+        }
+        return false;
+    }
+
+    // ----- layers
+
+    public static bool CompareLayers(int? layer, int mask) =>
+        layer is { } value && (mask & (1 << (value & 31))) != 0;
+
+    /// <summary>Layer names resolve through <paramref name="nameToLayer"/> (the physics layer table).</summary>
+    public static bool CompareLayers(int? layer, IReadOnlyList<string>? names, Func<string, int> nameToLayer)
+    {
+        if (layer == null || names == null)
+            return false;
+        var mask = 0;
+        foreach (var name in names)
+        {
+            var index = nameToLayer(name);
+            if (index >= 0)
+                mask |= 1 << (index & 31);
+        }
+        return CompareLayers(layer, mask);
+    }
+
+    // ----- texts and dates
+
+    public static bool IsNullOrEmpty(string? text) => string.IsNullOrEmpty(text);
+
+    public static string FirstCharToUpper(string? text) =>
+        string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
+
+    public static string FirstCharToLower(string? text) =>
+        string.IsNullOrEmpty(text) ? "" : char.ToLowerInvariant(text[0]) + text[1..];
+
+    public static string ToStrikethroughText(string text) => "<s>" + text + "</s>";
+
+    public static string SecondsToMinutesAndSeconds(int seconds) => Convertors.TimeToStringWithSecond(seconds);
+
+    /// <summary>The first later day with <paramref name="day"/>; the same weekday gives a week later.</summary>
+    public static DateTime Next(DateTime from, DayOfWeek day)
+    {
+        var current = (int)from.DayOfWeek;
+        var target = (int)day;
+        return from.AddDays(current < target ? target - current : target + 7 - current);
+    }
+
+    public static float ConvertValueFromOldRangeToValueInNewRange(float value, float oldMin, float oldMax,
+        float newMin, float newMax, bool clamp)
+    {
+        var result = (value - oldMin) / (oldMax - oldMin) * (newMax - newMin) + newMin;
+        if (clamp)
+        {
+            if (result < newMin)
+                result = newMin;
+            else if (result > newMax)
+                result = newMax;
+        }
+        return result;
+    }
+
+    /// <summary>UTF-8 → raw DEFLATE (fastest, no header) → Base64.</summary>
+    public static string Compress(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        using var output = new MemoryStream();
+        using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(bytes, 0, bytes.Length);
+        return Convert.ToBase64String(output.ToArray());
+    }
+
+    public static string Decompress(string text)
+    {
+        using var input = new MemoryStream(Convert.FromBase64String(text));
+        using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+        using var reader = new StreamReader(deflate, Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    // ----- JSON: the game's options; type tags resolve only through the game's closed list of record types
+
+    public static string CreateJson(object? value) =>
+        value == null ? "" : System.Text.Json.JsonSerializer.Serialize(value, value.GetType(), GameJson.Options);
+
+    public static T? ReadJson<T>(string? json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return GameJson.Read<T>(json);
+    }
+
+    public static T? ReadJson<T>(TextAsset? asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset, "json");
+        return GameJson.Read<T>(asset.text);
+    }
+
+    // ----- money brackets for analytics
+
+    public static string PlayerMoney(int money)
+    {
+        if (money < 500) return "less 500";
+        if (money < 1000) return "more 500 less 1k";
+        if (money < 2500) return "more 1k less 2.5k";
+        if (money >= 75000) return "more 75k";
+        var low = money / 2500 * 2500;
+        return "more " + Thousands(low) + " less " + Thousands(low + 2500);
+    }
+
+    public static string PlayerPrem(int prem)
+    {
+        if (prem < 5) return "less 5";
+        if (prem < 10) return "more 5 less 10";
+        if (prem < 25) return "more 10 less 25";
+        if (prem >= 1000) return "more 1k";
+        var low = prem / 25 * 25;
+        return "more " + low + " less " + (low + 25);
+    }
+
+    private static string Thousands(int value) =>
+        (value / 1000f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "k";
+
+    public static Dictionary<string, object> ObjectToAmplitude(string key, object value) => new() { [key] = value };
+}

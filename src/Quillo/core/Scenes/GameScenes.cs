@@ -1,0 +1,20 @@
+using Quillo.Engine.Scenes;
+
+namespace Quillo.Core.Scenes;
+
+/// <summary>Scene names the frame itself relies on.</summary>
+public static class GameScenes
+{
+    public const string Crossmenu = "Crossmenu";
+    public const string Empty = "Empty";
+    public const string HudWindows = "Hud_Windows_New";
+    public const string Preloader = "Preloader";
+    public const string Splash = "Splash";
+
+    /// <summary>The scene a normal load passes through to free the old one; it holds nothing.</summary>
+    public static void RegisterEmpty()
+    {
+        if (!SceneRegistry.Contains(Empty))
+            SceneRegistry.Register(Empty, static _ => { });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quillo.Core.Startup;
+
+/// <summary>No platform services: the online layer is ready at once and every start does nothing.</summary>
+public sealed class NullPlatformPlugins : IPlatformPlugins
+{
+    public OnlineServicesState OnlineState => OnlineServicesState.Initialized;
+    public void StartOnlineServices() { }
+    public void InitPurchases() { }
+    public void InitInGameAdverts() { }
+    public void InitExitGame() { }
+    public void InitAdverts() { }
+    public void InitNotifications() { }
+    public void InitPlatformServices() { }
+    public void InitCrashAndAnalytics() { }
+    public void InitAttribution() { }
+}

@@ -1,0 +1,64 @@
+using Quillo.Core;
+using Quillo.Core.Scenes;
+using Quillo.Core.Startup;
+using Quillo.Engine;
+using Quillo.Engine.Logging;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Tests.Core;
+
+/// <summary>A fresh headless engine and a game that has not started yet; exceptions thrown in a frame fail the test.</summary>
+[Collection(EngineCollection.Name)]
+public abstract class GameTest : IDisposable
+{
+    protected const float Frame = 1f / 64f;
+
+    protected GameTest(string? resourcesPath = null)
+    {
+        GameController.Forget();
+        GameController.Plugins = new NullPlatformPlugins();
+        GameController.Services = new NullStartupServices();
+        PreloaderGUI.Screen = new NullLoadingScreen();
+        Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
+        Engine.Log.AddSink(Sink);
+    }
+
+    protected GameEngine Engine { get; }
+
+    protected MemoryLogSink Sink { get; } = new();
+
+    protected void Frames(int count, float delta = Frame)
+    {
+        for (var i = 0; i < count; i++) Engine.Tick(delta);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/>.</summary>
+    protected bool RunUntil(Func<bool> done, int limit = 5000)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (done()) return true;
+            Engine.Tick(Frame);
+        }
+        return done();
+    }
+
+    protected int IndexOfLog(string text)
+    {
+        var entries = Sink.Entries;
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Message.Contains(text, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    protected virtual void OnDispose() { }
+
+    public void Dispose()
+    {
+        OnDispose();
+        Engine.Shutdown();
+        GameController.Forget();
+        PreloaderGUI.Screen = new NullLoadingScreen();
+        GC.SuppressFinalize(this);
+    }
+}
