@@ -1,3 +1,4 @@
+using Quillo.Config;
 using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Progress;
@@ -100,8 +101,8 @@ public interface IProgressDefaults
     /// <summary>Id of the flag or texture a cosmetic reward unlocks, from the customisation catalogue; null when none.</summary>
     int? CustomizationItemId(ETypeRewards reward);
 
-    /// <summary>The first tutorial level a new game starts with; null when none is configured.</summary>
-    TutorialLevelStart? FirstTutorial { get; }
+    /// <summary>The first tutorial level a new game starts with (its race scene included); null when none is configured.</summary>
+    SCRBaseLevelConfig? FirstTutorial { get; }
 
     /// <summary>The achievement of a kind; null when none is configured.</summary>
     AchievementSteps? Achievement(int type);

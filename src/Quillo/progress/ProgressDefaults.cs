@@ -1,3 +1,4 @@
+using Quillo.Config;
 using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Progress;
@@ -112,7 +113,7 @@ public sealed class ProgressDefaults : IProgressDefaults
 
     public int CountVideoBox { get; set; } = 3;
 
-    public TutorialLevelStart? FirstTutorial { get; set; }
+    public SCRBaseLevelConfig? FirstTutorial { get; set; }
 
     public Dictionary<int, AchievementSteps> Achievements { get; } = new();
 

@@ -21,7 +21,7 @@ public static class ResetProgressFlow
         ProgressCokies.Services.LogEvent(SettingsEvent, ResetParameter, "yes");
 
         var tutorial = ProgressCokies.Config.FirstTutorial;
-        if (tutorial is null)
+        if (tutorial is null || string.IsNullOrEmpty(tutorial.sceneName))
         {
             // The record is reset all the same; the player stays where the reset was asked.
             ProgressCokies.Logger.Error("No first tutorial level is configured; the reset game does not start a race.");
@@ -29,8 +29,8 @@ public static class ResetProgressFlow
         }
         var global = contexts.global;
         global.ReplaceTutorial(0);
-        global.ReplaceMissionAndSave(tutorial.Level, new ProgressCokies.Level());
-        global.ReplaceSceneLoad(tutorial.SceneName, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+        global.ReplaceMissionAndSave(tutorial, new ProgressCokies.Level());
+        global.ReplaceSceneLoad(tutorial.sceneName, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 
     public static void ClickNo(Action? onClickNo)

@@ -10,9 +10,9 @@ public sealed class ResetFlowTests : IDisposable
 {
     private readonly ProgressFixture _fixture = new();
     private readonly Contexts _contexts = new();
-    private readonly SCRBaseLevelConfig _tutorial = new();
+    private readonly SCRLevelConfig _tutorial = new() { sceneName = "TutorialRace" };
 
-    public ResetFlowTests() => _fixture.Defaults.FirstTutorial = new TutorialLevelStart(_tutorial, "TutorialRace");
+    public ResetFlowTests() => _fixture.Defaults.FirstTutorial = _tutorial;
 
     public void Dispose() => _fixture.Dispose();
 
