@@ -1,4 +1,6 @@
+using Quillo.Core.Features;
 using Quillo.Ecs.Game;
+using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Progress;
@@ -55,6 +57,33 @@ public sealed class RaceStateTests : IDisposable
         Assert.False(enemy.hasArenaEnemyDynamicDificle);
         Assert.Equal((300f, 300f), (unarmed.health.maxValue, unarmed.health.value));
         Assert.False(unarmed.hasArenaEnemyDynamicDificle);
+    }
+
+    [Theory]
+    [InlineData(GameStateComponent.eGameState.Briefing, true)]
+    [InlineData(GameStateComponent.eGameState.Start, true)]
+    [InlineData(GameStateComponent.eGameState.Finish, true)]
+    [InlineData(GameStateComponent.eGameState.Pause, true)]
+    [InlineData(GameStateComponent.eGameState.Race, false)]
+    [InlineData(GameStateComponent.eGameState.FinishWindow, false)]
+    [InlineData(GameStateComponent.eGameState.SeasonPause, false)]
+    public void The_game_state_pauses_and_resumes_the_listed_features(GameStateComponent.eGameState state, bool paused)
+    {
+        var features = new List<FeatureBase> { new("Race", null), new("Gameplay", null) };
+        var checker = new GameStateChecker(_contexts, features);
+        _contexts.global.SetGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Start);
+        checker.Execute();
+        Assert.All(features, feature => Assert.False(feature.Pause));
+
+        _contexts.global.ReplaceGameState(state, GameStateComponent.eGameState.Race);
+        checker.Execute();
+
+        Assert.All(features, feature => Assert.Equal(paused, feature.Pause));
+        Assert.Equal(paused, checker.PauseState);
+
+        _contexts.global.ReplaceGameState(GameStateComponent.eGameState.Race, state);
+        checker.Execute();
+        Assert.All(features, feature => Assert.False(feature.Pause));
     }
 
     [Theory]
