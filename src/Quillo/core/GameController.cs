@@ -1,3 +1,4 @@
+using Quillo.Progress;
 using System.Collections;
 using Quillo.Core.Addressables;
 using Quillo.Core.Pending;
@@ -100,6 +101,8 @@ public class GameController : Behaviour
         if (s_init)
             return;
         GameScenes.RegisterEmpty();
+        // The stored progress opens before any list runs: the Global list reads it from its first frame.
+        ProgressLifecycle.Attach(Quillo.Engine.Engine.Current);
         GenerateContexts();
         SetManagers();
         InitTelemetry();
