@@ -6,6 +6,11 @@ public static class ConfigRegistry
     public static readonly IReadOnlyList<ConfigRegistryEntry> All = new[]
     {
         Held<SCRAISettingsConfig>(SCRAISettingsConfig.ResourcePath, () => SCRAISettingsConfig.Instance),
+        Held<SCRAllTutorialConfig>(SCRAllTutorialConfig.ResourcePath, () => SCRAllTutorialConfig.Instance),
+        Held<SCRArenaMissionsConfig>(SCRArenaMissionsConfig.ResourcePath, () => SCRArenaMissionsConfig.Instance),
+        Held<SCREventImageConfig>(SCREventImageConfig.ResourcePath, () => SCREventImageConfig.Instance),
+        Held<SCREventsConfig>(SCREventsConfig.ResourcePath, () => SCREventsConfig.Instance),
+        Held<SCRMainMissionConfig>(SCRMainMissionConfig.ResourcePath, () => SCRMainMissionConfig.Instance),
         PerAccess<SCRAllLevelConfig>(SCRAllLevelConfig.ResourcePath, () => SCRAllLevelConfig.Instance),
         Held<SCRCars>(SCRCars.ResourcePath, () => SCRCars.Instance),
         Held<SCRCrossmenuCarBoundsConfig>(SCRCrossmenuCarBoundsConfig.ResourcePath, () => SCRCrossmenuCarBoundsConfig.Instance),

@@ -12,6 +12,10 @@ public static class ConfigTypes
         typeof(SCRBaseLevelConfig),
         typeof(ITaskAdditionalValue),
         typeof(IPriceOfferCar),
+        typeof(SCRChapterItemConfig),
+        typeof(ITypePlayCar),
+        typeof(IOpenEventBase),
+        typeof(LevelRewardBase),
     };
 
     public static readonly Type[] Tagged =
@@ -42,5 +46,27 @@ public static class ConfigTypes
         typeof(SCRFinishWindowCarBoundsConfig),
         typeof(SCRQualitySettings),
         typeof(SCRRatingValues),
+        typeof(SCRAllTutorialConfig),
+        typeof(SCRArenaMissionsConfig),
+        typeof(SCRSuperLevel),
+        typeof(SCRMainMissionConfig),
+        typeof(SCRChapterItemConfig),
+        typeof(SCRBossChapterItemConfig),
+        typeof(SCRCarChapterItemConfig),
+        typeof(SCREventChapterItemConfig),
+        typeof(SCREventsConfig),
+        typeof(SCREventImageConfig),
+        typeof(PlayerAllCar),
+        typeof(PlayerCurrectCar),
+        typeof(PlayerClassCar),
+        typeof(OpenAfterPlayerLevel),
+        typeof(OpenAfterChapter),
+        typeof(OpenAfterOpenCar),
+        typeof(AlwaysOpen),
+        typeof(LevelBoxReward),
+        typeof(LevelBasicReward),
+        typeof(LevelCosmeticReward),
+        typeof(LevelCarReward),
+        typeof(LevelRewardPlayerIcon),
     };
 }
