@@ -68,5 +68,13 @@ public static class ConfigTypes
         typeof(LevelCosmeticReward),
         typeof(LevelCarReward),
         typeof(LevelRewardPlayerIcon),
+        typeof(SCRGlobalTextConfig),
+        typeof(SCRTutorialText),
+        typeof(SCRHintConfig),
+        typeof(SCRRaceHelpConfig),
+        typeof(SCRPositionText),
+        typeof(SCRPlayerUseBoosterConfig),
+        typeof(SCRPlayerPosition),
+        typeof(SCRTextUpgradeConfig),
     };
 }
