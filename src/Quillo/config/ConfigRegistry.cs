@@ -16,6 +16,7 @@ public static class ConfigRegistry
         PerAccess<SCRPlayerUseBoosterConfig>(SCRPlayerUseBoosterConfig.ResourcePath, () => SCRPlayerUseBoosterConfig.Instance),
         PerAccess<SCRPositionText>(SCRPositionText.ResourcePath, () => SCRPositionText.Instance),
         PerAccess<SCRRaceHelpConfig>(SCRRaceHelpConfig.ResourcePath, () => SCRRaceHelpConfig.Instance),
+        Held<SCRStartBoostersConfig>(SCRStartBoostersConfig.ResourcePath, () => SCRStartBoostersConfig.Instance),
         Held<SCRTextUpgradeConfig>(SCRTextUpgradeConfig.ResourcePath, () => SCRTextUpgradeConfig.Instance),
         PerAccess<SCRTutorialText>(SCRTutorialText.ResourcePath, () => SCRTutorialText.Instance),
         Held<SCRMainMissionConfig>(SCRMainMissionConfig.ResourcePath, () => SCRMainMissionConfig.Instance),

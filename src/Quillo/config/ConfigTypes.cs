@@ -76,5 +76,6 @@ public static class ConfigTypes
         typeof(SCRPlayerUseBoosterConfig),
         typeof(SCRPlayerPosition),
         typeof(SCRTextUpgradeConfig),
+        typeof(SCRStartBoostersConfig),
     };
 }
