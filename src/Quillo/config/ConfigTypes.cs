@@ -77,5 +77,13 @@ public static class ConfigTypes
         typeof(SCRPlayerPosition),
         typeof(SCRTextUpgradeConfig),
         typeof(SCRStartBoostersConfig),
+        typeof(SCREffects),
+        typeof(SCRDamageColor),
+        typeof(SCRObjectsPresetsGroups),
+        typeof(SCRAnimationSettings),
+        typeof(SCRRageImageUltimateConfig),
+        typeof(SCRTypes),
+        typeof(SCRLightingBackConfig),
+        typeof(SCRCompressionTextFiles),
     };
 }
