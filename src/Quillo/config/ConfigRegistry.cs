@@ -17,6 +17,8 @@ public static class ConfigRegistry
         PerAccess<SCRPositionText>(SCRPositionText.ResourcePath, () => SCRPositionText.Instance),
         PerAccess<SCRRaceHelpConfig>(SCRRaceHelpConfig.ResourcePath, () => SCRRaceHelpConfig.Instance),
         PerAccess<SCRAnimationSettings>(SCRAnimationSettings.ResourcePath, () => SCRAnimationSettings.Instance),
+        Held<SCRCustomizationConfig>(SCRCustomizationConfig.ResourcePath, () => SCRCustomizationConfig.Instance),
+        Held<SCRTextureNameConfig>(SCRTextureNameConfig.ResourcePath, () => SCRTextureNameConfig.Instance),
         Held<SCRDamageColor>(SCRDamageColor.ResourcePath, () => SCRDamageColor.Instance),
         Held<SCREffects>(SCREffects.ResourcePath, () => SCREffects.Instance),
         Held<SCRLightingBackConfig>(SCRLightingBackConfig.ResourcePath, () => SCRLightingBackConfig.Instance),

@@ -16,6 +16,8 @@ public static class ConfigTypes
         typeof(ITypePlayCar),
         typeof(IOpenEventBase),
         typeof(LevelRewardBase),
+        typeof(SCRCustomizationItemsConfig.Customization),
+        typeof(SCRCustomizationItemsConfig.ICustomizationPrice),
     };
 
     public static readonly Type[] Tagged =
@@ -85,5 +87,19 @@ public static class ConfigTypes
         typeof(SCRTypes),
         typeof(SCRLightingBackConfig),
         typeof(SCRCompressionTextFiles),
+        typeof(SCRCustomizationConfig),
+        typeof(SCRCustomizationItemsConfig),
+        typeof(SCRCustomizationItemsConfig.Customization),
+        typeof(SCRCustomizationItemsConfig.CarCustomizationTexture),
+        typeof(SCRCustomizationItemsConfig.CustomizationSeasonTexture),
+        typeof(SCRCustomizationItemsConfig.CustomizationSeasonSkin),
+        typeof(SCRCustomizationItemsConfig.CarCustomizationFlag),
+        typeof(SCRCustomizationItemsConfig.CustomizationSeasonFlag),
+        typeof(SCRCustomizationItemsConfig.PriceCustomizationCoins),
+        typeof(SCRCustomizationItemsConfig.PriceCustomizationPrem),
+        typeof(SCRCustomizationItemsConfig.PriceCustomizationUnique),
+        typeof(SCRCustomizationItemsConfig.PriceCustomizationHalloween),
+        typeof(SCRCustomizationItemsConfig.PriceCustomizationSeason),
+        typeof(SCRTextureNameConfig),
     };
 }
