@@ -101,5 +101,16 @@ public static class ConfigTypes
         typeof(SCRCustomizationItemsConfig.PriceCustomizationHalloween),
         typeof(SCRCustomizationItemsConfig.PriceCustomizationSeason),
         typeof(SCRTextureNameConfig),
+        typeof(SCRPatternIconsConfig),
+        typeof(SCRCarsBadges),
+        typeof(SCRCarIconConfig),
+        typeof(SCRNerfCarConfig),
+        typeof(SCRWheelsNitroConfig),
+        typeof(SCRDragCars),
+        typeof(SCRCubClassCarConfig),
+        typeof(SCRCarControllsConfig),
+        typeof(SCRAllCarConfig),
+        typeof(SCRCarConfig),
+        typeof(SCRGarageSelectedCarBlueprintConfig),
     };
 }
