@@ -5,6 +5,7 @@ public static class ConfigRegistry
 {
     public static readonly IReadOnlyList<ConfigRegistryEntry> All = new[]
     {
+        Held<SCR_KeyIconsPresets>(SCR_KeyIconsPresets.ResourcePath, () => SCR_KeyIconsPresets.Instance),
         Held<SCRAISettingsConfig>(SCRAISettingsConfig.ResourcePath, () => SCRAISettingsConfig.Instance),
         Held<SCRAllTutorialConfig>(SCRAllTutorialConfig.ResourcePath, () => SCRAllTutorialConfig.Instance),
         Held<SCRArenaMissionsConfig>(SCRArenaMissionsConfig.ResourcePath, () => SCRArenaMissionsConfig.Instance),

@@ -18,6 +18,7 @@ public static class ConfigTypes
         typeof(LevelRewardBase),
         typeof(SCRCustomizationItemsConfig.Customization),
         typeof(SCRCustomizationItemsConfig.ICustomizationPrice),
+        typeof(SCR_KeyIconsPreset),
     };
 
     public static readonly Type[] Tagged =
@@ -112,5 +113,11 @@ public static class ConfigTypes
         typeof(SCRAllCarConfig),
         typeof(SCRCarConfig),
         typeof(SCRGarageSelectedCarBlueprintConfig),
+        typeof(SCR_KeyIconsPresets),
+        typeof(SCR_XboxGamepadKeyIconsPreset),
+        typeof(SCR_PlayStationGamepadKeyIconsPreset),
+        typeof(SCR_SwitchProControllerKeyIconsPreset),
+        typeof(SCR_GenericGamepadKeyIconsPreset),
+        typeof(SCR_NimbusControllerKeyIconsPreset),
     };
 }
