@@ -13,6 +13,8 @@ public static class ConfigRegistry
         Held<SCREventsConfig>(SCREventsConfig.ResourcePath, () => SCREventsConfig.Instance),
         Held<SCRGlobalTextConfig>(SCRGlobalTextConfig.ResourcePath, () => SCRGlobalTextConfig.Instance),
         Held<SCRHintConfig>(SCRHintConfig.ResourcePath, () => SCRHintConfig.Instance),
+        Held<SCRPlayerIconsConfig>(SCRPlayerIconsConfig.ResourcePath, () => SCRPlayerIconsConfig.Instance),
+        Held<SCRPlayerLevel>(SCRPlayerLevel.ResourcePath, () => SCRPlayerLevel.Instance),
         PerAccess<SCRPlayerPosition>(SCRPlayerPosition.ResourcePath, () => SCRPlayerPosition.Instance),
         PerAccess<SCRPlayerUseBoosterConfig>(SCRPlayerUseBoosterConfig.ResourcePath, () => SCRPlayerUseBoosterConfig.Instance),
         PerAccess<SCRPositionText>(SCRPositionText.ResourcePath, () => SCRPositionText.Instance),

@@ -119,5 +119,7 @@ public static class ConfigTypes
         typeof(SCR_SwitchProControllerKeyIconsPreset),
         typeof(SCR_GenericGamepadKeyIconsPreset),
         typeof(SCR_NimbusControllerKeyIconsPreset),
+        typeof(SCRPlayerLevel),
+        typeof(SCRPlayerIconsConfig),
     };
 }
