@@ -19,6 +19,9 @@ public static class ConfigTypes
         typeof(SCRCustomizationItemsConfig.Customization),
         typeof(SCRCustomizationItemsConfig.ICustomizationPrice),
         typeof(SCR_KeyIconsPreset),
+        typeof(ShopItemBase),
+        typeof(IShopPrice),
+        typeof(IShopPropertyValue),
     };
 
     public static readonly Type[] Tagged =
@@ -121,5 +124,25 @@ public static class ConfigTypes
         typeof(SCR_NimbusControllerKeyIconsPreset),
         typeof(SCRPlayerLevel),
         typeof(SCRPlayerIconsConfig),
+        typeof(ShopItemBase),
+        typeof(ShopMoneyPrice),
+        typeof(ShopPremPrice),
+        typeof(ShopTokenPrice),
+        typeof(ShopVideoPrice),
+        typeof(ShopItemPropertyMoney),
+        typeof(ShopItemPropertyPrem),
+        typeof(ShopItemPropertyToken),
+        typeof(ShopItemPropertySeasonTickets),
+        typeof(ShopItemPropertySeasonEventTickets),
+        typeof(ShopItemPropertyBox),
+        typeof(ShopItemPropertyBlueprint),
+        typeof(ShopItemPropertyBodyKit),
+        typeof(ShopItemPropertyCarSet),
+        typeof(SCRShopGroupType),
+        typeof(SCRShopIAPConfig),
+        typeof(SCRShopPopularProductConfig),
+        typeof(SCRShopDefaulPriceConfig),
+        typeof(SCRPurchaseCoinsConfig),
+        typeof(SCRButtonMoneyTypeConfig),
     };
 }
