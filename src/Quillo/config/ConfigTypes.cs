@@ -144,5 +144,16 @@ public static class ConfigTypes
         typeof(SCRShopDefaulPriceConfig),
         typeof(SCRPurchaseCoinsConfig),
         typeof(SCRButtonMoneyTypeConfig),
+        typeof(SCRVip),
+        typeof(SCRNews),
+        typeof(SCRUltimateVideoImageConfig),
+        typeof(SCRVideoUltimateConfig),
+        typeof(SCRAllSKAdNetworkItems),
+        typeof(SCRIconRewardConfig),
+        typeof(SCRRewardIconConfig),
+        typeof(SCRTaskIcons),
+        typeof(SCRWeekRewardConfig),
+        typeof(SCRDailyTaskConfig),
+        typeof(SCRAchievementConfig),
     };
 }
