@@ -155,5 +155,10 @@ public static class ConfigTypes
         typeof(SCRWeekRewardConfig),
         typeof(SCRDailyTaskConfig),
         typeof(SCRAchievementConfig),
+        typeof(SCRSubstitudeConfig),
+        typeof(SCRChestDrop),
+        typeof(SCRBoxTypesConfig),
+        typeof(SCRChestSpecialVideoReward),
+        typeof(SCRWeekChestConfig),
     };
 }
