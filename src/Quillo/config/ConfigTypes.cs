@@ -160,5 +160,9 @@ public static class ConfigTypes
         typeof(SCRBoxTypesConfig),
         typeof(SCRChestSpecialVideoReward),
         typeof(SCRWeekChestConfig),
+        typeof(SCRSpecialOffers),
+        typeof(SCRSpecialOfferRepresentation),
+        typeof(SCRCarSpecialOfferConfig),
+        typeof(SCRPlayerSpecialOfferConfig),
     };
 }
