@@ -1,4 +1,8 @@
 using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Audio;
+using Quillo.Engine.Raylib.Input;
 using Quillo.Engine.Scenes;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
@@ -30,6 +34,7 @@ public static class DesktopHost
     {
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
+        InstallDevices(engine, options.Headless);
         if (options.Scene == null) return engine;
         if (!SceneRegistry.Contains(options.Scene))
         {
@@ -39,6 +44,19 @@ public static class DesktopHost
         }
         engine.Scenes.LoadScene(options.Scene);
         return engine;
+    }
+
+    /// <summary>Input and sound: the real devices in the window, silent stand-ins headless.</summary>
+    private static void InstallDevices(GameEngine engine, bool headless)
+    {
+        if (headless)
+        {
+            InputModule.Install(engine, new NullInputBackend());
+            AudioModule.Install(engine, new NullAudioBackend());
+            return;
+        }
+        RaylibInputBackend.Install(engine);
+        RaylibAudioBackend.Install(engine);
     }
 
     private static int RunHeadless(HostOptions options, string dataPath)

@@ -18,11 +18,12 @@ public class SCRShopConfig
     {
         get
         {
-            if (_instance is not null && _generation == ConfigAssets.Generation)
+            var generation = ConfigAssets.CurrentGeneration;
+            if (_instance is not null && _generation == generation)
             {
                 return _instance;
             }
-            _generation = ConfigAssets.Generation;
+            _generation = generation;
             try
             {
                 _instance = new SCRShopConfig();

@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Progress;
 using static Quillo.Config.SCRDailyTaskConfig;
+using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 
 namespace Quillo.Tests.Config;
 

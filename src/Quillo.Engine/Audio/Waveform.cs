@@ -1,0 +1,9 @@
+namespace Quillo.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

@@ -1,0 +1,10 @@
+namespace Quillo.Engine.Input.Actions;
+
+public enum InputActionPhase
+{
+    Disabled,
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}

@@ -1,0 +1,8 @@
+namespace Quillo.Engine.Input.Actions;
+
+internal enum InteractionKind
+{
+    None,
+    Press,
+    Hold,
+}
