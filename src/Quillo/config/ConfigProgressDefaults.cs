@@ -122,7 +122,18 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     public int TutorialLevelCount => SCRAllTutorialConfig.Instance?.tutorialLevels.Count ?? 0;
 
-    public IReadOnlyList<EndlessTournamentSettings> EndlessTournaments => Fallback.EndlessTournaments;
+    public IReadOnlyList<EndlessTournamentSettings> EndlessTournaments
+    {
+        get
+        {
+            var tournaments = new List<EndlessTournamentSettings>();
+            foreach (var info in SCRDidovaGenerationInfoConfig.Instance?.info ?? new List<SCRDidovaGenerationInfoConfig.DidovaGenerationInfo>())
+            {
+                tournaments.Add(new EndlessTournamentSettings(info.countLevel.finish, info.levelsTournament?.levels.Length ?? 0));
+            }
+            return tournaments;
+        }
+    }
 
     public IReadOnlyList<CareerEventSettings> CareerEvents
     {

@@ -57,6 +57,8 @@ public static class ConfigRegistry
         Held<SCRCustomizationConfig>(SCRCustomizationConfig.ResourcePath, () => SCRCustomizationConfig.Instance),
         Held<SCRTextureNameConfig>(SCRTextureNameConfig.ResourcePath, () => SCRTextureNameConfig.Instance),
         Held<SCRDailyTaskConfig>(SCRDailyTaskConfig.ResourcePath, () => SCRDailyTaskConfig.Instance),
+        Held<SCRDidovaGenerationInfoConfig>(SCRDidovaGenerationInfoConfig.ResourcePath, () => SCRDidovaGenerationInfoConfig.Instance),
+        Json<SCRDidovaPatternTimeConfig>(SCRDidovaPatternTimeConfig.ResourcePath, () => SCRDidovaPatternTimeConfig.Instance),
         Held<SCRDamageColor>(SCRDamageColor.ResourcePath, () => SCRDamageColor.Instance),
         Held<SCREffects>(SCREffects.ResourcePath, () => SCREffects.Instance),
         Held<SCRLightingBackConfig>(SCRLightingBackConfig.ResourcePath, () => SCRLightingBackConfig.Instance),

@@ -164,5 +164,8 @@ public static class ConfigTypes
         typeof(SCRSpecialOfferRepresentation),
         typeof(SCRCarSpecialOfferConfig),
         typeof(SCRPlayerSpecialOfferConfig),
+        typeof(SCRTournamentConfig),
+        typeof(SCRDidovaGenerationInfoConfig),
+        typeof(SCRDidovaConfig),
     };
 }
