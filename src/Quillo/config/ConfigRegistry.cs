@@ -71,6 +71,7 @@ public static class ConfigRegistry
         Held<SCRTextUpgradeConfig>(SCRTextUpgradeConfig.ResourcePath, () => SCRTextUpgradeConfig.Instance),
         PerAccess<SCRTutorialText>(SCRTutorialText.ResourcePath, () => SCRTutorialText.Instance),
         Held<SCRMainMissionConfig>(SCRMainMissionConfig.ResourcePath, () => SCRMainMissionConfig.Instance),
+        Held<SCRAllLocationConfig>(SCRAllLocationConfig.ResourcePath, () => SCRAllLocationConfig.Instance),
         PerAccess<SCRAllLevelConfig>(SCRAllLevelConfig.ResourcePath, () => SCRAllLevelConfig.Instance),
         Held<SCRCars>(SCRCars.ResourcePath, () => SCRCars.Instance),
         Held<SCRCrossmenuCarBoundsConfig>(SCRCrossmenuCarBoundsConfig.ResourcePath, () => SCRCrossmenuCarBoundsConfig.Instance),

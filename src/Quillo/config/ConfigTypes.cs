@@ -167,5 +167,7 @@ public static class ConfigTypes
         typeof(SCRTournamentConfig),
         typeof(SCRDidovaGenerationInfoConfig),
         typeof(SCRDidovaConfig),
+        typeof(SCRLocationConfig),
+        typeof(SCRAllLocationConfig),
     };
 }
