@@ -27,4 +27,31 @@ public sealed class FreshInstallTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Ratings_of_a_new_player_use_the_starting_car_and_the_weakest_car_of_other_classes()
+    {
+        using var data = ConfigFixture.GameData();
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-fresh-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(folder, data.Log), data.Log, new ConfigProgressDefaults()));
+            ProgressCokies.ResetProgress();
+            ProgressCokies.CarsData.GetCar(0).IsOpen = true;
+            var rating = SCRRatingValues.Instance!;
+            Assert.Equal(0, rating.GetIdClassMaximumRating(0));
+            Assert.Equal(2, rating.GetIdClassMaximumRating(1));
+            var first = SCRAllLevelConfig.Instance!.AllLevels[0];
+            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(first));
+            Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRankSelectionCar(first));
+            Assert.InRange(rating.ArenaRatingCoef(0), 0f, 0.2f);
+            Assert.Equal(0f, rating.ArenaRatingCoef(1));
+        }
+        finally
+        {
+            ProgressCokies.Close();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
