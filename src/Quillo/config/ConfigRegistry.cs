@@ -44,6 +44,8 @@ public static class ConfigRegistry
         PerAccess<SCRShopIAPConfig>(SCRShopIAPConfig.ResourcePath, () => SCRShopIAPConfig.Instance),
         Held<SCRShopPopularProductConfig>(SCRShopPopularProductConfig.ResourcePath, () => SCRShopPopularProductConfig.Instance),
         PerAccess<SCRAllCarConfig>(SCRAllCarConfig.ResourcePath, () => SCRAllCarConfig.LoadCars()),
+        PerAccess<SCRCarBodykitIcon>(SCRCarBodykitIcon.ResourcePath, () => SCRCarBodykitIcon.Instance),
+        PerAccess<SCRCarBodyKitIconConfig>(SCRCarBodyKitIconConfig.ResourcePath, () => SCRCarBodyKitIconConfig.Instance),
         Held<SCRCarControllsConfig>(SCRCarControllsConfig.ResourcePath, () => SCRCarControllsConfig.Instance),
         Held<SCRCarIconConfig>(SCRCarIconConfig.ResourcePath, () => SCRCarIconConfig.Instance),
         Held<SCRCarsBadges>(SCRCarsBadges.ResourcePath, () => SCRCarsBadges.Instance),

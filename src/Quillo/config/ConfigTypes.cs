@@ -169,5 +169,7 @@ public static class ConfigTypes
         typeof(SCRDidovaConfig),
         typeof(SCRLocationConfig),
         typeof(SCRAllLocationConfig),
+        typeof(SCRCarBodykitIcon),
+        typeof(SCRCarBodyKitIconConfig),
     };
 }
