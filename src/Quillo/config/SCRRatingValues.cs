@@ -223,6 +223,36 @@ public class SCRRatingValues : ConfigAsset
         return lowestId;
     }
 
+    /// <summary>
+    /// The difficulty the race plays at: normal (with the error "not gameplay config") outside a mission or in a
+    /// season race, normal in a super level, else the chosen car's rank against the mission's level.
+    /// </summary>
+    public ETypeMissionRank GetGamePlayRating()
+    {
+        var global = Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is null)
+        {
+            ConfigAssets.Log.Error("not gameplay config");
+            return ETypeMissionRank.normal;
+        }
+        if (global.hasSuperLevel)
+        {
+            return ETypeMissionRank.normal;
+        }
+        return GetLevelRankSelectionCar(global.missionAndSave.config);
+    }
+
+    /// <summary>The colour of the mission being chosen for car <paramref name="idCar"/>, its rank lowered by <paramref name="minusValue"/>; white outside a mission or in a season.</summary>
+    public Color GetColorSelectedMission(int idCar, int minusValue)
+    {
+        var global = Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is not { } config)
+        {
+            return new Color(1f, 1f, 1f, 1f);
+        }
+        return GetColorRank(GetLevelRankSelectionCar(config, idCar) - minusValue);
+    }
+
     private int CurrentRating(ProgressCokies.CarItem car) => GetPlayerCarRating(car.idcar, car.GetCurrentUpgradeLevel);
 
     private static List<ProgressCokies.CarItem> OwnedCars() =>
