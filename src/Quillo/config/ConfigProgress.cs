@@ -4,11 +4,18 @@ namespace Quillo.Config;
 
 /// <summary>
 /// The player's progress as the reward tables see it, set by the progress service at start-up. Until it is set
-/// the player owns no car and has collected nothing.
+/// and the stored progress is closed, the player owns no car and has collected nothing.
 /// </summary>
 public static class ConfigProgress
 {
-    public static ICarProgressView? Cars { get; set; }
+    private static ICarProgressView? _cars;
+
+    /// <summary>The view set by the game, else the stored progress when it is open.</summary>
+    public static ICarProgressView? Cars
+    {
+        get => _cars ?? StoredProgressView.IfOpen;
+        set => _cars = value;
+    }
 
     /// <summary>The pieces of a reward member's name: "blueprint_A3_6_2" is "blueprint", "A3", "6", "2".</summary>
     public static string[] NameParts(ETypeRewards reward) =>

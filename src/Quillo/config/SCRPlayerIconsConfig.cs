@@ -15,8 +15,14 @@ public class SCRPlayerIconsConfig : ConfigAsset
 
     public static SCRPlayerIconsConfig? Instance => s_instance.Get();
 
-    /// <summary>The stored season data; set by the progress service. Without it the current season is 0.</summary>
-    public static ISeasonState? Season { get; set; }
+    private static ISeasonState? _season;
+
+    /// <summary>The season data set, else the stored progress when open; without either the current season is 0.</summary>
+    public static ISeasonState? Season
+    {
+        get => _season ?? StoredProgressView.IfOpen;
+        set => _season = value;
+    }
 
     [JsonIgnore]
     public string? DefaultTexture => GetTexture(0);

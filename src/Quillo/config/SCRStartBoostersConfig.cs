@@ -11,8 +11,14 @@ public class SCRStartBoostersConfig : ConfigAsset
 
     public static SCRStartBoostersConfig? Instance => Held.Get();
 
-    /// <summary>The player the offer is made to; set by the progress service. Without it: level 1, no ultimate.</summary>
-    public static IStartBoosterPlayer? Player { get; set; }
+    private static IStartBoosterPlayer? _player;
+
+    /// <summary>The player the offer is made to: the one set, else the stored progress when open; without either, level 1 and no ultimate.</summary>
+    public static IStartBoosterPlayer? Player
+    {
+        get => _player ?? StoredProgressView.IfOpen;
+        set => _player = value;
+    }
 
     /// <summary>The draws of the offer; replaceable so a seeded run repeats its offers.</summary>
     public static Random Random { get; set; } = new();

@@ -47,6 +47,16 @@ public sealed class FreshInstallTests
             Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRankSelectionCar(first));
             Assert.InRange(rating.ArenaRatingCoef(0), 0f, 0.2f);
             Assert.Equal(0f, rating.ArenaRatingCoef(1));
+
+            // Reward tables read the stored cars once the progress is open.
+            Assert.Same(StoredProgressView.Shared, ConfigProgress.Cars);
+            var drop = new SCRChestDrop { reductionCoeficient = 0.5f, dropItems = new[]
+            {
+                new SCRChestDrop.Drop { dropType = ETypeRewards.blueprint_A1_0_0, dropChance = 10f },
+                new SCRChestDrop.Drop { dropType = ETypeRewards.ultimate_B1_2_0_1_0, dropChance = 10f },
+            } };
+            Assert.Equal(new[] { 10f, 0f }, drop.GetDropChances());
+            Assert.Equal(0, SCRStartBoostersConfig.Instance!.CheckUltimate(SCRStartBoostersConfig.Instance!.boosters[4]));
         }
         finally
         {
