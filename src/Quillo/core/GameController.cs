@@ -102,7 +102,7 @@ public class GameController : Behaviour
             return;
         GameScenes.RegisterEmpty();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
-        ProgressLifecycle.Attach(Quillo.Engine.Engine.Current);
+        ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
         GenerateContexts();
         SetManagers();
         InitTelemetry();

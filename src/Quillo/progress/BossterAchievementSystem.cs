@@ -1,3 +1,4 @@
+using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
