@@ -1,0 +1,10 @@
+namespace Quillo.Ecs.Generators.Model
+{
+    internal enum SlotKind
+    {
+        Data,
+        Flag,
+        Listener,
+        Reserved,
+    }
+}

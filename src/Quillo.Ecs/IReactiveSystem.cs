@@ -1,0 +1,11 @@
+namespace Quillo.Ecs;
+
+/// <summary>An execute system fed by a collector, which can be switched off and emptied.</summary>
+public interface IReactiveSystem : IExecuteSystem
+{
+    void Activate();
+
+    void Deactivate();
+
+    void Clear();
+}

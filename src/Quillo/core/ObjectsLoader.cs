@@ -1,0 +1,5 @@
+namespace Quillo.Core;
+
+public class ObjectsLoader
+{
+}

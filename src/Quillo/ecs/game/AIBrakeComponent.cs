@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Enemy car brakes with <c>breakPower</c> until its speed is down to <c>needSpeed</c>.</summary>
+[Game]
+public sealed class AIBrakeComponent : IComponent
+{
+    public float needSpeed;
+    public float breakPower;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Enemy car's start throttle, ramped from start to target value over <c>accelerationTime</c>.</summary>
+[Game]
+public sealed class AIStartAccelerationComponent : IComponent
+{
+    public float startAcceleration;
+    public float targetAcceleration;
+    public float accelerationTime;
+    public float timer;
+}

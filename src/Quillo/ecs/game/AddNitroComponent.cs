@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>One-off request to add nitro to the <c>addTo</c> car, capped at its capacity.</summary>
+[Game]
+public sealed class AddNitroComponent : IComponent
+{
+    public float value;
+    public GameEntity? addTo;
+}

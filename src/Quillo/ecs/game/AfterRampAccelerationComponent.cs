@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Push after a ramp, given after the delay once the wheels are grounded.</summary>
+[Game]
+public sealed class AfterRampAccelerationComponent : IComponent
+{
+    public float Acceleration;
+    public float Duration;
+    public float Delay;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>On a car: its drone entity and the drone's kind; added by <c>DroneCachingSystem</c>.</summary>
+[Game]
+public sealed class AnyDroneComponent : IComponent
+{
+    public GameEntity? Drone;
+    public DroneType DroneType;
+}

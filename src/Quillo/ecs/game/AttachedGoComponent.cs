@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Scene objects tied to the entity (a shell's warning marker), hidden when it is disabled.</summary>
+[Game]
+public sealed class AttachedGoComponent : IComponent
+{
+    public List<SceneObject>? gameObjects;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Scene object of the car's slow-motion bomb and the entity tied to it.</summary>
+[Game]
+public sealed class BombSlowmoObjectComponent : IComponent
+{
+    public SceneObject? obj;
+    public GameEntity? entity;
+}

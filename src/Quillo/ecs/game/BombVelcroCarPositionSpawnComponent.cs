@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's spawn point for velcro bombs, added by a marker object on the car.</summary>
+[Game]
+public sealed class BombVelcroCarPositionSpawnComponent : IComponent
+{
+    public Transform? transform;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The launched velcro bomb's scene object and the bomb's own entity.</summary>
+[Game]
+public sealed class BombVelcroObjectComponent : IComponent
+{
+    public SceneObject? graphicObject;
+    public GameEntity? gameEntity;
+}

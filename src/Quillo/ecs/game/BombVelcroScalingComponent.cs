@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A launched velcro bomb growing from its start scale to <c>endScaleValue</c>.</summary>
+[Game]
+public sealed class BombVelcroScalingComponent : IComponent
+{
+    public Vector3 startScaleValue;
+    public Vector3 endScaleValue;
+    public float currentTime;
+    public float targetTime;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The race camera's blending brain and its default blend time.</summary>
+[Game]
+public sealed class CameraBrainComponent : IComponent
+{
+    public CameraBrain? brain;
+    public float defaultBlend;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Running tween that eases the camera's follow damping around nitro use.</summary>
+[Game]
+public sealed class CameraFollowDamper : IComponent
+{
+    public TweenSequence? tweener;
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Direction given with a ram collision's camera shake.</summary>
+[Game]
+public sealed class CameraShakeDirectionComponent : IComponent
+{
+    public Vector3 direction;
+}

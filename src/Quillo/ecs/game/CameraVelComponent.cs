@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The race virtual camera's aim and body stages with their offset sizes.</summary>
+[Game]
+public sealed class CameraVelComponent : IComponent
+{
+    public VirtualCameraAim? composer;
+    public VirtualCameraBody? transposer;
+    public float sizeForw;
+    public float sizeAng;
+}

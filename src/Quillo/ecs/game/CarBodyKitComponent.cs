@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A car's id and its body-kit controller.</summary>
+[Game, Garage]
+public sealed class CarBodyKitComponent : IComponent
+{
+    [PrimaryEntityIndex("CarBodyKit")]
+    public int car;
+    public CarBodyKitController? controller;
+}

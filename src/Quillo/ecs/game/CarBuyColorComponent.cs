@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Request to buy a paint colour for a car's body (true) or wheels.</summary>
+[Game]
+public sealed class CarBuyColorComponent : IComponent
+{
+    public int idCar;
+    public int idColor;
+    public bool bodycolor;
+}

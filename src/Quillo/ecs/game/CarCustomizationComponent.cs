@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's customisation controller (textures, flags).</summary>
+[Game, Garage]
+public sealed class CarCustomizationComponent : IComponent
+{
+    public CarCustomizationController? customizationController;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Enemy car that drives at the player for 4 s (state 1), then pauses 3 s.</summary>
+[Game]
+public sealed class CarLoverComponent : IComponent
+{
+    public float time;
+    public int state;
+}

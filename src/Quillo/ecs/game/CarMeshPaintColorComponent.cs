@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A car's paintable meshes, found by car id.</summary>
+[Game]
+public sealed class CarMeshPaintColorComponent : IComponent
+{
+    [EntityIndex("CarMeshPaintColor")]
+    public int car;
+    public PaintCarMesh[]? carMeshs;
+}

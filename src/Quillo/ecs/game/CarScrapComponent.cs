@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Season car's wreck: pool element name and the transform to spawn it at.</summary>
+[Game]
+public sealed class CarScrapComponent : IComponent
+{
+    public string? scrapName;
+    public Transform? transform;
+}

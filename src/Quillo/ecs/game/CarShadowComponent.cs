@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's ground-shadow object.</summary>
+[Game, Garage]
+public sealed class CarShadowComponent : IComponent
+{
+    public CarShadowPosition? carShadow;
+}

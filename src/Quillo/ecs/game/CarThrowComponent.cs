@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Aiming a throw: the angle swings at <c>increaseSpeed</c> between the level's limits.</summary>
+[Game]
+public sealed class CarThrowComponent : IComponent
+{
+    public float angle;
+    public float increaseSpeed;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Side friction changed for a time after a ram hit, then restored.</summary>
+[Game]
+public sealed class ChangeFrictionComponent : IComponent
+{
+    public float NewForwardFriction;
+    public float NewBackFriction;
+    public float OldFriction;
+    public float Time;
+}

@@ -1,0 +1,15 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Race money tally: picked-up money, kill rewards, coins collected.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class CollectedCoinsComponent : IComponent, IValuable
+{
+    public int costMoney;
+    public int rewardKillEnemies;
+
+    public float value { get; set; }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Car's latest physics collision this frame, from <c>VehicleController</c>.</summary>
+[Game]
+public sealed class CollisionSelfComponent : IComponent
+{
+    public Vector3 impulse;
+    public Collision? collision;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Links a car to its curse launcher controller.</summary>
+[Game]
+public sealed class CurseUltimateControllerComponent : IComponent
+{
+    public CurseUltimateController? Controller;
+}

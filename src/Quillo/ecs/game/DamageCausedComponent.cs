@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Total damage the car has dealt this race; <c>value</c> repeats it.</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class DamageCausedComponent : IComponent, IValuable
+{
+    public int damage;
+
+    public float value { get; set; }
+}

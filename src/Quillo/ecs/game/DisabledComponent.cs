@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Car is switched off: its scene object is inactive.</summary>
+[Game, BackEnd]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed, order: 1)]
+public sealed class DisabledComponent : IComponent
+{
+}

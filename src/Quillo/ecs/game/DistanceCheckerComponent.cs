@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Track distance at which an enemy car picks its next waypoint.</summary>
+[Game]
+public sealed class DistanceCheckerComponent : IComponent
+{
+    public float distance;
+    public float time;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Car is drifting; <c>time</c> counts the drift's seconds.</summary>
+[Game]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class DriftComponent : IComponent
+{
+    public float time;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Freezer drone's scene controller.</summary>
+[Game]
+public sealed class DroneFreezerControllerComponent : IComponent
+{
+    public DroneFreezerController? Controller;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Freezer-drone settings of the owner's level; move to the drone at launch.</summary>
+[Game]
+public sealed class DroneFreezerUltimateSettingsComponent : IComponent
+{
+    public float Speed;
+    public float FreezingTime;
+    public float FreezingRadius;
+    public float Damage;
+    public float RamDamage;
+}

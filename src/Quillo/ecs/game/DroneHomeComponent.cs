@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Drone's rest point on its owner car.</summary>
+[Game]
+public sealed class DroneHomeComponent : IComponent
+{
+    public Transform? Home;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Laser drone's scene controller.</summary>
+[Game]
+public sealed class DroneLaserControllerComponent : IComponent
+{
+    public DroneLaserController? Controller;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Laser-drone settings of the owner's level; move to the drone at launch.</summary>
+[Game]
+public sealed class DroneLaserUltimateSettingsComponent : IComponent
+{
+    public float Damage;
+    public float ShotDelay;
+    public float AttackRadius;
+    public float LifeTime;
+    public float Speed;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Car the drone has been launched at.</summary>
+[Game]
+public sealed class DroneTargetComponent : IComponent
+{
+    public GameEntity? Target;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Teleport drone's scene controller.</summary>
+[Game]
+public sealed class DroneTeleportControllerComponent : IComponent
+{
+    public DroneTeleportController? Controller;
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Positions of the scene objects tagged "CustomSource", where volcano shells start.</summary>
+[Game]
+[Unique]
+public sealed class EnemyArtillerySourcePositionsComponent : IComponent
+{
+    public List<Vector3>? sourcePositions;
+}

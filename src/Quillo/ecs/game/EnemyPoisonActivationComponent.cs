@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A poison enemy's slip-stream poison is ready (not cooling down).</summary>
+[Game]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class EnemyPoisonActivationComponent : IComponent
+{
+}

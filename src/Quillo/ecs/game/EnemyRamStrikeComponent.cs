@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Enemy ram strike: recharge time and its timer.</summary>
+[Game]
+public sealed class EnemyRamStrikeComponent : IComponent
+{
+    public float rechargeTime;
+    public float currentTime;
+}

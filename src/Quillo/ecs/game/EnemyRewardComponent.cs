@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Health and nitro the player gets as pickups when this enemy dies.</summary>
+[Game]
+public sealed class EnemyRewardComponent : IComponent
+{
+    public int health;
+    public float nitro;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Throw angle and launch power of an enemy's thrown objects.</summary>
+[Game]
+public sealed class EnemyThrowerComponent : IComponent
+{
+    public float angle;
+    public float power;
+}

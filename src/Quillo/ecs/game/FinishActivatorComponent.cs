@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Finish object waiting to be activated; removed once activated.</summary>
+[Game]
+[Unique]
+public sealed class FinishActivatorComponent : IComponent
+{
+    public FinishPrefabInfo? FinishPrefab;
+}

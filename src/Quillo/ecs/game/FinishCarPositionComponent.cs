@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Scene transform of the finish car position, set at level start.</summary>
+[Game]
+[Unique]
+public sealed class FinishCarPositionComponent : IComponent
+{
+    public Transform? startObject;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A thrown fire bottle in flight: damages, burning, flight and target.</summary>
+[Game]
+public sealed class FireBottleComponent : IComponent
+{
+    public float InstantDamage;
+    public float BurningDamage;
+    public float BurningDuration;
+    public float FlightSpeed;
+    public Vector3 FlightDirection;
+    public float FlightDuration;
+    public float FlightTimer;
+    public GameEntity? Target;
+    public float DeflectionAngle;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Fire-bottle ultimate settings at the car's current ultimate level.</summary>
+[Game]
+public sealed class FireBottleSettingsComponent : IComponent
+{
+    public float FlightTime;
+    public float Speed;
+    public float Damage;
+    public float BurningDamage;
+    public float BurningTime;
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's flip state: charges, progress, previous forward direction.</summary>
+[Game]
+public sealed class FlipComponent : IComponent
+{
+    public int charges;
+    public float progress;
+    public Vector3 prevForward;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Scene fog colour and its start and end distances.</summary>
+[Game]
+public sealed class FogSettingsComponent : IComponent
+{
+    public Color color;
+    public float start;
+    public float end;
+}

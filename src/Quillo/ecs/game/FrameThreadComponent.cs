@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Callback run after a number of frames; its entity is then destroyed.</summary>
+[Game, Ui]
+public sealed class FrameThreadComponent : IComponent
+{
+    public uint frameDelay;
+    public Action? action;
+}

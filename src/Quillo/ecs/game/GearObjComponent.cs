@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Gear-up effect object, its timer and the last gear seen.</summary>
+[Game]
+public sealed class GearObjComponent : IComponent
+{
+    public SceneObject? component;
+    public float time;
+    public int gear;
+}

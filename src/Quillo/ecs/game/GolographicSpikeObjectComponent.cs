@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The spike's scene object and the transform it moves to.</summary>
+[Game]
+public sealed class GolographicSpikeObjectComponent : IComponent
+{
+    public SceneObject? go;
+    public Transform? targetObject;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The player car's screen effects, switched on while ultimates affect it.</summary>
+[Game]
+public sealed class HUDUltimatePostEffectsControllerComponent : IComponent
+{
+    public HUDUltimatePostEffectsController? controller;
+}

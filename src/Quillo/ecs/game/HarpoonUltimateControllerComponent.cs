@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's harpoon ultimate controller object, which adds itself.</summary>
+[Game]
+public sealed class HarpoonUltimateControllerComponent : IComponent
+{
+    public HarpoonUltimateController? Controller;
+}

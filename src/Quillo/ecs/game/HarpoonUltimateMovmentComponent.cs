@@ -1,0 +1,17 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Harpoon rope: followed transforms, start point, line, connection points.</summary>
+[Game]
+public sealed class HarpoonUltimateMovmentComponent : IComponent
+{
+    public Transform? _transformFollow;
+    public Transform? _objectThatFollows;
+    public Vector3 _transformFollowStartPoss;
+    public LineRenderer? _LineRenderer;
+    public Transform[]? _pointConnect;
+    public Transform? _pointUltIncar;
+}

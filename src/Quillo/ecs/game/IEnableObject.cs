@@ -1,0 +1,7 @@
+namespace Quillo.Ecs.Game;
+
+/// <summary>An object that a timer makes available again.</summary>
+public interface IEnableObject
+{
+    void EnableObject();
+}

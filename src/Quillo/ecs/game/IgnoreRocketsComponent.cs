@@ -1,0 +1,8 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+[Game]
+public sealed class IgnoreRocketsComponent : IComponent
+{
+}

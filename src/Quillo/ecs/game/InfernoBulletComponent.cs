@@ -1,0 +1,19 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Inferno-gun shot in flight: damage values, flight timer, launch point and velocity.</summary>
+[Game]
+public sealed class InfernoBulletComponent : IComponent
+{
+    public float InstantDamage;
+    public float BurningDamage;
+    public float BurningDuration;
+    public float PuddleDamage;
+    public float PuddleHealCount;
+    public float FlightTimer;
+    public Vector3 StartPoint;
+    public Vector3 InitialVelocity;
+    public float LifeTime;
+}

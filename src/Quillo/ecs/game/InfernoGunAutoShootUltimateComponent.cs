@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Inferno-gun ultimate levels, one <c>InfernoGunAutoShoot</c> and one <c>InfernoGun</c> record per level.</summary>
+[Game]
+public sealed class InfernoGunAutoShootUltimateComponent : IComponent
+{
+    public List<InfernoGunAutoShootComponent>? ultimate;
+    public List<InfernoGunComponent>? infernoGun;
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's inferno-gun object: transform, muzzle point, rotation, controller.</summary>
+[Game]
+public sealed class InfernoGunGraphics : IComponent
+{
+    public Transform? transform;
+    public Transform? shootpoint;
+    public Quaternion currentRotation;
+    public InfernoGunController? controller;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A laser drone's shot flying to its target.</summary>
+[Game]
+public sealed class LaserProjectileComponent : IComponent
+{
+    public Transform? projectile;
+    public Transform? target;
+    public float speed;
+    public float damage;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Order to fire a rocket salvo; removed once the launcher has handled it.</summary>
+[Game]
+public sealed class LaunchRocketComponent : IComponent
+{
+    public int launches;
+    public float stepRotation;
+    public float delayLaunch;
+    public float scatter;
+    public RocketLauncherComponent.RocketLauncherObj[]? patternsObject;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A beam line kept stretched between two transforms.</summary>
+[Game]
+public sealed class LineRendererFollower : IComponent
+{
+    public LineRenderer? line;
+    public Transform? from;
+    public Transform? to;
+}

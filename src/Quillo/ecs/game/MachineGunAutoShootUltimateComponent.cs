@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Machine-gun ultimate levels, one <c>MachineGunAutoShoot</c> and one <c>MachineGun</c> record per level.</summary>
+[Game]
+public sealed class MachineGunAutoShootUltimateComponent : IComponent
+{
+    public List<MachineGunAutoShootComponent>? ultimate;
+    public List<MachineGunComponent>? machineGun;
+}

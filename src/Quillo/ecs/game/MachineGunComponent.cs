@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Machine-gun ultimate settings at the car's current ultimate level.</summary>
+[Game]
+public sealed class MachineGunComponent : IComponent
+{
+    public float damage;
+    public float delayShooting;
+    public float maxRotation;
+    public float scatter;
+    public float currentTimeShoot;
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Active magnet: its two follower entities, elapsed time, duration, radius, pull power.</summary>
+[Game]
+public sealed class MagnetComponent : IComponent
+{
+    public GameEntity? magnetEntity;
+    public GameEntity? magnetEntityEffect;
+    public float currectTime;
+    public float needTime;
+    public float radius;
+    public float power;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The magnet's spawned effect object.</summary>
+[Game]
+public sealed class MagnetGraphComponent : IComponent
+{
+    public Transform? t;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Magnet ultimate settings at the car's current ultimate level; adding it starts a magnet.</summary>
+[Game]
+public sealed class MagnetInformationComponent : IComponent
+{
+    public float currectTime;
+    public float needTime;
+    public float radius;
+    public float power;
+}

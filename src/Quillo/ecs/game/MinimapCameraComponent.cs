@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The minimap camera, kept above the followed car.</summary>
+[Game]
+public sealed class MinimapCameraComponent : IComponent
+{
+    public Camera? cam;
+}

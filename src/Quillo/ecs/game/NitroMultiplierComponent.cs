@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Level setting: multipliers for every car's nitro capacity and refill.</summary>
+[Game]
+public sealed class NitroMultiplierComponent : IComponent
+{
+    public float capacityMultiplier;
+    public float restoreMultiplier;
+}

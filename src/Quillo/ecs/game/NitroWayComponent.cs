@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car is inside a nitro-way zone.</summary>
+[Game]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class NitroWayComponent : IComponent
+{
+}

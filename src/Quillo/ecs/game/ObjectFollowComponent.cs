@@ -1,0 +1,13 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The entity's object follows a transform at an offset.</summary>
+[Game]
+public sealed class ObjectFollowComponent : IComponent
+{
+    public Transform? transform;
+    public Vector3 offset;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Particle system of an effect that follows an object; stopped when the object goes.</summary>
+[Game]
+public sealed class ParticleComponent : IComponent
+{
+    public ParticleSystem? particle;
+}

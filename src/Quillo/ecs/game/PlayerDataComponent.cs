@@ -1,0 +1,14 @@
+using Quillo.Config;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Season racer's name, icon, level and car type, shown in the kill table.</summary>
+[Game]
+public sealed class PlayerDataComponent : IComponent
+{
+    public string? name;
+    public int iconId;
+    public int level;
+    public ETypeCar car;
+}

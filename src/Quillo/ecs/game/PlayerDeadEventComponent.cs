@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Scene generators fired when the player's car dies.</summary>
+[Game]
+public sealed class PlayerDeadEventComponent : IComponent
+{
+    public List<GenerateEventFromInstance> events = new();
+}

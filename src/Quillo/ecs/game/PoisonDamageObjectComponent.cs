@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Poison effect object following a poisoned car, with the effect's entity.</summary>
+[Game]
+public sealed class PoisonDamageObjectComponent : IComponent
+{
+    public SceneObject? go;
+    public GameEntity? gameEntity;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Season-event skill: the car's rockets poison what they hit.</summary>
+[Game]
+public sealed class PoisonRocketsSkillComponent : IComponent
+{
+    public float DamagePerSecond;
+    public float Duration;
+}

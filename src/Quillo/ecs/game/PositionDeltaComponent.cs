@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>An enemy's place relative to the player's (the player's place minus its own).</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class PositionDeltaComponent : IComponent
+{
+    public int delta;
+}

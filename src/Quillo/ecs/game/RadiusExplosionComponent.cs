@@ -1,0 +1,15 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Explosion damaging every entity within the radius except the caster.</summary>
+[Game]
+public sealed class RadiusExplosionComponent : IComponent
+{
+    public Vector3 startPosition;
+    public float radius;
+    public float startDamage;
+    public GameEntity? caster;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Point on a car from which its ray casts start.</summary>
+[Game]
+public sealed class RaycastPivotComponent : IComponent
+{
+    public Transform? raycastPivot;
+}

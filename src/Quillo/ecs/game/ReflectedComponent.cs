@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A shield reflected a rocket; removed at the frame's cleanup.</summary>
+[Game]
+public sealed class ReflectedComponent : IComponent
+{
+    public GameEntity? to;
+}

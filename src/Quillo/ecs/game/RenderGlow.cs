@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Glow outline around an enemy car, drawn while it is the player's target.</summary>
+[Game]
+public sealed class RenderGlow : IComponent
+{
+    public float scaleGlow = 1f;
+    public Color color = new(1f, 0f, 0f, 1f);
+    public Renderer[]? renderers;
+    public bool needToRender;
+}

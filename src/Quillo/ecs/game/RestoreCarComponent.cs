@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Event entity: put the named car back on the track.</summary>
+[Game]
+public sealed class RestoreCarComponent : IComponent
+{
+    public GameEntity? gameEntity;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Link from a car to its rocket-launcher ultimate's scene controller.</summary>
+[Game]
+public sealed class RocketLauncherUltimateControllerComponent : IComponent
+{
+    public RocketLauncherUltimateController? Controller;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Event entity: a rocket or bomb touched a collider (<c>MissileRocket</c>).</summary>
+[Game]
+public sealed class RocketTriggerCollision : IComponent
+{
+    public GameEntity? Rocket;
+    public Collider? CollidedObject;
+    public string? ExplosionEffect;
+}

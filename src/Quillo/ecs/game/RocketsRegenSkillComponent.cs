@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Season-event skill regenerating skill rockets: speed, bonus, progress.</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class RocketsRegenSkillComponent : IComponent
+{
+    public float BaseRegenSpeed;
+    public float RegenSpeedBonus;
+    public float Progress;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Season car being restored after death or revive.</summary>
+[Game]
+[Event(EventTarget.Self)]
+[Event(EventTarget.Self, EventType.Removed)]
+public sealed class SeasonCarIsRestoredComponent : IComponent
+{
+    public float currentTime;
+    public float needTime;
+    public float coefSlowMo;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A car's season race result: finish time, place, kills.</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class SeasonStatisticsComponent : IComponent
+{
+    public float timer;
+    public int position;
+    public int countKill;
+}

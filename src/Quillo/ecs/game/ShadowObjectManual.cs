@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Object with a hand-made shadow mesh (<c>ShadowManual</c>).</summary>
+[Game]
+public sealed class ShadowObjectManual : IComponent
+{
+    public MeshFilter? meshFilter;
+}

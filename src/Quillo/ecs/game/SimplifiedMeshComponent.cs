@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Cache from meshes to their simplified shadow meshes.</summary>
+[Game]
+[Unique]
+public sealed class SimplifiedMeshComponent : IComponent
+{
+    public Dictionary<Mesh, Mesh> meshes = new();
+}

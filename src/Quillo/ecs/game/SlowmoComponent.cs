@@ -1,0 +1,15 @@
+using System.Numerics;
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A slowed car: scale, saved velocities, duration, elapsed time.</summary>
+[Game]
+public sealed class SlowmoComponent : IComponent
+{
+    public float scale;
+    public Vector3 prevVelocity;
+    public Vector3 prevAngular;
+    public float needTime;
+    public float currentTime;
+}

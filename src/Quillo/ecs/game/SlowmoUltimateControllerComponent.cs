@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's slow-motion ultimate effects, registered by the controller itself.</summary>
+[Game]
+public sealed class SlowmoUltimateControllerComponent : IComponent
+{
+    public SlowmoUltimateController? controller;
+}

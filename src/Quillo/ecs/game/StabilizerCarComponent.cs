@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The car's stabiliser controller (<c>VehicleSetSystem</c>).</summary>
+[Game]
+public sealed class StabilizerCarComponent : IComponent
+{
+    public VehicleStabilizerController? controller;
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Super-nitro visual attached to the car (<c>SuperNitroAttachSystem</c>).</summary>
+[Game]
+public sealed class SuperNitroGraphComponent : IComponent
+{
+    public Transform? t;
+}

@@ -1,0 +1,17 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Ball-throw level: throw angle range and throw type.</summary>
+[Game]
+public sealed class ThrowBallComponent : IComponent
+{
+    public int minThrowAngle;
+    public int maxThrowAngle;
+    public ThrowBallComponent.ETypeThrow throwType;
+
+    public enum ETypeThrow
+    {
+        Distance = 0,
+    }
+}

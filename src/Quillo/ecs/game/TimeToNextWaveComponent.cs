@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Arena wave clock: time in the current wave and each wave's length.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class TimeToNextWaveComponent : IComponent
+{
+    public float currentTime;
+    public int wave;
+    public List<float>? timeWaves;
+}

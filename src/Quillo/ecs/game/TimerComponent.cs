@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Elapsed level time in seconds, advanced every frame.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class TimerComponent : IComponent, IValuable
+{
+    public float value { get; set; }
+}

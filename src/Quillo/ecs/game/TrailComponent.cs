@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Trail renderer of a pooled trail that follows an object.</summary>
+[Game]
+public sealed class TrailComponent : IComponent
+{
+    public TrailRenderer? trailRenderer;
+}

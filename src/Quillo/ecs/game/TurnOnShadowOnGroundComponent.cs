@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Signal to fade the ground shadows in when a season race starts.</summary>
+[Game]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class TurnOnShadowOnGroundComponent : IComponent
+{
+}

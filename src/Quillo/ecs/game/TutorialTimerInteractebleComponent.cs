@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Real-time seconds left of the tutorial's interactable state after a step.</summary>
+[Game]
+[Unique]
+public sealed class TutorialTimerInteractebleComponent : IComponent
+{
+    public float timer;
+}

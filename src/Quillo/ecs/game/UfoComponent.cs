@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The Halloween pumpkin that follows a car; hidden at the finish.</summary>
+[Game]
+public sealed class UfoComponent : IComponent
+{
+    public HalloweenPumpkinController? controller;
+}

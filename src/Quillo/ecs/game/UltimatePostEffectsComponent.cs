@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Controller that switches a car's ultimate effects on and off per ultimate.</summary>
+[Game]
+public sealed class UltimatePostEffectsComponent : IComponent
+{
+    public UltimatePostEffectsController? controller;
+}

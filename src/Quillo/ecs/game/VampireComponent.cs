@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Active vampire ultimate: damage, radius, share of damage regained, elapsed and total time.</summary>
+[Game]
+public sealed class VampireComponent : IComponent
+{
+    public float damage;
+    public float radius;
+    public float persentRestore;
+    public float currectTime;
+    public float needTime;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Effect object of an active vampire ultimate and the entity that moves it.</summary>
+[Game]
+public sealed class VampireGraphicsComponent : IComponent
+{
+    public Transform? t;
+    public GameEntity? graphicEntity;
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Damage-area controller of an active vampire ultimate and the entity that moves it.</summary>
+[Game]
+public sealed class VampiricControllerComponent : IComponent
+{
+    public VampireController? vampireController;
+    public GameEntity? gameEntity;
+}

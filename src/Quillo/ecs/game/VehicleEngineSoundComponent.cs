@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The player car's engine sound controller.</summary>
+[Game]
+public sealed class VehicleEngineSoundComponent : IComponent
+{
+    public LayeredEngineSound? engineSound;
+}

@@ -1,0 +1,14 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A car's motor audio source with a randomly wandering pitch offset.</summary>
+[Game]
+public sealed class VehicleMotorSoundComponent : IComponent
+{
+    public AudioSource? motorSound;
+    public float currentValue;
+    public float targetValue;
+    public float currectSpeed;
+}

@@ -1,0 +1,12 @@
+using Quillo.Ecs.Markers;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The player car's speed in this frame and in the previous one.</summary>
+[Game]
+[Event(EventTarget.Self)]
+public sealed class VelocityComponent : IComponent
+{
+    public float value;
+    public float prevVelocity;
+}

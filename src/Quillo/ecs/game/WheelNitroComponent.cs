@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>A car's per-wheel nitro particle effects.</summary>
+[Game]
+public sealed class WheelNitroComponent : IComponent
+{
+    public WheelNitroParticlesManager[]? nitroWheel;
+}

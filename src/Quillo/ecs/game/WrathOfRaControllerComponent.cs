@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>Damage-area controller of an active wrath-of-Ra ultimate and the entity that moves it.</summary>
+[Game]
+public sealed class WrathOfRaControllerComponent : IComponent
+{
+    public WrathOfRaController? wrathOfRaController;
+    public GameEntity? gameEntity;
+}

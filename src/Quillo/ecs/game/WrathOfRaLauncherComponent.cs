@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Ecs.Game;
+
+/// <summary>The wrath-of-Ra launcher model mounted on a car.</summary>
+[Game]
+public sealed class WrathOfRaLauncherComponent : IComponent
+{
+    public WrathOfRaLauncher? Launcher;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Ecs.Pending;
+
+// Stands in until the engine type lands.
+public class TrailRenderer
+{
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Gameplay.Rules;
+
+public class InfernoAimController
+{
+}

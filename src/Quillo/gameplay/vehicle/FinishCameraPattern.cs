@@ -1,0 +1,5 @@
+namespace Quillo.Gameplay.Vehicle;
+
+public class FinishCameraPattern
+{
+}

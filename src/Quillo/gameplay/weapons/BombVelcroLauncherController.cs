@@ -1,0 +1,5 @@
+namespace Quillo.Gameplay.Weapons;
+
+public class BombVelcroLauncherController
+{
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Platform.Effects;
+
+public class EffectsController
+{
+}

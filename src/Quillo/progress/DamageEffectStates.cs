@@ -1,0 +1,5 @@
+namespace Quillo.Progress;
+
+public class DamageEffectStates
+{
+}

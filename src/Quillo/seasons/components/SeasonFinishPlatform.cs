@@ -1,0 +1,5 @@
+namespace Quillo.Seasons.Components;
+
+public class SeasonFinishPlatform
+{
+}

@@ -1,0 +1,8 @@
+namespace Quillo.Seasons.Config;
+
+public class SCRSeasonDayItemConfig
+{
+    public class GlobalMissionTask
+    {
+    }
+}

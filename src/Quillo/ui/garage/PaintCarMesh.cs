@@ -1,0 +1,5 @@
+namespace Quillo.Ui.Garage;
+
+public class PaintCarMesh
+{
+}

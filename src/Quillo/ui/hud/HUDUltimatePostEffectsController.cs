@@ -1,0 +1,5 @@
+namespace Quillo.Ui.Hud;
+
+public class HUDUltimatePostEffectsController
+{
+}

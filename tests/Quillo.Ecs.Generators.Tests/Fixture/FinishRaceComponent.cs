@@ -1,0 +1,10 @@
+using Quillo.Ecs;
+
+namespace Quillo.Ecs.Generators.Tests.Fixture;
+
+[Game]
+[Unique]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class FinishRaceComponent : IComponent
+{
+}

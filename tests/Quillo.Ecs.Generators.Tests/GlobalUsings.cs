@@ -1,0 +1,1 @@
+global using Quillo.Ecs.Generators.Tests.Fixture;
