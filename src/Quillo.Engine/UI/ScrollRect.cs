@@ -146,7 +146,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (content == null || eventData.button != 0) return;
         _dragging = true;
         _velocity = Vector2.Zero;
-        _pointerStart = PointerInCanvas(eventData);
+        // From the press, so the content does not lag the pointer by the drag threshold.
+        var canvas = view.rootCanvas;
+        _pointerStart = eventData.pressPosition / (canvas?.scaleFactor ?? 1f);
         _contentStart = content.anchoredPosition;
     }
 
