@@ -1,6 +1,9 @@
 namespace Quillo.Engine.UI;
 
-/// <summary>A font's metrics per em: multiply by the font size for units or pixels.</summary>
+/// <summary>
+/// A font's metrics per unit of font size. A font size is the height of the font's line box (ascent plus
+/// descent), the way the drawing backend loads fonts, so multiply by the size for units or pixels.
+/// </summary>
 public interface ITextMetrics
 {
     /// <summary>The distance from one line's top to the next line's top.</summary>

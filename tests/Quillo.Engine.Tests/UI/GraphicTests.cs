@@ -101,7 +101,7 @@ public sealed class GraphicTests : UiTest
     [Theory]
     [InlineData("one two three four", 200f, 2)]
     [InlineData("one two three four", 1000f, 1)]
-    [InlineData("unbreakablelongword", 100f, 4)]
+    [InlineData("unbreakablelongword", 100f, 3)]
     [InlineData("first\nsecond", 1000f, 2)]
     public void Text_wraps_at_spaces_within_its_width(string content, float width, int lines)
     {
@@ -130,8 +130,8 @@ public sealed class GraphicTests : UiTest
         cut.rectTransform.sizeDelta = new Vector2(300f, 80f);
         Frames(1);
 
-        // Ten wide letters at 0.9 em each in 300 units: 33 is the largest whole size.
-        Assert.Equal(33f, fit.usedFontSize);
+        // Ten wide letters at 0.8 of the size each in 300 units: 37 is the largest whole size.
+        Assert.Equal(37f, fit.usedFontSize);
         Assert.Equal(2, Backend.Commands.Count(c => c.Kind == UiDrawCommandKind.Text && Backend.TextOf(c).Length == 1));
     }
 }
