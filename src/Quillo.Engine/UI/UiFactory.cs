@@ -105,6 +105,8 @@ public static class UiFactory
     {
         var rect = Create(name, parent);
         rect.sizeDelta = new Vector2(360f, 56f);
+        // The whole row takes the pointer, not only the box.
+        rect.gameObject.AddComponent<Image>().color = Color.clear;
         var box = Panel(rect, "Box", TextPrimary, 8f);
         box.outlineWidth = 2f;
         box.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));

@@ -31,6 +31,11 @@ public static class UiGallery
         }
     }
 
+    public static bool RemovePage(string name)
+    {
+        lock (s_pages) return s_pages.RemoveAll(p => p.Name == name) > 0;
+    }
+
     public static IReadOnlyList<string> PageNames
     {
         get
