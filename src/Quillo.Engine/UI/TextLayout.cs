@@ -39,8 +39,9 @@ internal sealed class TextLayout
         Styles.Add(default);
         if (Chars.Length < text.Length)
         {
-            Chars = new char[text.Length];
-            StyleOf = new int[text.Length];
+            var size = Math.Max(text.Length, Chars.Length * 2);
+            Chars = new char[size];
+            StyleOf = new int[size];
         }
         var style = default(Style);
         var depth = 0;
@@ -105,16 +106,30 @@ internal sealed class TextLayout
         if (value.Length > 1 && value[0] == '#')
         {
             var hex = value[1..];
-            if (hex.Length is 3 or 4)
+            if (hex.Length is not (3 or 4 or 6 or 8)) return false;
+            var shortForm = hex.Length <= 4;
+            var channels = shortForm ? hex.Length : hex.Length / 2;
+            Span<float> c = stackalloc float[4];
+            c[3] = 1f;
+            for (var i = 0; i < channels; i++)
             {
-                Span<char> wide = stackalloc char[8];
-                for (var i = 0; i < hex.Length; i++) wide[i * 2] = wide[i * 2 + 1] = hex[i];
-                hex = hex.Length == 3 ? wide[..6].ToString() : wide.ToString();
+                int v;
+                if (shortForm)
+                {
+                    var d = Hex(hex[i]);
+                    if (d < 0) return false;
+                    v = d * 17;
+                }
+                else
+                {
+                    var hi = Hex(hex[i * 2]);
+                    var lo = Hex(hex[i * 2 + 1]);
+                    if (hi < 0 || lo < 0) return false;
+                    v = hi * 16 + lo;
+                }
+                c[i] = v / 255f;
             }
-            if (hex.Length is not (6 or 8)) return false;
-            if (!uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out var bits)) return false;
-            if (hex.Length == 6) bits = (bits << 8) | 0xFF;
-            color = new Color((bits >> 24) / 255f, ((bits >> 16) & 0xFF) / 255f, ((bits >> 8) & 0xFF) / 255f, (bits & 0xFF) / 255f);
+            color = new Color(c[0], c[1], c[2], c[3]);
             return true;
         }
         switch (value)
@@ -130,6 +145,14 @@ internal sealed class TextLayout
         }
         return false;
     }
+
+    private static int Hex(char c) => c switch
+    {
+        >= '0' and <= '9' => c - '0',
+        >= 'a' and <= 'f' => c - 'a' + 10,
+        >= 'A' and <= 'F' => c - 'A' + 10,
+        _ => -1,
+    };
 
     /// <summary>Breaks the parsed text into lines no wider than <paramref name="maxWidth"/> (units of size 1 × size).</summary>
     public void Break(ITextMetrics metrics, float size, float maxWidth, bool wrap)
