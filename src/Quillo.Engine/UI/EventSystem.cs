@@ -33,6 +33,20 @@ public sealed class EventSystem
     /// <summary>The pointer read at the start of each frame; null for none.</summary>
     public IPointerSource? pointer { get; set; }
 
+    /// <summary>Typing read at the start of each frame for the focused input field; null for none.</summary>
+    public ITextSource? textInput { get; set; }
+
+    /// <summary>The input field taking the typing, or null.</summary>
+    public InputField? focusedInput { get; private set; }
+
+    internal void SetFocusedInput(InputField? field)
+    {
+        if (focusedInput == field) return;
+        var old = focusedInput;
+        focusedInput = field;
+        if (old != null && old.isFocused) old.DeactivateInputField();
+    }
+
     /// <summary>Pixels the pointer moves with the button down before a drag starts.</summary>
     public float dragThreshold { get; set; } = 10f;
 
@@ -43,7 +57,7 @@ public sealed class EventSystem
 
     internal Selectable? currentSelectable { get; private set; }
 
-    internal bool hasPendingWork => _data.pointerPress != null || _data.pointerDrag != null || _hovered.Count > 0;
+    internal bool hasPendingWork => _data.pointerPress != null || _data.pointerDrag != null || _hovered.Count > 0 || focusedInput != null;
 
     /// <summary>The object under the pointer last frame, or null.</summary>
     public SceneObject? hoveredObject => _data.pointerEnter;
@@ -86,6 +100,13 @@ public sealed class EventSystem
     // ----- the pointer
 
     internal void Process()
+    {
+        ProcessPointer();
+        var field = focusedInput;
+        if (field != null && textInput != null && EngineObject.IsAlive(field) && field.isActiveAndEnabled) field.Process(textInput);
+    }
+
+    private void ProcessPointer()
     {
         var source = pointer;
         if (source == null || !source.present)

@@ -174,7 +174,8 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var baseColor = DrawColor(context);
         if (baseColor.a <= 0f || _text.Length == 0) return;
-        var r = rectTransform.rect;
+        // The canvas pass has just worked the rectangle out; asking the transform would walk up the tree again.
+        var r = rectTransform._passRect;
         var size = Layout(r.width, r.height);
         var metrics = _brokenMetrics!;
         var lineHeight = metrics.LineHeight * lineSpacing * size;

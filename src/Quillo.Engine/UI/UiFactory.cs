@@ -145,6 +145,47 @@ public static class UiFactory
         return slider;
     }
 
+    /// <summary>A text entry: an outlined box, the typed text and a grey placeholder.</summary>
+    public static InputField InputField(Component parent, string name, string placeholder, float width = 480f)
+    {
+        var box = Panel(parent, name, Raised, 8f);
+        box.rectTransform.sizeDelta = new Vector2(width, 64f);
+        var line = Panel(box, "Line", Line, 8f);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        var hint = Label(box, "Placeholder", placeholder, 30f, TextAnchor.MiddleLeft, TextDisabled);
+        hint.rectTransform.Stretch(16f, 0f, 16f);
+        var text = Label(box, "Text", "", 30f);
+        text.rectTransform.Stretch(16f, 0f, 16f);
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var field = box.gameObject.AddComponent<InputField>();
+        field.targetGraphic = box;
+        field.textComponent = text;
+        field.placeholder = hint;
+        return field;
+    }
+
+    /// <summary>A dropdown showing its choice, with the given options.</summary>
+    public static Dropdown Dropdown(Component parent, string name, IEnumerable<string> options, float width = 480f)
+    {
+        var box = Panel(parent, name, Raised, 8f);
+        box.rectTransform.sizeDelta = new Vector2(width, 64f);
+        var line = Panel(box, "Line", Line, 8f);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        var caption = Label(box, "Caption", "", 30f);
+        caption.rectTransform.Stretch(16f, 0f, 48f);
+        var arrow = Label(box, "Arrow", "▼", 24f, TextAnchor.MiddleRight, TextSecondary);
+        arrow.rectTransform.Stretch(0f, 0f, 16f);
+        var dropdown = box.gameObject.AddComponent<Dropdown>();
+        dropdown.targetGraphic = box;
+        dropdown.captionText = caption;
+        dropdown.AddOptions(options);
+        return dropdown;
+    }
+
     /// <summary>A vertical scroll view: a masked viewport and a content column sized to its rows (add rows to
     /// <see cref="ScrollRect.content"/>).</summary>
     public static ScrollRect ScrollList(Component parent, string name, float spacing = 8f)

@@ -64,7 +64,7 @@ public static class UiGallery
         background.raycastTarget = false;
 
         BuildTexts(Column(canvas, "Texts", 0, 560f));
-        BuildButtons(Column(canvas, "Buttons", 1, 560f));
+        BuildButtons(Column(canvas, "Buttons", 1, 720f));
         BuildFills(Column(canvas, "Fills", 2, 560f));
         BuildList(canvas);
 
@@ -152,6 +152,8 @@ public static class UiGallery
         off.group = group;
         var slider = UiFactory.Slider(column, "Slider", 0.4f);
         slider.GetComponent<RectTransform>()!.sizeDelta = new Vector2(0f, 40f);
+        UiFactory.InputField(column, "Input", "Player name").characterLimit = 16;
+        UiFactory.Dropdown(column, "Quality", new[] { "Low", "Medium", "High" }).SetValueWithoutNotify(2);
     }
 
     private static void BuildFills(RectTransform column)

@@ -96,7 +96,7 @@ public sealed class UiModule : IEngineModule
 
     void IEngineModule.BeginFrame()
     {
-        if (eventSystem.pointer == null && !eventSystem.hasPendingWork) return;
+        if (eventSystem.pointer == null && eventSystem.textInput == null && !eventSystem.hasPendingWork) return;
         LayoutNow();
         eventSystem.Process();
     }
