@@ -57,6 +57,9 @@ public sealed class EventSystem
 
     internal Selectable? currentSelectable { get; private set; }
 
+    /// <summary>Whether the selection came from navigation (gamepad, Tab) rather than the pointer: only then is the focus ring shown.</summary>
+    public bool selectedByNavigation { get; private set; }
+
     internal bool hasPendingWork => _data.pointerPress != null || _data.pointerDrag != null || _hovered.Count > 0 || focusedInput != null;
 
     /// <summary>The object under the pointer last frame, or null.</summary>
@@ -255,8 +258,9 @@ public sealed class EventSystem
 
     public void SetSelectedGameObject(SceneObject? selected) => SetSelected(selected);
 
-    private void SetSelected(SceneObject? selected)
+    private void SetSelected(SceneObject? selected, bool byNavigation = false)
     {
+        selectedByNavigation = byNavigation && selected != null;
         if (selected == currentSelectedGameObject) return;
         var old = currentSelectedGameObject;
         currentSelectedGameObject = selected;
@@ -284,7 +288,7 @@ public sealed class EventSystem
             var s = list[i];
             if (s.IsInteractable() && s.navigation != NavigationMode.None)
             {
-                SetSelected(s.gameObject);
+                SetSelected(s.gameObject, byNavigation: true);
                 return s;
             }
         }

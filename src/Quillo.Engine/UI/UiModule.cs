@@ -188,7 +188,7 @@ public sealed class UiModule : IEngineModule
         Walk(root, parent == null, parentLocal, parentPivot, parentScale, alpha, interactable, true);
         if (_clipOn && _drawing) _backend.SetClip(false, default);
         _clipOn = false;
-        if (_drawing && _focus != null && showFocusRing)
+        if (_drawing && _focus != null && showFocusRing && eventSystem.selectedByNavigation)
         {
             var ring = focusRingWidth * _focusScale;
             var r = _context.ToPixels(_focusRect);
