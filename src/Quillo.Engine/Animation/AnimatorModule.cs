@@ -4,6 +4,7 @@ namespace Quillo.Engine.Animation;
 public sealed class AnimatorModule : IEngineModule
 {
     private readonly List<Animator?> _animators = new(32);
+    private readonly List<ClipPlayer?> _players = new(16);
 
     public static AnimatorModule For(Engine engine) => engine.GetModule<AnimatorModule>() ?? engine.AddModule(new AnimatorModule());
 
@@ -29,6 +30,17 @@ public sealed class AnimatorModule : IEngineModule
         if (i >= 0) _animators[i] = null;
     }
 
+    internal void Register(ClipPlayer player)
+    {
+        if (!_players.Contains(player)) _players.Add(player);
+    }
+
+    internal void Unregister(ClipPlayer player)
+    {
+        var i = _players.IndexOf(player);
+        if (i >= 0) _players[i] = null;
+    }
+
     void IEngineModule.Animate(float deltaTime, float unscaledDeltaTime)
     {
         var n = _animators.Count;
@@ -46,7 +58,26 @@ public sealed class AnimatorModule : IEngineModule
             }
         }
         _animators.RemoveAll(static a => a == null);
+        n = _players.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var p = _players[i];
+            if (p == null || !p.isActiveAndEnabled) continue;
+            try
+            {
+                p.Step(p.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDeltaTime : deltaTime);
+            }
+            catch (Exception e)
+            {
+                p.gameObject._engine.Report(e, p);
+            }
+        }
+        _players.RemoveAll(static p => p == null);
     }
 
-    void IEngineModule.Shutdown() => _animators.Clear();
+    void IEngineModule.Shutdown()
+    {
+        _animators.Clear();
+        _players.Clear();
+    }
 }
