@@ -134,4 +134,29 @@ public sealed class GraphicTests : UiTest
         Assert.Equal(37f, fit.usedFontSize);
         Assert.Equal(2, Backend.Commands.Count(c => c.Kind == UiDrawCommandKind.Text && Backend.TextOf(c).Length == 1));
     }
+
+    [Fact]
+    public void Sprites_draw_simple_with_their_aspect_kept_or_sliced_with_their_border()
+    {
+        var texture = new Quillo.Engine.Rendering.Texture2D(64, 32);
+        var sprite = Quillo.Engine.Rendering.Sprite.Create(texture);
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var kept = UiFactory.Create("Kept", canvas).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(200f, 200f))
+            .gameObject.AddComponent<Image>();
+        kept.sprite = sprite;
+        kept.preserveAspect = true;
+        var sliced = UiFactory.Create("Sliced", canvas).Place(Vector2.One, Vector2.One, Vector2.Zero, new Vector2(300f, 100f))
+            .gameObject.AddComponent<Image>();
+        sliced.sprite = sprite;
+        sliced.type = ImageType.Sliced;
+        sliced.border = new Vector4(8f, 8f, 8f, 8f);
+        Frames(1);
+
+        var simple = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Texture);
+        // A 2:1 sprite in a square: full width, half height, centred.
+        AssertRect(new Rect(0f, 1080f - 150f, 200f, 100f), simple.Pixels);
+        var nine = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Sliced);
+        AssertRect(new Rect(1620f, 0f, 300f, 100f), nine.Pixels);
+        Assert.Same(texture, nine.Texture);
+    }
 }
