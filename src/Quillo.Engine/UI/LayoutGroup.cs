@@ -21,9 +21,17 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
-    protected override void OnEnable() => rectTransform.SetDirty();
+    protected override void OnEnable()
+    {
+        UiModule.Find()?.Register(this);
+        rectTransform.SetDirty();
+    }
 
-    protected override void OnDisable() => rectTransform.SetDirty();
+    protected override void OnDisable()
+    {
+        UiModule.Find()?.Unregister(this);
+        rectTransform.SetDirty();
+    }
 
     internal void CollectChildren()
     {

@@ -27,6 +27,7 @@ public sealed class UiModule : IEngineModule
     private readonly List<Hit> _hits = new(256);
     private readonly List<Selectable> _selectables = new(64);
     private readonly List<RectTransform> _nodes = new(256);
+    private readonly List<LayoutGroup> _groups = new(64);
     private readonly UiDrawContext _context = new();
     private IUiBackend _backend;
     private bool _drawing;
@@ -55,6 +56,9 @@ public sealed class UiModule : IEngineModule
         var existing = new List<Canvas>();
         engine.Scenes.FindAll(existing, includeInactive: false);
         foreach (var c in existing) module.Register(c);
+        var groups = new List<LayoutGroup>();
+        engine.Scenes.FindAll(groups, includeInactive: false);
+        foreach (var g in groups) module.Register(g);
         return module;
     }
 
@@ -94,6 +98,13 @@ public sealed class UiModule : IEngineModule
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
+    internal void Register(LayoutGroup group)
+    {
+        if (!_groups.Contains(group)) _groups.Add(group);
+    }
+
+    internal void Unregister(LayoutGroup group) => _groups.Remove(group);
+
     void IEngineModule.BeginFrame()
     {
         if (eventSystem.pointer == null && eventSystem.textInput == null && !eventSystem.hasPendingWork) return;
@@ -122,6 +133,12 @@ public sealed class UiModule : IEngineModule
         var h = _backend.ScreenHeight;
         _context.backend = _backend;
         _context.screenHeight = h;
+        // Children added, removed or reordered under a layout group since its last layout make its canvas dirty.
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var g = _groups[i];
+            if (g.isActiveAndEnabled && g.ChildrenChanged()) g.rectTransform.SetDirty();
+        }
         _order.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -156,7 +173,7 @@ public sealed class UiModule : IEngineModule
     {
         var root = RectTransform.Of(canvas.gameObject);
         var rootCanvas = canvas.rootCanvas;
-        if (rootCanvas._layoutDirty || canvas._layoutDirty || StructureChanged(root))
+        if (rootCanvas._layoutDirty || canvas._layoutDirty)
         {
             RunLayout(root);
             rootCanvas._layoutDirty = false;
@@ -334,20 +351,6 @@ public sealed class UiModule : IEngineModule
             }
             if (components[i] is ILayoutElement) rt._hasLayoutInput = true;
         }
-    }
-
-    /// <summary>Children added, removed or reordered under a layout group since its last layout.</summary>
-    private bool StructureChanged(RectTransform root)
-    {
-        _nodes.Clear();
-        Gather(root, root);
-        var changed = false;
-        for (var i = 0; i < _nodes.Count; i++)
-        {
-            var group = _nodes[i]._layoutGroup;
-            if (group != null && group.isActiveAndEnabled && group.ChildrenChanged()) changed = true;
-        }
-        return changed;
     }
 
     private void Gather(RectTransform rt, RectTransform root)
