@@ -164,8 +164,9 @@ public sealed class EventSystem
         _data.pointerPress = pressed;
         _data.clickCount = 1;
         _data.pointerDrag = GetEventHandler<IDragHandler>(hit);
+        // Pressing anything else than a usable control clears the selection (and ends editing a text field).
         var selectable = hit.GetComponentInParent<Selectable>();
-        if (selectable != null && selectable.IsInteractable()) SetSelected(selectable.gameObject);
+        SetSelected(selectable != null && selectable.IsInteractable() ? selectable.gameObject : null);
     }
 
     private void Drag(Vector2 position, Vector2 delta)

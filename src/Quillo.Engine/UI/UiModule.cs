@@ -53,12 +53,6 @@ public sealed class UiModule : IEngineModule
         var module = engine.GetModule<UiModule>();
         if (module != null) return module;
         module = engine.AddModule(new UiModule());
-        var existing = new List<Canvas>();
-        engine.Scenes.FindAll(existing, includeInactive: false);
-        foreach (var c in existing) module.Register(c);
-        var groups = new List<LayoutGroup>();
-        engine.Scenes.FindAll(groups, includeInactive: false);
-        foreach (var g in groups) module.Register(g);
         return module;
     }
 
@@ -94,9 +88,41 @@ public sealed class UiModule : IEngineModule
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
         canvas._layoutDirty = true;
+        _hitsStale = true;
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _hitsStale = true;
+    }
+
+    private bool _hitsStale = true;
+    private bool _scanned;
+
+    /// <summary>Canvases and layout groups made before the module was added are found on its first pass.</summary>
+    private void ScanOnce()
+    {
+        if (_scanned) return;
+        _scanned = true;
+        var engine = Engine.CurrentOrNull;
+        if (engine == null) return;
+        var canvases = new List<Canvas>();
+        engine.Scenes.FindAll(canvases, includeInactive: false);
+        foreach (var c in canvases)
+            if (c.isActiveAndEnabled) Register(c);
+        var groups = new List<LayoutGroup>();
+        engine.Scenes.FindAll(groups, includeInactive: false);
+        foreach (var g in groups)
+            if (g.isActiveAndEnabled) Register(g);
+    }
+
+    private bool AnyCanvasDirty()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i]._layoutDirty) return true;
+        return false;
+    }
 
     internal void Register(LayoutGroup group)
     {
@@ -108,7 +134,8 @@ public sealed class UiModule : IEngineModule
     void IEngineModule.BeginFrame()
     {
         if (eventSystem.pointer == null && eventSystem.textInput == null && !eventSystem.hasPendingWork) return;
-        LayoutNow();
+        // The pointer is tested against what was drawn last frame, laid out again only where something changed.
+        if (_hitsStale || AnyCanvasDirty() || !_scanned) LayoutNow();
         eventSystem.Process();
     }
 
@@ -125,6 +152,8 @@ public sealed class UiModule : IEngineModule
 
     private void Pass(bool draw)
     {
+        ScanOnce();
+        _hitsStale = false;
         _drawing = draw;
         _hits.Clear();
         _selectables.Clear();
