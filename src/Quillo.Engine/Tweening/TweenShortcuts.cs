@@ -52,4 +52,21 @@ public static class TweenShortcuts
 
     public static Tweener<float> TweenFill(this Image image, float endValue, float duration) =>
         Tweens.To(() => image.fillAmount, v => image.fillAmount = v, endValue, duration).SetTarget(image);
+
+    /// <summary>
+    /// Rolls a number up (or down) in a text, from <paramref name="from"/> to <paramref name="to"/>; the text is
+    /// rewritten only when the shown whole number changes. <paramref name="format"/> is a composite format with
+    /// the number as {0} ("{0} coins"), invariant culture.
+    /// </summary>
+    public static Tweener<float> TweenCounter(this Text text, int from, int to, float duration, string format = "{0}")
+    {
+        var shown = int.MinValue;
+        return Tweens.To(() => from, v =>
+        {
+            var n = (int)MathF.Round(v);
+            if (n == shown) return;
+            shown = n;
+            text.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n);
+        }, to, duration).SetTarget(text);
+    }
 }

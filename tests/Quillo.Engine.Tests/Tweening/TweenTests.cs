@@ -132,4 +132,19 @@ public sealed class TweenTests : EngineTest
         Frames(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_counter_rolls_up_through_whole_numbers_to_its_end()
+    {
+        var text = new SceneObject("Coins").AddComponent<Text>();
+        var seen = new List<string>();
+        text.TweenCounter(0, 5, 0.5f, "{0} coins").SetEase(Ease.Linear).OnUpdate(() =>
+        {
+            if (seen.Count == 0 || seen[^1] != text.text) seen.Add(text.text);
+        });
+        Frames(40);
+
+        Assert.Equal("5 coins", text.text);
+        Assert.Equal(new[] { "0 coins", "1 coins", "2 coins", "3 coins", "4 coins", "5 coins" }, seen);
+    }
 }
