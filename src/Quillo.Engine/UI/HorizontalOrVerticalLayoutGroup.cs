@@ -16,6 +16,11 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract bool isVertical { get; }
 
+    // Each child's sizes per axis, worked out when the group's own sizes are and used again to place the children.
+    private float[] _min = new float[8];
+    private float[] _preferred = new float[8];
+    private float[] _flexible = new float[8];
+
     internal override void CalculateLayoutInput(int axis)
     {
         CollectChildren();
@@ -24,9 +29,20 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var expand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
         float totalMin = combinedPadding, totalPreferred = combinedPadding, totalFlexible = 0f;
         var alongOther = isVertical ^ (axis == 1);
-        for (var i = 0; i < rectChildren.Count; i++)
+        var groupRect = rectTransform.rect;
+        var count = rectChildren.Count;
+        if (_min.Length < count * 2)
         {
-            ChildSizes(rectChildren[i], axis, control, expand, out var min, out var preferred, out var flexible);
+            _min = new float[count * 2];
+            _preferred = new float[count * 2];
+            _flexible = new float[count * 2];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ChildSizes(rectChildren[i], groupRect, axis, control, expand, out var min, out var preferred, out var flexible);
+            _min[i * 2 + axis] = min;
+            _preferred[i * 2 + axis] = preferred;
+            _flexible[i * 2 + axis] = flexible;
             if (alongOther)
             {
                 totalMin = MathF.Max(min + combinedPadding, totalMin);
@@ -51,23 +67,30 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     internal override void SetLayout(int axis)
     {
         CollectChildren();
-        var size = axis == 0 ? rectTransform.rect.width : rectTransform.rect.height;
+        var groupRect = rectTransform.rect;
+        var size = axis == 0 ? groupRect.width : groupRect.height;
         var control = axis == 0 ? childControlWidth : childControlHeight;
         var expand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
         var alignment = AlignmentOnAxis(axis);
         var alongOther = isVertical ^ (axis == 1);
         var count = rectChildren.Count;
+        // Sizes from the calculation pass, unless the children changed since (then they are asked again).
+        var cached = _min.Length >= count * 2;
         if (alongOther)
         {
             var inner = size - (axis == 0 ? padding.horizontal : padding.vertical);
             for (var i = 0; i < count; i++)
             {
                 var child = rectChildren[i];
-                ChildSizes(child, axis, control, expand, out var min, out var preferred, out var flexible);
+                Sizes(child, i, cached, groupRect, axis, control, expand, out var min, out var preferred, out var flexible);
                 var required = Math.Clamp(inner, min, MathF.Max(min, flexible > 0f ? size : preferred));
-                var start = GetStartOffset(axis, required);
+                var start = GetStartOffset(axis, required, size);
                 if (control) SetChildAlongAxis(child, axis, start, required);
-                else SetChildAlongAxis(child, axis, start + (required - SizeOf(child, axis)) * alignment);
+                else
+                {
+                    var own = SizeIn(child, groupRect, axis);
+                    SetChildAlongAxis(child, axis, start + (required - own) * alignment, own);
+                }
             }
             return;
         }
@@ -77,7 +100,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         if (surplus > 0f)
         {
             if (GetTotalFlexibleSize(axis) == 0f)
-                pos = GetStartOffset(axis, GetTotalPreferredSize(axis) - (axis == 0 ? padding.horizontal : padding.vertical));
+                pos = GetStartOffset(axis, GetTotalPreferredSize(axis) - (axis == 0 ? padding.horizontal : padding.vertical), size);
             else flexibleMultiplier = surplus / GetTotalFlexibleSize(axis);
         }
         var lerp = 0f;
@@ -86,29 +109,41 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         if (totalMin != totalPreferred) lerp = Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f);
         for (var n = 0; n < count; n++)
         {
-            var child = rectChildren[reverseArrangement ? count - 1 - n : n];
-            ChildSizes(child, axis, control, expand, out var min, out var preferred, out var flexible);
+            var index = reverseArrangement ? count - 1 - n : n;
+            var child = rectChildren[index];
+            Sizes(child, index, cached, groupRect, axis, control, expand, out var min, out var preferred, out var flexible);
             var childSize = min + (preferred - min) * lerp + flexible * flexibleMultiplier;
             if (control) SetChildAlongAxis(child, axis, pos, childSize);
-            else SetChildAlongAxis(child, axis, pos + (childSize - SizeOf(child, axis)) * alignment);
+            else SetChildAlongAxis(child, axis, pos + (childSize - min) * alignment, min);
             pos += childSize + spacing;
         }
     }
 
-    private static void ChildSizes(RectTransform child, int axis, bool control, bool expand,
+    private void Sizes(RectTransform child, int index, bool cached, Rect groupRect, int axis, bool control, bool expand,
+        out float min, out float preferred, out float flexible)
+    {
+        if (cached && control)
+        {
+            min = _min[index * 2 + axis];
+            preferred = _preferred[index * 2 + axis];
+            flexible = _flexible[index * 2 + axis];
+            return;
+        }
+        ChildSizes(child, groupRect, axis, control, expand, out min, out preferred, out flexible);
+    }
+
+    private static void ChildSizes(RectTransform child, Rect groupRect, int axis, bool control, bool expand,
         out float min, out float preferred, out float flexible)
     {
         if (!control)
         {
-            min = SizeOf(child, axis);
+            min = SizeIn(child, groupRect, axis);
             preferred = min;
             flexible = 0f;
         }
         else
         {
-            min = LayoutUtility.GetMinSize(child, axis);
-            preferred = LayoutUtility.GetPreferredSize(child, axis);
-            flexible = LayoutUtility.GetFlexibleSize(child, axis);
+            LayoutUtility.GetSizes(child, axis, out min, out preferred, out flexible);
         }
         if (expand) flexible = MathF.Max(flexible, 1f);
     }

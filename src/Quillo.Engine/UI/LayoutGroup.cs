@@ -96,13 +96,26 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     /// <summary>Where content of <paramref name="requiredSpaceWithoutPadding"/> starts on an axis, from the left or the top.</summary>
     protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
     {
-        var size = axis == 0 ? rectTransform.rect.width : rectTransform.rect.height;
+        var r = rectTransform.rect;
+        return GetStartOffset(axis, requiredSpaceWithoutPadding, axis == 0 ? r.width : r.height);
+    }
+
+    /// <summary>As <see cref="GetStartOffset(int, float)"/> for a group <paramref name="size"/> long on the axis.</summary>
+    protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding, float size)
+    {
         var available = size - (axis == 0 ? padding.horizontal : padding.vertical);
         var surplus = available - requiredSpaceWithoutPadding;
         return (axis == 0 ? padding.left : padding.top) + surplus * AlignmentOnAxis(axis);
     }
 
     protected static float SizeOf(RectTransform rect, int axis) => axis == 0 ? rect.rect.width : rect.rect.height;
+
+    /// <summary>A child's size on an axis inside this group's rectangle <paramref name="groupRect"/>, without walking up the tree.</summary>
+    protected static float SizeIn(RectTransform child, Rect groupRect, int axis)
+    {
+        var r = child.LocalRect(groupRect, out _);
+        return axis == 0 ? r.width : r.height;
+    }
 
     /// <summary>Puts a child <paramref name="pos"/> from the group's left (x) or top (y) edge, and optionally sizes it.</summary>
     protected static void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size = float.NaN)

@@ -41,6 +41,37 @@ public static class LayoutUtility
         return best;
     }
 
+    /// <summary>Min, preferred (never below min) and flexible size on one axis, in one look at the components.</summary>
+    internal static void GetSizes(RectTransform rect, int axis, out float min, out float preferred, out float flexible)
+    {
+        var components = rect.gameObject.components;
+        min = 0f;
+        preferred = 0f;
+        flexible = 0f;
+        int pMin = int.MinValue, pPreferred = int.MinValue, pFlexible = int.MinValue;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement e) continue;
+            if (components[i] is Behaviour { isActiveAndEnabled: false }) continue;
+            var p = e.layoutPriority;
+            Take(axis == 0 ? e.minWidth : e.minHeight, p, ref min, ref pMin);
+            Take(axis == 0 ? e.preferredWidth : e.preferredHeight, p, ref preferred, ref pPreferred);
+            Take(axis == 0 ? e.flexibleWidth : e.flexibleHeight, p, ref flexible, ref pFlexible);
+        }
+        preferred = MathF.Max(min, preferred);
+    }
+
+    private static void Take(float v, int priority, ref float best, ref int bestPriority)
+    {
+        if (v < 0f) return;
+        if (priority > bestPriority)
+        {
+            best = v;
+            bestPriority = priority;
+        }
+        else if (priority == bestPriority && v > best) best = v;
+    }
+
     internal static bool IgnoresLayout(RectTransform rect)
     {
         var e = rect.gameObject.GetComponent<LayoutElement>();
