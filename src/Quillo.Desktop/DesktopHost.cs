@@ -29,6 +29,7 @@ public static class DesktopHost
     private static GameEngine? StartEngine(HostOptions options, string dataPath)
     {
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
+        if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
         if (options.Scene == null) return engine;
         if (!SceneRegistry.Contains(options.Scene))
         {

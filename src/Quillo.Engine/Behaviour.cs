@@ -10,8 +10,9 @@ namespace Quillo.Engine;
 /// starts or stops running, Start once before its first Update, then Update, LateUpdate and FixedUpdate while it
 /// runs, OnDestroy when destroyed. It runs while <see cref="enabled"/> is on and its object is active in the
 /// hierarchy. Only the per-frame callbacks a class overrides are called.
+/// The class is partial so that the physics layer can add its trigger and contact callbacks beside it.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, int> s_phaseMasks = new();
 

@@ -34,6 +34,8 @@ public abstract class Component : EngineObject
         gameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentInParent<T>(includeInactive);
+    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class =>
+        gameObject.GetComponentsInParent<T>(includeInactive);
 
     /// <summary>Called when the object becomes active or inactive in the hierarchy (or the component is attached).</summary>
     internal virtual void HierarchyActivationChanged() { }

@@ -49,7 +49,7 @@ public sealed class Engine : IDisposable
         Scenes = new SceneState(this);
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
-        EntityLinks = new EntityLinkRegistry();
+        EntityLinks = new EntityLinkRegistry(this);
     }
 
     /// <summary>The engine the static facades use.</summary>
@@ -292,13 +292,13 @@ public sealed class Engine : IDisposable
     }
 
     internal void QueueDestroy(EngineObject target, float delaySeconds) =>
-        _timedDestroys.Add((target, Time.time + delaySeconds));
+        _timedDestroys.Add((target, Time.FrameTime + delaySeconds));
 
     private void RunDestroys()
     {
         if (_timedDestroys.Count > 0)
         {
-            var now = Time.time;
+            var now = Time.FrameTime;
             for (var i = _timedDestroys.Count - 1; i >= 0; i--)
             {
                 var (target, due) = _timedDestroys[i];
@@ -440,7 +440,7 @@ public sealed class Engine : IDisposable
 
     internal void RaiseWarning(string message)
     {
-        if (Warning != null) Warning(message);
-        else Log.Warning(message);
+        Log.Warning(message);
+        Warning?.Invoke(message);
     }
 }

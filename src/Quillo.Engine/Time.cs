@@ -11,6 +11,12 @@ public static class Time
     public static float fixedUnscaledDeltaTime => State.fixedUnscaledDeltaTime;
     public static float timeScale { get => State.timeScale; set => State.timeScale = value; }
     public static float maximumDeltaTime { get => State.maximumDeltaTime; set => State.maximumDeltaTime = value; }
+
+    public static int maximumFixedStepsPerFrame
+    {
+        get => State.maximumFixedStepsPerFrame;
+        set => State.maximumFixedStepsPerFrame = value;
+    }
     public static float time => State.time;
     public static float fixedTime => State.fixedTime;
     public static float unscaledTime => State.unscaledTime;

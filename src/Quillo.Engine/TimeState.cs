@@ -50,6 +50,9 @@ public sealed class TimeState
 
     private float _time;
 
+    /// <summary>Scaled seconds at the start of this frame's passes, also inside a fixed step (routine deadlines use it).</summary>
+    internal float FrameTime => _time;
+
     public float fixedTime { get; private set; }
     public float unscaledTime { get; private set; }
 

@@ -101,6 +101,18 @@ public sealed class KeyedAssetStore
 
     public bool ClearDependencyCache() => true;
 
+    /// <summary>Loads a registered scene by key now (during a frame: at its end); false for an unknown key.</summary>
+    public bool LoadScene(string key, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!SceneRegistry.Contains(key))
+        {
+            _engine.RaiseWarning($"no scene is registered under the key \"{key}\"");
+            return false;
+        }
+        _engine.Scenes.LoadScene(key, mode);
+        return true;
+    }
+
     /// <summary>Loads a registered scene by key; the handle finishes when the scene is live (or fails for an unknown key).</summary>
     public AssetHandle<Scene> LoadSceneAsync(string key, LoadSceneMode mode = LoadSceneMode.Single, bool activateOnLoad = true)
     {

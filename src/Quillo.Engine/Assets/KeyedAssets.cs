@@ -31,6 +31,8 @@ public static class KeyedAssets
     public static AssetHandle<object> DownloadDependenciesAsync(string key) => Store.DownloadDependenciesAsync(key);
     public static bool ClearDependencyCache() => Store.ClearDependencyCache();
 
+    public static bool LoadScene(string key, LoadSceneMode mode = LoadSceneMode.Single) => Store.LoadScene(key, mode);
+
     public static AssetHandle<Scene> LoadSceneAsync(string key, LoadSceneMode mode = LoadSceneMode.Single,
         bool activateOnLoad = true) => Store.LoadSceneAsync(key, mode, activateOnLoad);
 

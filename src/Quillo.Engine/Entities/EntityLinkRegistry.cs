@@ -7,6 +7,9 @@ namespace Quillo.Engine.Entities;
 public sealed class EntityLinkRegistry
 {
     private readonly List<EntityLink> _links = new();
+    private readonly Engine _engine;
+
+    internal EntityLinkRegistry(Engine engine) => _engine = engine;
 
     /// <summary>Raised after a link is made, with the entity (retain it here).</summary>
     public event Action<EntityLink, object>? Linked;
@@ -21,13 +24,20 @@ public sealed class EntityLinkRegistry
     internal void Add(EntityLink link, object entity)
     {
         _links.Add(link);
-        Linked?.Invoke(link, entity);
+        Notify(Linked, link, entity);
     }
 
     internal void Remove(EntityLink link, object entity)
     {
         _links.Remove(link);
-        Unlinked?.Invoke(link, entity);
+        Notify(Unlinked, link, entity);
+    }
+
+    private void Notify(Action<EntityLink, object>? handlers, EntityLink link, object entity)
+    {
+        if (handlers == null) return;
+        try { handlers(link, entity); }
+        catch (Exception e) { _engine.Report(e, link); }
     }
 
     /// <summary>Links an object to an entity, adding the link component when the object has none.</summary>

@@ -79,7 +79,7 @@ internal sealed class RoutineScheduler
                 break;
             case WaitForSeconds seconds:
                 routine._wait = WaitKind.ScaledSeconds;
-                routine._resumeAt = time.time + (double)seconds.seconds;
+                routine._resumeAt = time.FrameTime + (double)seconds.seconds;
                 break;
             case WaitForSecondsRealtime real:
                 routine._wait = WaitKind.RealSeconds;
@@ -132,7 +132,7 @@ internal sealed class RoutineScheduler
             case WaitKind.EndOfFrame:
                 return time.frameCount >= routine._readyFrame;
             case WaitKind.ScaledSeconds:
-                return time.frameCount >= routine._readyFrame && time.time >= routine._resumeAt;
+                return time.frameCount >= routine._readyFrame && time.FrameTime >= routine._resumeAt;
             case WaitKind.RealSeconds:
                 return time.frameCount >= routine._readyFrame && time.realtimeSinceStartup >= routine._resumeAt;
             case WaitKind.Until:

@@ -62,7 +62,7 @@ public sealed class SceneState
         if (scene == activeScene) return true;
         var previous = activeScene;
         activeScene = scene;
-        activeSceneChanged?.Invoke(previous, scene);
+        Notify(activeSceneChanged, previous, scene);
         return true;
     }
 
@@ -181,7 +181,7 @@ public sealed class SceneState
             foreach (var old in closing)
             {
                 TearDown(old);
-                sceneUnloaded?.Invoke(old);
+                Notify(sceneUnloaded, old);
             }
             _engine.Time.MarkLevelLoaded();
         }
@@ -190,8 +190,8 @@ public sealed class SceneState
         scene.isLoaded = true;
         scene._live = true;
         for (var i = 0; i < scene._roots.Count; i++) scene._roots[i].RefreshActive();
-        if (activeScene != previousActive) activeSceneChanged?.Invoke(previousActive, activeScene);
-        sceneLoaded?.Invoke(scene, mode);
+        if (activeScene != previousActive) Notify(activeSceneChanged, previousActive, activeScene);
+        Notify(sceneLoaded, scene, mode);
     }
 
     private void Unload(Scene scene)
@@ -200,10 +200,25 @@ public sealed class SceneState
         if (activeScene == scene)
         {
             activeScene = _loaded[0];
-            activeSceneChanged?.Invoke(scene, activeScene);
+            Notify(activeSceneChanged, scene, activeScene);
         }
         TearDown(scene);
-        sceneUnloaded?.Invoke(scene);
+        Notify(sceneUnloaded, scene);
+    }
+
+    // A listener that throws is reported; the load or unload still completes.
+    private void Notify<T>(Action<T>? handlers, T value)
+    {
+        if (handlers == null) return;
+        try { handlers(value); }
+        catch (Exception e) { _engine.Report(e, null); }
+    }
+
+    private void Notify<T1, T2>(Action<T1, T2>? handlers, T1 a, T2 b)
+    {
+        if (handlers == null) return;
+        try { handlers(a, b); }
+        catch (Exception e) { _engine.Report(e, null); }
     }
 
     private void TearDown(Scene scene)

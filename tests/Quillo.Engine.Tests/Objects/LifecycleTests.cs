@@ -182,6 +182,21 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_delayed_destroy_waits_for_scaled_seconds()
+    {
+        var o = new SceneObject("o");
+        EngineObject.Destroy(o, 0.5f);
+        Frames(31);
+        Assert.True(EngineObject.IsAlive(o));
+        Engine.Time.timeScale = 0f;
+        Frames(10);
+        Assert.True(EngineObject.IsAlive(o));
+        Engine.Time.timeScale = 1f;
+        Frames(1);
+        Assert.False(EngineObject.IsAlive(o));
+    }
+
+    [Fact]
     public void Only_behaviours_that_override_a_per_frame_callback_are_visited()
     {
         var o = new SceneObject("o");

@@ -35,6 +35,12 @@ public sealed class TransformTests : EngineTest
         Near(Vector3Ext.Back, child.right);
         Near(new Vector3(2f, 2f, 2f), child.lossyScale);
 
+        // The child's own turn comes first, then the parent's: pitched down, then yawed, it still looks down.
+        child.localRotation = QuaternionExt.Euler(90f, 0f, 0f);
+        Near(Vector3Ext.Down, child.forward);
+        Near(Vector3Ext.Back, child.right);
+        child.localRotation = System.Numerics.Quaternion.Identity;
+
         parent.position = Vector3.Zero; // children follow their parent
         Near(new Vector3(2f, 2f, 0f), child.position);
         child.position = new Vector3(0f, 0f, -4f);

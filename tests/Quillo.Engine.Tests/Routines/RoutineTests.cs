@@ -154,6 +154,33 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(["inner", "outer"], log);
     }
 
+    private static IEnumerator Breaks(List<string> log)
+    {
+        log.Add("before");
+        yield return null;
+        throw new InvalidOperationException("routine broke");
+    }
+
+    [Fact]
+    public void A_routine_that_throws_is_reported_and_ends_without_stopping_the_frame()
+    {
+        using var engine = new Engine(new EngineOptions { LogToConsole = false });
+        var reported = new List<string>();
+        engine.ExceptionRaised += (e, _) => reported.Add(e.Message);
+        var log = new List<string>();
+        var routine = engine.StartCoroutine(Breaks(log));
+        var counter = new List<int>();
+        var host = new SceneObject("h").AddComponent<Host>();
+        host.StartCoroutine(host.Ticking(counter));
+        engine.Tick(Frame);
+        engine.Tick(Frame);
+        Assert.True(routine.isDone);
+        Assert.Equal(["before"], log);
+        Assert.Equal(["routine broke"], reported);
+        Assert.Equal(3, counter.Count);
+        Engine.MakeCurrent();
+    }
+
     private sealed class Waiter : Behaviour
     {
         private static readonly WaitForSeconds Pause = new(1000f);
