@@ -16,12 +16,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private sealed class Entry
     {
         public int Version;
+        public int LastUsed;
         public Rl.Mesh[][] SubMeshes = [];
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, int> _remap = new();
     private readonly List<int> _order = [];
+    private readonly List<Mesh> _stale = [];
+    private int _frame;
 
     public int Uploads { get; private set; }
 
@@ -36,12 +39,28 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (entry.Version != mesh.Version)
         {
             Unload(entry);
-            entry.SubMeshes = new Rl.Mesh[mesh.SubMeshCount][];
-            for (var s = 0; s < mesh.SubMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
+            entry.SubMeshes = new Rl.Mesh[mesh.subMeshCount][];
+            for (var s = 0; s < mesh.subMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
             entry.Version = mesh.Version;
             Uploads++;
         }
+        entry.LastUsed = _frame;
         return entry.SubMeshes[subMesh];
+    }
+
+    /// <summary>Counts frames, for <see cref="ReleaseUnused"/>.</summary>
+    public void EndFrame() => _frame++;
+
+    /// <summary>Frees the device copies of meshes not drawn in the last <paramref name="frames"/> frames; returns how many.</summary>
+    public int ReleaseUnused(int frames)
+    {
+        _stale.Clear();
+        foreach (var (mesh, entry) in _entries)
+            if (_frame - entry.LastUsed > frames) _stale.Add(mesh);
+        foreach (var mesh in _stale) Release(mesh);
+        var count = _stale.Count;
+        _stale.Clear();
+        return count;
     }
 
     public void Release(Mesh mesh)
@@ -98,16 +117,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var uvs = gpu.TexCoordsAs<Vector2>();
         var colors = gpu.ColorsAs<Color32>();
         var indices = gpu.IndicesAs<ushort>();
-        var srcNormals = mesh.Normals;
-        var srcUv = mesh.Uv;
-        var srcColors = mesh.Colors;
-        var hasNormals = srcNormals.Length == mesh.VertexCount;
-        var hasUv = srcUv.Length == mesh.VertexCount;
-        var hasColors = srcColors.Length == mesh.VertexCount;
+        var srcNormals = mesh.normals;
+        var srcUv = mesh.uv;
+        var srcColors = mesh.colors32;
+        var hasNormals = srcNormals.Length == mesh.vertexCount;
+        var hasUv = srcUv.Length == mesh.vertexCount;
+        var hasColors = srcColors.Length == mesh.vertexCount;
         for (var i = 0; i < count; i++)
         {
             var v = _order[i];
-            positions[i] = mesh.Vertices[v];
+            positions[i] = mesh.vertices[v];
             normals[i] = hasNormals ? srcNormals[v] : Vector3.UnitY;
             uvs[i] = hasUv ? srcUv[v] : Vector2.Zero;
             colors[i] = hasColors ? srcColors[v] : new Color32(255, 255, 255);

@@ -40,8 +40,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
                 var image = new Rl.Image
                 {
                     Data = pixels,
-                    Width = texture.Width,
-                    Height = texture.Height,
+                    Width = texture.width,
+                    Height = texture.height,
                     Mipmaps = 1,
                     Format = Rl.PixelFormat.UncompressedR8G8B8A8,
                 };
@@ -60,7 +60,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     public Rl.RenderTexture2D GetTarget(RenderTexture texture)
     {
         if (_targets.TryGetValue(texture, out var target)) return target;
-        target = Rl.Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        target = Rl.Raylib.LoadRenderTexture(texture.width, texture.height);
         Apply(target.Texture, texture);
         _targets.Add(texture, target);
         return target;
@@ -82,7 +82,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     private static void Apply(Rl.Texture2D gpu, Texture texture)
     {
-        Rl.Raylib.SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? Rl.TextureFilter.Point : Rl.TextureFilter.Bilinear);
-        Rl.Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
+        Rl.Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? Rl.TextureFilter.Point : Rl.TextureFilter.Bilinear);
+        Rl.Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine.Rendering;
 using Rl = Raylib_cs;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Raylib.Rendering;
 
@@ -50,22 +51,22 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetMaterial(Material material)
     {
-        Set(_texTransform, new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y));
-        var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? Rgb(material.EmissionColor) : Vector3.Zero;
+        Set(_texTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+        var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? Rgb(material.emissionColor) : Vector3.Zero;
         Set(_emission, emission);
-        var outline = material.IsKeywordEnabled(Material.OutlineKeyword) ? material.GetColor(Material.OutlineColorProperty, Color.White) : Color.Clear;
-        Set(_outlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A));
+        var outline = material.IsKeywordEnabled(Material.OutlineKeyword) ? material.GetColor(Material.OutlineColorProperty, Color.white) : Color.clear;
+        Set(_outlineColor, new Vector4(outline.r, outline.g, outline.b, outline.a));
         Set(_outlineContrast, material.GetFloat(Material.OutlineContrastProperty, 2f));
         var dissolve = material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
             ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
         Set(_dissolve, dissolve);
-        Set(_lit, material.Lit ? 1f : 0f);
-        Set(_useFog, material.Fog ? 1f : 0f);
+        Set(_lit, material.lit ? 1f : 0f);
+        Set(_useFog, material.fog ? 1f : 0f);
     }
 
     public void Dispose() => Rl.Raylib.UnloadShader(Shader);
 
-    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+    private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 
     private void Set(int location, float value) => Rl.Raylib.SetShaderValue(Shader, location, &value, Rl.ShaderUniformDataType.Float);
     private void Set(int location, Vector3 value) => Rl.Raylib.SetShaderValue(Shader, location, &value, Rl.ShaderUniformDataType.Vec3);

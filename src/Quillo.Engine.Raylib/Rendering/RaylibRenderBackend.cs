@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Quillo.Engine.Rendering;
 using Rl = Raylib_cs;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Raylib.Rendering;
 
@@ -19,62 +20,56 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private struct MeshItem
     {
-        public Mesh Mesh;
-        public int SubMesh;
-        public Matrix4x4 World;
-        public Material Material;
-        public float Depth;
-        public int InstanceStart;
-        public int InstanceCount;
+        public Mesh mesh;
+        public int subMesh;
+        public Matrix4x4 world;
+        public Material material;
+        public float depth;
+        public int instanceStart;
+        public int instanceCount;
     }
 
     private struct LineItem
     {
-        public int Start;
-        public int Count;
-        public float StartWidth;
-        public float EndWidth;
-        public Color StartColor;
-        public Color EndColor;
-        public Material Material;
+        public int start;
+        public int count;
+        public float startWidth;
+        public float endWidth;
+        public Color startColor;
+        public Color endColor;
+        public Material material;
     }
 
     private struct BillboardItem
     {
-        public int Start;
-        public int Count;
-        public Material Material;
+        public int start;
+        public int count;
+        public Material material;
     }
 
     private struct ShadowItem
     {
-        public Vector3 Center;
-        public Vector3 Forward;
-        public float Width;
-        public float Length;
-        public float Opacity;
+        public Vector3 center;
+        public Vector3 forward;
+        public float width;
+        public float length;
+        public float opacity;
     }
 
-    private sealed class BackToFront : IComparer<MeshItem>
+    // Cached delegates: List.Sort with a Comparison allocates nothing per call.
+    private static readonly Comparison<MeshItem> BackToFrontOrder = static (a, b) =>
     {
-        public int Compare(MeshItem a, MeshItem b)
-        {
-            var byQueue = a.Material.RenderQueueOffset.CompareTo(b.Material.RenderQueueOffset);
-            return byQueue != 0 ? byQueue : b.Depth.CompareTo(a.Depth);
-        }
-    }
+        var byQueue = a.material.renderQueueOffset.CompareTo(b.material.renderQueueOffset);
+        return byQueue != 0 ? byQueue : b.depth.CompareTo(a.depth);
+    };
 
-    private sealed class ByMaterial : IComparer<MeshItem>
+    private static readonly Comparison<MeshItem> MaterialOrder = static (a, b) =>
     {
-        public int Compare(MeshItem a, MeshItem b)
-        {
-            var m = a.Material.Id.CompareTo(b.Material.Id);
-            return m != 0 ? m : a.Mesh.Id.CompareTo(b.Mesh.Id);
-        }
-    }
-
-    private static readonly BackToFront BackToFrontOrder = new();
-    private static readonly ByMaterial MaterialOrder = new();
+        var m = a.material.Id.CompareTo(b.material.Id);
+        if (m != 0) return m;
+        var byMesh = a.mesh.Id.CompareTo(b.mesh.Id);
+        return byMesh != 0 ? byMesh : a.subMesh.CompareTo(b.subMesh);
+    };
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
@@ -87,6 +82,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<BillboardItem> _billboardBatches = [];
     private readonly List<Billboard> _billboards = [];
     private readonly List<ShadowItem> _shadows = [];
+    private float[] _billboardKeys = new float[256];
 
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
@@ -118,6 +114,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public int ScreenHeight => Rl.Raylib.GetScreenHeight();
     public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
+    public int InstancingThreshold { get; set; } = 4;
 
     /// <summary>Meshes uploaded to the device so far (each new mesh version counts once).</summary>
     public int MeshUploads => _meshes.Uploads;
@@ -155,9 +154,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material)
     {
-        var item = new MeshItem { Mesh = mesh, SubMesh = subMesh, World = world, Material = material, InstanceCount = 0 };
-        item.Depth = Vector3.Distance(world.Translation, _view.Position);
-        (material.IsTransparent ? _transparent : _opaque).Add(item);
+        var item = new MeshItem { mesh = mesh, subMesh = subMesh, world = world, material = material, instanceCount = 0 };
+        item.depth = Vector3.Distance(world.Translation, _view.Position);
+        (material.isTransparent ? _transparent : _opaque).Add(item);
         _stats.MeshDraws++;
         _stats.Instances++;
         _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3;
@@ -166,14 +165,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
     {
         if (worlds.Length == 0) return;
-        if (material.IsTransparent)
+        if (material.isTransparent)
         {
             foreach (var w in worlds) DrawMesh(mesh, subMesh, w, material);
             return;
         }
         var start = _instances.Count;
         foreach (var w in worlds) _instances.Add(Matrix4x4.Transpose(w));
-        _opaque.Add(new MeshItem { Mesh = mesh, SubMesh = subMesh, Material = material, InstanceStart = start, InstanceCount = worlds.Length });
+        _opaque.Add(new MeshItem { mesh = mesh, subMesh = subMesh, material = material, instanceStart = start, instanceCount = worlds.Length });
         _stats.MeshDraws++;
         _stats.Instances += worlds.Length;
         _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
@@ -186,8 +185,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         foreach (var p in points) _linePoints.Add(p);
         _lines.Add(new LineItem
         {
-            Start = start, Count = points.Length, StartWidth = startWidth, EndWidth = endWidth,
-            StartColor = startColor, EndColor = endColor, Material = material,
+            start = start, count = points.Length, startWidth = startWidth, endWidth = endWidth,
+            startColor = startColor, endColor = endColor, material = material,
         });
         _stats.Lines++;
     }
@@ -197,13 +196,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (billboards.Length == 0) return;
         var start = _billboards.Count;
         foreach (var b in billboards) _billboards.Add(b);
-        _billboardBatches.Add(new BillboardItem { Start = start, Count = billboards.Length, Material = material });
+        _billboardBatches.Add(new BillboardItem { start = start, count = billboards.Length, material = material });
         _stats.Billboards += billboards.Length;
     }
 
     public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
     {
-        _shadows.Add(new ShadowItem { Center = center, Forward = forward, Width = width, Length = length, Opacity = opacity });
+        _shadows.Add(new ShadowItem { center = center, forward = forward, width = width, length = length, opacity = opacity });
         _stats.BlobShadows++;
     }
 
@@ -217,7 +216,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void DrawFullScreenTint(Color color)
     {
         ResolveScene();
-        if (color.A <= 0f) return;
+        if (color.a <= 0f) return;
         Rl.Raylib.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
         _stats.Tints++;
     }
@@ -226,8 +225,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         ResolveScene();
         var gpu = _textures.Get(texture);
-        var source = new Rl.Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, -uv.Height * texture.Height);
-        var dest = new Rl.Rectangle(screen.X, ScreenHeight - screen.YMax, screen.Width, screen.Height);
+        var source = new Rl.Rectangle(uv.x * texture.width, uv.y * texture.height, uv.width * texture.width, -uv.height * texture.height);
+        var dest = new Rl.Rectangle(screen.x, ScreenHeight - screen.yMax, screen.width, screen.height);
         Rl.Raylib.DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, ToRl(tint));
         _stats.ScreenTextures++;
     }
@@ -244,9 +243,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _capturePath = null;
         }
         Rl.Raylib.EndDrawing();
+        _meshes.EndFrame();
         _inFrame = false;
         LastFrame = _stats;
     }
+
+    /// <summary>
+    /// Frees the device copies of meshes not drawn for <paramref name="frames"/> frames (after a scene change);
+    /// a mesh drawn again later is simply uploaded again. Returns how many were freed.
+    /// </summary>
+    public int ReleaseUnusedMeshes(int frames) => _meshes.ReleaseUnused(frames);
 
     /// <summary>Frees the device copies of a mesh that will not be drawn again.</summary>
     public void Release(Mesh mesh) => _meshes.Release(mesh);
@@ -276,8 +282,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (target != null)
         {
             Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
-            width = target.Width;
-            height = target.Height;
+            width = target.width;
+            height = target.height;
         }
         else if (toScene)
         {
@@ -295,8 +301,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         view.TargetWidth = width;
         view.TargetHeight = height;
         var rect = view.PixelRect;
-        int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
-        int w = Math.Max(1, (int)MathF.Round(rect.Width)), h = Math.Max(1, (int)MathF.Round(rect.Height));
+        int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
+        int w = Math.Max(1, (int)MathF.Round(rect.width)), h = Math.Max(1, (int)MathF.Round(rect.height));
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.Viewport(x, y, w, h);
@@ -318,7 +324,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstanced.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
-        foreach (var item in _opaque) DrawItem(item);
+        DrawOpaqueBatched();
 
         DrawShadows(view);
 
@@ -371,34 +377,67 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DisableScissorTest();
     }
 
+    /// <summary>
+    /// Draws the sorted opaque list; runs of the same sub-mesh with the same material (wheels, props, repeated
+    /// cars) go to the device as one instanced draw.
+    /// </summary>
+    private void DrawOpaqueBatched()
+    {
+        var items = CollectionsMarshal.AsSpan(_opaque);
+        var i = 0;
+        while (i < items.Length)
+        {
+            ref readonly var first = ref items[i];
+            var end = i + 1;
+            if (first.instanceCount == 0)
+            {
+                while (end < items.Length && items[end].instanceCount == 0 && items[end].mesh == first.mesh
+                       && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
+            }
+            if (end - i >= InstancingThreshold)
+            {
+                var start = _instances.Count;
+                for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
+                _stats.MeshDraws -= end - i - 1;
+                DrawItem(new MeshItem { mesh = first.mesh, subMesh = first.subMesh, material = first.material, instanceStart = start, instanceCount = end - i });
+            }
+            else
+            {
+                for (var k = i; k < end; k++) DrawItem(items[k]);
+            }
+            i = end;
+        }
+    }
+
     private void DrawItem(in MeshItem item)
     {
-        var material = item.Material;
-        var instanced = item.InstanceCount > 0;
+        var material = item.material;
+        var instanced = item.instanceCount > 0;
         var shader = instanced ? _litInstanced : _lit;
         shader.SetMaterial(material);
         ref var rlMaterial = ref instanced ? ref _materialInstanced : ref _material;
-        rlMaterial.Maps[0].Color = ToRl(material.Color);
-        rlMaterial.Maps[0].Texture = material.MainTexture != null
-            ? _textures.Get(material.MainTexture)
+        rlMaterial.Maps[0].Color = ToRl(material.color);
+        rlMaterial.Maps[0].Texture = material.mainTexture != null
+            ? _textures.Get(material.mainTexture)
             : _textures.Get(ProceduralTextures.White);
-        if (material.DoubleSided) Rl.Rlgl.DisableBackfaceCulling();
-        if (material.BlendMode == BlendMode.Additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-        var parts = _meshes.Get(item.Mesh, item.SubMesh);
+        if (material.doubleSided) Rl.Rlgl.DisableBackfaceCulling();
+        if (material.blendMode == BlendMode.Additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+        var parts = _meshes.Get(item.mesh, item.subMesh);
         if (instanced)
         {
-            if (_instanceBuffer.Length < item.InstanceCount) _instanceBuffer = new Matrix4x4[item.InstanceCount * 2];
-            CollectionsMarshal.AsSpan(_instances).Slice(item.InstanceStart, item.InstanceCount).CopyTo(_instanceBuffer);
+            _stats.InstancedDraws++;
+            if (_instanceBuffer.Length < item.instanceCount) _instanceBuffer = new Matrix4x4[item.instanceCount * 2];
+            CollectionsMarshal.AsSpan(_instances).Slice(item.instanceStart, item.instanceCount).CopyTo(_instanceBuffer);
             fixed (Matrix4x4* transforms = _instanceBuffer)
-                foreach (var part in parts) Rl.Raylib.DrawMeshInstanced(part, rlMaterial, transforms, item.InstanceCount);
+                foreach (var part in parts) Rl.Raylib.DrawMeshInstanced(part, rlMaterial, transforms, item.instanceCount);
         }
         else
         {
-            var transform = Matrix4x4.Transpose(item.World);
+            var transform = Matrix4x4.Transpose(item.world);
             foreach (var part in parts) Rl.Raylib.DrawMesh(part, rlMaterial, transform);
         }
-        if (material.BlendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
-        if (material.DoubleSided) Rl.Rlgl.EnableBackfaceCulling();
+        if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
+        if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawShadows(in CameraView view)
@@ -411,13 +450,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.Begin(GlQuads);
         foreach (var s in _shadows)
         {
-            var forward = s.Forward with { Y = 0f };
+            var forward = s.forward with { Y = 0f };
             forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
             var right = Vector3.Cross(Vector3.UnitY, forward);
-            var c = s.Center + new Vector3(0f, 0.03f, 0f);
-            var f = forward * (s.Length * 0.5f);
-            var r = right * (s.Width * 0.5f);
-            Rl.Rlgl.Color4ub(0, 0, 0, (byte)(Math.Clamp(s.Opacity * _lighting.ShadowStrength, 0f, 1f) * 255f));
+            var c = s.center + new Vector3(0f, 0.03f, 0f);
+            var f = forward * (s.length * 0.5f);
+            var r = right * (s.width * 0.5f);
+            Rl.Rlgl.Color4ub(0, 0, 0, (byte)(Math.Clamp(s.opacity * _lighting.ShadowStrength, 0f, 1f) * 255f));
             Corner(c - r - f, 0f, 0f);
             Corner(c - r + f, 0f, 1f);
             Corner(c + r + f, 1f, 1f);
@@ -437,11 +476,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DisableBackfaceCulling();
         foreach (var line in _lines)
         {
-            var additive = line.Material.BlendMode == BlendMode.Additive;
+            var additive = line.material.blendMode == BlendMode.Additive;
             if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-            Rl.Rlgl.SetTexture(_textures.Get(line.Material.MainTexture ?? ProceduralTextures.White).Id);
+            Rl.Rlgl.SetTexture(_textures.Get(line.material.mainTexture ?? ProceduralTextures.White).Id);
             Rl.Rlgl.Begin(GlQuads);
-            var span = points.Slice(line.Start, line.Count);
+            var span = points.Slice(line.start, line.count);
             var total = 0f;
             for (var i = 1; i < span.Length; i++) total += Vector3.Distance(span[i - 1], span[i]);
             var along = 0f;
@@ -453,10 +492,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 var t0 = total > 0f ? along / total : 0f;
                 along += segment;
                 var t1 = total > 0f ? along / total : 1f;
-                var side0 = Side(a, b, view.Position) * (Lerp(line.StartWidth, line.EndWidth, t0) * 0.5f);
-                var side1 = Side(a, b, view.Position) * (Lerp(line.StartWidth, line.EndWidth, t1) * 0.5f);
-                var c0 = Color.Lerp(line.StartColor, line.EndColor, t0) * line.Material.Color;
-                var c1 = Color.Lerp(line.StartColor, line.EndColor, t1) * line.Material.Color;
+                var side0 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t0) * 0.5f);
+                var side1 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t1) * 0.5f);
+                var c0 = Fogged(Color.Lerp(line.startColor, line.endColor, t0) * line.material.color, a, view.Position, line.material);
+                var c1 = Fogged(Color.Lerp(line.startColor, line.endColor, t1) * line.material.color, b, view.Position, line.material);
                 ColorOf(c0); Corner(a - side0, 0f, t0);
                 ColorOf(c1); Corner(b - side1, 0f, t1);
                 ColorOf(c1); Corner(b + side1, 1f, t1);
@@ -479,22 +518,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.DisableBackfaceCulling();
         foreach (var batch in _billboardBatches)
         {
-            var additive = batch.Material.BlendMode == BlendMode.Additive;
+            var additive = batch.material.blendMode == BlendMode.Additive;
+            // Blended puffs must go far to near to layer right; added light does not care about order.
+            if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
             if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-            Rl.Rlgl.SetTexture(_textures.Get(batch.Material.MainTexture ?? ProceduralTextures.SoftCircle).Id);
+            Rl.Rlgl.SetTexture(_textures.Get(batch.material.mainTexture ?? ProceduralTextures.SoftCircle).Id);
             Rl.Rlgl.Begin(GlQuads);
-            foreach (var b in all.Slice(batch.Start, batch.Count))
+            foreach (var b in all.Slice(batch.start, batch.count))
             {
-                var half = b.Size * 0.5f;
-                var angle = b.Rotation * (MathF.PI / 180f);
+                var half = b.size * 0.5f;
+                var angle = b.rotation * (MathF.PI / 180f);
                 var (sin, cos) = MathF.SinCos(angle);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                ColorOf(b.Color * batch.Material.Color);
-                Corner(b.Position - r - u, 0f, 0f);
-                Corner(b.Position - r + u, 0f, 1f);
-                Corner(b.Position + r + u, 1f, 1f);
-                Corner(b.Position + r - u, 1f, 0f);
+                ColorOf(Fogged(b.color * batch.material.color, b.position, view.Position, batch.material));
+                Corner(b.position - r - u, 0f, 0f);
+                Corner(b.position - r + u, 0f, 1f);
+                Corner(b.position + r + u, 1f, 1f);
+                Corner(b.position + r - u, 1f, 0f);
             }
             Rl.Rlgl.End();
             Rl.Rlgl.SetTexture(0);
@@ -502,6 +543,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             else Rl.Rlgl.DrawRenderBatchActive();
         }
         Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SortFarToNear(Span<Billboard> billboards, Vector3 eye)
+    {
+        if (billboards.Length < 2) return;
+        if (_billboardKeys.Length < billboards.Length) _billboardKeys = new float[billboards.Length * 2];
+        var keys = _billboardKeys.AsSpan(0, billboards.Length);
+        for (var i = 0; i < billboards.Length; i++) keys[i] = -Vector3.DistanceSquared(billboards[i].position, eye);
+        keys.Sort(billboards);
     }
 
     private void EnsureSceneTarget()
@@ -547,6 +597,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
     }
 
+    /// <summary>
+    /// Fog for what the lit shader does not draw (lines, billboards), per corner: blended colours fade to the fog
+    /// colour, added light simply fades out, as it would behind real fog.
+    /// </summary>
+    private Color Fogged(Color color, Vector3 at, Vector3 eye, Material material)
+    {
+        if (!material.fog || _lighting.FogMode == FogMode.Off) return color;
+        var f = _lighting.FogFactor(Vector3.Distance(at, eye));
+        if (f <= 0f) return color;
+        if (material.blendMode == BlendMode.Additive) return color * (1f - f);
+        var fogged = Color.Lerp(color, _lighting.FogColor, f);
+        fogged.a = color.a;
+        return fogged;
+    }
+
     private static Vector3 Side(Vector3 a, Vector3 b, Vector3 eye)
     {
         var side = Vector3.Cross(b - a, eye - a);
@@ -564,12 +629,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private static void ColorOf(Color c)
     {
         Color32 b = c;
-        Rl.Rlgl.Color4ub(b.R, b.G, b.B, b.A);
+        Rl.Rlgl.Color4ub(b.r, b.g, b.b, b.a);
     }
 
     internal static Rl.Color ToRl(Color c)
     {
         Color32 b = c;
-        return new Rl.Color(b.R, b.G, b.B, b.A);
+        return new Rl.Color(b.r, b.g, b.b, b.a);
     }
 }

@@ -90,15 +90,15 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
         _draws++;
         var gpu = _textures.Get(texture);
         // Rows are stored bottom-up: a negative source height puts the top of the uv rect at the top.
-        var source = new Rl.Rectangle(uv.x * texture.Width, uv.y * texture.Height, uv.width * texture.Width, -uv.height * texture.Height);
+        var source = new Rl.Rectangle(uv.x * texture.width, uv.y * texture.height, uv.width * texture.width, -uv.height * texture.height);
         Rl.Raylib.DrawTexturePro(gpu, source, ToRl(pixels), Vector2.Zero, 0f, ToRl(tint));
     }
 
     public void DrawSliced(Texture texture, Rect uv, Vector4 border, float borderScale, Rect pixels, Color tint)
     {
         // border: left, bottom, right, top in texture pixels; uv and the texture's rows run bottom-up.
-        var w = texture.Width;
-        var h = texture.Height;
+        var w = texture.width;
+        var h = texture.height;
         var u0 = uv.x * w;
         var v0 = uv.y * h;
         var su = uv.width * w;

@@ -1,22 +1,23 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
 /// <summary>One camera-facing square: a particle, a spark, a marker.</summary>
 public struct Billboard
 {
-    public Vector3 Position;
+    public Vector3 position;
     /// <summary>Edge length in world units.</summary>
-    public float Size;
+    public float size;
     /// <summary>Spin about the view axis, in degrees.</summary>
-    public float Rotation;
-    public Color Color;
+    public float rotation;
+    public Color color;
 
     public Billboard(Vector3 position, float size, Color color, float rotation = 0f)
     {
-        Position = position;
-        Size = size;
-        Color = color;
-        Rotation = rotation;
+        this.position = position;
+        this.size = size;
+        this.color = color;
+        this.rotation = rotation;
     }
 }

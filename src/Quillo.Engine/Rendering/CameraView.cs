@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -42,7 +43,7 @@ public struct CameraView
         TargetWidth = width,
         TargetHeight = height,
         ClearFlags = CameraClearFlags.SolidColor,
-        BackgroundColor = Color.Black,
+        BackgroundColor = Color.black,
         OrthographicSize = 5f,
     };
 
@@ -51,15 +52,15 @@ public struct CameraView
     public readonly Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>The camera's rectangle in target pixels.</summary>
-    public readonly ScreenRect PixelRect => new(Viewport.X * TargetWidth, Viewport.Y * TargetHeight,
-        Viewport.Width * TargetWidth, Viewport.Height * TargetHeight);
+    public readonly ScreenRect PixelRect => new(Viewport.x * TargetWidth, Viewport.y * TargetHeight,
+        Viewport.width * TargetWidth, Viewport.height * TargetHeight);
 
     public readonly float Aspect
     {
         get
         {
             var rect = PixelRect;
-            return rect.Height > 0f ? rect.Width / rect.Height : 1f;
+            return rect.height > 0f ? rect.width / rect.height : 1f;
         }
     }
 
@@ -123,7 +124,7 @@ public struct CameraView
     {
         var v = WorldToViewportPoint(world, out behind);
         var rect = PixelRect;
-        return new Vector3(rect.X + v.X * rect.Width, rect.Y + v.Y * rect.Height, v.Z);
+        return new Vector3(rect.x + v.X * rect.width, rect.y + v.Y * rect.height, v.Z);
     }
 
     public readonly Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, out _);
@@ -132,9 +133,9 @@ public struct CameraView
     public readonly Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var ray = ViewportPointToRay(viewport.X, viewport.Y);
-        var along = Vector3.Dot(ray.Direction, Forward);
-        var fromNear = Vector3.Dot(ray.Origin - Position, Forward);
-        return ray.Origin + ray.Direction * ((viewport.Z - fromNear) / MathF.Max(1e-7f, along));
+        var along = Vector3.Dot(ray.direction, Forward);
+        var fromNear = Vector3.Dot(ray.origin - Position, Forward);
+        return ray.origin + ray.direction * ((viewport.Z - fromNear) / MathF.Max(1e-7f, along));
     }
 
     /// <summary>The ray from the near plane through viewport point (x, y).</summary>
@@ -152,7 +153,7 @@ public struct CameraView
     public readonly Ray ScreenPointToRay(Vector2 screen)
     {
         var rect = PixelRect;
-        return ViewportPointToRay((screen.X - rect.X) / MathF.Max(1f, rect.Width), (screen.Y - rect.Y) / MathF.Max(1f, rect.Height));
+        return ViewportPointToRay((screen.X - rect.x) / MathF.Max(1f, rect.width), (screen.Y - rect.y) / MathF.Max(1f, rect.height));
     }
 
     /// <summary>True when any part of the box may be inside the view volume (conservative plane test).</summary>
@@ -170,8 +171,8 @@ public struct CameraView
 
     private static bool Inside(float a, float b, float c, float d, in Bounds bounds)
     {
-        var e = bounds.Extents;
-        var centre = bounds.Center;
+        var e = bounds.extents;
+        var centre = bounds.center;
         var distance = a * centre.X + b * centre.Y + c * centre.Z + d;
         var radius = MathF.Abs(a) * e.X + MathF.Abs(b) * e.Y + MathF.Abs(c) * e.Z;
         return distance + radius >= 0f;

@@ -1,25 +1,28 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
 /// <summary>A strip through a list of points (lasers, cables, chains), in its owner's frame or in world space.</summary>
-public sealed class LineRenderer
+public sealed class LineRenderer : Renderer
 {
+    /// <summary>What lines are drawn with when no material is set: plain unlit colour.</summary>
+    public static readonly Material DefaultMaterial = new(Color.white, "Default-Line") { lit = false };
+
     private Vector3[] _positions = new Vector3[2];
     private Vector3[] _world = new Vector3[2];
     private int _count = 2;
 
-    public bool Enabled { get; set; } = true;
-    public bool UseWorldSpace { get; set; } = true;
+    public bool useWorldSpace { get; set; } = true;
     /// <summary>Joins the last point back to the first.</summary>
-    public bool Loop { get; set; }
-    public float StartWidth { get; set; } = 0.1f;
-    public float EndWidth { get; set; } = 0.1f;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
-    public Material? Material { get; set; }
+    public bool loop { get; set; }
+    public float startWidth { get; set; } = 0.1f;
+    public float endWidth { get; set; } = 0.1f;
+    public Color startColor { get; set; } = Color.white;
+    public Color endColor { get; set; } = Color.white;
+    public Material? material { get; set; }
 
-    public int PositionCount
+    public int positionCount
     {
         get => _count;
         set
@@ -46,17 +49,35 @@ public sealed class LineRenderer
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
-        PositionCount = positions.Length;
+        positionCount = positions.Length;
         positions.CopyTo(_positions);
     }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var world = useWorldSpace ? Matrix4x4.Identity : transform.localToWorldMatrix;
+            if (_count == 0) return new Bounds(world.Translation, Vector3.Zero);
+            var first = Vector3.Transform(_positions[0], world);
+            var b = new Bounds(first, Vector3.Zero);
+            for (var i = 1; i < _count; i++) b.Encapsulate(Vector3.Transform(_positions[i], world));
+            var w = MathF.Max(startWidth, endWidth);
+            b.extents += new Vector3(w);
+            return b;
+        }
+    }
+
+    internal override void Render(IRenderBackend backend, in CameraView camera) =>
+        Submit(backend, useWorldSpace ? Matrix4x4.Identity : transform.localToWorldMatrix, DefaultMaterial);
 
     /// <summary>Draws the line; <paramref name="localToWorld"/> places the points when they are local.</summary>
     public void Submit(IRenderBackend backend, in Matrix4x4 localToWorld, Material fallback)
     {
-        if (!Enabled || _count < 2) return;
-        for (var i = 0; i < _count; i++) _world[i] = UseWorldSpace ? _positions[i] : Vector3.Transform(_positions[i], localToWorld);
+        if (!enabled || _count < 2) return;
+        for (var i = 0; i < _count; i++) _world[i] = useWorldSpace ? _positions[i] : Vector3.Transform(_positions[i], localToWorld);
         var n = _count;
-        if (Loop) _world[n++] = _world[0];
-        backend.DrawLine(_world.AsSpan(0, n), StartWidth, EndWidth, StartColor, EndColor, Material ?? fallback);
+        if (loop) _world[n++] = _world[0];
+        backend.DrawLine(_world.AsSpan(0, n), startWidth, endWidth, startColor, endColor, material ?? fallback);
     }
 }

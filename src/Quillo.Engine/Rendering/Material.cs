@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -30,23 +31,23 @@ public sealed class Material
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
 
-    public Material(string name = "Material") => Name = name;
+    public Material(string name = "Material") => this.name = name;
 
-    public Material(Color color, string name = "Material") : this(name) => Color = color;
+    public Material(Color color, string name = "Material") : this(name) => this.color = color;
 
     /// <summary>A copy with its own properties (a renderer's instance of a shared material).</summary>
     public Material(Material source)
     {
-        Name = source.Name;
-        Color = source.Color;
-        MainTexture = source.MainTexture;
-        MainTextureScale = source.MainTextureScale;
-        MainTextureOffset = source.MainTextureOffset;
-        BlendMode = source.BlendMode;
-        Lit = source.Lit;
-        DoubleSided = source.DoubleSided;
-        Fog = source.Fog;
-        RenderQueueOffset = source.RenderQueueOffset;
+        name = source.name;
+        color = source.color;
+        mainTexture = source.mainTexture;
+        mainTextureScale = source.mainTextureScale;
+        mainTextureOffset = source.mainTextureOffset;
+        blendMode = source.blendMode;
+        lit = source.lit;
+        doubleSided = source.doubleSided;
+        fog = source.fog;
+        renderQueueOffset = source.renderQueueOffset;
         foreach (var p in source._floats) _floats[p.Key] = p.Value;
         foreach (var p in source._colors) _colors[p.Key] = p.Value;
         foreach (var p in source._vectors) _vectors[p.Key] = p.Value;
@@ -54,32 +55,32 @@ public sealed class Material
         foreach (var k in source._keywords) _keywords.Add(k);
     }
 
-    public string Name { get; set; }
+    public string name { get; set; }
 
     /// <summary>A process-wide identity, for sorting draws by material.</summary>
     public int Id { get; } = Interlocked.Increment(ref s_nextId);
 
-    public Color Color { get; set; } = Color.White;
-    public Texture? MainTexture { get; set; }
-    public Vector2 MainTextureScale { get; set; } = Vector2.One;
-    public Vector2 MainTextureOffset { get; set; }
-    public BlendMode BlendMode { get; set; } = BlendMode.Opaque;
+    public Color color { get; set; } = Color.white;
+    public Texture? mainTexture { get; set; }
+    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+    public Vector2 mainTextureOffset { get; set; }
+    public BlendMode blendMode { get; set; } = BlendMode.Opaque;
     /// <summary>False for unlit surfaces (particles, lines, sky): colour and emission only.</summary>
-    public bool Lit { get; set; } = true;
+    public bool lit { get; set; } = true;
     /// <summary>Draw both faces (thin leaves, flags, quads seen from either side).</summary>
-    public bool DoubleSided { get; set; }
+    public bool doubleSided { get; set; }
     /// <summary>Whether the scene's fog covers this surface.</summary>
-    public bool Fog { get; set; } = true;
+    public bool fog { get; set; } = true;
     /// <summary>Orders transparent draws that sit at the same depth; higher draws later.</summary>
-    public int RenderQueueOffset { get; set; }
+    public int renderQueueOffset { get; set; }
 
-    public Color EmissionColor
+    public Color emissionColor
     {
-        get => GetColor(EmissionColorProperty, Color.Black);
+        get => GetColor(EmissionColorProperty, Color.black);
         set => SetColor(EmissionColorProperty, value);
     }
 
-    public bool IsTransparent => BlendMode != BlendMode.Opaque;
+    public bool isTransparent => blendMode != BlendMode.Opaque;
 
     public void SetFloat(string name, float value) => _floats[name] = value;
     public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
@@ -87,13 +88,13 @@ public sealed class Material
 
     public void SetColor(string name, Color value)
     {
-        if (name == ColorProperty) Color = value;
+        if (name == ColorProperty) color = value;
         else _colors[name] = value;
     }
 
     public Color GetColor(string name, Color fallback = default)
     {
-        if (name == ColorProperty) return Color;
+        if (name == ColorProperty) return color;
         return _colors.TryGetValue(name, out var v) ? v : fallback;
     }
 
@@ -114,5 +115,5 @@ public sealed class Material
     public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
-    public override string ToString() => Name;
+    public override string ToString() => name;
 }

@@ -17,9 +17,9 @@ public sealed class Mesh
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds _bounds;
 
-    public Mesh(string name = "Mesh") => Name = name;
+    public Mesh(string name = "Mesh") => this.name = name;
 
-    public string Name { get; set; }
+    public string name { get; set; }
 
     /// <summary>Raised by every change; a renderer keys its uploaded copy on it.</summary>
     public int Version { get; private set; }
@@ -29,43 +29,43 @@ public sealed class Mesh
 
     private static int s_nextId;
 
-    public int VertexCount => _vertices.Length;
+    public int vertexCount => _vertices.Length;
 
-    public Vector3[] Vertices
+    public Vector3[] vertices
     {
         get => _vertices;
         set { _vertices = value ?? []; Changed(); }
     }
 
-    /// <summary>Normals, one per vertex; empty until set or recomputed.</summary>
-    public Vector3[] Normals
+    /// <summary>normals, one per vertex; empty until set or recomputed.</summary>
+    public Vector3[] normals
     {
         get => _normals;
         set { _normals = value ?? []; Changed(); }
     }
 
-    public Vector2[] Uv
+    public Vector2[] uv
     {
         get => _uv;
         set { _uv = value ?? []; Changed(); }
     }
 
     /// <summary>The second texture channel (light or detail maps; roads use it for the distance along the lane).</summary>
-    public Vector2[] Uv2
+    public Vector2[] uv2
     {
         get => _uv2;
         set { _uv2 = value ?? []; Changed(); }
     }
 
     /// <summary>Vertex colours, multiplied with the material colour; empty means white.</summary>
-    public Color32[] Colors
+    public Color32[] colors32
     {
         get => _colors;
         set { _colors = value ?? []; Changed(); }
     }
 
     /// <summary>The triangles of every sub-mesh in one list; setting it leaves a single sub-mesh.</summary>
-    public int[] Triangles
+    public int[] triangles
     {
         get
         {
@@ -85,7 +85,7 @@ public sealed class Mesh
         }
     }
 
-    public int SubMeshCount
+    public int subMeshCount
     {
         get => _subMeshes.Count;
         set
@@ -97,7 +97,7 @@ public sealed class Mesh
         }
     }
 
-    public int TriangleCount
+    public int triangleCount
     {
         get
         {
@@ -107,7 +107,7 @@ public sealed class Mesh
         }
     }
 
-    public Bounds Bounds
+    public Bounds bounds
     {
         get => _bounds;
         set => _bounds = value;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -222,19 +223,19 @@ public sealed class MeshBuilder
     {
         var normalMatrix = transform;
         normalMatrix.Translation = Vector3.Zero;
-        var colors = mesh.Colors;
-        var normals = mesh.Normals;
-        var uv = mesh.Uv;
+        var colors = mesh.colors32;
+        var normals = mesh.normals;
+        var uv = mesh.uv;
         var start = _vertices.Count;
-        for (var i = 0; i < mesh.VertexCount; i++)
+        for (var i = 0; i < mesh.vertexCount; i++)
         {
-            var n = normals.Length == mesh.VertexCount ? Vector3.TransformNormal(normals[i], normalMatrix) : Vector3.UnitY;
+            var n = normals.Length == mesh.vertexCount ? Vector3.TransformNormal(normals[i], normalMatrix) : Vector3.UnitY;
             n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
-            Color32 c = colors.Length == mesh.VertexCount ? (Color)colors[i] * (Color)tint : tint;
-            Add(Vector3.Transform(mesh.Vertices[i], transform), n, uv.Length == mesh.VertexCount ? uv[i] : Vector2.Zero, c);
+            Color32 c = colors.Length == mesh.vertexCount ? (Color)colors[i] * (Color)tint : tint;
+            Add(Vector3.Transform(mesh.vertices[i], transform), n, uv.Length == mesh.vertexCount ? uv[i] : Vector2.Zero, c);
         }
         var list = _subMeshes[_current];
-        var tris = mesh.Triangles;
+        var tris = mesh.triangles;
         // A mirroring transform turns the faces inside out; swapping two corners keeps them facing out.
         var mirrored = transform.GetDeterminant() < 0f;
         for (var i = 0; i + 2 < tris.Length; i += 3)
@@ -249,12 +250,12 @@ public sealed class MeshBuilder
     {
         var mesh = new Mesh(name)
         {
-            Vertices = [.. _vertices],
-            Normals = [.. _normals],
-            Uv = [.. _uv],
-            Colors = [.. _colors],
+            vertices = [.. _vertices],
+            normals = [.. _normals],
+            uv = [.. _uv],
+            colors32 = [.. _colors],
         };
-        mesh.SubMeshCount = _subMeshes.Count;
+        mesh.subMeshCount = _subMeshes.Count;
         for (var i = 0; i < _subMeshes.Count; i++) mesh.SetTriangles([.. _subMeshes[i]], i);
         mesh.RecalculateBounds();
         return mesh;

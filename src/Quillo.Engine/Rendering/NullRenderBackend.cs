@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -71,6 +72,7 @@ public sealed class NullRenderBackend : IRenderBackend
         Expect(Phase.Camera, nameof(DrawMeshInstanced));
         CheckSubMesh(mesh, subMesh);
         _current.MeshDraws++;
+        _current.InstancedDraws++;
         _current.Instances += worlds.Length;
         _current.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
     }
@@ -102,7 +104,7 @@ public sealed class NullRenderBackend : IRenderBackend
     public void DrawFullScreenTint(Color color)
     {
         Expect(Phase.Frame, nameof(DrawFullScreenTint));
-        if (color.A > 0f) _current.Tints++;
+        if (color.a > 0f) _current.Tints++;
     }
 
     public void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint)
@@ -131,7 +133,7 @@ public sealed class NullRenderBackend : IRenderBackend
 
     private static void CheckSubMesh(Mesh mesh, int subMesh)
     {
-        if ((uint)subMesh >= (uint)mesh.SubMeshCount)
-            throw new ArgumentOutOfRangeException(nameof(subMesh), $"mesh {mesh.Name} has {mesh.SubMeshCount} sub-meshes");
+        if ((uint)subMesh >= (uint)mesh.subMeshCount)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"mesh {mesh.name} has {mesh.subMeshCount} sub-meshes");
     }
 }

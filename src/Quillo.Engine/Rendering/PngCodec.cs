@@ -112,7 +112,7 @@ public static class PngCodec
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         // Written beside the target and renamed, so a reader never sees half a picture.
         var temp = full + ".tmp";
-        using (var file = File.Create(temp)) Encode(texture.Width, texture.Height, texture.Pixels, true, file);
+        using (var file = File.Create(temp)) Encode(texture.width, texture.height, texture.Pixels, true, file);
         File.Move(temp, full, overwrite: true);
     }
 
@@ -139,10 +139,10 @@ public static class PngCodec
                 for (var x = 0; x < width; x++)
                 {
                     var p = pixels[source * width + x];
-                    row[1 + x * 4] = p.R;
-                    row[2 + x * 4] = p.G;
-                    row[3 + x * 4] = p.B;
-                    row[4 + x * 4] = p.A;
+                    row[1 + x * 4] = p.r;
+                    row[2 + x * 4] = p.g;
+                    row[3 + x * 4] = p.b;
+                    row[4 + x * 4] = p.a;
                 }
                 z.Write(row);
             }

@@ -98,7 +98,7 @@ public static class Primitives
             tris[s * 6] = l0; tris[s * 6 + 1] = l1; tris[s * 6 + 2] = r0;
             tris[s * 6 + 3] = r0; tris[s * 6 + 4] = l1; tris[s * 6 + 5] = r1;
         }
-        var mesh = new Mesh("Ribbon") { Vertices = vertices, Uv = uv, Uv2 = uv2, Colors = colors, Triangles = tris };
+        var mesh = new Mesh("Ribbon") { vertices = vertices, uv = uv, uv2 = uv2, colors32 = colors, triangles = tris };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         return mesh;

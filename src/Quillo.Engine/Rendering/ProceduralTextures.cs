@@ -9,12 +9,12 @@ public static class ProceduralTextures
     /// <summary>A white disc whose alpha falls off smoothly to the rim: particles and blob shadows.</summary>
     public static Texture2D SoftCircle => s_softCircle ??= MakeSoftCircle(64, 0.0f);
 
-    public static Texture2D White => s_white ??= new Texture2D(4, 4, new Color32(255, 255, 255)) { Name = "White" };
+    public static Texture2D White => s_white ??= new Texture2D(4, 4, new Color32(255, 255, 255)) { name = "White" };
 
     /// <summary>A white disc of <paramref name="size"/> pixels; alpha is 1 inside <paramref name="hardness"/> × radius, then falls smoothly to 0.</summary>
     public static Texture2D MakeSoftCircle(int size, float hardness)
     {
-        var texture = new Texture2D(size, size) { Name = "SoftCircle" };
+        var texture = new Texture2D(size, size) { name = "SoftCircle" };
         var half = size * 0.5f;
         for (var y = 0; y < size; y++)
         {

@@ -4,7 +4,11 @@ namespace Quillo.Engine.Rendering;
 public struct RenderStats
 {
     public int Cameras;
+    /// <summary>Mesh draws handed to the device (an instanced run counts once).</summary>
     public int MeshDraws;
+    /// <summary>Of those, draws of many copies at once.</summary>
+    public int InstancedDraws;
+    /// <summary>Copies drawn, over all mesh draws.</summary>
     public int Instances;
     public int Triangles;
     public int Lines;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
@@ -22,11 +23,11 @@ public struct SceneLighting
     public static SceneLighting Default => new()
     {
         SunDirection = Vector3.Normalize(new Vector3(-0.35f, -0.85f, 0.4f)),
-        SunColor = Color.FromRgb(0xFFF4E0),
+        SunColor = Rgb.Hex(0xFFF4E0),
         SunIntensity = 1.0f,
-        AmbientColor = Color.FromRgb(0x9FB3C8),
+        AmbientColor = Rgb.Hex(0x9FB3C8),
         FogMode = FogMode.Linear,
-        FogColor = Color.FromRgb(0xDDE6EF),
+        FogColor = Rgb.Hex(0xDDE6EF),
         FogStart = 60f,
         FogEnd = 400f,
         FogDensity = 0.01f,

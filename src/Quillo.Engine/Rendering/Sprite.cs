@@ -7,21 +7,21 @@ public sealed class Sprite
 {
     public Sprite(Texture texture, ScreenRect rect, Vector2 pivot, string name = "")
     {
-        Texture = texture;
-        Rect = rect;
-        Pivot = pivot;
-        Name = name;
+        this.texture = texture;
+        this.rect = rect;
+        this.pivot = pivot;
+        this.name = name;
     }
 
     /// <summary>The whole texture, pivot at its centre.</summary>
     public static Sprite Create(Texture texture, string name = "") =>
-        new(texture, new ScreenRect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), name);
+        new(texture, new ScreenRect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), name);
 
-    public string Name { get; set; }
-    public Texture Texture { get; }
-    public ScreenRect Rect { get; }
-    public Vector2 Pivot { get; }
+    public string name { get; set; }
+    public Texture texture { get; }
+    public ScreenRect rect { get; }
+    public Vector2 pivot { get; }
 
     /// <summary>The rectangle in texture coordinates (0..1).</summary>
-    public ScreenRect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+    public ScreenRect uvRect => new(rect.x / texture.width, rect.y / texture.height, rect.width / texture.width, rect.height / texture.height);
 }

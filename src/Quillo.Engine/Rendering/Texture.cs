@@ -8,15 +8,15 @@ public abstract class Texture
     protected Texture(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
     }
 
-    public string Name { get; set; } = "";
-    public int Width { get; }
-    public int Height { get; }
-    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
-    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+    public string name { get; set; } = "";
+    public int width { get; }
+    public int height { get; }
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
 
     /// <summary>A process-wide identity for the renderer's caches.</summary>
     public int Id { get; } = Interlocked.Increment(ref s_nextId);

@@ -14,12 +14,12 @@ public sealed class Texture2D : Texture
     public Color32[] Pixels { get; }
 
     public Color32 GetPixel(int x, int y) =>
-        Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+        Pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
 
     /// <summary>Writes one pixel; a pixel outside the texture is ignored, so brushes may overhang the edges.</summary>
     public void SetPixel(int x, int y, Color32 color)
     {
-        if ((uint)x < (uint)Width && (uint)y < (uint)Height) Pixels[y * Width + x] = color;
+        if ((uint)x < (uint)width && (uint)y < (uint)height) Pixels[y * width + x] = color;
     }
 
     /// <summary>Marks the pixels as changed so that the renderer uploads them before the next draw.</summary>
@@ -30,7 +30,7 @@ public sealed class Texture2D : Texture
     {
         using var stream = File.OpenRead(path);
         var texture = PngCodec.Decode(stream);
-        texture.Name = Path.GetFileNameWithoutExtension(path);
+        texture.name = Path.GetFileNameWithoutExtension(path);
         return texture;
     }
 

@@ -52,7 +52,7 @@ public sealed class Image : Graphic, ILayoutElement
     public void SetNativeSize()
     {
         if (sprite == null) return;
-        rectTransform.sizeDelta = new Vector2(sprite.Rect.Width, sprite.Rect.Height) / pixelsPerUnit;
+        rectTransform.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height) / pixelsPerUnit;
     }
 
     protected internal override void Draw(UiDrawContext context)
@@ -73,18 +73,18 @@ public sealed class Image : Graphic, ILayoutElement
             else b.DrawRect(pixels, radius, color);
             return;
         }
-        var uv = ToRect(sprite.UvRect);
-        if (preserveAspect) pixels = Fit(pixels, sprite.Rect.Width / MathF.Max(1f, sprite.Rect.Height));
+        var uv = ToRect(sprite.uvRect);
+        if (preserveAspect) pixels = Fit(pixels, sprite.rect.width / MathF.Max(1f, sprite.rect.height));
         switch (type)
         {
             case ImageType.Sliced when border != Vector4.Zero:
-                b.DrawSliced(sprite.Texture, uv, border, context.scale / pixelsPerUnit, pixels, color);
+                b.DrawSliced(sprite.texture, uv, border, context.scale / pixelsPerUnit, pixels, color);
                 break;
             case ImageType.Filled:
-                DrawFill(context, pixels, sprite.Texture, uv, color, 0f);
+                DrawFill(context, pixels, sprite.texture, uv, color, 0f);
                 break;
             default:
-                b.DrawTexture(sprite.Texture, uv, pixels, color);
+                b.DrawTexture(sprite.texture, uv, pixels, color);
                 break;
         }
     }
@@ -119,7 +119,7 @@ public sealed class Image : Graphic, ILayoutElement
         b.DrawFan(_fan.AsSpan(0, n), _fanUv.AsSpan(0, n), texture, color);
     }
 
-    internal static Rect ToRect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+    internal static Rect ToRect(ScreenRect r) => new(r.x, r.y, r.width, r.height);
 
     /// <summary>The largest rectangle of the given width-to-height ratio centred in <paramref name="r"/>.</summary>
     internal static Rect Fit(Rect r, float aspect)
@@ -135,10 +135,10 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     public float minWidth => -1f;
-    public float preferredWidth => sprite == null ? -1f : sprite.Rect.Width / pixelsPerUnit;
+    public float preferredWidth => sprite == null ? -1f : sprite.rect.width / pixelsPerUnit;
     public float flexibleWidth => -1f;
     public float minHeight => -1f;
-    public float preferredHeight => sprite == null ? -1f : sprite.Rect.Height / pixelsPerUnit;
+    public float preferredHeight => sprite == null ? -1f : sprite.rect.height / pixelsPerUnit;
     public float flexibleHeight => -1f;
     public int layoutPriority => 0;
 }

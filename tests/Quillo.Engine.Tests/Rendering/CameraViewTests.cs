@@ -50,9 +50,9 @@ public sealed class CameraViewTests
         foreach (var pixel in (ReadOnlySpan<Vector2>)[new(640f, 360f), new(10f, 15f), new(1270f, 700f), new(200f, 600f)])
         {
             var ray = camera.ScreenPointToRay(pixel);
-            Assert.Equal(1f, ray.Direction.Length(), 4);
+            Assert.Equal(1f, ray.direction.Length(), 4);
             // The ray starts on the near plane...
-            Assert.Equal(camera.NearClipPlane, Vector3.Dot(ray.Origin - camera.Position, camera.Forward), 3);
+            Assert.Equal(camera.NearClipPlane, Vector3.Dot(ray.origin - camera.Position, camera.Forward), 3);
             // ...and every point along it projects back to the same pixel, in front of the camera.
             var point = ray.GetPoint(37f);
             var back = camera.WorldToScreenPoint(point, out var behind);
@@ -86,7 +86,7 @@ public sealed class CameraViewTests
         Assert.Equal(960f, centre.X, 2);
         Assert.Equal(180f, centre.Y, 2);
         var ray = camera.ScreenPointToRay(new Vector2(960f, 180f));
-        Assert.True(Vector3.Dot(ray.Direction, camera.Forward) > 0.9999f);
+        Assert.True(Vector3.Dot(ray.direction, camera.Forward) > 0.9999f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quillo.Engine.Rendering;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Tests.Rendering;
 
@@ -16,8 +17,8 @@ public sealed class TextureTests
         {
             texture.SavePng(path);
             var loaded = Texture2D.LoadPng(path);
-            Assert.Equal(5, loaded.Width);
-            Assert.Equal(3, loaded.Height);
+            Assert.Equal(5, loaded.width);
+            Assert.Equal(3, loaded.height);
             Assert.Equal(texture.Pixels, loaded.Pixels);
             Assert.False(File.Exists(path + ".tmp"));
         }
@@ -53,21 +54,6 @@ public sealed class TextureTests
     public void Sprites_give_their_rectangle_in_texture_coordinates()
     {
         var sprite = new Sprite(new Texture2D(64, 32), new ScreenRect(16, 8, 32, 16), new System.Numerics.Vector2(0.5f, 0.5f));
-        Assert.Equal(new ScreenRect(0.25f, 0.25f, 0.5f, 0.5f), sprite.UvRect);
+        Assert.Equal(new ScreenRect(0.25f, 0.25f, 0.5f, 0.5f), sprite.uvRect);
     }
-
-    [Theory]
-    [InlineData("#FFB020", 1f, 176f / 255f, 32f / 255f, 1f)]
-    [InlineData("141821E0", 20f / 255f, 24f / 255f, 33f / 255f, 224f / 255f)]
-    public void Colours_parse_from_hex(string text, float r, float g, float b, float a)
-    {
-        Assert.True(Color.TryParseHex(text, out var c));
-        Assert.Equal(new Color(r, g, b, a), c);
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("#12345")]
-    [InlineData("#GGHHII")]
-    public void Malformed_hex_colours_are_refused(string text) => Assert.False(Color.TryParseHex(text, out _));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Raylib.UI;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Tests.Rendering;
@@ -21,20 +22,19 @@ public sealed class UiWindowTests : EngineTest
         Rl.Raylib.InitWindow(Width, Height, "Quillo UI test");
         Rect playButton, healthFill, healthTrack, quarterDial, list;
         float scale;
+        // The window's own engine: the renderer opens the frame, the UI draws in its turn after the 3D picture,
+        // and the frame is captured and presented when it ends.
+        var engine = new Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         try
         {
             Assert.True(Rl.Raylib.IsWindowReady());
-            using var backend = new RaylibUiBackend();
-            var ui = Engine.AddModule(new UiModule(backend));
+            var render = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+            var backend = new RaylibUiBackend();
+            var ui = engine.AddModule(new UiModule(backend));
             var canvas = UiGallery.Build();
-            for (var frame = 0; frame < 3; frame++)
-            {
-                Rl.Raylib.BeginDrawing();
-                Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
-                Engine.Tick(1f / 60f);
-                if (frame == 2) Capture(capture);
-                Rl.Raylib.EndDrawing();
-            }
+            engine.Run(2, 1f / 60f);
+            render.RequestCapture(capture);
+            engine.Tick(1f / 60f);
             Assert.True(backend.LastFrameDraws > 100, $"{backend.LastFrameDraws} draws");
             scale = canvas.scaleFactor;
             playButton = Find(canvas, "Buttons/Primary").worldRect;
@@ -43,16 +43,19 @@ public sealed class UiWindowTests : EngineTest
             quarterDial = Find(canvas, "Fills/Dials/Quarter").worldRect;
             list = Find(canvas, "List").worldRect;
             Assert.Single(ui.canvases);
+            engine.Shutdown();
+            backend.Dispose();
         }
         finally
         {
+            engine.Shutdown();
             Rl.Raylib.CloseWindow();
         }
 
         var review = Environment.GetEnvironmentVariable("QUILLO_UI_SHOT");
         if (!string.IsNullOrEmpty(review)) File.Copy(capture, review, overwrite: true);
         var shot = Texture2D.LoadPng(capture);
-        Assert.Equal(Width, shot.Width);
+        Assert.Equal(Width, shot.width);
 
         // The primary button is filled with the accent colour, a little inside its edge.
         AssertColor(shot, Pixel(new Vector2(playButton.x + 30f, playButton.center.Y), scale), 0xFF, 0xB0, 0x20);
@@ -80,8 +83,8 @@ public sealed class UiWindowTests : EngineTest
     private static void AssertColor(Texture2D shot, (int X, int Y) at, byte r, byte g, byte b)
     {
         var c = shot.GetPixel(at.X, at.Y);
-        Assert.True(Math.Abs(c.R - r) <= 12 && Math.Abs(c.G - g) <= 12 && Math.Abs(c.B - b) <= 12,
-            $"pixel {at} is {c.R},{c.G},{c.B}, expected {r},{g},{b}");
+        Assert.True(Math.Abs(c.r - r) <= 12 && Math.Abs(c.g - g) <= 12 && Math.Abs(c.b - b) <= 12,
+            $"pixel {at} is {c.r},{c.g},{c.b}, expected {r},{g},{b}");
     }
 
     private static int CountBright(Texture2D shot, int x, int topY, int w, int h)
@@ -91,21 +94,9 @@ public sealed class UiWindowTests : EngineTest
             for (var i = x; i < x + w; i++)
             {
                 var c = shot.GetPixel(i, y);
-                if (c.R > 200 && c.G > 200 && c.B > 200) count++;
+                if (c.r > 200 && c.g > 200 && c.b > 200) count++;
             }
         return count;
     }
 
-    private static void Capture(string path)
-    {
-        var image = Rl.Raylib.LoadImageFromScreen();
-        try
-        {
-            Rl.Raylib.ExportImage(image, path);
-        }
-        finally
-        {
-            Rl.Raylib.UnloadImage(image);
-        }
-    }
 }

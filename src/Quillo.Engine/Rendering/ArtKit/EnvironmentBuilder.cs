@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering.ArtKit;
 
@@ -11,8 +12,8 @@ public static class EnvironmentBuilder
     /// </summary>
     public static Texture2D RoadTexture(int width = 128, int height = 64)
     {
-        var texture = new Texture2D(width, height) { Name = "Road", WrapMode = TextureWrapMode.Repeat };
-        Color32 asphalt = Palette.Asphalt, line = Palette.RoadLine, seam = ((Color)Palette.Asphalt).Darken(0.12f);
+        var texture = new Texture2D(width, height) { name = "Road", wrapMode = TextureWrapMode.Repeat };
+        Color32 asphalt = Palette.Asphalt, line = Palette.RoadLine, seam = Rgb.Darken(Palette.Asphalt, 0.12f);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -36,10 +37,10 @@ public static class EnvironmentBuilder
         var b = new MeshBuilder();
         b.Sphere(Matrix4x4.Identity, radius, 16, 8, new Color32(255, 255, 255));
         var mesh = b.ToMesh("SkyDome");
-        var colors = mesh.Colors;
+        var colors = mesh.colors32;
         for (var i = 0; i < colors.Length; i++)
         {
-            var h = Math.Clamp(mesh.Vertices[i].Y / radius, 0f, 1f);
+            var h = Math.Clamp(mesh.vertices[i].Y / radius, 0f, 1f);
             colors[i] = Color.Lerp(horizon, top, MathF.Sqrt(h));
         }
         mesh.MarkChanged();
@@ -47,7 +48,7 @@ public static class EnvironmentBuilder
     }
 
     /// <summary>The unlit, fog-free material of the sky dome.</summary>
-    public static Material SkyMaterial() => new("Sky") { Lit = false, Fog = false, DoubleSided = true };
+    public static Material SkyMaterial() => new("Sky") { lit = false, fog = false, doubleSided = true };
 
     /// <summary>Scene light for a setting: the sun from above and behind, sky ambient, linear fog to the horizon.</summary>
     public static SceneLighting Lighting(SettingKind setting, float fogStart, float fogEnd)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering.ArtKit;
 
@@ -32,7 +33,7 @@ public static class PropBuilder
     public static Mesh Crate(float size)
     {
         var b = new MeshBuilder();
-        Color32 wood = Palette.Wood, frame = ((Color)Palette.Wood).Darken(0.35f);
+        Color32 wood = Palette.Wood, frame = Rgb.Darken(Palette.Wood, 0.35f);
         b.Box(new Vector3(0, size * 0.5f, 0), new Vector3(size, size, size) * 0.94f, wood);
         var e = size * 0.5f;
         var t = size * 0.1f;
@@ -52,7 +53,7 @@ public static class PropBuilder
     public static Mesh Ramp(Vector3 size)
     {
         var b = new MeshBuilder();
-        Color32 top = Palette.Accent, side = Palette.Metal;
+        Color32 top = Palette.Accent, side = Palette.Wood;
         b.Wedge(Matrix4x4.CreateTranslation(0, size.Y * 0.5f, 0), size, side);
         // Stripes on the slope so it reads as a ramp at speed.
         var slope = MathF.Atan2(size.Y, size.Z);
@@ -95,7 +96,7 @@ public static class PropBuilder
         var random = new Random(seed);
         var b = new MeshBuilder();
         var h = height * (0.85f + 0.3f * (float)random.NextDouble());
-        Color32 bark = Palette.Bark, leaves = Palette.Foliage, dark = ((Color)Palette.Foliage).Darken(0.2f);
+        Color32 bark = Palette.Bark, leaves = Palette.Foliage, dark = Rgb.Darken(Palette.Foliage, 0.2f);
         b.Cylinder(Matrix4x4.CreateTranslation(0, h * 0.15f, 0), h * 0.05f, h * 0.3f, 6, bark, bark);
         b.Cone(Matrix4x4.CreateTranslation(0, h * 0.45f, 0), h * 0.26f, h * 0.08f, h * 0.4f, 7, dark, dark);
         b.Cone(Matrix4x4.CreateTranslation(0, h * 0.75f, 0), h * 0.19f, 0f, h * 0.45f, 7, leaves, leaves);
@@ -110,7 +111,7 @@ public static class PropBuilder
         b.Sphere(Matrix4x4.CreateScale(1f, 0.6f, 0.85f) * Matrix4x4.CreateTranslation(0, size * 0.25f, 0), size * 0.5f, 7, 4, rock);
         var mesh = b.ToMesh("Rock");
         // Corners are not shared between faces, so the jitter is keyed on the position to keep the surface closed.
-        var vertices = mesh.Vertices;
+        var vertices = mesh.vertices;
         for (var i = 0; i < vertices.Length; i++)
         {
             var v = vertices[i];

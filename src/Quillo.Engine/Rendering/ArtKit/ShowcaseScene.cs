@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering.ArtKit;
 
@@ -61,16 +62,16 @@ public sealed class ShowcaseScene
         _trackDistance = new float[_track.Length + 1];
         for (var i = 1; i <= _track.Length; i++) _trackDistance[i] = _trackDistance[i - 1] + Vector3.Distance(_track[i - 1], _track[i % _track.Length]);
         _road = Primitives.Ribbon(_track, RoadWidth, uvLength: 12f, closed: true);
-        _roadMaterial = new Material("Road") { MainTexture = EnvironmentBuilder.RoadTexture() };
+        _roadMaterial = new Material("Road") { mainTexture = EnvironmentBuilder.RoadTexture() };
         _ground = Primitives.Plane(4000f, 4000f);
         _groundMaterial = new Material(ground, "Ground");
         _sky = EnvironmentBuilder.SkyDome(900f, top, horizon);
         _skyMaterial = EnvironmentBuilder.SkyMaterial();
         _marker = Primitives.Sphere(0.35f, 4, 2);
-        _markerMaterial = new Material(Palette.PlayerMarker, "PlayerMarker") { Lit = false, Fog = false };
-        _smoke = new Material(Color.FromRgb(0xC8CCD4), "Smoke") { BlendMode = BlendMode.Transparent, MainTexture = ProceduralTextures.SoftCircle, Lit = false };
-        _fire = new Material(Color.White, "Fire") { BlendMode = BlendMode.Additive, MainTexture = ProceduralTextures.SoftCircle, Lit = false };
-        _laser = new Material(Palette.Negative, "Laser") { BlendMode = BlendMode.Additive, Lit = false };
+        _markerMaterial = new Material(Palette.PlayerMarker, "PlayerMarker") { lit = false, fog = false };
+        _smoke = new Material(Rgb.Hex(0xC8CCD4), "Smoke") { blendMode = BlendMode.Transparent, mainTexture = ProceduralTextures.SoftCircle, lit = false };
+        _fire = new Material(Color.white, "Fire") { blendMode = BlendMode.Additive, mainTexture = ProceduralTextures.SoftCircle, lit = false };
+        _laser = new Material(Palette.Negative, "Laser") { blendMode = BlendMode.Additive, lit = false };
 
         _models = [CarBuilder.Build(CarClass.A), CarBuilder.Build(CarClass.B), CarBuilder.Build(CarClass.C)];
         Color[] paints = [Palette.ClassC, Palette.Accent, Palette.Negative, Palette.Crystal, Palette.ClassB, Palette.Positive, Palette.Coin];
@@ -85,11 +86,24 @@ public sealed class ShowcaseScene
                 Paint = new Material(paints[i % paints.Length], "Paint"),
                 Exhaust = Exhaust(perCar * 2 / 3, i),
                 Nitro = NitroFlame(perCar - perCar * 2 / 3, i),
-                Distance = -i * 11f,
-                Speed = 26f + (i * 7 % 5),
+                // The pack starts ahead of the player, so the chase camera looks at the race.
+                Distance = i * 16f,
+                Speed = 26f + (i * 7 % 5) * 0.5f,
                 Lane = ((i % 3) - 1) * 3.5f,
             };
             _cars[i].Exhaust.Play();
+            // Show the shader's extras on the cars just ahead: an immunity outline, and a car breaking up.
+            if (i == 1)
+            {
+                _cars[i].Paint.EnableKeyword(Material.OutlineKeyword);
+                _cars[i].Paint.SetColor(Material.OutlineColorProperty, Palette.TextPrimary);
+                _cars[i].Paint.SetFloat(Material.OutlineContrastProperty, 1.5f);
+            }
+            if (i == 2)
+            {
+                _cars[i].Paint.EnableKeyword(Material.DissolveKeyword);
+                _cars[i].Paint.SetFloat(Material.DissolveProperty, 0.35f);
+            }
             if (i % 2 == 0) _cars[i].Nitro.Play();
         }
 
@@ -105,42 +119,42 @@ public sealed class ShowcaseScene
         for (var p = 0; p < options.Props; p++)
         {
             var k = p % kinds.Length;
-            // Keep the first stretch of road clear so the player's car stands out in a test capture.
-            var along = 60f + (float)random.NextDouble() * (_trackDistance[^1] - 60f);
+            // The first few line the stretch just ahead of the start, where the cameras look first.
+            var along = p < 14 ? 40f + p * 9f : (float)random.NextDouble() * _trackDistance[^1];
             var (position, forward) = Sample(along);
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
             var side = random.Next(2) == 0 ? -1f : 1f;
             var offset = RoadWidth * 0.5f + 2.5f + (float)random.NextDouble() * (kinds[k] is PropKind.Tree or PropKind.Rock ? 25f : 3f);
-            var rotation = Orientation.LookRotation(kinds[k] == PropKind.Fence ? right : forward, Vector3.UnitY);
-            places[k].Add(Orientation.TRS(position + right * side * offset, rotation, Vector3.One));
+            var rotation = QuaternionExt.LookRotation(kinds[k] == PropKind.Fence ? right : forward, Vector3.UnitY);
+            places[k].Add(Place(position + right * side * offset, rotation, Vector3.One));
         }
         _propPlaces = new Matrix4x4[kinds.Length][];
         for (var k = 0; k < kinds.Length; k++) _propPlaces[k] = [.. places[k]];
 
-        _laserLine.StartWidth = 0.12f;
-        _laserLine.EndWidth = 0.06f;
-        _laserLine.StartColor = Color.White;
-        _laserLine.EndColor = Color.White;
-        _trail.Time = 0.8f;
-        _trail.StartWidth = 0.5f;
-        _trail.EndWidth = 0f;
-        _trail.StartColor = Palette.Crystal.WithAlpha(0.9f);
-        _trail.EndColor = Palette.Crystal.WithAlpha(0f);
-        _trail.Material = new Material(Color.White, "Trail") { BlendMode = BlendMode.Additive, Lit = false };
+        _laserLine.startWidth = 0.12f;
+        _laserLine.endWidth = 0.06f;
+        _laserLine.startColor = Color.white;
+        _laserLine.endColor = Color.white;
+        _trail.time = 0.35f;
+        _trail.startWidth = 0.18f;
+        _trail.endWidth = 0f;
+        _trail.startColor = Palette.Crystal.WithAlpha(0.7f);
+        _trail.endColor = Palette.Crystal.WithAlpha(0f);
+        _trail.material = new Material(Color.white, "Trail") { blendMode = BlendMode.Additive, lit = false };
 
-        if (options.Minimap) _minimap = new RenderTexture(256, 256) { Name = "Minimap" };
+        if (options.Minimap) _minimap = new RenderTexture(256, 256) { name = "Minimap" };
         Step(0f);
         for (var t = 0f; t < options.Warmup; t += 1f / 30f) Step(1f / 30f);
     }
 
     /// <summary>Where the player's car is: the centre of its body in world space.</summary>
-    public Vector3 PlayerCarCenter => Vector3.Transform(_cars[0].Model.Body.Bounds.Center, _cars[0].World);
+    public Vector3 PlayerCarCenter => Vector3.Transform(_cars[0].Model.Body.bounds.center, _cars[0].World);
 
     /// <summary>Where the player marker floats.</summary>
     public Vector3 PlayerMarkerPosition => Vector3.Transform(new Vector3(0f, MarkerHeight + _cars[0].Model.Shape.Height, 0f), _cars[0].World);
 
-    public Color PlayerMarkerColor => _markerMaterial.Color;
-    public Color PlayerPaint => _cars[0].Paint.Color;
+    public Color PlayerMarkerColor => _markerMaterial.color;
+    public Color PlayerPaint => _cars[0].Paint.color;
 
     public SceneLighting Lighting => _lighting;
 
@@ -149,7 +163,7 @@ public sealed class ShowcaseScene
         get
         {
             var n = 0;
-            foreach (var car in _cars) n += car.Exhaust.ParticleCount + car.Nitro.ParticleCount;
+            foreach (var car in _cars) n += car.Exhaust.particleCount + car.Nitro.particleCount;
             return n;
         }
     }
@@ -161,7 +175,7 @@ public sealed class ShowcaseScene
         var forward = Vector3.Normalize(new Vector3(car.M31, 0f, car.M33));
         var target = car.Translation + new Vector3(0f, 1.2f, 0f);
         var eye = car.Translation - forward * 8.5f + new Vector3(0f, 3.6f, 0f);
-        var view = CameraView.Perspective(eye, Orientation.LookRotation(target - eye, Vector3.UnitY), 60f, width, height, 0.3f, 1200f);
+        var view = CameraView.Perspective(eye, QuaternionExt.LookRotation(target - eye, Vector3.UnitY), 60f, width, height, 0.3f, 1200f);
         view.BackgroundColor = _lighting.FogColor;
         return view;
     }
@@ -170,7 +184,7 @@ public sealed class ShowcaseScene
     public CameraView MinimapCamera()
     {
         var eye = _cars[0].World.Translation + new Vector3(0f, 150f, 0f);
-        var view = CameraView.Perspective(eye, Orientation.LookRotation(-Vector3.UnitY, Vector3.UnitZ), 60f, 256, 256, 1f, 400f);
+        var view = CameraView.Perspective(eye, QuaternionExt.LookRotation(-Vector3.UnitY, Vector3.UnitZ), 60f, 256, 256, 1f, 400f);
         view.Orthographic = true;
         view.OrthographicSize = 90f;
         view.TargetTexture = _minimap;
@@ -187,7 +201,7 @@ public sealed class ShowcaseScene
             car.Distance += car.Speed * deltaTime;
             var (position, forward) = Sample(car.Distance);
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
-            car.World = Orientation.TRS(position + right * car.Lane, Orientation.LookRotation(forward, Vector3.UnitY), Vector3.One);
+            car.World = Place(position + right * car.Lane, QuaternionExt.LookRotation(forward, Vector3.UnitY), Vector3.One);
             var shape = car.Model.Shape;
             var exhaust = Matrix4x4.CreateTranslation(shape.Width * 0.3f, shape.GroundClearance + 0.15f, -shape.Length * 0.5f - 0.2f) * car.World;
             car.Exhaust.Simulate(deltaTime, exhaust);
@@ -223,11 +237,11 @@ public sealed class ShowcaseScene
             SubmitWorld(backend, map, drawSky: false);
             backend.EndCamera();
         }
-        backend.DrawFullScreenTint(Color.Clear);
+        backend.DrawFullScreenTint(Color.clear);
         if (_minimap != null)
         {
             var size = MathF.Min(width, height) * 0.28f;
-            backend.DrawScreenTexture(_minimap, ScreenRect.Unit, new ScreenRect(width - size - 16f, 16f, size, size), Color.White);
+            backend.DrawScreenTexture(_minimap, ScreenRect.Unit, new ScreenRect(width - size - 16f, 16f, size, size), Color.white);
         }
         if (capturePath != null) backend.RequestCapture(capturePath);
         backend.EndFrame();
@@ -248,7 +262,7 @@ public sealed class ShowcaseScene
         foreach (var car in _cars)
         {
             var world = car.World;
-            var bounds = car.Model.Body.Bounds.Transformed(world);
+            var bounds = car.Model.Body.bounds.Transformed(world);
             if (!camera.IsVisible(bounds)) continue;
             backend.DrawMesh(car.Model.Body, 0, world, car.Paint);
             backend.DrawMesh(car.Model.Body, 1, world, _trim);
@@ -272,36 +286,43 @@ public sealed class ShowcaseScene
         }
     }
 
+    private static Matrix4x4 Place(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        m.Translation = position;
+        return m;
+    }
+
     private ParticleSystem Exhaust(int max, int seed) => new(Math.Max(1, max), seed + 1)
     {
-        Name = "Exhaust",
-        StartLifetime = 1.2f,
-        StartSpeed = 0.6f,
-        StartSize = 0.45f,
-        SizeOverLifetimeEnd = 3.2f,
-        ShapeRadius = 0.1f,
-        RateOverTime = Math.Max(1, max) / 1.2f,
-        StartColor = Color.White,
-        ColorOverLifetimeStart = Color.White.WithAlpha(0.55f),
-        ColorOverLifetimeEnd = Color.White.WithAlpha(0f),
-        GravityModifier = -0.05f,
-        StartSpin = 60f,
-        Material = _smoke,
+        simulationSpace = SimulationSpace.World,
+        startLifetime = 1.2f,
+        startSpeed = 0.6f,
+        startSize = 0.45f,
+        sizeOverLifetimeEnd = 3.2f,
+        shapeRadius = 0.1f,
+        rateOverTime = Math.Max(1, max) / 1.2f,
+        startColor = Color.white,
+        colorOverLifetimeStart = Color.white.WithAlpha(0.55f),
+        colorOverLifetimeEnd = Color.white.WithAlpha(0f),
+        gravityModifier = -0.05f,
+        startSpin = 60f,
+        material = _smoke,
     };
 
     private ParticleSystem NitroFlame(int max, int seed) => new(Math.Max(1, max), seed + 101)
     {
-        Name = "Nitro",
-        StartLifetime = 0.35f,
-        StartSpeed = 1.5f,
-        StartSize = 0.6f,
-        SizeOverLifetimeEnd = 0.2f,
-        ShapeRadius = 0.05f,
-        RateOverTime = Math.Max(1, max) / 0.35f,
-        StartColor = Color.FromRgb(0x54C7FF),
-        ColorOverLifetimeStart = Color.White,
-        ColorOverLifetimeEnd = Color.FromRgb(0xFFB020, 0f),
-        Material = _fire,
+        simulationSpace = SimulationSpace.World,
+        startLifetime = 0.35f,
+        startSpeed = 1.5f,
+        startSize = 0.6f,
+        sizeOverLifetimeEnd = 0.2f,
+        shapeRadius = 0.05f,
+        rateOverTime = Math.Max(1, max) / 0.35f,
+        startColor = Rgb.Hex(0x54C7FF),
+        colorOverLifetimeStart = Color.white,
+        colorOverLifetimeEnd = Rgb.Hex(0xFFB020, 0f),
+        material = _fire,
     };
 
     private (Vector3 Position, Vector3 Forward) Sample(float distance)
