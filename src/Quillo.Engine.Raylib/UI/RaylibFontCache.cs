@@ -4,14 +4,15 @@ using Rl = Raylib_cs;
 namespace Quillo.Engine.Raylib.UI;
 
 /// <summary>
-/// The glyph atlases of the fonts in use, one per size step (16 to 128 pixels), loaded the first time a step is
-/// drawn and kept; text between steps is drawn from the next larger atlas, scaled down. Advances for layout come
-/// from the largest atlas, so layout and drawing agree at every size. The glyph set covers Latin, Greek and
+/// The glyph atlases of the fonts in use, one per size step (16 to 96 pixels), loaded the first time a step is
+/// drawn and kept; text between steps is drawn from the next larger atlas, scaled down (above 96 pixels, scaled
+/// up). Advances for layout are read once from the font file at 128 pixels without building an atlas, so layout
+/// and drawing agree at every size. The glyph set covers Latin, Greek and
 /// Cyrillic and the usual punctuation; other characters are drawn as the font's fallback glyph.
 /// </summary>
 internal sealed class RaylibFontCache : IDisposable
 {
-    private static readonly int[] Steps = { 16, 24, 32, 48, 64, 96, 128 };
+    private static readonly int[] Steps = { 16, 24, 32, 48, 64, 96 };
     private const int MetricsStep = 128;
 
     private sealed class Face : ITextMetrics
@@ -71,23 +72,32 @@ internal sealed class RaylibFontCache : IDisposable
         var path = font.path ?? Path.Combine(BundledFolder, font.name + ".ttf");
         face = new Face { Path = path };
         _faces.Add(font, face);
-        var big = Load(face, Array.IndexOf(Steps, MetricsStep));
-        var advances = new float[0x460];
-        for (var c = 0; c < advances.Length; c++)
-        {
-            var index = Rl.Raylib.GetGlyphIndex(big, c);
-            advances[c] = GlyphAdvance(big, index) / big.BaseSize;
-        }
-        face.Advances = advances;
-        face.Fallback = advances['?'];
+        face.Advances = ReadAdvances(path);
+        face.Fallback = face.Advances.Length > '?' ? face.Advances['?'] : 0.5f;
         return face;
     }
 
-    private static unsafe float GlyphAdvance(Rl.Font font, int index)
+    /// <summary>Advances per pixel of size for the glyph set, from the file; the approximate table without it.</summary>
+    private unsafe float[] ReadAdvances(string path)
     {
-        if (font.GlyphCount == 0) return font.BaseSize * 0.5f;
-        var glyph = font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+        var advances = new float[0x460];
+        var approximate = ApproximateTextMetrics.Instance;
+        for (var c = 0; c < advances.Length; c++) advances[c] = approximate.Advance((char)c, false);
+        if (!File.Exists(path)) return advances;
+        var bytes = File.ReadAllBytes(path);
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = _codepoints)
+        {
+            var glyphs = Rl.Raylib.LoadFontData(data, bytes.Length, MetricsStep, codepoints, _codepoints.Length, Rl.FontType.Default);
+            if (glyphs == null) return advances;
+            for (var i = 0; i < _codepoints.Length; i++)
+            {
+                var g = glyphs[i];
+                if (g.Value >= 0 && g.Value < advances.Length) advances[g.Value] = (float)g.AdvanceX / MetricsStep;
+            }
+            Rl.Raylib.UnloadFontData(glyphs, _codepoints.Length);
+        }
+        return advances;
     }
 
     private Rl.Font Load(Face face, int step)
