@@ -180,6 +180,19 @@ public sealed class RectTransform : Component
         offsetMax = new Vector2(-right, -top);
     }
 
+    /// <summary>Takes anchors, pivot, position, size and scale from another rectangle.</summary>
+    public void CopyFrom(RectTransform other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _anchorMin = other._anchorMin;
+        _anchorMax = other._anchorMax;
+        _pivot = other._pivot;
+        _anchoredPosition = other._anchoredPosition;
+        _sizeDelta = other._sizeDelta;
+        transform.localScale = other.transform.localScale;
+        SetDirty();
+    }
+
     /// <summary>Marks this rectangle's canvas for a layout rebuild before it is next drawn or hit.</summary>
     public void SetDirty()
     {

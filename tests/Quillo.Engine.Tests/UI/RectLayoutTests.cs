@@ -54,6 +54,9 @@ public sealed class RectLayoutTests : UiTest
         rect.GetWorldCorners(corners);
         Assert.Equal(new Vector3(490f, 20f, 0f), corners[0]);
         Assert.Equal(new Vector3(1410f, 1040f, 0f), corners[2]);
+        var copy = UiFactory.Create("Copy", canvas);
+        copy.CopyFrom(rect);
+        Assert.Equal(rect.worldRect, copy.worldRect);
     }
 
     [Fact]
