@@ -1,0 +1,260 @@
+using System.Numerics;
+
+namespace Quillo.Engine.Physics;
+
+/// <summary>
+/// The physics of one engine. At each fixed step (after the behaviours' FixedUpdate): bodies and colliders follow
+/// the transforms the game moved, the world steps, dynamic bodies move their transforms, then the trigger and
+/// collision callbacks of the step are told to the behaviours of both objects, in the world's order. Between steps,
+/// interpolating bodies' transforms are smoothed after Update.
+/// </summary>
+public sealed class PhysicsModule : IEngineModule
+{
+    private readonly Engine _engine;
+    private readonly List<Rigidbody> _rigidbodies = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _moving = new();
+    internal readonly PhysicsHit[] HitBuffer = new PhysicsHit[64];
+    internal readonly PhysicsCollider[] ColliderBuffer = new PhysicsCollider[256];
+
+    public PhysicsModule(Engine engine)
+    {
+        _engine = engine;
+        World = new PhysicsWorld();
+    }
+
+    public PhysicsWorld World { get; }
+
+    /// <summary>The physics of <paramref name="engine"/>, added to it when it has none yet.</summary>
+    public static PhysicsModule Of(Engine engine) =>
+        engine.GetModule<PhysicsModule>() ?? engine.AddModule(new PhysicsModule(engine));
+
+    public IReadOnlyList<Rigidbody> Rigidbodies => _rigidbodies;
+
+    public void FixedStep(float fixedDeltaTime)
+    {
+        if (World.AutoSimulation)
+            Simulate(fixedDeltaTime);
+    }
+
+    /// <summary>One step of <paramref name="dt"/> seconds, with the transform syncs and callbacks around it.</summary>
+    public void Simulate(float dt)
+    {
+        for (var i = 0; i < _rigidbodies.Count; i++)
+            FollowTransform(_rigidbodies[i]);
+        for (var i = 0; i < _colliders.Count; i++)
+            _colliders[i].Sync();
+
+        World.Step(dt);
+
+        for (var i = 0; i < _rigidbodies.Count; i++)
+            WriteTransform(_rigidbodies[i]);
+        Dispatch();
+    }
+
+    public void Animate(float deltaTime, float unscaledDeltaTime)
+    {
+        var time = _engine.Time;
+        var step = time.fixedDeltaTime;
+        if (!(step > 0f))
+            return;
+        var alpha = Math.Clamp((time.time - time.fixedTime) / step, 0f, 1f);
+        for (var i = 0; i < _rigidbodies.Count; i++)
+        {
+            var rigidbody = _rigidbodies[i];
+            if (rigidbody.interpolation != RigidbodyInterpolation.Interpolate || rigidbody.isKinematic ||
+                rigidbody._body is not { IsSleeping: false })
+                continue;
+            var position = Vector3.Lerp(rigidbody._previousPosition, rigidbody._currentPosition, alpha);
+            var rotation = Quaternion.Slerp(rigidbody._previousRotation, rigidbody._currentRotation, alpha);
+            rigidbody.transform.SetPositionAndRotation(position, rotation);
+            rigidbody.MarkWritten();
+        }
+    }
+
+    public void Shutdown() => World.Dispose();
+
+    internal void Add(Rigidbody rigidbody)
+    {
+        _rigidbodies.Add(rigidbody);
+        // Colliders already in the world below this body move over to it (the nearest body above wins).
+        _moving.Clear();
+        rigidbody.gameObject.CollectInChildren(_moving, includeInactive: false);
+        foreach (var collider in _moving)
+        {
+            if (collider._physics != null)
+                collider.Attach();
+        }
+        _moving.Clear();
+    }
+
+    internal void Remove(Rigidbody rigidbody)
+    {
+        _rigidbodies.Remove(rigidbody);
+        _moving.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider._rigidbody == rigidbody)
+                _moving.Add(collider);
+        }
+        foreach (var collider in _moving)
+            collider.Detach();
+        if (rigidbody._body != null)
+            World.RemoveBody(rigidbody._body);
+        rigidbody._body = null;
+        // Colliders that go on running find the next body above, or join the static world.
+        foreach (var collider in _moving)
+        {
+            if (collider.isActiveAndEnabled && !collider._destroying && collider.gameObject.activeInHierarchy)
+                collider.Attach();
+        }
+        _moving.Clear();
+    }
+
+    internal void ReattachColliders(Rigidbody rigidbody)
+    {
+        _moving.Clear();
+        rigidbody.gameObject.CollectInChildren(_moving, includeInactive: false);
+        foreach (var collider in _moving)
+        {
+            if (collider is MeshCollider && collider._physics != null)
+            {
+                collider.Detach();
+                collider.Attach();
+            }
+        }
+        _moving.Clear();
+    }
+
+    internal void Add(Collider collider) => _colliders.Add(collider);
+
+    internal void Remove(Collider collider) => _colliders.Remove(collider);
+
+    /// <summary>A transform moved by the game moves its body: kinematic ones sweep there, dynamic ones jump.</summary>
+    private static void FollowTransform(Rigidbody rigidbody)
+    {
+        var body = rigidbody._body;
+        rigidbody._followedTransform = false;
+        if (body == null)
+            return;
+        var t = rigidbody.transform;
+        var position = t.position;
+        var rotation = t.rotation;
+        if (position == rigidbody._writtenPosition && rotation == rigidbody._writtenRotation)
+            return;
+        if (body.IsKinematic)
+        {
+            body.MovePosition(position);
+            body.MoveRotation(rotation);
+            rigidbody._followedTransform = true;
+        }
+        else
+        {
+            body.SetPose(position, rotation);
+        }
+        rigidbody._writtenPosition = position;
+        rigidbody._writtenRotation = rotation;
+    }
+
+    private static void WriteTransform(Rigidbody rigidbody)
+    {
+        var body = rigidbody._body;
+        if (body == null || body.IsSleeping)
+            return;
+        rigidbody._previousPosition = rigidbody._currentPosition;
+        rigidbody._previousRotation = rigidbody._currentRotation;
+        rigidbody._currentPosition = body.Position;
+        rigidbody._currentRotation = body.Rotation;
+        if (rigidbody._followedTransform)
+            return;
+        rigidbody.transform.SetPositionAndRotation(rigidbody._currentPosition, rigidbody._currentRotation);
+        rigidbody.MarkWritten();
+    }
+
+    private void Dispatch()
+    {
+        var triggers = World.TriggerEvents;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var e = triggers[i];
+            if (e.Trigger.UserData is not Collider a || e.Other.UserData is not Collider b)
+                continue;
+            SendTrigger(a, b, e.Phase);
+            SendTrigger(b, a, e.Phase);
+        }
+
+        var collisions = World.CollisionEvents;
+        for (var i = 0; i < collisions.Count; i++)
+        {
+            var e = collisions[i];
+            if (e.A.ThisCollider.UserData is not Collider a || e.B.ThisCollider.UserData is not Collider b)
+                continue;
+            SendCollision(a, View(e.A), e.Phase);
+            SendCollision(b, View(e.B), e.Phase);
+        }
+    }
+
+    private static Collision View(PhysicsContact contact) => (contact.View ??= new Collision()).Wrap(contact);
+
+    private void SendTrigger(Collider self, Collider other, ContactPhase phase)
+    {
+        if (self._destroyed)
+            return;
+        var own = self.gameObject;
+        SendTrigger(own, other, phase);
+        var body = self.attachedRigidbody;
+        if (body != null && !body._destroyed && body.gameObject != own)
+            SendTrigger(body.gameObject, other, phase);
+    }
+
+    private void SendTrigger(SceneObject target, Collider other, ContactPhase phase)
+    {
+        if (target._destroyed || !target.activeInHierarchy)
+            return;
+        var components = target._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || behaviour._destroyed || behaviour._destroying)
+                continue;
+            try
+            {
+                behaviour.InvokeTrigger(phase, other);
+            }
+            catch (Exception e)
+            {
+                _engine.Report(e, behaviour);
+            }
+        }
+    }
+
+    private void SendCollision(Collider self, Collision collision, ContactPhase phase)
+    {
+        if (self._destroyed)
+            return;
+        var own = self.gameObject;
+        SendCollision(own, collision, phase);
+        var body = self.attachedRigidbody;
+        if (body != null && !body._destroyed && body.gameObject != own)
+            SendCollision(body.gameObject, collision, phase);
+    }
+
+    private void SendCollision(SceneObject target, Collision collision, ContactPhase phase)
+    {
+        if (target._destroyed || !target.activeInHierarchy)
+            return;
+        var components = target._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour || behaviour._destroyed || behaviour._destroying)
+                continue;
+            try
+            {
+                behaviour.InvokeCollision(phase, collision);
+            }
+            catch (Exception e)
+            {
+                _engine.Report(e, behaviour);
+            }
+        }
+    }
+}

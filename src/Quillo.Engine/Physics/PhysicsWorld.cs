@@ -1,0 +1,252 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Quillo.Engine.Physics;
+
+/// <summary>
+/// The rigid-body world: bodies and colliders, gravity, the fixed step, layer filtering, queries, and the trigger
+/// and contact reports made after each step. Coordinates are the game's own (+X right, +Y up, +Z forward); the
+/// dynamics do not care about handedness, so nothing is converted.
+/// Everything runs on the calling thread, so a run with the same inputs gives the same results.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    private readonly World _world;
+    private readonly List<PhysicsBody> _bodies = new();
+    private readonly Dictionary<ulong, PhysicsCollider> _shapeOwners = new();
+    private readonly ContactFilter _filter;
+    private int _nextBodyId;
+    private int _nextColliderId;
+    private int _substeps = 1;
+
+    public PhysicsWorld()
+    {
+        _world = new World();
+        _world.Gravity = new JVector(0f, -9.81f, 0f);
+        _filter = new ContactFilter(this);
+        _world.BroadPhaseFilter = _filter;
+        _world.NarrowPhaseFilter = _filter;
+        _world.SubstepCount = _substeps;
+        EndCollideHandler = OnEndCollide;
+        Layers = new PhysicsLayers();
+        Layers.MatrixChanged += DropAllContacts;
+        InitQueries();
+    }
+
+    public PhysicsLayers Layers { get; }
+
+    /// <summary>Acceleration of gravity, m/s²; (0, −9.81, 0) by default.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>When false, the engine's fixed step leaves the world alone; <see cref="Step"/> still works.</summary>
+    public bool AutoSimulation { get; set; } = true;
+
+    /// <summary>Whether queries asked with <see cref="QueryTriggerInteraction.UseGlobal"/> see triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Library substeps per step: more is stiffer and dearer. One by default.</summary>
+    public int SubstepCount
+    {
+        get => _substeps;
+        set
+        {
+            _substeps = Math.Max(1, value);
+            _world.SubstepCount = _substeps;
+        }
+    }
+
+    /// <summary>Solver iterations per substep (contacts) and relaxation iterations after it.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = (Math.Max(1, value.Solver), Math.Max(0, value.Relaxation));
+    }
+
+    /// <summary>Whether resting bodies may fall asleep at all (each body may also refuse, see <see cref="PhysicsBody.CanSleep"/>).</summary>
+    public bool AllowSleeping
+    {
+        get => _world.AllowDeactivation;
+        set => _world.AllowDeactivation = value;
+    }
+
+    /// <summary>Steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Length of the last step, seconds.</summary>
+    public float LastStepDeltaTime { get; private set; }
+
+    /// <summary>Told about every event of a step, in the order of <see cref="TriggerEvents"/> then <see cref="CollisionEvents"/>.</summary>
+    public IPhysicsEventHandler? EventHandler { get; set; }
+
+    public IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
+    /// <summary>A body that moves: dynamic, or kinematic when <paramref name="kinematic"/> is set.</summary>
+    public PhysicsBody CreateBody(Vector3 position, Quaternion rotation, bool kinematic = false)
+    {
+        var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: false, _nextBodyId++);
+        body.SetPose(position, rotation);
+        body.IsKinematic = kinematic;
+        _bodies.Add(body);
+        return body;
+    }
+
+    public PhysicsBody CreateBody(Vector3 position) => CreateBody(position, Quaternion.Identity);
+
+    /// <summary>A body of the fixed world: ground, walls, and colliders that have no rigid body.</summary>
+    public PhysicsBody CreateStaticBody(Vector3 position, Quaternion rotation)
+    {
+        var body = new PhysicsBody(this, _world.CreateRigidBody(), isStatic: true, _nextBodyId++);
+        body.SetPose(position, rotation);
+        _bodies.Add(body);
+        return body;
+    }
+
+    public PhysicsBody CreateStaticBody(Vector3 position) => CreateStaticBody(position, Quaternion.Identity);
+
+    /// <summary>Removes a body and its colliders; pairs they were in end at the next step.</summary>
+    public void RemoveBody(PhysicsBody body)
+    {
+        if (body.World != this || !body.IsValid)
+            return;
+        body.DetachAll();
+        _world.Remove(body.Jitter);
+        body.IsValid = false;
+        _bodies.Remove(body);
+    }
+
+    /// <summary>
+    /// Advances the world by <paramref name="dt"/> seconds: kept forces and drag, integration and contacts, then the
+    /// trigger and collision reports of the step.
+    /// </summary>
+    public void Step(float dt)
+    {
+        if (!(dt > 0f) || !float.IsFinite(dt))
+            throw new ArgumentOutOfRangeException(nameof(dt), dt, "A step must be positive and finite.");
+
+        LastStepDeltaTime = dt;
+        foreach (var body in _bodies)
+            body.BeforeStep(dt);
+
+        _stepping = true;
+        try
+        {
+            _world.Step(dt, multiThread: false);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+
+        foreach (var body in _bodies)
+            body.AfterStep();
+
+        StepCount++;
+        UpdateTriggers();
+        UpdateCollisions();
+        DispatchEvents();
+    }
+
+    public void Dispose()
+    {
+        Layers.MatrixChanged -= DropAllContacts;
+        _world.Dispose();
+    }
+
+    internal Action<Arbiter> EndCollideHandler { get; }
+
+    internal int NextColliderId() => _nextColliderId++;
+
+    internal void OnShapeAdded(RigidBodyShape shape, PhysicsCollider collider) => _shapeOwners[shape.ShapeId] = collider;
+
+    internal void OnShapeRemoved(RigidBodyShape shape) => _shapeOwners.Remove(shape.ShapeId);
+
+    internal void OnColliderAttached(PhysicsCollider collider) => OnColliderChanged(collider);
+
+    internal void OnColliderChanged(PhysicsCollider collider)
+    {
+        var listed = _triggers.Contains(collider);
+        var wanted = collider.IsTrigger && collider.Body != null;
+        if (wanted && !listed)
+            InsertTrigger(collider);
+        else if (!wanted && listed)
+            _triggers.Remove(collider);
+    }
+
+    internal void OnColliderDetached(PhysicsCollider collider) => _triggers.Remove(collider);
+
+    internal bool TryGetCollider(ulong shapeId, out PhysicsCollider collider) =>
+        _shapeOwners.TryGetValue(shapeId, out collider!);
+
+    private void DropAllContacts()
+    {
+        foreach (var body in _bodies)
+            body.DropContacts();
+    }
+
+    /// <summary>Whether two colliders may push each other: both enabled, solid, detecting, one dynamic, on colliding layers.</summary>
+    internal bool MayTouch(PhysicsCollider a, PhysicsCollider b)
+    {
+        if (a.Body == b.Body || a.Body == null || b.Body == null)
+            return false;
+        if (!a.Enabled || !b.Enabled || a.IsTrigger || b.IsTrigger)
+            return false;
+        if (!a.Body.DetectCollisions || !b.Body.DetectCollisions)
+            return false;
+        // Kinematic and static bodies do not answer contacts, so a pair of them has nothing to solve or report.
+        if (!a.Body.IsDynamic && !b.Body.IsDynamic)
+            return false;
+        return Layers.Collide(a.Layer, b.Layer);
+    }
+
+    /// <summary>
+    /// Friction and bounce of a contact pair, from the two colliders' materials. The library keeps one friction and
+    /// one restitution per body and copies them into a pair when it makes it; we overwrite the pair's values before
+    /// its points are added, so that even the first impact bounces as the materials say.
+    /// </summary>
+    private void ApplyMaterials(RigidBodyShape shapeA, RigidBodyShape shapeB)
+    {
+        if (shapeA is not IColliderShape a || shapeB is not IColliderShape b)
+            return;
+        var ma = a.Collider.EffectiveMaterial;
+        var mb = b.Collider.EffectiveMaterial;
+        if (shapeB.ShapeId < shapeA.ShapeId)
+            (shapeA, shapeB) = (shapeB, shapeA);
+        _world.GetOrCreateArbiter(shapeA.ShapeId, shapeB.ShapeId, shapeA.RigidBody, shapeB.RigidBody, out var arbiter);
+        ref var data = ref arbiter.Handle.Data;
+        data.Friction = PhysicsMaterial.CombinedFriction(ma, mb);
+        data.Restitution = PhysicsMaterial.CombinedBounciness(ma, mb);
+    }
+
+    /// <summary>Library hook: layer matrix and trigger rules before the narrow phase, edge smoothing after it.</summary>
+    private sealed class ContactFilter : IBroadPhaseFilter, INarrowPhaseFilter
+    {
+        private readonly PhysicsWorld _owner;
+        private readonly TriangleEdgeCollisionFilter _edges = new();
+
+        public ContactFilter(PhysicsWorld owner) => _owner = owner;
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+                return false;
+            return _owner.MayTouch(a.Collider, b.Collider);
+        }
+
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+            ref JVector normal, ref float penetration)
+        {
+            if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+                return false;
+            _owner.ApplyMaterials(shapeA, shapeB);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,267 @@
+using System.Numerics;
+using Quillo.Engine.Physics;
+using static Quillo.Engine.Tests.Physics.PhysicsTestWorld;
+
+namespace Quillo.Engine.Tests.Physics;
+
+public sealed class PhysicsBodyTests
+{
+    [Fact]
+    public void A_sphere_dropped_on_a_static_box_comes_to_rest_on_it()
+    {
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        var ball = AddSphereBody(world, new Vector3(0f, 3f, 0f), radius: 0.5f);
+
+        Run(world, 250);
+
+        Assert.InRange(ball.Position.Y, 0.45f, 0.52f);
+        Assert.InRange(ball.Velocity.Length(), 0f, 0.05f);
+        Assert.InRange(MathF.Abs(ball.Position.X) + MathF.Abs(ball.Position.Z), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void A_box_dropped_on_a_plane_rests_at_half_its_height()
+    {
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        var crate = AddBoxBody(world, new Vector3(0f, 2f, 0f), new Vector3(1f, 0.6f, 1f), mass: 5f);
+
+        Run(world, 250);
+
+        Assert.InRange(crate.Position.Y, 0.27f, 0.31f);
+        Assert.InRange(crate.Velocity.Length(), 0f, 0.05f);
+    }
+
+    // Mass 2 kg, one step of 0.02 s, no gravity: Force and Acceleration scale with the step,
+    // Impulse and VelocityChange do not; only Force and Impulse divide by the mass.
+    [Theory]
+    [InlineData(ForceMode.Force, 10f, 0.1f)]
+    [InlineData(ForceMode.Acceleration, 10f, 0.2f)]
+    [InlineData(ForceMode.Impulse, 10f, 5f)]
+    [InlineData(ForceMode.VelocityChange, 10f, 10f)]
+    public void Force_modes_change_velocity_by_the_expected_amount(ForceMode mode, float amount, float expectedSpeed)
+    {
+        using var world = new PhysicsWorld();
+        var body = AddSphereBody(world, Vector3.Zero, mass: 2f);
+        body.UseGravity = false;
+        body.AngularDrag = 0f;
+
+        body.AddForce(new Vector3(amount, 0f, 0f), mode);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        world.Step(Dt);
+        var afterOne = body.Velocity;
+        world.Step(Dt);
+
+        Assert.Equal(expectedSpeed, afterOne.X, 4);
+        Assert.Equal(expectedSpeed, body.Velocity.X, 4);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.5f)]
+    [InlineData(ForceMode.Acceleration, 0.1f)]
+    [InlineData(ForceMode.Impulse, 25f)]
+    [InlineData(ForceMode.VelocityChange, 5f)]
+    public void Torque_modes_go_through_the_inertia_only_for_force_and_impulse(ForceMode mode, float expectedSpin)
+    {
+        using var world = new PhysicsWorld();
+        // A solid sphere of radius 0.5 and mass 2 has I = 0.4 · m · r² = 0.2 kg·m².
+        var body = AddSphereBody(world, Vector3.Zero, radius: 0.5f, mass: 2f);
+        body.UseGravity = false;
+        body.AngularDrag = 0f;
+
+        body.AddTorque(new Vector3(0f, 5f, 0f), mode);
+        world.Step(Dt);
+
+        Assert.Equal(expectedSpin, body.AngularVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void Forces_are_kept_until_the_step_and_then_cleared()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddSphereBody(world, Vector3.Zero);
+        body.UseGravity = false;
+
+        body.AddForce(new Vector3(0f, 0f, 50f));
+        body.AddForce(new Vector3(0f, 0f, 50f));
+        world.Step(Dt);
+        var afterFirst = body.Velocity.Z;
+        world.Step(Dt);
+
+        Assert.Equal(2f, afterFirst, 4);
+        Assert.Equal(2f, body.Velocity.Z, 4);
+    }
+
+    [Fact]
+    public void A_force_off_the_centre_of_mass_spins_the_body_the_right_way()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddBoxBody(world, Vector3.Zero, new Vector3(2f, 0.5f, 1f));
+        body.UseGravity = false;
+
+        // Push forward (+Z) at the right end (+X): r × F = (1,0,0) × (0,0,1) = (0,−1,0).
+        body.AddForceAtPosition(new Vector3(0f, 0f, 10f), new Vector3(1f, 0f, 0f), ForceMode.Impulse);
+        world.Step(Dt);
+
+        Assert.True(body.AngularVelocity.Y < -1f, $"spin {body.AngularVelocity}");
+        Assert.Equal(10f, body.Velocity.Z, 3);
+        Assert.InRange(MathF.Abs(body.AngularVelocity.X) + MathF.Abs(body.AngularVelocity.Z), 0f, 1e-4f);
+    }
+
+    [Fact]
+    public void Point_velocity_adds_the_spin_about_the_centre_of_mass()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddSphereBody(world, new Vector3(1f, 0f, 0f));
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 0f, 2f);
+        body.AngularVelocity = new Vector3(0f, 3f, 0f);
+
+        var atRim = body.GetPointVelocity(new Vector3(2f, 0f, 0f));
+
+        // ω × r = (0,3,0) × (1,0,0) = (0,0,−3).
+        Assert.Equal(new Vector3(0f, 0f, -1f), atRim);
+    }
+
+    [Fact]
+    public void The_centre_of_mass_reads_back_as_set_and_keeps_the_body_where_it_was()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddBoxBody(world, new Vector3(3f, 1f, -2f), new Vector3(2f, 1f, 4f));
+        Assert.Equal(Vector3.Zero, body.CenterOfMass);
+
+        var offset = new Vector3(0f, -0.4f, 0.25f);
+        body.CenterOfMass = offset;
+
+        Assert.Equal(offset, body.CenterOfMass);
+        AssertClose(new Vector3(3f, 1f, -2f), body.Position);
+        AssertClose(new Vector3(3f, 0.6f, -1.75f), body.WorldCenterOfMass);
+
+        body.Mass = 7f;
+        body.AddCollider(PhysicsCollider.Sphere(0.3f));
+        Assert.Equal(offset, body.CenterOfMass);
+    }
+
+    [Fact]
+    public void The_centre_of_mass_follows_a_compound_until_set()
+    {
+        using var world = new PhysicsWorld();
+        var body = world.CreateBody(Vector3.Zero);
+        var left = PhysicsCollider.Box(Vector3.One);
+        left.Center = new Vector3(-1f, 0f, 0f);
+        var right = PhysicsCollider.Box(Vector3.One);
+        right.Center = new Vector3(2f, 0f, 0f);
+        body.AddCollider(left);
+        body.AddCollider(right);
+
+        AssertClose(new Vector3(0.5f, 0f, 0f), body.CenterOfMass);
+        AssertClose(Vector3.Zero, body.Position);
+    }
+
+    [Fact]
+    public void The_centre_of_mass_decides_which_way_a_body_on_an_edge_tips()
+    {
+        // A plank balanced on a thin ridge falls to the side its centre of mass is moved to.
+        static float TiltAfterFalling(float comX)
+        {
+            using var world = new PhysicsWorld();
+            var ridge = world.CreateStaticBody(new Vector3(0f, 0.25f, 0f));
+            ridge.AddCollider(PhysicsCollider.Box(new Vector3(0.1f, 0.5f, 2f)));
+            var plank = AddBoxBody(world, new Vector3(0f, 0.6f, 0f), new Vector3(3f, 0.2f, 1f));
+            plank.CenterOfMass = new Vector3(comX, 0f, 0f);
+            plank.CanSleep = false;
+            Run(world, 60);
+            // Positive when the +X end went down.
+            return Vector3.Transform(Vector3.UnitX, plank.Rotation).Y * -1f;
+        }
+
+        Assert.True(TiltAfterFalling(0.6f) > 0.1f);
+        Assert.True(TiltAfterFalling(-0.6f) < -0.1f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Drag_slows_a_body_by_one_over_one_plus_drag_dt_each_step(int substeps)
+    {
+        using var world = new PhysicsWorld { SubstepCount = substeps };
+        var body = AddSphereBody(world, Vector3.Zero);
+        body.UseGravity = false;
+        body.Drag = 2f;
+        body.AngularDrag = 5f;
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        body.AngularVelocity = new Vector3(0f, 4f, 0f);
+
+        Run(world, 50);
+
+        Assert.Equal(10f * MathF.Pow(1f / (1f + 2f * Dt), 50), body.Velocity.X, 3);
+        Assert.Equal(4f * MathF.Pow(1f / (1f + 5f * Dt), 50), body.AngularVelocity.Y, 3);
+        // One second at drag 2 is close to e^−2 of the speed.
+        Assert.InRange(body.Velocity.X / 10f, MathF.Exp(-2f) - 0.01f, MathF.Exp(-2f) + 0.01f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_position_pushes_a_dynamic_one()
+    {
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        var pusher = world.CreateBody(new Vector3(-2f, 0.5f, 0f), Quaternion.Identity, kinematic: true);
+        pusher.AddCollider(PhysicsCollider.Box(new Vector3(1f, 1f, 2f)));
+        var crate = AddBoxBody(world, new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Run(world, 10);
+
+        for (var i = 1; i <= 100; i++)
+        {
+            pusher.MovePosition(new Vector3(-2f + i * 0.03f, 0.5f, 0f));
+            world.Step(Dt);
+        }
+
+        AssertClose(new Vector3(1f, 0.5f, 0f), pusher.Position, 1e-3f);
+        Assert.True(crate.Position.X > 1.8f, $"crate at {crate.Position}");
+        Assert.Equal(Vector3.Zero, pusher.Velocity);
+    }
+
+    [Fact]
+    public void A_body_with_sleeping_disabled_never_sleeps_while_others_do()
+    {
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        var car = AddBoxBody(world, new Vector3(-3f, 0.5f, 0f), Vector3.One);
+        car.CanSleep = false;
+        var prop = AddBoxBody(world, new Vector3(3f, 0.5f, 0f), Vector3.One);
+
+        var carSlept = false;
+        for (var i = 0; i < 300; i++)
+        {
+            world.Step(Dt);
+            carSlept |= car.IsSleeping;
+        }
+
+        Assert.True(prop.IsSleeping);
+        Assert.False(carSlept);
+
+        car.AddForce(new Vector3(0f, 0f, 1f), ForceMode.VelocityChange);
+        world.Step(Dt);
+        Assert.True(car.Velocity.Z > 0.5f);
+    }
+
+    [Fact]
+    public void A_sleeping_body_wakes_when_pushed()
+    {
+        using var world = new PhysicsWorld();
+        AddGround(world);
+        var prop = AddBoxBody(world, new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Run(world, 300);
+        Assert.True(prop.IsSleeping);
+
+        prop.AddForce(new Vector3(3f, 0f, 0f), ForceMode.VelocityChange);
+        world.Step(Dt);
+
+        Assert.False(prop.IsSleeping);
+        Assert.True(prop.Velocity.X > 1f);
+    }
+
+    internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}

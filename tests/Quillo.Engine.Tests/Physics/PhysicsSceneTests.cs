@@ -1,0 +1,279 @@
+using System.Numerics;
+using Quillo.Engine.Physics;
+// Inside a namespace that ends in .Physics the name Physics means the namespace; game code just writes Physics.
+using PhysicsFacade = Quillo.Engine.Physics.Physics;
+
+namespace Quillo.Engine.Tests.Physics;
+
+public sealed class PhysicsSceneTests : EngineTest
+{
+    public PhysicsSceneTests() => Engine.Time.fixedDeltaTime = Frame;
+
+    /// <summary>Writes down the physics callbacks its object receives.</summary>
+    private sealed class Listener : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        public Collision? LastEnter;
+        public Vector3 EnterImpulse;
+        public Vector3 EnterNormal;
+
+        protected override void OnTriggerEnter(Collider other) => Heard.Add("trigger enter " + other.name);
+        protected override void OnTriggerStay(Collider other) => Add("trigger stay " + other.name);
+        protected override void OnTriggerExit(Collider other) => Heard.Add("trigger exit " + other.name);
+
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            Heard.Add("collision enter " + collision.collider!.name);
+            LastEnter = collision;
+            EnterImpulse = collision.impulse;
+            EnterNormal = collision.GetContact(0).normal;
+        }
+
+        protected override void OnCollisionStay(Collision collision) => Add("collision stay " + collision.collider!.name);
+        protected override void OnCollisionExit(Collision collision) => Heard.Add("collision exit " + collision.collider!.name);
+
+        private void Add(string line)
+        {
+            if (Heard.Count == 0 || Heard[^1] != line) Heard.Add(line);
+        }
+    }
+
+    /// <summary>A plane like the test ground: a unit box scaled to 100 × 1 × 100, top face at y = 0.</summary>
+    private static SceneObject Ground()
+    {
+        var ground = new SceneObject("ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.transform.localScale = new Vector3(100f, 1f, 100f);
+        ground.AddComponent<BoxCollider>();
+        return ground;
+    }
+
+    private static (SceneObject Object, Rigidbody Body) Crate(string name, Vector3 position)
+    {
+        var crate = new SceneObject(name);
+        crate.transform.position = position;
+        crate.AddComponent<BoxCollider>();
+        return (crate, crate.AddComponent<Rigidbody>());
+    }
+
+    [Fact]
+    public void A_crate_falls_onto_a_scaled_ground_and_its_transform_follows_the_body()
+    {
+        Ground();
+        var (crate, body) = Crate("crate", new Vector3(2f, 3f, 0f));
+
+        Frames(200);
+
+        Assert.InRange(crate.transform.position.Y, 0.47f, 0.51f);
+        Assert.Equal(body.position, crate.transform.position);
+        Assert.InRange(body.velocity.Length(), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void Child_colliders_make_one_compound_under_the_nearest_rigidbody()
+    {
+        var car = new SceneObject("car");
+        var left = new SceneObject("left");
+        left.transform.SetParent(car.transform, false);
+        left.transform.localPosition = new Vector3(-1f, 0f, 0f);
+        var leftBox = left.AddComponent<BoxCollider>();
+        var right = new SceneObject("right");
+        right.transform.SetParent(car.transform, false);
+        right.transform.localPosition = new Vector3(3f, 0f, 0f);
+        var rightBox = right.AddComponent<BoxCollider>();
+        Assert.Null(leftBox.attachedRigidbody);
+
+        var body = car.AddComponent<Rigidbody>();
+
+        Assert.Same(body, leftBox.attachedRigidbody);
+        Assert.Same(body, rightBox.attachedRigidbody);
+        Assert.Equal(2, body.physicsBody!.Colliders.Count);
+        PhysicsBodyTests.AssertClose(new Vector3(1f, 0f, 0f), body.centerOfMass);
+
+        EngineObject.DestroyImmediate(body);
+        Assert.Null(leftBox.attachedRigidbody);
+        Assert.True(leftBox.physicsCollider!.Body!.IsStatic);
+    }
+
+    [Fact]
+    public void Trigger_callbacks_reach_both_objects_and_exit_when_the_trigger_object_is_switched_off()
+    {
+        Engine.Time.fixedDeltaTime = Frame;
+        var zone = new SceneObject("zone");
+        zone.transform.position = new Vector3(0f, 0f, 3f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(4f, 4f, 2f);
+        box.isTrigger = true;
+        var zoneEars = zone.AddComponent<Listener>();
+
+        var (ball, body) = Crate("ball", Vector3.Zero);
+        body.useGravity = false;
+        var ballEars = ball.AddComponent<Listener>();
+        body.velocity = new Vector3(0f, 0f, 10f);
+
+        Frames(50);
+        body.velocity = Vector3.Zero;
+        body.position = new Vector3(0f, 0f, 3f);
+        Frames(3);
+        zone.SetActive(false);
+        Frames(3);
+
+        // The zone hears nothing once switched off; the ball is told it left.
+        Assert.Equal(["trigger enter ball", "trigger stay ball", "trigger exit ball", "trigger enter ball",
+            "trigger stay ball"], zoneEars.Heard);
+        Assert.Equal(["trigger enter zone", "trigger stay zone", "trigger exit zone", "trigger enter zone",
+            "trigger stay zone", "trigger exit zone"], ballEars.Heard);
+    }
+
+    [Fact]
+    public void Collision_callbacks_name_the_other_collider_with_an_upward_normal_and_a_positive_impulse()
+    {
+        var ground = Ground();
+        var groundEars = ground.AddComponent<Listener>();
+        var (crate, _) = Crate("crate", new Vector3(0f, 1.5f, 0f));
+        var crateEars = crate.AddComponent<Listener>();
+
+        Frames(120);
+
+        Assert.Equal("collision enter ground", crateEars.Heard[0]);
+        Assert.Equal("collision stay ground", crateEars.Heard[1]);
+        Assert.Same(ground, crateEars.LastEnter!.gameObject);
+        Assert.True(crateEars.EnterNormal.Y > 0.99f, $"normal {crateEars.EnterNormal}");
+        Assert.True(crateEars.EnterImpulse.Y > 0f, $"impulse {crateEars.EnterImpulse}");
+        Assert.Equal("collision enter crate", groundEars.Heard[0]);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_its_transform_pushes_a_dynamic_one()
+    {
+        Ground();
+        var (pusher, pusherBody) = Crate("pusher", new Vector3(-2f, 0.5f, 0f));
+        pusherBody.isKinematic = true;
+        var (crate, _) = Crate("crate", new Vector3(0f, 0.5f, 0f));
+        Frames(5);
+
+        for (var i = 1; i <= 100; i++)
+        {
+            pusher.transform.position = new Vector3(-2f + i * 0.03f, 0.5f, 0f);
+            Frames(1);
+        }
+
+        Assert.Equal(new Vector3(1f, 0.5f, 0f), pusher.transform.position);
+        Assert.True(crate.transform.position.X > 1.8f, $"crate at {crate.transform.position}");
+    }
+
+    [Fact]
+    public void Queries_go_through_the_facade_with_masks_from_layer_names()
+    {
+        var layers = PhysicsModule.Of(Engine).World.Layers;
+        layers.SetName(8, "Ground");
+        layers.SetName(9, "Player");
+        var ground = Ground();
+        ground.layer = LayerMask.NameToLayer("Ground");
+        var (car, carBody) = Crate("car", new Vector3(0f, 3f, 0f));
+        car.layer = LayerMask.NameToLayer("Player");
+        carBody.useGravity = false;
+        Frames(1);
+
+        Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var first, 100f));
+        Assert.True(PhysicsFacade.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var toGround, 100f,
+            LayerMask.GetMask("Ground")));
+        var overlaps = new Collider[4];
+        var count = PhysicsFacade.OverlapSphereNonAlloc(new Vector3(0f, 3f, 0f), 1f, overlaps);
+
+        Assert.Same(carBody, first.rigidbody);
+        Assert.Same(car.transform, first.transform);
+        Assert.Equal(6.5f, first.distance, 3);
+        Assert.Same(ground, toGround.collider!.gameObject);
+        Assert.Null(toGround.rigidbody);
+        Assert.Equal(10f, toGround.distance, 3);
+        Assert.Equal(1, count);
+        Assert.Same(car, overlaps[0].gameObject);
+    }
+
+    [Fact]
+    public void A_layer_set_on_the_object_at_run_time_takes_effect_at_the_next_step()
+    {
+        Ground();
+        var (crate, _) = Crate("crate", new Vector3(0f, 0.5f, 0f));
+        PhysicsFacade.IgnoreLayerCollision(7, 0);
+        Frames(30);
+        Assert.InRange(crate.transform.position.Y, 0.45f, 0.52f);
+
+        crate.layer = 7;
+        Frames(30);
+
+        Assert.True(crate.transform.position.Y < -0.3f, $"crate at {crate.transform.position}");
+    }
+
+    [Fact]
+    public void With_automatic_simulation_off_only_a_manual_step_moves_bodies()
+    {
+        var (crate, _) = Crate("crate", new Vector3(0f, 10f, 0f));
+        PhysicsFacade.autoSimulation = false;
+
+        Frames(10);
+        Assert.Equal(10f, crate.transform.position.Y);
+
+        PhysicsFacade.Simulate(0.05f);
+        PhysicsFacade.Simulate(0.05f);
+        // The library feeds gravity in from the step after it is computed: one step of it shows so far.
+        Assert.Equal(-9.81f * 0.05f, crate.GetComponent<Rigidbody>()!.velocity.Y, 3);
+        Assert.Equal(10f - 9.81f * 0.05f * 0.05f, crate.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps()
+    {
+        Engine.Time.fixedDeltaTime = 0.05f;
+        var (crate, body) = Crate("crate", Vector3.Zero);
+        body.useGravity = false;
+        body.interpolation = RigidbodyInterpolation.Interpolate;
+        body.velocity = new Vector3(10f, 0f, 0f);
+
+        // Frames of 1/64 s against steps of 1/20 s: the transform moves on every frame, not only on step frames.
+        var xs = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Frames(1);
+            xs.Add(crate.transform.position.X);
+        }
+
+        for (var i = 1; i < xs.Count; i++)
+            Assert.True(xs[i] >= xs[i - 1], "never backwards");
+        var distinct = xs.Distinct().Count();
+        Assert.True(distinct > 15, $"{distinct} positions in 20 frames");
+        Assert.True(xs[^1] <= body.position.X, "lags behind the body");
+    }
+
+    [Fact]
+    public void A_cloned_body_gets_its_own_body_with_the_original_values()
+    {
+        var (crate, body) = Crate("crate", new Vector3(0f, 5f, 0f));
+        body.mass = 4f;
+        body.drag = 0.5f;
+
+        var clone = EngineObject.Instantiate(crate, new Vector3(5f, 5f, 0f), Quaternion.Identity);
+        var cloneBody = clone.GetComponent<Rigidbody>()!;
+
+        Assert.NotSame(body.physicsBody, cloneBody.physicsBody);
+        Assert.Equal(4f, cloneBody.physicsBody!.Mass);
+        Assert.Equal(0.5f, cloneBody.drag);
+        Assert.Same(cloneBody, clone.GetComponent<BoxCollider>()!.attachedRigidbody);
+        Assert.Equal(new Vector3(5f, 5f, 0f), cloneBody.position);
+    }
+
+    [Fact]
+    public void A_mesh_collider_grounds_a_crate_and_can_be_given_its_mesh_after_it_is_added()
+    {
+        var road = new SceneObject("road");
+        var mesh = road.AddComponent<MeshCollider>();
+        var grid = PhysicsQueryTests.Grid(4, 2f);
+        mesh.SetMesh(grid.MeshVertices, grid.MeshIndices);
+        var (crate, _) = Crate("crate", new Vector3(3.1f, 2f, 3.3f));
+
+        Frames(150);
+
+        Assert.InRange(crate.transform.position.Y, 0.47f, 0.52f);
+    }
+}
