@@ -441,6 +441,14 @@ public sealed class VehicleController : Behaviour
             : predicted;
         var c = Vector3.Cross(p, forward);
         var push = c.Normalized() * c.LengthSquared();
+        if (_grounded && !WheelsOnGround && Vector3.Dot(p, forward) < 0f)
+        {
+            // Lying on its roof the cross product fades to nothing (and is zero flat on the roof), so the car would
+            // stay there for good: roll it over with the strength the push has on its side, about its own length
+            // when it lies exactly flat.
+            var axis = c.LengthSquared() > 1e-10f ? c.Normalized() : transform.forward;
+            push = axis;
+        }
         rigid.AddTorque(push * (speedTab * speedTab), mode);
         return push;
     }
