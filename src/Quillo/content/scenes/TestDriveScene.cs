@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Content.Driving;
 using Quillo.Engine;
+using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
@@ -56,6 +57,7 @@ public static class TestDriveScene
             isPlayer: true, name: "PlayerCar");
         var steering = VehicleBuilder.AddStabilizer(car, handling);
         CarVisuals.Dress(car, handling, Palette.ClassB);
+        EngineSoundKit.Dress(car);
 
         var autopilot = car.gameObject.AddComponent<PathFollower>();
         autopilot.circuit = circuit;
@@ -70,6 +72,7 @@ public static class TestDriveScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Palette.CityHorizon;
         camera.farClipPlane = 1500f;
+        cameraObject.AddComponent<AudioListener>();
         var chase = cameraObject.AddComponent<ChaseCamera>();
         chase.target = car.transform;
         chase.Snap();

@@ -330,13 +330,7 @@ public sealed class VehicleController : Behaviour
         _rigid.centerOfMass = _centerMass;
         _currentCenterMass = _rigid.centerOfMass;
         mass = _rigid.mass;
-        engineSound = gameObject.GetComponentInChildren<LayeredEngineSound>();
-        if (engineSound != null)
-        {
-            _hasEngineSounds = true;
-            _maxEngineRPM = engineSound.maxRPMLimit;
-            _enginePitch = engineSound.pitchMultiplier;
-        }
+        FindEngineSound();
         var config = SCRGameConfig.Instance;
         _stabilizationRateCoefficient = _stabilizationRateCoefficientConst =
             config?.stabilizationRateCoefficient ?? DefaultStabilizationRate;
@@ -346,6 +340,17 @@ public sealed class VehicleController : Behaviour
             wheel.DrivenByController = true;
             wheel.EnsureCollider();
         }
+    }
+
+    /// <summary>Takes the engine sound among the car's children, if any (again after a builder added one).</summary>
+    public void FindEngineSound()
+    {
+        engineSound = gameObject.GetComponentInChildren<LayeredEngineSound>();
+        _hasEngineSounds = engineSound != null;
+        if (engineSound == null)
+            return;
+        _maxEngineRPM = engineSound.maxRPMLimit;
+        _enginePitch = engineSound.pitchMultiplier;
     }
 
     protected override void Update()
