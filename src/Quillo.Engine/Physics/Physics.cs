@@ -38,17 +38,17 @@ public static class Physics
         set => World.QueriesHitTriggers = value;
     }
 
-    /// <summary>Solver iterations of the whole world (the library has no per-body count).</summary>
+    /// <summary>Solver iterations of the world when no body asks for more (the library has one count for all).</summary>
     public static int defaultSolverIterations
     {
-        get => World.SolverIterations.Solver;
-        set => World.SolverIterations = (value, World.SolverIterations.Relaxation);
+        get => Module.BaseSolverIterations.Solver;
+        set => Module.BaseSolverIterations = (Math.Max(1, value), Module.BaseSolverIterations.Relaxation);
     }
 
     public static int defaultSolverVelocityIterations
     {
-        get => World.SolverIterations.Relaxation;
-        set => World.SolverIterations = (World.SolverIterations.Solver, value);
+        get => Module.BaseSolverIterations.Relaxation;
+        set => Module.BaseSolverIterations = (Module.BaseSolverIterations.Solver, Math.Max(0, value));
     }
 
     /// <summary>Steps the world by hand, with the transform syncs and callbacks of a fixed step.</summary>

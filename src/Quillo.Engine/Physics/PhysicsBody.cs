@@ -32,6 +32,8 @@ public sealed class PhysicsBody
     private bool _hasMoveTarget, _hasRotateTarget;
     private Vector3 _moveTarget;
     private Quaternion _rotateTarget;
+    private RigidbodyConstraints _constraints;
+    private float _dampingDt = -1f, _dampingDrag = -1f, _dampingAngularDrag = -1f;
 
     internal PhysicsBody(PhysicsWorld world, RigidBody jitter, bool isStatic, int id)
     {
@@ -170,6 +172,26 @@ public sealed class PhysicsBody
                 UpdateMassProperties();
             }
             Jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Translations and rotations the body may not make, along and about the world axes.</summary>
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (IsStatic)
+                return;
+            var allowed = MotionAxes.All;
+            if ((value & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+            if ((value & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+            if ((value & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+            if ((value & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+            if ((value & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+            if ((value & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+            Jitter.AllowedMotion = allowed;
         }
     }
 
@@ -528,8 +550,6 @@ public sealed class PhysicsBody
         Jitter.Damping = (1f - 1f / (1f + _drag * dt), 1f - 1f / (1f + _angularDrag * dt));
     }
 
-    private float _dampingDt = -1f, _dampingDrag = -1f, _dampingAngularDrag = -1f;
-
     /// <summary>The velocity the body had going into the last step, for contact reports.</summary>
     internal Vector3 PreStepVelocity { get; private set; }
 
@@ -555,12 +575,23 @@ public sealed class PhysicsBody
 
     private void PrepareKinematicMove(float dt)
     {
+        if (!_hasMoveTarget && !_hasRotateTarget)
+        {
+            // Left alone, a kinematic body stays put; its velocity is only cleared when it has one, so it can sleep.
+            if ((Vector3)Jitter.Velocity != Vector3.Zero || (Vector3)Jitter.AngularVelocity != Vector3.Zero)
+            {
+                Jitter.Velocity = JVector.Zero;
+                Jitter.AngularVelocity = JVector.Zero;
+            }
+            return;
+        }
+
         Quaternion rotation = Jitter.Orientation;
         var targetRotation = _hasRotateTarget ? _rotateTarget : rotation;
         var targetOrigin = _hasMoveTarget ? _moveTarget : Position;
         var targetCenter = targetOrigin + Vector3.Transform(_centerOfMass, targetRotation);
         Vector3 center = Jitter.Position;
-        Jitter.Velocity = _hasMoveTarget || _hasRotateTarget ? (targetCenter - center) / dt : Vector3.Zero;
+        Jitter.Velocity = (targetCenter - center) / dt;
 
         var angular = Vector3.Zero;
         if (_hasRotateTarget)

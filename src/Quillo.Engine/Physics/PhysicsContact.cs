@@ -25,7 +25,10 @@ public sealed class PhysicsContact
     /// <summary>Velocity of the other body relative to this one, taken before the step that made the contact.</summary>
     public Vector3 RelativeVelocity { get; private set; }
 
-    /// <summary>The total impulse the contact applied to this collider's body over the step, N·s.</summary>
+    /// <summary>
+    /// The total impulse the contact applied to this collider's body over the step, N·s. With several substeps the
+    /// library keeps only the last substep's impulses; they are scaled by the substep count.
+    /// </summary>
     public Vector3 Impulse { get; private set; }
 
     public int ContactCount => _contacts.Count;

@@ -21,7 +21,11 @@ public sealed class PhysicsModule : IEngineModule
     {
         _engine = engine;
         World = new PhysicsWorld();
+        BaseSolverIterations = World.SolverIterations;
     }
+
+    /// <summary>The world's solver and relaxation iterations when no running body asks for more.</summary>
+    public (int Solver, int Relaxation) BaseSolverIterations { get; set; }
 
     public PhysicsWorld World { get; }
 
@@ -40,8 +44,16 @@ public sealed class PhysicsModule : IEngineModule
     /// <summary>One step of <paramref name="dt"/> seconds, with the transform syncs and callbacks around it.</summary>
     public void Simulate(float dt)
     {
+        var (solver, relaxation) = BaseSolverIterations;
         for (var i = 0; i < _rigidbodies.Count; i++)
-            FollowTransform(_rigidbodies[i]);
+        {
+            var rigidbody = _rigidbodies[i];
+            FollowTransform(rigidbody);
+            solver = Math.Max(solver, rigidbody.solverIterations);
+            relaxation = Math.Max(relaxation, rigidbody.solverVelocityIterations);
+        }
+        if (World.SolverIterations != (solver, relaxation))
+            World.SolverIterations = (solver, relaxation);
         for (var i = 0; i < _colliders.Count; i++)
             _colliders[i].Sync();
 

@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
                         pair.Key = key;
                         pair.EnterStep = step;
                         _triggerPairs.Add(key, pair);
+                        InsertOrdered(_triggerOrder, pair, key);
                     }
                     pair.SeenStep = step;
                 }
@@ -95,16 +96,15 @@ public sealed partial class PhysicsWorld
         }
 
         _triggerEvents.Clear();
-        _triggerOrder.Clear();
-        foreach (var pair in _triggerPairs.Values)
-            _triggerOrder.Add(pair);
-        _triggerOrder.Sort(TriggerPair.ByKey);
-        foreach (var pair in _triggerOrder)
+        var kept = 0;
+        for (var i = 0; i < _triggerOrder.Count; i++)
         {
+            var pair = _triggerOrder[i];
             if (pair.SeenStep == step)
             {
                 var phase = pair.EnterStep == step ? ContactPhase.Enter : ContactPhase.Stay;
                 _triggerEvents.Add(new TriggerEvent(phase, pair.Trigger, pair.Other));
+                _triggerOrder[kept++] = pair;
             }
             else
             {
@@ -115,6 +115,7 @@ public sealed partial class PhysicsWorld
                 _freeTriggerPairs.Push(pair);
             }
         }
+        _triggerOrder.RemoveRange(kept, _triggerOrder.Count - kept);
     }
 
     /// <summary>
@@ -147,18 +148,21 @@ public sealed partial class PhysicsWorld
 
         _gathered.Clear();
         _collisionEvents.Clear();
-        _collisionOrder.Clear();
-        foreach (var pair in _collisionPairs.Values)
-            _collisionOrder.Add(pair);
-        _collisionOrder.Sort(CollisionPair.ByKey);
-        foreach (var pair in _collisionOrder)
+        var kept = 0;
+        for (var i = 0; i < _collisionOrder.Count; i++)
         {
+            var pair = _collisionOrder[i];
             if (pair.SeenStep == step)
             {
                 var phase = pair.EnterStep == step ? ContactPhase.Enter : ContactPhase.Stay;
                 _collisionEvents.Add(new CollisionEvent(phase, pair.ForA, pair.ForB));
+                _collisionOrder[kept++] = pair;
             }
-            else if (pair.SleepStep != step)
+            else if (pair.SleepStep == step)
+            {
+                _collisionOrder[kept++] = pair;
+            }
+            else
             {
                 pair.ForA.Reset(pair.A, pair.B);
                 pair.ForB.Reset(pair.B, pair.A);
@@ -167,6 +171,7 @@ public sealed partial class PhysicsWorld
                 _freeCollisionPairs.Push(pair);
             }
         }
+        _collisionOrder.RemoveRange(kept, _collisionOrder.Count - kept);
     }
 
     /// <summary>Adds one library contact (up to four points between two shapes) to its collider pair.</summary>
@@ -192,6 +197,7 @@ public sealed partial class PhysicsWorld
             pair.SeenStep = -1;
             pair.SleepStep = -1;
             _collisionPairs.Add(key, pair);
+            InsertOrdered(_collisionOrder, pair, key);
         }
 
         if (sleeping)
@@ -259,6 +265,26 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Pairs are kept in key order as they are made, so each step lists them without sorting.</summary>
+    private static void InsertOrdered<T>(List<T> ordered, T pair, ulong key) where T : IKeyed
+    {
+        int low = 0, high = ordered.Count;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (ordered[middle].Key < key)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        ordered.Insert(low, pair);
+    }
+
+    private interface IKeyed
+    {
+        ulong Key { get; }
+    }
+
     private void DispatchEvents()
     {
         var handler = EventHandler;
@@ -276,24 +302,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private sealed class TriggerPair
+    private sealed class TriggerPair : IKeyed
     {
-        public static readonly IComparer<TriggerPair> ByKey = Comparer<TriggerPair>.Create((x, y) => x.Key.CompareTo(y.Key));
-
-        public ulong Key;
+        public ulong Key { get; set; }
         public PhysicsCollider Trigger = null!;
         public PhysicsCollider Other = null!;
         public long EnterStep;
         public long SeenStep;
     }
 
-    private sealed class CollisionPair
+    private sealed class CollisionPair : IKeyed
     {
-        public static readonly IComparer<CollisionPair> ByKey = Comparer<CollisionPair>.Create((x, y) => x.Key.CompareTo(y.Key));
-
         public readonly PhysicsContact ForA = new();
         public readonly PhysicsContact ForB = new();
-        public ulong Key;
+        public ulong Key { get; set; }
         public PhysicsCollider A = null!;
         public PhysicsCollider B = null!;
         public long EnterStep;

@@ -20,6 +20,9 @@ public sealed class Rigidbody : Behaviour
     private RigidbodyInterpolation _interpolation;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
+    private RigidbodyConstraints _constraints;
+    private int _solverIterations = 6;
+    private int _solverVelocityIterations = 1;
 
     [NonSerialized] internal PhysicsBody? _body;
     [NonSerialized] internal PhysicsModule? _module;
@@ -109,6 +112,34 @@ public sealed class Rigidbody : Behaviour
         {
             _canSleep = value;
             if (_body != null) _body.CanSleep = value;
+        }
+    }
+
+    /// <summary>
+    /// Contact solver iterations this body asks for. The library solves the whole world with one count, so the
+    /// world runs at the highest count any running body asks for (never below its own default).
+    /// </summary>
+    public int solverIterations
+    {
+        get => _solverIterations;
+        set => _solverIterations = Math.Max(1, value);
+    }
+
+    /// <summary>Velocity (relaxation) iterations this body asks for; world-wide like <see cref="solverIterations"/>.</summary>
+    public int solverVelocityIterations
+    {
+        get => _solverVelocityIterations;
+        set => _solverVelocityIterations = Math.Max(0, value);
+    }
+
+    /// <summary>Motions the body may not make, along and about the world axes.</summary>
+    public RigidbodyConstraints constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (_body != null) _body.Constraints = value;
         }
     }
 
@@ -250,6 +281,7 @@ public sealed class Rigidbody : Behaviour
         body.UseGravity = _useGravity;
         body.DetectCollisions = _detectCollisions;
         body.CanSleep = _canSleep;
+        body.Constraints = _constraints;
         if (_centerOfMassSet) body.CenterOfMass = _centerOfMass;
         _body = body;
         MarkWritten();

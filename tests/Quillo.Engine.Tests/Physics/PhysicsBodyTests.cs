@@ -262,6 +262,44 @@ public sealed class PhysicsBodyTests
         Assert.True(prop.Velocity.X > 1f);
     }
 
+    [Fact]
+    public void Frozen_axes_do_not_move_or_turn()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddBoxBody(world, new Vector3(0f, 5f, 0f), Vector3.One);
+        body.Constraints = RigidbodyConstraints.FreezeAll & ~RigidbodyConstraints.FreezePositionY;
+
+        body.AddForceAtPosition(new Vector3(30f, 0f, 20f), new Vector3(0.5f, 5.5f, 0f), ForceMode.Impulse);
+        Run(world, 20);
+
+        Assert.Equal(0f, body.Position.X, 4);
+        Assert.Equal(0f, body.Position.Z, 4);
+        Assert.True(body.Position.Y < 4.5f, "still falls");
+        Assert.True(Quaternion.Dot(Quaternion.Identity, body.Rotation) > 0.9999f, $"turned to {body.Rotation}");
+    }
+
+    [Fact]
+    public void The_same_world_stepped_twice_ends_in_exactly_the_same_state()
+    {
+        static List<Vector3> Pile()
+        {
+            using var world = new PhysicsWorld();
+            AddGround(world);
+            for (var i = 0; i < 12; i++)
+            {
+                var body = AddBoxBody(world, new Vector3(i % 3 * 0.7f, 1f + i * 1.1f, i % 2 * 0.4f), Vector3.One);
+                body.AngularVelocity = new Vector3(i, 0f, -i) * 0.3f;
+            }
+            Run(world, 200);
+            var poses = new List<Vector3>();
+            foreach (var body in world.Bodies)
+                poses.Add(body.Position);
+            return poses;
+        }
+
+        Assert.Equal(Pile(), Pile());
+    }
+
     internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

@@ -126,6 +126,24 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Fact]
+    public void A_body_destroyed_inside_a_trigger_is_reported_as_leaving_it()
+    {
+        var zone = new SceneObject("zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(4f, 4f, 4f);
+        box.isTrigger = true;
+        var zoneEars = zone.AddComponent<Listener>();
+        var (ball, body) = Crate("ball", Vector3.Zero);
+        body.useGravity = false;
+        Frames(3);
+
+        EngineObject.Destroy(ball);
+        Frames(3);
+
+        Assert.Equal(["trigger enter ball", "trigger stay ball", "trigger exit ball"], zoneEars.Heard);
+    }
+
+    [Fact]
     public void Collision_callbacks_name_the_other_collider_with_an_upward_normal_and_a_positive_impulse()
     {
         var ground = Ground();
@@ -261,6 +279,22 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.Equal(0.5f, cloneBody.drag);
         Assert.Same(cloneBody, clone.GetComponent<BoxCollider>()!.attachedRigidbody);
         Assert.Equal(new Vector3(5f, 5f, 0f), cloneBody.position);
+    }
+
+    [Fact]
+    public void The_world_solves_with_the_most_iterations_a_running_body_asks_for()
+    {
+        var world = PhysicsModule.Of(Engine).World;
+        var baseline = world.SolverIterations;
+        var (_, body) = Crate("car", Vector3.Zero);
+        body.solverIterations = 12;
+        body.solverVelocityIterations = 8;
+        Frames(1);
+        Assert.Equal((12, 8), world.SolverIterations);
+
+        EngineObject.Destroy(body);
+        Frames(2);
+        Assert.Equal(baseline, world.SolverIterations);
     }
 
     [Fact]
