@@ -50,6 +50,13 @@ public sealed class Engine : IDisposable
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
         EntityLinks = new EntityLinkRegistry(this);
+        Quillo.Ecs.ListenerErrors.Handler = ReportListenerFailure;
+    }
+
+    private static void ReportListenerFailure(Exception failure, object listener)
+    {
+        if (s_current is { } engine) engine.Log.Exception(failure, listener);
+        else Console.Error.WriteLine($"listener {listener.GetType().Name} failed: {failure}");
     }
 
     /// <summary>The engine the static facades use.</summary>

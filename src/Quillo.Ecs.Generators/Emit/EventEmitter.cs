@@ -148,7 +148,7 @@ namespace Quillo.Ecs.Generators.Emit
                 w.Line("_listenerBuffer.Clear();");
                 w.Line("_listenerBuffer.AddRange(listenerEntity." + l + ".value);");
                 w.Open("foreach (var listener in _listenerBuffer)");
-                w.Line(call);
+                EmitContainedCall(w, call);
                 w.Close();
                 w.Close();
             }
@@ -157,12 +157,23 @@ namespace Quillo.Ecs.Generators.Emit
                 w.Line("_listenerBuffer.Clear();");
                 w.Line("_listenerBuffer.AddRange(e." + l + ".value);");
                 w.Open("foreach (var listener in _listenerBuffer)");
-                w.Line(call);
+                EmitContainedCall(w, call);
                 w.Close();
             }
 
             w.Close();
             w.Close();
+            w.Close();
+        }
+
+        /// <summary>A listener that throws is reported and the others still hear the change.</summary>
+        private static void EmitContainedCall(CodeWriter w, string call)
+        {
+            w.Open("try");
+            w.Line(call);
+            w.Close();
+            w.Open("catch (global::System.Exception failure)");
+            w.Line("global::Quillo.Ecs.ListenerErrors.Report(failure, listener);");
             w.Close();
         }
 

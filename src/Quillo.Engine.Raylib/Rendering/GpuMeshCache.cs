@@ -16,12 +16,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private sealed class Entry
     {
         public int Version;
+        public int LastUsed;
         public Rl.Mesh[][] SubMeshes = [];
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, int> _remap = new();
     private readonly List<int> _order = [];
+    private readonly List<Mesh> _stale = [];
+    private int _frame;
 
     public int Uploads { get; private set; }
 
@@ -41,7 +44,23 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             entry.Version = mesh.Version;
             Uploads++;
         }
+        entry.LastUsed = _frame;
         return entry.SubMeshes[subMesh];
+    }
+
+    /// <summary>Counts frames, for <see cref="ReleaseUnused"/>.</summary>
+    public void EndFrame() => _frame++;
+
+    /// <summary>Frees the device copies of meshes not drawn in the last <paramref name="frames"/> frames; returns how many.</summary>
+    public int ReleaseUnused(int frames)
+    {
+        _stale.Clear();
+        foreach (var (mesh, entry) in _entries)
+            if (_frame - entry.LastUsed > frames) _stale.Add(mesh);
+        foreach (var mesh in _stale) Release(mesh);
+        var count = _stale.Count;
+        _stale.Clear();
+        return count;
     }
 
     public void Release(Mesh mesh)

@@ -243,9 +243,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _capturePath = null;
         }
         Rl.Raylib.EndDrawing();
+        _meshes.EndFrame();
         _inFrame = false;
         LastFrame = _stats;
     }
+
+    /// <summary>
+    /// Frees the device copies of meshes not drawn for <paramref name="frames"/> frames (after a scene change);
+    /// a mesh drawn again later is simply uploaded again. Returns how many were freed.
+    /// </summary>
+    public int ReleaseUnusedMeshes(int frames) => _meshes.ReleaseUnused(frames);
 
     /// <summary>Frees the device copies of a mesh that will not be drawn again.</summary>
     public void Release(Mesh mesh) => _meshes.Release(mesh);
@@ -487,8 +494,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 var t1 = total > 0f ? along / total : 1f;
                 var side0 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t0) * 0.5f);
                 var side1 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t1) * 0.5f);
-                var c0 = Color.Lerp(line.startColor, line.endColor, t0) * line.material.color;
-                var c1 = Color.Lerp(line.startColor, line.endColor, t1) * line.material.color;
+                var c0 = Fogged(Color.Lerp(line.startColor, line.endColor, t0) * line.material.color, a, view.Position, line.material);
+                var c1 = Fogged(Color.Lerp(line.startColor, line.endColor, t1) * line.material.color, b, view.Position, line.material);
                 ColorOf(c0); Corner(a - side0, 0f, t0);
                 ColorOf(c1); Corner(b - side1, 0f, t1);
                 ColorOf(c1); Corner(b + side1, 1f, t1);
@@ -524,7 +531,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 var (sin, cos) = MathF.SinCos(angle);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                ColorOf(b.color * batch.material.color);
+                ColorOf(Fogged(b.color * batch.material.color, b.position, view.Position, batch.material));
                 Corner(b.position - r - u, 0f, 0f);
                 Corner(b.position - r + u, 0f, 1f);
                 Corner(b.position + r + u, 1f, 1f);
@@ -588,6 +595,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Fog for what the lit shader does not draw (lines, billboards), per corner: blended colours fade to the fog
+    /// colour, added light simply fades out, as it would behind real fog.
+    /// </summary>
+    private Color Fogged(Color color, Vector3 at, Vector3 eye, Material material)
+    {
+        if (!material.fog || _lighting.FogMode == FogMode.Off) return color;
+        var f = _lighting.FogFactor(Vector3.Distance(at, eye));
+        if (f <= 0f) return color;
+        if (material.blendMode == BlendMode.Additive) return color * (1f - f);
+        var fogged = Color.Lerp(color, _lighting.FogColor, f);
+        fogged.a = color.a;
+        return fogged;
     }
 
     private static Vector3 Side(Vector3 a, Vector3 b, Vector3 eye)

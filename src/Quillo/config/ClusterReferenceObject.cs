@@ -1,4 +1,4 @@
-using Quillo.Ecs.Pending;
+using Quillo.Engine;
 
 namespace Quillo.Config;
 

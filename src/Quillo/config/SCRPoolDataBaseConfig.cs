@@ -1,4 +1,4 @@
-using Quillo.Ecs.Pending;
+using Quillo.Engine;
 
 namespace Quillo.Config;
 
@@ -21,7 +21,7 @@ public class SCRPoolDataBaseConfig
     {
         if (key == "Empty")
         {
-            return new ClusterReferenceObject(new SceneObject(), null);
+            return new ClusterReferenceObject(new SceneObject("Empty"), null);
         }
         if (!_poolObjects.TryGetValue(key, out var item))
         {

@@ -1,8 +1,9 @@
 namespace Quillo.Progress;
 
 /// <summary>
-/// Everything the game hands out. A member's name is its description: words joined by "_", led by the kind of
-/// reward, then the car and item numbers. The values are stored and configured, so they never change.
+/// Every reward the game hands out. A member's name describes it: words joined by "_", the first the kind
+/// ("blueprint", "ultimate", "flag", "carSkin" …), the others car and item numbers. Stored by member name,
+/// so members are never renamed.
 /// </summary>
 public enum ETypeRewards
 {

@@ -34,6 +34,11 @@ public sealed class RaylibWindowTests
             Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
             scene.Render(backend, capture);
             Assert.Equal(uploads, backend.MeshUploads);
+            // Everything was drawn last frame, so nothing is stale; freed meshes come back on their next draw.
+            Assert.Equal(0, backend.ReleaseUnusedMeshes(frames: 1));
+            Assert.True(backend.ReleaseUnusedMeshes(frames: -1) > 0);
+            scene.Render(backend);
+            Assert.True(backend.MeshUploads > uploads);
             Assert.True(backend.LastFrame.Billboards > 0);
             Assert.True(backend.LastFrame.Lines >= 2);
         }

@@ -123,6 +123,34 @@ public sealed class TextConfigTests
                 missing.Add("upgrade " + text.upgrade);
             }
         }
+        var keys = new List<string>();
+        foreach (var list in SCRDailyTaskConfig.Instance!.taskItems)
+        {
+            keys.AddRange(list.item.ConvertAll(t => t.descriptionKey));
+        }
+        keys.Add(SCRDailyTaskConfig.Instance!.SeasonTask.descriptionKey);
+        keys.AddRange(SCRAchievementConfig.Instance!.achievements.ConvertAll(a => a.name));
+        keys.AddRange(SCRShopGroupType.Instance!.items.ConvertAll(g => g.name));
+        keys.AddRange(SCRPositionText.Instance!.items.ConvertAll(p => p.textKey ?? string.Empty));
+        foreach (var scene in SCRPatternIconsConfig.Instance!.patternItems)
+        {
+            keys.AddRange(scene.patternIcons.ConvertAll(p => p.localization));
+        }
+        foreach (var offer in SCRSpecialOffers.Instance!.CarOffers)
+        {
+            keys.Add(offer.Representation!.LocalizationKey);
+        }
+        foreach (var text in SCRTextUpgradeConfig.Instance!.textUltimate)
+        {
+            keys.Add(text.text);
+        }
+        foreach (var key in keys)
+        {
+            if (!english!.ContainsKey(key))
+            {
+                missing.Add("key " + key);
+            }
+        }
         Assert.Empty(missing);
         Assert.Empty(data.Sink.Entries);
     }

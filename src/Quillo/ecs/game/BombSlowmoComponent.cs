@@ -1,5 +1,8 @@
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Ecs.Game;
 
@@ -13,7 +16,7 @@ public sealed class BombSlowmoComponent : IComponent
     public float NeedSlowmoTime;
     public float PercentMinusAcceleration;
     public float BombRadius;
-    public RigidBody? Rigid;
+    public Rigidbody? Rigid;
     public float BombForce;
     public string? Pattern;
     public float ExplosionDamage;

@@ -1,5 +1,8 @@
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Ecs.Game;
@@ -16,7 +19,7 @@ public sealed class BombVelcroComponent : IComponent
     public BombVelcroComponent.Vector3 direction;
     public float bombForce;
     public VelcroBombController? mine;
-    public RigidBody? rigid;
+    public Rigidbody? rigid;
     public Transform? target;
     public GameEntity? targetEntity;
     public int damage;

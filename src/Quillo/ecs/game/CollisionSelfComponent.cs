@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Ecs.Game;
 

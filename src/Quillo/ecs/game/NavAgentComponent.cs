@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Ecs.Game;
 

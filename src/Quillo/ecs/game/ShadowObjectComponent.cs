@@ -1,5 +1,7 @@
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Ecs.Game;
 

@@ -9,5 +9,5 @@ namespace Quillo.Ecs.Global;
 public sealed class MissionAndSaveComponent : IComponent
 {
     public SCRBaseLevelConfig? config;
-    public ProgressCokies.LevelMission.Level? save;
+    public ProgressCokies.Level? save;
 }

@@ -1,3 +1,4 @@
+using Quillo.Engine.Mathematics;
 namespace Quillo.Ecs.Pending;
 
 // Stands in until the engine type lands.

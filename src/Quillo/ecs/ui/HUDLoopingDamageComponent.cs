@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Ecs.Ui;
 

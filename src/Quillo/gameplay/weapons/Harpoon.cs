@@ -1,4 +1,6 @@
 using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
 
 namespace Quillo.Gameplay.Weapons;
 

@@ -1,0 +1,10 @@
+using Quillo.Engine;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Ecs.Events;
+
+/// <summary>Holds the on-screen rotation buttons of the in-race controls, as the scene places them.</summary>
+public sealed class HUDButtonRotationListener : Behaviour
+{
+    public HUDButtonRotation[] _buttons = [];
+}

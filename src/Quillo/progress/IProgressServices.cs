@@ -1,0 +1,36 @@
+namespace Quillo.Progress;
+
+/// <summary>
+/// The rest of the game as the stored progress sees it: the server date, the tutorial flag, the screens that
+/// show balances, and analytics. Every call is a notification; none may throw back into the progress.
+/// </summary>
+public interface IProgressServices
+{
+    /// <summary>Asks for the server's UTC time; <paramref name="done"/> runs with it, or with the device's UTC time when it cannot be had.</summary>
+    void LoadServerTime(Action<DateTime> done);
+
+    /// <summary>A first-play tutorial is running (daily task counters stand still).</summary>
+    bool IsTutorialRunning { get; }
+
+    void CoinsChanged(int balance, int change);
+
+    void PremChanged(int balance, int change);
+
+    void TokensChanged(int tokens, int change);
+
+    void StarsChanged(int stars, int level, float levelProgress);
+
+    /// <summary>Battle-pass experience was granted; its progress display updates.</summary>
+    void BattlePassProgressChanged();
+
+    /// <summary>A bought car goes through the garage's buy flow.</summary>
+    void BuyCarInGarage(int idCar);
+
+    void SetUserProperty(string name, int value);
+
+    void LogEvent(string name, string parameter, string value);
+
+    void LogRetention(int day);
+
+    void LogRollingRetention(int days);
+}

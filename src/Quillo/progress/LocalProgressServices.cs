@@ -1,0 +1,53 @@
+namespace Quillo.Progress;
+
+/// <summary>Services of a game with no server and no screens attached: the device's clock decides the day, notifications go nowhere.</summary>
+public sealed class LocalProgressServices : IProgressServices
+{
+    private readonly ProgressClock _clock;
+
+    public LocalProgressServices(ProgressClock clock) => _clock = clock;
+
+    public bool IsTutorialRunning { get; set; }
+
+    public void LoadServerTime(Action<DateTime> done) => done(_clock.UtcNow);
+
+    public void CoinsChanged(int balance, int change)
+    {
+    }
+
+    public void PremChanged(int balance, int change)
+    {
+    }
+
+    public void TokensChanged(int tokens, int change)
+    {
+    }
+
+    public void StarsChanged(int stars, int level, float levelProgress)
+    {
+    }
+
+    public void BattlePassProgressChanged()
+    {
+    }
+
+    public void BuyCarInGarage(int idCar)
+    {
+    }
+
+    public void SetUserProperty(string name, int value)
+    {
+    }
+
+    public void LogEvent(string name, string parameter, string value)
+    {
+    }
+
+    public void LogRetention(int day)
+    {
+    }
+
+    public void LogRollingRetention(int days)
+    {
+    }
+}

@@ -1,0 +1,37 @@
+using Quillo.Engine.Logging;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Storage;
+
+namespace Quillo.Progress;
+
+/// <summary>Everything the stored progress works against: where it is stored, where it reports, its clock, its dice, its configuration and the game around it.</summary>
+public sealed class ProgressEnvironment
+{
+    /// <summary>Folder inside the data folder where stored parts that could not be read are kept.</summary>
+    public const string AsideFolderName = "progress-aside";
+
+    public ProgressEnvironment(PreferenceStore preferences, Log? log = null, IProgressDefaults? defaults = null,
+        ProgressClock? clock = null, SeededRandom? random = null, IProgressServices? services = null)
+    {
+        Preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+        Log = log ?? new Log();
+        Defaults = defaults ?? new ProgressDefaults();
+        Clock = clock ?? new ProgressClock();
+        Random = random ?? SeededRandom.Shared;
+        Services = services ?? new LocalProgressServices(Clock);
+    }
+
+    public PreferenceStore Preferences { get; }
+
+    public Log Log { get; }
+
+    public IProgressDefaults Defaults { get; }
+
+    public ProgressClock Clock { get; }
+
+    public SeededRandom Random { get; }
+
+    public IProgressServices Services { get; }
+
+    public string AsideFolder => Path.Combine(Preferences.DataFolder, AsideFolderName);
+}

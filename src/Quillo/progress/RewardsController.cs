@@ -1,0 +1,216 @@
+using System.Globalization;
+
+namespace Quillo.Progress;
+
+/// <summary>
+/// The one place a granted reward is written into the stored progress. Nothing is saved here: the progress is
+/// written by its own saving rules.
+/// </summary>
+public static class RewardsController
+{
+    public const string MONEY = "money";
+    public const string PREM = "prem";
+    public const string TOKEN = "token";
+    public const string BATTLEPASS = "battlePassXp";
+    public const string RANK_XP = "rankXp";
+    public const string BLUEPRINT = "blueprint";
+    public const string BODYKIT = "ultimate";
+    public const string FLAGS = "flag";
+    public const string CAR_SKIN = "carSkin";
+    public const string SPECIAL_CAR_SKIN = "specialCarSkin";
+    public const string SKIN = "skin";
+
+    public static readonly IReadOnlyList<string> s_selector = new[] { "_" };
+
+    /// <summary>Grants <paramref name="count"/> of a currency, experience, blueprints or ultimate cards; cosmetics are granted elsewhere.</summary>
+    public static void TakeReward(ETypeRewards type, int count, string history)
+    {
+        var pieces = RewardHelper.PiecesOf(type);
+        switch (pieces[0])
+        {
+            case MONEY:
+                ProgressCokies.ShopData.AddMoney(count, history);
+                break;
+            case PREM:
+                ProgressCokies.ShopData.AddPrem(count, history);
+                break;
+            case RANK_XP:
+                ProgressCokies.ProgressData.AddXp(count);
+                break;
+            case BATTLEPASS:
+                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += count;
+                ProgressCokies.Services.BattlePassProgressChanged();
+                break;
+            case TOKEN:
+                var events = ProgressCokies.SeasonEvents;
+                events.token += count;
+                ProgressCokies.Services.TokensChanged(events.token, count);
+                break;
+            case BLUEPRINT when pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car):
+                ChangeCarBlueprint(car, count);
+                break;
+            case BODYKIT when pieces.Length > 4 && RewardHelper.TryNumber(pieces[2], out var car)
+                              && RewardHelper.TryNumber(pieces[3], out var kit) && RewardHelper.TryNumber(pieces[4], out var item):
+                ChangeBodyKitCard(car, kit, item - 1, count);
+                break;
+        }
+    }
+
+    /// <summary>Unlocks the flag or skin a cosmetic reward names, on one car or, for −1, on every configured car.</summary>
+    public static void TakeCustomization(ETypeRewards type, int idCar)
+    {
+        var kind = RewardHelper.Type(type);
+        var flag = kind == FLAGS;
+        if (!flag && kind != CAR_SKIN && kind != SPECIAL_CAR_SKIN)
+        {
+            return;
+        }
+        var item = ProgressCokies.Config.CustomizationItemId(type);
+        if (item is null)
+        {
+            ProgressCokies.Logger.Warning($"No customisation item is given by reward {type}; nothing is unlocked.");
+            return;
+        }
+        var cars = ProgressCokies.CarsData;
+        if (idCar == -1)
+        {
+            foreach (var id in ProgressCokies.Config.CarIds)
+            {
+                Open(cars.GetCar(id), flag, item.Value);
+            }
+        }
+        else
+        {
+            Open(cars.GetCar(idCar), flag, item.Value);
+        }
+    }
+
+    public static void ChangeCarBlueprint(int idCar, int addBlueprint) =>
+        ProgressCokies.CarsData.GetCar(idCar).carBlueprint += addBlueprint;
+
+    public static void ChangeBodyKitCard(int idCar, int bodykit, int item, int addCard) =>
+        ProgressCokies.CarsData.GetCar(idCar).GetBodyKit(bodykit).GetObj(item).cards += addCard;
+
+    /// <summary>A purchase hands the car to the garage's buy flow; a grant opens it at once.</summary>
+    public static void BuyCar(int idCar, bool thisIsPurchase)
+    {
+        if (thisIsPurchase)
+        {
+            ProgressCokies.Services.BuyCarInGarage(idCar);
+        }
+        else
+        {
+            ProgressCokies.CarsData.GetCar(idCar).IsOpen = true;
+        }
+    }
+
+    /// <summary>Opens the flag or texture a bought cosmetic names ("flag_6_22": flag 22 of car 6).</summary>
+    public static void BuyCustomization(int idCustomization)
+    {
+        var pieces = ((ETypeCustomization)idCustomization).ToString().Split('_', StringSplitOptions.RemoveEmptyEntries);
+        if (pieces.Length < 3 || !RewardHelper.TryNumber(pieces[1], out var car) || !RewardHelper.TryNumber(pieces[2], out var item))
+        {
+            return;
+        }
+        var record = ProgressCokies.CarsData.GetCar(car);
+        switch (pieces[0].ToLowerInvariant())
+        {
+            case FLAGS:
+                record.GetCustomizationFlag(item).isOpen = true;
+                break;
+            case SKIN:
+                record.GetCustomizationTexture(item).isOpen = true;
+                break;
+        }
+    }
+
+    /// <summary>The first decimal digit of the value (the value itself below 10): the kind as a number.</summary>
+    public static int GetType(ETypeRewards rewards)
+    {
+        var value = Math.Abs((long)(int)rewards);
+        while (value >= 10)
+        {
+            value /= 10;
+        }
+        return (int)value;
+    }
+
+    /// <summary>The last name piece as a number; −1 for a reward without one (a currency).</summary>
+    public static int GetRarity(ETypeRewards rewards) =>
+        RewardHelper.TryNumber(RewardHelper.PiecesOf(rewards)[^1], out var rarity) && RewardHelper.PiecesOf(rewards).Length > 1
+            ? rarity
+            : -1;
+
+    public static List<ETypeRewards> GetObjsByRarity(ETypeRewards[] rewards, int rarity)
+    {
+        var result = new List<ETypeRewards>();
+        foreach (var reward in rewards)
+        {
+            if (GetRarity(reward) == rarity)
+            {
+                result.Add(reward);
+            }
+        }
+        return result;
+    }
+
+    public static ETypeRewards[]? GetObjsByType(string type)
+    {
+        var list = ListOf(type);
+        if (list is null)
+        {
+            ProgressCokies.Logger.Error("type = " + type + " null");
+            return null;
+        }
+        var copy = new ETypeRewards[list.Count];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy[i] = list[i];
+        }
+        return copy;
+    }
+
+    public static ETypeRewards[]? GetObjsByTypeForOpenCars(string type)
+    {
+        var list = ListOf(type);
+        if (list is null)
+        {
+            ProgressCokies.Logger.Error("type = " + type + " null");
+            return null;
+        }
+        var cars = ProgressCokies.CarsData;
+        var open = new List<ETypeRewards>();
+        foreach (var reward in list)
+        {
+            if (cars.GetCar(RewardHelper.CarId(reward)).IsOpen)
+            {
+                open.Add(reward);
+            }
+        }
+        if (open.Count == 0)
+        {
+            ProgressCokies.Logger.Error("No rewards available");
+            return null;
+        }
+        return open.ToArray();
+    }
+
+    private static IReadOnlyList<ETypeRewards>? ListOf(string type) => type switch
+    {
+        BODYKIT => TypeRewards.bodykitRewards,
+        BLUEPRINT => TypeRewards.blueprintRewards,
+        _ => null,
+    };
+
+    private static void Open(ProgressCokies.CarItem car, bool flag, int item)
+    {
+        if (flag)
+        {
+            car.GetCustomizationFlag(item).isOpen = true;
+        }
+        else
+        {
+            car.GetCustomizationTexture(item).isOpen = true;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Quillo.Progress;
+
+namespace Quillo.Tests.Progress;
+
+/// <summary>Services that answer the server time at once (or hold it back) and record what they were told.</summary>
+public sealed class FakeServices : IProgressServices
+{
+    private readonly ProgressClock _clock;
+
+    public FakeServices(ProgressClock clock) => _clock = clock;
+
+    /// <summary>When set, the server answers with this time instead of the clock's.</summary>
+    public DateTime? ServerTime { get; set; }
+
+    public bool IsTutorialRunning { get; set; }
+
+    public List<string> Calls { get; } = new();
+
+    public void LoadServerTime(Action<DateTime> done) => done(ServerTime ?? _clock.UtcNow);
+
+    public void CoinsChanged(int balance, int change) => Calls.Add($"coins {balance} {change}");
+
+    public void PremChanged(int balance, int change) => Calls.Add($"prem {balance} {change}");
+
+    public void TokensChanged(int tokens, int change) => Calls.Add($"tokens {tokens} {change}");
+
+    public void StarsChanged(int stars, int level, float levelProgress) => Calls.Add($"stars {stars} {level}");
+
+    public void BattlePassProgressChanged() => Calls.Add("battle pass");
+
+    public void BuyCarInGarage(int idCar) => Calls.Add($"garage buys {idCar}");
+
+    public void SetUserProperty(string name, int value) => Calls.Add($"property {name} {value}");
+
+    public void LogEvent(string name, string parameter, string value) => Calls.Add($"event {name} {parameter} {value}");
+
+    public void LogRetention(int day) => Calls.Add($"retention {day}");
+
+    public void LogRollingRetention(int days) => Calls.Add($"rolling {days}");
+}

@@ -1,0 +1,134 @@
+using Quillo.Progress;
+
+namespace Quillo.Tests.Progress;
+
+[Collection("Stored progress")]
+public sealed class RewardsTests : IDisposable
+{
+    private readonly ProgressFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    /// <summary>Every kind of reward with the stored value it must change; the others must stay.</summary>
+    public static TheoryData<ETypeRewards, int, string, int> Grants => new()
+    {
+        { ETypeRewards.money, 120, "coins", 620 },
+        { ETypeRewards.prem, 7, "premium", 7 },
+        { ETypeRewards.rankXp, 15, "stars", 15 },
+        { ETypeRewards.battlePassXp, 40, "season xp", 40 },
+        { ETypeRewards.token, 3, "tokens", 3 },
+        { ETypeRewards.blueprint_A3_6_2, 5, "blueprints of car 6", 5 },
+        { ETypeRewards.ultimate_B2_3_0_1_1, 2, "cards of car 3 kit 0 part 0", 2 },
+        { ETypeRewards.flag_21, 1, "nothing", 0 },
+        { ETypeRewards.carSkin_50, 1, "nothing", 0 },
+        { ETypeRewards.specialCarSkin_108_9, 1, "nothing", 0 },
+        { (ETypeRewards)123, 1, "nothing", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grants))]
+    public void Each_kind_of_reward_lands_in_its_field(ETypeRewards reward, int count, string field, int expected)
+    {
+        var before = Fields();
+
+        RewardsController.TakeReward(reward, count, "test");
+
+        var after = Fields();
+        foreach (var (name, value) in after)
+        {
+            Assert.Equal(name == field ? expected : before[name], value);
+        }
+    }
+
+    [Theory]
+    [InlineData(ETypeRewards.blueprint_A4_9_2, 1, "blueprint", 9, 2)]
+    [InlineData(ETypeRewards.specialCarSkin_108_9, 4, "specialCarSkin", -1, -1)]
+    [InlineData(ETypeRewards.token, 4, "token", -1, -1)]
+    [InlineData(ETypeRewards.money, 0, "money", -1, -1)]
+    [InlineData(ETypeRewards.ultimate_C6_17_0_1_3, 2, "ultimate", 17, 3)]
+    [InlineData(ETypeRewards.flag_116, 3, "flag", -1, -1)]
+    public void A_reward_is_described_by_its_name(ETypeRewards reward, int type, string kind, int car, int rarity)
+    {
+        Assert.Equal(type, RewardsController.GetType(reward));
+        Assert.Equal(kind, RewardHelper.Type(reward));
+        Assert.Equal(car, RewardHelper.CarId(reward));
+        Assert.Equal(rarity, RewardHelper.Rarity(reward));
+    }
+
+    [Fact]
+    public void The_reward_groups_hold_every_member_once()
+    {
+        Assert.Equal(159, Enum.GetValues<ETypeRewards>().Length);
+        Assert.Equal(new[] { 5, 18, 18, 55, 62, 1 }, new[]
+        {
+            TypeRewards.currency.Count, TypeRewards.blueprintRewards.Count, TypeRewards.bodykitRewards.Count,
+            TypeRewards.carFlags.Count, TypeRewards.carSkins.Count, TypeRewards.carSpecialSkins.Count,
+        });
+        Assert.Equal(1006, (int)ETypeRewards.blueprint_A3_6_2);
+        Assert.Equal(200600, (int)ETypeRewards.ultimate_A3_6_0_1_2);
+        Assert.Equal(72, Enum.GetValues<ETypeCustomization>().Length);
+        Assert.Equal(new[] { ETypeRewards.blueprint_B4_10_3, ETypeRewards.blueprint_B5_13_3, ETypeRewards.blueprint_C4_11_3, ETypeRewards.blueprint_C5_14_3, ETypeRewards.blueprint_C6_17_3 },
+            RewardsController.GetObjsByRarity(TypeRewards.blueprintRewards.ToArray(), 3));
+    }
+
+    [Fact]
+    public void Cosmetics_open_on_one_car_or_on_every_car()
+    {
+        RewardsController.TakeCustomization(ETypeRewards.carSkin_50, -1);
+        Assert.All(_fixture.Defaults.CarIds, id => Assert.True(ProgressCokies.CarsData.GetCar(id).GetCustomizationTexture(50).isOpen));
+
+        RewardsController.TakeCustomization(ETypeRewards.flag_21, 4);
+        Assert.True(ProgressCokies.CarsData.GetCar(4).GetCustomizationFlag(21).isOpen);
+        Assert.False(ProgressCokies.CarsData.GetCar(5).GetCustomizationFlag(21).isOpen);
+
+        RewardsController.BuyCustomization((int)ETypeCustomization.flag_6_22);
+        Assert.True(ProgressCokies.CarsData.GetCar(6).GetCustomizationFlag(22).isOpen);
+        RewardsController.BuyCustomization((int)ETypeCustomization.skin_8_24);
+        Assert.True(ProgressCokies.CarsData.GetCar(8).GetCustomizationTexture(24).isOpen);
+    }
+
+    [Fact]
+    public void A_bought_car_goes_to_the_garage_and_a_granted_one_opens()
+    {
+        RewardsController.BuyCar(5, thisIsPurchase: true);
+        Assert.False(ProgressCokies.CarsData.GetCar(5).IsOpen);
+        Assert.Contains("garage buys 5", _fixture.Services.Calls);
+
+        RewardsController.BuyCar(5, thisIsPurchase: false);
+        Assert.True(ProgressCokies.CarsData.GetCar(5).IsOpen);
+    }
+
+    [Fact]
+    public void Rewards_for_open_cars_only()
+    {
+        Assert.Null(RewardsController.GetObjsByType("flag"));
+        Assert.Equal(1, _fixture.Count(Engine.Logging.LogLevel.Error, "type = flag null"));
+        Assert.Equal(new[] { ETypeRewards.ultimate_A1_0_0_1_0 }, RewardsController.GetObjsByTypeForOpenCars("ultimate"));
+        ProgressCokies.CarsData.GetCar(0).IsOpen = false;
+        Assert.Null(RewardsController.GetObjsByTypeForOpenCars("blueprint"));
+        Assert.Equal(1, _fixture.Count(Engine.Logging.LogLevel.Error, "No rewards available"));
+    }
+
+    private static Dictionary<string, int> Fields() => new()
+    {
+        ["coins"] = ProgressCokies.ShopData.Money,
+        ["premium"] = ProgressCokies.ShopData.PremMoney,
+        ["stars"] = ProgressCokies.ProgressData.stars,
+        ["season xp"] = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp,
+        ["tokens"] = ProgressCokies.SeasonEvents.token,
+        ["blueprints of car 6"] = ProgressCokies.CarsData.GetCar(6).carBlueprint,
+        ["cards of car 3 kit 0 part 0"] = ProgressCokies.CarsData.GetCar(3).GetBodyKit(0).GetObj(0).cards,
+        ["nothing"] = 0,
+        ["open flags and skins"] = CountOpenCosmetics(),
+    };
+
+    private static int CountOpenCosmetics()
+    {
+        var count = 0;
+        foreach (var car in ProgressCokies.CarsData.playerCars)
+        {
+            count += car.customizationFlag.Count(c => c.isOpen) + car.customizationTexture.Count(c => c.isOpen);
+        }
+        return count;
+    }
+}
