@@ -138,4 +138,35 @@ public sealed class CarSystemsTests : IDisposable
         Assert.False(_entity.hasSlowmo);
         Assert.Equal(mass, body.mass);
     }
+
+    [Fact]
+    public void A_car_rammed_and_scraped_reports_one_collision_per_partner_within_the_delay()
+    {
+        var other = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 8f),
+            Quaternion.Identity, isPlayer: false, name: "Rival");
+        other.game = _contexts.game;
+        var rival = _contexts.game.CreateEntity();
+        EntityLinkRegistry.Link(other.gameObject, rival);
+        _rig.Run(0.5f);
+        var reports = _contexts.game.GetGroup(GameMatcher.CarCollision);
+
+        _car.Rigid!.velocity = new Vector3(0f, 0f, 12f);
+        var frames = 0;
+        while (reports.count == 0 && frames++ < 50)
+            _rig.Run(DrivingRig.Step);
+        _rig.Run(0.04f);
+        var first = reports.count;
+        // Pull apart and push together again inside the delay: no second report from this car.
+        _car.Rigid.position -= new Vector3(0f, 0f, 0.6f);
+        _car.Rigid.velocity = new Vector3(0f, 0f, 6f);
+        _rig.Run(0.04f);
+
+        // One report from each car.
+        Assert.Equal(2, first);
+        Assert.Equal(first, reports.count);
+        Assert.True(_entity.hasCollisionSelf);
+        Assert.NotNull(_entity.collisionSelf.collision);
+        foreach (var report in reports.GetEntities(new List<GameEntity>()))
+            Assert.True(report.carCollision.otherEntity == rival || report.carCollision.otherEntity == _entity);
+    }
 }

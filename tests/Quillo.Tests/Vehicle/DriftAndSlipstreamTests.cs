@@ -66,7 +66,7 @@ public sealed class DriftAndSlipstreamTests : IDisposable
     public void The_player_rides_the_slipstream_of_a_rival_straight_ahead_within_35_metres(float ahead, bool poisoned, bool follows)
     {
         var (_, player) = Car(new Vector3(0f, 0.6f, 0f), player: true);
-        var (_, rival) = Car(new Vector3(0.5f, 0.6f, ahead), player: false);
+        var (rivalCar, rival) = Car(new Vector3(0.5f, 0.6f, ahead), player: false);
         if (poisoned) rival.AddPoisonSlipStream(10f, 1f, 0f, false, 0f, 0f, 0f, 0f);
         var following = new FollowingCarSystem(_contexts);
         var refill = new FollowingNitroRestoreSystem(_contexts);
@@ -80,6 +80,9 @@ public sealed class DriftAndSlipstreamTests : IDisposable
         Assert.Equal(follows, player.hasFollowing);
         Assert.Equal(follows ? rival : null, following.Followed);
         if (follows)
+        {
+            Assert.Same(rivalCar.transform, player.following.t);
             Assert.InRange(player.nitro.CurrentCapacity, 0.16f, 0.18f);
+        }
     }
 }

@@ -81,7 +81,7 @@ public sealed class NitroEffectsTests : IDisposable
             new System.Numerics.Vector3(0f, 0.6f, 0f), System.Numerics.Quaternion.Identity, true);
         var car = _contexts.game.CreateEntity();
         car.AddVehicle(controller, 30f, 2f, 0.8f, 1f, 15f, null, 2f, 0.5f, 1f, 40f, 0f, 60f, 1f);
-        var flashObject = new Quillo.Ecs.Pending.SceneObject();
+        var flashObject = new SceneObject("flash");
         flashObject.SetActive(false);
         car.AddGearObj(flashObject, 0f, 2);
         var system = new GearParticleSystem(_contexts);

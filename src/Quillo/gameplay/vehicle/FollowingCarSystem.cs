@@ -30,7 +30,7 @@ public sealed class FollowingCarSystem : IExecuteSystem
         _rivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.PoisonSlipStream));
     }
 
-    /// <summary>The rival followed now, if any. (The entity model's followed-transform field is still a stand-in type.)</summary>
+    /// <summary>The rival followed now, if any.</summary>
     public GameEntity? Followed => _followed;
 
     public void Execute()
@@ -56,11 +56,9 @@ public sealed class FollowingCarSystem : IExecuteSystem
                 var d2 = to.LengthSquared();
                 if (!(d2 > 0f && d2 < _distance) || Vector3.Dot(forward, to.Normalized()) <= _dot)
                     continue;
-                if (!player.hasFollowing || _followed != rival)
-                {
-                    _followed = rival;
-                    player.ReplaceFollowing(null);
-                }
+                if (!player.hasFollowing || player.following.t != other.transform)
+                    player.ReplaceFollowing(other.transform);
+                _followed = rival;
                 return;
             }
         }

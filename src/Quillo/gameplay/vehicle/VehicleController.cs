@@ -592,11 +592,10 @@ public sealed class VehicleController : Behaviour
         {
             _tempRigids.Add(new CollisionRigidbody { rigid = partner, time = 0f });
             var context = game ?? Contexts.sharedInstance.game;
-            // The shared entity model still carries a stand-in collision type, so the report names the two cars only.
-            context.CreateEntity().AddCarCollision(null, self, other);
+            context.CreateEntity().AddCarCollision(collision, self, other);
         }
         if (self != null)
-            self.ReplaceCollisionSelf(collision.impulse * 0.5f, null);
+            self.ReplaceCollisionSelf(collision.impulse * 0.5f, collision);
     }
 
     protected override void OnCollisionStay(Collision collision)

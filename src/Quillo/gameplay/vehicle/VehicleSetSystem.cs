@@ -28,7 +28,8 @@ public sealed class VehicleSetSystem : ReactiveSystem<GameEntity>
             stabilizer.handle = vehicle.handling;
             stabilizer.time2Drifting = vehicle.timeToDrifting;
             stabilizer.position2Drift = vehicle.position2Drift;
-            // The entity model's curve is still a stand-in type; the stabiliser keeps the curve the car was built with.
+            if (vehicle.stifnessCurve != null)
+                stabilizer.stifnessCurve = vehicle.stifnessCurve;
             stabilizer.timeWheelToZero = vehicle.timeWheelToZero;
             stabilizer.timeToMaxWheelAngle = vehicle.timeWheelRotation;
             stabilizer.timeToOppRotationWhell = vehicle.timeWheelOppRotation;
