@@ -119,4 +119,38 @@ public sealed class HandlingTests
         rig.Run(1f);
         Assert.True(car.transform.up.Y > 0.95f && car.WheelsOnGround, "did not stay on its wheels");
     }
+
+    public static TheoryData<string> EveryCar()
+    {
+        var cars = new TheoryData<string>();
+        foreach (var car in Quillo.Gameplay.Vehicle.CarHandlingCatalog.Table.cars) cars.Add(car.car);
+        return cars;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void Every_car_of_the_catalogue_holds_a_full_lock_turn_at_its_speed_cap(string id)
+    {
+        using var rig = new DrivingRig();
+        rig.FlatGround();
+        var (car, steering) = rig.Car(id, new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        var body = car.Rigid!;
+        rig.Run(0.5f);
+        body.velocity = new Vector3(0f, 0f, car.maxVelConst);
+        car.CurrentGear = car.CountGears;
+        car.SetAcceleration(1f);
+
+        var lowestUp = 1f;
+        var airborne = 0;
+        rig.Run(3f, () =>
+        {
+            steering.Rotation = 1f;
+            lowestUp = MathF.Min(lowestUp, car.transform.up.Y);
+            if (!car.WheelsOnGround) airborne++;
+        });
+
+        Assert.True(lowestUp > 0.8f, id + " tipped to up.y = " + lowestUp);
+        Assert.True(airborne < 5, id + " left the ground for " + airborne + " frames");
+        Assert.True(body.velocity.Length() > car.maxVelConst * 0.5f, id + " stalled in the turn");
+    }
 }
