@@ -17,6 +17,8 @@ public sealed class DrivingRig : IDisposable
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         Engine.MakeCurrent();
         Engine.Time.fixedDeltaTime = Step;
+        // The car configurations come from the game's own data beside the tests.
+        Quillo.Config.ConfigAssets.UseEngine();
     }
 
     public GameEngine Engine { get; }

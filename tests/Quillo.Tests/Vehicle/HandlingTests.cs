@@ -153,4 +153,16 @@ public sealed class HandlingTests
         Assert.True(airborne < 5, id + " left the ground for " + airborne + " frames");
         Assert.True(body.velocity.Length() > car.maxVelConst * 0.5f, id + " stalled in the turn");
     }
+
+    [Theory]
+    [InlineData("Car_A_6", 2.45f, 285f)]
+    [InlineData("Car_C_1", 1.8f, 260f)]
+    public void Torque_steering_and_grip_come_from_the_car_configuration(string id, float handling, float torque)
+    {
+        using var rig = new DrivingRig();
+        var car = DrivingRig.Handling(id);
+        Assert.Equal((handling, torque), (car.handling, car.torque));
+        Assert.Equal("Config/Cars/CNFCar_A6", Quillo.Gameplay.Vehicle.CarHandlingCatalog.ConfigPath("Car_A_6"));
+        Assert.Null(Quillo.Gameplay.Vehicle.CarHandlingCatalog.ConfigPath("Tutorial"));
+    }
 }

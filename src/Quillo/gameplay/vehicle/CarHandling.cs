@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Config;
 using Quillo.Engine.Mathematics;
 
 namespace Quillo.Gameplay.Vehicle;
@@ -49,4 +50,26 @@ public sealed class CarHandling
 
     /// <summary>Side grip by 1 − speed / 70: the first key is the grip at 70 m/s and above, the last at rest.</summary>
     public AnimationCurve stiffnessCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
+
+    /// <summary>
+    /// A copy that drives with the car configuration's torque, steering and grip values (the car data the garage
+    /// and upgrades work on). The speed cap stays this table's: the configuration's <c>maxVelocity</c> is on another
+    /// scale than metres per second.
+    /// </summary>
+    public CarHandling WithCarConfig(SCRPlayerCarConfig config)
+    {
+        var copy = (CarHandling)MemberwiseClone();
+        copy.torque = config.torque;
+        copy.handling = config.handling;
+        copy.turnCoeficient = config.turnCoeficient;
+        copy.handleMaxRotation = config.handleMaxRotation;
+        copy.timeWheelRotation = config.timeWheelRotation;
+        copy.timeWheelToZero = config.timeWheelReturnToZero;
+        copy.timeWheelOppRotation = config.timeWheelOppRotation;
+        copy.time2Drifting = config.time2Drifting;
+        copy.position2Drift = config.position2Drift;
+        if (config.stiffnestCurve != null)
+            copy.stiffnessCurve = config.stiffnestCurve;
+        return copy;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillo.Config;
 using Quillo.Core.Json;
 using Quillo.Engine;
 
@@ -38,13 +39,25 @@ public static class CarHandlingCatalog
         return table;
     }
 
-    /// <summary>The handling of <paramref name="car"/>; a car without an entry drives on the defaults, logged once per call.</summary>
+    /// <summary>
+    /// The handling of <paramref name="car"/> (as "Car_A_1"), with the values its car configuration holds taken from
+    /// there; a car without an entry drives on the defaults, logged.
+    /// </summary>
     public static CarHandling Get(string car)
     {
         var entry = Table.Find(car);
-        if (entry != null)
-            return entry;
-        Debug.LogError("No handling data for car " + car + " in " + FileName + "; using the defaults.");
-        return new CarHandling { car = car };
+        if (entry == null)
+        {
+            Debug.LogError("No handling data for car " + car + " in " + FileName + "; using the defaults.");
+            entry = new CarHandling { car = car };
+        }
+        var config = ConfigPath(car) is { } path ? ConfigAssets.Load<SCRPlayerCarConfig>(path) : null;
+        return config != null ? entry.WithCarConfig(config) : entry;
     }
+
+    /// <summary>"Config/Cars/CNFCar_A1" for "Car_A_1"; null for a name of another form.</summary>
+    public static string? ConfigPath(string car) =>
+        car.Length == 7 && car.StartsWith("Car_", StringComparison.Ordinal) && car[5] == '_'
+            ? "Config/Cars/CNFCar_" + car[4] + car[6]
+            : null;
 }
