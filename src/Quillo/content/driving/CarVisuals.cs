@@ -16,7 +16,8 @@ public static class CarVisuals
         var shape = CarShape.ForClass(carClass) with
         {
             Length = handling.bodySize.Z,
-            Width = handling.bodySize.X + 0.1f,
+            // A touch narrower than the track, so the tyres show beside the body.
+            Width = handling.wheelHalfTrack * 2f - 0.1f,
             WheelRadius = handling.wheelRadius,
         };
         var model = CarBuilder.Build(shape);
