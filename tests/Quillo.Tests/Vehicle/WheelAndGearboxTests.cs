@@ -148,4 +148,29 @@ public sealed class WheelAndGearboxTests : IDisposable
         }
         Assert.InRange(frames * DrivingRig.Step, steering.timeToOppRotationWhell - 0.05f, steering.timeToOppRotationWhell + 0.05f);
     }
+
+    [Theory]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 1, 4)]
+    public void Wheels_without_visual_updates_reuse_a_ground_probe_for_at_most_three_more_steps(bool updateWheel,
+        int fewest, int most)
+    {
+        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(100f, 1f, 100f);
+        VehicleLayers.Name(PhysicsModule.Of(_rig.Engine).World.Layers);
+        var (car, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.7f, 0f), Quaternion.Identity);
+        car.VisualWheelUpdate = updateWheel;
+        _rig.Run(1f);
+        Assert.True(car.Wheels[0].isGrounded);
+
+        ground.SetActive(false);
+        var steps = 0;
+        while (car.Wheels[0].isGrounded && steps < 20)
+        {
+            _rig.Run(DrivingRig.Step);
+            steps++;
+        }
+        Assert.InRange(steps, fewest, most);
+    }
 }

@@ -1,4 +1,5 @@
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Gameplay.Vehicle;
 
@@ -60,6 +61,19 @@ public sealed class ZarvWheelFrictionCurve
     public static float clampRatio(float slipRatio) => MathF.Min(MathF.Abs(slipRatio), 1f);
 
     public float max() => MathF.Max(_asVal, _extVal);
+
+    /// <summary>A designer's picture of the curve: black, one green pixel per column at value × half the height.</summary>
+    public void exportCurve(string fileName, int width, int height)
+    {
+        var picture = new Texture2D(width, height, new Color32(0, 0, 0));
+        for (var x = 0; x < width; x++)
+        {
+            var y = (int)(evaluate(x / (float)width) * 0.5f * height);
+            if (y >= 0 && y < height)
+                picture.SetPixel(x, y, new Color32(0, 255, 0));
+        }
+        picture.SavePng(fileName);
+    }
 
     private void Rebuild()
     {
