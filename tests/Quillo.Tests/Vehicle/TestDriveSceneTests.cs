@@ -31,6 +31,12 @@ public sealed class TestDriveSceneTests
         rig.Run(12f);
 
         Assert.True(autopilot.Travelled > 150f, "drove only " + autopilot.Travelled + " m");
+        Assert.InRange(autopilot.WorstOffset, 0f, 6f);
+        // Driven through the car entity, as in a race: the systems made its stabiliser and publish its speed.
+        var entity = autopilot.car!;
+        Assert.True(entity.hasStabilizerCar);
+        Assert.Same(entity.stabilizerCar.controller, car.Stabilizer);
+        Assert.InRange(entity.velocity.value, 5f, car.maxVelConst * 1.1f);
         Assert.False(car.gameObject.GetComponent<TestDriveDriver>()!.PlayerDriving);
         Assert.True(car.transform.up.Y > 0.9f);
     }

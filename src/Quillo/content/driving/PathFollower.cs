@@ -16,6 +16,9 @@ public sealed class PathFollower : Behaviour
     public VehicleController? controller;
     public VehicleStabilizerController? stabilizer;
 
+    /// <summary>When set, throttle and steering go through the car entity's components instead of straight in.</summary>
+    public GameEntity? car;
+
     /// <summary>Side acceleration the driver allows in bends, m/s².</summary>
     public float cornerGrip = 7f;
 
@@ -32,7 +35,7 @@ public sealed class PathFollower : Behaviour
 
     protected override void Update()
     {
-        if (circuit == null || controller == null || stabilizer == null)
+        if (circuit == null || controller == null || (stabilizer == null && car == null))
             return;
         var t = controller.transform;
         var position = t.position;
@@ -53,19 +56,19 @@ public sealed class PathFollower : Behaviour
         var forward = t.forward;
         forward.Y = 0f;
         var angle = Vector3Ext.SignedAngle(forward, aim, Vector3.UnitY);
-        stabilizer.Rotation = Mathf.Clamp(angle / fullSteerAngle, -1f, 1f);
-
+        var steer = Mathf.Clamp(angle / fullSteerAngle, -1f, 1f);
         var allowed = AllowedSpeed(along, speed);
-        if (speed < allowed)
+        var throttle = speed < allowed ? 1f : 0f;
+        controller.SetBreak(speed > allowed + 2f ? 1f : 0f);
+        if (car != null)
         {
-            controller.SetAcceleration(1f);
-            controller.SetBreak(0f);
+            if (!car.hasAcceleration || car.acceleration.value != throttle)
+                car.ReplaceAcceleration(throttle);
+            car.ReplaceMovingSide(steer);
+            return;
         }
-        else
-        {
-            controller.SetAcceleration(0f);
-            controller.SetBreak(speed > allowed + 2f ? 1f : 0f);
-        }
+        controller.SetAcceleration(throttle);
+        stabilizer!.Rotation = steer;
     }
 
     /// <summary>The lowest bend speed over the stretch the car could still brake for.</summary>

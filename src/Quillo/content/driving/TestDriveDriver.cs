@@ -1,13 +1,15 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Engine.Input;
 using PlayerInput = Quillo.Engine.Input.Input;
 
 namespace Quillo.Content.Driving;
 
 /// <summary>
 /// The test drive's hands on the wheel: the keyboard or gamepad ("Vertical" for throttle and brake, "Horizontal"
-/// for steering) once the player touches them, and until then the path follower's scripted lap.
+/// for steering, shift or space for nitro) once the player touches them, and until then the path follower's
+/// scripted lap.
 /// </summary>
 public sealed class TestDriveDriver : Behaviour
 {
@@ -15,11 +17,16 @@ public sealed class TestDriveDriver : Behaviour
     public VehicleStabilizerController? stabilizer;
     public PathFollower? autopilot;
 
+    /// <summary>When set, the player's hands reach the car through its entity: throttle, steering, nitro.</summary>
+    public GameEntity? car;
+
+    public InputContext? input;
+
     public bool PlayerDriving { get; private set; }
 
     protected override void Update()
     {
-        if (controller == null || stabilizer == null)
+        if (controller == null || (stabilizer == null && car == null))
             return;
         var throttle = PlayerInput.GetAxis("Vertical");
         var steer = PlayerInput.GetAxis("Horizontal");
@@ -38,8 +45,18 @@ public sealed class TestDriveDriver : Behaviour
         else if (throttle > 0f)
             controller.GearSelector = GearSelectorPosition.Drive;
         var reversing = controller.GearPosition < 0;
-        controller.SetAcceleration(reversing ? Mathf.Clamp01(-throttle) : Mathf.Clamp01(throttle));
+        var accelerate = reversing ? Mathf.Clamp01(-throttle) : Mathf.Clamp01(throttle);
         controller.SetBreak(reversing ? Mathf.Clamp01(throttle) : Mathf.Clamp01(-throttle));
-        stabilizer.Rotation = Mathf.Clamp(steer, -1f, 1f);
+        if (car != null)
+        {
+            if (!car.hasAcceleration || car.acceleration.value != accelerate)
+                car.ReplaceAcceleration(accelerate);
+            car.ReplaceMovingSide(Mathf.Clamp(steer, -1f, 1f));
+            if (input != null)
+                input.isNitroUseInput = PlayerInput.GetKey(Key.LeftShift) || PlayerInput.GetKey(Key.Space);
+            return;
+        }
+        controller.SetAcceleration(accelerate);
+        stabilizer!.Rotation = Mathf.Clamp(steer, -1f, 1f);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Content.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
+using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
@@ -55,18 +56,31 @@ public static class TestDriveScene
         var handling = CarHandlingCatalog.Get(Car);
         var car = VehicleBuilder.Build(handling, circuit.StartPosition + new Vector3(0f, 0.7f, 0f), circuit.StartRotation,
             isPlayer: true, name: "PlayerCar");
-        var steering = VehicleBuilder.AddStabilizer(car, handling);
         CarVisuals.Dress(car, handling, Palette.ClassB);
         EngineSoundKit.Dress(car);
+
+        // The car as a race knows it: an entity whose components the driving systems turn into control.
+        var contexts = new Contexts();
+        new SceneObject("DrivingSystems").AddComponent<TestDriveSystems>().Build(contexts);
+        car.game = contexts.game;
+        var entity = contexts.game.CreateEntity();
+        entity.isPlayer = true;
+        entity.AddVehicle(car, handling.maxVelocity, handling.handling, 0.8f, handling.time2Drifting, handling.position2Drift,
+            handling.stiffnessCurve, handling.timeWheelRotation, handling.timeWheelOppRotation, handling.timeWheelToZero,
+            handling.handleMaxRotation, 0f, 60f, handling.turnCoeficient);
+        entity.AddNitro(2.5f, 2.5f, 0.05f, false, 10f, 0f, 2.5f);
+        entity.AddNitroRegenDrift(0.2f, 0f);
+        EntityLinkRegistry.Link(car.gameObject, entity);
 
         var autopilot = car.gameObject.AddComponent<PathFollower>();
         autopilot.circuit = circuit;
         autopilot.controller = car;
-        autopilot.stabilizer = steering;
+        autopilot.car = entity;
         var driver = car.gameObject.AddComponent<TestDriveDriver>();
         driver.controller = car;
-        driver.stabilizer = steering;
         driver.autopilot = autopilot;
+        driver.car = entity;
+        driver.input = contexts.input;
 
         var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
