@@ -173,4 +173,21 @@ public sealed class WheelAndGearboxTests : IDisposable
         }
         Assert.InRange(steps, fewest, most);
     }
+
+    [Fact]
+    public void At_speed_the_wheels_touch_down_under_themselves_not_where_the_smoothed_pose_was()
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_A_6", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        _rig.Run(0.5f);
+        var body = car.Rigid!;
+        _rig.Run(0.5f, () => body.velocity = new Vector3(0f, body.velocity.Y, 40f));
+
+        var wheel = car.Wheels[0];
+        var contact = wheel.WheelCollider!.contactPoint;
+        // The probe ran at the start of the last step, 0.8 m before the body's pose now.
+        var probedFrom = body.position - new Vector3(0f, 0f, 40f * DrivingRig.Step) +
+                         Vector3.Transform(wheel.transform.localPosition, body.rotation);
+        Assert.InRange(MathF.Abs(contact.Z - probedFrom.Z), 0f, 0.1f);
+    }
 }

@@ -378,6 +378,18 @@ public sealed class VehicleController : Behaviour
         var rigid = _rigid;
         if (rigid == null || rigid.physicsBody == null)
             return;
+        if (rigid.interpolation == RigidbodyInterpolation.Interpolate)
+        {
+            // An interpolated body's transform shows the smoothed pose of the last frame, up to a step behind the
+            // body. The wheels probe and push from their own transforms, so put the car where its body is first.
+            var position = rigid.position;
+            var rotation = rigid.rotation;
+            if (transform.position != position || transform.rotation != rotation)
+            {
+                rigid.position = position;
+                rigid.rotation = rotation;
+            }
+        }
         _stabilizer?.PhysicsStep();
 
         var dt = Time.fixedDeltaTime;
