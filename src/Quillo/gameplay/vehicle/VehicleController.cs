@@ -378,18 +378,6 @@ public sealed class VehicleController : Behaviour
         var rigid = _rigid;
         if (rigid == null || rigid.physicsBody == null)
             return;
-        if (rigid.interpolation == RigidbodyInterpolation.Interpolate)
-        {
-            // An interpolated body's transform shows the smoothed pose of the last frame, up to a step behind the
-            // body. The wheels probe and push from their own transforms, so put the car where its body is first.
-            var position = rigid.position;
-            var rotation = rigid.rotation;
-            if (transform.position != position || transform.rotation != rotation)
-            {
-                rigid.position = position;
-                rigid.rotation = rotation;
-            }
-        }
         _stabilizer?.PhysicsStep();
 
         var dt = Time.fixedDeltaTime;
@@ -425,15 +413,19 @@ public sealed class VehicleController : Behaviour
         if (rigid.angularDrag != drag)
             rigid.angularDrag = drag;
 
+        // The body's pose, not the transform: an interpolated car's transform shows the smoothed pose of the last
+        // frame, up to a step behind.
+        var bodyRotation = rigid.rotation;
         var target = _upCar;
         if (sideRotation != 0f)
         {
-            var forward = transform.forward;
+            var forward = Vector3.Transform(Vector3.UnitZ, bodyRotation);
             var flat = new Vector3(forward.X, 0f, forward.Z).Normalized();
             target = Vector3.Transform(target, QuaternionExt.AngleAxis(sideRotation, flat));
         }
         if (IsRotate)
-            StabilizeRotationByDirection(transform.up, target, 0.5f, _stabilizationRateCoefficient, 1f, ForceMode.Acceleration);
+            StabilizeRotationByDirection(Vector3.Transform(Vector3.UnitY, bodyRotation), target, 0.5f,
+                _stabilizationRateCoefficient, 1f, ForceMode.Acceleration);
 
         _grounded = false;
 
@@ -463,7 +455,7 @@ public sealed class VehicleController : Behaviour
             // Lying on its roof the cross product fades to nothing (and is zero flat on the roof), so the car would
             // stay there for good: roll it over with the strength the push has on its side, about its own length
             // when it lies exactly flat.
-            var axis = c.LengthSquared() > 1e-10f ? c.Normalized() : transform.forward;
+            var axis = c.LengthSquared() > 1e-10f ? c.Normalized() : Vector3.Transform(Vector3.UnitZ, rigid.rotation);
             push = axis;
         }
         rigid.AddTorque(push * (speedTab * speedTab), mode);

@@ -165,7 +165,8 @@ public sealed class VehicleStabilizerController : Behaviour
         var tMax = timeToMaxWheelAngle;
         var v = body.velocity;
         var speed = v.Length();
-        var t = transform;
+        // The body's pose: an interpolated car's transform lags its body by up to a step.
+        var rotation = body.rotation;
 
         _moveRotation = MathF.Max(speed / _config.handleCoofSpeedDec, 1f);
         controller.sideRotation = upRotation;
@@ -215,8 +216,8 @@ public sealed class VehicleStabilizerController : Behaviour
                 collider.TurnCoeficient = _turnCoef;
         }
 
-        var forward = t.forward;
-        var right = t.right;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
         var d = speed > 0.00001f ? v / speed : Vector3.Zero;
         if (d.LengthSquared() < 1e-10f)
             d = forward;
@@ -237,7 +238,7 @@ public sealed class VehicleStabilizerController : Behaviour
         {
             _forceMultiplay = (forward + d) * ((1f - _currentStiffness) * _config.driftSideForce);
             body.AddForce(_forceMultiplay, ForceMode.Acceleration);
-            _driftPosition = t.position - forward * position2Drift;
+            _driftPosition = body.position - forward * position2Drift;
             var swing = r != 0f ? _config.driftRotationForce : _config.driftStabilizeForce;
             body.AddForceAtPosition(right * (-q * swing), _driftPosition, ForceMode.Acceleration);
         }
@@ -247,7 +248,7 @@ public sealed class VehicleStabilizerController : Behaviour
     {
         var v = body.velocity;
         var wy = body.angularVelocity.Y;
-        var b = _steerCheck * handle * 0.8f * Vector3.Dot(transform.right, v);
+        var b = _steerCheck * handle * 0.8f * Vector3.Dot(Vector3.Transform(Vector3.UnitX, body.rotation), v);
         if (b == 0f && isPlayer)
             b = _rotation >= 0f ? 0.01f : -0.01f;
         var c = wy * _config.predictStabilizeForce;
@@ -262,12 +263,12 @@ public sealed class VehicleStabilizerController : Behaviour
 
     private void RotateAir(Rigidbody body, float dt)
     {
-        var t = transform;
         var r = _rotation;
-        body.AddForce(t.right * (r * _config.airSideForce), ForceMode.Acceleration);
+        var rotation = body.rotation;
+        body.AddForce(Vector3.Transform(Vector3.UnitX, rotation) * (r * _config.airSideForce), ForceMode.Acceleration);
         if (r == 0f)
             return;
-        var f = t.forward;
+        var f = Vector3.Transform(Vector3.UnitZ, rotation);
         var f2 = Vector3.Transform(f, QuaternionExt.AngleAxis(r * dt * 100f, Vector3.UnitY));
         body.AddTorque(new Vector3(0f, f.Z * f2.X - f.X * f2.Z, 0f) * _config.airRotationForce, ForceMode.Acceleration);
     }

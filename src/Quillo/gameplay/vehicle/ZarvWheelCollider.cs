@@ -229,8 +229,7 @@ public sealed class ZarvWheelCollider : Behaviour
             _wheelTransform = transform;
         }
 
-        var t = _wheelTransform!;
-        var rotation = t.rotation;
+        var (position, rotation) = BodyPose(_wheelTransform!, _rigidBody);
         _wheelUp = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         _wheelForward = _currentSteeringAngle != 0f
@@ -241,7 +240,7 @@ public sealed class ZarvWheelCollider : Behaviour
         _prevFSpring = _localForce.Y;
         var wasGrounded = _grounded;
 
-        if (CheckSuspensionContact(useCache, t.position))
+        if (CheckSuspensionContact(useCache, position))
         {
             _wF = (_wheelForward - _hitNormal * Vector3.Dot(_wheelForward, _hitNormal)).Normalized();
             _wR = Vector3.Cross(_hitNormal, _wF);
@@ -272,6 +271,19 @@ public sealed class ZarvWheelCollider : Behaviour
             _localVelocity = Vector3.Zero;
             _hitCollider = null;
         }
+    }
+
+    /// <summary>
+    /// The wheel's pose carried on its body's pose. An interpolated body's transforms show the smoothed pose of the
+    /// last frame, up to a step behind the body; the wheel's place relative to the body is the same in both.
+    /// </summary>
+    private static (Vector3 Position, Quaternion Rotation) BodyPose(Transform wheel, Rigidbody body)
+    {
+        var root = body.transform;
+        var shown = Quaternion.Inverse(root.rotation);
+        var bodyRotation = body.rotation;
+        var local = Vector3.Transform(wheel.position - root.position, shown);
+        return (body.position + Vector3.Transform(local, bodyRotation), bodyRotation * (shown * wheel.rotation));
     }
 
     private bool CheckSuspensionContact(bool useCache, Vector3 position)
