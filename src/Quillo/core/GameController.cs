@@ -101,6 +101,7 @@ public class GameController : Behaviour
         if (s_init)
             return;
         GameScenes.RegisterEmpty();
+        GameScenes.RegisterDevelopmentScenes();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
         ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
         GenerateContexts();
