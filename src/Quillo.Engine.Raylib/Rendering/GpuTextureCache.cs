@@ -1,0 +1,88 @@
+using Quillo.Engine.Rendering;
+using Rl = Raylib_cs;
+
+namespace Quillo.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Device copies of textures and render targets. Our pixel rows run bottom-up, which is also how OpenGL stores
+/// a texture's rows and a render target's picture, so both are sampled the same way.
+/// </summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
+{
+    private sealed class Entry
+    {
+        public int Version = int.MinValue;
+        public Rl.Texture2D Texture;
+    }
+
+    private readonly Dictionary<Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, Rl.RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+
+    public Rl.Texture2D Get(Texture texture) => texture switch
+    {
+        Texture2D t => Get(t),
+        RenderTexture r => GetTarget(r).Texture,
+        _ => throw new ArgumentException($"unknown texture kind {texture.GetType().Name}", nameof(texture)),
+    };
+
+    public Rl.Texture2D Get(Texture2D texture)
+    {
+        if (!_textures.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry();
+            _textures.Add(texture, entry);
+        }
+        if (entry.Version == texture.Version) return entry.Texture;
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            if (entry.Version == int.MinValue)
+            {
+                var image = new Rl.Image
+                {
+                    Data = pixels,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = Rl.PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.Texture = Rl.Raylib.LoadTextureFromImage(image);
+            }
+            else
+            {
+                Rl.Raylib.UpdateTexture(entry.Texture, pixels);
+            }
+        }
+        Apply(entry.Texture, texture);
+        entry.Version = texture.Version;
+        return entry.Texture;
+    }
+
+    public Rl.RenderTexture2D GetTarget(RenderTexture texture)
+    {
+        if (_targets.TryGetValue(texture, out var target)) return target;
+        target = Rl.Raylib.LoadRenderTexture(texture.width, texture.height);
+        Apply(target.Texture, texture);
+        _targets.Add(texture, target);
+        return target;
+    }
+
+    public void Release(Texture texture)
+    {
+        if (texture is Texture2D t && _textures.Remove(t, out var entry)) Rl.Raylib.UnloadTexture(entry.Texture);
+        if (texture is RenderTexture r && _targets.Remove(r, out var target)) Rl.Raylib.UnloadRenderTexture(target);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values) Rl.Raylib.UnloadTexture(entry.Texture);
+        foreach (var target in _targets.Values) Rl.Raylib.UnloadRenderTexture(target);
+        _textures.Clear();
+        _targets.Clear();
+    }
+
+    private static void Apply(Rl.Texture2D gpu, Texture texture)
+    {
+        Rl.Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? Rl.TextureFilter.Point : Rl.TextureFilter.Bilinear);
+        Rl.Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
+    }
+}

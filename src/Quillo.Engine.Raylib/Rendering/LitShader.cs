@@ -1,0 +1,74 @@
+using System.Numerics;
+using Quillo.Engine.Rendering;
+using Rl = Raylib_cs;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Raylib.Rendering;
+
+/// <summary>The compiled lit shader and its uniform locations, looked up once.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _texTransform, _sunDirection, _sunColor, _ambientColor, _viewPos, _fogColor, _fogParams;
+    private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
+
+    public LitShader(string vertex, string fragment, bool instanced)
+    {
+        Shader = Rl.Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Rl.Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lit shader did not compile");
+        if (instanced)
+        {
+            // raylib feeds the per-instance matrix to the attribute found at the model-matrix slot.
+            Shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+        _texTransform = Rl.Raylib.GetShaderLocation(Shader, "texTransform");
+        _sunDirection = Rl.Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Rl.Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambientColor = Rl.Raylib.GetShaderLocation(Shader, "ambientColor");
+        _viewPos = Rl.Raylib.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Rl.Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogParams = Rl.Raylib.GetShaderLocation(Shader, "fogParams");
+        _emission = Rl.Raylib.GetShaderLocation(Shader, "emission");
+        _outlineColor = Rl.Raylib.GetShaderLocation(Shader, "outlineColor");
+        _outlineContrast = Rl.Raylib.GetShaderLocation(Shader, "outlineContrast");
+        _dissolve = Rl.Raylib.GetShaderLocation(Shader, "dissolve");
+        _lit = Rl.Raylib.GetShaderLocation(Shader, "lit");
+        _useFog = Rl.Raylib.GetShaderLocation(Shader, "useFog");
+    }
+
+    public Rl.Shader Shader { get; }
+
+    public void SetScene(in SceneLighting lighting, Vector3 eye)
+    {
+        var sun = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
+        Set(_sunDirection, sun);
+        Set(_sunColor, Rgb(lighting.SunColor) * lighting.SunIntensity);
+        Set(_ambientColor, Rgb(lighting.AmbientColor));
+        Set(_viewPos, eye);
+        Set(_fogColor, Rgb(lighting.FogColor));
+        var mode = lighting.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 0f };
+        Set(_fogParams, new Vector4(mode, lighting.FogStart, lighting.FogEnd, lighting.FogDensity));
+    }
+
+    public void SetMaterial(Material material)
+    {
+        Set(_texTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+        var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? Rgb(material.emissionColor) : Vector3.Zero;
+        Set(_emission, emission);
+        var outline = material.IsKeywordEnabled(Material.OutlineKeyword) ? material.GetColor(Material.OutlineColorProperty, Color.white) : Color.clear;
+        Set(_outlineColor, new Vector4(outline.r, outline.g, outline.b, outline.a));
+        Set(_outlineContrast, material.GetFloat(Material.OutlineContrastProperty, 2f));
+        var dissolve = material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
+            ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
+        Set(_dissolve, dissolve);
+        Set(_lit, material.lit ? 1f : 0f);
+        Set(_useFog, material.fog ? 1f : 0f);
+    }
+
+    public void Dispose() => Rl.Raylib.UnloadShader(Shader);
+
+    private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
+
+    private void Set(int location, float value) => Rl.Raylib.SetShaderValue(Shader, location, &value, Rl.ShaderUniformDataType.Float);
+    private void Set(int location, Vector3 value) => Rl.Raylib.SetShaderValue(Shader, location, &value, Rl.ShaderUniformDataType.Vec3);
+    private void Set(int location, Vector4 value) => Rl.Raylib.SetShaderValue(Shader, location, &value, Rl.ShaderUniformDataType.Vec4);
+}

@@ -1,0 +1,640 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quillo.Engine.Rendering;
+using Rl = Raylib_cs;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws frames through raylib into the open window. The world arrives left-handed; the only conversion is a Z
+/// mirror folded into the view matrix handed to raylib (and the projection undoing it), with triangle corners
+/// reversed at upload so the faces that were in front stay in front. Camera math is the engine's
+/// <see cref="CameraView"/>, so what is drawn lands where <see cref="CameraView.WorldToScreenPoint(Vector3)"/> says.
+/// Needs a window: create it after InitWindow, dispose it before CloseWindow.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend
+{
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private const int GlQuads = 0x0007;
+
+    private struct MeshItem
+    {
+        public Mesh mesh;
+        public int subMesh;
+        public Matrix4x4 world;
+        public Material material;
+        public float depth;
+        public int instanceStart;
+        public int instanceCount;
+    }
+
+    private struct LineItem
+    {
+        public int start;
+        public int count;
+        public float startWidth;
+        public float endWidth;
+        public Color startColor;
+        public Color endColor;
+        public Material material;
+    }
+
+    private struct BillboardItem
+    {
+        public int start;
+        public int count;
+        public Material material;
+    }
+
+    private struct ShadowItem
+    {
+        public Vector3 center;
+        public Vector3 forward;
+        public float width;
+        public float length;
+        public float opacity;
+    }
+
+    // Cached delegates: List.Sort with a Comparison allocates nothing per call.
+    private static readonly Comparison<MeshItem> BackToFrontOrder = static (a, b) =>
+    {
+        var byQueue = a.material.renderQueueOffset.CompareTo(b.material.renderQueueOffset);
+        return byQueue != 0 ? byQueue : b.depth.CompareTo(a.depth);
+    };
+
+    private static readonly Comparison<MeshItem> MaterialOrder = static (a, b) =>
+    {
+        var m = a.material.Id.CompareTo(b.material.Id);
+        if (m != 0) return m;
+        var byMesh = a.mesh.Id.CompareTo(b.mesh.Id);
+        return byMesh != 0 ? byMesh : a.subMesh.CompareTo(b.subMesh);
+    };
+
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly List<MeshItem> _opaque = [];
+    private readonly List<MeshItem> _transparent = [];
+    private readonly List<Matrix4x4> _instances = [];
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    private readonly List<LineItem> _lines = [];
+    private readonly List<Vector3> _linePoints = [];
+    private readonly List<BillboardItem> _billboardBatches = [];
+    private readonly List<Billboard> _billboards = [];
+    private readonly List<ShadowItem> _shadows = [];
+    private float[] _billboardKeys = new float[256];
+
+    private readonly LitShader _lit;
+    private readonly LitShader _litInstanced;
+    private Rl.Material _material;
+    private Rl.Material _materialInstanced;
+    private Rl.RenderTexture2D _scene;
+    private bool _sceneValid;
+    private bool _sceneDrawn;
+    private bool _inFrame;
+    private bool _inCamera;
+    private CameraView _view;
+    private SceneLighting _lighting = SceneLighting.Default;
+    private RenderStats _stats;
+    private string? _capturePath;
+    private bool _disposed;
+
+    public RaylibRenderBackend()
+    {
+        if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
+        _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
+        _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
+        _material = Rl.Raylib.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+        _materialInstanced = Rl.Raylib.LoadMaterialDefault();
+        _materialInstanced.Shader = _litInstanced.Shader;
+    }
+
+    public int ScreenWidth => Rl.Raylib.GetScreenWidth();
+    public int ScreenHeight => Rl.Raylib.GetScreenHeight();
+    public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
+    public int InstancingThreshold { get; set; } = 4;
+
+    /// <summary>Meshes uploaded to the device so far (each new mesh version counts once).</summary>
+    public int MeshUploads => _meshes.Uploads;
+
+    /// <summary>The path of the last capture written, or null if none was.</summary>
+    public string? LastCapturePath { get; private set; }
+
+    public void BeginFrame()
+    {
+        if (_inFrame) throw new InvalidOperationException("BeginFrame called twice");
+        _inFrame = true;
+        _sceneDrawn = false;
+        _stats.Clear();
+        Rl.Raylib.BeginDrawing();
+        Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
+    }
+
+    public void BeginCamera(in CameraView camera)
+    {
+        if (!_inFrame || _inCamera) throw new InvalidOperationException("BeginCamera needs an open frame and no open camera");
+        _inCamera = true;
+        _view = camera;
+        _opaque.Clear();
+        _transparent.Clear();
+        _instances.Clear();
+        _lines.Clear();
+        _linePoints.Clear();
+        _billboardBatches.Clear();
+        _billboards.Clear();
+        _shadows.Clear();
+        _stats.Cameras++;
+    }
+
+    public void SetLighting(in SceneLighting lighting) => _lighting = lighting;
+
+    public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material)
+    {
+        var item = new MeshItem { mesh = mesh, subMesh = subMesh, world = world, material = material, instanceCount = 0 };
+        item.depth = Vector3.Distance(world.Translation, _view.Position);
+        (material.isTransparent ? _transparent : _opaque).Add(item);
+        _stats.MeshDraws++;
+        _stats.Instances++;
+        _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3;
+    }
+
+    public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
+    {
+        if (worlds.Length == 0) return;
+        if (material.isTransparent)
+        {
+            foreach (var w in worlds) DrawMesh(mesh, subMesh, w, material);
+            return;
+        }
+        var start = _instances.Count;
+        foreach (var w in worlds) _instances.Add(Matrix4x4.Transpose(w));
+        _opaque.Add(new MeshItem { mesh = mesh, subMesh = subMesh, material = material, instanceStart = start, instanceCount = worlds.Length });
+        _stats.MeshDraws++;
+        _stats.Instances += worlds.Length;
+        _stats.Triangles += mesh.GetTriangles(subMesh).Length / 3 * worlds.Length;
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
+    {
+        if (points.Length < 2) return;
+        var start = _linePoints.Count;
+        foreach (var p in points) _linePoints.Add(p);
+        _lines.Add(new LineItem
+        {
+            start = start, count = points.Length, startWidth = startWidth, endWidth = endWidth,
+            startColor = startColor, endColor = endColor, material = material,
+        });
+        _stats.Lines++;
+    }
+
+    public void DrawBillboards(ReadOnlySpan<Billboard> billboards, Material material)
+    {
+        if (billboards.Length == 0) return;
+        var start = _billboards.Count;
+        foreach (var b in billboards) _billboards.Add(b);
+        _billboardBatches.Add(new BillboardItem { start = start, count = billboards.Length, material = material });
+        _stats.Billboards += billboards.Length;
+    }
+
+    public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
+    {
+        _shadows.Add(new ShadowItem { center = center, forward = forward, width = width, length = length, opacity = opacity });
+        _stats.BlobShadows++;
+    }
+
+    public void EndCamera()
+    {
+        if (!_inCamera) throw new InvalidOperationException("EndCamera without BeginCamera");
+        _inCamera = false;
+        RenderCamera();
+    }
+
+    public void DrawFullScreenTint(Color color)
+    {
+        ResolveScene();
+        if (color.a <= 0f) return;
+        Rl.Raylib.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
+        _stats.Tints++;
+    }
+
+    public void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint)
+    {
+        ResolveScene();
+        var gpu = _textures.Get(texture);
+        var source = new Rl.Rectangle(uv.x * texture.width, uv.y * texture.height, uv.width * texture.width, -uv.height * texture.height);
+        var dest = new Rl.Rectangle(screen.x, ScreenHeight - screen.yMax, screen.width, screen.height);
+        Rl.Raylib.DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, ToRl(tint));
+        _stats.ScreenTextures++;
+    }
+
+    public void RequestCapture(string path) => _capturePath = path;
+
+    public void EndFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("EndFrame without BeginFrame");
+        ResolveScene();
+        if (_capturePath != null)
+        {
+            Capture(_capturePath);
+            _capturePath = null;
+        }
+        Rl.Raylib.EndDrawing();
+        _meshes.EndFrame();
+        _inFrame = false;
+        LastFrame = _stats;
+    }
+
+    /// <summary>
+    /// Frees the device copies of meshes not drawn for <paramref name="frames"/> frames (after a scene change);
+    /// a mesh drawn again later is simply uploaded again. Returns how many were freed.
+    /// </summary>
+    public int ReleaseUnusedMeshes(int frames) => _meshes.ReleaseUnused(frames);
+
+    /// <summary>Frees the device copies of a mesh that will not be drawn again.</summary>
+    public void Release(Mesh mesh) => _meshes.Release(mesh);
+
+    public void Release(Texture texture) => _textures.Release(texture);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _textures.Dispose();
+        if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
+        _lit.Dispose();
+        _litInstanced.Dispose();
+        // The default materials share raylib's default texture; only their map arrays are ours.
+        Rl.Raylib.MemFree(_material.Maps);
+        Rl.Raylib.MemFree(_materialInstanced.Maps);
+    }
+
+    private void RenderCamera()
+    {
+        var view = _view;
+        var target = view.TargetTexture;
+        var toScene = target == null && RenderScale < 0.999f;
+        int width, height;
+        if (target != null)
+        {
+            Rl.Raylib.BeginTextureMode(_textures.GetTarget(target));
+            width = target.width;
+            height = target.height;
+        }
+        else if (toScene)
+        {
+            EnsureSceneTarget();
+            Rl.Raylib.BeginTextureMode(_scene);
+            width = _scene.Texture.Width;
+            height = _scene.Texture.Height;
+            _sceneDrawn = true;
+        }
+        else
+        {
+            width = Rl.Raylib.GetRenderWidth();
+            height = Rl.Raylib.GetRenderHeight();
+        }
+        view.TargetWidth = width;
+        view.TargetHeight = height;
+        var rect = view.PixelRect;
+        int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
+        int w = Math.Max(1, (int)MathF.Round(rect.width)), h = Math.Max(1, (int)MathF.Round(rect.height));
+
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(x, y, w, h);
+        Clear(view, x, y, w, h);
+
+        // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
+        var viewRh = view.ViewMatrix * MirrorZ;
+        var projectionRh = MirrorZ * view.ProjectionMatrix;
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.PushMatrix();
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.MultMatrixf(Matrix4x4.Transpose(projectionRh));
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.MultMatrixf(Matrix4x4.Transpose(viewRh));
+        Rl.Rlgl.EnableDepthTest();
+
+        _lit.SetScene(_lighting, view.Position);
+        _litInstanced.SetScene(_lighting, view.Position);
+
+        _opaque.Sort(MaterialOrder);
+        DrawOpaqueBatched();
+
+        DrawShadows(view);
+
+        _transparent.Sort(BackToFrontOrder);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableDepthMask();
+        foreach (var item in _transparent) DrawItem(item);
+        DrawLines(view);
+        DrawBillboardBatches(view);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.EnableDepthMask();
+
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.PopMatrix();
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.DisableDepthTest();
+
+        if (target != null)
+        {
+            Rl.Raylib.EndTextureMode();
+            target.MarkRendered();
+        }
+        else if (toScene)
+        {
+            Rl.Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rl.Rlgl.Viewport(0, 0, width, height);
+        }
+    }
+
+    private static void Clear(in CameraView view, int x, int y, int w, int h)
+    {
+        if (view.ClearFlags == CameraClearFlags.Nothing) return;
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(x, y, w, h);
+        if (view.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            Rl.Raylib.ClearBackground(ToRl(view.BackgroundColor.WithAlpha(1f)));
+        }
+        else
+        {
+            // Depth only: the colour mask also masks the clear.
+            Rl.Rlgl.ColorMask(false, false, false, false);
+            Rl.Rlgl.ClearScreenBuffers();
+            Rl.Rlgl.ColorMask(true, true, true, true);
+        }
+        Rl.Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// Draws the sorted opaque list; runs of the same sub-mesh with the same material (wheels, props, repeated
+    /// cars) go to the device as one instanced draw.
+    /// </summary>
+    private void DrawOpaqueBatched()
+    {
+        var items = CollectionsMarshal.AsSpan(_opaque);
+        var i = 0;
+        while (i < items.Length)
+        {
+            ref readonly var first = ref items[i];
+            var end = i + 1;
+            if (first.instanceCount == 0)
+            {
+                while (end < items.Length && items[end].instanceCount == 0 && items[end].mesh == first.mesh
+                       && items[end].subMesh == first.subMesh && items[end].material == first.material) end++;
+            }
+            if (end - i >= InstancingThreshold)
+            {
+                var start = _instances.Count;
+                for (var k = i; k < end; k++) _instances.Add(Matrix4x4.Transpose(items[k].world));
+                _stats.MeshDraws -= end - i - 1;
+                DrawItem(new MeshItem { mesh = first.mesh, subMesh = first.subMesh, material = first.material, instanceStart = start, instanceCount = end - i });
+            }
+            else
+            {
+                for (var k = i; k < end; k++) DrawItem(items[k]);
+            }
+            i = end;
+        }
+    }
+
+    private void DrawItem(in MeshItem item)
+    {
+        var material = item.material;
+        var instanced = item.instanceCount > 0;
+        var shader = instanced ? _litInstanced : _lit;
+        shader.SetMaterial(material);
+        ref var rlMaterial = ref instanced ? ref _materialInstanced : ref _material;
+        rlMaterial.Maps[0].Color = ToRl(material.color);
+        rlMaterial.Maps[0].Texture = material.mainTexture != null
+            ? _textures.Get(material.mainTexture)
+            : _textures.Get(ProceduralTextures.White);
+        if (material.doubleSided) Rl.Rlgl.DisableBackfaceCulling();
+        if (material.blendMode == BlendMode.Additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+        var parts = _meshes.Get(item.mesh, item.subMesh);
+        if (instanced)
+        {
+            _stats.InstancedDraws++;
+            if (_instanceBuffer.Length < item.instanceCount) _instanceBuffer = new Matrix4x4[item.instanceCount * 2];
+            CollectionsMarshal.AsSpan(_instances).Slice(item.instanceStart, item.instanceCount).CopyTo(_instanceBuffer);
+            fixed (Matrix4x4* transforms = _instanceBuffer)
+                foreach (var part in parts) Rl.Raylib.DrawMeshInstanced(part, rlMaterial, transforms, item.instanceCount);
+        }
+        else
+        {
+            var transform = Matrix4x4.Transpose(item.world);
+            foreach (var part in parts) Rl.Raylib.DrawMesh(part, rlMaterial, transform);
+        }
+        if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
+        if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawShadows(in CameraView view)
+    {
+        if (_shadows.Count == 0 || _lighting.ShadowStrength <= 0f) return;
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableDepthMask();
+        Rl.Rlgl.DisableBackfaceCulling();
+        Rl.Rlgl.SetTexture(_textures.Get(ProceduralTextures.SoftCircle).Id);
+        Rl.Rlgl.Begin(GlQuads);
+        foreach (var s in _shadows)
+        {
+            var forward = s.forward with { Y = 0f };
+            forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+            var right = Vector3.Cross(Vector3.UnitY, forward);
+            var c = s.center + new Vector3(0f, 0.03f, 0f);
+            var f = forward * (s.length * 0.5f);
+            var r = right * (s.width * 0.5f);
+            Rl.Rlgl.Color4ub(0, 0, 0, (byte)(Math.Clamp(s.opacity * _lighting.ShadowStrength, 0f, 1f) * 255f));
+            Corner(c - r - f, 0f, 0f);
+            Corner(c - r + f, 0f, 1f);
+            Corner(c + r + f, 1f, 1f);
+            Corner(c + r - f, 1f, 0f);
+        }
+        Rl.Rlgl.End();
+        Rl.Rlgl.SetTexture(0);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawLines(in CameraView view)
+    {
+        if (_lines.Count == 0) return;
+        var points = CollectionsMarshal.AsSpan(_linePoints);
+        Rl.Rlgl.DisableBackfaceCulling();
+        foreach (var line in _lines)
+        {
+            var additive = line.material.blendMode == BlendMode.Additive;
+            if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+            Rl.Rlgl.SetTexture(_textures.Get(line.material.mainTexture ?? ProceduralTextures.White).Id);
+            Rl.Rlgl.Begin(GlQuads);
+            var span = points.Slice(line.start, line.count);
+            var total = 0f;
+            for (var i = 1; i < span.Length; i++) total += Vector3.Distance(span[i - 1], span[i]);
+            var along = 0f;
+            for (var i = 0; i + 1 < span.Length; i++)
+            {
+                var a = span[i];
+                var b = span[i + 1];
+                var segment = Vector3.Distance(a, b);
+                var t0 = total > 0f ? along / total : 0f;
+                along += segment;
+                var t1 = total > 0f ? along / total : 1f;
+                var side0 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t0) * 0.5f);
+                var side1 = Side(a, b, view.Position) * (Lerp(line.startWidth, line.endWidth, t1) * 0.5f);
+                var c0 = Fogged(Color.Lerp(line.startColor, line.endColor, t0) * line.material.color, a, view.Position, line.material);
+                var c1 = Fogged(Color.Lerp(line.startColor, line.endColor, t1) * line.material.color, b, view.Position, line.material);
+                ColorOf(c0); Corner(a - side0, 0f, t0);
+                ColorOf(c1); Corner(b - side1, 0f, t1);
+                ColorOf(c1); Corner(b + side1, 1f, t1);
+                ColorOf(c0); Corner(a + side0, 1f, t0);
+            }
+            Rl.Rlgl.End();
+            Rl.Rlgl.SetTexture(0);
+            if (additive) Rl.Raylib.EndBlendMode();
+            else Rl.Rlgl.DrawRenderBatchActive();
+        }
+        Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawBillboardBatches(in CameraView view)
+    {
+        if (_billboardBatches.Count == 0) return;
+        var all = CollectionsMarshal.AsSpan(_billboards);
+        var right = view.Right;
+        var up = view.Up;
+        Rl.Rlgl.DisableBackfaceCulling();
+        foreach (var batch in _billboardBatches)
+        {
+            var additive = batch.material.blendMode == BlendMode.Additive;
+            // Blended puffs must go far to near to layer right; added light does not care about order.
+            if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
+            if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+            Rl.Rlgl.SetTexture(_textures.Get(batch.material.mainTexture ?? ProceduralTextures.SoftCircle).Id);
+            Rl.Rlgl.Begin(GlQuads);
+            foreach (var b in all.Slice(batch.start, batch.count))
+            {
+                var half = b.size * 0.5f;
+                var angle = b.rotation * (MathF.PI / 180f);
+                var (sin, cos) = MathF.SinCos(angle);
+                var r = (right * cos + up * sin) * half;
+                var u = (up * cos - right * sin) * half;
+                ColorOf(Fogged(b.color * batch.material.color, b.position, view.Position, batch.material));
+                Corner(b.position - r - u, 0f, 0f);
+                Corner(b.position - r + u, 0f, 1f);
+                Corner(b.position + r + u, 1f, 1f);
+                Corner(b.position + r - u, 1f, 0f);
+            }
+            Rl.Rlgl.End();
+            Rl.Rlgl.SetTexture(0);
+            if (additive) Rl.Raylib.EndBlendMode();
+            else Rl.Rlgl.DrawRenderBatchActive();
+        }
+        Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SortFarToNear(Span<Billboard> billboards, Vector3 eye)
+    {
+        if (billboards.Length < 2) return;
+        if (_billboardKeys.Length < billboards.Length) _billboardKeys = new float[billboards.Length * 2];
+        var keys = _billboardKeys.AsSpan(0, billboards.Length);
+        for (var i = 0; i < billboards.Length; i++) keys[i] = -Vector3.DistanceSquared(billboards[i].position, eye);
+        keys.Sort(billboards);
+    }
+
+    private void EnsureSceneTarget()
+    {
+        var w = Math.Max(1, (int)(Rl.Raylib.GetRenderWidth() * RenderScale));
+        var h = Math.Max(1, (int)(Rl.Raylib.GetRenderHeight() * RenderScale));
+        if (_sceneValid && _scene.Texture.Width == w && _scene.Texture.Height == h) return;
+        if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
+        _scene = Rl.Raylib.LoadRenderTexture(w, h);
+        Rl.Raylib.SetTextureFilter(_scene.Texture, Rl.TextureFilter.Bilinear);
+        _sceneValid = true;
+    }
+
+    /// <summary>Scales the reduced-resolution 3D picture up to the window, once, before anything 2D is drawn.</summary>
+    private void ResolveScene()
+    {
+        if (!_sceneDrawn) return;
+        _sceneDrawn = false;
+        var source = new Rl.Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height);
+        var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
+        Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
+    }
+
+    private void Capture(string path)
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        var image = Rl.Raylib.LoadImageFromScreen();
+        try
+        {
+            Rl.Raylib.ImageFormat(ref image, Rl.PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height);
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var temp = full + ".tmp";
+            using (var file = File.Create(temp)) PngCodec.Encode(image.Width, image.Height, pixels, bottomUp: false, file);
+            File.Move(temp, full, overwrite: true);
+            LastCapturePath = full;
+        }
+        finally
+        {
+            Rl.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Fog for what the lit shader does not draw (lines, billboards), per corner: blended colours fade to the fog
+    /// colour, added light simply fades out, as it would behind real fog.
+    /// </summary>
+    private Color Fogged(Color color, Vector3 at, Vector3 eye, Material material)
+    {
+        if (!material.fog || _lighting.FogMode == FogMode.Off) return color;
+        var f = _lighting.FogFactor(Vector3.Distance(at, eye));
+        if (f <= 0f) return color;
+        if (material.blendMode == BlendMode.Additive) return color * (1f - f);
+        var fogged = Color.Lerp(color, _lighting.FogColor, f);
+        fogged.a = color.a;
+        return fogged;
+    }
+
+    private static Vector3 Side(Vector3 a, Vector3 b, Vector3 eye)
+    {
+        var side = Vector3.Cross(b - a, eye - a);
+        return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.UnitX;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rl.Rlgl.TexCoord2f(u, v);
+        Rl.Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static void ColorOf(Color c)
+    {
+        Color32 b = c;
+        Rl.Rlgl.Color4ub(b.r, b.g, b.b, b.a);
+    }
+
+    internal static Rl.Color ToRl(Color c)
+    {
+        Color32 b = c;
+        return new Rl.Color(b.r, b.g, b.b, b.a);
+    }
+}

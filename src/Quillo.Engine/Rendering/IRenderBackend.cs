@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Rendering;
+
+/// <summary>
+/// The device a frame is drawn on. One frame is:
+/// <c>BeginFrame</c>, then per camera <c>BeginCamera</c>, <c>SetLighting</c>, any number of draws, <c>EndCamera</c>;
+/// then <c>DrawFullScreenTint</c> and screen textures (the layer between the 3D picture and the UI); <c>EndFrame</c>.
+/// Draws are collected and sorted by the backend: opaque surfaces first, then transparent and additive ones back
+/// to front. Everything is given in the world's left-handed frame; only the backend converts.
+/// </summary>
+public interface IRenderBackend : IDisposable
+{
+    /// <summary>Width of the window in pixels.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Fraction of the window's resolution the 3D picture is drawn at, then scaled up (0.25..1).</summary>
+    float RenderScale { get; set; }
+
+    /// <summary>What the last finished frame submitted.</summary>
+    RenderStats LastFrame { get; }
+
+    void BeginFrame();
+
+    void BeginCamera(in CameraView camera);
+
+    void SetLighting(in SceneLighting lighting);
+
+    /// <summary>Draws one sub-mesh with a world matrix (row-vector convention: local × world).</summary>
+    void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material);
+
+    /// <summary>Draws the same sub-mesh at many places in one go.</summary>
+    void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material);
+
+    /// <summary>A camera-facing strip through world points; width and colour run from start to end.</summary>
+    void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material);
+
+    /// <summary>Camera-facing squares, tinted by their colour and the material's texture.</summary>
+    void DrawBillboards(ReadOnlySpan<Billboard> billboards, Material material);
+
+    /// <summary>A soft dark ellipse lying on the ground under an object, stretched along its heading.</summary>
+    void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity);
+
+    void EndCamera();
+
+    /// <summary>Covers the whole 3D picture with a colour (its alpha is the opacity); drawn before the UI.</summary>
+    void DrawFullScreenTint(Color color);
+
+    /// <summary>Draws a texture rectangle (0..1 uv) into a screen rectangle (pixels, bottom-left origin).</summary>
+    void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint);
+
+    /// <summary>Saves the finished frame to a PNG file when the frame ends.</summary>
+    void RequestCapture(string path);
+
+    void EndFrame();
+}

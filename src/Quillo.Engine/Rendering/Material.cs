@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Rendering;
+
+/// <summary>
+/// How a surface is shaded by our one lit shader: base colour times texture (with tiling and offset) times vertex
+/// colour, lit by the sun and the sky ambient, plus emission, a fresnel outline and a dissolve. Named float,
+/// colour and vector properties and keywords are kept for the shader and for game code; the names the shader
+/// reads are the constants below.
+/// </summary>
+public sealed class Material
+{
+    public const string ColorProperty = "_Color";
+    public const string EmissionColorProperty = "_EmissionColor";
+    public const string OutlineColorProperty = "_OutlineColor";
+    public const string OutlineContrastProperty = "_OutlineContrast";
+    public const string DissolveProperty = "_Dissolve";
+    /// <summary>With this keyword on, the emission colour is added to the lit colour.</summary>
+    public const string EmissionKeyword = "USE_EMISSION";
+    /// <summary>With this keyword on, a rim of the outline colour shows the silhouette (immunity, selection).</summary>
+    public const string OutlineKeyword = "ENABLEFRESNEL_ON";
+    /// <summary>With this keyword on, the surface breaks up as the dissolve amount goes from 0 to 1.</summary>
+    public const string DissolveKeyword = "FINISH_DISINTEGRATE";
+
+    private static int s_nextId;
+
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+
+    public Material(string name = "Material") => this.name = name;
+
+    public Material(Color color, string name = "Material") : this(name) => this.color = color;
+
+    /// <summary>A copy with its own properties (a renderer's instance of a shared material).</summary>
+    public Material(Material source)
+    {
+        name = source.name;
+        color = source.color;
+        mainTexture = source.mainTexture;
+        mainTextureScale = source.mainTextureScale;
+        mainTextureOffset = source.mainTextureOffset;
+        blendMode = source.blendMode;
+        lit = source.lit;
+        doubleSided = source.doubleSided;
+        fog = source.fog;
+        renderQueueOffset = source.renderQueueOffset;
+        foreach (var p in source._floats) _floats[p.Key] = p.Value;
+        foreach (var p in source._colors) _colors[p.Key] = p.Value;
+        foreach (var p in source._vectors) _vectors[p.Key] = p.Value;
+        foreach (var p in source._textures) _textures[p.Key] = p.Value;
+        foreach (var k in source._keywords) _keywords.Add(k);
+    }
+
+    public string name { get; set; }
+
+    /// <summary>A process-wide identity, for sorting draws by material.</summary>
+    public int Id { get; } = Interlocked.Increment(ref s_nextId);
+
+    public Color color { get; set; } = Color.white;
+    public Texture? mainTexture { get; set; }
+    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+    public Vector2 mainTextureOffset { get; set; }
+    public BlendMode blendMode { get; set; } = BlendMode.Opaque;
+    /// <summary>False for unlit surfaces (particles, lines, sky): colour and emission only.</summary>
+    public bool lit { get; set; } = true;
+    /// <summary>Draw both faces (thin leaves, flags, quads seen from either side).</summary>
+    public bool doubleSided { get; set; }
+    /// <summary>Whether the scene's fog covers this surface.</summary>
+    public bool fog { get; set; } = true;
+    /// <summary>Orders transparent draws that sit at the same depth; higher draws later.</summary>
+    public int renderQueueOffset { get; set; }
+
+    public Color emissionColor
+    {
+        get => GetColor(EmissionColorProperty, Color.black);
+        set => SetColor(EmissionColorProperty, value);
+    }
+
+    public bool isTransparent => blendMode != BlendMode.Opaque;
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public void SetColor(string name, Color value)
+    {
+        if (name == ColorProperty) color = value;
+        else _colors[name] = value;
+    }
+
+    public Color GetColor(string name, Color fallback = default)
+    {
+        if (name == ColorProperty) return color;
+        return _colors.TryGetValue(name, out var v) ? v : fallback;
+    }
+
+    public bool HasColor(string name) => name == ColorProperty || _colors.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public Vector4 GetVector(string name, Vector4 fallback = default) => _vectors.TryGetValue(name, out var v) ? v : fallback;
+
+    public void SetTexture(string name, Texture? texture)
+    {
+        if (texture == null) _textures.Remove(name);
+        else _textures[name] = texture;
+    }
+
+    public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
+
+    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    public override string ToString() => name;
+}

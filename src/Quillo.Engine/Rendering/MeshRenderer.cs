@@ -1,0 +1,101 @@
+namespace Quillo.Engine.Rendering;
+
+/// <summary>
+/// Draws the <see cref="MeshFilter"/>'s mesh at the object's place, sub-mesh i with material i (the last material
+/// covers any further sub-meshes). <see cref="material"/> and <see cref="materials"/> give this renderer its own
+/// copies on first use, so a change shows on this object only; the shared ones are changed for all who use them.
+/// </summary>
+public sealed class MeshRenderer : Renderer
+{
+    private static readonly Material Fallback = new(new Mathematics.Color(1f, 0f, 1f), "Missing");
+
+    private Material[] _materials = [];
+    private bool _ownsMaterials;
+    private MeshFilter? _filter;
+
+    public Material[] sharedMaterials
+    {
+        get => _materials;
+        set
+        {
+            _materials = value ?? [];
+            _ownsMaterials = false;
+        }
+    }
+
+    public Material? sharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            _materials = value == null ? [] : [value];
+            _ownsMaterials = false;
+        }
+    }
+
+    /// <summary>This renderer's own copies of its materials, made on first access.</summary>
+    public Material[] materials
+    {
+        get
+        {
+            Own();
+            return _materials;
+        }
+        set
+        {
+            _materials = value ?? [];
+            _ownsMaterials = true;
+        }
+    }
+
+    /// <summary>This renderer's own copy of its first material, made on first access.</summary>
+    public Material? material
+    {
+        get
+        {
+            Own();
+            return _materials.Length > 0 ? _materials[0] : null;
+        }
+        set
+        {
+            _materials = value == null ? [] : [value];
+            _ownsMaterials = true;
+        }
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var mesh = Filter()?.sharedMesh;
+            return mesh == null ? new Bounds(transform.position, default) : mesh.bounds.Transformed(transform.localToWorldMatrix);
+        }
+    }
+
+    internal override void Render(IRenderBackend backend, in CameraView camera)
+    {
+        var mesh = Filter()?.sharedMesh;
+        if (mesh == null || mesh.vertexCount == 0) return;
+        var world = transform.localToWorldMatrix;
+        for (var i = 0; i < mesh.subMeshCount; i++)
+        {
+            var m = _materials.Length == 0 ? Fallback : _materials[Math.Min(i, _materials.Length - 1)];
+            backend.DrawMesh(mesh, i, world, m);
+        }
+    }
+
+    private MeshFilter? Filter()
+    {
+        if (_filter == null || _filter.isDestroyed) _filter = GetComponent<MeshFilter>();
+        return _filter;
+    }
+
+    private void Own()
+    {
+        if (_ownsMaterials) return;
+        var own = new Material[_materials.Length];
+        for (var i = 0; i < own.Length; i++) own[i] = new Material(_materials[i]) { name = _materials[i].name + " (Instance)" };
+        _materials = own;
+        _ownsMaterials = true;
+    }
+}

@@ -1,0 +1,174 @@
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.VirtualCameras;
+
+namespace Quillo.Engine.Rendering;
+
+/// <summary>
+/// The renderer's turn in the frame. In Animate it steps particle systems and trails; in Render it draws every
+/// enabled camera in depth order — for each, the enabled renderers whose layer the camera sees and whose bounds
+/// are in view — then the full-screen tint; the frame is presented in EndFrame, so modules added after this one
+/// can draw their interface on top in their own Render. Lists and sorting are in place: nothing is allocated per
+/// frame. Add the module before the scene is built: components find it when they are enabled.
+/// </summary>
+public sealed class RenderModule : IEngineModule
+{
+    internal const int DefaultWidth = 1280;
+    internal const int DefaultHeight = 720;
+
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<ParticleSystem> _particles = [];
+    private readonly List<TrailRenderer> _trails = [];
+    private readonly List<CameraShot> _shots = [];
+    private bool _frameOpen;
+    private float _clock;
+
+    public RenderModule(IRenderBackend backend) => Backend = backend;
+
+    public IRenderBackend Backend { get; }
+
+    public RenderEnvironment environment { get; } = new();
+
+    /// <summary>Covers the 3D picture, before the interface; transparent (alpha 0) draws nothing.</summary>
+    public Color screenTint { get; set; } = Color.clear;
+
+    public int ScreenWidth => Backend.ScreenWidth;
+    public int ScreenHeight => Backend.ScreenHeight;
+
+    /// <summary>What the last frame submitted.</summary>
+    public RenderStats LastFrame => Backend.LastFrame;
+
+    public int RendererCount => _renderers.Count;
+    public int CameraCount => _cameras.Count;
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            Camera? fallback = null;
+            foreach (var camera in _cameras)
+            {
+                if (camera.CompareTag(Camera.MainCameraTag)) return camera;
+                if (fallback == null && camera.targetTexture == null) fallback = camera;
+            }
+            return fallback;
+        }
+    }
+
+    /// <summary>Saves the next finished frame as a PNG file.</summary>
+    public void RequestCapture(string path) => Backend.RequestCapture(path);
+
+    public void Animate(float deltaTime, float unscaledDeltaTime)
+    {
+        _clock += deltaTime;
+        foreach (var system in _particles) system.Simulate(deltaTime, system.transform.localToWorldMatrix);
+        foreach (var trail in _trails) trail.Update(trail.transform.position, _clock);
+    }
+
+    public void Render()
+    {
+        Backend.BeginFrame();
+        _frameOpen = true;
+        SortCamerasByDepth();
+        var sun = Sun();
+        var lighting = environment.ToLighting(sun);
+        foreach (var camera in _cameras)
+        {
+            var view = camera.View;
+            Backend.BeginCamera(view);
+            Backend.SetLighting(lighting);
+            var mask = camera.cullingMask;
+            foreach (var renderer in _renderers)
+            {
+                if ((mask & (1 << (renderer.gameObject.layer & 31))) == 0) continue;
+                var visible = view.IsVisible(renderer.bounds);
+                renderer.isVisible = visible;
+                if (visible) renderer.Render(Backend, view);
+            }
+            Backend.EndCamera();
+        }
+        Backend.DrawFullScreenTint(screenTint);
+    }
+
+    public void EndFrame()
+    {
+        if (!_frameOpen) return;
+        _frameOpen = false;
+        Backend.EndFrame();
+    }
+
+    public void Shutdown() => Backend.Dispose();
+
+    internal static RenderModule? Of(SceneObject owner) => owner._engine.GetModule<RenderModule>();
+
+    internal void Add(Renderer renderer)
+    {
+        if (renderer._slot >= 0) return;
+        renderer._slot = _renderers.Count;
+        _renderers.Add(renderer);
+        if (renderer is ParticleSystem system) _particles.Add(system);
+        if (renderer is TrailRenderer trail) _trails.Add(trail);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var slot = renderer._slot;
+        if (slot < 0) return;
+        // Swap with the last so removal is constant time; drawing order does not matter, the backend sorts.
+        var last = _renderers[^1];
+        _renderers[slot] = last;
+        last._slot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer._slot = -1;
+        if (renderer is ParticleSystem system) _particles.Remove(system);
+        if (renderer is TrailRenderer trail) _trails.Remove(trail);
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>The active virtual camera shots, for the camera director.</summary>
+    internal List<CameraShot> Shots => _shots;
+
+    internal void AddShot(CameraShot shot)
+    {
+        if (!_shots.Contains(shot)) _shots.Add(shot);
+    }
+
+    internal void RemoveShot(CameraShot shot) => _shots.Remove(shot);
+
+    internal void AddLight(Light light)
+    {
+        if (!_lights.Contains(light)) _lights.Add(light);
+    }
+
+    internal void RemoveLight(Light light) => _lights.Remove(light);
+
+    private Light? Sun()
+    {
+        foreach (var light in _lights)
+            if (light.type == LightType.Directional) return light;
+        return null;
+    }
+
+    // Insertion sort: stable, in place, and the list is nearly always already in order.
+    private void SortCamerasByDepth()
+    {
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].depth > camera.depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = camera;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Quillo.Engine.Rendering;
+
+/// <summary>What one frame submitted to a renderer.</summary>
+public struct RenderStats
+{
+    public int Cameras;
+    /// <summary>Mesh draws handed to the device (an instanced run counts once).</summary>
+    public int MeshDraws;
+    /// <summary>Of those, draws of many copies at once.</summary>
+    public int InstancedDraws;
+    /// <summary>Copies drawn, over all mesh draws.</summary>
+    public int Instances;
+    public int Triangles;
+    public int Lines;
+    public int Billboards;
+    public int BlobShadows;
+    public int Tints;
+    public int ScreenTextures;
+
+    public void Clear() => this = default;
+}

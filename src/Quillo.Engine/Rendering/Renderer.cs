@@ -1,0 +1,33 @@
+namespace Quillo.Engine.Rendering;
+
+/// <summary>
+/// Something a camera draws. While enabled on an active object it is listed with the engine's
+/// <see cref="RenderModule"/>, which culls it by layer and bounds and hands it the backend once per camera.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    internal RenderModule? _module;
+    internal int _slot = -1;
+
+    /// <summary>The box around what is drawn, in world space.</summary>
+    public abstract Bounds bounds { get; }
+
+    /// <summary>Whether the last camera that looked found it inside its view.</summary>
+    public bool isVisible { get; internal set; }
+
+    protected override void OnEnable()
+    {
+        _module = RenderModule.Of(gameObject);
+        _module?.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _module?.Remove(this);
+        _module = null;
+        isVisible = false;
+    }
+
+    /// <summary>Submits this renderer's draws for one camera; the backend has an open camera.</summary>
+    internal abstract void Render(IRenderBackend backend, in CameraView camera);
+}

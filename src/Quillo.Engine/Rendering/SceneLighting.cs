@@ -1,0 +1,44 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Rendering;
+
+/// <summary>The light of a scene: one directional sun, the sky's ambient colour, fog, and the blob shadows' depth.</summary>
+public struct SceneLighting
+{
+    /// <summary>The direction the sunlight travels, in world space (unit length; pointing down for a sun above).</summary>
+    public Vector3 SunDirection;
+    public Color SunColor;
+    public float SunIntensity;
+    public Color AmbientColor;
+    public FogMode FogMode;
+    public Color FogColor;
+    public float FogStart;
+    public float FogEnd;
+    public float FogDensity;
+    /// <summary>0 hides the blob shadows, 1 draws them at full darkness.</summary>
+    public float ShadowStrength;
+
+    /// <summary>A bright midday: sun from above, behind and to the right of a camera looking along +Z.</summary>
+    public static SceneLighting Default => new()
+    {
+        SunDirection = Vector3.Normalize(new Vector3(-0.35f, -0.85f, 0.4f)),
+        SunColor = Rgb.Hex(0xFFF4E0),
+        SunIntensity = 1.0f,
+        AmbientColor = Rgb.Hex(0x9FB3C8),
+        FogMode = FogMode.Linear,
+        FogColor = Rgb.Hex(0xDDE6EF),
+        FogStart = 60f,
+        FogEnd = 400f,
+        FogDensity = 0.01f,
+        ShadowStrength = 0.6f,
+    };
+
+    /// <summary>How much fog covers a point <paramref name="distance"/> away, 0..1, as the shader computes it.</summary>
+    public readonly float FogFactor(float distance) => FogMode switch
+    {
+        FogMode.Linear => Math.Clamp((distance - FogStart) / MathF.Max(1e-4f, FogEnd - FogStart), 0f, 1f),
+        FogMode.Exponential => 1f - MathF.Exp(-FogDensity * MathF.Max(0f, distance)),
+        _ => 0f,
+    };
+}

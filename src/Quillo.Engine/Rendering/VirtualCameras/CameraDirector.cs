@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Rendering.VirtualCameras;
+
+/// <summary>
+/// Drives the <see cref="Camera"/> on its object from the live <see cref="CameraShot"/>: after every behaviour's
+/// LateUpdate has moved the targets it updates the active shots, picks the live one, and when that changes blends
+/// from where the camera was to the new shot over <see cref="defaultBlend"/> seconds (eased in and out).
+/// </summary>
+public sealed class CameraDirector : Behaviour
+{
+    private RenderModule? _module;
+    private Camera? _camera;
+    private CameraShot? _live;
+    private Vector3 _fromPosition;
+    private Quaternion _fromRotation = Quaternion.Identity;
+    private float _fromFieldOfView;
+    private float _blendElapsed;
+    private float _blendDuration;
+
+    /// <summary>Seconds a change of live shot takes to blend; 0 cuts.</summary>
+    public float defaultBlend = 2f;
+
+    public CameraShot? activeShot => _live;
+    public bool isBlending => _blendDuration > 0f && _blendElapsed < _blendDuration;
+
+    /// <summary>After the camera was placed this frame: follow-up work that needs the final camera (HUD markers).</summary>
+    public event Action<CameraDirector>? cameraUpdated;
+
+    protected override void OnEnable()
+    {
+        _module = RenderModule.Of(gameObject);
+        _camera = GetComponent<Camera>();
+    }
+
+    protected override void OnDisable() => _module = null;
+
+    protected override void LateUpdate() => Step(Time.deltaTime);
+
+    /// <summary>One update with <paramref name="deltaTime"/> seconds; LateUpdate calls it with the frame time.</summary>
+    public void Step(float deltaTime)
+    {
+        if (_module == null) return;
+        var shots = _module.Shots;
+        CameraShot? best = null;
+        foreach (var shot in shots)
+        {
+            shot.UpdateState(deltaTime);
+            if (best == null || shot.priority > best.priority || (shot.priority == best.priority && shot.activationOrder > best.activationOrder))
+                best = shot;
+        }
+        if (best == null) return;
+        if (best != _live)
+        {
+            var first = _live == null;
+            _live = best;
+            _fromPosition = transform.position;
+            _fromRotation = transform.rotation;
+            _fromFieldOfView = _camera?.fieldOfView ?? best.fieldOfView;
+            _blendElapsed = 0f;
+            _blendDuration = first ? 0f : MathF.Max(0f, defaultBlend);
+        }
+        var position = best.statePosition;
+        var rotation = best.stateRotation;
+        var fov = best.fieldOfView;
+        if (isBlending)
+        {
+            _blendElapsed += deltaTime;
+            var t = Mathf.SmoothStep(0f, 1f, _blendElapsed / _blendDuration);
+            position = Vector3.Lerp(_fromPosition, position, t);
+            rotation = Quaternion.Slerp(_fromRotation, rotation, t);
+            fov = Mathf.Lerp(_fromFieldOfView, fov, t);
+        }
+        transform.SetPositionAndRotation(position, rotation);
+        if (_camera != null) _camera.fieldOfView = fov;
+        cameraUpdated?.Invoke(this);
+    }
+}

@@ -1,0 +1,45 @@
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+
+namespace Quillo.Engine.Tests.Rendering;
+
+public sealed class IconPainterTests
+{
+    public static TheoryData<IconGlyph> Glyphs()
+    {
+        var data = new TheoryData<IconGlyph>();
+        foreach (var glyph in Enum.GetValues<IconGlyph>()) data.Add(glyph);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Glyphs))]
+    public void Every_glyph_is_drawn_inside_a_clear_margin(IconGlyph glyph)
+    {
+        var icon = IconPainter.Paint(glyph, 64);
+        Assert.Equal(64, icon.width);
+        var covered = 0;
+        for (var y = 0; y < 64; y++)
+        {
+            for (var x = 0; x < 64; x++)
+            {
+                var a = icon.GetPixel(x, y).a;
+                if (a > 0) covered++;
+                // Nothing touches the edge, so outlines are never cut off.
+                if (x == 0 || y == 0 || x == 63 || y == 63) Assert.True(a == 0, $"{glyph} touches the edge at {x},{y}");
+            }
+        }
+        Assert.InRange(covered, 64 * 64 / 8, 64 * 64 * 3 / 4);
+    }
+
+    [Fact]
+    public void Glyphs_differ_from_each_other()
+    {
+        var seen = new HashSet<string>();
+        foreach (var glyph in Enum.GetValues<IconGlyph>())
+        {
+            var icon = IconPainter.Paint(glyph, 32);
+            Assert.True(seen.Add(Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(icon.Pixels.AsSpan()))), $"{glyph} repeats another glyph");
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Rl = Raylib_cs;
+
+namespace Quillo.Engine.Tests.Rendering;
+
+// Window tests share raylib's one window and the engine's current instance, so they run one at a time.
+[Collection(EngineCollection.Name)]
+public sealed class RaylibWindowTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    [WindowFact]
+    public void Draws_a_race_scene_where_the_camera_math_says()
+    {
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-render-{Environment.ProcessId}.png");
+        var scene = new ShowcaseScene(new ShowcaseOptions { Cars = 4, Props = 24, Particles = 160, TrackLength = 500f });
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo render test");
+        try
+        {
+            Assert.True(Rl.Raylib.IsWindowReady());
+            using var backend = new RaylibRenderBackend();
+            // Two frames: the second shows that cached meshes are reused rather than uploaded again.
+            scene.Render(backend);
+            var uploads = backend.MeshUploads;
+            // Steady frames allocate nothing: the draw lists, sorts and caches are all reused.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 5; i++) scene.Render(backend);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            scene.Render(backend, capture);
+            Assert.Equal(uploads, backend.MeshUploads);
+            // Everything was drawn last frame, so nothing is stale; freed meshes come back on their next draw.
+            Assert.Equal(0, backend.ReleaseUnusedMeshes(frames: 1));
+            Assert.True(backend.ReleaseUnusedMeshes(frames: -1) > 0);
+            scene.Render(backend);
+            Assert.True(backend.MeshUploads > uploads);
+            Assert.True(backend.LastFrame.Billboards > 0);
+            Assert.True(backend.LastFrame.Lines >= 2);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+
+        var review = Environment.GetEnvironmentVariable("QUILLO_RENDER_SHOT");
+        if (!string.IsNullOrEmpty(review)) File.Copy(capture, review, overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        Assert.Equal(Width, shot.width);
+        Assert.Equal(Height, shot.height);
+        AssertNotBlank(shot);
+
+        var camera = scene.ChaseCamera(Width, Height);
+        // The player marker is unlit and fog-free, so its pixels carry its exact colour.
+        var expected = camera.WorldToScreenPoint(scene.PlayerMarkerPosition, out var behind);
+        Assert.False(behind);
+        var found = Centroid(shot, scene.PlayerMarkerColor, tolerance: 6, out var count);
+        Assert.True(count > 20, $"the player marker covers {count} pixels");
+        Assert.InRange(found.X, expected.X - 3f, expected.X + 3f);
+        Assert.InRange(found.Y, expected.Y - 3f, expected.Y + 3f);
+
+        // The car's centre projects inside the patch of its paint colour (left of the minimap, which shows it too).
+        var car = camera.WorldToScreenPoint(scene.PlayerCarCenter);
+        var (min, max) = Extent(shot, IsPurple, Width * 0.7f);
+        Assert.InRange(car.X, min.X, max.X);
+        Assert.InRange(car.Y, min.Y, max.Y);
+        Assert.InRange((min.X + max.X) * 0.5f, car.X - 4f, car.X + 4f);
+
+        File.Delete(capture);
+    }
+
+    [WindowFact]
+    public void Scene_objects_draw_through_the_render_module_where_their_camera_says()
+    {
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-module-{Environment.ProcessId}.png");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo module test");
+        Vector3 expected;
+        var engine = new Engine(new EngineOptions { RethrowExceptions = true });
+        try
+        {
+            var module = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+            module.environment.fogColor = Palette.CityHorizon;
+            var car = CarBuilder.Build(CarClass.B);
+            var root = new SceneObject("car");
+            root.AddComponent<MeshFilter>().sharedMesh = car.Body;
+            root.AddComponent<MeshRenderer>().sharedMaterials = [new Material(Palette.ClassB, "Paint"), new Material("Trim")];
+            var wheelMaterial = new Material("Wheel");
+            foreach (var at in car.WheelPositions)
+            {
+                var wheel = new SceneObject("wheel");
+                wheel.transform.SetParent(root.transform, false);
+                wheel.transform.localPosition = at;
+                wheel.AddComponent<MeshFilter>().sharedMesh = car.Wheel;
+                wheel.AddComponent<MeshRenderer>().sharedMaterial = wheelMaterial;
+            }
+            root.AddComponent<BlobShadow>();
+            var ground = new SceneObject("ground");
+            ground.AddComponent<MeshFilter>().sharedMesh = Primitives.Plane(200f, 200f);
+            ground.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.CityGround, "Ground");
+            var smoke = new SceneObject("smoke");
+            smoke.transform.position = new Vector3(0f, 0.4f, -2.4f);
+            smoke.AddComponent<ParticleSystem>().rateOverTime = 40f;
+            var sun = new SceneObject("sun").AddComponent<Light>();
+            sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
+
+            // From the car's right side, a little above: the middle of the body is paint.
+            var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cameraObject.transform.position = new Vector3(7f, 1.6f, 0.5f);
+            cameraObject.transform.LookAt(new Vector3(0f, 0.7f, 0f));
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.backgroundColor = Palette.CityHorizon;
+
+            engine.Run(3, 1f / 60f);
+            module.RequestCapture(capture);
+            engine.Tick(1f / 60f);
+            Assert.True(module.LastFrame.InstancedDraws >= 2, "the wheels went as instanced draws, tyres and hubs");
+            var centre = car.Body.bounds.center;
+            centre.X = car.Shape.Width * 0.5f;
+            expected = camera.WorldToScreenPoint(centre);
+        }
+        finally
+        {
+            engine.Shutdown();
+            Rl.Raylib.CloseWindow();
+        }
+
+        var review = Environment.GetEnvironmentVariable("QUILLO_MODULE_SHOT");
+        if (!string.IsNullOrEmpty(review)) File.Copy(capture, review, overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        // Flat shading and no texture: few colours, but far more than a cleared screen.
+        AssertNotBlank(shot, minimumColours: 20);
+        // The paint is blue: blue well above red and green, however it is lit.
+        var p = shot.GetPixel((int)expected.X, (int)expected.Y);
+        Assert.True(p.b > p.r + 40 && p.b > p.g, $"the pixel at the car's side {expected} is {p}");
+        var (min, max) = Extent(shot, q => q.b > q.r + 40 && q.b > q.g + 10 && q.b > 120, Width);
+        Assert.InRange(expected.X, min.X, max.X);
+        Assert.InRange(expected.Y, min.Y, max.Y);
+    }
+
+    private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
+    {
+        var distinct = new HashSet<int>();
+        foreach (var p in shot.Pixels) distinct.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(distinct.Count > minimumColours, $"the capture holds only {distinct.Count} colours");
+    }
+
+    // Class C paint, lit or in shade: blue above red, both well above green (the red laser has red above blue).
+    private static bool IsPurple(Color32 p) => p.b > 100 && p.b > p.r && p.r > p.g + 30;
+
+    /// <summary>Mean pixel position (bottom-left origin) of pixels within a tolerance of a colour.</summary>
+    private static Vector2 Centroid(Texture2D shot, Color color, int tolerance, out int count)
+    {
+        Color32 c = color;
+        var sum = Vector2.Zero;
+        count = 0;
+        for (var y = 0; y < shot.height; y++)
+        {
+            for (var x = 0; x < shot.width; x++)
+            {
+                var p = shot.Pixels[y * shot.width + x];
+                if (Math.Abs(p.r - c.r) > tolerance || Math.Abs(p.g - c.g) > tolerance || Math.Abs(p.b - c.b) > tolerance) continue;
+                sum += new Vector2(x + 0.5f, y + 0.5f);
+                count++;
+            }
+        }
+        return count > 0 ? sum / count : new Vector2(-1f, -1f);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(Texture2D shot, Func<Color32, bool> match, float maxX)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var y = 0; y < shot.height; y++)
+        {
+            for (var x = 0; x < maxX; x++)
+            {
+                if (!match(shot.Pixels[y * shot.width + x])) continue;
+                min = Vector2.Min(min, new Vector2(x, y));
+                max = Vector2.Max(max, new Vector2(x + 1, y + 1));
+            }
+        }
+        return (min, max);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Engine.Tests.Rendering;
+
+public sealed class RenderModuleTests : EngineTest
+{
+    private readonly NullRenderBackend _backend = new(1280, 720);
+    private readonly RenderModule _module;
+    private readonly Mesh _box = Primitives.Box(Vector3.One);
+
+    public RenderModuleTests() => _module = Engine.AddModule(new RenderModule(_backend));
+
+    private Camera AddCamera(string name, Vector3 position, float depth = 0f)
+    {
+        var o = new SceneObject(name);
+        o.transform.position = position;
+        var camera = o.AddComponent<Camera>();
+        camera.depth = depth;
+        return camera;
+    }
+
+    private MeshRenderer AddBox(Vector3 position, int layer = 0)
+    {
+        var o = new SceneObject("box") { layer = layer };
+        o.transform.position = position;
+        o.AddComponent<MeshFilter>().sharedMesh = _box;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material(Color.white);
+        return renderer;
+    }
+
+    [Fact]
+    public void Draws_what_each_camera_sees_by_layer_and_view()
+    {
+        var camera = AddCamera("main", new Vector3(0f, 0f, -10f));
+        camera.gameObject.tag = Camera.MainCameraTag;
+        camera.cullingMask = ~(1 << 5);
+        var seen = AddBox(Vector3.Zero);
+        var hiddenLayer = AddBox(new Vector3(1f, 0f, 0f), layer: 5);
+        var behind = AddBox(new Vector3(0f, 0f, -30f));
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(0f, -1f, 1f));
+        var smoke = new SceneObject("smoke").AddComponent<ParticleSystem>();
+        smoke.rateOverTime = 50f;
+
+        Frames(10);
+
+        var frame = _backend.LastFrame;
+        Assert.Equal(1, frame.Cameras);
+        Assert.Equal(1, frame.MeshDraws);
+        Assert.True(frame.Billboards > 0, "the particle system played on enable and was stepped");
+        Assert.True(seen.isVisible);
+        Assert.False(behind.isVisible);
+        Assert.False(hiddenLayer.isVisible);
+        Assert.Same(camera, Camera.main);
+        Assert.Equal(sun.transform.forward, _backend.LastLighting.SunDirection);
+    }
+
+    [Fact]
+    public void Cameras_draw_in_depth_order_and_leave_when_disabled()
+    {
+        var main = AddCamera("main", new Vector3(0f, 0f, -10f), depth: 1f);
+        var map = AddCamera("minimap", new Vector3(0f, 50f, 0f), depth: -1f);
+        map.targetTexture = new RenderTexture(128, 128);
+        map.transform.rotation = QuaternionExt.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        AddBox(Vector3.Zero);
+
+        Frames(1);
+        Assert.Equal(2, _backend.LastFrame.Cameras);
+        Assert.Equal(2, _backend.LastFrame.MeshDraws);
+        // The last camera drawn is the one with the highest depth.
+        Assert.Equal(main.transform.position, _backend.LastCamera.Position);
+        Assert.Same(main, Camera.main);
+        Assert.Equal(128, map.pixelWidth);
+
+        map.enabled = false;
+        Frames(1);
+        Assert.Equal(1, _backend.LastFrame.Cameras);
+    }
+
+    [Fact]
+    public void Renderers_leave_the_frame_when_disabled_or_destroyed()
+    {
+        AddCamera("main", new Vector3(0f, 0f, -10f));
+        var a = AddBox(Vector3.Zero);
+        var b = AddBox(new Vector3(2f, 0f, 0f));
+        Frames(1);
+        Assert.Equal(2, _module.RendererCount);
+        a.enabled = false;
+        Frames(1);
+        Assert.Equal(1, _backend.LastFrame.MeshDraws);
+        EngineObject.Destroy(b.gameObject);
+        Frames(1);
+        // Destroyed at the end of that frame: gone from the list, and from the next frame.
+        Assert.Equal(0, _module.RendererCount);
+        Frames(1);
+        Assert.Equal(0, _backend.LastFrame.MeshDraws);
+    }
+
+    [Fact]
+    public void A_frame_allocates_nothing()
+    {
+        AddCamera("main", new Vector3(0f, 2f, -10f));
+        for (var i = 0; i < 20; i++) AddBox(new Vector3(i, 0f, 0f));
+        var line = new SceneObject("laser").AddComponent<LineRenderer>();
+        line.SetPositions([Vector3.Zero, new Vector3(0f, 1f, 5f)]);
+        new SceneObject("trail").AddComponent<TrailRenderer>();
+        new SceneObject("fire").AddComponent<ParticleSystem>().rateOverTime = 100f;
+        Frames(5);
+        IEngineModule module = _module;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            module.Animate(Frame, Frame);
+            module.Render();
+            module.EndFrame();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void Own_materials_are_copies_shared_ones_are_not()
+    {
+        var renderer = AddBox(Vector3.Zero);
+        var shared = renderer.sharedMaterial!;
+        var own = renderer.material!;
+        Assert.NotSame(shared, own);
+        own.color = Color.red;
+        Assert.Equal(Color.white, shared.color);
+        Assert.Same(own, renderer.material);
+    }
+
+    [Fact]
+    public void Camera_projections_follow_its_transform()
+    {
+        var camera = AddCamera("main", new Vector3(0f, 0f, -10f));
+        camera.transform.rotation = QuaternionExt.Euler(0f, 90f, 0f);
+        var ahead = camera.WorldToScreenPoint(camera.transform.position + new Vector3(10f, 0f, 0f), out var behind);
+        Assert.False(behind);
+        Assert.Equal(640f, ahead.X, 2);
+        Assert.Equal(360f, ahead.Y, 2);
+        camera.WorldToViewportPoint(new Vector3(-20f, 0f, -10f), out behind);
+        Assert.True(behind);
+        var ray = camera.ScreenPointToRay(new Vector2(640f, 360f));
+        Assert.True(Vector3.Dot(ray.direction, Vector3.UnitX) > 0.9999f);
+    }
+
+    [Fact]
+    public void Scene_look_comes_from_the_render_settings()
+    {
+        AddCamera("main", Vector3.Zero);
+        RenderSettings.fogColor = Color.red;
+        RenderSettings.fogStartDistance = 5f;
+        RenderSettings.fog = false;
+        Frames(1);
+        Assert.Equal(FogMode.Off, _backend.LastLighting.FogMode);
+        Assert.Equal(Color.red, _backend.LastLighting.FogColor);
+        Assert.Equal(5f, _backend.LastLighting.FogStart);
+    }
+}

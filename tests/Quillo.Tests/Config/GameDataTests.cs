@@ -1,0 +1,90 @@
+using Quillo.Config;
+using Quillo.Core.Json;
+
+namespace Quillo.Tests.Config;
+
+/// <summary>The authored data holds together: every car, level and pool entry finds what it names.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class GameDataTests
+{
+    [Fact]
+    public void The_catalogue_holds_the_eighteen_cars_in_three_classes_with_everything_keyed_by_car()
+    {
+        using var data = ConfigFixture.GameData();
+        var cars = SCRCars.Instance!;
+        var expected = new[] { new[] { 0, 1, 6, 9, 12, 15 }, new[] { 2, 3, 4, 10, 13, 16 }, new[] { 5, 7, 8, 11, 14, 17 } };
+        Assert.Equal(3, cars.CarClasses.Count);
+        for (var c = 0; c < 3; c++)
+        {
+            Assert.Equal(expected[c], cars.GetCarClass(c).Cars.ConvertAll(car => car.Id));
+        }
+        var prices = SCRUpgradePriceConfig.Instance!;
+        var parts = SCRUpgradeDataBaseConfig.Instance;
+        foreach (var car in cars.GetCarList())
+        {
+            var config = car.Config!;
+            Assert.Equal(car.Id, (int)config.car);
+            Assert.Equal(config.upgrades.Count, prices.GetPriceAndBluePrint(car.Id)!.Count);
+            Assert.NotNull(prices.GetPriceCell(car.Id, config.carSets[0].allItemsSet.Count - 1));
+            Assert.NotNull(config.CarColors);
+            Assert.Equal(config.CarColors!.countColors, config.CarColors.uiColor.Count);
+            Assert.Equal(car.Id, SCRCrossmenuCarBoundsConfig.Instance!.GetCarBound(car.Id).idCar);
+            SCRPlayerCameraPositionConfig.Instance!.GetCameraSettings(car.Id);
+            config.AddValue(config.upgrades.Count - 1);
+            foreach (var level in config.upgrades)
+            {
+                foreach (var part in level.visualUpgrade)
+                {
+                    Assert.NotNull(parts.GetUpgradeById(part.id));
+                }
+            }
+            Assert.Equal(config.bodyKitSet[0].bodySet.countLvl, config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem.Count);
+            Assert.InRange(config.rocketPattern, 0, SCRRocketsConfig.Instance!.allRockets.Length - 1);
+        }
+        Assert.Same(cars.GetCar(0).Config, cars.TutorialCarConfig);
+        Assert.Empty(data.Sink.Entries);
+    }
+
+    [Fact]
+    public void The_first_levels_rank_from_easy_to_hard_for_the_starting_car()
+    {
+        using var data = ConfigFixture.GameData();
+        var rating = SCRRatingValues.Instance!;
+        var car = rating.GetPlayerCarRating(0, 0);
+        var all = SCRAllLevelConfig.Instance!;
+        var levels = all.AllLevels;
+        Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(car, levels[0].GetEnemiesRate()));
+        Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, levels[5].GetEnemiesRate()));
+        Assert.NotNull(all.GetTutorial);
+        foreach (var level in levels)
+        {
+            foreach (var enemy in level.GetEnemies)
+            {
+                Assert.NotNull(enemy.carEnemy);
+            }
+        }
+        Assert.Empty(data.Sink.Entries);
+    }
+
+    [Fact]
+    public void Every_preloaded_pool_kind_is_in_the_pool_database()
+    {
+        using var data = ConfigFixture.GameData();
+        Assert.True(ConfigAssets.TryReadJson<Dictionary<string, int>>("Json/PoolPreloadDatabase", out var preload));
+        var pool = SCRPoolDataBaseConfig.Instance;
+        foreach (var kind in preload!.Keys)
+        {
+            Assert.NotNull(pool.GetObject(kind));
+        }
+        Assert.Empty(data.Sink.Entries);
+    }
+
+    [Fact]
+    public void Type_tags_are_unique_and_name_only_listed_classes()
+    {
+        Assert.Equal(ConfigTypes.Tagged.Length, GameJsonTypes.Tags.Count);
+        var error = Assert.ThrowsAny<System.Text.Json.JsonException>(() =>
+            GameJson.Read<ConfigAsset>("""{ "$type": "SCRPoolDataBaseConfig" }"""));
+        Assert.Contains("SCRPoolDataBaseConfig", error.Message);
+    }
+}
