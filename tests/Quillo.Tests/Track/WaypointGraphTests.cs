@@ -129,6 +129,22 @@ public sealed class WaypointGraphTests : TrackTest
     }
 
     [Fact]
+    public void A_late_enemy_starts_at_the_nearest_waypoint_ahead_in_its_lap()
+    {
+        var controller = new SceneObject("Path").AddComponent<WaypointsController>();
+        float[] along = { 100f, 290f, 340f, 400f };
+        for (var i = 0; i < along.Length; i++)
+            controller.Waypoints.Add(new Waypoint(i, null, new Vector3(along[i] - 300f, 0f, 0f), along[i], BoosterType.None, false, false));
+
+        var chosen = VehicleRaceSetSystem.ChooseStartWaypoint(controller, 2300f, 1000f, Vector3.Zero, Vector3.UnitX, out var p);
+        Assert.Equal(300f, p);
+        Assert.Equal(2, chosen!.Id);
+        Assert.Equal(2340f, chosen.Distance + (2300f - p));
+
+        Assert.Null(VehicleRaceSetSystem.ChooseStartWaypoint(controller, 2300f, 1000f, Vector3.Zero, -Vector3.UnitX, out _));
+    }
+
+    [Fact]
     public void Carousel_wraps_or_stops_at_the_ends()
     {
         var cyclic = new Carrousel<string>(new List<string> { "a", "b", "c" }, true);
