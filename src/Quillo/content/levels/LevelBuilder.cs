@@ -48,7 +48,7 @@ public static class LevelBuilder
         BuildHazards(root, level, route, look);
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
-        BuildLight(root, level, look);
+        BuildLight(root, level, route, look);
 
         return new BuiltLevel
         {
@@ -254,14 +254,17 @@ public static class LevelBuilder
                 var a = Edge(route, d0, side);
                 var b = Edge(route, d1, side);
                 var up = new Vector3(0f, height, 0f);
+                // The face towards the road in the fence colour, the outer face in its back colour.
                 if (side > 0)
-                    builder.Quad(a, a + up, b + up, b, look.FenceColor);
-                else
+                {
                     builder.Quad(b, b + up, a + up, a, look.FenceColor);
-                if (side > 0)
-                    builder.Quad(b, b + up, a + up, a, look.FenceBack);
-                else
                     builder.Quad(a, a + up, b + up, b, look.FenceBack);
+                }
+                else
+                {
+                    builder.Quad(a, a + up, b + up, b, look.FenceColor);
+                    builder.Quad(b, b + up, a + up, a, look.FenceBack);
+                }
 
                 var box = Child(holder, "FenceBox");
                 box.layer = VehicleLayers.Obs;
@@ -598,7 +601,7 @@ public static class LevelBuilder
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
-    private static void BuildLight(SceneObject root, LevelData level, LevelLook look)
+    private static void BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
     {
         var hour = level.timeOfDay.hours + level.timeOfDay.minutes / 60f;
         var day = Math.Clamp((hour - 6f) / 12f, 0f, 1f);
@@ -611,6 +614,17 @@ public static class LevelBuilder
             new Vector3(MathF.Cos(el) * MathF.Sin(az), -MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
         sun.color = Color.Lerp(Rgb.Hex(0xFFC27A), Rgb.Hex(0xFFF7EA), MathF.Min(1f, elevation / 40f));
         sun.intensity = level.weather == LevelWeather.Overcast ? 0.75f : 1f;
+
+        var centre = Vector3.Zero;
+        var far = 0f;
+        foreach (var p in route.Points)
+            centre += p / route.Points.Count;
+        foreach (var p in route.Points)
+            far = MathF.Max(far, Vector3.Distance(p with { Y = 0f }, centre with { Y = 0f }));
+        var sky = Child(root, "Sky");
+        sky.transform.position = centre with { Y = -60f };
+        sky.AddComponent<MeshFilter>().sharedMesh = EnvironmentBuilder.SkyDome(far + 900f, look.SkyTop, look.Horizon);
+        sky.AddComponent<MeshRenderer>().sharedMaterial = EnvironmentBuilder.SkyMaterial();
 
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
