@@ -46,7 +46,7 @@ public sealed class LevelBuilderTests : TrackTest
         var startDistance = circuit.GetRoutedDistance(built.Start.transform.position);
         var finishDistance = circuit.GetRoutedDistance(built.Finish.transform.position);
         Assert.InRange(startDistance, built.Data.start - 1f, built.Data.start + 1f);
-        Assert.True(finishDistance > startDistance);
+        Assert.InRange(finishDistance, circuit.Length - 60f, circuit.Length - 20f);
         var left = built.Start.transform.position - built.Start.transform.right * 5f + new Vector3(0f, 3f, 0f);
         Assert.True(Physics.Raycast(left, -Vector3.UnitY, 10f, 1 << VehicleLayers.Ground), "the player's place is off the road");
     }

@@ -411,11 +411,12 @@ public static class LevelBuilder
             QuaternionExt.LookRotation(route.DirectionAt(level.start) with { Y = 0f }));
         var finish = Child(root, "Finish");
         finish.tag = "Finish";
-        finish.transform.SetPositionAndRotation(route.PositionAt(level.finish) + new Vector3(0f, 0.05f, 0f),
-            QuaternionExt.LookRotation(route.DirectionAt(level.finish) with { Y = 0f }));
+        var finishAt = level.FinishAt(route.Length);
+        finish.transform.SetPositionAndRotation(route.PositionAt(finishAt) + new Vector3(0f, 0.05f, 0f),
+            QuaternionExt.LookRotation(route.DirectionAt(finishAt) with { Y = 0f }));
 
         // The finish arch and a chequered band on the road at the line.
-        var width = route.WidthAt(level.finish);
+        var width = route.WidthAt(finishAt);
         var arch = new MeshBuilder();
         arch.Box(new Vector3(-width * 0.5f - 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
         arch.Box(new Vector3(width * 0.5f + 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);

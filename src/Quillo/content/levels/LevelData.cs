@@ -28,9 +28,20 @@ public sealed class LevelData
     /// <summary>Control points of the closed centreline, in driving order.</summary>
     public List<LevelPoint> points = new();
 
-    /// <summary>Where the grid starts and where a lap ends, as distances along the road.</summary>
+    /// <summary>
+    /// Where the grid starts, metres along the road. The grid lies between the first centreline point and here.
+    /// </summary>
     public float start = 40f;
-    public float finish = 44f;
+
+    /// <summary>
+    /// Where a lap ends, metres along the road; a negative value counts back from the end of the lap. The line lies
+    /// in the last stretch before the first centreline point, so the grid starts just past it and a race of n laps
+    /// crosses it n times.
+    /// </summary>
+    public float finish = -30f;
+
+    /// <summary>The finish line's distance along a route of the given length.</summary>
+    public float FinishAt(float length) => finish < 0f ? length + finish : finish;
 
     public List<LevelCheckpoint> checkpoints = new();
     public List<LevelLane> lanes = new();

@@ -55,8 +55,9 @@ public static class LevelValidator
 
         if (level.start < MinimumStart || level.start >= length * 0.1f)
             return "start at " + F(level.start) + " m must lie between " + F(MinimumStart) + " m and a tenth of the lap (" + F(length * 0.1f) + " m)";
-        if (level.finish < level.start || level.finish > level.start + 50f)
-            return "finish at " + F(level.finish) + " m must lie up to 50 m past the start at " + F(level.start) + " m";
+        var finish = level.FinishAt(length);
+        if (finish < length - 60f || finish > length - 20f)
+            return "finish at " + F(finish) + " m must lie 20 to 60 m before the end of the " + F(length) + " m lap";
         if (route.WidthAt(level.start) < MinimumStartWidth)
             return "the road is " + F(route.WidthAt(level.start)) + " m wide at the start, it needs " + F(MinimumStartWidth) + " m";
 
@@ -118,8 +119,8 @@ public static class LevelValidator
         }
         foreach (var spawn in level.spawns)
         {
-            if (spawn.at < 5f || spawn.at > level.finish)
-                return "spawn at " + F(spawn.at) + " m must lie between 5 m and the finish";
+            if (spawn.at < 5f || spawn.at > level.start)
+                return "spawn at " + F(spawn.at) + " m must lie between 5 m and the start";
             if (MathF.Abs(spawn.offset) > route.WidthAt(spawn.at) * 0.5f - 1.5f)
                 return "spawn at " + F(spawn.at) + " m is off the road";
         }
