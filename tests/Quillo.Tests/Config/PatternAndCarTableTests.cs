@@ -97,6 +97,9 @@ public sealed class PatternAndCarTableTests
             Assert.NotNull(SCRCarsBadges.Instance!.GetCarBadge(car.Id));
             Assert.NotNull(SCRCarIconConfig.Instance!.GetCarImages(car.Id));
             Assert.NotNull(SCRWheelsNitroConfig.Instance!.GetObject(car.Id));
+            // Reward screens show the car's packed icon by its short name: Car_B_3 is "B3".
+            var shortName = ((ETypeCar)car.Id).ToString().Replace("Car_", "").Replace("_", "");
+            Assert.Equal(64, SCRCarBodyKitIconConfig.Instance!.GetTexture(shortName)!.width);
         }
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
