@@ -142,17 +142,30 @@ public static class ConfigPictures
     /// <summary>A swatch's colour: the setting's ground for a level, the class colour for a car, else one picked by the key.</summary>
     public static Color SwatchColor(string key)
     {
-        if (key.Contains("Desert", StringComparison.Ordinal)) return Palette.DesertGround;
-        if (key.Contains("City", StringComparison.Ordinal)) return Palette.CityGround;
-        if (key.Contains("Snow", StringComparison.Ordinal)) return Palette.SnowGround;
-        var slash = key.LastIndexOf('_');
-        if (slash >= 0 && slash + 1 < key.Length && char.IsDigit(key[^1]))
+        if (key.Contains("Desert", StringComparison.Ordinal))
         {
-            switch (key[slash + 1])
+            return Palette.DesertGround;
+        }
+        if (key.Contains("City", StringComparison.Ordinal))
+        {
+            return Palette.CityGround;
+        }
+        if (key.Contains("Snow", StringComparison.Ordinal))
+        {
+            return Palette.SnowGround;
+        }
+        // A car's pictures end in its short name: "Previews/Car_B3".
+        var cut = key.LastIndexOf('_');
+        if (cut >= 0 && cut + 1 < key.Length && char.IsDigit(key[^1]))
+        {
+            switch (key[cut + 1])
             {
-                case 'A': return Palette.ClassA;
-                case 'B': return Palette.ClassB;
-                case 'C': return Palette.ClassC;
+                case 'A':
+                    return Palette.ClassA;
+                case 'B':
+                    return Palette.ClassB;
+                case 'C':
+                    return Palette.ClassC;
             }
         }
         // A hash of our own: string hashes change from run to run, a skin's colour must not.
@@ -209,7 +222,10 @@ public static class ConfigPictures
                 {
                     foreach (var each in keys)
                     {
-                        if (!string.IsNullOrEmpty(each)) into.Add(each);
+                        if (!string.IsNullOrEmpty(each))
+                        {
+                            into.Add(each);
+                        }
                     }
                     continue;
                 }

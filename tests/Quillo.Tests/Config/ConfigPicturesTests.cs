@@ -97,4 +97,15 @@ public sealed class ConfigPicturesTests
         Assert.Null(new SCRTextureNameConfig.TextureItem().TextureAsync);
         Assert.Single(data.Warnings);
     }
+
+    [Fact]
+    public void A_sprite_asked_for_where_a_texture_is_registered_shows_the_whole_texture()
+    {
+        using var data = ConfigFixture.Empty();
+        var picture = data.Picture("Test/day");
+        var sprite = new SCRSuperLevel { _previewEventDay = "Test/day" }.PreviewEventDaySprite!;
+        Assert.Same(picture, sprite.texture);
+        Assert.Equal((2f, 2f), (sprite.rect.width, sprite.rect.height));
+        Assert.Empty(data.Warnings);
+    }
 }
