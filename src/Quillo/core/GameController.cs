@@ -101,7 +101,10 @@ public class GameController : Behaviour
         if (s_init)
             return;
         GameScenes.RegisterEmpty();
+        GameScenes.RegisterLevels();
         GameScenes.RegisterDevelopmentScenes();
+        // Drawn pictures stand behind every picture key the data names that has no art of its own.
+        Quillo.Config.ConfigPictures.Register();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
         ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
         GenerateContexts();

@@ -18,6 +18,12 @@ public static class GameScenes
             SceneRegistry.Register(Empty, static _ => { });
     }
 
+    /// <summary>Every race level, built from its level file, loadable by its scene name.</summary>
+    public static void RegisterLevels()
+    {
+        Quillo.Content.Levels.LevelScenes.Register();
+    }
+
     /// <summary>Scenes for trying one part of the game on its own, opened with --scene NAME.</summary>
     public static void RegisterDevelopmentScenes()
     {
