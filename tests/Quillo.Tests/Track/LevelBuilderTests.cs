@@ -21,7 +21,8 @@ public sealed class LevelBuilderTests : TrackTest
         Assert.Equal(built.Route.Length, circuit.Length, 1);
         Assert.Same(built.Start, SceneObject.FindWithTag("Start"));
         Assert.Same(built.Finish, SceneObject.FindWithTag("Finish"));
-        for (var d = 0f; d < circuit.Length; d += 37f)
+        // Off the cross-sections themselves: a ray exactly along a triangle edge may slip between the two.
+        for (var d = 0.7f; d < circuit.Length; d += 37f)
         {
             var centre = circuit.GetRoutePosition(d);
             Assert.True(Vector3.Distance(centre, built.Route.PositionAt(d)) < 1e-3f);
@@ -31,7 +32,10 @@ public sealed class LevelBuilderTests : TrackTest
                 var over = built.Route.Beside(d, side) + new Vector3(0f, 3f, 0f);
                 Assert.True(Physics.Raycast(over, -Vector3.UnitY, out var hit, 10f, 1 << VehicleLayers.Ground),
                     "no ground at " + d + " m, " + side + " m");
-                Assert.InRange(hit.point.Y, centre.Y - 0.5f, centre.Y + 0.5f);
+                // Banking lowers the right side and lifts the left.
+                var expected = centre.Y - side * MathF.Sin(built.Route.BankAt(d) * MathF.PI / 180f);
+                Assert.True(MathF.Abs(hit.point.Y - expected) < 0.3f,
+                    "ground at " + hit.point.Y + " where the road is at " + expected + ", " + d + " m, " + side + " m, hit " + hit.collider?.gameObject.name);
             }
         }
 
@@ -71,6 +75,26 @@ public sealed class LevelBuilderTests : TrackTest
             at = controller.FindNextWaypointWithShortWay(at);
         Assert.Equal(exit.To, at.Id);
         Assert.True(Physics.Raycast(branch[1].Position + new Vector3(0f, 3f, 0f), -Vector3.UnitY, 10f, 1 << VehicleLayers.Ground));
+    }
+
+    [Fact]
+    public void Banking_lifts_the_left_edge_and_the_ground_stays_under_the_low_one()
+    {
+        var level = LevelFileTests.Ring(16, 300f);
+        foreach (var p in level.points)
+            p.bank = 8f;
+        var built = LevelBuilder.Build(LevelLoader.Parse("Ring.json", Quillo.Core.Json.GameJson.Write(level)));
+
+        float Ground(float offset)
+        {
+            var over = built.Route.Beside(500f, offset) + new Vector3(0f, 5f, 0f);
+            Assert.True(Physics.Raycast(over, -Vector3.UnitY, out var hit, 20f, 1 << VehicleLayers.Ground));
+            return hit.point.Y;
+        }
+
+        Assert.Equal(10f * MathF.Sin(8f * MathF.PI / 180f), Ground(-5f) - Ground(5f), 1);
+        var edge = built.Route.Beside(500f, 7.9f);
+        Assert.True(built.Terrain.HeightAt(edge.X, edge.Z) < Ground(7.9f) - 0.2f);
     }
 
     [Fact]

@@ -37,6 +37,22 @@ public sealed class LevelFileTests
         Assert.True(turning > 500f, "the road turns only " + turning + "°");
     }
 
+    [Fact]
+    public void Every_first_chapter_level_config_names_a_level_file_that_loads()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Config", "Levels");
+        var scenes = new HashSet<string>();
+        foreach (var file in Directory.GetFiles(folder, "CNFLevel_1_*.json"))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            scenes.Add(json.RootElement.GetProperty("sceneName").GetString()!);
+        }
+
+        Assert.Equal(new HashSet<string>(LevelScenes.Names), scenes);
+        foreach (var scene in scenes)
+            Assert.Equal(scene, LevelLoader.Parse(scene, File.ReadAllText(ResourceFile(scene))).name);
+    }
+
     [Theory]
     [InlineData("figure eight", "the route crosses itself")]
     [InlineData("too few", "too few centreline points: 4, a circuit needs at least 8")]

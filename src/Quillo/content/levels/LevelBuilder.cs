@@ -96,7 +96,7 @@ public static class LevelBuilder
             uv[row * 2] = new Vector2(0f, d / 12f);
             uv[row * 2 + 1] = new Vector2(1f, d / 12f);
             if (row < rows)
-                samples.Add(new RoadSample(centre, half));
+                samples.Add(new RoadSample(centre, half, half * MathF.Abs(MathF.Sin(route.BankAt(d) * Mathf.Deg2Rad))));
         }
         var triangles = Strip(rows);
         var holder = Child(root, "Road");

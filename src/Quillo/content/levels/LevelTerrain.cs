@@ -31,7 +31,8 @@ public sealed class LevelTerrain
     {
         var query = new Vector3(x, 0f, z);
         var nearest = _samples[_index.FindCloseIndex(query)];
-        roadHeight = nearest.Position.Y;
+        // A banked road's lower edge sets how low the ground must stay.
+        roadHeight = nearest.Position.Y - nearest.Drop;
         var flat = new Vector2(x - nearest.Position.X, z - nearest.Position.Z);
         return flat.Length() - nearest.HalfWidth;
     }
