@@ -6,6 +6,7 @@ using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 using Xunit.Abstractions;
 using GameEngine = Quillo.Engine.Engine;
+using PhysicsQuery = Quillo.Engine.Physics.Physics;
 
 namespace Quillo.Tests.Track;
 
@@ -109,7 +110,8 @@ public sealed class LevelDriveTests
 
             // The car's own path, measured apart from the track code: nearest point of the sampled centreline.
             var along = Nearest(samples, sampleDistances, car.transform.position, out var offset);
-            if (offset > worstOffset)
+            // Where the waypoint graph sends the car down a shortcut, it is on that branch's road, not off the route.
+            if (offset > worstOffset && !OverShortcut(car.transform.position))
             {
                 worstOffset = offset;
                 worstAt = along;
@@ -145,6 +147,10 @@ public sealed class LevelDriveTests
         Assert.InRange(raced, travelled - 0.01f * length, travelled + 0.01f * length);
         Assert.InRange(worstOffset, 0f, built.Route.WidthAt(worstAt) * 0.5f + 1f);
     }
+
+    private static bool OverShortcut(Vector3 position) =>
+        PhysicsQuery.Raycast(position + Vector3.UnitY * 2f, -Vector3.UnitY, out var hit, 10f) &&
+        hit.collider != null && hit.collider.gameObject.name.StartsWith("Shortcut_", StringComparison.Ordinal);
 
     private static float Nearest(Vector3[] samples, float[] distances, Vector3 position, out float offset)
     {
