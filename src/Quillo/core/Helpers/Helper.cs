@@ -2,7 +2,11 @@ using System.IO.Compression;
 using System.Text;
 using Quillo.Core.Json;
 using Quillo.Ecs.Global;
+using Quillo.Config;
+using Quillo.Engine;
 using Quillo.Engine.Assets;
+using Quillo.Engine.Physics;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -245,6 +249,135 @@ public static class Helper
 
     private static string Thousands(int value) =>
         (value / 1000f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "k";
+
+    // ----- colliders and their entities
+
+    /// <summary>The object of the collider's rigid body when it has one, else the collider's own object.</summary>
+    public static SceneObject ParentObj(Collider collider) =>
+        collider.attachedRigidbody is { } body ? body.gameObject : collider.gameObject;
+
+    public static bool TryGetEntity(Collider? collider, out GameEntity? entity)
+    {
+        entity = null;
+        if (collider == null || !EngineObject.IsAlive(collider))
+            return false;
+        return ParentObj(collider).HasEntity(out entity);
+    }
+
+    // ----- upgrades and ultimate cards (stored progress against the car configuration)
+
+    /// <summary>The car's blueprint cards cover every upgrade still ahead of it.</summary>
+    public static bool IsMaxCarUpgrade(ProgressCokies.CarItem car)
+    {
+        var prices = SCRUpgradePriceConfig.Instance;
+        if (prices == null)
+            return false;
+        return prices.NeedCardToEnd(car.idcar, car.CurrentLevel + 1, car.IsOpen) - car.carBlueprint < 1;
+    }
+
+    /// <summary>The cards on the car's current body kit, part 0, cover the chosen kit's levels still ahead.</summary>
+    public static bool IsMaxUltimateUpgrade(ProgressCokies.CarItem car)
+    {
+        var part = FirstBodyKitPart(car);
+        if (part == null)
+            return false;
+        var kit = car.CurrentBodyKit;
+        return part.NeedCarToEnd(kit.Level) - kit.GetObj(0).cards < 1;
+    }
+
+    private static SCRBodyKitConfig.BodyKitObjectItem? FirstBodyKitPart(ProgressCokies.CarItem car)
+    {
+        var config = SCRCars.Instance?.GetCar(car.idcar).Config;
+        if (config == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= config.bodyKitSet.Count)
+            return null;
+        var items = config.bodyKitSet[car.choosenBodyKit].bodySet.objectItem;
+        return items.Count > 0 ? items[0] : null;
+    }
+
+    /// <summary>An open car of the class still takes ultimate cards.</summary>
+    public static bool IsArenaUltimateUpgrade(int carClassId)
+    {
+        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        {
+            if (TakesUltimateCards(car))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool TakesUltimateCards(ProgressCokies.CarItem car)
+    {
+        var prices = SCRUpgradePriceConfig.Instance;
+        if (prices == null)
+            return false;
+        var kit = car.CurrentBodyKit;
+        return prices.GetNeedUltimateCard(car.idcar, kit.Level) >= kit.GetObj(0).cards;
+    }
+
+    /// <summary>The ultimate card of a random open car of the class that still takes them; the premium reward when none does.</summary>
+    public static ETypeRewards GetUltimateCard(int carClassId)
+    {
+        var candidates = new List<ProgressCokies.CarItem>();
+        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        {
+            if (TakesUltimateCards(car))
+                candidates.Add(car);
+        }
+        if (candidates.Count == 0)
+        {
+            Debug.LogError(string.Format("All car complete upgrade ultimate, car class {0}", carClassId));
+            return ETypeRewards.prem;
+        }
+        var chosen = candidates[ProgressCokies.Dice.Range(0, candidates.Count)];
+        return (ETypeRewards)(ULTIMATE_CAR_ID + 100 * chosen.idcar);
+    }
+
+    /// <summary>The highest level among the class's open cars, or among all open cars when the class has none; 0 without open cars.</summary>
+    public static int CalculateCarMaxLevelInClass(int carClassId)
+    {
+        var cars = ProgressCokies.CarsData;
+        var open = cars.GetOpenClassCar(carClassId);
+        if (open.Count == 0)
+            open = cars.GetAllOpenCars();
+        var max = 0;
+        foreach (var car in open)
+            max = Math.Max(max, car.CurrentLevel);
+        return max;
+    }
+
+    // ----- shop checks over the day's shop selection
+
+    /// <summary>Today's blueprint offers include one for the car.</summary>
+    public static bool CarItemShopInit(int carId) =>
+        ShowsOffer(ProgressCokies.RefreshData.shopItem.showCarBlueprint, BlueprintGroup, carId);
+
+    /// <summary>Today's body-kit offers include one for the car.</summary>
+    public static bool UltimateItemShopInit(int carId) =>
+        ShowsOffer(ProgressCokies.RefreshData.shopItem.showBodyKit, BodyKitGroup, carId);
+
+    private const int BlueprintGroup = 1;
+    private const int BodyKitGroup = 2;
+
+    private static bool ShowsOffer(List<int> shown, int group, int carId)
+    {
+        var items = ProgressCokies.Config.ShopItems;
+        foreach (var id in shown)
+        {
+            foreach (var item in items)
+            {
+                if (item.Id == id && item.TypeGroup == group && item.CarId == carId)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // ----- platform
+
+    /// <summary>The build's bundle id as a number; −1 when it is not one.</summary>
+    public static int GetCodeVersion(string? bundleId) =>
+        int.TryParse(bundleId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var version)
+            ? version : -1;
 
     public static Dictionary<string, object> ObjectToAmplitude(string key, object value) => new() { [key] = value };
 }

@@ -1,0 +1,123 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine.Logging;
+using Quillo.Progress;
+using Quillo.Tests.Config;
+using Quillo.Tests.Progress;
+
+namespace Quillo.Tests.Core;
+
+/// <summary>The helpers that weigh stored cars against the game's own car and price data.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class HelperProgressTests : IDisposable
+{
+    private readonly ConfigFixture _data = ConfigFixture.GameData();
+    private readonly ProgressFixture _progress = new();
+    private readonly MemoryLogSink _engineLog = new();
+
+    public HelperProgressTests()
+    {
+        _data.Engine.Log.AddSink(_engineLog);
+        // Every car closed, level 0, no cards: each case opens what it needs.
+        for (var id = 0; id < 18; id++)
+        {
+            var car = ProgressCokies.CarsData.GetCar(id);
+            car.IsOpen = false;
+            car.CurrentLevel = 0;
+            car.carBlueprint = 0;
+        }
+    }
+
+    // Car 0's upgrades 1..9 take 0+10+0+20+0+30+0+40+45 cards; opening it takes more on top.
+    [Theory]
+    [InlineData(0, 144, true, false)]
+    [InlineData(0, 145, true, true)]
+    [InlineData(8, 44, true, false)]
+    [InlineData(8, 45, true, true)]
+    [InlineData(9, 0, true, true)]
+    public void A_car_is_fully_upgraded_once_its_cards_cover_the_rest(int level, int cards, bool open, bool maxed)
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        (car.CurrentLevel, car.carBlueprint, car.IsOpen) = (level, cards, open);
+        Assert.Equal(maxed, Helper.IsMaxCarUpgrade(car));
+    }
+
+    // Car 0's kit core takes 0, 10, 20, 30, 40 cards over its five levels; a part never mounted counts as level 1.
+    [Theory]
+    [InlineData(0, 99, false)]
+    [InlineData(1, 100, true)]
+    [InlineData(4, 39, false)]
+    [InlineData(4, 40, true)]
+    public void An_ultimate_is_full_once_the_cards_on_its_core_cover_the_levels_ahead(int kitLevel, int cards, bool full)
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        car.choosenBodyKit = 0;
+        var core = car.CurrentBodyKit.GetObj(0);
+        (core.level, core.cards) = (kitLevel, cards);
+        Assert.Equal(full, Helper.IsMaxUltimateUpgrade(car));
+    }
+
+    [Fact]
+    public void An_ultimate_with_a_kit_index_past_the_cars_kits_is_not_full()
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        car.choosenBodyKit = 5;
+        Assert.False(Helper.IsMaxUltimateUpgrade(car));
+    }
+
+    [Fact]
+    public void Ultimate_cards_go_to_open_cars_of_the_class_that_still_take_them()
+    {
+        var one = ProgressCokies.CarsData.GetCar(1);
+        var six = ProgressCokies.CarsData.GetCar(6);
+        one.IsOpen = six.IsOpen = true;
+        six.CurrentBodyKit.GetObj(0).cards = 1000; // past anything its kit takes
+        Assert.True(Helper.IsArenaUltimateUpgrade(0));
+        for (var i = 0; i < 20; i++)
+            Assert.Equal((ETypeRewards)(Helper.ULTIMATE_CAR_ID + 100 * 1), Helper.GetUltimateCard(0));
+        Assert.False(Helper.IsArenaUltimateUpgrade(1));
+    }
+
+    [Fact]
+    public void Without_a_car_to_take_ultimate_cards_the_premium_reward_is_given_and_logged()
+    {
+        Assert.Equal(ETypeRewards.prem, Helper.GetUltimateCard(2));
+        Assert.Equal(1, _engineLog.Count(LogLevel.Error, "All car complete upgrade ultimate, car class 2"));
+    }
+
+    [Fact]
+    public void The_highest_level_in_a_class_falls_back_to_all_open_cars_then_zero()
+    {
+        Assert.Equal(0, Helper.CalculateCarMaxLevelInClass(0));
+        var two = ProgressCokies.CarsData.GetCar(2);
+        var three = ProgressCokies.CarsData.GetCar(3);
+        (two.IsOpen, two.CurrentLevel) = (true, 3);
+        (three.IsOpen, three.CurrentLevel) = (true, 5);
+        Assert.Equal(5, Helper.CalculateCarMaxLevelInClass(1));
+        Assert.Equal(5, Helper.CalculateCarMaxLevelInClass(0));
+        ProgressCokies.CarsData.GetCar(0).IsOpen = true;
+        Assert.Equal(0, Helper.CalculateCarMaxLevelInClass(0));
+    }
+
+    [Theory]
+    [InlineData(new[] { 101 }, new int[0], 1, true, false)]
+    [InlineData(new[] { 101 }, new int[0], 2, false, false)]
+    [InlineData(new[] { 300 }, new[] { 300 }, 4, false, true)]
+    [InlineData(new int[0], new[] { 104 }, 4, false, false)]
+    public void Shop_checks_look_for_the_cars_offer_among_the_days_offers_of_its_kind(int[] blueprints, int[] kits,
+        int carId, bool blueprintShown, bool kitShown)
+    {
+        var items = new List<ShopOffer>(_progress.Defaults.ShopItems) { new(300, 2, 4) };
+        _progress.Defaults.ShopItems = items;
+        var shop = ProgressCokies.RefreshData.shopItem;
+        shop.showCarBlueprint = new List<int>(blueprints);
+        shop.showBodyKit = new List<int>(kits);
+        Assert.Equal(blueprintShown, Helper.CarItemShopInit(carId));
+        Assert.Equal(kitShown, Helper.UltimateItemShopInit(carId));
+    }
+
+    public void Dispose()
+    {
+        _progress.Dispose();
+        _data.Dispose();
+    }
+}
