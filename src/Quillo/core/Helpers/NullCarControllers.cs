@@ -1,0 +1,20 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons;
+using Quillo.Platform.Effects;
+
+namespace Quillo.Core.Helpers;
+
+/// <summary>Car behaviours that keep nothing: upgrades to the vehicle controller are dropped, effects controllers are bare.</summary>
+public sealed class NullCarControllers : ICarControllers
+{
+    public void AddVehicleUpgrade(VehicleController controller, ETypeAddUpgrade kind, float value) { }
+
+    public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
+
+    public void DisableShield(PowerShieldController controller) { }
+
+    public void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer) { }
+}
