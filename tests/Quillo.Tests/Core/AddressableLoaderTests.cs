@@ -4,17 +4,12 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
 
 namespace Quillo.Tests.Core;
 
 public sealed class AddressableLoaderTests : GameTest
 {
-    private sealed class Picture : ISpriteTarget, ITextureTarget
-    {
-        public Sprite? sprite { get; set; }
-        public Texture? texture { get; set; }
-    }
-
     private static readonly Material Brick = new(Color.red, "Brick");
     private static readonly Texture2D Sky = new(4, 4);
     private static readonly Sprite Badge = Sprite.Create(new Texture2D(8, 8), "Badge");
@@ -38,17 +33,18 @@ public sealed class AddressableLoaderTests : GameTest
         var renderer = wall.AddComponent<MeshRenderer>()!;
         var material = wall.AddComponent<AddressablesMaterialLoader>()!;
         (material._mesh, material._asset) = (renderer, "LoaderTest/Brick");
-        var picture = new Picture();
+        var badge = new SceneObject("Badge").AddComponent<Image>()!;
         var image = wall.AddComponent<AddressablesImageLoader>()!;
-        (image._image, image._strLoad) = (picture, "LoaderTest/Badge");
+        (image._image, image._strLoad) = (badge, "LoaderTest/Badge");
+        var sky = new SceneObject("Sky").AddComponent<RawImage>()!;
         var raw = wall.AddComponent<AddressablesRawImageLoader>()!;
-        (raw._rawImage, raw._strLoad) = (picture, "LoaderTest/Sky");
+        (raw._rawImage, raw._strLoad) = (sky, "LoaderTest/Sky");
         Assert.Null(renderer.sharedMaterial);
 
         Frames(1);
         Assert.Same(Brick, renderer.sharedMaterial);
-        Assert.Same(Badge, picture.sprite);
-        Assert.Same(Sky, picture.texture);
+        Assert.Same(Badge, badge.sprite);
+        Assert.Same(Sky, sky.texture);
         Assert.True(material.IsLoaded && image.IsLoaded && raw.IsLoaded);
         SceneObject.Destroy(wall);
         Frames(1);

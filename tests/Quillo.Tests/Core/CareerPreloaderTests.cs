@@ -3,18 +3,12 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
+using Quillo.Engine.UI;
 
 namespace Quillo.Tests.Core;
 
 public sealed class CareerPreloaderTests : GameTest
 {
-    private sealed class Label : IPreloaderLabel
-    {
-        public Label(string name) => gameObject = new SceneObject(name);
-        public SceneObject gameObject { get; }
-        public string text { get; set; } = "";
-    }
-
     private readonly CareerPreloader _panel;
     private readonly Transform _backgrounds;
 
@@ -36,7 +30,7 @@ public sealed class CareerPreloaderTests : GameTest
     private static CareerPreloader.TaskPreloader Task(string name, string? key, string? background) => new()
     {
         _task = new SceneObject(name),
-        _taskValue = new Label(name + " value"),
+        _taskValue = new SceneObject(name + " value").AddComponent<Text>(),
         _localization = key,
         _backgorund = background,
     };

@@ -1,12 +1,13 @@
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
 
 namespace Quillo.Core.Addressables;
 
 /// <summary>Fills its image with the Sprite under a key when its object starts, and lets it go when the object is destroyed.</summary>
 public sealed class AddressablesImageLoader : Behaviour
 {
-    public ISpriteTarget? _image;
+    public Image? _image;
 
     [AddressableObject(typeof(Sprite))]
     public string _strLoad = "";

@@ -1,12 +1,13 @@
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
 
 namespace Quillo.Core.Addressables;
 
 /// <summary>Fills its raw image with the Texture under a key when its object starts, and lets it go when the object is destroyed.</summary>
 public sealed class AddressablesRawImageLoader : Behaviour
 {
-    public ITextureTarget? _rawImage;
+    public RawImage? _rawImage;
 
     [AddressableObject(typeof(Texture))]
     public string _strLoad = "";

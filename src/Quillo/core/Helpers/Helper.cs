@@ -372,6 +372,12 @@ public static class Helper
         return false;
     }
 
+    // ----- user interface
+
+    /// <summary>Clicks the centre of <paramref name="rect"/> as the player would; nothing without an active event system.</summary>
+    public static void SimulateClick(Quillo.Engine.UI.RectTransform rect) =>
+        Quillo.Engine.UI.EventSystem.current?.SimulateClick(rect);
+
     // ----- platform
 
     /// <summary>The build's bundle id as a number; −1 when it is not one.</summary>

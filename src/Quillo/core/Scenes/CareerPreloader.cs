@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 
 namespace Quillo.Core.Scenes;
 
@@ -15,7 +16,7 @@ public sealed class CareerPreloader : PreloaderBase
     {
         public SceneObject? _task;
         public string? _backgorund;
-        public IPreloaderLabel? _taskValue;
+        public Text? _taskValue;
 
         /// <summary>Localisation key of the number's text; "*" in the text stands for the number.</summary>
         public string? _localization;
@@ -25,7 +26,7 @@ public sealed class CareerPreloader : PreloaderBase
 
         public string? Localization => _localization;
 
-        public IPreloaderLabel? TaskValue => _taskValue;
+        public Text? TaskValue => _taskValue;
 
         /// <summary>The background while the panel shows.</summary>
         public SceneObject? Background => _back;
