@@ -142,6 +142,7 @@ public class GameController : Behaviour
         if (s_init)
             return;
         GameScenes.RegisterEmpty();
+        LoadingScreen.AddGalleryPage();
         GenerateContexts();
         SetManagers();
         InitTelemetry();
