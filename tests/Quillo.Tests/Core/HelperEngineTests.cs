@@ -3,6 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Engine.UI;
 
 namespace Quillo.Tests.Core;
 
@@ -44,4 +45,26 @@ public sealed class HelperEngineTests : GameTest
     [InlineData(null, -1)]
     public void The_code_version_is_the_numeric_bundle_id(string? bundleId, int version) =>
         Assert.Equal(version, Helper.GetCodeVersion(bundleId));
+
+    [Fact]
+    public void A_simulated_click_presses_the_control_on_top_and_needs_an_event_system()
+    {
+        var canvas = UiFactory.CreateCanvas("Menu");
+        var button = UiFactory.Button(canvas, "Play", "Play");
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        Helper.SimulateClick(button.GetComponent<RectTransform>()!); // no UI module yet
+        Assert.Equal(0, clicks);
+
+        UiModule.For(Engine);
+        Frames(1);
+        Helper.SimulateClick(button.GetComponent<RectTransform>()!);
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed());
+        var cover = UiFactory.Panel(canvas, "Cover", UiFactory.Ink);
+        cover.rectTransform.Stretch();
+        Frames(1);
+        Helper.SimulateClick(button.GetComponent<RectTransform>()!);
+        Assert.Equal(1, clicks);
+    }
 }
