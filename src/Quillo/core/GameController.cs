@@ -143,6 +143,7 @@ public class GameController : Behaviour
             return;
         GameScenes.RegisterEmpty();
         LoadingScreen.AddGalleryPage();
+        AddressableTestLoad.AddGalleryPage();
         GenerateContexts();
         SetManagers();
         InitTelemetry();
