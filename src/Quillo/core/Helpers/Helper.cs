@@ -208,6 +208,20 @@ public static class Helper
         return reader.ReadToEnd();
     }
 
+    /// <summary>A readable copy of <paramref name="texture"/> of the same size; textures here keep their pixels, so this is a copy of them.</summary>
+    public static Quillo.Engine.Rendering.Texture2D Decompress(Quillo.Engine.Rendering.Texture2D texture)
+    {
+        var copy = new Quillo.Engine.Rendering.Texture2D(texture.width, texture.height)
+        {
+            name = texture.name,
+            filterMode = texture.filterMode,
+            wrapMode = texture.wrapMode,
+        };
+        Array.Copy(texture.Pixels, copy.Pixels, texture.Pixels.Length);
+        copy.Apply();
+        return copy;
+    }
+
     // ----- JSON: the game's options; type tags resolve only through the game's closed list of record types
 
     public static string CreateJson(object? value) =>
