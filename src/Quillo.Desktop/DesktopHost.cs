@@ -5,8 +5,10 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Raylib.Audio;
 using Quillo.Engine.Raylib.Input;
 using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
+using Quillo.Engine.UI;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -61,12 +63,18 @@ public static class DesktopHost
             InputModule.Install(engine, new NullInputBackend());
             AudioModule.Install(engine, new NullAudioBackend());
             engine.AddModule(new RenderModule(new NullRenderBackend()));
+            engine.AddModule(new UiModule(new NullUiBackend()));
             return;
         }
         RaylibInputBackend.Install(engine);
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
-        if (drawsScenes) engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        if (!drawsScenes) return;
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        // After the renderer, so the interface lands on top of the 3D picture.
+        var ui = engine.AddModule(new UiModule(new RaylibUiBackend()));
+        ui.eventSystem.pointer = new RaylibMousePointer();
+        ui.eventSystem.textInput = new RaylibTextSource();
     }
 
     private static int RunHeadless(HostOptions options, string dataPath)

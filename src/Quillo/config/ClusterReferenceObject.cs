@@ -1,5 +1,4 @@
 using Quillo.Engine;
-using Quillo.Ecs.Pending;
 
 namespace Quillo.Config;
 

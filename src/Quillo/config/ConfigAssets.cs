@@ -19,20 +19,36 @@ public static class ConfigAssets
     private static readonly Dictionary<string, ConfigAsset> Loaded = new(StringComparer.Ordinal);
     private static ResourceStore? _store;
     private static Log? _log;
+    private static bool _chosen;
+    private static Engine.Engine? _engine;
 
     /// <summary>Changes whenever the store is replaced; held instances of an older store are reloaded.</summary>
     public static int Generation { get; private set; }
 
+    /// <summary>The generation after following a change of the running engine.</summary>
+    public static int CurrentGeneration
+    {
+        get
+        {
+            lock (Gate)
+            {
+                Follow();
+                return Generation;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The store configuration is read from: the one given to <see cref="Use"/>, else the running engine's, else a
+    /// store of its own on the Resources folder beside the game.
+    /// </summary>
     public static ResourceStore Store
     {
         get
         {
             lock (Gate)
             {
-                if (_store is null)
-                {
-                    Install(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), Log), Log);
-                }
+                Follow();
                 return _store!;
             }
         }
@@ -44,7 +60,8 @@ public static class ConfigAssets
         {
             lock (Gate)
             {
-                return _log ??= new Log();
+                Follow();
+                return _log!;
             }
         }
     }
@@ -54,7 +71,42 @@ public static class ConfigAssets
     {
         lock (Gate)
         {
+            _chosen = true;
             Install(store, log);
+        }
+    }
+
+    /// <summary>Goes back to reading through the running engine's store.</summary>
+    public static void UseEngine()
+    {
+        lock (Gate)
+        {
+            _chosen = false;
+            _store = null;
+            Follow();
+        }
+    }
+
+    private static void Follow()
+    {
+        if (_chosen && _store is not null)
+        {
+            return;
+        }
+        var engine = Engine.Engine.CurrentOrNull;
+        if (_store is not null && engine == _engine)
+        {
+            return;
+        }
+        _engine = engine;
+        if (engine is not null)
+        {
+            Install(engine.Resources, engine.Log);
+        }
+        else
+        {
+            var log = _log ?? new Log();
+            Install(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), log), log);
         }
     }
 
@@ -70,6 +122,7 @@ public static class ConfigAssets
         }
         lock (Gate)
         {
+            Follow();
             if (Loaded.TryGetValue(path, out var known) && ConfigAsset.IsAlive(known))
             {
                 return Typed<T>(path, known);
@@ -81,7 +134,7 @@ public static class ConfigAssets
             }
             try
             {
-                var store = Store;
+                var store = _store!;
                 var asset = store.Load<ConfigAsset>(path);
                 if (asset is null)
                 {

@@ -21,11 +21,12 @@ public sealed class HeldConfig<T> where T : ConfigAsset
 
     public T? Get()
     {
-        if (ConfigAsset.IsAlive(_value) && _generation == ConfigAssets.Generation)
+        var generation = ConfigAssets.CurrentGeneration;
+        if (ConfigAsset.IsAlive(_value) && _generation == generation)
         {
             return _value;
         }
-        _generation = ConfigAssets.Generation;
+        _generation = generation;
         _value = ConfigAssets.Load<T>(Path);
         if (_value is not null)
         {

@@ -19,11 +19,12 @@ public sealed class JsonConfig<T> where T : class
 
     public T Get()
     {
-        if (_value is not null && _generation == ConfigAssets.Generation)
+        var generation = ConfigAssets.CurrentGeneration;
+        if (_value is not null && _generation == generation)
         {
             return _value;
         }
-        _generation = ConfigAssets.Generation;
+        _generation = generation;
         _value = _create();
         _fill(_value);
         return _value;

@@ -31,6 +31,20 @@ public class SCRAllLevelConfig : ConfigAsset
             {
                 switch (item)
                 {
+                    case SCRMainMissionConfig career:
+                        foreach (var chapter in career.GetAllChaptersMission)
+                        {
+                            foreach (var mission in chapter.missions)
+                            {
+                                if (mission.levelConfig is not null)
+                                {
+                                    all.Add(mission.levelConfig);
+                                }
+                            }
+                        }
+                        break;
+                    case SCRArenaMissionsConfig or SCREventsConfig:
+                        break;
                     case SCRLevelConfig or SCRTutorialConfig:
                         all.Add((SCRBaseLevelConfig)item);
                         break;

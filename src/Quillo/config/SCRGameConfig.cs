@@ -1,3 +1,4 @@
+using Quillo.Ui.Menu;
 using Quillo.Engine.Mathematics;
 
 namespace Quillo.Config;

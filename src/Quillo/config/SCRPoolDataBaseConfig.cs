@@ -1,5 +1,4 @@
 using Quillo.Engine;
-using Quillo.Ecs.Pending;
 
 namespace Quillo.Config;
 
@@ -22,7 +21,7 @@ public class SCRPoolDataBaseConfig
     {
         if (key == "Empty")
         {
-            return new ClusterReferenceObject(new SceneObject(), null);
+            return new ClusterReferenceObject(new SceneObject("Empty"), null);
         }
         if (!_poolObjects.TryGetValue(key, out var item))
         {

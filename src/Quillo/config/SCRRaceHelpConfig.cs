@@ -1,7 +1,36 @@
 namespace Quillo.Config;
 
-public class SCRRaceHelpConfig
+/// <summary>The help shown for a locked item: what is locked, what unlocks it, and how.</summary>
+public class SCRRaceHelpConfig : ConfigAsset
 {
+    public const string ResourcePath = "Config/CNFHelpConfig";
+
+    public List<HelpItem> itemHelp = new();
+
+    /// <summary>Read afresh at every access.</summary>
+    public static SCRRaceHelpConfig? Instance => ConfigAssets.Load<SCRRaceHelpConfig>(ResourcePath);
+
+    public HelpItem? GetHelpItem(ETypeHelp type)
+    {
+        foreach (var item in itemHelp)
+        {
+            if (item.type == type)
+            {
+                return item;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Localisation keys; the requirement's text may hold one "*" for the needed value.</summary>
+    public class HelpItem
+    {
+        public ETypeHelp type;
+        public string whatLock = string.Empty;
+        public string needToUnlock = string.Empty;
+        public string unlockDescription = string.Empty;
+    }
+
     /// <summary>The icon of a lock hint.</summary>
     public enum Icon
     {

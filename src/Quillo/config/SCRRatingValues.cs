@@ -1,4 +1,5 @@
 using Quillo.Engine.Mathematics;
+using Quillo.Progress;
 
 namespace Quillo.Config;
 
@@ -130,4 +131,130 @@ public class SCRRatingValues : ConfigAsset
         var span = max - min;
         return span == 0 ? 0f : (GetPlayerCarRating(idCar, upgrade) - min) / (float)span;
     }
+
+    /// <summary>The rank of the level for the best car the player owns (rating 0 without one).</summary>
+    public ETypeMissionRank GetLevelRank(SCRBaseLevelConfig config)
+    {
+        var best = 0;
+        foreach (var car in OwnedCars())
+        {
+            best = Math.Max(best, CurrentRating(car));
+        }
+        return GetLevelRank(best, config.GetEnemiesRate());
+    }
+
+    /// <summary>The rank of the level for the player's chosen car.</summary>
+    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config) =>
+        GetLevelRankSelectionCar(config, ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0);
+
+    /// <summary>The rank of the level for the player's record of <paramref name="idCar"/>.</summary>
+    public ETypeMissionRank GetLevelRankSelectionCar(SCRBaseLevelConfig config, int idCar)
+    {
+        var rating = 0;
+        if (ProgressCokies.IsOpen)
+        {
+            foreach (var car in ProgressCokies.CarsData.playerCars)
+            {
+                if (car.idcar == idCar)
+                {
+                    rating = CurrentRating(car);
+                    break;
+                }
+            }
+        }
+        return GetLevelRank(rating, config.GetEnemiesRate());
+    }
+
+    /// <summary>
+    /// Where the best owned car of the class stands between the class's weakest new car and strongest full car,
+    /// 0..1 (never below the weakest); 0 when every car of the class rates the same.
+    /// </summary>
+    public float ArenaRatingCoef(int idClass)
+    {
+        var min = 10000000;
+        var max = 0;
+        foreach (var car in SCRCars.Instance!.GetCarClass(idClass)._cars)
+        {
+            min = Math.Min(min, MinRankCar(car._id));
+            max = Math.Max(max, MaxRankCar(car._id));
+        }
+        var current = min;
+        if (ProgressCokies.IsOpen)
+        {
+            foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(idClass))
+            {
+                current = Math.Max(current, CurrentRating(car));
+            }
+        }
+        var span = max - min;
+        return span == 0 ? 0f : (current - min) / (float)span;
+    }
+
+    /// <summary>The owned car of the class with the highest current rating; without one, the class's car with the lowest new rating.</summary>
+    public int GetIdClassMaximumRating(int idClass)
+    {
+        var owned = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetOpenClassCar(idClass) : new List<ProgressCokies.CarItem>();
+        if (owned.Count > 0)
+        {
+            var best = 0;
+            var bestId = 0;
+            foreach (var car in owned)
+            {
+                var rating = CurrentRating(car);
+                if (rating > best)
+                {
+                    best = rating;
+                    bestId = car.idcar;
+                }
+            }
+            return bestId;
+        }
+        var lowest = int.MaxValue;
+        var lowestId = 0;
+        foreach (var car in SCRCars.Instance!.GetCarClass(idClass)._cars)
+        {
+            var rating = MinRankCar(car._id);
+            if (rating < lowest)
+            {
+                lowest = rating;
+                lowestId = car._id;
+            }
+        }
+        return lowestId;
+    }
+
+    /// <summary>
+    /// The difficulty the race plays at: normal (with the error "not gameplay config") outside a mission or in a
+    /// season race, normal in a super level, else the chosen car's rank against the mission's level.
+    /// </summary>
+    public ETypeMissionRank GetGamePlayRating()
+    {
+        var global = Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is null)
+        {
+            ConfigAssets.Log.Error("not gameplay config");
+            return ETypeMissionRank.normal;
+        }
+        if (global.hasSuperLevel)
+        {
+            return ETypeMissionRank.normal;
+        }
+        return GetLevelRankSelectionCar(global.missionAndSave.config);
+    }
+
+    /// <summary>The colour of the mission being chosen for car <paramref name="idCar"/>, its rank lowered by <paramref name="minusValue"/>; white outside a mission or in a season.</summary>
+    public Color GetColorSelectedMission(int idCar, int minusValue)
+    {
+        var global = Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave || global.hasGameSeason || global.missionAndSave.config is not { } config)
+        {
+            return new Color(1f, 1f, 1f, 1f);
+        }
+        return GetColorRank(GetLevelRankSelectionCar(config, idCar) - minusValue);
+    }
+
+    private int CurrentRating(ProgressCokies.CarItem car) => GetPlayerCarRating(car.idcar, car.GetCurrentUpgradeLevel);
+
+    private static List<ProgressCokies.CarItem> OwnedCars() =>
+        ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetAllOpenCars() : new List<ProgressCokies.CarItem>();
 }

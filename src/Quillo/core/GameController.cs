@@ -1,3 +1,4 @@
+using Quillo.Progress;
 using System.Collections;
 using Quillo.Core.Addressables;
 using Quillo.Core.Pending;
@@ -144,6 +145,8 @@ public class GameController : Behaviour
         GameScenes.RegisterEmpty();
         LoadingScreen.AddGalleryPage();
         AddressableTestLoad.AddGalleryPage();
+        // The stored progress opens before any list runs: the Global list reads it from its first frame.
+        ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
         GenerateContexts();
         SetManagers();
         InitTelemetry();

@@ -1,3 +1,4 @@
+using Quillo.Config;
 using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Progress;
@@ -28,6 +29,12 @@ public interface IProgressDefaults
 
     /// <summary>The car is sold as a season offer.</summary>
     bool IsSeasonOfferCar(int carId);
+
+    /// <summary>Blueprints the car needs before it can be bought.</summary>
+    int CardCar(int carId);
+
+    /// <summary>The car's price is of the standard kind: the player buys it in the garage (not a season-offer or store car).</summary>
+    bool IsStandartPriceCar(int carId);
 
     /// <summary>The car's blueprints may be a daily-task reward.</summary>
     bool ShowInDailyRewards(int carId);
@@ -93,6 +100,9 @@ public interface IProgressDefaults
 
     /// <summary>Id of the flag or texture a cosmetic reward unlocks, from the customisation catalogue; null when none.</summary>
     int? CustomizationItemId(ETypeRewards reward);
+
+    /// <summary>The first tutorial level a new game starts with (its race scene included); null when none is configured.</summary>
+    SCRBaseLevelConfig? FirstTutorial { get; }
 
     /// <summary>The achievement of a kind; null when none is configured.</summary>
     AchievementSteps? Achievement(int type);

@@ -1,3 +1,5 @@
+using Quillo.Config;
+
 namespace Quillo.Progress;
 
 /// <summary>
@@ -25,6 +27,18 @@ public interface IProgressServices
 
     /// <summary>A bought car goes through the garage's buy flow.</summary>
     void BuyCarInGarage(int idCar);
+
+    /// <summary>Hands an achievement's total to the platform's achievements; nothing when the platform has none.</summary>
+    void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total);
+
+    /// <summary>
+    /// Asks the cloud-save service for a saved game; <paramref name="onLoad"/> runs when it reports one. Only the
+    /// last action given is kept. <paramref name="logicCheck"/> is passed on to the service.
+    /// </summary>
+    void LoadSaves(bool logicCheck, Action onLoad);
+
+    /// <summary>The progress was reset: the seasons start over from the reset record.</summary>
+    void SeasonsReset();
 
     void SetUserProperty(string name, int value);
 

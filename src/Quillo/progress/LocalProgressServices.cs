@@ -1,3 +1,5 @@
+using Quillo.Config;
+
 namespace Quillo.Progress;
 
 /// <summary>Services of a game with no server and no screens attached: the device's clock decides the day, notifications go nowhere.</summary>
@@ -32,6 +34,20 @@ public sealed class LocalProgressServices : IProgressServices
     }
 
     public void BuyCarInGarage(int idCar)
+    {
+    }
+
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total)
+    {
+    }
+
+    /// <summary>The cloud is off: the action is kept as the last one given and never run.</summary>
+    public void LoadSaves(bool logicCheck, Action onLoad) => PendingCloudLoad = onLoad;
+
+    /// <summary>The last action given to <see cref="LoadSaves"/>.</summary>
+    public Action? PendingCloudLoad { get; private set; }
+
+    public void SeasonsReset()
     {
     }
 

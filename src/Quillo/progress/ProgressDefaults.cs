@@ -1,3 +1,4 @@
+using Quillo.Config;
 using SeasonEvents.Skills.Enums;
 
 namespace Quillo.Progress;
@@ -55,6 +56,12 @@ public sealed class ProgressDefaults : IProgressDefaults
 
     public HashSet<int> DailyRewardCars { get; } = new();
 
+    /// <summary>Blueprints every car needs before it can be bought.</summary>
+    public int CardsToBuyCar { get; set; } = 30;
+
+    /// <summary>Cars whose price is not of the standard kind (season-offer and store cars).</summary>
+    public HashSet<int> NonStandartPriceCars { get; } = new();
+
     public int HalfCarBlueprints { get; set; } = 10;
 
     /// <summary>Shop items; by default one blueprint item (id 100 + car id) per car and no body kits.</summary>
@@ -106,6 +113,8 @@ public sealed class ProgressDefaults : IProgressDefaults
 
     public int CountVideoBox { get; set; } = 3;
 
+    public SCRBaseLevelConfig? FirstTutorial { get; set; }
+
     public Dictionary<int, AchievementSteps> Achievements { get; } = new();
 
     public bool HasCar(int carId)
@@ -136,6 +145,10 @@ public sealed class ProgressDefaults : IProgressDefaults
     }
 
     public bool IsSeasonOfferCar(int carId) => SeasonOfferCars.Contains(carId);
+
+    public int CardCar(int carId) => HasCar(carId) ? CardsToBuyCar : 0;
+
+    public bool IsStandartPriceCar(int carId) => !NonStandartPriceCars.Contains(carId);
 
     public bool ShowInDailyRewards(int carId) => DailyRewardCars.Contains(carId);
 

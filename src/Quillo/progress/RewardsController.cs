@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillo.Ui.Battlepass;
 
 namespace Quillo.Progress;
 
@@ -56,6 +57,33 @@ public static class RewardsController
         }
     }
 
+    /// <summary>Grants one battle-pass reward of <paramref name="value"/>; chests are opened by the battle-pass screens themselves.</summary>
+    public static void TakeMyReward(BattlePassRewardType rewardType, BattlePassReward.Reward reward, int value, string history)
+    {
+        switch (rewardType)
+        {
+            case BattlePassRewardType.Currency:
+            case BattlePassRewardType.Blueprint:
+            case BattlePassRewardType.Ultimate:
+            case BattlePassRewardType.Token:
+                TakeReward(reward.nonChestRewardType, value, history);
+                break;
+            case BattlePassRewardType.Flag:
+                OpenCosmetic(reward.nonChestRewardType, reward.carID, flag: true);
+                break;
+            case BattlePassRewardType.Skin:
+            case BattlePassRewardType.SpecialSkin:
+                OpenCosmetic(reward.nonChestRewardType, reward.carID, flag: false);
+                break;
+            case BattlePassRewardType.Car:
+                UnlockCar(reward.carID);
+                break;
+            case BattlePassRewardType.PlayerIcons:
+                ProgressCokies.ProgressData.GetPlayerIcons(reward.idIcon).isOpen = true;
+                break;
+        }
+    }
+
     /// <summary>Unlocks the flag or skin a cosmetic reward names, on one car or, for −1, on every configured car.</summary>
     public static void TakeCustomization(ETypeRewards type, int idCar)
     {
@@ -65,24 +93,7 @@ public static class RewardsController
         {
             return;
         }
-        var item = ProgressCokies.Config.CustomizationItemId(type);
-        if (item is null)
-        {
-            ProgressCokies.Logger.Warning($"No customisation item is given by reward {type}; nothing is unlocked.");
-            return;
-        }
-        var cars = ProgressCokies.CarsData;
-        if (idCar == -1)
-        {
-            foreach (var id in ProgressCokies.Config.CarIds)
-            {
-                Open(cars.GetCar(id), flag, item.Value);
-            }
-        }
-        else
-        {
-            Open(cars.GetCar(idCar), flag, item.Value);
-        }
+        OpenCosmetic(type, idCar, flag);
     }
 
     public static void ChangeCarBlueprint(int idCar, int addBlueprint) =>
@@ -201,6 +212,52 @@ public static class RewardsController
         BLUEPRINT => TypeRewards.blueprintRewards,
         _ => null,
     };
+
+    private static void OpenCosmetic(ETypeRewards type, int idCar, bool flag)
+    {
+        var item = ProgressCokies.Config.CustomizationItemId(type);
+        if (item is null)
+        {
+            ProgressCokies.Logger.Warning($"No customisation item is given by reward {type}; nothing is unlocked.");
+            return;
+        }
+        var cars = ProgressCokies.CarsData;
+        if (idCar == -1)
+        {
+            foreach (var id in ProgressCokies.Config.CarIds)
+            {
+                Open(cars.GetCar(id), flag, item.Value);
+            }
+        }
+        else
+        {
+            Open(cars.GetCar(idCar), flag, item.Value);
+        }
+    }
+
+    /// <summary>
+    /// A car reward fills a car not yet owned up to the blueprints it needs; a season-offer or store car is opened
+    /// at once, while a car of the standard kind is left for the player to buy in the garage.
+    /// </summary>
+    private static void UnlockCar(int carId)
+    {
+        if (carId == -1)
+        {
+            ProgressCokies.Logger.Error("Unable to unlock car with id -1");
+            return;
+        }
+        var config = ProgressCokies.Config;
+        var car = ProgressCokies.CarsData.GetCar(carId);
+        var need = config.CardCar(carId);
+        if (!car.IsOpen && car.carBlueprint < need)
+        {
+            car.carBlueprint = need;
+        }
+        if (!config.IsStandartPriceCar(carId))
+        {
+            car.IsOpen = true;
+        }
+    }
 
     private static void Open(ProgressCokies.CarItem car, bool flag, int item)
     {

@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Engine;
 using static Quillo.Config.SCRAISettingsConfig;
 using Rank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
 
@@ -83,6 +84,7 @@ public sealed class AiAndWeaponsConfigTests
     [Fact]
     public void The_pool_database_answers_keys_exactly_and_empty_with_a_fresh_object()
     {
+        using var engine = new Quillo.Engine.Engine(new EngineOptions { LogToConsole = false });
         using var data = ConfigFixture.Empty();
         data.Write(SCRPoolDataBaseConfig.ResourcePath, """
             { "Rocket1": { "Guid": "Pool/Rocket1" }, "Empty": { "Guid": "Pool/NotThis" },
@@ -96,6 +98,7 @@ public sealed class AiAndWeaponsConfigTests
         Assert.Null(pool.GetObject("Rocket1")!.Types);
         var empty = pool.GetObject("Empty")!;
         Assert.NotSame(empty.Prefab, pool.GetObject("Empty")!.Prefab);
+        Assert.Equal("Empty", empty.Prefab!.name);
         Assert.Null(empty.Types);
 
         Assert.Null(pool.GetObject("rocket1"));
@@ -106,6 +109,7 @@ public sealed class AiAndWeaponsConfigTests
     [Fact]
     public void A_missing_pool_database_is_logged_and_answers_only_empty()
     {
+        using var engine = new Quillo.Engine.Engine(new EngineOptions { LogToConsole = false });
         using var data = ConfigFixture.Empty();
         var pool = SCRPoolDataBaseConfig.Instance;
         Assert.Equal(1, data.Errors("Can not find file \"PoolDatabase.json\""));

@@ -65,4 +65,30 @@ public sealed class ConfigAccessTests
         var entry = Assert.Single(data.Sink.Entries);
         Assert.Contains("\"Config/CNFGameConfig\" is missing", entry.Message);
     }
+
+    [Fact]
+    public void Without_a_chosen_store_configuration_follows_the_running_engine()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-engine-config-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Config"));
+        File.WriteAllText(Path.Combine(folder, "Config", "CNFGameConfig.json"), "{ \"$type\": \"SCRGameConfig\", \"needKillCount\": 3 }");
+        try
+        {
+            using (var engine = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { LogToConsole = false, ResourcesPath = folder }))
+            {
+                ConfigAssets.UseEngine();
+                Assert.Same(engine.Resources, ConfigAssets.Store);
+                Assert.Equal(3, SCRGameConfig.Instance!.needKillCount);
+            }
+            using (var next = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { LogToConsole = false }))
+            {
+                Assert.Same(next.Resources, ConfigAssets.Store);
+                Assert.Equal(25, SCRGameConfig.Instance!.needKillCount);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,8 +1,10 @@
 namespace Quillo.Tests.Config;
 
-/// <summary>Configuration lives in process-wide accessors, so these tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConfigCollection
+/// <summary>
+/// Configuration lives in process-wide accessors, and the stored progress reads it when it resets, so these tests
+/// share the stored progress's collection and run one at a time with it.
+/// </summary>
+public static class ConfigCollection
 {
-    public const string Name = "Config";
+    public const string Name = "Stored progress";
 }

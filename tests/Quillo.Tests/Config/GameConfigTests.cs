@@ -1,5 +1,6 @@
+using Quillo.Ui.Menu;
 using Quillo.Config;
-using static Quillo.Config.CrossmenuBlockLevel;
+using static Quillo.Ui.Menu.CrossmenuBlockLevel;
 
 namespace Quillo.Tests.Config;
 

@@ -55,6 +55,11 @@ public sealed class GameDataTests
         var levels = all.AllLevels;
         Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(car, levels[0].GetEnemiesRate()));
         Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, levels[5].GetEnemiesRate()));
+        var full = rating.MaxRankCar(0);
+        foreach (var level in levels)
+        {
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(full, level.GetEnemiesRate()));
+        }
         Assert.NotNull(all.GetTutorial);
         foreach (var level in levels)
         {

@@ -115,4 +115,17 @@ public sealed class LevelConfigTests
         Assert.Equal(1, data.Errors("\"Levels/Loop\" links back to itself"));
         Assert.Null(ConfigAssets.Load<SCRLevelConfig>("Levels/Loop"));
     }
+
+    [Fact]
+    public void Location_levels_are_addressed_by_stage_tournament_and_level_with_minus_one_for_the_boss()
+    {
+        using var data = ConfigFixture.GameData();
+        var locations = SCRAllLocationConfig.Instance!;
+        Assert.True(locations.HasLocation(1));
+        Assert.False(locations.HasLocation(2));
+        Assert.Same(locations.GetBossLevel(0, 0), locations.GetLevel(0, 0, -1, 7));
+        Assert.Same(locations.Tournament(1, 0, 1).levels[1], locations.GetLevel(1, (0, 1, 1)));
+        Assert.NotNull(locations.GetLevel(0, 0, 0, 0));
+        Assert.Empty(data.Sink.Entries);
+    }
 }

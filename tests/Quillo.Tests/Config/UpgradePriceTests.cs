@@ -131,4 +131,23 @@ public sealed class UpgradePriceTests
         Assert.Equal(40, set.NeedCarNoNextUpdate(3));
         Assert.Equal(-1, set.NeedCarNoNextUpdate(4));
     }
+
+    [Fact]
+    public void Body_kit_pictures_fail_loudly_for_a_missing_car_or_set_and_icons_give_none()
+    {
+        using var data = ConfigFixture.Empty();
+        data.Write("Icons/A1", "{}");
+        var kits = new SCRCarBodykitIcon { items = { new() { idCar = 1, bodykit = { new() { presentationSet = "set", textures = { "p0" } } } } } };
+        Assert.Equal("set", kits.GetPresentationTexture(1, 0));
+        Assert.Equal(new[] { "p0" }, kits.GetTextures(1, 0));
+        Assert.Contains("CNFGarageBodykit", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(2, 0)).Message);
+        Assert.StartsWith("Car 1 has no body-kit pictures for set 1", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(1, 1)).Message);
+
+        var icons = new SCRCarBodyKitIconConfig { items = { new() { nameCar = "A1", resourcesIconName = "Icons/A1" }, new() { nameCar = "A2" } } };
+        Assert.Null(icons.GetTexture("A1"));
+        Assert.Null(icons.GetTexture("A2"));
+        Assert.Null(icons.GetTexture("Z9"));
+        File.WriteAllBytes(Path.Combine(data.Folder, "Icons", "A1.png"), new byte[] { 1 });
+        Assert.Equal("Icons/A1", icons.GetTexture("A1"));
+    }
 }

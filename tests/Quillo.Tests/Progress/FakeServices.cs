@@ -1,3 +1,4 @@
+using Quillo.Config;
 using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;
@@ -29,6 +30,19 @@ public sealed class FakeServices : IProgressServices
     public void BattlePassProgressChanged() => Calls.Add("battle pass");
 
     public void BuyCarInGarage(int idCar) => Calls.Add($"garage buys {idCar}");
+
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => Calls.Add($"achievement {kind} {total}");
+
+    /// <summary>The last action given to the cloud search; a test runs it as the service's report.</summary>
+    public Action? CloudLoad { get; private set; }
+
+    public void LoadSaves(bool logicCheck, Action onLoad)
+    {
+        Calls.Add($"cloud search {logicCheck}");
+        CloudLoad = onLoad;
+    }
+
+    public void SeasonsReset() => Calls.Add("seasons reset");
 
     public void SetUserProperty(string name, int value) => Calls.Add($"property {name} {value}");
 

@@ -1,3 +1,4 @@
+using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
 

@@ -1,4 +1,6 @@
+using Quillo.Engine.Logging;
 using Quillo.Progress;
+using Quillo.Ui.Battlepass;
 
 namespace Quillo.Tests.Progress;
 
@@ -38,6 +40,69 @@ public sealed class RewardsTests : IDisposable
         {
             Assert.Equal(name == field ? expected : before[name], value);
         }
+    }
+
+    /// <summary>Every kind of battle-pass reward with the stored value it must change; the others must stay.</summary>
+    public static TheoryData<BattlePassRewardType, ETypeRewards, int, int, string, int> BattlePassGrants => new()
+    {
+        { BattlePassRewardType.Currency, ETypeRewards.money, -1, 120, "coins", 620 },
+        { BattlePassRewardType.Currency, ETypeRewards.prem, -1, 5, "premium", 5 },
+        { BattlePassRewardType.Currency, ETypeRewards.battlePassXp, -1, 40, "season xp", 40 },
+        { BattlePassRewardType.Blueprint, ETypeRewards.blueprint_A4_9_2, -1, 4, "blueprints of car 9", 4 },
+        { BattlePassRewardType.Ultimate, ETypeRewards.ultimate_B2_3_0_1_1, -1, 2, "cards of car 3 kit 0 part 0", 2 },
+        { BattlePassRewardType.Token, ETypeRewards.token, -1, 3, "tokens", 3 },
+        { BattlePassRewardType.Flag, ETypeRewards.flag_21, 4, 1, "open flags and skins", 1 },
+        { BattlePassRewardType.Flag, ETypeRewards.flag_21, -1, 1, "open flags and skins", 18 },
+        { BattlePassRewardType.Skin, ETypeRewards.carSkin_50, 2, 1, "open flags and skins", 1 },
+        { BattlePassRewardType.SpecialSkin, ETypeRewards.specialCarSkin_108_9, 9, 1, "open flags and skins", 1 },
+        { BattlePassRewardType.Car, ETypeRewards.money, 9, 1, "blueprints of car 9", 30 },
+        { BattlePassRewardType.Car, ETypeRewards.money, -1, 1, "nothing", 0 },
+        { BattlePassRewardType.PlayerIcons, ETypeRewards.money, -1, 1, "icon 4 open", 1 },
+        { BattlePassRewardType.Chest, ETypeRewards.money, -1, 500, "nothing", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BattlePassGrants))]
+    public void Each_kind_of_battle_pass_reward_lands_in_its_field(BattlePassRewardType type, ETypeRewards reward, int car, int value,
+        string field, int expected)
+    {
+        ProgressCokies.CarsData.GetCar(9).carBlueprint = 0;
+        var before = Fields();
+
+        RewardsController.TakeMyReward(type, new BattlePassReward.Reward { nonChestRewardType = reward, carID = car, chestID = 2, idIcon = 4 },
+            value, "battle pass");
+
+        var after = Fields();
+        foreach (var (name, stored) in after)
+        {
+            Assert.Equal(name == field ? expected : before[name], stored);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 3, 30, false)]
+    [InlineData(false, 40, 40, false)]
+    [InlineData(true, 3, 30, true)]
+    public void A_car_reward_fills_the_blueprints_and_opens_only_a_car_not_bought_in_the_garage(bool storeCar, int blueprints,
+        int expectedBlueprints, bool opens)
+    {
+        if (storeCar)
+        {
+            _fixture.Defaults.NonStandartPriceCars.Add(9);
+        }
+        var car = ProgressCokies.CarsData.GetCar(9);
+        car.carBlueprint = blueprints;
+
+        RewardsController.TakeMyReward(BattlePassRewardType.Car, new BattlePassReward.Reward { carID = 9 }, 1, "battle pass");
+
+        Assert.Equal((expectedBlueprints, opens), (car.carBlueprint, car.IsOpen));
+    }
+
+    [Fact]
+    public void A_car_reward_for_every_car_is_refused()
+    {
+        RewardsController.TakeMyReward(BattlePassRewardType.Car, new BattlePassReward.Reward { carID = -1 }, 1, "battle pass");
+        Assert.Equal(1, _fixture.Count(LogLevel.Error, "Unable to unlock car with id -1"));
     }
 
     [Theory]
@@ -109,6 +174,16 @@ public sealed class RewardsTests : IDisposable
         Assert.Equal(1, _fixture.Count(Engine.Logging.LogLevel.Error, "No rewards available"));
     }
 
+    [Fact]
+    public void Video_rewards_compare_by_kind_and_amount()
+    {
+        var reward = new YouTubeReward { Type = YouTubeRewardType.Money, Value = 250 };
+        Assert.Equal(new YouTubeReward { Type = YouTubeRewardType.Money, Value = 250 }, reward);
+        Assert.NotEqual(new YouTubeReward { Type = YouTubeRewardType.Prem, Value = 250 }, reward);
+        Assert.NotEqual(new YouTubeReward { Type = YouTubeRewardType.Money, Value = 25 }, reward);
+        Assert.Equal("YouTubeReward { Type = Money, Value = 250 }", reward.ToString());
+    }
+
     private static Dictionary<string, int> Fields() => new()
     {
         ["coins"] = ProgressCokies.ShopData.Money,
@@ -118,6 +193,9 @@ public sealed class RewardsTests : IDisposable
         ["tokens"] = ProgressCokies.SeasonEvents.token,
         ["blueprints of car 6"] = ProgressCokies.CarsData.GetCar(6).carBlueprint,
         ["cards of car 3 kit 0 part 0"] = ProgressCokies.CarsData.GetCar(3).GetBodyKit(0).GetObj(0).cards,
+        ["blueprints of car 9"] = ProgressCokies.CarsData.GetCar(9).carBlueprint,
+        ["car 9 open"] = ProgressCokies.CarsData.GetCar(9).IsOpen ? 1 : 0,
+        ["icon 4 open"] = ProgressCokies.ProgressData.GetPlayerIcons(4).isOpen ? 1 : 0,
         ["nothing"] = 0,
         ["open flags and skins"] = CountOpenCosmetics(),
     };

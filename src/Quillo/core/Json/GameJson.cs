@@ -23,7 +23,7 @@ public static class GameJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    /// <summary>"line 3, position 7" for a reader error, or the bare message when it carries no position.</summary>
+    /// <summary>"line 3, position 7" (both counted from 1) for a reader error; "unknown position" when it has none.</summary>
     public static string DescribePosition(JsonException e) =>
         e.LineNumber is { } line
             ? "line " + (line + 1) + ", position " + ((e.BytePositionInLine ?? 0) + 1)
@@ -49,8 +49,8 @@ public static class GameJson
         return options;
     }
 
-    // Properties of our records are computed views (Cars, Id, GetEnemies); storing them would duplicate the
-    // fields and, for get-only ones, collide with nothing but still cost a write. Fields are the stored form.
+    // Properties of our records are computed views over the fields (Cars, Id, GetEnemies): writing them would store
+    // the same data twice, and reading could never set them. Only fields, and properties marked JsonInclude, are kept.
     private static void OnlyFields(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object)

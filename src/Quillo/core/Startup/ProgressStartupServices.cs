@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Core.Startup;
 

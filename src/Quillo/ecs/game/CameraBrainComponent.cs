@@ -1,3 +1,4 @@
+using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
@@ -9,6 +10,6 @@ namespace Quillo.Ecs.Game;
 [Game]
 public sealed class CameraBrainComponent : IComponent
 {
-    public CameraBrain? brain;
+    public CameraDirector? brain;
     public float defaultBlend;
 }

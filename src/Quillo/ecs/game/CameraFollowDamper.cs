@@ -1,3 +1,4 @@
+using Quillo.Engine.Tweening;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
@@ -9,5 +10,5 @@ namespace Quillo.Ecs.Game;
 [Game]
 public sealed class CameraFollowDamper : IComponent
 {
-    public TweenSequence? tweener;
+    public Tween? tweener;
 }

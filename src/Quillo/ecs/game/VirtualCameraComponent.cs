@@ -1,3 +1,4 @@
+using Quillo.Engine.Rendering.VirtualCameras;
 using System.Numerics;
 using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
@@ -11,13 +12,13 @@ namespace Quillo.Ecs.Game;
 [Game]
 public sealed class VirtualCameraComponent : IComponent
 {
-    public VirtualCamera? cam;
-    public VirtualCamera? idleCam;
-    public VirtualCamera? nitroCam;
-    public VirtualCamera? finishCam;
-    public VirtualCamera? deadCam;
-    public VirtualCamera? barrelCam;
-    public List<VirtualCamera>? startCameras;
+    public CameraShot? cam;
+    public CameraShot? idleCam;
+    public CameraShot? nitroCam;
+    public CameraShot? finishCam;
+    public CameraShot? deadCam;
+    public CameraShot? barrelCam;
+    public List<CameraShot>? startCameras;
     public List<CameraVelComponent>? velCams;
     public Vector3 dampVelDir;
     public Vector3 dampVelAng;

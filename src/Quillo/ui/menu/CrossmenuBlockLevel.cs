@@ -14,4 +14,11 @@ public class CrossmenuBlockLevel
         Vip = 6,
         Events = 7,
     }
+
+    /// <summary>A main-menu item and the player level that opens it.</summary>
+    public class LevelAndTypeCrossmenu
+    {
+        public ETypeItemCrossmenu type;
+        public int level;
+    }
 }

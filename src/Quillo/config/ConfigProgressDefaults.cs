@@ -1,0 +1,265 @@
+using Quillo.Progress;
+using SeasonEvents.Skills.Enums;
+
+namespace Quillo.Config;
+
+/// <summary>
+/// What the stored progress reads of the configuration, answered from the configuration assets. Season and skill
+/// values, whose assets live with the seasons, come from <see cref="Fallback"/>. Nothing here throws: a missing
+/// asset or id answers the empty value of its lookup.
+/// </summary>
+public sealed class ConfigProgressDefaults : IProgressDefaults
+{
+    public ConfigProgressDefaults(IProgressDefaults? fallback = null) => Fallback = fallback ?? new ProgressDefaults();
+
+    /// <summary>Answers the values no configuration asset of this folder holds.</summary>
+    public IProgressDefaults Fallback { get; }
+
+    public IReadOnlyList<int> CarIds
+    {
+        get
+        {
+            var ids = new List<int>();
+            foreach (var car in SCRCars.Instance?.GetCarList() ?? new List<SCRCars.Car>())
+            {
+                ids.Add(car.Id);
+            }
+            return ids;
+        }
+    }
+
+    public IReadOnlyList<IReadOnlyList<int>> CarClasses
+    {
+        get
+        {
+            var classes = new List<IReadOnlyList<int>>();
+            foreach (var carClass in SCRCars.Instance?.CarClasses ?? new List<SCRCars.CarClass>())
+            {
+                var ids = new List<int>();
+                foreach (var car in carClass)
+                {
+                    ids.Add(car.Id);
+                }
+                classes.Add(ids);
+            }
+            return classes;
+        }
+    }
+
+    public bool HasCar(int carId) => Car(carId) is not null;
+
+    public int UpgradeCount(int carId) => Car(carId)?._config?.upgrades.Count ?? 0;
+
+    public IReadOnlyList<int>? PreInstalledSetItems(int carId)
+    {
+        var config = Car(carId)?._config;
+        if (config is not { preInstallCarSets: true } || config.carSets.Count == 0 || config.carSets[0] is null)
+        {
+            return null;
+        }
+        var items = new List<int>();
+        for (var i = 0; i < config.carSets[0].allItemsSet.Count; i++)
+        {
+            items.Add(i);
+        }
+        return items;
+    }
+
+    public int NeedCardToEnd(int carId, int level, bool isOpen) =>
+        level < 0 ? 0 : SCRUpgradePriceConfig.Instance?.NeedCardToEnd(carId, level, isOpen) ?? 0;
+
+    public bool IsSeasonOfferCar(int carId) =>
+        SCRUpgradePriceConfig.Instance?.GetCarPrice(carId)?.type == SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer;
+
+    public bool ShowInDailyRewards(int carId) => Car(carId)?.ShowInDailyRewards ?? false;
+
+    public int CardCar(int carId) => SCRUpgradePriceConfig.Instance?.GetCardCar(carId) ?? Fallback.CardCar(carId);
+
+    public bool IsStandartPriceCar(int carId) =>
+        SCRUpgradePriceConfig.Instance?.GetCarPrice(carId) is { } price
+            ? price.type == SCRUpgradePriceConfig.ETypeOpenCar.standart
+            : Fallback.IsStandartPriceCar(carId);
+
+    public SCRBaseLevelConfig? FirstTutorial => SCRAllLevelConfig.Instance?.GetTutorial ?? Fallback.FirstTutorial;
+
+    public int CardHalfCar(int carId) => SCRUpgradePriceConfig.Instance?.GetCardHalfCar(carId) ?? -1;
+
+    public IReadOnlyList<ShopOffer> ShopItems
+    {
+        get
+        {
+            var offers = new List<ShopOffer>();
+            foreach (var item in SCRShopConfig.Instance?.shopItems ?? new List<ShopItemBase>())
+            {
+                var carId = -1;
+                foreach (var property in item.property)
+                {
+                    carId = property.Values switch
+                    {
+                        ShopItemPropertyBlueprint blueprint => blueprint.idCar,
+                        ShopItemPropertyBodyKit kit => kit.idCar,
+                        ShopItemPropertyCarSet set => set.idCar,
+                        _ => -1,
+                    };
+                    if (carId >= 0)
+                    {
+                        break;
+                    }
+                }
+                offers.Add(new ShopOffer(item.id, item.TypeGroup, carId));
+            }
+            return offers;
+        }
+    }
+
+    public IReadOnlyList<int> PlayerLevelStars
+    {
+        get
+        {
+            var stars = new List<int>();
+            foreach (var level in SCRPlayerLevel.Instance?.levels ?? new List<SCRPlayerLevel.PlayerLevel>())
+            {
+                stars.Add(level.needStar);
+            }
+            return stars;
+        }
+    }
+
+    public int WeekRewardDays => SCRWeekRewardConfig.Instance?.rewards.Count ?? 0;
+
+    public int WeekRewardDaysAfter30 => SCRWeekRewardConfig.Instance?.rewards30Days.Count ?? 0;
+
+    public int TutorialLevelCount => SCRAllTutorialConfig.Instance?.tutorialLevels.Count ?? 0;
+
+    public IReadOnlyList<EndlessTournamentSettings> EndlessTournaments
+    {
+        get
+        {
+            var tournaments = new List<EndlessTournamentSettings>();
+            foreach (var info in SCRDidovaGenerationInfoConfig.Instance?.info ?? new List<SCRDidovaGenerationInfoConfig.DidovaGenerationInfo>())
+            {
+                tournaments.Add(new EndlessTournamentSettings(info.countLevel.finish, info.levelsTournament?.levels.Length ?? 0));
+            }
+            return tournaments;
+        }
+    }
+
+    public IReadOnlyList<CareerEventSettings> CareerEvents
+    {
+        get
+        {
+            var events = new List<CareerEventSettings>();
+            foreach (var chapter in SCREventsConfig.Instance?.chapterItems ?? new List<SCREventChapterItemConfig>())
+            {
+                if (chapter is not null)
+                {
+                    events.Add(new CareerEventSettings(chapter.idChapter, chapter.countPlayDays));
+                }
+            }
+            return events;
+        }
+    }
+
+    public IReadOnlyList<int> DailyTournamentResetHours => Fallback.DailyTournamentResetHours;
+
+    /// <summary>The arena tournament (−1 the tutorial), rated on the first car of the class of the same index.</summary>
+    public ArenaTournamentSettings? ArenaTournament(int index)
+    {
+        var arena = SCRArenaMissionsConfig.Instance;
+        var item = arena is null ? null : index == -1 ? arena.tutorialArenaItem : index >= 0 ? arena.GetTournament(index) : null;
+        if (item is null)
+        {
+            return null;
+        }
+        var classes = SCRCars.Instance?.CarClasses;
+        var ratingCar = 0;
+        if (classes is { Count: > 0 })
+        {
+            var carClass = classes[Math.Clamp(index, 0, classes.Count - 1)];
+            ratingCar = carClass._cars.Count > 0 ? carClass._cars[0].Id : 0;
+        }
+        return new ArenaTournamentSettings(item.playDays, item.daysPack.Count, ratingCar, null);
+    }
+
+    /// <summary>Per fight of the day pack, each enemy's health and damage read at the rating car's place among all cars.</summary>
+    public IReadOnlyList<IReadOnlyList<ArenaEnemyValues>> ArenaFights(int tournament, int dayPack, int carId, int upgradeLevel)
+    {
+        var fights = new List<IReadOnlyList<ArenaEnemyValues>>();
+        var day = SCRArenaMissionsConfig.Instance?.GetDayPack(tournament, dayPack);
+        if (day is null || SCRCars.Instance is null || Car(carId) is null)
+        {
+            return fights;
+        }
+        var level = Math.Clamp(upgradeLevel, 0, Math.Max(0, UpgradeCount(carId) - 1));
+        var coef = (SCRRatingValues.Instance ?? new SCRRatingValues()).RatingCoef(carId, level);
+        foreach (var fight in day.arenaConfig)
+        {
+            var enemies = new List<ArenaEnemyValues>();
+            if (fight is not null)
+            {
+                foreach (var enemy in fight.Enemies)
+                {
+                    if (enemy.carEnemy is { } car)
+                    {
+                        enemies.Add(new ArenaEnemyValues(car.healthValue.GetValue(coef), car.rocketDamageValue.GetValue(coef)));
+                    }
+                }
+            }
+            fights.Add(enemies);
+        }
+        return fights;
+    }
+
+    public DateTime? SeasonStartDate => Fallback.SeasonStartDate;
+
+    public SeasonRewardSettings SeasonRewards(int seasonId) => Fallback.SeasonRewards(seasonId);
+
+    public SeasonDaySettings SeasonDay(int seasonId, int day) => Fallback.SeasonDay(seasonId, day);
+
+    public int MaxTickets => Fallback.MaxTickets;
+
+    public int TicketsPerDay => Fallback.TicketsPerDay;
+
+    public int SeasonEnemies => Fallback.SeasonEnemies;
+
+    public IReadOnlyList<SkillType> Skills(SkillUseType use) => Fallback.Skills(use);
+
+    public int SkillUpgradeLevels(SkillType type, SkillUseType use) => Fallback.SkillUpgradeLevels(type, use);
+
+    public int SkillUnlockOffers => Fallback.SkillUnlockOffers;
+
+    public int SkillUpgradeOffers => Fallback.SkillUpgradeOffers;
+
+    public int NewsVersion => SCRNews.Instance?.Version ?? 0;
+
+    public int CountVideoBox => SCRGameConfig.Instance?.countVideoBox ?? 0;
+
+    public int? CustomizationItemId(ETypeRewards reward) => SCRCustomizationConfig.Instance?.GetItem(reward)?.id;
+
+    public AchievementSteps? Achievement(int type)
+    {
+        var config = SCRAchievementConfig.Instance;
+        if (config?.GetItem((SCRAchievementConfig.ETypeAchievement)type) is not { } item)
+        {
+            return null;
+        }
+        var values = new List<float>(config.values.Count);
+        foreach (var value in config.values)
+        {
+            values.Add(value);
+        }
+        return new AchievementSteps(item.id, values, item.rewardAndValues.indexStart, item.rewardAndValues.countStep);
+    }
+
+    private static SCRCars.Car? Car(int carId)
+    {
+        foreach (var car in SCRCars.Instance?.GetCarList() ?? new List<SCRCars.Car>())
+        {
+            if (car.Id == carId)
+            {
+                return car;
+            }
+        }
+        return null;
+    }
+}

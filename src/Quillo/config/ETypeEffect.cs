@@ -1,0 +1,9 @@
+namespace Quillo.Config;
+
+/// <summary>Status effects with their own visuals.</summary>
+public enum ETypeEffect
+{
+    Flame = 0,
+    Poison = 1,
+    Frostbite = 2,
+}

@@ -1,0 +1,7 @@
+namespace Quillo.Config;
+
+/// <summary>A chest of kind <see cref="typeBox"/>.</summary>
+public class LevelBoxReward : LevelRewardBase
+{
+    public int typeBox;
+}

@@ -1,0 +1,7 @@
+namespace Quillo.Config;
+
+/// <summary>A car.</summary>
+public class LevelCarReward : LevelRewardBase
+{
+    public int carId;
+}

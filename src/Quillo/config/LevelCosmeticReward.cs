@@ -1,0 +1,10 @@
+using Quillo.Progress;
+
+namespace Quillo.Config;
+
+/// <summary>A customisation item for one car.</summary>
+public class LevelCosmeticReward : LevelRewardBase
+{
+    public ETypeRewards reward;
+    public int carID;
+}

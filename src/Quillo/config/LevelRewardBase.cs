@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+/// <summary>The payload of a level reward; its class says what is granted.</summary>
+public abstract class LevelRewardBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class OpenAfterChapter : IOpenEventBase
+{
+    public int idChapter;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class OpenAfterOpenCar : IOpenEventBase
+{
+    public int idCar;
+}

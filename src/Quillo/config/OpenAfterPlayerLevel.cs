@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class OpenAfterPlayerLevel : IOpenEventBase
+{
+    public int afterLvl;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+/// <summary>Any car may play.</summary>
+public class PlayerAllCar : ITypePlayCar
+{
+}

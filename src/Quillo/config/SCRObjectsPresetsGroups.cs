@@ -1,0 +1,56 @@
+using System.Text.Json.Serialization;
+
+namespace Quillo.Config;
+
+/// <summary>Scene objects with a variant per graphics quality; variants are object template keys.</summary>
+public class SCRObjectsPresetsGroups : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFObjectsPresetsGroups";
+
+    private static readonly HeldConfig<SCRObjectsPresetsGroups> Held = new(ResourcePath);
+
+    public List<ObjectPresetsGroup> _presetsGroups = new();
+
+    public static SCRObjectsPresetsGroups? Instance => Held.Get();
+
+    public string? GetPrefab(int groupId, Quality quality)
+    {
+        foreach (var group in _presetsGroups)
+        {
+            if (group._id == groupId)
+            {
+                return group.GetPreset(quality)?._prefab;
+            }
+        }
+        return null;
+    }
+
+    public class ObjectPresetsGroup
+    {
+        public int _id;
+        public List<ObjectPreset> _presets = new();
+
+        [JsonIgnore] public int Id => _id;
+
+        public ObjectPreset? GetPreset(Quality quality)
+        {
+            foreach (var preset in _presets)
+            {
+                if (preset._preset == quality)
+                {
+                    return preset;
+                }
+            }
+            return null;
+        }
+    }
+
+    public class ObjectPreset
+    {
+        public Quality _preset;
+        public string _prefab = string.Empty;
+
+        [JsonIgnore] public Quality Preset => _preset;
+        [JsonIgnore] public string Prefab => _prefab;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quillo.Config;
+
+/// <summary>The picture of each car's ultimate in the rage window, by texture key.</summary>
+public class SCRRageImageUltimateConfig : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFUltimateImageConfig";
+
+    public List<RageImage> items = new();
+
+    /// <summary>Read afresh at every access.</summary>
+    public static SCRRageImageUltimateConfig? Instance => ConfigAssets.Load<SCRRageImageUltimateConfig>(ResourcePath);
+
+    public string? GetTexture(int idCar)
+    {
+        foreach (var item in items)
+        {
+            if (item.idCar == idCar)
+            {
+                return item.image;
+            }
+        }
+        return null;
+    }
+
+    public class RageImage
+    {
+        public int idCar;
+        public string image = string.Empty;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Quillo.Config;
+
+/// <summary>The particle effect placed on a car's wheels while nitro burns, by object template key.</summary>
+public class SCRWheelsNitroConfig : ConfigAsset
+{
+    public const string ResourcePath = "Config/CNFNitroWheels";
+
+    private static readonly HeldConfig<SCRWheelsNitroConfig> Held = new(ResourcePath);
+
+    public List<WheelNitroItem> nitroWheel = new();
+
+    public static SCRWheelsNitroConfig? Instance => Held.Get();
+
+    public WheelNitroItem? GetObject(int idCar)
+    {
+        foreach (var item in nitroWheel)
+        {
+            if (item.idCar == idCar)
+            {
+                return item;
+            }
+        }
+        return null;
+    }
+
+    public class WheelNitroItem
+    {
+        public int idCar;
+        public string go = string.Empty;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopItemPropertyBox : IShopPropertyValue
+{
+    public int idBox;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopItemPropertyMoney : IShopPropertyValue
+{
+    public int Value;
+}

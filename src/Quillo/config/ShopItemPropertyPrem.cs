@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopItemPropertyPrem : IShopPropertyValue
+{
+    public int value;
+}

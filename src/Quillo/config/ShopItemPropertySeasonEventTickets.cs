@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopItemPropertySeasonEventTickets : IShopPropertyValue
+{
+    public int value;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopItemPropertyToken : IShopPropertyValue
+{
+    public int value;
+}

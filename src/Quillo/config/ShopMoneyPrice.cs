@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopMoneyPrice : IShopPrice
+{
+    public int Price;
+}

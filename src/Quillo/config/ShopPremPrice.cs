@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopPremPrice : IShopPrice
+{
+    public int Value;
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Config;
+
+public class ShopTokenPrice : IShopPrice
+{
+    public int Value;
+}

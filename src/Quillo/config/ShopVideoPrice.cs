@@ -1,0 +1,5 @@
+namespace Quillo.Config;
+
+public class ShopVideoPrice : IShopPrice
+{
+}

@@ -1,0 +1,45 @@
+using Quillo.Ecs;
+
+namespace Quillo.Progress;
+
+/// <summary>
+/// The kill counter: a bar of recent kills that empties over one hour, kept in the stored progress. No system
+/// list runs it yet.
+/// </summary>
+public sealed class KillCounterProgressSystem : IInitializeSystem, IExecuteSystem
+{
+    /// <summary>Seconds in which a full bar empties.</summary>
+    public const float SecondsToEmpty = 3600f;
+
+    private readonly Contexts _contexts;
+
+    public KillCounterProgressSystem(Contexts contexts) => _contexts = contexts;
+
+    public void Initialize()
+    {
+        var progress = ProgressCokies.ProgressData;
+        if (progress.progressKillDate == DateTime.MinValue)
+        {
+            progress.progressKillDate = ProgressCokies.Clock.UtcNow;
+            progress.progressKill = 0f;
+        }
+        _contexts.global.ReplaceKillCounterProgress(progress.progressKill, progress.progressKillDate);
+    }
+
+    public void Execute()
+    {
+        var global = _contexts.global;
+        if (!global.hasKillCounterProgress)
+        {
+            return;
+        }
+        var counter = global.killCounterProgress;
+        var now = ProgressCokies.Clock.UtcNow;
+        var elapsed = Math.Max(0.0, (now - counter.currentTime).TotalSeconds);
+        var value = Math.Clamp(counter.progress - (float)(elapsed / SecondsToEmpty), 0f, 1f);
+        var progress = ProgressCokies.ProgressData;
+        progress.progressKill = value;
+        progress.progressKillDate = now;
+        global.ReplaceKillCounterProgress(value, now);
+    }
+}

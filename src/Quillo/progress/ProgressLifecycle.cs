@@ -1,0 +1,65 @@
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Progress;
+
+/// <summary>
+/// Saves the stored progress when the engine finishes loading a scene, when the game is paused or resumed and
+/// when it quits. It lives on an object kept across scene loads; <see cref="Attach"/> makes it once per engine.
+/// A store that was never opened or never loaded is not saved (there is nothing new to write).
+/// </summary>
+/// <remarks>The game controller calls <see cref="Attach"/> once at start-up, before the first access to the progress.</remarks>
+public sealed class ProgressLifecycle : Behaviour
+{
+    public const string ObjectName = "ProgressLifecycle";
+
+    private SceneState? _scenes;
+
+    /// <summary>
+    /// Puts the save hooks on the engine and, when the progress store has no environment yet, opens it over the
+    /// engine's preferences, log and calendar with the given configuration and services (local stand-ins when
+    /// null). A second call for the same engine returns the hooks already there.
+    /// </summary>
+    public static ProgressLifecycle Attach(GameEngine engine, IProgressDefaults? defaults = null, IProgressServices? services = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.MakeCurrent();
+        if (!ProgressCokies.IsOpen)
+        {
+            var clock = new ProgressClock(() => engine.Clock.UtcNow);
+            ProgressCokies.Open(new ProgressEnvironment(engine.Prefs, engine.Log, defaults, clock, services: services));
+        }
+        foreach (var root in engine.Scenes.persistentScene.GetRootGameObjects())
+        {
+            if (root.GetComponent<ProgressLifecycle>() is { } existing)
+            {
+                return existing;
+            }
+        }
+        var holder = new SceneObject(ObjectName);
+        DontDestroyOnLoad(holder);
+        return holder.AddComponent<ProgressLifecycle>();
+    }
+
+    protected override void Awake()
+    {
+        _scenes = GameEngine.Current.Scenes;
+        _scenes.sceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_scenes is not null)
+        {
+            _scenes.sceneLoaded -= OnSceneLoaded;
+            _scenes = null;
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused) => ProgressCokies.OnApplicationPause(paused);
+
+    protected override void OnApplicationQuit() => ProgressCokies.OnApplicationQuit();
+
+    private static void OnSceneLoaded(Scene scene, LoadSceneMode mode) => ProgressCokies.OnSceneLoaded();
+}

@@ -1,0 +1,157 @@
+using Quillo.Config;
+using Quillo.Ecs.Game;
+using Quillo.Ui.Hud;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Tests.Config;
+
+[Collection(ConfigCollection.Name)]
+public sealed class TextConfigTests
+{
+    private static ConfigFixture Texts()
+    {
+        var data = ConfigFixture.Empty();
+        data.Write(SCRGlobalTextConfig.ResourcePath, """
+            { "$type": "SCRGlobalTextConfig", "items": [
+              { "id": 5, "devName": "five", "text": "key_5" }, { "id": 7, "devName": "seven", "text": "key_7" },
+              { "id": 5, "devName": "again", "text": "key_5b" } ] }
+            """);
+        return data;
+    }
+
+    [Fact]
+    public void Text_ids_resolve_to_the_first_key_and_tutorials_skip_unknown_ids()
+    {
+        using var data = Texts();
+        var table = SCRGlobalTextConfig.Instance!;
+        Assert.Equal("key_5", table.GetTextById(5));
+        Assert.Null(table.GetTextById(6));
+        Assert.Equal("key_7", table.GetTextByDevName("seven"));
+        Assert.Null(table.GetTextByDevName("Seven"));
+        Assert.Equal(7, table.GetIdByDevName("seven"));
+        Assert.Equal(new[] { "five", "seven", "again" }, table.DevNames);
+
+        var tutorial = new SCRTutorialText
+        {
+            items = { new SCRTutorialText.TutorialItem { type = GUITutorialController.ETypeTutorial.Garage, idTexts = { 5, 99, 7 } } },
+        };
+        Assert.Equal(new[] { "key_5", "key_7" }, tutorial.GetText(GUITutorialController.ETypeTutorial.Garage));
+        Assert.Null(tutorial.GetText(GUITutorialController.ETypeTutorial.Arena));
+        Assert.Null(tutorial.GetText(HUDGamePlayTutorialController.ETypeHUDTutorial.Task));
+    }
+
+    [Fact]
+    public void Small_tables_answer_the_first_entry_or_their_empty_result()
+    {
+        using var data = Texts();
+        var positions = new SCRPositionText { items = { new() { position = 1, textKey = "first" }, new() { position = 2, textKey = null } } };
+        Assert.Equal("first", positions.GetPosition(1));
+        Assert.Equal(string.Empty, positions.GetPosition(2));
+        Assert.Equal(string.Empty, positions.GetPosition(3));
+
+        var rewards = new SCRPlayerPosition { items = { new() { position = 1, reward = 300 }, new() { position = 1, reward = 5 } } };
+        Assert.Equal(300, rewards.GetReward(1));
+        Assert.Equal(0, rewards.GetReward(2));
+
+        var boosters = new SCRPlayerUseBoosterConfig { items = { new() { type = BoosterComponent.eTypeBooster.Nitro, idText = 7 } } };
+        Assert.Equal("key_7", boosters.GetItem(BoosterComponent.eTypeBooster.Nitro));
+        Assert.Equal(string.Empty, boosters.GetItem(BoosterComponent.eTypeBooster.Health));
+
+        var hints = new SCRHintConfig { finishItems = { new() { type = SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster, textId = 7 } } };
+        Assert.Equal(7, hints.GetFinishLoseHint(SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster)!.textId);
+        Assert.Null(hints.GetFinishLoseHint(SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_BuyNitroBooster));
+
+        Assert.Null(new SCRRaceHelpConfig().GetHelpItem(SCRRaceHelpConfig.ETypeHelp.Xp));
+
+        var upgrades = new SCRTextUpgradeConfig { texts = new[] { new SCRTextUpgradeConfig.UpgradeText { upgrade = ETypeAddUpgrade.Health, text = "armour", icon = "Icons/heart" } } };
+        Assert.Equal("armour", upgrades.GetLocalizedTextUpgrade(ETypeAddUpgrade.Health));
+        Assert.Equal("Upgrade", upgrades.GetLocalizedTextUpgrade(ETypeAddUpgrade.MaxSpeed));
+        Assert.Equal(string.Empty, upgrades.GetIcon(ETypeAddUpgrade.MaxSpeed));
+        Assert.Equal("Upgrade", upgrades.GetLocalizedTextUltimate(UltimateData.ETypeData.Radius));
+    }
+
+    [Fact]
+    public void Every_text_the_game_data_names_has_a_key_and_every_key_has_english_words()
+    {
+        using var data = ConfigFixture.GameData();
+        var table = SCRGlobalTextConfig.Instance!;
+        Assert.True(ConfigAssets.TryReadJson<Dictionary<string, string>>("Localization/English", out var english));
+        var ids = new List<int>();
+        foreach (var car in SCRCars.Instance!.GetCarList())
+        {
+            ids.Add(car.Config!.idCarName);
+            ids.Add(car.Config.carSets[0].idName);
+            ids.Add(car.Config.bodyKitSet[0].bodySet.ultimateName);
+            ids.Add(car.Config.bodyKitSet[0].bodySet.ultimateDescription);
+        }
+        foreach (var hint in SCRHintConfig.Instance!.items)
+        {
+            ids.Add(hint.hintId);
+        }
+        foreach (var hint in SCRHintConfig.Instance!.finishItems)
+        {
+            ids.Add(hint.textId);
+        }
+        foreach (var item in SCRTutorialText.Instance!.items)
+        {
+            ids.AddRange(item.idTexts);
+        }
+        foreach (var item in SCRPlayerUseBoosterConfig.Instance!.items)
+        {
+            ids.Add(item.idText);
+        }
+        var missing = new List<string>();
+        foreach (var id in ids)
+        {
+            if (table.GetTextById(id) is not { } key || !english!.ContainsKey(key))
+            {
+                missing.Add("text " + id);
+            }
+        }
+        foreach (var type in Enum.GetValues<SCRRaceHelpConfig.ETypeHelp>())
+        {
+            var help = SCRRaceHelpConfig.Instance!.GetHelpItem(type);
+            if (help is null || !english!.ContainsKey(help.whatLock) || !english.ContainsKey(help.needToUnlock) || !english.ContainsKey(help.unlockDescription))
+            {
+                missing.Add("help " + type);
+            }
+        }
+        foreach (var text in SCRTextUpgradeConfig.Instance!.texts)
+        {
+            if (!english!.ContainsKey(text.text))
+            {
+                missing.Add("upgrade " + text.upgrade);
+            }
+        }
+        var keys = new List<string>();
+        foreach (var list in SCRDailyTaskConfig.Instance!.taskItems)
+        {
+            keys.AddRange(list.item.ConvertAll(t => t.descriptionKey));
+        }
+        keys.Add(SCRDailyTaskConfig.Instance!.SeasonTask.descriptionKey);
+        keys.AddRange(SCRAchievementConfig.Instance!.achievements.ConvertAll(a => a.name));
+        keys.AddRange(SCRShopGroupType.Instance!.items.ConvertAll(g => g.name));
+        keys.AddRange(SCRPositionText.Instance!.items.ConvertAll(p => p.textKey ?? string.Empty));
+        foreach (var scene in SCRPatternIconsConfig.Instance!.patternItems)
+        {
+            keys.AddRange(scene.patternIcons.ConvertAll(p => p.localization));
+        }
+        foreach (var offer in SCRSpecialOffers.Instance!.CarOffers)
+        {
+            keys.Add(offer.Representation!.LocalizationKey);
+        }
+        foreach (var text in SCRTextUpgradeConfig.Instance!.textUltimate)
+        {
+            keys.Add(text.text);
+        }
+        foreach (var key in keys)
+        {
+            if (!english!.ContainsKey(key))
+            {
+                missing.Add("key " + key);
+            }
+        }
+        Assert.Empty(missing);
+        Assert.Empty(data.Sink.Entries);
+    }
+}

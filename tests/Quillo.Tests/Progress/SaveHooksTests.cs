@@ -1,0 +1,100 @@
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+using Quillo.Engine.Storage;
+using Quillo.Progress;
+
+namespace Quillo.Tests.Progress;
+
+[Collection("Stored progress")]
+public sealed class SaveHooksTests : IDisposable
+{
+    private const string SceneName = "SaveHooksTestScene";
+    private const string ShopKey = "ProgressCokies+Shop+_shop";
+
+    private readonly ProgressFixture _fixture = new();
+    private readonly Engine.Engine _engine = new(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+
+    public SaveHooksTests()
+    {
+        SceneRegistry.Register(SceneName, static _ => { });
+        ProgressLifecycle.Attach(_engine);
+        _ = ProgressCokies.Instance;
+    }
+
+    public void Dispose()
+    {
+        _engine.Shutdown();
+        SceneRegistry.Unregister(SceneName);
+        _fixture.Dispose();
+    }
+
+    public static TheoryData<string> Moments => new() { "scene loaded", "paused", "resumed", "quit" };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void The_progress_reaches_the_disk_at_each_moment(string moment)
+    {
+        if (moment == "resumed")
+        {
+            _engine.SetPaused(true);
+        }
+        ProgressCokies.ShopData.Money = 4321;
+        Assert.DoesNotContain("<Money>4321</Money>", StoredShop());
+
+        switch (moment)
+        {
+            case "scene loaded":
+                SceneManager.LoadScene(SceneName);
+                break;
+            case "paused":
+                _engine.SetPaused(true);
+                break;
+            case "resumed":
+                _engine.SetPaused(false);
+                break;
+            case "quit":
+                _engine.Shutdown();
+                break;
+        }
+
+        Assert.Contains("<Money>4321</Money>", StoredShop());
+    }
+
+    [Fact]
+    public void The_hooks_are_made_once_and_outlive_scene_loads()
+    {
+        var hooks = ProgressLifecycle.Attach(_engine);
+        Assert.Same(hooks, ProgressLifecycle.Attach(_engine));
+
+        SceneManager.LoadScene(SceneName);
+        ProgressCokies.ShopData.Money = 99;
+        SceneManager.LoadScene(SceneName);
+
+        Assert.Contains("<Money>99</Money>", StoredShop());
+    }
+
+    [Fact]
+    public void Attaching_opens_a_closed_store_over_the_engines_preferences()
+    {
+        ProgressCokies.Close();
+        using var engine = new Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, DataPath = _fixture.Folder + "-engine" });
+        try
+        {
+            ProgressLifecycle.Attach(engine);
+
+            Assert.Same(engine.Prefs, ProgressCokies.Environment.Preferences);
+            ProgressCokies.ShopData.Money = 7;
+            engine.Shutdown();
+            Assert.Contains("<Money>7</Money>", new PreferenceStore(engine.DataPath, _fixture.Log).GetString(ShopKey));
+        }
+        finally
+        {
+            ProgressCokies.Close();
+            Directory.Delete(engine.DataPath, recursive: true);
+            _engine.MakeCurrent();
+        }
+    }
+
+    /// <summary>The shop part as a fresh start would read it from the disk.</summary>
+    private string StoredShop() => new PreferenceStore(_fixture.Folder, _fixture.Log).GetString(ShopKey);
+}
