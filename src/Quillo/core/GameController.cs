@@ -40,7 +40,7 @@ public class GameController : Behaviour
     public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
 
     /// <summary>Stored progress, seasons and telemetry as start-up sees them; set before the first read.</summary>
-    public static IStartupServices Services { get; set; } = new NullStartupServices();
+    public static IStartupServices Services { get; set; } = new ProgressStartupServices();
 
     public static GameController Instance
     {

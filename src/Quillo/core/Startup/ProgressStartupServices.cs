@@ -28,7 +28,11 @@ public sealed class ProgressStartupServices : IStartupServices
     public bool SaveProgress()
     {
         var saved = ProgressCokies.Save();
-        return Prefs.Save() && saved;
+        // The progress flushes its own store; the engine's preferences are flushed too when they are another.
+        var engine = Quillo.Engine.Engine.CurrentOrNull;
+        if (engine != null && !ReferenceEquals(ProgressCokies.Environment.Preferences, engine.Prefs))
+            saved &= Prefs.Save();
+        return saved;
     }
 
     public bool ShowSeasonTask
