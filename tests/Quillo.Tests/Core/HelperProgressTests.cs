@@ -1,4 +1,6 @@
+using Quillo.Config;
 using Quillo.Core.Helpers;
+using Hint = Quillo.Config.SCRHintConfig.ETypeLoseFinishHint;
 using Quillo.Engine.Logging;
 using Quillo.Progress;
 using Quillo.Tests.Config;
@@ -113,6 +115,44 @@ public sealed class HelperProgressTests : IDisposable
         shop.showBodyKit = new List<int>(kits);
         Assert.Equal(blueprintShown, Helper.CarItemShopInit(carId));
         Assert.Equal(kitShown, Helper.UltimateItemShopInit(carId));
+    }
+
+    // Car 0 is of the first class, car 2 of the second; a car with all its upgrades is maxed.
+    [Theory]
+    [InlineData(ETypeTask.FinishTime, true, 0, false, false, Hint.LoseFinishDead_UpgradeCarAndBuyHp)]
+    [InlineData(ETypeTask.CollectKill, true, 0, true, false, Hint.LoseFinishDead_BuyHpBooster)]
+    [InlineData(ETypeTask.CollectKill, false, 0, false, false, Hint.LoseFinishKill_UpgradeCarAndBuyRocket)]
+    [InlineData(ETypeTask.KillBoss, false, 0, true, false, Hint.LoseFinishKill_BuyRocketBooster)]
+    [InlineData(ETypeTask.FinishTime, false, 2, false, false, Hint.LoseFinishTime_ChangeClassCar)]
+    [InlineData(ETypeTask.FinishTime, false, 2, true, true, Hint.LoseFinishTime_BuyNitroBooster)]
+    [InlineData(ETypeTask.FinishTime, false, 0, false, false, Hint.LoseFinishTime_UpgradeCarAndBuyNitro)]
+    [InlineData(ETypeTask.FinishPosition, false, 2, true, false, Hint.LoseFinishTime_BuyNitroBooster)]
+    [InlineData(ETypeTask.CollectCoins, false, 0, false, false, Hint.LoseFinishDead_BuyHpBooster)]
+    public void The_lose_hint_follows_the_task_the_death_and_whether_the_car_is_maxed(ETypeTask task, bool dead, int carId,
+        bool maxed, bool endless, Hint hint)
+    {
+        ProgressCokies.ProgressData.chosenCar = carId;
+        var car = ProgressCokies.CarsData.GetCar(carId);
+        car.IsOpen = true;
+        car.CurrentLevel = maxed ? SCRCars.Instance!.GetCar(carId).Config!.upgrades.Count : 1;
+        Assert.Equal(hint, Helper.GetLoseFinishHint(task, dead, endless));
+    }
+
+    [Fact]
+    public void Chapter_boxes_open_from_the_stored_wins_of_the_configured_chapters()
+    {
+        var config = SCRMainMissionConfig.Instance!;
+        var chapter = config.GetAllMainChapterConfigs.Find(static c => c.rewardAfterMissions.Count > 0)!;
+        var stored = ProgressCokies.MainMissionsData;
+        Helper.CheckMainMissionRewards();
+        foreach (var reward in chapter.rewardAfterMissions)
+            Assert.False(stored.GetReward(reward.indexReward).open);
+
+        foreach (var mission in chapter.missions)
+            stored.GetLevel(mission.idMission).won = true;
+        Helper.CheckMainMissionRewards();
+        foreach (var reward in chapter.rewardAfterMissions)
+            Assert.True(stored.GetReward(reward.indexReward).open);
     }
 
     public void Dispose()

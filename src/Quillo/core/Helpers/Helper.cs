@@ -124,6 +124,34 @@ public static class Helper
         }
     }
 
+    /// <summary>Opens the reward boxes of every career chapter, then of every boss chapter, in configuration order.</summary>
+    public static void CheckMainMissionRewards()
+    {
+        var config = SCRMainMissionConfig.Instance;
+        if (config == null)
+            return;
+        foreach (var chapter in config.GetAllMainChapterConfigs)
+            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter);
+        foreach (var chapter in config.GetAllBossChaptersConfigs)
+            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.bossChapter, chapter.idChapter);
+    }
+
+    /// <summary>Opens the chapter's reward boxes whose stretch of missions the stored main-mission progress has won.</summary>
+    public static void ChaptersRewards(SCRMainMissionConfig.ETypeChapter kind, int chapterId)
+    {
+        var chapter = SCRMainMissionConfig.Instance?.GetChapter(kind, chapterId);
+        if (chapter == null)
+            return;
+        var missions = new List<int>(chapter.missions.Count);
+        foreach (var mission in chapter.missions)
+            missions.Add(mission.idMission);
+        var rewards = new List<(int OpenAfterMission, int IndexReward)>(chapter.rewardAfterMissions.Count);
+        foreach (var reward in chapter.rewardAfterMissions)
+            rewards.Add((reward.openAfterMission, reward.indexReward));
+        var stored = ProgressCokies.MainMissionsData;
+        ChaptersRewards(chapterId, missions, rewards, id => stored.GetLevel(id).won, index => stored.GetReward(index).open = true);
+    }
+
     private static bool OpensReward(int missionId, IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards)
     {
         foreach (var reward in rewards)
@@ -357,6 +385,36 @@ public static class Helper
         foreach (var car in open)
             max = Math.Max(max, car.CurrentLevel);
         return max;
+    }
+
+    /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead) =>
+        GetLoseFinishHint(task, dead, GameController.Contexts.global.hasEndless);
+
+    /// <summary>As <see cref="GetLoseFinishHint(ETypeTask, bool)"/>, with <paramref name="endless"/> telling whether an endless run was lost.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead, bool endless)
+    {
+        var carId = ProgressCokies.ProgressData.chosenCar;
+        var car = ProgressCokies.CarsData.GetCar(carId);
+        var cars = SCRCars.Instance;
+        var upgrades = cars?.GetCar(carId).Config?.upgrades.Count ?? 0;
+        var maxed = car.CurrentLevel >= upgrades;
+        if (dead)
+            return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster
+                : SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_UpgradeCarAndBuyHp;
+        switch (task)
+        {
+            case ETypeTask.CollectKill or ETypeTask.KillBoss:
+                return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishKill_BuyRocketBooster
+                    : SCRHintConfig.ETypeLoseFinishHint.LoseFinishKill_UpgradeCarAndBuyRocket;
+            case ETypeTask.FinishTime when cars?.GetCarClassByCarId(carId).Id != 0 && !endless:
+                return SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_ChangeClassCar;
+            case ETypeTask.FinishTime or ETypeTask.FinishPosition:
+                return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_BuyNitroBooster
+                    : SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_UpgradeCarAndBuyNitro;
+            default:
+                return SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster;
+        }
     }
 
     // ----- shop checks over the day's shop selection
