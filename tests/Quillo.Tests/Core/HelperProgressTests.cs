@@ -155,6 +155,35 @@ public sealed class HelperProgressTests : IDisposable
             Assert.True(stored.GetReward(reward.indexReward).open);
     }
 
+    [Theory]
+    [InlineData("started", true)]
+    [InlineData("chapter", false)]
+    [InlineData("chapter done", true)]
+    [InlineData("car", false)]
+    [InlineData("car open", true)]
+    [InlineData("level", false)]
+    [InlineData("always", true)]
+    [InlineData("none", false)]
+    public void A_career_event_opens_when_started_or_by_its_rule(string rule, bool open)
+    {
+        var chapterEvent = new SCREventChapterItemConfig
+        {
+            idChapter = 40,
+            openEventAfter = rule switch
+            {
+                "chapter" or "chapter done" => new OpenAfterChapter { idChapter = 2 },
+                "car" or "car open" => new OpenAfterOpenCar { idCar = 5 },
+                "level" => new OpenAfterPlayerLevel { afterLvl = 99 },
+                "always" => new AlwaysOpen(),
+                _ => null,
+            },
+        };
+        ProgressCokies.ChapterEventsData.GetEvent(40).isStarted = rule == "started";
+        ProgressCokies.MainMissionsData.chapters.GetChapter(2).completeChapter = rule == "chapter done";
+        ProgressCokies.CarsData.GetCar(5).IsOpen = rule == "car open";
+        Assert.Equal(open, Helper.GameEventOpen(chapterEvent));
+    }
+
     public void Dispose()
     {
         _progress.Dispose();

@@ -417,6 +417,21 @@ public static class Helper
         }
     }
 
+    /// <summary>A career event is open once started, else by its opening rule; without a rule it stays shut.</summary>
+    public static bool GameEventOpen(SCREventChapterItemConfig chapterEvent)
+    {
+        if (ProgressCokies.ChapterEventsData.GetEvent(chapterEvent.idChapter).isStarted)
+            return true;
+        return chapterEvent.openEventAfter switch
+        {
+            OpenAfterChapter chapter => ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter,
+            OpenAfterOpenCar car => ProgressCokies.CarsData.GetCar(car.idCar).IsOpen,
+            OpenAfterPlayerLevel level => ProgressCokies.ProgressData.PlayerLvl >= level.afterLvl,
+            AlwaysOpen => true,
+            _ => false,
+        };
+    }
+
     // ----- shop checks over the day's shop selection
 
     /// <summary>Today's blueprint offers include one for the car.</summary>
