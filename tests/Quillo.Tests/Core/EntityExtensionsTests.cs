@@ -10,6 +10,7 @@ using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Platform.Effects;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Core;
 
@@ -24,6 +25,9 @@ public sealed class EntityExtensionsTests : GameTest
         public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
         public void DisableShield(PowerShieldController controller) => ShieldsDisabled++;
         public void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer) { }
+        public readonly List<string> Effects = new();
+        public void SetEffect(EffectsController effects, ETypeEffect effect, bool on) => Effects.Add(effect + (on ? " on" : " off"));
+        public void SetEffectIcon(HUDEffecstIconController icons, ETypeEffect effect, bool on) => Effects.Add(effect + (on ? " icon" : " no icon"));
     }
 
     public sealed class ShieldAnimation : Behaviour, IPowerShieldListener, IPowerShieldRemovedListener
@@ -220,5 +224,18 @@ public sealed class EntityExtensionsTests : GameTest
         car.AddUltimatePostEffectsController(isPlayer: true);
         Assert.True(car.hasUltimatePostEffects);
         Assert.Equal(2, car.gameObj.goTransform.childCount);
+    }
+
+    [Fact]
+    public void Effect_visuals_reach_the_controllers_the_car_has()
+    {
+        var bare = Car();
+        Helper.EnableEffect(bare, ETypeEffect.Flame); // no effects record: nothing to tell
+        var car = Car();
+        car.AddEffectsControllers(null);
+        Helper.EnableEffect(car, ETypeEffect.Poison);
+        car.ReplaceEffects(car.effects.EffectsController, new HUDEffecstIconController());
+        Helper.DisableEffect(car, ETypeEffect.Frostbite);
+        Assert.Equal(new[] { "Poison on", "Frostbite off", "Frostbite no icon" }, _controllers.Effects);
     }
 }

@@ -292,6 +292,23 @@ public static class Helper
     private static string Thousands(int value) =>
         (value / 1000f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "k";
 
+    // ----- status-effect visuals
+
+    public static void EnableEffect(GameEntity entity, ETypeEffect effect) => SwitchEffect(entity, effect, true);
+
+    public static void DisableEffect(GameEntity entity, ETypeEffect effect) => SwitchEffect(entity, effect, false);
+
+    private static void SwitchEffect(GameEntity entity, ETypeEffect effect, bool on)
+    {
+        if (!entity.hasEffects)
+            return;
+        var effects = entity.effects;
+        if (effects.EffectsController is { } controller)
+            EntityExtensions.Controllers.SetEffect(controller, effect, on);
+        if (effects.IconsController is { } icons)
+            EntityExtensions.Controllers.SetEffectIcon(icons, effect, on);
+    }
+
     // ----- colliders and their entities
 
     /// <summary>The object of the collider's rigid body when it has one, else the collider's own object.</summary>

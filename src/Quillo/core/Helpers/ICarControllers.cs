@@ -4,6 +4,7 @@ using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Platform.Effects;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Helpers;
 
@@ -21,6 +22,12 @@ public interface ICarControllers
     EffectsController CreateEffectsController(SceneObject host, bool onPlayer);
 
     void DisableShield(PowerShieldController controller);
+
+    /// <summary>Switches a status effect's visuals on the car.</summary>
+    void SetEffect(EffectsController effects, ETypeEffect effect, bool on);
+
+    /// <summary>Shows or hides a status effect's HUD icon.</summary>
+    void SetEffectIcon(HUDEffecstIconController icons, ETypeEffect effect, bool on);
 
     void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer);
 }

@@ -4,6 +4,7 @@ using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Platform.Effects;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Helpers;
 
@@ -15,6 +16,10 @@ public sealed class NullCarControllers : ICarControllers
     public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
 
     public void DisableShield(PowerShieldController controller) { }
+
+    public void SetEffect(EffectsController effects, ETypeEffect effect, bool on) { }
+
+    public void SetEffectIcon(HUDEffecstIconController icons, ETypeEffect effect, bool on) { }
 
     public void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer) { }
 }
