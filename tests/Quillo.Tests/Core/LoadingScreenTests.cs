@@ -83,6 +83,24 @@ public sealed class LoadingScreenTests : GameTest
     }
 
     [Fact]
+    public void Each_showing_draws_a_hint_from_the_hint_list()
+    {
+        var texts = Quillo.Config.SCRGlobalTextConfig.Instance!;
+        var hints = new HashSet<string>();
+        foreach (var item in Quillo.Config.SCRHintConfig.Instance!.items)
+            hints.Add(texts.GetLocalizedTextById(item.hintId)!);
+        for (var i = 0; i < 3; i++)
+        {
+            _screen.Show(racePictures: false);
+            var hint = SceneObject.Find("Hint")!.GetComponent<Text>()!;
+            Assert.False(string.IsNullOrEmpty(hint.text));
+            Assert.Contains(hint.text, hints);
+            _screen.Hide();
+            Frames(1);
+        }
+    }
+
+    [Fact]
     public void The_gallery_shows_the_race_panel()
     {
         Assert.Contains(LoadingScreen.GalleryPage, UiGallery.PageNames);

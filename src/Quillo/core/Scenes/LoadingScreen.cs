@@ -103,6 +103,10 @@ public sealed class LoadingScreen : ILoadingScreen
         UiFactory.Label(RectTransform.Of(_loadIcon), "Loading", Convertors.Localize(LoadingKey), 36f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(480f, 60f));
 
+        var hint = UiFactory.Label(_canvas, "Hint", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(1600f, 60f));
+        hint.gameObject.AddComponent<PreloaderHint>();
+
         _pictures = UiFactory.Create("Race pictures", _canvas).gameObject;
         RectTransform.Of(_pictures).Stretch();
         Career = BuildCareer(RectTransform.Of(_pictures));
