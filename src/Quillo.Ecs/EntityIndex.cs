@@ -19,14 +19,7 @@ public sealed class EntityIndex<TEntity, TKey> : IEntityIndex
     {
         this.name = name;
         _getKey = getKey;
-        var buffer = group.GetEntities(new List<TEntity>());
-        for (var i = 0; i < buffer.Count; i++)
-        {
-            Add(buffer[i], IndexedRecord.Of(group.matcher, buffer[i]));
-        }
-
-        group.OnEntityAdded += OnEntityAdded;
-        group.OnEntityRemoved += OnEntityRemoved;
+        IndexedRecord.Follow(group, OnEntityAdded, OnEntityRemoved);
     }
 
     public string name { get; }

@@ -1,14 +1,32 @@
 namespace Quillo.Ecs;
 
-/// <summary>Which record an entity index reads the key from for entities that were in the group before it.</summary>
+/// <summary>
+/// How an entity index follows its group, and which record it reads the key from for entities that were in the group
+/// before it.
+/// </summary>
 internal static class IndexedRecord
 {
-    public static IComponent Of<TEntity>(IMatcher<TEntity> matcher, TEntity entity)
+    /// <summary>Files the group's present entities through <paramref name="added"/>, then follows its changes.</summary>
+    public static void Follow<TEntity>(IGroup<TEntity> group, GroupChanged<TEntity> added, GroupChanged<TEntity> removed)
+        where TEntity : Entity
+    {
+        var buffer = group.GetEntities(new List<TEntity>());
+        for (var i = 0; i < buffer.Count; i++)
+        {
+            var index = IndexOf(group.matcher, buffer[i]);
+            added(group, buffer[i], index, buffer[i].GetComponent(index));
+        }
+
+        group.OnEntityAdded += added;
+        group.OnEntityRemoved += removed;
+    }
+
+    private static int IndexOf<TEntity>(IMatcher<TEntity> matcher, TEntity entity)
         where TEntity : Entity
     {
         if (matcher.allOfIndices.Length > 0)
         {
-            return entity.GetComponent(matcher.allOfIndices[0]);
+            return matcher.allOfIndices[0];
         }
 
         var anyOf = matcher.anyOfIndices;
@@ -16,10 +34,10 @@ internal static class IndexedRecord
         {
             if (entity.HasComponent(anyOf[i]))
             {
-                return entity.GetComponent(anyOf[i]);
+                return anyOf[i];
             }
         }
 
-        return entity.GetComponent(matcher.indices[0]);
+        return matcher.indices[0];
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Quillo.Engine;
@@ -9,19 +8,14 @@ namespace Quillo.Engine;
 /// </summary>
 public static class TemplateRegistry
 {
-    private static readonly ConcurrentDictionary<string, Action<SceneObject>> s_builders = new(StringComparer.Ordinal);
+    private static readonly BuilderTable<SceneObject> s_builders = new();
 
-    public static void Register(string key, Action<SceneObject> builder)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(key);
-        ArgumentNullException.ThrowIfNull(builder);
-        s_builders[key] = builder;
-    }
+    public static void Register(string key, Action<SceneObject> builder) => s_builders.Register(key, builder);
 
-    public static bool Contains(string key) => s_builders.ContainsKey(key);
+    public static bool Contains(string key) => s_builders.Contains(key);
 
     public static bool TryGet(string key, [NotNullWhen(true)] out Action<SceneObject>? builder) =>
-        s_builders.TryGetValue(key, out builder);
+        s_builders.TryGet(key, out builder);
 
-    public static bool Unregister(string key) => s_builders.TryRemove(key, out _);
+    public static bool Unregister(string key) => s_builders.Unregister(key);
 }

@@ -477,9 +477,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         foreach (var line in _lines)
         {
             var additive = line.material.blendMode == BlendMode.Additive;
-            if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-            Rl.Rlgl.SetTexture(_textures.Get(line.material.mainTexture ?? ProceduralTextures.White).Id);
-            Rl.Rlgl.Begin(GlQuads);
+            BeginQuads(additive, line.material.mainTexture ?? ProceduralTextures.White);
             var span = points.Slice(line.start, line.count);
             var total = 0f;
             for (var i = 1; i < span.Length; i++) total += Vector3.Distance(span[i - 1], span[i]);
@@ -501,10 +499,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 ColorOf(c1); Corner(b + side1, 1f, t1);
                 ColorOf(c0); Corner(a + side0, 1f, t0);
             }
-            Rl.Rlgl.End();
-            Rl.Rlgl.SetTexture(0);
-            if (additive) Rl.Raylib.EndBlendMode();
-            else Rl.Rlgl.DrawRenderBatchActive();
+            EndQuads(additive);
         }
         Rl.Rlgl.EnableBackfaceCulling();
     }
@@ -521,9 +516,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             var additive = batch.material.blendMode == BlendMode.Additive;
             // Blended puffs must go far to near to layer right; added light does not care about order.
             if (!additive) SortFarToNear(all.Slice(batch.start, batch.count), view.Position);
-            if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
-            Rl.Rlgl.SetTexture(_textures.Get(batch.material.mainTexture ?? ProceduralTextures.SoftCircle).Id);
-            Rl.Rlgl.Begin(GlQuads);
+            BeginQuads(additive, batch.material.mainTexture ?? ProceduralTextures.SoftCircle);
             foreach (var b in all.Slice(batch.start, batch.count))
             {
                 var half = b.size * 0.5f;
@@ -537,12 +530,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 Corner(b.position + r + u, 1f, 1f);
                 Corner(b.position + r - u, 1f, 0f);
             }
-            Rl.Rlgl.End();
-            Rl.Rlgl.SetTexture(0);
-            if (additive) Rl.Raylib.EndBlendMode();
-            else Rl.Rlgl.DrawRenderBatchActive();
+            EndQuads(additive);
         }
         Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    // One batch of textured quads, drawn in additive blending when the material adds light.
+    private void BeginQuads(bool additive, Texture texture)
+    {
+        if (additive) Rl.Raylib.BeginBlendMode(Rl.BlendMode.Additive);
+        Rl.Rlgl.SetTexture(_textures.Get(texture).Id);
+        Rl.Rlgl.Begin(GlQuads);
+    }
+
+    private static void EndQuads(bool additive)
+    {
+        Rl.Rlgl.End();
+        Rl.Rlgl.SetTexture(0);
+        if (additive) Rl.Raylib.EndBlendMode();
+        else Rl.Rlgl.DrawRenderBatchActive();
     }
 
     private void SortFarToNear(Span<Billboard> billboards, Vector3 eye)

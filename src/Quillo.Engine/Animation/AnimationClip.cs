@@ -64,42 +64,24 @@ public sealed class AnimationClip
         return this;
     }
 
-    public AnimationClip AddTween(float start, float duration, Action<float> setter, float from, float to, Ease ease = Ease.OutQuad)
-    {
-        _tracks.Add(new TweenTrack<float>
-        {
-            Setter = setter, From = from, To = to, Start = start, Duration = duration, Ease = ease,
-            Lerp = static (a, b, t) => a + (b - a) * t,
-        });
-        return this;
-    }
+    public AnimationClip AddTween(float start, float duration, Action<float> setter, float from, float to, Ease ease = Ease.OutQuad) =>
+        AddTween(start, duration, setter, from, to, ease, static (a, b, t) => a + (b - a) * t);
 
-    public AnimationClip AddTween(float start, float duration, Action<Vector3> setter, Vector3 from, Vector3 to, Ease ease = Ease.OutQuad)
-    {
-        _tracks.Add(new TweenTrack<Vector3>
-        {
-            Setter = setter, From = from, To = to, Start = start, Duration = duration, Ease = ease,
-            Lerp = static (a, b, t) => a + (b - a) * t,
-        });
-        return this;
-    }
+    public AnimationClip AddTween(float start, float duration, Action<Vector3> setter, Vector3 from, Vector3 to, Ease ease = Ease.OutQuad) =>
+        AddTween(start, duration, setter, from, to, ease, static (a, b, t) => a + (b - a) * t);
 
-    public AnimationClip AddTween(float start, float duration, Action<Vector2> setter, Vector2 from, Vector2 to, Ease ease = Ease.OutQuad)
-    {
-        _tracks.Add(new TweenTrack<Vector2>
-        {
-            Setter = setter, From = from, To = to, Start = start, Duration = duration, Ease = ease,
-            Lerp = static (a, b, t) => a + (b - a) * t,
-        });
-        return this;
-    }
+    public AnimationClip AddTween(float start, float duration, Action<Vector2> setter, Vector2 from, Vector2 to, Ease ease = Ease.OutQuad) =>
+        AddTween(start, duration, setter, from, to, ease, static (a, b, t) => a + (b - a) * t);
 
-    public AnimationClip AddTween(float start, float duration, Action<Color> setter, Color from, Color to, Ease ease = Ease.OutQuad)
+    public AnimationClip AddTween(float start, float duration, Action<Color> setter, Color from, Color to, Ease ease = Ease.OutQuad) =>
+        AddTween(start, duration, setter, from, to, ease, static (a, b, t) => Color.LerpUnclamped(a, b, t));
+
+    private AnimationClip AddTween<T>(float start, float duration, Action<T> setter, T from, T to, Ease ease,
+        Func<T, T, float, T> lerp)
     {
-        _tracks.Add(new TweenTrack<Color>
+        _tracks.Add(new TweenTrack<T>
         {
-            Setter = setter, From = from, To = to, Start = start, Duration = duration, Ease = ease,
-            Lerp = static (a, b, t) => Color.LerpUnclamped(a, b, t),
+            Setter = setter, From = from, To = to, Start = start, Duration = duration, Ease = ease, Lerp = lerp,
         });
         return this;
     }

@@ -10,7 +10,7 @@ namespace Quillo.Engine.Animation;
 /// Changing state is immediate: the old state's exit callbacks run, then the new one's enter callbacks.
 /// Animators advance in the engine's animation turn, after the routines.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IStepped
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
 
@@ -220,6 +220,8 @@ public sealed class Animator : Behaviour
         var t = length <= 0f ? 0f : state.loop ? _time - MathF.Floor(_time / length) * length : MathF.Min(_time, length);
         clip.SampleAnimation(t);
     }
+
+    void IStepped.Step(float deltaTime) => Step(deltaTime);
 
     internal void Step(float deltaTime)
     {

@@ -19,34 +19,38 @@ public sealed class AnimatorModule : IEngineModule
         }
     }
 
-    internal void Register(Animator animator)
-    {
-        if (!_animators.Contains(animator)) _animators.Add(animator);
-    }
+    internal void Register(Animator animator) => Register(_animators, animator);
 
-    internal void Unregister(Animator animator)
-    {
-        var i = _animators.IndexOf(animator);
-        if (i >= 0) _animators[i] = null;
-    }
+    internal void Unregister(Animator animator) => Unregister(_animators, animator);
 
-    internal void Register(ClipPlayer player)
-    {
-        if (!_players.Contains(player)) _players.Add(player);
-    }
+    internal void Register(ClipPlayer player) => Register(_players, player);
 
-    internal void Unregister(ClipPlayer player)
-    {
-        var i = _players.IndexOf(player);
-        if (i >= 0) _players[i] = null;
-    }
+    internal void Unregister(ClipPlayer player) => Unregister(_players, player);
 
     void IEngineModule.Animate(float deltaTime, float unscaledDeltaTime)
     {
-        var n = _animators.Count;
+        Step(_animators, deltaTime, unscaledDeltaTime);
+        Step(_players, deltaTime, unscaledDeltaTime);
+    }
+
+    private static void Register<T>(List<T?> list, T item) where T : Behaviour
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
+
+    // A slot is emptied rather than removed, so that one leaving while the list is stepped skips no one.
+    private static void Unregister<T>(List<T?> list, T item) where T : Behaviour
+    {
+        var i = list.IndexOf(item);
+        if (i >= 0) list[i] = null;
+    }
+
+    private static void Step<T>(List<T?> list, float deltaTime, float unscaledDeltaTime) where T : Behaviour, IStepped
+    {
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var a = _animators[i];
+            var a = list[i];
             if (a == null || !a.isActiveAndEnabled) continue;
             try
             {
@@ -57,22 +61,7 @@ public sealed class AnimatorModule : IEngineModule
                 a.gameObject._engine.Report(e, a);
             }
         }
-        _animators.RemoveAll(static a => a == null);
-        n = _players.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var p = _players[i];
-            if (p == null || !p.isActiveAndEnabled) continue;
-            try
-            {
-                p.Step(p.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDeltaTime : deltaTime);
-            }
-            catch (Exception e)
-            {
-                p.gameObject._engine.Report(e, p);
-            }
-        }
-        _players.RemoveAll(static p => p == null);
+        list.RemoveAll(static a => a == null);
     }
 
     void IEngineModule.Shutdown()

@@ -5,7 +5,7 @@ namespace Quillo.Engine.Animation;
 /// default clip from its start, a clip that does not loop stops at its end and raises <see cref="finished"/>.
 /// Advanced with the animators, on scaled or real time.
 /// </summary>
-public sealed class ClipPlayer : Behaviour
+public sealed class ClipPlayer : Behaviour, IStepped
 {
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private AnimationClip? _current;
@@ -68,6 +68,8 @@ public sealed class ClipPlayer : Behaviour
     }
 
     protected override void OnDisable() => Engine.CurrentOrNull?.GetModule<AnimatorModule>()?.Unregister(this);
+
+    void IStepped.Step(float deltaTime) => Step(deltaTime);
 
     internal void Step(float deltaTime)
     {

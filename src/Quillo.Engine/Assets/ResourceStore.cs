@@ -15,8 +15,10 @@ namespace Quillo.Engine.Assets;
 /// </summary>
 public sealed class ResourceStore
 {
+    private static readonly string[] s_textExtensions = { ".json", ".txt", ".xml", ".bytes" };
+
     /// <summary>The extensions a text asset may have, in the order they are tried.</summary>
-    public static readonly IReadOnlyList<string> TextExtensions = new[] { ".json", ".txt", ".xml", ".bytes" };
+    public static readonly IReadOnlyList<string> TextExtensions = s_textExtensions;
 
     private readonly object _gate = new();
     private readonly Log _log;
@@ -51,19 +53,8 @@ public sealed class ResourceStore
             {
                 return cached;
             }
-            foreach (var extension in TextExtensions)
-            {
-                if (!TryFullPath(normal + extension, out var file))
-                {
-                    Refuse(path);
-                    return null;
-                }
-                if (File.Exists(file))
-                {
-                    return ReadText(normal, file);
-                }
-            }
-            return null;
+            var file = FirstExisting(path, normal, s_textExtensions);
+            return file == null ? null : ReadText(normal, file);
         }
     }
 
@@ -207,20 +198,13 @@ public sealed class ResourceStore
             Refuse(path);
             return false;
         }
-        foreach (var extension in extensions)
+        var file = FirstExisting(path, normal, extensions);
+        if (file == null)
         {
-            if (!TryFullPath(normal + extension, out var file))
-            {
-                Refuse(path);
-                return false;
-            }
-            if (File.Exists(file))
-            {
-                fullPath = file;
-                return true;
-            }
+            return false;
         }
-        return false;
+        fullPath = file;
+        return true;
     }
 
     /// <summary>Forgets what was loaded from <paramref name="path"/>; the next load reads it again.</summary>
@@ -326,6 +310,27 @@ public sealed class ResourceStore
             _log.Error($"ResourceStore: \"{file}\" cannot be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The first existing file at the normal path with one of the extensions; null when none is, or when a candidate
+    /// leaves the folder (which is refused).
+    /// </summary>
+    private string? FirstExisting(string path, string normal, ReadOnlySpan<string> extensions)
+    {
+        foreach (var extension in extensions)
+        {
+            if (!TryFullPath(normal + extension, out var file))
+            {
+                Refuse(path);
+                return null;
+            }
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+        return null;
     }
 
     private bool TryFullPath(string relative, out string full)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quillo.Engine.Assets;
 
@@ -21,12 +20,7 @@ public sealed class AudioModule : IEngineModule
     public AudioModule(IAudioBackend backend, Func<double>? clock = null)
     {
         Backend = backend;
-        if (clock == null)
-        {
-            var watch = Stopwatch.StartNew();
-            clock = () => watch.Elapsed.TotalSeconds;
-        }
-        _clock = clock;
+        _clock = clock ?? StopwatchClock.Start();
         Current = this;
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillo.Engine.Input.Actions;
 
 namespace Quillo.Engine.Input;
@@ -22,12 +21,7 @@ public sealed class InputModule : IEngineModule
     public InputModule(IInputBackend backend, Func<double>? clock = null)
     {
         Backend = backend;
-        if (clock == null)
-        {
-            var watch = Stopwatch.StartNew();
-            clock = () => watch.Elapsed.TotalSeconds;
-        }
-        _clock = clock;
+        _clock = clock ?? StopwatchClock.Start();
         Current = this;
     }
 

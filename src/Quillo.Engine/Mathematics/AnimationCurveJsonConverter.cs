@@ -65,47 +65,10 @@ public sealed class AnimationCurveJsonConverter : JsonConverter<AnimationCurve>
         writer.WriteEndObject();
     }
 
-    private static Keyframe[] ReadKeys(ref Utf8JsonReader reader)
-    {
-        if (reader.TokenType != JsonTokenType.StartArray)
-        {
-            throw new JsonException("the keys of an animation curve are an array");
-        }
-        var keys = new List<Keyframe>();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-        {
-            if (reader.TokenType != JsonTokenType.StartObject)
-            {
-                throw new JsonException("a curve key is an object {\"time\",\"value\",\"inTangent\",\"outTangent\"}");
-            }
-            var key = new Keyframe();
-            while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
-            {
-                var name = reader.GetString();
-                reader.Read();
-                switch (name?.ToLowerInvariant())
-                {
-                    case "time":
-                        key.time = JsonFloat.Read(ref reader);
-                        break;
-                    case "value":
-                        key.value = JsonFloat.Read(ref reader);
-                        break;
-                    case "intangent":
-                        key.inTangent = JsonFloat.Read(ref reader);
-                        break;
-                    case "outtangent":
-                        key.outTangent = JsonFloat.Read(ref reader);
-                        break;
-                    default:
-                        reader.Skip();
-                        break;
-                }
-            }
-            keys.Add(key);
-        }
-        return keys.ToArray();
-    }
+    private static Keyframe[] ReadKeys(ref Utf8JsonReader reader) =>
+        JsonKeyArray.Read<Keyframe, KeyMembers>(ref reader, new Keyframe(),
+            "the keys of an animation curve are an array",
+            "a curve key is an object {\"time\",\"value\",\"inTangent\",\"outTangent\"}");
 
     private static WrapMode ReadWrapMode(ref Utf8JsonReader reader)
     {
@@ -131,4 +94,28 @@ public sealed class AnimationCurveJsonConverter : JsonConverter<AnimationCurve>
         WrapMode.ClampForever => "ClampForever",
         _ => "Default",
     };
+
+    private readonly struct KeyMembers : IJsonKeyMembers<Keyframe>
+    {
+        public static bool Read(string? name, ref Utf8JsonReader reader, ref Keyframe key)
+        {
+            switch (name)
+            {
+                case "time":
+                    key.time = JsonFloat.Read(ref reader);
+                    return true;
+                case "value":
+                    key.value = JsonFloat.Read(ref reader);
+                    return true;
+                case "intangent":
+                    key.inTangent = JsonFloat.Read(ref reader);
+                    return true;
+                case "outtangent":
+                    key.outTangent = JsonFloat.Read(ref reader);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+    }
 }

@@ -20,24 +20,14 @@ public sealed class Gradient
     public GradientColorKey[] colorKeys
     {
         get => (GradientColorKey[])_colorKeys.Clone();
-        set
-        {
-            var copy = (GradientColorKey[])(value ?? Array.Empty<GradientColorKey>()).Clone();
-            Array.Sort(copy, (x, y) => x.time.CompareTo(y.time));
-            _colorKeys = copy;
-        }
+        set => _colorKeys = SortedCopy(value);
     }
 
     /// <summary>A copy of the alpha keys in time order; setting replaces them (sorted by time).</summary>
     public GradientAlphaKey[] alphaKeys
     {
         get => (GradientAlphaKey[])_alphaKeys.Clone();
-        set
-        {
-            var copy = (GradientAlphaKey[])(value ?? Array.Empty<GradientAlphaKey>()).Clone();
-            Array.Sort(copy, (x, y) => x.time.CompareTo(y.time));
-            _alphaKeys = copy;
-        }
+        set => _alphaKeys = SortedCopy(value);
     }
 
     public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
@@ -63,6 +53,14 @@ public sealed class Gradient
             color.a = alphas[from].alpha + (alphas[to].alpha - alphas[from].alpha) * t;
         }
         return color;
+    }
+
+    private static TKey[] SortedCopy<TKey>(TKey[]? keys)
+        where TKey : struct, IGradientKey
+    {
+        var copy = (TKey[])(keys ?? Array.Empty<TKey>()).Clone();
+        Array.Sort(copy, static (x, y) => x.Time.CompareTo(y.Time));
+        return copy;
     }
 
     /// <summary>The two keys around <paramref name="time"/> and how far between them it lies.</summary>

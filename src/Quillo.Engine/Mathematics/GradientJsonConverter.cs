@@ -9,6 +9,9 @@ namespace Quillo.Engine.Mathematics;
 /// </summary>
 public sealed class GradientJsonConverter : JsonConverter<Gradient>
 {
+    private const string NotArray = "gradient keys are an array";
+    private const string NotObject = "a gradient key is an object";
+
     public override Gradient Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
@@ -84,79 +87,47 @@ public sealed class GradientJsonConverter : JsonConverter<Gradient>
         throw new JsonException("a gradient mode is Blend or Fixed");
     }
 
-    private static GradientColorKey[] ReadColorKeys(ref Utf8JsonReader reader)
+    private static GradientColorKey[] ReadColorKeys(ref Utf8JsonReader reader) =>
+        JsonKeyArray.Read<GradientColorKey, ColorKeyMembers>(ref reader, new GradientColorKey(Color.white, 0f),
+            NotArray, NotObject);
+
+    private static GradientAlphaKey[] ReadAlphaKeys(ref Utf8JsonReader reader) =>
+        JsonKeyArray.Read<GradientAlphaKey, AlphaKeyMembers>(ref reader, new GradientAlphaKey(1f, 0f),
+            NotArray, NotObject);
+
+    private readonly struct ColorKeyMembers : IJsonKeyMembers<GradientColorKey>
     {
-        ExpectArray(ref reader);
-        var keys = new List<GradientColorKey>();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        public static bool Read(string? name, ref Utf8JsonReader reader, ref GradientColorKey key)
         {
-            ExpectObject(ref reader);
-            var key = new GradientColorKey(Color.white, 0f);
-            while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+            switch (name)
             {
-                var name = reader.GetString();
-                reader.Read();
-                switch (name?.ToLowerInvariant())
-                {
-                    case "color":
-                        key.color = ColorJsonConverter.ReadColor(ref reader);
-                        break;
-                    case "time":
-                        key.time = JsonFloat.Read(ref reader);
-                        break;
-                    default:
-                        reader.Skip();
-                        break;
-                }
+                case "color":
+                    key.color = ColorJsonConverter.ReadColor(ref reader);
+                    return true;
+                case "time":
+                    key.time = JsonFloat.Read(ref reader);
+                    return true;
+                default:
+                    return false;
             }
-            keys.Add(key);
         }
-        return keys.ToArray();
     }
 
-    private static GradientAlphaKey[] ReadAlphaKeys(ref Utf8JsonReader reader)
+    private readonly struct AlphaKeyMembers : IJsonKeyMembers<GradientAlphaKey>
     {
-        ExpectArray(ref reader);
-        var keys = new List<GradientAlphaKey>();
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        public static bool Read(string? name, ref Utf8JsonReader reader, ref GradientAlphaKey key)
         {
-            ExpectObject(ref reader);
-            var key = new GradientAlphaKey(1f, 0f);
-            while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+            switch (name)
             {
-                var name = reader.GetString();
-                reader.Read();
-                switch (name?.ToLowerInvariant())
-                {
-                    case "alpha":
-                        key.alpha = JsonFloat.Read(ref reader);
-                        break;
-                    case "time":
-                        key.time = JsonFloat.Read(ref reader);
-                        break;
-                    default:
-                        reader.Skip();
-                        break;
-                }
+                case "alpha":
+                    key.alpha = JsonFloat.Read(ref reader);
+                    return true;
+                case "time":
+                    key.time = JsonFloat.Read(ref reader);
+                    return true;
+                default:
+                    return false;
             }
-            keys.Add(key);
-        }
-        return keys.ToArray();
-    }
-
-    private static void ExpectArray(ref Utf8JsonReader reader)
-    {
-        if (reader.TokenType != JsonTokenType.StartArray)
-        {
-            throw new JsonException("gradient keys are an array");
-        }
-    }
-
-    private static void ExpectObject(ref Utf8JsonReader reader)
-    {
-        if (reader.TokenType != JsonTokenType.StartObject)
-        {
-            throw new JsonException("a gradient key is an object");
         }
     }
 }

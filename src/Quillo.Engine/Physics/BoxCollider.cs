@@ -24,7 +24,7 @@ public sealed class BoxCollider : Collider
         get => _size;
         set
         {
-            _size = Vector3.Max(Vector3.Abs(value), new Vector3(1e-4f));
+            _size = Vector3.Max(Vector3.Abs(value), new Vector3(MinExtent));
             ShapeChanged();
         }
     }
@@ -35,5 +35,5 @@ public sealed class BoxCollider : Collider
 
     private protected override void UpdateShape(PhysicsCollider shape, Vector3 scale) => shape.Size = Scaled(scale);
 
-    private Vector3 Scaled(Vector3 scale) => Vector3.Max(_size * scale, new Vector3(1e-4f));
+    private Vector3 Scaled(Vector3 scale) => Vector3.Max(_size * scale, new Vector3(MinExtent));
 }

@@ -29,7 +29,7 @@ public sealed class CapsuleCollider : Collider
         get => _radius;
         set
         {
-            _radius = MathF.Max(1e-4f, MathF.Abs(value));
+            _radius = ValidRadius(value);
             ShapeChanged();
         }
     }
@@ -79,7 +79,7 @@ public sealed class CapsuleCollider : Collider
             2 => (scale.Z, Max(scale.X, scale.Y)),
             _ => (scale.Y, Max(scale.X, scale.Z)),
         };
-        var radius = MathF.Max(1e-4f, _radius * across);
+        var radius = MathF.Max(MinExtent, _radius * across);
         return (radius, MathF.Max(2f * radius, _height * along));
     }
 }

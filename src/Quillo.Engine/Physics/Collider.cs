@@ -238,4 +238,10 @@ public abstract class Collider : Behaviour
 
     /// <summary>Largest of two scale components, for a radius across them.</summary>
     private protected static float Max(float a, float b) => MathF.Max(a, b);
+
+    /// <summary>The smallest radius or box side a shape is given, so that the physics never meets a flat one.</summary>
+    private protected const float MinExtent = 1e-4f;
+
+    /// <summary>A radius as set: its size, never below <see cref="MinExtent"/>.</summary>
+    private protected static float ValidRadius(float value) => MathF.Max(MinExtent, MathF.Abs(value));
 }

@@ -208,18 +208,25 @@ public sealed class PhysicsModule : IEngineModule
 
     private static Collision View(PhysicsContact contact) => (contact.View ??= new Collision()).Wrap(contact);
 
-    private void SendTrigger(Collider self, Collider other, ContactPhase phase)
+    private void SendTrigger(Collider self, Collider other, ContactPhase phase) =>
+        Send(self, new TriggerMessage(other, phase));
+
+    private void SendCollision(Collider self, Collision collision, ContactPhase phase) =>
+        Send(self, new CollisionMessage(collision, phase));
+
+    // A contact is told to the collider's own object, then to its rigidbody's object when that is another one.
+    private void Send<TMessage>(Collider self, TMessage message) where TMessage : struct, IContactMessage
     {
         if (self._destroyed)
             return;
         var own = self.gameObject;
-        SendTrigger(own, other, phase);
+        Send(own, message);
         var body = self.attachedRigidbody;
         if (body != null && !body._destroyed && body.gameObject != own)
-            SendTrigger(body.gameObject, other, phase);
+            Send(body.gameObject, message);
     }
 
-    private void SendTrigger(SceneObject target, Collider other, ContactPhase phase)
+    private void Send<TMessage>(SceneObject target, TMessage message) where TMessage : struct, IContactMessage
     {
         if (target._destroyed || !target.activeInHierarchy)
             return;
@@ -230,7 +237,7 @@ public sealed class PhysicsModule : IEngineModule
                 continue;
             try
             {
-                behaviour.InvokeTrigger(phase, other);
+                message.Deliver(behaviour);
             }
             catch (Exception e)
             {
@@ -239,34 +246,19 @@ public sealed class PhysicsModule : IEngineModule
         }
     }
 
-    private void SendCollision(Collider self, Collision collision, ContactPhase phase)
+    // Structs behind a generic constraint, so that telling a contact allocates nothing.
+    private interface IContactMessage
     {
-        if (self._destroyed)
-            return;
-        var own = self.gameObject;
-        SendCollision(own, collision, phase);
-        var body = self.attachedRigidbody;
-        if (body != null && !body._destroyed && body.gameObject != own)
-            SendCollision(body.gameObject, collision, phase);
+        void Deliver(Behaviour behaviour);
     }
 
-    private void SendCollision(SceneObject target, Collision collision, ContactPhase phase)
+    private readonly struct TriggerMessage(Collider other, ContactPhase phase) : IContactMessage
     {
-        if (target._destroyed || !target.activeInHierarchy)
-            return;
-        var components = target._components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour behaviour || behaviour._destroyed || behaviour._destroying)
-                continue;
-            try
-            {
-                behaviour.InvokeCollision(phase, collision);
-            }
-            catch (Exception e)
-            {
-                _engine.Report(e, behaviour);
-            }
-        }
+        public void Deliver(Behaviour behaviour) => behaviour.InvokeTrigger(phase, other);
+    }
+
+    private readonly struct CollisionMessage(Collision collision, ContactPhase phase) : IContactMessage
+    {
+        public void Deliver(Behaviour behaviour) => behaviour.InvokeCollision(phase, collision);
     }
 }

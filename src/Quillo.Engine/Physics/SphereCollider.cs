@@ -23,7 +23,7 @@ public sealed class SphereCollider : Collider
         get => _radius;
         set
         {
-            _radius = MathF.Max(1e-4f, MathF.Abs(value));
+            _radius = ValidRadius(value);
             ShapeChanged();
         }
     }
@@ -34,5 +34,5 @@ public sealed class SphereCollider : Collider
 
     private protected override void UpdateShape(PhysicsCollider shape, Vector3 scale) => shape.Radius = Scaled(scale);
 
-    private float Scaled(Vector3 scale) => MathF.Max(1e-4f, _radius * Max(scale.X, Max(scale.Y, scale.Z)));
+    private float Scaled(Vector3 scale) => MathF.Max(MinExtent, _radius * Max(scale.X, Max(scale.Y, scale.Z)));
 }

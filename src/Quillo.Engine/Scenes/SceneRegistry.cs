@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Quillo.Engine.Scenes;
@@ -9,20 +8,15 @@ namespace Quillo.Engine.Scenes;
 /// </summary>
 public static class SceneRegistry
 {
-    private static readonly ConcurrentDictionary<string, Action<Scene>> s_builders = new(StringComparer.Ordinal);
+    private static readonly BuilderTable<Scene> s_builders = new();
 
     /// <summary>Registers (or replaces) the builder of a scene.</summary>
-    public static void Register(string name, Action<Scene> builder)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        ArgumentNullException.ThrowIfNull(builder);
-        s_builders[name] = builder;
-    }
+    public static void Register(string name, Action<Scene> builder) => s_builders.Register(name, builder);
 
-    public static bool Contains(string name) => s_builders.ContainsKey(name);
+    public static bool Contains(string name) => s_builders.Contains(name);
 
     public static bool TryGet(string name, [NotNullWhen(true)] out Action<Scene>? builder) =>
-        s_builders.TryGetValue(name, out builder);
+        s_builders.TryGet(name, out builder);
 
-    public static bool Unregister(string name) => s_builders.TryRemove(name, out _);
+    public static bool Unregister(string name) => s_builders.Unregister(name);
 }

@@ -145,8 +145,8 @@ public static class UiFactory
         return slider;
     }
 
-    /// <summary>A text entry: an outlined box, the typed text and a grey placeholder.</summary>
-    public static InputField InputField(Component parent, string name, string placeholder, float width = 480f)
+    // The raised, outlined box a text entry and a dropdown are drawn in; the outline lets clicks through to the box.
+    private static Image OutlinedBox(Component parent, string name, float width)
     {
         var box = Panel(parent, name, Raised, 8f);
         box.rectTransform.sizeDelta = new Vector2(width, 64f);
@@ -154,6 +154,13 @@ public static class UiFactory
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
         line.raycastTarget = false;
+        return box;
+    }
+
+    /// <summary>A text entry: an outlined box, the typed text and a grey placeholder.</summary>
+    public static InputField InputField(Component parent, string name, string placeholder, float width = 480f)
+    {
+        var box = OutlinedBox(parent, name, width);
         var hint = Label(box, "Placeholder", placeholder, 30f, TextAnchor.MiddleLeft, TextDisabled);
         hint.rectTransform.Stretch(16f, 0f, 16f);
         var text = Label(box, "Text", "", 30f);
@@ -169,12 +176,7 @@ public static class UiFactory
     /// <summary>A dropdown showing its choice, with the given options.</summary>
     public static Dropdown Dropdown(Component parent, string name, IEnumerable<string> options, float width = 480f)
     {
-        var box = Panel(parent, name, Raised, 8f);
-        box.rectTransform.sizeDelta = new Vector2(width, 64f);
-        var line = Panel(box, "Line", Line, 8f);
-        line.outlineWidth = 2f;
-        line.rectTransform.Stretch();
-        line.raycastTarget = false;
+        var box = OutlinedBox(parent, name, width);
         var caption = Label(box, "Caption", "", 30f);
         caption.rectTransform.Stretch(16f, 0f, 48f);
         var arrow = Label(box, "Arrow", "▼", 24f, TextAnchor.MiddleRight, TextSecondary);

@@ -22,7 +22,7 @@ public class PoolBase : Behaviour
 
     public void Add(string name, int count)
     {
-        if (!TryChild(name, out var child))
+        if (!PoolSetup.TryChild(poolObject, name, out var child))
             return;
         for (var i = 0; i < count; i++)
             LoadObject(name, child);
@@ -30,33 +30,17 @@ public class PoolBase : Behaviour
 
     public void Add(SceneObject source, int count)
     {
-        if (!TryChild(source.name, out var child))
+        if (!PoolSetup.TryChild(poolObject, source.name, out var child))
             return;
         for (var i = 0; i < count; i++)
             LoadObject(source, child);
     }
 
-    private bool TryChild(string name, out SceneObject child)
-    {
-        child = null!;
-        if (poolObject == null)
-        {
-            Debug.Log("Create Pool before adding objects to it.");
-            return false;
-        }
-        child = new SceneObject("_" + name);
-        child.transform.SetParent(poolObject.transform, false);
-        return true;
-    }
-
     public SceneObject? LoadObject(string name, SceneObject parent)
     {
-        var source = Resources.Load<SceneObject>(name);
+        var source = PoolSetup.LoadSource(name);
         if (source == null)
-        {
-            Debug.LogError("Error loading " + name);
             return null;
-        }
         return LoadObject(source, parent);
     }
 

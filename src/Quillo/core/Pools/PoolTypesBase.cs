@@ -23,7 +23,7 @@ public class PoolTypesBase : Behaviour
 
     public void Add(string name, int count, IReadOnlyList<string> types)
     {
-        if (!TryChild(name, out var child))
+        if (!PoolSetup.TryChild(poolObject, name, out var child))
             return;
         for (var i = 0; i < count; i++)
             LoadObject(name, child, types);
@@ -31,7 +31,7 @@ public class PoolTypesBase : Behaviour
 
     public void Add(SceneObject source, string name, int count, IReadOnlyList<string> types)
     {
-        if (!TryChild(name, out var child))
+        if (!PoolSetup.TryChild(poolObject, name, out var child))
             return;
         source.transform.SetParent(child.transform, true);
         source.name = name;
@@ -39,27 +39,11 @@ public class PoolTypesBase : Behaviour
             LoadObject(source, child, types);
     }
 
-    private bool TryChild(string name, out SceneObject child)
-    {
-        child = null!;
-        if (poolObject == null)
-        {
-            Debug.Log("Create Pool before adding objects to it.");
-            return false;
-        }
-        child = new SceneObject("_" + name);
-        child.transform.SetParent(poolObject.transform, false);
-        return true;
-    }
-
     public PoolObjects? LoadObject(string name, SceneObject parent, IReadOnlyList<string> types)
     {
-        var source = Resources.Load<SceneObject>(name);
+        var source = PoolSetup.LoadSource(name);
         if (source == null)
-        {
-            Debug.LogError("Error loading " + name);
             return null;
-        }
         return LoadObject(source, parent, types);
     }
 

@@ -18,24 +18,13 @@ public sealed class FrameThreadSystem : IExecuteSystem
 
     public void Execute()
     {
-        foreach (var entity in _game.GetEntities(_gameBuffer))
-        {
-            if (!entity.isEnabled || !entity.hasFrameThread)
-                continue;
-            var frame = entity.frameThread;
-            if (frame.frameDelay == 0)
-            {
-                var action = frame.action;
-                action?.Invoke();
-                if (entity.isEnabled)
-                    entity.Destroy();
-            }
-            else
-            {
-                frame.frameDelay--;
-            }
-        }
-        foreach (var entity in _ui.GetEntities(_uiBuffer))
+        Run(_game.GetEntities(_gameBuffer));
+        Run(_ui.GetEntities(_uiBuffer));
+    }
+
+    private static void Run<TEntity>(List<TEntity> entities) where TEntity : Entity, IFrameThreadEntity
+    {
+        foreach (var entity in entities)
         {
             if (!entity.isEnabled || !entity.hasFrameThread)
                 continue;

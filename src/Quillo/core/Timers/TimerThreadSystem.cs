@@ -21,21 +21,14 @@ public sealed class TimerThreadSystem : IExecuteSystem
     {
         var scaled = Time.deltaTime;
         var real = Time.unscaledDeltaTime;
-        foreach (var entity in _game.GetEntities(_gameBuffer))
-        {
-            if (!entity.isEnabled || !entity.hasTimerThread)
-                continue;
-            var timer = entity.timerThread;
-            timer.time -= timer.deltaTime ? scaled : real;
-            if (timer.time <= 0f)
-            {
-                var action = timer.executeAction;
-                action?.Invoke();
-                if (entity.isEnabled)
-                    entity.Destroy();
-            }
-        }
-        foreach (var entity in _ui.GetEntities(_uiBuffer))
+        Run(_game.GetEntities(_gameBuffer), scaled, real);
+        Run(_ui.GetEntities(_uiBuffer), scaled, real);
+    }
+
+    private static void Run<TEntity>(List<TEntity> entities, float scaled, float real)
+        where TEntity : Entity, ITimerThreadEntity
+    {
+        foreach (var entity in entities)
         {
             if (!entity.isEnabled || !entity.hasTimerThread)
                 continue;
