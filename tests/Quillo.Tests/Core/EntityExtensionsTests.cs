@@ -18,10 +18,8 @@ public sealed class EntityExtensionsTests : GameTest
 {
     private sealed class RecordingControllers : ICarControllers
     {
-        public readonly List<(ETypeAddUpgrade Kind, float Value)> Upgrades = new();
         public int ShieldsDisabled;
 
-        public void AddVehicleUpgrade(VehicleController controller, ETypeAddUpgrade kind, float value) => Upgrades.Add((kind, value));
         public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
         public void DisableShield(PowerShieldController controller) => ShieldsDisabled++;
         public void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer) { }
@@ -97,9 +95,9 @@ public sealed class EntityExtensionsTests : GameTest
     [InlineData(ETypeAddUpgrade.RocketAdd, 2.9f, "rockets 5 damage 10")]
     [InlineData(ETypeAddUpgrade.RocketDamage, 2.9f, "rockets 3 damage 12")]
     [InlineData(ETypeAddUpgrade.AddShield, 1.5f, "shields 2/4")]
-    [InlineData(ETypeAddUpgrade.MaxVelocity, 4f, "velocity 34 controller MaxVelocity 4")]
-    [InlineData(ETypeAddUpgrade.MaxSpeed, 4f, "velocity 30 controller MaxSpeed 4")]
-    [InlineData(ETypeAddUpgrade.WheelsTorque, 4f, "velocity 30 controller WheelsTorque 4")]
+    [InlineData(ETypeAddUpgrade.MaxVelocity, 4f, "velocity 34 top 24/24")]
+    [InlineData(ETypeAddUpgrade.MaxSpeed, 4f, "speed 104")]
+    [InlineData(ETypeAddUpgrade.WheelsTorque, 4f, "torque 504")]
     [InlineData(ETypeAddUpgrade.NitroStart, 4f, "")]
     [InlineData(ETypeAddUpgrade.Absorbers, 4f, "")]
     [InlineData(ETypeAddUpgrade.WheelsFriction, 4f, "")]
@@ -112,20 +110,23 @@ public sealed class EntityExtensionsTests : GameTest
         car.AddRocketsSkill(0, 3);
         car.AddRocketLauncher(1, 0, null, 0f, new[] { new RocketLauncherComponent.RocketLauncherObj { damage = 10 } });
         car.AddShieldsSkill(3f, 1, 3, 0f, 0f);
-        car.AddVehicle(new VehicleController(), 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
-        var before = Describe(car, null);
+        var controller = new SceneObject("Car").AddComponent<VehicleController>()!;
+        (controller.MaxSpeed, controller.Torque, controller.maxVelConst) = (100f, 500f, 20f);
+        controller.maxVel = 10f;
+        car.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+        var before = Describe(car);
         car.AddUpgradeFromType(kind, value);
-        var after = Describe(car, _controllers);
+        var after = Describe(car);
         var differences = new List<string>();
         for (var i = 0; i < after.Count; i++)
             if (after[i] != before[i]) differences.Add(after[i]);
         Assert.Equal(changed, string.Join(" ", differences));
     }
 
-    private static List<string> Describe(GameEntity car, RecordingControllers? controllers)
+    private static List<string> Describe(GameEntity car)
     {
         var i = System.Globalization.CultureInfo.InvariantCulture;
-        var upgrade = controllers is { Upgrades.Count: > 0 } ? controllers.Upgrades[0] : default;
+        var controller = car.vehicle.controller!;
         return new List<string>
         {
             string.Format(i, "health {0}/{1}", car.health.maxValue, car.health.value),
@@ -133,8 +134,9 @@ public sealed class EntityExtensionsTests : GameTest
             string.Format(i, "nitro {0}/{1} p{2} r{3}", car.nitro.CurrentCapacity, car.nitro.MaxCapacity, car.nitro.Power, car.nitro.RestoreSpeed),
             string.Format(i, "rockets {0} damage {1}", car.rocketsSkill.RocketsLimit, car.rocketLauncher.patternsRockets![0].damage),
             string.Format(i, "shields {0}/{1}", car.shieldsSkill.ShieldsCount, car.shieldsSkill.ShieldsLimit),
-            string.Format(i, "velocity {0} controller {1}", car.vehicle.maxVel,
-                controllers is { Upgrades.Count: > 0 } ? string.Format(i, "{0} {1}", upgrade.Kind, upgrade.Value) : "none"),
+            string.Format(i, "velocity {0} top {1}/{2}", car.vehicle.maxVel, controller.maxVelConst, controller.maxVel),
+            string.Format(i, "speed {0}", controller.MaxSpeed),
+            string.Format(i, "torque {0}", controller.Torque),
         };
     }
 

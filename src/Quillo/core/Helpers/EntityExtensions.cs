@@ -58,13 +58,18 @@ public static partial class EntityExtensions
     {
         switch (kind)
         {
-            case ETypeAddUpgrade.MaxSpeed or ETypeAddUpgrade.WheelsTorque when entity.hasVehicle:
-                if (entity.vehicle.controller is { } controller)
-                    Controllers.AddVehicleUpgrade(controller, kind, v);
+            case ETypeAddUpgrade.MaxSpeed when entity.hasVehicle:
+                if (entity.vehicle.controller is { } speed)
+                    speed.MaxSpeed += v;
+                break;
+            case ETypeAddUpgrade.WheelsTorque when entity.hasVehicle:
+                if (entity.vehicle.controller is { } torque)
+                    torque.Torque += v;
                 break;
             case ETypeAddUpgrade.MaxVelocity when entity.hasVehicle:
-                if (entity.vehicle.controller is { } tuned)
-                    Controllers.AddVehicleUpgrade(tuned, kind, v);
+                // The setter also sets the controller's current top velocity to the new value.
+                if (entity.vehicle.controller is { } velocity)
+                    velocity.maxVelConst += v;
                 entity.vehicle.maxVel += v;
                 break;
             case ETypeAddUpgrade.RocketDamage when entity.hasRocketLauncher:

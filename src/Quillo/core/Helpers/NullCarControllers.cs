@@ -1,7 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Platform.Effects;
 using Quillo.Ui.Hud;
@@ -11,8 +10,6 @@ namespace Quillo.Core.Helpers;
 /// <summary>Car behaviours that keep nothing: upgrades to the vehicle controller are dropped, effects controllers are bare.</summary>
 public sealed class NullCarControllers : ICarControllers
 {
-    public void AddVehicleUpgrade(VehicleController controller, ETypeAddUpgrade kind, float value) { }
-
     public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
 
     public void DisableShield(PowerShieldController controller) { }
