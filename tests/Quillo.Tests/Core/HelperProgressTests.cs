@@ -184,6 +184,27 @@ public sealed class HelperProgressTests : IDisposable
         Assert.Equal(open, Helper.GameEventOpen(chapterEvent));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_vip_window_opens_only_for_an_active_stored_vip(bool active, bool opens)
+    {
+        ProgressCokies.ProgressData.Vip.IsActive = active;
+        var ui = new Contexts().ui;
+        var purchases = 0;
+        Helper.OpenVipPurchase = () => purchases++;
+        try
+        {
+            Helper.ChangeCrossmenuState(ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Vip, true);
+        }
+        finally
+        {
+            Helper.OpenVipPurchase = static () => { };
+        }
+        Assert.Equal(opens, ui.hasCrossmenuWindow);
+        Assert.Equal(opens ? 0 : 1, purchases);
+    }
+
     public void Dispose()
     {
         _progress.Dispose();

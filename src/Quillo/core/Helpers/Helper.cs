@@ -32,8 +32,8 @@ public static class Helper
     /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
     public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
 
-    /// <summary>True while the player's VIP is active; the stored progress plugs in here.</summary>
-    public static Func<bool> VipActive { get; set; } = static () => false;
+    /// <summary>True while the player's VIP is active: the stored VIP record, once the stored progress is open.</summary>
+    public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
 
     /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
     public static Action OpenVipPurchase { get; set; } = static () => { };
