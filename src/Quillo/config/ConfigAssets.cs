@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quillo.Core.Json;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
@@ -236,7 +237,28 @@ public static class ConfigAssets
         _log = log;
         _store = store;
         store.RegisterLoader<ConfigAsset>(Parse);
+        store.RegisterSource<Texture2D>(path => LoadPicture(store, path));
         Generation++;
+    }
+
+    private static readonly string[] PictureExtensions = { ".png" };
+
+    /// <summary>A packed picture (Resources/Icons/A1.png for "Icons/A1"); none when there is no file, reported once when it is not a PNG we read.</summary>
+    private static Texture2D? LoadPicture(ResourceStore store, string path)
+    {
+        if (!store.TryResolveFile(path, PictureExtensions, out var file))
+        {
+            return null;
+        }
+        try
+        {
+            return Texture2D.LoadPng(file);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            ReportOnce(path, "Picture \"" + path + "\" could not be read: " + e.Message);
+            return null;
+        }
     }
 
     private static ConfigAsset? Parse(TextAsset text)

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
@@ -48,8 +50,13 @@ public class SCRBoxTypesConfig : ConfigAsset
     /// <summary>The chest's colour; the chest must exist.</summary>
     public Color GetColor(int type) => (GetBox(type) ?? throw new KeyNotFoundException("No chest type " + type)).color;
 
-    /// <summary>The chest's picture key; the chest must exist.</summary>
-    public string GetTextureAsync(int id) => (GetBox(id) ?? throw new KeyNotFoundException("No chest type " + id)).resourceNameImage;
+    /// <summary>Starts loading the chest's picture; the caller releases the handle. The chest must exist.</summary>
+    public AssetHandle<Texture2D>? GetTextureAsync(int id) =>
+        ConfigKeyedAssets.LoadTextureAsync((GetBox(id) ?? throw new KeyNotFoundException("No chest type " + id)).resourceNameImage);
+
+    /// <summary>The weekly shop box's picture; none when it is not there.</summary>
+    [JsonIgnore]
+    public Texture2D? TextureWeekShop => ConfigKeyedAssets.LoadTexture(textureWeekShop);
 
     public enum ETypeBox
     {

@@ -1,3 +1,5 @@
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 using Quillo.Progress;
 
 namespace Quillo.Config;
@@ -13,14 +15,14 @@ public class SCRButtonMoneyTypeConfig : ConfigAsset
 
     public static SCRButtonMoneyTypeConfig? Instance => _instance.Get();
 
-    /// <summary>The picture key of the reward type; none when the type has no picture.</summary>
-    public string? GetTexture(ETypeRewards type)
+    /// <summary>Starts loading the reward type's picture; the caller releases the handle. None when the type has no item.</summary>
+    public AssetHandle<Texture2D>? GetTexture(ETypeRewards type)
     {
         foreach (var item in items)
         {
             if (item.type == type)
             {
-                return item.resourceName;
+                return ConfigKeyedAssets.LoadTextureAsync(item.resourceName);
             }
         }
         return null;

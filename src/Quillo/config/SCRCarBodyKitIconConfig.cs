@@ -1,3 +1,5 @@
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
 /// <summary>An icon per car short name ("A1"), by resource path of a packed picture.</summary>
@@ -5,22 +7,20 @@ public class SCRCarBodyKitIconConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFCarIconConfig";
 
-    private static readonly string[] PictureExtensions = { ".png" };
-
     public List<IconItem> items = new();
 
     /// <summary>Read afresh at every access.</summary>
     public static SCRCarBodyKitIconConfig? Instance => ConfigAssets.Load<SCRCarBodyKitIconConfig>(ResourcePath);
 
     /// <summary>The packed picture of the car's icon; none when the name is not listed or no picture is there.</summary>
-    public string? GetTexture(string str)
+    public Texture2D? GetTexture(string str)
     {
         foreach (var item in items)
         {
             if (string.Equals(item.nameCar, str, StringComparison.Ordinal))
             {
                 var path = item.resourcesIconName ?? string.Empty;
-                return path.Length > 0 && ConfigAssets.Store.TryResolveFile(path, PictureExtensions, out _) ? path : null;
+                return path.Length > 0 ? ConfigAssets.Store.Load<Texture2D>(path) : null;
             }
         }
         return null;

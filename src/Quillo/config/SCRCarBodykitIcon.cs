@@ -1,6 +1,8 @@
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
-/// <summary>The garage's body-kit pictures per car and set: one of the whole set and one per part, by texture key.</summary>
+/// <summary>The garage's body-kit pictures per car and set: one of the whole set and one per part, stored by texture key.</summary>
 public class SCRCarBodykitIcon : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFGarageBodykit";
@@ -10,9 +12,20 @@ public class SCRCarBodykitIcon : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRCarBodykitIcon? Instance => ConfigAssets.Load<SCRCarBodykitIcon>(ResourcePath);
 
-    public List<string> GetTextures(int idCar, int idBodyKit) => Find(idCar, idBodyKit).textures;
+    /// <summary>One picture per part of the set, in order; a part whose picture is not there is none.</summary>
+    public List<Texture2D?> GetTextures(int idCar, int idBodyKit)
+    {
+        var keys = Find(idCar, idBodyKit).textures;
+        var textures = new List<Texture2D?>(keys.Count);
+        foreach (var key in keys)
+        {
+            textures.Add(ConfigKeyedAssets.LoadTexture(key));
+        }
+        return textures;
+    }
 
-    public string GetPresentationTexture(int idCar, int idBodyKit) => Find(idCar, idBodyKit).presentationSet;
+    public Texture2D? GetPresentationTexture(int idCar, int idBodyKit) =>
+        ConfigKeyedAssets.LoadTexture(Find(idCar, idBodyKit).presentationSet);
 
     private CarBodyKitItem Find(int idCar, int idBodyKit)
     {

@@ -1,8 +1,10 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
-/// <summary>Each car's preview in the car choice screen and its blueprint picture, by asset key.</summary>
+/// <summary>Each car's preview in the car choice screen and its blueprint picture, stored by asset key.</summary>
 public class SCRCarIconConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFCarIcon";
@@ -31,7 +33,7 @@ public class SCRCarIconConfig : ConfigAsset
         public string resourceGarageTexture = string.Empty;
         public string resourceBlueorintTexture = string.Empty;
 
-        [JsonIgnore] public string CarPreview => resourceGarageTexture;
-        [JsonIgnore] public string BlueprintTextureAsync => resourceBlueorintTexture;
+        [JsonIgnore] public Texture2D? CarPreview => ConfigKeyedAssets.LoadTexture(resourceGarageTexture);
+        [JsonIgnore] public AssetHandle<Texture2D>? BlueprintTextureAsync => ConfigKeyedAssets.LoadTextureAsync(resourceBlueorintTexture);
     }
 }

@@ -1,8 +1,9 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
-/// <summary>The badge picture of each car, by texture key.</summary>
+/// <summary>The badge picture of each car, stored by texture key.</summary>
 public class SCRCarsBadges : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFCarsBadges";
@@ -13,13 +14,13 @@ public class SCRCarsBadges : ConfigAsset
 
     public static SCRCarsBadges? Instance => Held.Get();
 
-    public string? GetCarBadge(int carId)
+    public Texture2D? GetCarBadge(int carId)
     {
         foreach (var item in _carsBadges)
         {
             if (item._carId == carId)
             {
-                return item._badge;
+                return item.Badge;
             }
         }
         return null;
@@ -31,6 +32,6 @@ public class SCRCarsBadges : ConfigAsset
         public string _badge = string.Empty;
 
         [JsonIgnore] public int CarId => _carId;
-        [JsonIgnore] public string Badge => _badge;
+        [JsonIgnore] public Texture2D? Badge => ConfigKeyedAssets.LoadTexture(_badge);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
 using Quillo.Progress;
 
 namespace Quillo.Config;
@@ -62,13 +64,13 @@ public class SCRCustomizationItemsConfig : ConfigAsset
         public string resourceName = string.Empty;
         public CustomizationPrice price = new();
 
-        /// <summary>The key of the skin texture; none for an item that is not a skin.</summary>
+        /// <summary>The skin texture loaded by its key; none for an item that is not a skin or a missing picture.</summary>
         [JsonIgnore]
-        public virtual string? GetResourceSkin => null;
+        public virtual Texture2D? GetResourceSkin => null;
 
-        /// <summary>The key of the flag template; none for an item that is not a flag.</summary>
+        /// <summary>The flag template loaded by its key; none for an item that is not a flag or a missing template.</summary>
         [JsonIgnore]
-        public virtual string? GetResourceFlag => null;
+        public virtual SceneObject? GetResourceFlag => null;
     }
 
     public class CarCustomizationTexture : Customization
@@ -76,7 +78,7 @@ public class SCRCustomizationItemsConfig : ConfigAsset
         public List<CarTextureTilling> tilling = new();
 
         [JsonIgnore]
-        public override string? GetResourceSkin => resourceName;
+        public override Texture2D? GetResourceSkin => ConfigKeyedAssets.LoadTexture(resourceName);
 
         public float GetTilling(int idCar) => Find(idCar)?.tilling ?? 0f;
 
@@ -107,15 +109,15 @@ public class SCRCustomizationItemsConfig : ConfigAsset
         public string PreviewName = string.Empty;
         public int CarId;
 
-        /// <summary>The key of the preview picture.</summary>
+        /// <summary>The preview picture loaded by its key; none when it is not there.</summary>
         [JsonIgnore]
-        public string GetPreview => PreviewName;
+        public Texture2D? GetPreview => ConfigKeyedAssets.LoadTexture(PreviewName);
     }
 
     public class CarCustomizationFlag : Customization
     {
         [JsonIgnore]
-        public override string? GetResourceFlag => resourceName;
+        public override SceneObject? GetResourceFlag => ConfigKeyedAssets.LoadTemplate(resourceName);
     }
 
     public class CustomizationSeasonFlag : CarCustomizationFlag

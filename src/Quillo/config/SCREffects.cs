@@ -1,8 +1,9 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine;
 
 namespace Quillo.Config;
 
-/// <summary>The objects spawned on a car while a status effect lasts, and the HUD icon of each effect. Objects are named by asset key.</summary>
+/// <summary>The objects spawned on a car while a status effect lasts, and the HUD icon of each effect. Objects are stored by asset key and loaded through the keyed assets.</summary>
 public class SCREffects : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFEffects";
@@ -14,7 +15,7 @@ public class SCREffects : ConfigAsset
     public static SCREffects? Instance => Held.Get();
 
     /// <summary>The effect objects for the player's car or an enemy's; none when the effect has no entry.</summary>
-    public List<string>? GetEffectAssets(ETypeEffect type, bool forPlayer)
+    public List<SceneObject?>? GetEffectAssets(ETypeEffect type, bool forPlayer)
     {
         foreach (var data in _effects)
         {
@@ -22,7 +23,7 @@ public class SCREffects : ConfigAsset
             {
                 continue;
             }
-            var assets = new List<string>();
+            var assets = new List<SceneObject?>();
             foreach (var effect in data._effects)
             {
                 if (forPlayer ? effect.ForPlayer : effect.ForEnemy)
@@ -35,7 +36,7 @@ public class SCREffects : ConfigAsset
         return null;
     }
 
-    public string? GetIconAsset(ETypeEffect type)
+    public SceneObject? GetIconAsset(ETypeEffect type)
     {
         foreach (var data in _effects)
         {
@@ -54,7 +55,7 @@ public class SCREffects : ConfigAsset
         public List<Effect> _effects = new();
 
         [JsonIgnore] public ETypeEffect Type => _type;
-        [JsonIgnore] public string Icon => _icon;
+        [JsonIgnore] public SceneObject? Icon => ConfigKeyedAssets.LoadTemplate(_icon);
     }
 
     public class Effect
@@ -65,6 +66,6 @@ public class SCREffects : ConfigAsset
 
         [JsonIgnore] public bool ForPlayer => _forPlayer;
         [JsonIgnore] public bool ForEnemy => _forEnemy;
-        [JsonIgnore] public string Asset => _asset;
+        [JsonIgnore] public SceneObject? Asset => ConfigKeyedAssets.LoadTemplate(_asset);
     }
 }

@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
@@ -25,6 +27,9 @@ public class SCREventImageConfig : ConfigAsset
         return null;
     }
 
+    /// <summary>The event's picture loaded by its key; none when no item has the id or no picture is there.</summary>
+    public Texture2D? GetImageById(int id) => GetItem(id)?.GetTexture;
+
     public class EventImageItem
     {
         public int idConfig;
@@ -33,5 +38,7 @@ public class SCREventImageConfig : ConfigAsset
         public string resourceNameTexture = string.Empty;
 
         public Color backgroundColor;
+
+        [JsonIgnore] public Texture2D? GetTexture => ConfigKeyedAssets.LoadTexture(resourceNameTexture);
     }
 }

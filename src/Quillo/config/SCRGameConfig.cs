@@ -1,12 +1,15 @@
 using Quillo.Ui.Menu;
+using System.Text.Json.Serialization;
+using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
 /// <summary>
 /// Global tuning: race camera and nitro feel, death slow motion, booster recovery, revives, paint prices, video
 /// boxes, mission difficulty ranks with their colours and badges, main-menu unlock levels, the Halloween window.
-/// Textures, materials and object templates are named by their resource keys.
+/// Textures, materials and object templates are stored by their asset keys and loaded through the keyed assets.
 /// </summary>
 public class SCRGameConfig : ConfigAsset
 {
@@ -90,6 +93,21 @@ public class SCRGameConfig : ConfigAsset
     public List<CrossmenuBlockLevel.LevelAndTypeCrossmenu> crossmenuBlock = new();
 
     public static SCRGameConfig? Instance => Held.Get();
+
+    [JsonIgnore] public Material? MinimapMaterial => ConfigKeyedAssets.LoadMaterial(minimapMaterial);
+    [JsonIgnore] public Material? WaypointMaterial => ConfigKeyedAssets.LoadMaterial(waypointMaterial);
+    /// <summary>The render target the in-race minimap shows.</summary>
+    [JsonIgnore] public Texture? MinimapTexture => ConfigKeyedAssets.Load<Texture>(minimapTexture);
+    [JsonIgnore] public SceneObject? ArrowPrefab => ConfigKeyedAssets.LoadTemplate(arrowPrefab);
+    [JsonIgnore] public SceneObject? ArrowPrefabEnemy => ConfigKeyedAssets.LoadTemplate(arrowPrefabEnemy);
+    [JsonIgnore] public SceneObject? ArrowPrefabBossEnemy => ConfigKeyedAssets.LoadTemplate(arrowPrefabBossEnemy);
+    [JsonIgnore] public Texture2D? EasyTexture => ConfigKeyedAssets.LoadTexture(easyTexture);
+    [JsonIgnore] public Texture2D? NormalTexture => ConfigKeyedAssets.LoadTexture(normalTexture);
+    [JsonIgnore] public Texture2D? HardTexture => ConfigKeyedAssets.LoadTexture(hardTexture);
+    [JsonIgnore] public Texture2D? BlueprintIco => ConfigKeyedAssets.LoadTexture(blueprintIco);
+
+    /// <summary>The map badge of a mission rank: easy (0), hard (2), normal otherwise.</summary>
+    public Texture2D? GetRankTexture(int rank) => rank switch { 0 => EasyTexture, 2 => HardTexture, _ => NormalTexture };
 
     /// <summary>The player level at which the main-menu item opens; 0 (always open) when it is not listed.</summary>
     public int NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu type)

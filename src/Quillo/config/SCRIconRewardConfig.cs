@@ -1,6 +1,8 @@
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
-/// <summary>A small icon per reward kind word ("money", "blueprint"), by texture key.</summary>
+/// <summary>A small icon per reward kind word ("money", "blueprint"), stored by texture key.</summary>
 public class SCRIconRewardConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFIconReward";
@@ -12,13 +14,13 @@ public class SCRIconRewardConfig : ConfigAsset
     public static SCRIconRewardConfig? Instance => _instance.Get();
 
     /// <summary>The icon of the kind word, compared exactly; none without one.</summary>
-    public string? GetTexture(string type)
+    public Texture2D? GetTexture(string type)
     {
         foreach (var item in items)
         {
             if (string.Equals(item.type, type, StringComparison.Ordinal))
             {
-                return item.texture;
+                return ConfigKeyedAssets.LoadTexture(item.texture);
             }
         }
         return null;

@@ -1,8 +1,9 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine;
 
 namespace Quillo.Config;
 
-/// <summary>Scene objects with a variant per graphics quality; variants are object template keys.</summary>
+/// <summary>Scene objects with a variant per graphics quality; variants are stored as object template keys and loaded through the keyed assets.</summary>
 public class SCRObjectsPresetsGroups : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFObjectsPresetsGroups";
@@ -13,13 +14,13 @@ public class SCRObjectsPresetsGroups : ConfigAsset
 
     public static SCRObjectsPresetsGroups? Instance => Held.Get();
 
-    public string? GetPrefab(int groupId, Quality quality)
+    public SceneObject? GetPrefab(int groupId, Quality quality)
     {
         foreach (var group in _presetsGroups)
         {
             if (group._id == groupId)
             {
-                return group.GetPreset(quality)?._prefab;
+                return group.GetPreset(quality)?.Prefab;
             }
         }
         return null;
@@ -51,6 +52,6 @@ public class SCRObjectsPresetsGroups : ConfigAsset
         public string _prefab = string.Empty;
 
         [JsonIgnore] public Quality Preset => _preset;
-        [JsonIgnore] public string Prefab => _prefab;
+        [JsonIgnore] public SceneObject? Prefab => ConfigKeyedAssets.LoadTemplate(_prefab);
     }
 }

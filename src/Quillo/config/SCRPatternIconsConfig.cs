@@ -1,10 +1,14 @@
+using System.Text.Json.Serialization;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
 /// <summary>
 /// The level patterns each scene offers (template, preview picture, localised name) and the career screens'
-/// pictures and colours. Pictures and templates are named by asset key; loading them is the caller's.
+/// pictures and colours. Pictures and templates are stored by asset key and loaded through the keyed assets.
 /// </summary>
 public class SCRPatternIconsConfig : ConfigAsset
 {
@@ -26,8 +30,8 @@ public class SCRPatternIconsConfig : ConfigAsset
 
     public static SCRPatternIconsConfig? Instance => Held.Get();
 
-    /// <summary>Whether a packed pattern template exists at a resource path; set by the template registry.</summary>
-    public static Func<string, bool>? PackedPatternExists { get; set; }
+    /// <summary>Whether a packed pattern template exists at a resource path: a registered template of that name unless replaced.</summary>
+    public static Func<string, bool>? PackedPatternExists { get; set; } = TemplateRegistry.Contains;
 
     public string? GetPatternName(string scene, int idPattern)
     {
@@ -46,10 +50,22 @@ public class SCRPatternIconsConfig : ConfigAsset
     }
 
     /// <summary>
-    /// Where the pattern's template is found: the packed resource path "ScenePattern/" + name when that exists,
-    /// else the template's own key. None for an unknown scene (logged) or pattern number.
+    /// The pattern's object template: the packed one at "ScenePattern/" + name when that exists, else the one
+    /// registered under the template's own key. None for an unknown scene (logged), pattern number or template.
     /// </summary>
-    public string? GetPattern(string scene, int idPattern)
+    public SceneObject? GetPattern(string scene, int idPattern)
+    {
+        var key = GetPatternKey(scene, idPattern);
+        if (key is null)
+        {
+            return null;
+        }
+        // Packed templates are registered under their resource path, so both are found among the keyed templates.
+        return ConfigKeyedAssets.LoadTemplate(key);
+    }
+
+    /// <summary>Where <see cref="GetPattern"/> looks: "ScenePattern/" + name when that is packed, else the name.</summary>
+    public string? GetPatternKey(string scene, int idPattern)
     {
         var item = FindScene(scene);
         if (item is null)
@@ -65,8 +81,8 @@ public class SCRPatternIconsConfig : ConfigAsset
         return PackedPatternExists?.Invoke(PatternFolder + name) == true ? PatternFolder + name : name;
     }
 
-    /// <summary>The key of the pattern's preview picture; none for an unknown scene (logged) or pattern number.</summary>
-    public string? GetTextureAsync(string scene, int idPattern)
+    /// <summary>Starts loading the pattern's preview picture; the empty handle (none) for an unknown scene (logged) or pattern number.</summary>
+    public AssetHandle<Texture2D>? GetTextureAsync(string scene, int idPattern)
     {
         var item = FindScene(scene);
         if (item is null)
@@ -74,8 +90,15 @@ public class SCRPatternIconsConfig : ConfigAsset
             ConfigAssets.Log.Error("pattern null");
             return null;
         }
-        return idPattern < item.patternIcons.Count ? item.patternIcons[idPattern].resourceName : null;
+        return idPattern < item.patternIcons.Count ? ConfigKeyedAssets.LoadTextureAsync(item.patternIcons[idPattern].resourceName) : null;
     }
+
+    /// <summary>Each read starts a new load of the completed chapter pack's sprite.</summary>
+    [JsonIgnore] public AssetHandle<Sprite>? packCompleted => ConfigKeyedAssets.LoadSpriteAsync(packCompleteName);
+
+    [JsonIgnore] public AssetHandle<Sprite>? packClosed => ConfigKeyedAssets.LoadSpriteAsync(packClosedName);
+
+    [JsonIgnore] public AssetHandle<Sprite>? packOpen => ConfigKeyedAssets.LoadSpriteAsync(packOpenName);
 
     public string? GetPatternLocalization(string sceneName, int patternId)
     {

@@ -1,8 +1,9 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
-/// <summary>The player avatars: standard ones, and battle-pass ones that belong to a season. Pictures are texture keys.</summary>
+/// <summary>The player avatars: standard ones, and battle-pass ones that belong to a season. Pictures are stored as texture keys and loaded through the keyed assets.</summary>
 public class SCRPlayerIconsConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFPlayerIconsConfig";
@@ -25,7 +26,7 @@ public class SCRPlayerIconsConfig : ConfigAsset
     }
 
     [JsonIgnore]
-    public string? DefaultTexture => GetTexture(0);
+    public Texture2D? DefaultTexture => GetTexture(0);
 
     [JsonIgnore]
     public List<IconItems> StandardAvatars => new(items);
@@ -52,25 +53,25 @@ public class SCRPlayerIconsConfig : ConfigAsset
         }
     }
 
-    public string? GetTexture(int idTexture)
+    public Texture2D? GetTexture(int idTexture)
     {
         foreach (var item in items)
         {
             if (item.idIcon == idTexture)
             {
-                return item.texture;
+                return ConfigKeyedAssets.LoadTexture(item.texture);
             }
         }
         return GetBattlePassTexture(idTexture);
     }
 
-    public string? GetBattlePassTexture(int idTexture)
+    public Texture2D? GetBattlePassTexture(int idTexture)
     {
         foreach (var item in itemsBattlePass)
         {
             if (item.idIcon == idTexture)
             {
-                return item.texture;
+                return ConfigKeyedAssets.LoadTexture(item.texture);
             }
         }
         return null;

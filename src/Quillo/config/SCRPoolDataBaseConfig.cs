@@ -13,8 +13,8 @@ public class SCRPoolDataBaseConfig
 
     public static SCRPoolDataBaseConfig Instance => Held.Get();
 
-    /// <summary>Loads the object behind an asset key; set by the keyed-asset loader. None leaves the template empty.</summary>
-    public static Func<string, SceneObject?>? LoadAsset;
+    /// <summary>Loads the object behind an asset key: the engine's keyed assets unless replaced. None leaves the template empty.</summary>
+    public static Func<string, SceneObject?>? LoadAsset = ConfigKeyedAssets.LoadTemplate;
 
     /// <summary>The template for <paramref name="key"/>; "Empty" is always a fresh empty object; unknown keys are logged and give none.</summary>
     public ClusterReferenceObject? GetObject(string key)

@@ -1,6 +1,8 @@
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
-/// <summary>The picture of each car's ultimate in the rage window, by texture key.</summary>
+/// <summary>The picture of each car's ultimate in the rage window, stored by texture key.</summary>
 public class SCRRageImageUltimateConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFUltimateImageConfig";
@@ -10,13 +12,13 @@ public class SCRRageImageUltimateConfig : ConfigAsset
     /// <summary>Read afresh at every access.</summary>
     public static SCRRageImageUltimateConfig? Instance => ConfigAssets.Load<SCRRageImageUltimateConfig>(ResourcePath);
 
-    public string? GetTexture(int idCar)
+    public Texture2D? GetTexture(int idCar)
     {
         foreach (var item in items)
         {
             if (item.idCar == idCar)
             {
-                return item.image;
+                return ConfigKeyedAssets.LoadTexture(item.image);
             }
         }
         return null;

@@ -1,3 +1,5 @@
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 using Quillo.Progress;
 
 namespace Quillo.Config;
@@ -25,8 +27,9 @@ public class SCRRewardIconConfig : ConfigAsset
         return null;
     }
 
-    /// <summary>The picture key of the reward type; none without an item, so the caller shows no picture.</summary>
-    public string? GetConfigIconAsync(ETypeRewards type) => GetItem(type)?.resourceName;
+    /// <summary>Starts loading the reward type's picture; the caller waits and releases. None without an item, so the caller shows no picture.</summary>
+    public AssetHandle<Texture2D>? GetConfigIconAsync(ETypeRewards type) =>
+        GetItem(type) is { } item ? ConfigKeyedAssets.LoadTextureAsync(item.resourceName) : null;
 
     public class RewardItem
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Config;
 
@@ -18,6 +19,10 @@ public class SCRSuperLevel : ConfigAsset
 
     [JsonIgnore]
     public string PreviewEventDay => _previewEventDay;
+
+    /// <summary>The day's preview picture, loaded by its key; none when it is not there.</summary>
+    [JsonIgnore]
+    public Sprite? PreviewEventDaySprite => ConfigKeyedAssets.LoadSprite(_previewEventDay);
 
     [JsonIgnore]
     public List<SCRLevelConfig> SubLevels => _subLevels;

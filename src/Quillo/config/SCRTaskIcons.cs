@@ -1,3 +1,6 @@
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
 /// <summary>The picture of each level task type, by asset key.</summary>
@@ -11,14 +14,14 @@ public class SCRTaskIcons : ConfigAsset
 
     public static SCRTaskIcons? Instance => _instance.Get();
 
-    /// <summary>The picture key of the task; none without an item, so the caller shows no picture.</summary>
-    public string? GetIconsAsync(ETypeTask task)
+    /// <summary>Starts loading the task's picture; the caller waits and releases. None without an item, so the caller shows no picture.</summary>
+    public AssetHandle<Texture2D>? GetIconsAsync(ETypeTask task)
     {
         foreach (var item in ListIcons)
         {
             if (item.task == task)
             {
-                return item.resourceName;
+                return ConfigKeyedAssets.LoadTextureAsync(item.resourceName);
             }
         }
         return null;

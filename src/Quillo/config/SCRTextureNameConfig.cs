@@ -1,3 +1,7 @@
+using System.Text.Json.Serialization;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
 /// <summary>Preview pictures by texture identifier and name.</summary>
@@ -42,5 +46,8 @@ public class SCRTextureNameConfig : ConfigAsset
 
         /// <summary>Asset key of the picture.</summary>
         public string resourcesName = string.Empty;
+
+        /// <summary>Starts loading the picture; the caller waits on the handle and releases it. None for an empty key.</summary>
+        [JsonIgnore] public AssetHandle<Texture2D>? TextureAsync => ConfigKeyedAssets.LoadTextureAsync(resourcesName);
     }
 }

@@ -1,3 +1,6 @@
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+
 namespace Quillo.Config;
 
 /// <summary>The preview picture of each car's ultimate, by asset key.</summary>
@@ -11,20 +14,23 @@ public class SCRUltimateVideoImageConfig : ConfigAsset
 
     public static SCRUltimateVideoImageConfig? Instance => _instance.Get();
 
-    /// <summary>The picture key of the car's ultimate; none for a car without one.</summary>
-    public string? GetTexture(int carId)
+    /// <summary>The picture of the car's ultimate, loaded now; none for a car without an item or a missing picture.</summary>
+    public Texture2D? GetTexture(int carId) => ConfigKeyedAssets.LoadTexture(Find(carId)?.resourceName);
+
+    /// <summary>Starts loading the picture; the caller releases the handle. None for a car without an item.</summary>
+    public AssetHandle<Texture2D>? GetTextureAsync(int idCar) => ConfigKeyedAssets.LoadTextureAsync(Find(idCar)?.resourceName);
+
+    private UltimateVideoItem? Find(int carId)
     {
         foreach (var item in items)
         {
             if (item.idCar == carId)
             {
-                return item.resourceName;
+                return item;
             }
         }
         return null;
     }
-
-    public string? GetTextureAsync(int idCar) => GetTexture(idCar);
 
     public class UltimateVideoItem
     {

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+using Quillo.Engine;
+
 namespace Quillo.Config;
 
-/// <summary>The particle effect placed on a car's wheels while nitro burns, by object template key.</summary>
+/// <summary>The particle effect placed on a car's wheels while nitro burns, stored by object template key.</summary>
 public class SCRWheelsNitroConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFNitroWheels";
@@ -27,5 +30,8 @@ public class SCRWheelsNitroConfig : ConfigAsset
     {
         public int idCar;
         public string go = string.Empty;
+
+        /// <summary>The effect's object template, loaded by its key; none when it is not there.</summary>
+        [JsonIgnore] public SceneObject? Template => ConfigKeyedAssets.LoadTemplate(go);
     }
 }

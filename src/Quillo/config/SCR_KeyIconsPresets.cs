@@ -1,3 +1,5 @@
+using Quillo.Engine;
+
 namespace Quillo.Config;
 
 /// <summary>The key icon preset of each controller family.</summary>
@@ -15,10 +17,15 @@ public class SCR_KeyIconsPresets : ConfigAsset
 
     public static SCR_KeyIconsPresets? Instance => Held.Get();
 
-    /// <summary>The icon of the key for the input source; none for the touch screen, no source, or a missing preset.</summary>
-    public string? GetIcon(KeyIcon keyIcon, InputSource inputSource)
+    /// <summary>The icon template of the key for the input source; none for the touch screen, no source, a missing preset or template.</summary>
+    public SceneObject? GetIcon(KeyIcon keyIcon, InputSource inputSource) => Preset(inputSource)?.GetIcon(keyIcon);
+
+    /// <summary>The asset key <see cref="GetIcon"/> loads; none where it gives none without asking.</summary>
+    public string? GetIconKey(KeyIcon keyIcon, InputSource inputSource) => Preset(inputSource)?.GetIconKey(keyIcon);
+
+    private SCR_KeyIconsPreset? Preset(InputSource inputSource)
     {
-        var preset = inputSource switch
+        return inputSource switch
         {
             InputSource.XboxGamepad => _xboxGamepadPreset,
             InputSource.PlayStationGamepad => _playStationGamepadPreset,
@@ -27,6 +34,5 @@ public class SCR_KeyIconsPresets : ConfigAsset
             InputSource.Nimbus => _nimbusControllerPreset,
             _ => null,
         };
-        return preset?.GetIcon(keyIcon);
     }
 }

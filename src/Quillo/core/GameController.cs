@@ -143,6 +143,7 @@ public class GameController : Behaviour
         if (s_init)
             return;
         GameScenes.RegisterEmpty();
+        GameScenes.RegisterDevelopmentScenes();
         LoadingScreen.AddGalleryPage();
         AddressableTestLoad.AddGalleryPage();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.

@@ -1,6 +1,8 @@
 using Quillo.Config;
 using Quillo.Engine.Logging;
+using Quillo.Engine;
 using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Config;
@@ -16,6 +18,7 @@ public sealed class ConfigFixture : IDisposable
         Folder = folder;
         // Some configs hand out fresh scene objects, which belong to a running engine.
         Engine = new GameEngine();
+        Engine.Warning += Warnings.Add;
         Log = new Log(writeToConsole: false);
         Log.AddSink(Sink);
         Store = new ResourceStore(folder, Log);
@@ -52,8 +55,39 @@ public sealed class ConfigFixture : IDisposable
 
     public int Errors(string text) => Sink.Count(LogLevel.Error, text);
 
+    /// <summary>What the engine warned about, such as keyed assets asked for under a key with nothing behind it.</summary>
+    public List<string> Warnings { get; } = new();
+
+    private readonly List<string> _pictures = new();
+    private readonly List<string> _templates = new();
+
+    /// <summary>A picture registered in the keyed assets under <paramref name="key"/> while the fixture lives.</summary>
+    public Texture2D Picture(string key)
+    {
+        var texture = new Texture2D(2, 2) { name = key };
+        AssetRegistry.Register(key, () => texture);
+        _pictures.Add(key);
+        return texture;
+    }
+
+    /// <summary>An object template registered under <paramref name="key"/> while the fixture lives.</summary>
+    public void Template(string key)
+    {
+        TemplateRegistry.Register(key, _ => { });
+        _templates.Add(key);
+    }
+
     public void Dispose()
     {
+        foreach (var key in _pictures)
+        {
+            AssetRegistry.Unregister(key);
+        }
+        foreach (var key in _templates)
+        {
+            TemplateRegistry.Unregister(key);
+            Engine.Templates.Forget(key);
+        }
         Engine.Dispose();
         Log.Dispose();
         if (_temp is not null)

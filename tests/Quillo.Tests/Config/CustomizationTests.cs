@@ -45,14 +45,20 @@ public sealed class CustomizationTests
     [Fact]
     public void Skins_place_themselves_per_car_and_answer_only_as_skins()
     {
+        using var data = ConfigFixture.Empty();
+        var picture = data.Picture("Skins/a");
+        data.Template("Flags/f");
         var skin = (CarCustomizationTexture)Catalogue().GetItem(ETypeRewards.carSkin_1)!;
         Assert.Equal((2f, 90f, new Vector2(0.5f, 0f)), (skin.GetTilling(3), skin.GetRotation(3), skin.GetOffset(3)));
         Assert.Equal((0f, 0f, Vector2.Zero), (skin.GetTilling(4), skin.GetRotation(4), skin.GetOffset(4)));
-        Assert.Equal("Skins/a", skin.GetResourceSkin);
+        Assert.Same(picture, skin.GetResourceSkin);
         Assert.Null(skin.GetResourceFlag);
         var flag = Catalogue().GetItem(ETypeRewards.carSkin_2)!;
         Assert.Null(flag.GetResourceSkin);
-        Assert.Equal("Flags/f", flag.GetResourceFlag);
+        Assert.Equal("f", flag.GetResourceFlag!.name);
+        Assert.Empty(data.Warnings);
+        Assert.Null(new CustomizationSeasonSkin { PreviewName = "Previews/none" }.GetPreview);
+        Assert.Single(data.Warnings, w => w.Contains("\"Previews/none\"", StringComparison.Ordinal));
         Assert.Equal(-1, new PriceCustomizationUnique().Price);
         Assert.Equal(40, new PriceCustomizationSeason { typePrice = EAfterSeasonPrice.Coins, premPrice = 40 }.Price);
     }

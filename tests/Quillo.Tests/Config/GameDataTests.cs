@@ -85,6 +85,60 @@ public sealed class GameDataTests
     }
 
     [Fact]
+    public void Every_difficulty_quality_level_and_reward_day_has_its_own_data()
+    {
+        using var data = ConfigFixture.GameData();
+        var ai = SCRAISettingsConfig.Instance!;
+        foreach (var rank in Enum.GetValues<SCRRatingValues.ETypeMissionRank>())
+        {
+            Assert.Equal(rank, ai.GetStartAccelerationSettings(rank).difficulty);
+            Assert.Equal(rank, ai.GetAccelerationSettings(rank).difficulty);
+            Assert.Equal(rank, ai.GetFinishAccelerationSettings(rank).difficulty);
+            Assert.Equal(rank, ai.GetFakeNitroSettings(rank).difficulty);
+        }
+        ai.GetNitroDecelerationSettings();
+
+        var rockets = SCRRocketsConfig.Instance!;
+        Assert.NotEmpty(rockets.allRockets);
+        Assert.All(rockets.allRockets, r => Assert.False(string.IsNullOrEmpty(r.launcherBlueprintName)));
+        Assert.NotNull(SCRRocketFindTargetSystemConfig.Instance);
+        Assert.True(SCRRamSettings.Instance!.ImpulseMultiplier > 0f);
+
+        var quality = SCRQualitySettings.Instance!;
+        foreach (var preset in new[] { Quality.Low, Quality.Medium, Quality.High, Quality.Ultra })
+        {
+            Assert.True(quality.TryGetGlobalQualityPreset(preset, out var global));
+            Assert.True(quality.TryGetRenderingResolutionPreset(global.RenderingResolution, out _));
+            Assert.True(quality.TryGetLevelOfDetailPreset(global.LevelOfDetail, out _));
+            Assert.True(quality.TryGetDrawingDistancePreset(global.DrawingDistance, out _));
+        }
+
+        var stars = SCRPlayerLevel.Instance!.levels.ConvertAll(l => l.needStar);
+        Assert.True(stars.Count >= 10);
+        for (var i = 1; i < stars.Count; i++)
+        {
+            Assert.True(stars[i] > stars[i - 1], "player level " + (i + 1) + " needs no more stars than level " + i);
+        }
+        var rating = SCRRatingValues.Instance!;
+        Assert.All(new[] { rating.healthRating, rating.speedRating, rating.ramDamageRating, rating.nitroRating, rating.rocketDmgRating, rating.blueprintRating },
+            w => Assert.True(w > 0));
+
+        var week = SCRWeekRewardConfig.Instance!;
+        for (var day = 0; day < 7; day++)
+        {
+            Assert.NotNull(week.GetDayReward(day));
+        }
+        Assert.NotEmpty(week.rewards30Days);
+        Assert.NotEmpty(SCRDailyTaskConfig.Instance!.taskItems);
+        Assert.All(SCRDailyTaskConfig.Instance!.taskItems, list => Assert.NotEmpty(list.item));
+        Assert.Equal(stars.Count, SCRLevelRewardConfig.Instance.items.Count);
+        Assert.NotEmpty(SCRBoxTypesConfig.Instance!.typeBox);
+        Assert.NotEmpty(SCRSpecialOffers.Instance!.CarOffers.Offers);
+        Assert.NotEmpty(SCRShopConfig.Instance!.shopItems);
+        Assert.Empty(data.Sink.Entries);
+    }
+
+    [Fact]
     public void Type_tags_are_unique_and_name_only_listed_classes()
     {
         Assert.Equal(ConfigTypes.Tagged.Length, GameJsonTypes.Tags.Count);

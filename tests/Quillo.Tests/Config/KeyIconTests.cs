@@ -20,16 +20,24 @@ public sealed class KeyIconTests
     public void Each_controller_family_names_its_own_icon_for_a_key(KeyIcon key, InputSource source, string? icon)
     {
         using var data = ConfigFixture.GameData();
-        Assert.Equal(icon, SCR_KeyIconsPresets.Instance!.GetIcon(key, source));
+        Assert.Equal(icon, SCR_KeyIconsPresets.Instance!.GetIconKey(key, source));
         Assert.Empty(data.Sink.Entries);
     }
 
     [Fact]
-    public void An_empty_field_or_a_missing_preset_gives_none()
+    public void The_icon_template_loads_by_its_key_and_an_empty_field_or_a_missing_preset_gives_none()
     {
-        var presets = new SCR_KeyIconsPresets { _xboxGamepadPreset = new SCR_XboxGamepadKeyIconsPreset { _a = "icon" } };
-        Assert.Equal("icon", presets.GetIcon(KeyIcon.A, InputSource.XboxGamepad));
+        using var data = ConfigFixture.Empty();
+        data.Template("KeyIcons/Test/a");
+        var presets = new SCR_KeyIconsPresets
+        {
+            _xboxGamepadPreset = new SCR_XboxGamepadKeyIconsPreset { _a = "KeyIcons/Test/a", _x = "KeyIcons/Test/missing" },
+        };
+        Assert.Equal("a", presets.GetIcon(KeyIcon.A, InputSource.XboxGamepad)!.name);
         Assert.Null(presets.GetIcon(KeyIcon.B, InputSource.XboxGamepad));
         Assert.Null(presets.GetIcon(KeyIcon.A, InputSource.GenericGamepad));
+        Assert.Empty(data.Warnings);
+        Assert.Null(presets.GetIcon(KeyIcon.X, InputSource.XboxGamepad));
+        Assert.Single(data.Warnings, w => w.Contains("\"KeyIcons/Test/missing\"", StringComparison.Ordinal));
     }
 }

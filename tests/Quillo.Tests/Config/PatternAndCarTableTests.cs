@@ -26,7 +26,8 @@ public sealed class PatternAndCarTableTests
         var patterns = Patterns();
         Assert.Equal("Dunes", patterns.GetPatternName("Desert", 0));
         Assert.Equal("dunes", patterns.GetPatternLocalization("Desert", 0));
-        Assert.Equal("Previews/Dunes", patterns.GetTextureAsync("Desert", 0));
+        Assert.NotNull(patterns.GetTextureAsync("Desert", 0));
+        Assert.Null(patterns.GetTextureAsync("Desert", 1));
 
         Assert.Null(patterns.GetPattern("Desert", 1));
         Assert.Empty(data.Sink.Entries);
@@ -48,13 +49,18 @@ public sealed class PatternAndCarTableTests
     [Fact]
     public void A_pattern_packed_among_the_resources_is_taken_from_there()
     {
+        using var data = ConfigFixture.Empty();
+        data.Template("ScenePattern/Dunes");
+        data.Template("Dunes");
         var patterns = Patterns();
         SCRPatternIconsConfig.PackedPatternExists = path => path == "ScenePattern/Dunes";
         try
         {
-            Assert.Equal("ScenePattern/Dunes", patterns.GetPattern("Desert", 0));
+            Assert.Equal("ScenePattern/Dunes", patterns.GetPatternKey("Desert", 0));
+            Assert.Same(data.Engine.Templates.Get("ScenePattern/Dunes"), patterns.GetPattern("Desert", 0));
             SCRPatternIconsConfig.PackedPatternExists = _ => false;
-            Assert.Equal("Dunes", patterns.GetPattern("Desert", 0));
+            Assert.Equal("Dunes", patterns.GetPatternKey("Desert", 0));
+            Assert.Same(data.Engine.Templates.Get("Dunes"), patterns.GetPattern("Desert", 0));
         }
         finally
         {
@@ -80,6 +86,7 @@ public sealed class PatternAndCarTableTests
     public void The_game_data_frames_every_level_scene_and_car()
     {
         using var data = ConfigFixture.GameData();
+        ConfigPictures.Register();
         var patterns = SCRPatternIconsConfig.Instance!;
         foreach (var level in SCRAllLevelConfig.Instance!.AllLevels)
         {
@@ -90,9 +97,13 @@ public sealed class PatternAndCarTableTests
             Assert.NotNull(SCRCarsBadges.Instance!.GetCarBadge(car.Id));
             Assert.NotNull(SCRCarIconConfig.Instance!.GetCarImages(car.Id));
             Assert.NotNull(SCRWheelsNitroConfig.Instance!.GetObject(car.Id));
+            // Reward screens show the car's packed icon by its short name: Car_B_3 is "B3".
+            var shortName = ((ETypeCar)car.Id).ToString().Replace("Car_", "").Replace("_", "");
+            Assert.Equal(64, SCRCarBodyKitIconConfig.Instance!.GetTexture(shortName)!.width);
         }
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
         Assert.Empty(data.Sink.Entries);
+        Assert.Empty(data.Warnings);
     }
 }

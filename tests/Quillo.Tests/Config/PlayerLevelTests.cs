@@ -23,17 +23,25 @@ public sealed class PlayerLevelTests
     [Fact]
     public void Avatars_resolve_standard_first_and_battle_pass_ones_open_up_to_the_next_season()
     {
+        using var data = ConfigFixture.Empty();
+        var std0 = data.Picture("std0");
+        var std7 = data.Picture("std7");
+        var bp7 = data.Picture("bp7");
+        var bp2 = data.Picture("bp2");
         var icons = new SCRPlayerIconsConfig { items = { new IconItems { idIcon = 0, texture = "std0" }, new IconItems { idIcon = 7, texture = "std7" } } };
         for (var season = 0; season <= 5; season++)
         {
             icons.itemsBattlePass.Add(new IconBattlePass { idIcon = 10 + season, season = season, texture = "bp" + season, price = 70 });
         }
         icons.itemsBattlePass.Add(new IconBattlePass { idIcon = 7, texture = "bp7" });
-        Assert.Equal("std7", icons.GetTexture(7));
-        Assert.Equal("bp7", icons.GetBattlePassTexture(7));
-        Assert.Equal("bp2", icons.GetTexture(12));
+        Assert.Same(std7, icons.GetTexture(7));
+        Assert.Same(bp7, icons.GetBattlePassTexture(7));
+        Assert.Same(bp2, icons.GetTexture(12));
         Assert.Null(icons.GetTexture(99));
-        Assert.Equal("std0", icons.DefaultTexture);
+        Assert.Same(std0, icons.DefaultTexture);
+        Assert.Empty(data.Warnings);
+        Assert.Null(icons.GetTexture(13));
+        Assert.Single(data.Warnings, w => w.Contains("\"bp3\"", StringComparison.Ordinal));
         Assert.Equal(70, icons.GetBattlePassAvatarPrice(11));
         Assert.Equal(50, icons.GetBattlePassAvatarPrice(99));
 

@@ -82,11 +82,18 @@ public sealed class RewardScheduleTests
         Assert.Equal(2, news.PanelsKeys.Count);
         Assert.Null(new SCRVideoUltimateConfig().GetVideoName(1));
 
-        var icons = new SCRIconRewardConfig { items = { new() { type = "money", texture = "coin" } } };
-        Assert.Equal("coin", icons.GetTexture("money"));
+        using var data = ConfigFixture.Empty();
+        var coin = data.Picture("Test/coin");
+        var a = data.Picture("Test/a");
+        data.Picture("Test/b");
+        var icons = new SCRIconRewardConfig { items = { new() { type = "money", texture = "Test/coin" } } };
+        Assert.Same(coin, icons.GetTexture("money"));
         Assert.Null(icons.GetTexture("Money"));
-        var rewards = new SCRRewardIconConfig { rewardIcon = { new() { type = ETypeRewards.prem, resourceName = "a" }, new() { type = ETypeRewards.prem, resourceName = "b" } } };
-        Assert.Equal("a", rewards.GetConfigIconAsync(ETypeRewards.prem));
+        var rewards = new SCRRewardIconConfig { rewardIcon = { new() { type = ETypeRewards.prem, resourceName = "Test/a" }, new() { type = ETypeRewards.prem, resourceName = "Test/b" } } };
+        var handle = rewards.GetConfigIconAsync(ETypeRewards.prem)!;
+        Assert.False(handle.IsDone);
+        data.Engine.Run(2, 1f / 60f);
+        Assert.Same(a, handle.Result);
         Assert.Null(rewards.GetConfigIconAsync(ETypeRewards.money));
     }
 

@@ -94,7 +94,8 @@ public sealed class ShopConfigTests
         Assert.True(SCRShopPopularProductConfig.Instance!.HasPopular("com.vantrel.quillo.crystals.medium"));
         Assert.Equal("$4.99", SCRShopDefaulPriceConfig.Instance!.GetPrice("com.vantrel.quillo.crystals.medium"));
         Assert.NotNull(SCRShopIAPConfig.Instance!.GetItem("com.vantrel.quillo.crystals.large"));
-        Assert.Equal("Icons/coin", SCRButtonMoneyTypeConfig.Instance!.GetTexture(Quillo.Progress.ETypeRewards.money));
+        Assert.NotNull(SCRButtonMoneyTypeConfig.Instance!.GetTexture(Quillo.Progress.ETypeRewards.money));
+        Assert.Null(SCRButtonMoneyTypeConfig.Instance!.GetTexture(Quillo.Progress.ETypeRewards.flag_1));
         Assert.Empty(data.Sink.Entries);
     }
 

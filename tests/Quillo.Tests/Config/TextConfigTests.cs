@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs.Game;
+using Quillo.Engine.Localization;
 using Quillo.Ui.Hud;
 using Quillo.Ui.Menu;
 
@@ -70,19 +71,34 @@ public sealed class TextConfigTests
         Assert.Equal("Upgrade", upgrades.GetLocalizedTextUltimate(UltimateData.ETypeData.Radius));
     }
 
+    /// <summary>
+    /// English is read the way the game's localiser reads a language: "Localization/" + its code, "en-US", so the
+    /// table is Resources/Localization/en-US.json.
+    /// </summary>
     [Fact]
     public void Every_text_the_game_data_names_has_a_key_and_every_key_has_english_words()
     {
         using var data = ConfigFixture.GameData();
+        var localizerLog = new List<string>();
+        var localizer = new Localizer(Localizer.English, localizerLog.Add);
+        Assert.Equal(1, localizer.LoadFromResources(ConfigAssets.LoadText, new[] { Localizer.English }));
+        Assert.Empty(localizerLog);
+        bool English(string key) => localizer.TryGetString(key, out var words) && words.Length > 0;
+
         var table = SCRGlobalTextConfig.Instance!;
-        Assert.True(ConfigAssets.TryReadJson<Dictionary<string, string>>("Localization/English", out var english));
         var ids = new List<int>();
         foreach (var car in SCRCars.Instance!.GetCarList())
         {
             ids.Add(car.Config!.idCarName);
-            ids.Add(car.Config.carSets[0].idName);
-            ids.Add(car.Config.bodyKitSet[0].bodySet.ultimateName);
-            ids.Add(car.Config.bodyKitSet[0].bodySet.ultimateDescription);
+            foreach (var set in car.Config.carSets)
+            {
+                ids.Add(set!.idName);
+            }
+            foreach (var kit in car.Config.bodyKitSet)
+            {
+                ids.Add(kit!.bodySet.ultimateName);
+                ids.Add(kit.bodySet.ultimateDescription);
+            }
         }
         foreach (var hint in SCRHintConfig.Instance!.items)
         {
@@ -100,25 +116,49 @@ public sealed class TextConfigTests
         {
             ids.Add(item.idText);
         }
+        foreach (var booster in SCRStartBoostersConfig.Instance!.boosters)
+        {
+            ids.Add(booster.localizationID);
+        }
+        foreach (var item in SCRShopConfig.Instance!.shopItems)
+        {
+            ids.Add(item.itemName);
+        }
+        foreach (var product in SCRShopIAPConfig.Instance!.items)
+        {
+            ids.Add(product.idName);
+            ids.AddRange(product.descriptions.ConvertAll(d => d.name));
+        }
+        foreach (var reward in SCRRewardIconConfig.Instance!.rewardIcon)
+        {
+            ids.Add(reward.idRewardText);
+        }
         var missing = new List<string>();
         foreach (var id in ids)
         {
-            if (table.GetTextById(id) is not { } key || !english!.ContainsKey(key))
+            if (table.GetTextById(id) is not { } key || !English(key))
             {
                 missing.Add("text " + id);
+            }
+        }
+        foreach (var item in table.items)
+        {
+            if (!English(item.text))
+            {
+                missing.Add("global text " + item.id + " " + item.text);
             }
         }
         foreach (var type in Enum.GetValues<SCRRaceHelpConfig.ETypeHelp>())
         {
             var help = SCRRaceHelpConfig.Instance!.GetHelpItem(type);
-            if (help is null || !english!.ContainsKey(help.whatLock) || !english.ContainsKey(help.needToUnlock) || !english.ContainsKey(help.unlockDescription))
+            if (help is null || !English(help.whatLock) || !English(help.needToUnlock) || !English(help.unlockDescription))
             {
                 missing.Add("help " + type);
             }
         }
         foreach (var text in SCRTextUpgradeConfig.Instance!.texts)
         {
-            if (!english!.ContainsKey(text.text))
+            if (!English(text.text))
             {
                 missing.Add("upgrade " + text.upgrade);
             }
@@ -144,9 +184,10 @@ public sealed class TextConfigTests
         {
             keys.Add(text.text);
         }
+        keys.Add(SCRTextUpgradeConfig.Instance!.GetLocalizedTextUpgrade((ETypeAddUpgrade)(-1)));
         foreach (var key in keys)
         {
-            if (!english!.ContainsKey(key))
+            if (!English(key))
             {
                 missing.Add("key " + key);
             }

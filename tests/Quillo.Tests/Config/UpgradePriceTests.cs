@@ -1,4 +1,6 @@
 using Quillo.Config;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 using static Quillo.Config.SCRUpgradePriceConfig;
 
 namespace Quillo.Tests.Config;
@@ -137,17 +139,34 @@ public sealed class UpgradePriceTests
     {
         using var data = ConfigFixture.Empty();
         data.Write("Icons/A1", "{}");
-        var kits = new SCRCarBodykitIcon { items = { new() { idCar = 1, bodykit = { new() { presentationSet = "set", textures = { "p0" } } } } } };
-        Assert.Equal("set", kits.GetPresentationTexture(1, 0));
-        Assert.Equal(new[] { "p0" }, kits.GetTextures(1, 0));
+        var set = data.Picture("Test/set");
+        var p0 = data.Picture("Test/p0");
+        var kits = new SCRCarBodykitIcon { items = { new() { idCar = 1, bodykit = { new() { presentationSet = "Test/set", textures = { "Test/p0", "Test/none" } } } } } };
+        Assert.Same(set, kits.GetPresentationTexture(1, 0));
+        Assert.Equal(new[] { p0, null }, kits.GetTextures(1, 0));
+        Assert.Single(data.Warnings, w => w.Contains("\"Test/none\"", StringComparison.Ordinal));
         Assert.Contains("CNFGarageBodykit", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(2, 0)).Message);
         Assert.StartsWith("Car 1 has no body-kit pictures for set 1", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(1, 1)).Message);
 
-        var icons = new SCRCarBodyKitIconConfig { items = { new() { nameCar = "A1", resourcesIconName = "Icons/A1" }, new() { nameCar = "A2" } } };
+        // Car icons are packed pictures: a PNG file beside the data, not a keyed asset.
+        File.WriteAllBytes(Path.Combine(data.Folder, "Icons", "A3.png"), new byte[] { 1 });
+        new Texture2D(3, 2, Color.red).SavePng(Path.Combine(data.Folder, "Icons", "A4.png"));
+        var icons = new SCRCarBodyKitIconConfig
+        {
+            items =
+            {
+                new() { nameCar = "A1", resourcesIconName = "Icons/A1" }, new() { nameCar = "A2" },
+                new() { nameCar = "A3", resourcesIconName = "Icons/A3" }, new() { nameCar = "A4", resourcesIconName = "Icons/A4" },
+            },
+        };
         Assert.Null(icons.GetTexture("A1"));
         Assert.Null(icons.GetTexture("A2"));
         Assert.Null(icons.GetTexture("Z9"));
-        File.WriteAllBytes(Path.Combine(data.Folder, "Icons", "A1.png"), new byte[] { 1 });
-        Assert.Equal("Icons/A1", icons.GetTexture("A1"));
+        Assert.Empty(data.Sink.Entries);
+        Assert.Null(icons.GetTexture("A3"));
+        Assert.Equal(1, data.Errors("Picture \"Icons/A3\" could not be read"));
+        var picture = icons.GetTexture("A4")!;
+        Assert.Equal((3, 2), (picture.width, picture.height));
+        Assert.Same(picture, icons.GetTexture("A4"));
     }
 }

@@ -7,9 +7,9 @@ using PlayerInput = Quillo.Engine.Input.Input;
 namespace Quillo.Content.Driving;
 
 /// <summary>
-/// The test drive's hands on the wheel: the keyboard or gamepad ("Vertical" for throttle and brake, "Horizontal"
-/// for steering, shift or space for nitro) once the player touches them, and until then the path follower's
-/// scripted lap.
+/// The test drive's hands on the wheel: the keyboard ("Vertical" for throttle and brake, "Horizontal" for
+/// steering, shift or space for nitro) or a gamepad (triggers, left stick, bottom face button) once the player
+/// touches them, and until then the path follower's scripted lap.
 /// </summary>
 public sealed class TestDriveDriver : Behaviour
 {
@@ -30,6 +30,14 @@ public sealed class TestDriveDriver : Behaviour
             return;
         var throttle = PlayerInput.GetAxis("Vertical");
         var steer = PlayerInput.GetAxis("Horizontal");
+        var pad = PlayerInput.currentGamepad;
+        if (pad >= 0)
+        {
+            // Right trigger drives, left trigger brakes; the left stick steers.
+            var state = PlayerInput.GetGamepad(pad);
+            if (throttle == 0f) throttle = state.RightTrigger - state.LeftTrigger;
+            if (steer == 0f) steer = state.LeftStick.X;
+        }
         if (!PlayerDriving && (throttle != 0f || steer != 0f))
         {
             PlayerDriving = true;
@@ -53,7 +61,8 @@ public sealed class TestDriveDriver : Behaviour
                 car.ReplaceAcceleration(accelerate);
             car.ReplaceMovingSide(Mathf.Clamp(steer, -1f, 1f));
             if (input != null)
-                input.isNitroUseInput = PlayerInput.GetKey(Key.LeftShift) || PlayerInput.GetKey(Key.Space);
+                input.isNitroUseInput = PlayerInput.GetKey(Key.LeftShift) || PlayerInput.GetKey(Key.Space)
+                    || (pad >= 0 && PlayerInput.GetGamepadButton(pad, GamepadButton.South));
             return;
         }
         controller.SetAcceleration(accelerate);

@@ -17,4 +17,10 @@ public static class GameScenes
         if (!SceneRegistry.Contains(Empty))
             SceneRegistry.Register(Empty, static _ => { });
     }
+
+    /// <summary>Scenes for trying one part of the game on its own, opened with --scene NAME.</summary>
+    public static void RegisterDevelopmentScenes()
+    {
+        Quillo.Content.Scenes.TestDriveScene.Register();
+    }
 }

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Reflection;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using static Quillo.Config.SCRCustomizationItemsConfig;
+
+namespace Quillo.Config;
+
+/// <summary>
+/// The pictures the game draws itself: every picture key the configurations name gets a drawn picture in the keyed
+/// assets, unless something is already registered under it (real art wins). Icons, badges, avatars and chapter-pack
+/// sprites are interface glyphs chosen by the words of the key; previews, skins and offer pictures are flat colour
+/// swatches. Pictures are drawn on their first load, and each glyph once.
+/// </summary>
+public static class ConfigPictures
+{
+    public const int IconSize = 128;
+    public const int SwatchSize = 32;
+
+    /// <summary>Fields holding the asset key of a texture, wherever they appear in configuration.</summary>
+    private static readonly HashSet<string> TextureFields = new(StringComparer.Ordinal)
+    {
+        "resourceNameTexture", "presentationSet", "textures", "PreviewName", "resourcesName", "resourceName",
+        "resourceGarageTexture", "resourceBlueorintTexture", "resourceNameImage", "textureWeekShop", "texture",
+        "image", "_badge", "easyTexture", "normalTexture", "hardTexture", "blueprintIco", "_texture",
+    };
+
+    /// <summary>Fields holding the asset key of a sprite.</summary>
+    private static readonly HashSet<string> SpriteFields = new(StringComparer.Ordinal)
+    {
+        "packCompleteName", "packClosedName", "packOpenName", "_previewEventDay",
+    };
+
+    /// <summary>Words of a key and the glyph they call for; the first word found in the key wins.</summary>
+    private static readonly (string Word, IconGlyph Glyph)[] GlyphWords =
+    {
+        ("closed", IconGlyph.Lock), ("lock", IconGlyph.Lock),
+        ("coin", IconGlyph.Coin), ("money", IconGlyph.Coin),
+        ("crystal", IconGlyph.Crystal), ("prem", IconGlyph.Crystal), ("gem", IconGlyph.Crystal),
+        ("token", IconGlyph.Token), ("blueprint", IconGlyph.Token), ("ticket", IconGlyph.Token),
+        ("rocket", IconGlyph.Rocket), ("ultimate", IconGlyph.Rocket), ("kill", IconGlyph.Rocket), ("bomb", IconGlyph.Rocket),
+        ("shield", IconGlyph.Shield), ("badge", IconGlyph.Shield), ("frost", IconGlyph.Shield), ("vip", IconGlyph.Shield),
+        ("nitro", IconGlyph.Nitro), ("flame", IconGlyph.Nitro), ("speed", IconGlyph.Nitro), ("checkpoint", IconGlyph.Nitro),
+        ("heart", IconGlyph.Heart), ("health", IconGlyph.Heart), ("poison", IconGlyph.Heart),
+        ("trophy", IconGlyph.Trophy), ("chest", IconGlyph.Trophy), ("position", IconGlyph.Trophy), ("rank", IconGlyph.Trophy),
+        ("open", IconGlyph.Trophy), ("cup", IconGlyph.Trophy),
+        ("star", IconGlyph.Star), ("xp", IconGlyph.Star), ("complete", IconGlyph.Star), ("avatar", IconGlyph.Star),
+    };
+
+    private static readonly Color[] SwatchColors =
+    {
+        Palette.Accent, Palette.Positive, Palette.Negative, Palette.Crystal, Palette.Token, Palette.Coin,
+        Palette.ClassA, Palette.ClassB, Palette.ClassC, Palette.Cone, Palette.Foliage, Palette.Wood,
+    };
+
+    private static readonly Dictionary<IconGlyph, Texture2D> Glyphs = new();
+    private static readonly object Gate = new();
+
+    /// <summary>
+    /// Registers a drawn picture under every picture key of the configurations that has nothing registered yet;
+    /// returns how many keys it registered. Call once configuration reads from the running game's resources.
+    /// </summary>
+    public static int Register()
+    {
+        var textures = new SortedSet<string>(StringComparer.Ordinal);
+        var sprites = new SortedSet<string>(StringComparer.Ordinal);
+        CollectKeys(textures, sprites);
+        var registered = 0;
+        foreach (var key in textures)
+        {
+            if (Taken(key) || sprites.Contains(key))
+            {
+                continue;
+            }
+            var name = key;
+            AssetRegistry.Register(name, () => Draw(name));
+            registered++;
+        }
+        foreach (var key in sprites)
+        {
+            if (Taken(key))
+            {
+                continue;
+            }
+            var name = key;
+            AssetRegistry.Register(name, () => Sprite.Create(Draw(name), name));
+            registered++;
+        }
+        return registered;
+    }
+
+    /// <summary>Every texture and sprite key named by the configurations of the registry, read as they are now.</summary>
+    public static void CollectKeys(ISet<string> textures, ISet<string> sprites)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var entry in ConfigRegistry.All)
+        {
+            Walk(entry.Access(), textures, sprites, seen);
+        }
+    }
+
+    /// <summary>The glyph a key calls for by its words; none for pictures drawn as swatches.</summary>
+    public static IconGlyph? GlyphFor(string key)
+    {
+        if (key.StartsWith("Previews/", StringComparison.Ordinal) || key.StartsWith("Skins/", StringComparison.Ordinal)
+            || key.StartsWith("Offers/", StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var lower = key.ToLowerInvariant();
+        foreach (var (word, glyph) in GlyphWords)
+        {
+            if (lower.Contains(word, StringComparison.Ordinal))
+            {
+                return glyph;
+            }
+        }
+        return IconGlyph.Gear;
+    }
+
+    /// <summary>The picture drawn for a key: its glyph (shared by every key of that glyph) or its colour swatch.</summary>
+    public static Texture2D Draw(string key)
+    {
+        if (GlyphFor(key) is not { } glyph)
+        {
+            return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
+        }
+        lock (Gate)
+        {
+            if (!Glyphs.TryGetValue(glyph, out var texture))
+            {
+                texture = IconPainter.Paint(glyph, IconSize);
+                Glyphs[glyph] = texture;
+            }
+            return texture;
+        }
+    }
+
+    /// <summary>A swatch's colour: the setting's ground for a level, the class colour for a car, else one picked by the key.</summary>
+    public static Color SwatchColor(string key)
+    {
+        if (key.Contains("Desert", StringComparison.Ordinal))
+        {
+            return Palette.DesertGround;
+        }
+        if (key.Contains("City", StringComparison.Ordinal))
+        {
+            return Palette.CityGround;
+        }
+        if (key.Contains("Snow", StringComparison.Ordinal))
+        {
+            return Palette.SnowGround;
+        }
+        // A car's pictures end in its short name: "Previews/Car_B3".
+        var cut = key.LastIndexOf('_');
+        if (cut >= 0 && cut + 1 < key.Length && char.IsDigit(key[^1]))
+        {
+            switch (key[cut + 1])
+            {
+                case 'A':
+                    return Palette.ClassA;
+                case 'B':
+                    return Palette.ClassB;
+                case 'C':
+                    return Palette.ClassC;
+            }
+        }
+        // A hash of our own: string hashes change from run to run, a skin's colour must not.
+        var hash = 2166136261u;
+        foreach (var c in key)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+        return SwatchColors[hash % (uint)SwatchColors.Length];
+    }
+
+    private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key);
+
+    private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)
+    {
+        if (value is null or string || value.GetType().IsPrimitive || value.GetType().IsEnum || !seen.Add(value))
+        {
+            return;
+        }
+        if (value is IDictionary map)
+        {
+            foreach (var item in map.Values)
+            {
+                Walk(item, textures, sprites, seen);
+            }
+            return;
+        }
+        if (value is IEnumerable list)
+        {
+            foreach (var item in list)
+            {
+                Walk(item, textures, sprites, seen);
+            }
+            return;
+        }
+        var type = value.GetType();
+        if (type.Namespace is not { } space || !space.StartsWith("Quillo", StringComparison.Ordinal))
+        {
+            return;
+        }
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var content = field.GetValue(value);
+            var into = SpriteFields.Contains(field.Name) ? sprites : TextureFields.Contains(field.Name) ? textures : null;
+            // A flag's resource is an object template, not a picture.
+            if (into is not null && value is not CarCustomizationFlag)
+            {
+                if (content is string key && key.Length > 0)
+                {
+                    into.Add(key);
+                    continue;
+                }
+                if (content is List<string> keys)
+                {
+                    foreach (var each in keys)
+                    {
+                        if (!string.IsNullOrEmpty(each))
+                        {
+                            into.Add(each);
+                        }
+                    }
+                    continue;
+                }
+            }
+            Walk(content, textures, sprites, seen);
+        }
+    }
+}

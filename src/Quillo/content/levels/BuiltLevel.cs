@@ -1,0 +1,22 @@
+using Quillo.Engine;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>What the level builder made: the objects the race code and the tests look for.</summary>
+public sealed class BuiltLevel
+{
+    public required LevelData Data { get; init; }
+    public required LevelRoute Route { get; init; }
+    public required SceneObject Root { get; init; }
+    public required WaypointCircuit Circuit { get; init; }
+    public required WaypointsController Waypoints { get; init; }
+    public required SceneObject Start { get; init; }
+    public required SceneObject Finish { get; init; }
+    public required CheckPointTriggerController CheckPoints { get; init; }
+    public required MeshCollider Road { get; init; }
+    public required LevelTerrain Terrain { get; init; }
+    public required List<SceneObject> Spawns { get; init; }
+}

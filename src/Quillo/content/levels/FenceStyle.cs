@@ -1,0 +1,9 @@
+namespace Quillo.Content.Levels;
+
+public enum FenceStyle
+{
+    None,
+    Rail,
+    Wall,
+    Snowbank,
+}

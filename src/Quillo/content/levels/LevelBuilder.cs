@@ -1,0 +1,694 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// Turns a level file into a race scene: road with its collider, terrain, fences, jumps, the track circuit and the
+/// AI's waypoint graph with its shortcut branches, the "Start" and "Finish" objects, checkpoint gates, lanes,
+/// hazards, decoration, spawn places and the light. The same file always gives the same scene.
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>Distance between road cross-sections, metres.</summary>
+    public const float RoadStep = 2f;
+
+    private const float FenceGap = 1.2f;
+    private const float TerrainCell = 6f;
+    private const float TerrainMargin = 170f;
+
+    public static BuiltLevel Build(LevelData level)
+    {
+        var engine = Engine.Engine.Current;
+        TrackLayers.Name(PhysicsModule.Of(engine).World.Layers);
+        var random = new SeededRandom(level.seed);
+        var route = LevelRoute.From(level);
+        var root = new SceneObject(level.name);
+        var look = new LevelLook(level);
+
+        var circuit = BuildCircuit(root, route);
+        var (road, mainSamples) = BuildRoad(root, level, route, look);
+        var samples = new List<RoadSample>(mainSamples);
+        foreach (var cut in level.shortcuts)
+            samples.AddRange(BuildShortcut(root, route, cut, look));
+        var terrain = new LevelTerrain(samples, level.hills, level.seed);
+        BuildTerrain(root, terrain, samples, level, look);
+        BuildFences(root, level, route, look);
+        BuildJumps(root, level, route, look);
+        var waypoints = BuildWaypoints(root, level, route, circuit);
+        var (start, finish) = BuildStartAndFinish(root, level, route, look);
+        var gates = BuildCheckPoints(root, level, route, look);
+        BuildLanes(root, level, route, waypoints, look);
+        BuildHazards(root, level, route, look);
+        BuildDecoration(root, level, route, terrain, random, look);
+        var spawns = BuildSpawns(root, level, route);
+        BuildLight(root, level, route, look);
+
+        return new BuiltLevel
+        {
+            Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
+            Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns,
+        };
+    }
+
+    private static WaypointCircuit BuildCircuit(SceneObject root, LevelRoute route)
+    {
+        var holder = Child(root, "Circuit");
+        var items = new Transform?[route.Points.Count];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var point = Child(holder, "Point_" + i.ToString("000"));
+            point.transform.position = route.Points[i];
+            items[i] = point.transform;
+        }
+        var circuit = holder.AddComponent<WaypointCircuit>();
+        circuit.waypointList.items = items;
+        circuit.circular = true;
+        circuit.smoothRoute = true;
+        circuit.CachePositionsAndDistances();
+        circuit.GetRoutePosition(0f);
+        return circuit;
+    }
+
+    // The road surface: one cross-section every RoadStep metres, banked about the centreline; it is both what is
+    // drawn and what the wheels drive on.
+    private static (MeshCollider Road, List<RoadSample> Samples) BuildRoad(SceneObject root, LevelData level,
+        LevelRoute route, LevelLook look)
+    {
+        var rows = Math.Max(3, (int)MathF.Ceiling(route.Length / RoadStep));
+        var vertices = new Vector3[(rows + 1) * 2];
+        var uv = new Vector2[vertices.Length];
+        var samples = new List<RoadSample>(rows);
+        for (var row = 0; row <= rows; row++)
+        {
+            var d = route.Length * row / rows;
+            var centre = route.PositionAt(d);
+            var half = route.WidthAt(d) * 0.5f;
+            var lateral = Lateral(route, d);
+            vertices[row * 2] = centre - lateral * half;
+            vertices[row * 2 + 1] = centre + lateral * half;
+            uv[row * 2] = new Vector2(0f, d / 12f);
+            uv[row * 2 + 1] = new Vector2(1f, d / 12f);
+            if (row < rows)
+                samples.Add(new RoadSample(centre, half));
+        }
+        var triangles = Strip(rows);
+        var holder = Child(root, "Road");
+        holder.layer = VehicleLayers.Ground;
+        holder.isStatic = true;
+        var collider = holder.AddComponent<MeshCollider>();
+        collider.SetMesh(vertices, triangles);
+        var mesh = new Mesh("Road") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        holder.AddComponent<MeshFilter>().sharedMesh = mesh;
+        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Road;
+        return (collider, samples);
+    }
+
+    private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look)
+    {
+        var controls = new List<Vector3> { route.PositionAt(cut.from - 15f), route.PositionAt(cut.from) };
+        foreach (var p in cut.via)
+            controls.Add(new Vector3(p.x, p.y, p.z));
+        controls.Add(route.PositionAt(cut.to));
+        controls.Add(route.PositionAt(cut.to + 15f));
+        var line = Curves.SampleCatmullRom(controls.ToArray(), RoadStep, closed: false);
+        // Keep only the branch itself: from the leaving point to the joining point.
+        var first = Nearest(line, controls[1]);
+        var last = Nearest(line, controls[^2]);
+        var points = line[first..(last + 1)];
+        var half = cut.width * 0.5f;
+        var vertices = new Vector3[points.Length * 2];
+        var uv = new Vector2[vertices.Length];
+        var samples = new List<RoadSample>(points.Length);
+        var along = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var heading = points[Math.Min(points.Length - 1, i + 1)] - points[Math.Max(0, i - 1)];
+            var right = Vector3.Normalize(new Vector3(heading.Z, 0f, -heading.X));
+            // Just under the main road where the two overlap, so the main road shows on top.
+            var at = points[i] - new Vector3(0f, 0.03f, 0f);
+            vertices[i * 2] = at - right * half;
+            vertices[i * 2 + 1] = at + right * half;
+            if (i > 0) along += Vector3.Distance(points[i - 1], points[i]);
+            uv[i * 2] = new Vector2(0f, along / 12f);
+            uv[i * 2 + 1] = new Vector2(1f, along / 12f);
+            samples.Add(new RoadSample(points[i], half));
+        }
+        var triangles = Strip(points.Length - 1);
+        var holder = Child(root, "Shortcut_" + cut.from.ToString("0"));
+        holder.layer = VehicleLayers.Ground;
+        holder.isStatic = true;
+        holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+        var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        holder.AddComponent<MeshFilter>().sharedMesh = mesh;
+        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Road;
+        return samples;
+    }
+
+    // A height grid over the whole level. Only cells near the road get a collider: further out the fences keep the
+    // cars in, and a collider of every cell would cost the physics world for nothing.
+    private static void BuildTerrain(SceneObject root, LevelTerrain terrain, List<RoadSample> samples, LevelData level,
+        LevelLook look)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in samples)
+        {
+            min = Vector2.Min(min, new Vector2(s.Position.X, s.Position.Z));
+            max = Vector2.Max(max, new Vector2(s.Position.X, s.Position.Z));
+        }
+        min -= new Vector2(TerrainMargin);
+        max += new Vector2(TerrainMargin);
+        var nx = (int)MathF.Ceiling((max.X - min.X) / TerrainCell) + 1;
+        var nz = (int)MathF.Ceiling((max.Y - min.Y) / TerrainCell) + 1;
+        var vertices = new Vector3[nx * nz];
+        var colors = new Color32[vertices.Length];
+        var near = new bool[vertices.Length];
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        for (var iz = 0; iz < nz; iz++)
+        {
+            for (var ix = 0; ix < nx; ix++)
+            {
+                var x = min.X + ix * TerrainCell;
+                var z = min.Y + iz * TerrainCell;
+                var k = iz * nx + ix;
+                var y = terrain.HeightAt(x, z);
+                vertices[k] = new Vector3(x, y, z);
+                near[k] = terrain.BeyondRoad(x, z, out _) < level.hills.shoulder + 45f;
+                low = MathF.Min(low, y);
+                high = MathF.Max(high, y);
+            }
+        }
+        var span = MathF.Max(1f, high - low);
+        var noise = new LevelNoise(level.seed + 7);
+        for (var k = 0; k < vertices.Length; k++)
+        {
+            var h = (vertices[k].Y - low) / span;
+            var speckle = noise.At(vertices[k].X, vertices[k].Z, 23f);
+            colors[k] = Color.Lerp(look.GroundLow, look.GroundHigh, Math.Clamp(h * 0.8f + speckle * 0.35f, 0f, 1f));
+        }
+
+        var all = new List<int>((nx - 1) * (nz - 1) * 6);
+        var collide = new List<int>();
+        for (var iz = 0; iz < nz - 1; iz++)
+        {
+            for (var ix = 0; ix < nx - 1; ix++)
+            {
+                var a = iz * nx + ix;
+                var b = a + nx;
+                var c = b + 1;
+                var d = a + 1;
+                // Clockwise from above: a (back left), b (front left), c (front right), d (back right).
+                all.Add(a); all.Add(b); all.Add(c);
+                all.Add(a); all.Add(c); all.Add(d);
+                if (near[a] || near[b] || near[c] || near[d])
+                {
+                    collide.Add(a); collide.Add(b); collide.Add(c);
+                    collide.Add(a); collide.Add(c); collide.Add(d);
+                }
+            }
+        }
+        var holder = Child(root, "Terrain");
+        holder.layer = VehicleLayers.Ground;
+        holder.isStatic = true;
+        var mesh = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        holder.AddComponent<MeshFilter>().sharedMesh = mesh;
+        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Ground;
+        holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
+    }
+
+    // Barriers along both edges: a drawn band, and thick boxes per stretch for collision so that a fast car cannot
+    // pass through. They leave a gap where a shortcut branches off.
+    private static void BuildFences(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    {
+        if (level.fence == FenceStyle.None)
+            return;
+        var holder = Child(root, "Fences");
+        holder.layer = VehicleLayers.Obs;
+        holder.isStatic = true;
+        var height = look.FenceHeight;
+        var builder = new MeshBuilder();
+        const float piece = 8f;
+        var count = (int)MathF.Ceiling(route.Length / piece);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var d0 = route.Length * i / count;
+                var d1 = route.Length * (i + 1) / count;
+                if (InShortcutGap(level, route, (d0 + d1) * 0.5f, side))
+                    continue;
+                var a = Edge(route, d0, side);
+                var b = Edge(route, d1, side);
+                var up = new Vector3(0f, height, 0f);
+                // The face towards the road in the fence colour, the outer face in its back colour.
+                if (side > 0)
+                {
+                    builder.Quad(b, b + up, a + up, a, look.FenceColor);
+                    builder.Quad(a, a + up, b + up, b, look.FenceBack);
+                }
+                else
+                {
+                    builder.Quad(a, a + up, b + up, b, look.FenceColor);
+                    builder.Quad(b, b + up, a + up, a, look.FenceBack);
+                }
+
+                var box = Child(holder, "FenceBox");
+                box.layer = VehicleLayers.Obs;
+                box.isStatic = true;
+                var outward = route.RightAt((d0 + d1) * 0.5f) * side;
+                box.transform.SetPositionAndRotation((a + b) * 0.5f + outward * 0.5f + up * 0.5f,
+                    QuaternionExt.LookRotation(new Vector3(b.X - a.X, 0f, b.Z - a.Z)));
+                box.AddComponent<BoxCollider>().size = new Vector3(1f, height + 1f, Vector3.Distance(a, b) + 0.6f);
+            }
+        }
+        var look3d = Child(holder, "FenceLook");
+        look3d.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Fences");
+        look3d.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+    }
+
+    private static bool InShortcutGap(LevelData level, LevelRoute route, float d, int side)
+    {
+        foreach (var cut in level.shortcuts)
+        {
+            if (cut.via.Count == 0)
+                continue;
+            var first = new Vector3(cut.via[0].x, cut.via[0].y, cut.via[0].z);
+            var last = new Vector3(cut.via[^1].x, cut.via[^1].y, cut.via[^1].z);
+            var leaves = MathF.Sign(Vector3.Dot(first - route.PositionAt(cut.from), route.RightAt(cut.from)));
+            var joins = MathF.Sign(Vector3.Dot(last - route.PositionAt(cut.to), route.RightAt(cut.to)));
+            var gap = cut.width + 10f;
+            if (leaves == side && MathF.Abs(d - cut.from) < gap)
+                return true;
+            if (joins == side && MathF.Abs(d - cut.to) < gap)
+                return true;
+        }
+        return false;
+    }
+
+    // A kicker ramp across the road: a tilted slab whose top rises from the road to the jump's height.
+    private static void BuildJumps(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    {
+        var holder = Child(root, "Jumps");
+        foreach (var jump in level.jumps)
+        {
+            var foot = route.PositionAt(jump.at - jump.length);
+            var lip = route.PositionAt(jump.at) + new Vector3(0f, jump.height, 0f);
+            var slope = lip - foot;
+            var rotation = QuaternionExt.LookRotation(slope, Vector3.UnitY);
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            const float thickness = 0.8f;
+            var ramp = Child(holder, "Jump_" + jump.at.ToString("0"));
+            ramp.layer = VehicleLayers.Ground;
+            ramp.isStatic = true;
+            ramp.transform.SetPositionAndRotation((foot + lip) * 0.5f - up * (thickness * 0.5f - 0.02f), rotation);
+            var size = new Vector3(route.WidthAt(jump.at), thickness, slope.Length());
+            ramp.AddComponent<BoxCollider>().size = size;
+            var builder = new MeshBuilder();
+            builder.Box(Vector3.Zero, size, look.RampColor);
+            for (var s = 0; s < 3; s++)
+                builder.Box(new Vector3(0f, thickness * 0.5f + 0.01f, (s - 1) * size.Z * 0.3f),
+                    new Vector3(size.X * 0.9f, 0.02f, 0.6f), Palette.RoadLine);
+            ramp.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Jump");
+            ramp.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        }
+    }
+
+    // One waypoint per circuit point, numbered from the first one past the start line so that enemies on the grid
+    // head forwards; shortcut branches add their own short-way waypoints.
+    private static WaypointsController BuildWaypoints(SceneObject root, LevelData level, LevelRoute route,
+        WaypointCircuit circuit)
+    {
+        var holder = Child(root, "Waypoints");
+        var controller = holder.AddComponent<WaypointsController>();
+        controller.random = new SeededRandom(level.seed + 1);
+        var n = route.Points.Count;
+        var firstAhead = 0;
+        while (firstAhead < n && circuit.distances[firstAhead] <= level.start + 5f)
+            firstAhead++;
+        var mainIds = new int[n];
+        for (var k = 0; k < n; k++)
+        {
+            var index = (firstAhead + k) % n;
+            mainIds[index] = k;
+            AddWaypoint(controller, holder, route.Points[index], isShortWay: false);
+        }
+        for (var k = 0; k < n; k++)
+            controller.Connectors.Add(new Connector(k, (k + 1) % n, Vector3.Zero, false, BoosterType.None, 1f));
+
+        foreach (var cut in level.shortcuts)
+        {
+            var leave = mainIds[PointBefore(circuit, cut.from)];
+            var join = mainIds[PointAfter(circuit, cut.to)];
+            var previous = leave;
+            var controls = new List<Vector3> { route.PositionAt(cut.from) };
+            foreach (var p in cut.via)
+                controls.Add(new Vector3(p.x, p.y, p.z));
+            controls.Add(route.PositionAt(cut.to));
+            var line = Curves.SampleCatmullRom(controls.ToArray(), 2f, closed: false);
+            var travelled = 0f;
+            var next = level.spacing;
+            for (var i = 1; i < line.Length - 1; i++)
+            {
+                travelled += Vector3.Distance(line[i - 1], line[i]);
+                if (travelled < next || Vector3.Distance(line[i], line[^1]) < level.spacing * 0.6f)
+                    continue;
+                next += level.spacing;
+                var id = AddWaypoint(controller, holder, line[i], isShortWay: true);
+                controller.Connectors.Add(new Connector(previous, id, Vector3.Zero, true, BoosterType.None, 1f));
+                previous = id;
+            }
+            controller.Connectors.Add(new Connector(previous, join, Vector3.Zero, true, BoosterType.None, 1f));
+        }
+        controller.Initialize(circuit);
+        return controller;
+    }
+
+    private static int AddWaypoint(WaypointsController controller, SceneObject holder, Vector3 at, bool isShortWay)
+    {
+        var id = controller.Waypoints.Count;
+        var marker = Child(holder, "WayPoint_" + id.ToString("000"));
+        marker.transform.position = at;
+        controller.Waypoints.Add(new Waypoint(id, marker.transform, at, 0f, BoosterType.None, isShortWay, false));
+        return id;
+    }
+
+    private static int PointBefore(WaypointCircuit circuit, float d)
+    {
+        var k = 0;
+        while (k + 1 < circuit.numPoints && circuit.distances[k + 1] <= d)
+            k++;
+        return k;
+    }
+
+    private static int PointAfter(WaypointCircuit circuit, float d)
+    {
+        var k = 0;
+        while (k < circuit.numPoints && circuit.distances[k] < d)
+            k++;
+        return k % circuit.numPoints;
+    }
+
+    private static (SceneObject Start, SceneObject Finish) BuildStartAndFinish(SceneObject root, LevelData level,
+        LevelRoute route, LevelLook look)
+    {
+        var start = Child(root, "Start");
+        start.tag = "Start";
+        start.transform.SetPositionAndRotation(route.PositionAt(level.start) + new Vector3(0f, 0.05f, 0f),
+            QuaternionExt.LookRotation(route.DirectionAt(level.start) with { Y = 0f }));
+        var finish = Child(root, "Finish");
+        finish.tag = "Finish";
+        var finishAt = level.FinishAt(route.Length);
+        finish.transform.SetPositionAndRotation(route.PositionAt(finishAt) + new Vector3(0f, 0.05f, 0f),
+            QuaternionExt.LookRotation(route.DirectionAt(finishAt) with { Y = 0f }));
+
+        // The finish arch and a chequered band on the road at the line.
+        var width = route.WidthAt(finishAt);
+        var arch = new MeshBuilder();
+        arch.Box(new Vector3(-width * 0.5f - 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
+        arch.Box(new Vector3(width * 0.5f + 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
+        arch.Box(new Vector3(0f, 6.2f, 0f), new Vector3(width + 3f, 1.4f, 0.6f), Palette.Accent);
+        const int squares = 12;
+        for (var i = 0; i < squares; i++)
+        {
+            for (var row = 0; row < 2; row++)
+            {
+                var dark = (i + row) % 2 == 0;
+                var x = -width * 0.5f + (i + 0.5f) * width / squares;
+                arch.Box(new Vector3(x, 0.02f, (row - 0.5f) * 0.9f), new Vector3(width / squares, 0.04f, 0.9f),
+                    dark ? Palette.UiInk : Palette.RoadLine);
+            }
+        }
+        var archObject = Child(finish, "FinishArch");
+        archObject.transform.localPosition = Vector3.Zero;
+        archObject.AddComponent<MeshFilter>().sharedMesh = arch.ToMesh("FinishArch");
+        archObject.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        return (start, finish);
+    }
+
+    private static CheckPointTriggerController BuildCheckPoints(SceneObject root, LevelData level, LevelRoute route,
+        LevelLook look)
+    {
+        var holder = Child(root, "CheckPoints");
+        var controller = holder.AddComponent<CheckPointTriggerController>();
+        for (var id = 0; id < level.checkpoints.Count; id++)
+        {
+            var gate = level.checkpoints[id];
+            var width = route.WidthAt(gate.at);
+            var o = Child(holder, "CheckPoint_" + id);
+            o.layer = TrackLayers.Booster;
+            o.transform.SetPositionAndRotation(route.PositionAt(gate.at),
+                QuaternionExt.LookRotation(route.DirectionAt(gate.at) with { Y = 0f }));
+            var box = o.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 3f, 0f);
+            box.size = new Vector3(width + 2f, 6f, 2f);
+            var trigger = o.AddComponent<TRGCheckPoint>();
+            trigger._idCheckPoint = id;
+            trigger._addTimePoint = gate.time;
+            controller._patternCheckPoints.Add(trigger);
+            var posts = new MeshBuilder();
+            posts.Box(new Vector3(-width * 0.5f - 0.8f, 2.5f, 0f), new Vector3(0.5f, 5f, 0.5f), Palette.Crystal);
+            posts.Box(new Vector3(width * 0.5f + 0.8f, 2.5f, 0f), new Vector3(0.5f, 5f, 0.5f), Palette.Crystal);
+            posts.Box(new Vector3(0f, 5.2f, 0f), new Vector3(width + 2f, 0.5f, 0.3f), Palette.Crystal);
+            var visual = Child(o, "Gate");
+            visual.transform.localPosition = Vector3.Zero;
+            visual.AddComponent<MeshFilter>().sharedMesh = posts.ToMesh("Gate");
+            visual.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        }
+        return controller;
+    }
+
+    // Boost strips are triggers for the speed-cap systems; nitro strips also tell the AI, through the waypoints
+    // along them, that nitro is worth using there.
+    private static void BuildLanes(SceneObject root, LevelData level, LevelRoute route, WaypointsController waypoints,
+        LevelLook look)
+    {
+        var holder = Child(root, "Lanes");
+        var builder = new MeshBuilder();
+        foreach (var lane in level.lanes)
+        {
+            var color = lane.kind == LaneKind.Boost ? Palette.Accent : Palette.Crystal;
+            for (var d = lane.from; d < lane.to; d += 4f)
+            {
+                var at = route.Beside(d + 2f, lane.offset) + new Vector3(0f, 0.03f, 0f);
+                var heading = route.DirectionAt(d + 2f);
+                var m = Matrix4x4.CreateFromQuaternion(QuaternionExt.LookRotation(heading)) * Matrix4x4.CreateTranslation(at);
+                builder.Box(m, new Vector3(lane.width, 0.04f, 2.6f), color);
+            }
+            var strip = Child(holder, lane.kind + "Lane_" + lane.from.ToString("0"));
+            strip.layer = TrackLayers.Booster;
+            var middle = (lane.from + lane.to) * 0.5f;
+            strip.transform.SetPositionAndRotation(route.Beside(middle, lane.offset),
+                QuaternionExt.LookRotation(route.DirectionAt(middle) with { Y = 0f }));
+            var box = strip.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 1f, 0f);
+            box.size = new Vector3(lane.width, 2f, lane.to - lane.from);
+            var marker = strip.AddComponent<LevelLaneMarker>();
+            marker.kind = lane.kind;
+            marker.from = lane.from;
+            marker.to = lane.to;
+
+            if (lane.kind != LaneKind.Nitro)
+                continue;
+            for (var i = 0; i < waypoints.Waypoints.Count; i++)
+            {
+                var w = waypoints.Waypoints[i];
+                if (w.IsShortWay || w.Distance < lane.from - 25f || w.Distance > lane.to)
+                    continue;
+                waypoints.Waypoints[i] = new Waypoint(w.Id, w.Transform, w.Position, w.Distance, w.Booster, w.IsShortWay, true);
+                waypoints.SetBooster(w.Id, BoosterType.Nitro);
+            }
+        }
+        var visual = Child(holder, "LaneLook");
+        visual.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Lanes");
+        visual.AddComponent<MeshRenderer>().sharedMaterial = look.Glow;
+    }
+
+    private static void BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    {
+        var holder = Child(root, "Hazards");
+        foreach (var hazard in level.hazards)
+        {
+            var mesh = LevelProp.Mesh(hazard.kind, level.seed);
+            var o = Child(holder, hazard.kind);
+            o.layer = VehicleLayers.Obs;
+            var at = route.Beside(hazard.at, hazard.offset);
+            o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
+                QuaternionExt.LookRotation(route.DirectionAt(hazard.at) with { Y = 0f }) *
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, hazard.turn * Mathf.Deg2Rad));
+            o.transform.localScale = new Vector3(hazard.scale);
+            o.AddComponent<MeshFilter>().sharedMesh = mesh;
+            o.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+            var box = o.AddComponent<BoxCollider>();
+            box.center = mesh.bounds.center;
+            box.size = mesh.bounds.size;
+            var body = o.AddComponent<Rigidbody>();
+            body.mass = 25f;
+        }
+    }
+
+    // Props named in the file, then the seeded scatter: kept clear of every stretch of road.
+    private static void BuildDecoration(SceneObject root, LevelData level, LevelRoute route, LevelTerrain terrain,
+        SeededRandom random, LevelLook look)
+    {
+        var builder = new MeshBuilder();
+        foreach (var prop in level.props)
+        {
+            var at = route.Beside(prop.at, prop.offset);
+            at.Y = terrain.BeyondRoad(at.X, at.Z, out _) < 0f ? at.Y : terrain.HeightAt(at.X, at.Z);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
+                       QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
+            Place(builder, prop.kind, at, turn, prop.scale, level.seed);
+        }
+        foreach (var group in level.scatter)
+        {
+            for (var i = 0; i < group.count; i++)
+            {
+                var d = random.Range(0f, route.Length);
+                var side = random.Range(0, 2) == 0 ? -1f : 1f;
+                var offset = side * (route.WidthAt(d) * 0.5f + random.Range(group.minOffset, group.maxOffset));
+                var scale = random.Range(group.minScale, group.maxScale);
+                var angle = random.Range(0f, 360f);
+                var at = route.Beside(d, offset);
+                if (terrain.BeyondRoad(at.X, at.Z, out _) < MathF.Min(group.minOffset, 10f) + 2f * scale)
+                    continue;
+                at.Y = terrain.HeightAt(at.X, at.Z) - 0.1f;
+                var facing = group.kind == "Lamp"
+                    ? QuaternionExt.LookRotation(-route.RightAt(d) * side)
+                    : Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Mathf.Deg2Rad);
+                Place(builder, group.kind, at, facing, scale, level.seed + i);
+            }
+        }
+        var holder = Child(root, "Decoration");
+        holder.isStatic = true;
+        holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
+        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+    }
+
+    private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+    {
+        var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at);
+        builder.Append(LevelProp.Mesh(kind, seed), m, new Color32(255, 255, 255));
+    }
+
+    private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)
+    {
+        var holder = Child(root, "Spawns");
+        var spawns = new List<SceneObject>();
+        for (var i = 0; i < level.spawns.Count; i++)
+        {
+            var spawn = level.spawns[i];
+            var o = Child(holder, "Spawn_" + i);
+            o.transform.SetPositionAndRotation(route.Beside(spawn.at, spawn.offset) + new Vector3(0f, 0.05f, 0f),
+                QuaternionExt.LookRotation(route.DirectionAt(spawn.at) with { Y = 0f }));
+            spawns.Add(o);
+        }
+        return spawns;
+    }
+
+    // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
+    private static void BuildLight(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    {
+        var hour = level.timeOfDay.hours + level.timeOfDay.minutes / 60f;
+        var day = Math.Clamp((hour - 6f) / 12f, 0f, 1f);
+        var elevation = MathF.Max(8f, MathF.Sin(day * MathF.PI) * 62f);
+        var azimuth = 200f + (day - 0.5f) * 140f;
+        var sun = Child(root, "Sun").AddComponent<Light>();
+        var el = elevation * Mathf.Deg2Rad;
+        var az = azimuth * Mathf.Deg2Rad;
+        sun.transform.rotation = QuaternionExt.LookRotation(
+            new Vector3(MathF.Cos(el) * MathF.Sin(az), -MathF.Sin(el), MathF.Cos(el) * MathF.Cos(az)));
+        sun.color = Color.Lerp(Rgb.Hex(0xFFC27A), Rgb.Hex(0xFFF7EA), MathF.Min(1f, elevation / 40f));
+        sun.intensity = level.weather == LevelWeather.Overcast ? 0.75f : 1f;
+
+        var centre = Vector3.Zero;
+        var far = 0f;
+        foreach (var p in route.Points)
+            centre += p / route.Points.Count;
+        foreach (var p in route.Points)
+            far = MathF.Max(far, Vector3.Distance(p with { Y = 0f }, centre with { Y = 0f }));
+        var sky = Child(root, "Sky");
+        sky.transform.position = centre with { Y = -60f };
+        sky.AddComponent<MeshFilter>().sharedMesh = EnvironmentBuilder.SkyDome(far + 900f, look.SkyTop, look.Horizon);
+        sky.AddComponent<MeshRenderer>().sharedMaterial = EnvironmentBuilder.SkyMaterial();
+
+        var render = Engine.Engine.Current.GetModule<RenderModule>();
+        if (render == null)
+            return;
+        var environment = render.environment;
+        environment.fog = true;
+        environment.fogMode = FogMode.Linear;
+        environment.fogColor = look.Horizon;
+        environment.ambientLight = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
+        (environment.fogStartDistance, environment.fogEndDistance) = level.weather switch
+        {
+            LevelWeather.Haze => (60f, 520f),
+            LevelWeather.Overcast => (80f, 650f),
+            LevelWeather.Snowfall => (40f, 420f),
+            _ => (120f, 900f),
+        };
+    }
+
+    // The road's cross direction at a distance: to the right on the ground plane, tilted by the banking (a positive
+    // bank lifts the left edge).
+    private static Vector3 Lateral(LevelRoute route, float d)
+    {
+        var right = route.RightAt(d);
+        var bank = route.BankAt(d) * Mathf.Deg2Rad;
+        return right * MathF.Cos(bank) - Vector3.UnitY * MathF.Sin(bank);
+    }
+
+    private static Vector3 Edge(LevelRoute route, float d, int side) =>
+        route.PositionAt(d) + Lateral(route, d) * (side * (route.WidthAt(d) * 0.5f + FenceGap)) - new Vector3(0f, 0.3f, 0f);
+
+    // Two triangles per pair of cross-sections, clockwise from above: (left, next left, right), (right, next left, next right).
+    private static int[] Strip(int segments)
+    {
+        var tris = new int[segments * 6];
+        for (var s = 0; s < segments; s++)
+        {
+            int l0 = s * 2, r0 = s * 2 + 1, l1 = s * 2 + 2, r1 = s * 2 + 3;
+            tris[s * 6] = l0; tris[s * 6 + 1] = l1; tris[s * 6 + 2] = r0;
+            tris[s * 6 + 3] = r0; tris[s * 6 + 4] = l1; tris[s * 6 + 5] = r1;
+        }
+        return tris;
+    }
+
+    private static int Nearest(Vector3[] line, Vector3 to)
+    {
+        var best = 0;
+        for (var i = 1; i < line.Length; i++)
+            if (Vector3.DistanceSquared(line[i], to) < Vector3.DistanceSquared(line[best], to))
+                best = i;
+        return best;
+    }
+
+    private static Color32[] White(int count)
+    {
+        var colors = new Color32[count];
+        Array.Fill(colors, new Color32(255, 255, 255));
+        return colors;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var o = new SceneObject(name);
+        o.transform.SetParent(parent.transform, false);
+        return o;
+    }
+}

@@ -1,0 +1,55 @@
+using Quillo.Engine.Rendering.ArtKit;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// A level as authored: the closed centreline of the road and everything placed along it. Positions along the road
+/// are metres of distance from the first centreline point in driving order; offsets are metres to the right of the
+/// centreline (negative to the left).
+/// </summary>
+public sealed class LevelData
+{
+    public string name = string.Empty;
+    public SettingKind setting = SettingKind.City;
+    public LevelTimeOfDay timeOfDay = new();
+    public LevelWeather weather = LevelWeather.Clear;
+    public RoadSurface surface = RoadSurface.Asphalt;
+    public FenceStyle fence = FenceStyle.Rail;
+
+    /// <summary>Seed of everything the builder scatters, so a file always gives the same level.</summary>
+    public int seed;
+
+    /// <summary>Road width in metres where a point gives none.</summary>
+    public float width = 16f;
+
+    /// <summary>Spacing of the circuit points along the road, metres; the AI's waypoints sit on them.</summary>
+    public float spacing = 20f;
+
+    /// <summary>Control points of the closed centreline, in driving order.</summary>
+    public List<LevelPoint> points = new();
+
+    /// <summary>
+    /// Where the grid starts, metres along the road. The grid lies between the first centreline point and here.
+    /// </summary>
+    public float start = 40f;
+
+    /// <summary>
+    /// Where a lap ends, metres along the road; a negative value counts back from the end of the lap. The line lies
+    /// in the last stretch before the first centreline point, so the grid starts just past it and a race of n laps
+    /// crosses it n times.
+    /// </summary>
+    public float finish = -30f;
+
+    /// <summary>The finish line's distance along a route of the given length.</summary>
+    public float FinishAt(float length) => finish < 0f ? length + finish : finish;
+
+    public List<LevelCheckpoint> checkpoints = new();
+    public List<LevelLane> lanes = new();
+    public List<LevelJump> jumps = new();
+    public List<LevelShortcut> shortcuts = new();
+    public List<LevelPlacement> hazards = new();
+    public List<LevelPlacement> props = new();
+    public List<LevelScatter> scatter = new();
+    public List<LevelSpawn> spawns = new();
+    public LevelHills hills = new();
+}

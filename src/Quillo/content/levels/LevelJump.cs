@@ -1,0 +1,9 @@
+namespace Quillo.Content.Levels;
+
+/// <summary>A kicker ramp across the road: it rises to <see cref="height"/> over <see cref="length"/> metres.</summary>
+public sealed class LevelJump
+{
+    public float at;
+    public float height = 1.4f;
+    public float length = 8f;
+}

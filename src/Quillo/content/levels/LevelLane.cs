@@ -1,0 +1,11 @@
+namespace Quillo.Content.Levels;
+
+/// <summary>A boost or nitro strip on the road from one distance to another, at an offset from the centre.</summary>
+public sealed class LevelLane
+{
+    public LaneKind kind;
+    public float from;
+    public float to;
+    public float offset;
+    public float width = 4f;
+}

@@ -1,0 +1,13 @@
+namespace Quillo.Content.Levels;
+
+/// <summary>One prop or hazard of a named kind, at a distance along the road and an offset from its centre.</summary>
+public sealed class LevelPlacement
+{
+    public string kind = string.Empty;
+    public float at;
+    public float offset;
+    public float scale = 1f;
+
+    /// <summary>Turn about the vertical in degrees, from facing along the road.</summary>
+    public float turn;
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// The meshes of the props a level names, in their own vertex colours, standing on y = 0 and facing +Z. The art
+/// kit's props are used where it has them; the setting-specific ones are built here from the same primitives.
+/// </summary>
+public static class LevelProp
+{
+    public static Mesh Mesh(string kind, int seed) => kind switch
+    {
+        "Barrel" => PropBuilder.Build(PropKind.Barrel),
+        "Crate" => PropBuilder.Build(PropKind.Crate),
+        "Cone" => PropBuilder.Build(PropKind.Cone),
+        "Tree" => PropBuilder.Build(PropKind.Tree, seed),
+        "Rock" => PropBuilder.Build(PropKind.Rock, seed),
+        "Pine" => Pine(seed),
+        "Cactus" => Cactus(seed),
+        "Building" => Building(seed),
+        "Lamp" => Lamp(),
+        "Tyres" => Tyres(),
+        _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
+    };
+
+    private static Mesh Pine(int seed)
+    {
+        var b = new MeshBuilder();
+        var random = new SeededRandom(seed);
+        var height = random.Range(6f, 9f);
+        b.Cylinder(Matrix4x4.CreateTranslation(0f, 0.8f, 0f), 0.3f, 1.6f, 6, Palette.Bark, Palette.Bark);
+        Color32 needles = Rgb.Hex(0x2F6B4F);
+        Color32 snow = Palette.SnowGround;
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 1.4f + i * height * 0.25f;
+            var r = 2.4f - i * 0.6f;
+            b.Cone(Matrix4x4.CreateTranslation(0f, y, 0f), r, 0.15f, height * 0.38f, 7, i == 2 ? snow : needles, needles);
+        }
+        return b.ToMesh("Pine");
+    }
+
+    private static Mesh Cactus(int seed)
+    {
+        var b = new MeshBuilder();
+        var random = new SeededRandom(seed);
+        var height = random.Range(2.5f, 4.5f);
+        Color32 green = Rgb.Hex(0x5E8C4A);
+        b.Cylinder(Matrix4x4.CreateTranslation(0f, height * 0.5f, 0f), 0.32f, height, 7, green, green);
+        var armY = height * random.Range(0.4f, 0.6f);
+        b.Cylinder(Matrix4x4.CreateTranslation(0.55f, armY, 0f), 0.2f, 0.22f, 6, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(0.75f, armY + 0.55f, 0f), 0.2f, 1.2f, 6, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(-0.5f, armY * 0.8f, 0f), 0.18f, 0.2f, 6, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(-0.68f, armY * 0.8f + 0.45f, 0f), 0.18f, 0.9f, 6, green, green);
+        return b.ToMesh("Cactus");
+    }
+
+    private static Mesh Building(int seed)
+    {
+        var b = new MeshBuilder();
+        var random = new SeededRandom(seed);
+        var width = random.Range(10f, 18f);
+        var depth = random.Range(10f, 18f);
+        var height = random.Range(12f, 40f);
+        Color32[] walls = { Rgb.Hex(0xB9C0CC), Rgb.Hex(0x8E98A8), Rgb.Hex(0xC9B8A6), Rgb.Hex(0x9FB3C8) };
+        var wall = walls[random.Range(0, walls.Length)];
+        b.Box(new Vector3(0f, height * 0.5f, 0f), new Vector3(width, height, depth), wall);
+        Color32 glass = Palette.Glass;
+        for (var y = 3f; y < height - 2f; y += 3.5f)
+        {
+            b.Box(new Vector3(0f, y, depth * 0.5f + 0.05f), new Vector3(width * 0.8f, 1.4f, 0.1f), glass);
+            b.Box(new Vector3(0f, y, -depth * 0.5f - 0.05f), new Vector3(width * 0.8f, 1.4f, 0.1f), glass);
+        }
+        b.Box(new Vector3(0f, height + 0.4f, 0f), new Vector3(width * 0.5f, 0.8f, depth * 0.5f), Palette.Trim);
+        return b.ToMesh("Building");
+    }
+
+    private static Mesh Lamp()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.12f, 7f, 6, Palette.Metal, Palette.Metal);
+        b.Box(new Vector3(0f, 7f, 0.9f), new Vector3(0.25f, 0.2f, 1.8f), Palette.Metal);
+        b.Box(new Vector3(0f, 6.85f, 1.6f), new Vector3(0.4f, 0.15f, 0.6f), Palette.HeadLight);
+        return b.ToMesh("Lamp");
+    }
+
+    private static Mesh Tyres()
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < 3; i++)
+            b.Cylinder(Matrix4x4.CreateTranslation(0f, 0.2f + i * 0.4f, 0f), 0.5f, 0.38f, 10, Palette.Tyre, Palette.Trim);
+        return b.ToMesh("Tyres");
+    }
+}

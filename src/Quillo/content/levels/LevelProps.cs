@@ -1,0 +1,15 @@
+namespace Quillo.Content.Levels;
+
+/// <summary>The names of the props and hazards a level may place.</summary>
+public static class LevelProps
+{
+    public static readonly string[] Props =
+        { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres" };
+
+    /// <summary>Hazards stand on the road and can be knocked about.</summary>
+    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres" };
+
+    public static bool IsProp(string kind) => Array.IndexOf(Props, kind) >= 0;
+
+    public static bool IsHazard(string kind) => Array.IndexOf(Hazards, kind) >= 0;
+}

@@ -1,0 +1,21 @@
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>Registers a scene for every level file of the first chapter, named as the level configurations name them.</summary>
+public static class LevelScenes
+{
+    public static readonly string[] Names = { "Level_Desert", "Level_City", "Level_Snow" };
+
+    public static void Register()
+    {
+        foreach (var name in Names)
+        {
+            if (SceneRegistry.Contains(name))
+                continue;
+            var level = name;
+            SceneRegistry.Register(level, _ => LevelBuilder.Build(LevelLoader.Load(level)));
+        }
+    }
+}

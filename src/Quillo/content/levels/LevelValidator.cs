@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// What a level must satisfy for the race code to work on it. Progress lookups ignore height, so the road may
+/// neither cross nor pass over or beside itself; the AI switches waypoints within 10 m, so circuit points are
+/// further apart than that; cars are put back on the road beyond 20 m from the centreline, so the road is at most
+/// 40 m wide; and the player starts 5 m left of the start, so the road is at least 12 m wide there.
+/// </summary>
+public static class LevelValidator
+{
+    public const int MinimumPoints = 8;
+    public const float MinimumSpacing = 10f;
+    public const float MaximumSpacing = 30f;
+    public const float MinimumWidth = 8f;
+    public const float MaximumWidth = 40f;
+    public const float MinimumStartWidth = 12f;
+
+    /// <summary>The grid needs room between the first centreline point and the start.</summary>
+    public const float MinimumStart = 30f;
+
+    /// <summary>The first problem found, or null when the level is sound.</summary>
+    public static string? Check(LevelData level)
+    {
+        var missing = MissingList(level);
+        if (missing != null)
+            return "\"" + missing + "\" is null";
+        if (string.IsNullOrWhiteSpace(level.name))
+            return "the level has no name";
+        if (level.points.Count < MinimumPoints)
+            return "too few centreline points: " + level.points.Count + ", a circuit needs at least " + MinimumPoints;
+        if (level.spacing <= MinimumSpacing || level.spacing > MaximumSpacing)
+            return "point spacing " + F(level.spacing) + " m is outside (" + F(MinimumSpacing) + ", " + F(MaximumSpacing) + "]";
+        for (var i = 0; i < level.points.Count; i++)
+        {
+            var p = level.points[i];
+            var width = p.width > 0f ? p.width : level.width;
+            if (width < MinimumWidth || width > MaximumWidth)
+                return "road width " + F(width) + " m at point " + i + " is outside [" + F(MinimumWidth) + ", " + F(MaximumWidth) + "]";
+            if (MathF.Abs(p.bank) > 20f)
+                return "banking " + F(p.bank) + "° at point " + i + " is steeper than 20°";
+            if (i > 0 && Vector2.Distance(Flat(p), Flat(level.points[i - 1])) < 1f)
+                return "points " + (i - 1) + " and " + i + " lie on top of each other";
+        }
+
+        var route = LevelRoute.From(level);
+        var length = route.Length;
+        if (length < 200f)
+            return "the circuit is only " + F(length) + " m long";
+        var crossing = FindCrossing(route);
+        if (crossing != null)
+            return crossing;
+
+        if (level.start < MinimumStart || level.start >= length * 0.1f)
+            return "start at " + F(level.start) + " m must lie between " + F(MinimumStart) + " m and a tenth of the lap (" + F(length * 0.1f) + " m)";
+        var finish = level.FinishAt(length);
+        if (finish < length - 60f || finish > length - 20f)
+            return "finish at " + F(finish) + " m must lie 20 to 60 m before the end of the " + F(length) + " m lap";
+        if (route.WidthAt(level.start) < MinimumStartWidth)
+            return "the road is " + F(route.WidthAt(level.start)) + " m wide at the start, it needs " + F(MinimumStartWidth) + " m";
+
+        var last = -1f;
+        foreach (var gate in level.checkpoints)
+        {
+            if (!Along(gate.at, length))
+                return "checkpoint at " + F(gate.at) + " m is off the circuit";
+            if (gate.at <= last)
+                return "checkpoints must be listed in driving order: " + F(gate.at) + " m comes after " + F(last) + " m";
+            last = gate.at;
+        }
+        foreach (var lane in level.lanes)
+        {
+            if (!Along(lane.from, length) || !Along(lane.to, length) || lane.to <= lane.from)
+                return lane.kind + " lane from " + F(lane.from) + " m to " + F(lane.to) + " m is not a stretch of the circuit";
+            if (MathF.Abs(lane.offset) + lane.width * 0.5f > route.WidthAt(lane.from) * 0.5f)
+                return lane.kind + " lane at " + F(lane.from) + " m runs off the road";
+        }
+        foreach (var jump in level.jumps)
+        {
+            if (!Along(jump.at, length))
+                return "jump at " + F(jump.at) + " m is off the circuit";
+            if (jump.height < 0.2f || jump.height > 4f || jump.length < 3f || jump.length > 30f)
+                return "jump at " + F(jump.at) + " m must rise 0.2 to 4 m over 3 to 30 m";
+        }
+        foreach (var cut in level.shortcuts)
+        {
+            if (!Along(cut.from, length) || !Along(cut.to, length) || cut.to <= cut.from)
+                return "shortcut from " + F(cut.from) + " m to " + F(cut.to) + " m is not a stretch of the circuit";
+            if (cut.via.Count == 0)
+                return "shortcut from " + F(cut.from) + " m has no points of its own";
+            if (cut.width < MinimumWidth || cut.width > MaximumWidth)
+                return "shortcut from " + F(cut.from) + " m is " + F(cut.width) + " m wide";
+            var branch = ShortcutLength(route, cut);
+            if (branch >= cut.to - cut.from)
+                return "shortcut from " + F(cut.from) + " m is " + F(branch) + " m long, no shorter than the road it cuts";
+        }
+        foreach (var hazard in level.hazards)
+        {
+            if (!LevelProps.IsHazard(hazard.kind))
+                return "unknown hazard \"" + hazard.kind + "\"";
+            if (!Along(hazard.at, length))
+                return "hazard \"" + hazard.kind + "\" at " + F(hazard.at) + " m is off the circuit";
+        }
+        foreach (var prop in level.props)
+        {
+            if (!LevelProps.IsProp(prop.kind))
+                return "unknown prop \"" + prop.kind + "\"";
+            if (!Along(prop.at, length))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is off the circuit";
+        }
+        foreach (var group in level.scatter)
+        {
+            if (!LevelProps.IsProp(group.kind))
+                return "unknown prop \"" + group.kind + "\"";
+            if (group.count < 0 || group.count > 5000 || group.minOffset > group.maxOffset)
+                return "scatter of \"" + group.kind + "\" has a bad count or offsets";
+        }
+        foreach (var spawn in level.spawns)
+        {
+            if (spawn.at < 5f || spawn.at > level.start)
+                return "spawn at " + F(spawn.at) + " m must lie between 5 m and the start";
+            if (MathF.Abs(spawn.offset) > route.WidthAt(spawn.at) * 0.5f - 1.5f)
+                return "spawn at " + F(spawn.at) + " m is off the road";
+        }
+        return null;
+    }
+
+    // A JSON null in place of a list, which would otherwise fail far from the file.
+    private static string? MissingList(LevelData level)
+    {
+        if (level.points == null) return "points";
+        if (level.checkpoints == null) return "checkpoints";
+        if (level.lanes == null) return "lanes";
+        if (level.jumps == null) return "jumps";
+        if (level.shortcuts == null) return "shortcuts";
+        if (level.hazards == null) return "hazards";
+        if (level.props == null) return "props";
+        if (level.scatter == null) return "scatter";
+        if (level.spawns == null) return "spawns";
+        if (level.hills == null) return "hills";
+        if (level.timeOfDay == null) return "timeOfDay";
+        foreach (var cut in level.shortcuts)
+            if (cut?.via == null) return "shortcuts.via";
+        foreach (var p in level.points)
+            if (p == null) return "points[]";
+        foreach (var p in level.props)
+            if (p?.kind == null) return "props.kind";
+        foreach (var p in level.hazards)
+            if (p?.kind == null) return "hazards.kind";
+        foreach (var p in level.scatter)
+            if (p?.kind == null) return "scatter.kind";
+        return null;
+    }
+
+    /// <summary>Length of a shortcut's branch from where it leaves the road, through its points, to where it joins.</summary>
+    public static float ShortcutLength(LevelRoute route, LevelShortcut cut)
+    {
+        var previous = route.PositionAt(cut.from);
+        var total = 0f;
+        foreach (var p in cut.via)
+        {
+            var at = new Vector3(p.x, p.y, p.z);
+            total += Vector3.Distance(previous, at);
+            previous = at;
+        }
+        return total + Vector3.Distance(previous, route.PositionAt(cut.to));
+    }
+
+    // On the ground plane: the centreline may not cross itself, and road edges of far-apart stretches may not meet.
+    private static string? FindCrossing(LevelRoute route)
+    {
+        const float step = 4f;
+        var (positions, distances) = route.Sample(step);
+        var n = positions.Length;
+        var flat = new Vector2[n];
+        var half = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            flat[i] = new Vector2(positions[i].X, positions[i].Z);
+            half[i] = route.WidthAt(distances[i]) * 0.5f;
+        }
+        var length = route.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var a1 = flat[i];
+            var a2 = flat[(i + 1) % n];
+            for (var j = i + 2; j < n; j++)
+            {
+                if (i == 0 && j == n - 1)
+                    continue;
+                if (SegmentsCross(a1, a2, flat[j], flat[(j + 1) % n]))
+                    return "the route crosses itself at " + F(distances[i]) + " m and " + F(distances[j]) + " m";
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            for (var j = i + 2; j < n; j++)
+            {
+                var gap = MathF.Min(distances[j] - distances[i], length - (distances[j] - distances[i]));
+                // Neighbouring stretches of a bend are near each other by nature; only far-apart ones must keep clear.
+                var clear = half[i] + half[j] + 4f;
+                if (gap > clear * 3f && Vector2.DistanceSquared(flat[i], flat[j]) < clear * clear)
+                    return "the road runs into itself at " + F(distances[i]) + " m and " + F(distances[j]) + " m";
+            }
+        }
+        return null;
+    }
+
+    private static bool SegmentsCross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Cross(Vector2 o, Vector2 p, Vector2 q) => (p.X - o.X) * (q.Y - o.Y) - (p.Y - o.Y) * (q.X - o.X);
+        var d1 = Cross(c, d, a);
+        var d2 = Cross(c, d, b);
+        var d3 = Cross(a, b, c);
+        var d4 = Cross(a, b, d);
+        return ((d1 > 0f && d2 < 0f) || (d1 < 0f && d2 > 0f)) && ((d3 > 0f && d4 < 0f) || (d3 < 0f && d4 > 0f));
+    }
+
+    private static bool Along(float at, float length) => at >= 0f && at < length;
+
+    private static Vector2 Flat(LevelPoint p) => new(p.x, p.z);
+
+    private static string F(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+}

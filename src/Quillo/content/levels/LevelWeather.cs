@@ -1,0 +1,9 @@
+namespace Quillo.Content.Levels;
+
+public enum LevelWeather
+{
+    Clear,
+    Haze,
+    Overcast,
+    Snowfall,
+}

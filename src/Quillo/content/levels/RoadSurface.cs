@@ -1,0 +1,8 @@
+namespace Quillo.Content.Levels;
+
+public enum RoadSurface
+{
+    Asphalt,
+    Packed,
+    Ice,
+}

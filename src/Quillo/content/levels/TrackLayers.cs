@@ -1,0 +1,18 @@
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>The layers a level's objects go on: the driving layers, and one for trigger volumes the wheels ignore.</summary>
+public static class TrackLayers
+{
+    /// <summary>Trigger volumes: gates, lanes. The wheels' ground probe leaves this layer out.</summary>
+    public const int Booster = 13;
+
+    public static void Name(PhysicsLayers layers)
+    {
+        VehicleLayers.Name(layers);
+        if (layers.LayerToName(Booster).Length == 0 && layers.NameToLayer("Booster") < 0)
+            layers.SetName(Booster, "Booster");
+    }
+}

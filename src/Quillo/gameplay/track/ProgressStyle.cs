@@ -1,0 +1,7 @@
+namespace Quillo.Gameplay.Track;
+
+public enum ProgressStyle
+{
+    SmoothAlongRoute = 0,
+    PointToPoint = 1,
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Core.Json;
+
+namespace Quillo.Tests.Track;
+
+public sealed class LevelFileTests
+{
+    public static readonly TheoryData<string> ChapterLevels = new() { "Level_Desert", "Level_City", "Level_Snow" };
+
+    private static string ResourceFile(string name) =>
+        Path.Combine(AppContext.BaseDirectory, "Resources", "Levels", name + ".json");
+
+    [Theory]
+    [MemberData(nameof(ChapterLevels))]
+    public void First_chapter_levels_are_closed_circuits_of_the_right_size_with_hills_and_a_jump_or_shortcut(string name)
+    {
+        var level = LevelLoader.Parse(name + ".json", File.ReadAllText(ResourceFile(name)));
+        var route = LevelRoute.From(level);
+
+        Assert.Equal(name, level.name);
+        Assert.InRange(route.Length, 1500f, 4000f);
+        Assert.True(level.jumps.Count + level.shortcuts.Count > 0);
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        var turning = 0f;
+        var (positions, distances) = route.Sample(10f);
+        foreach (var p in positions)
+        {
+            low = MathF.Min(low, p.Y);
+            high = MathF.Max(high, p.Y);
+        }
+        for (var i = 0; i < distances.Length; i++)
+            turning += MathF.Abs(Quillo.Engine.Mathematics.Vector3Ext.SignedAngle(route.DirectionAt(distances[i]) with { Y = 0f },
+                route.DirectionAt(distances[i] + 10f) with { Y = 0f }, Vector3.UnitY));
+        Assert.True(high - low > 5f, "the road rises only " + (high - low) + " m");
+        Assert.True(turning > 500f, "the road turns only " + turning + "°");
+    }
+
+    [Theory]
+    [InlineData("figure eight", "the route crosses itself")]
+    [InlineData("too few", "too few centreline points: 4, a circuit needs at least 8")]
+    [InlineData("unknown prop", "unknown prop \"Windmill\"")]
+    [InlineData("narrow start", "wide at the start")]
+    [InlineData("close spacing", "point spacing 8 m")]
+    [InlineData("broken", "unreadable at line")]
+    [InlineData("unknown setting", "unreadable")]
+    public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
+    {
+        var level = Ring(16, 300f);
+        var text = GameJson.Write(level);
+        switch (fault)
+        {
+            case "figure eight":
+                level.points = FigureEight(24, 320f);
+                text = GameJson.Write(level);
+                break;
+            case "too few":
+                level.points = level.points.GetRange(0, 4);
+                text = GameJson.Write(level);
+                break;
+            case "unknown prop":
+                level.props.Add(new LevelPlacement { kind = "Windmill", at = 100f, offset = 20f });
+                text = GameJson.Write(level);
+                break;
+            case "narrow start":
+                level.width = 10f;
+                text = GameJson.Write(level);
+                break;
+            case "close spacing":
+                level.spacing = 8f;
+                text = GameJson.Write(level);
+                break;
+            case "broken":
+                text = text.Substring(0, text.Length / 2);
+                break;
+            case "unknown setting":
+                text = text.Replace("\"City\"", "\"Moon\"");
+                break;
+        }
+
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("Levels/Bad.json", text));
+        Assert.StartsWith("Levels/Bad.json: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_sound_ring_loads_and_its_route_closes_on_itself()
+    {
+        var level = LevelLoader.Parse("Ring.json", GameJson.Write(Ring(16, 300f)));
+        var route = LevelRoute.From(level);
+        Assert.InRange(route.Length, 1850f, 1900f);
+        Assert.True(Vector3.Distance(route.PositionAt(0f), route.PositionAt(route.Length)) < 1e-3f);
+        Assert.InRange(Vector3.Distance(route.Points[0], route.Points[1]), 18f, 22f);
+        // Heading +x at the top of a clockwise ring seen from above: the right is −z, towards the middle.
+        Assert.True(route.RightAt(0f).Z < -0.99f);
+    }
+
+    [Fact]
+    public void A_missing_level_resource_names_the_file()
+    {
+        using var engine = new Quillo.Engine.Engine(new Quillo.Engine.EngineOptions { LogToConsole = false });
+        var error = Assert.Throws<LevelFileException>(() => LevelLoader.Load("Level_Nowhere"));
+        Assert.Equal("Levels/Level_Nowhere.json: the file is missing", error.Message);
+    }
+
+    /// <summary>A clockwise ring seen from above, starting at its top heading +x.</summary>
+    public static LevelData Ring(int count, float radius)
+    {
+        var level = new LevelData { name = "Ring", setting = Quillo.Engine.Rendering.ArtKit.SettingKind.City };
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            level.points.Add(new LevelPoint { x = MathF.Sin(a) * radius, y = 2f * MathF.Sin(2f * a), z = MathF.Cos(a) * radius });
+        }
+        return level;
+    }
+
+    private static List<LevelPoint> FigureEight(int count, float size)
+    {
+        var points = new List<LevelPoint>();
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            points.Add(new LevelPoint { x = MathF.Sin(a) * size, z = MathF.Sin(2f * a) * size * 0.5f });
+        }
+        return points;
+    }
+}
