@@ -41,6 +41,8 @@ public sealed class LoadingScreen : ILoadingScreen
 
     public CareerPreloader? Career { get; private set; }
 
+    public SeasonEvent_Preloader? SeasonEvent { get; private set; }
+
     public SceneObject? LoadIcon => _loadIcon;
 
     public SceneObject? RacePictures => _pictures;
@@ -68,7 +70,9 @@ public sealed class LoadingScreen : ILoadingScreen
         _canvas = null;
         _group = null;
         Career = null;
+        SeasonEvent = null;
         Preloaders._careerPreloader = null;
+        Preloaders._seasonEventPreloader = null;
     }
 
     public const string GalleryPage = "Loading screen";
@@ -111,6 +115,33 @@ public sealed class LoadingScreen : ILoadingScreen
         RectTransform.Of(_pictures).Stretch();
         Career = BuildCareer(RectTransform.Of(_pictures));
         Preloaders._careerPreloader = Career;
+        SeasonEvent = BuildSeasonEvent(RectTransform.Of(_pictures));
+        Preloaders._seasonEventPreloader = SeasonEvent;
+    }
+
+    // The day's header above a row of stage tiles; the panel stays off until a season-event race loads.
+    private static SeasonEvent_Preloader BuildSeasonEvent(RectTransform parent)
+    {
+        var root = UiFactory.Create("Season event", parent);
+        root.Place(new Vector2(0.5f, 0.55f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400f, 520f));
+        root.gameObject.SetActive(false);
+        var column = root.gameObject.AddComponent<VerticalLayoutGroup>()!;
+        column.spacing = 24f;
+        column.childAlignment = TextAnchor.MiddleCenter;
+        var panel = root.gameObject.AddComponent<SeasonEvent_Preloader>()!;
+        panel._spawnParent = root.transform;
+        panel._headerSize = new SeasonEvent_Preloader.Size(1100f, 140f);
+        panel._stageSize = new SeasonEvent_Preloader.Size(900f, 72f);
+        panel._scaledStageSize = new SeasonEvent_Preloader.Size(1000f, 100f);
+        panel._scaleSettings = new SeasonEvent_Preloader.ScaleSettings
+        {
+            _duration = 0.35f,
+            _minimizationDelay = 0.25f,
+            _maximizationDelay = 0.15f,
+            _minimizeCurve = Quillo.Engine.Mathematics.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
+            _maximizeCurve = Quillo.Engine.Mathematics.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
+        };
+        return panel;
     }
 
     // Task texts are localisation keys whose "*" stands for the task's number.
