@@ -20,8 +20,12 @@ public class GameController : Behaviour
     public const string ObjectName = "GameController";
     private const string LogPrefix = "[GameController]: ";
 
+    /// <summary>Real seconds between two saves of the stored progress.</summary>
+    public const float AutoSaveInterval = 5f;
+
     private static GameController? s_instance;
     private static bool s_init;
+    private static IDebugConsole? s_cheatConsole;
 
     private bool _pauseAllSystem;
     private bool _pauseUiSystem;
@@ -36,7 +40,7 @@ public class GameController : Behaviour
     public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
 
     /// <summary>Stored progress, seasons and telemetry as start-up sees them; set before the first read.</summary>
-    public static IStartupServices Services { get; set; } = new NullStartupServices();
+    public static IStartupServices Services { get; set; } = new ProgressStartupServices();
 
     public static GameController Instance
     {
@@ -55,6 +59,12 @@ public class GameController : Behaviour
 
     public static global::Contexts Contexts => Instance.contexts!;
 
+    /// <summary>The debug console, in builds that have one.</summary>
+    public static IDebugConsole? DebugConsole { get; set; }
+
+    /// <summary>What the debug console's actions run.</summary>
+    public static ICheatRoutines? Cheats { get; set; }
+
     /// <summary>True once start-up has finished; the frame run waits for it.</summary>
     public static bool IsInitialized => s_init;
 
@@ -64,6 +74,38 @@ public class GameController : Behaviour
 
     /// <summary>The plug-in sequence, while it runs.</summary>
     public Routine? PluginsRoutine { get; private set; }
+
+    /// <summary>The periodic save of the stored progress.</summary>
+    public Routine? AutoSaveRoutine { get; private set; }
+
+    /// <summary>
+    /// Starts the debug console and ties its actions to the cheats. Runs once, when the console is first unlocked;
+    /// a later call leaves the actions tied once.
+    /// </summary>
+    public static void EnableCheats()
+    {
+        var console = DebugConsole;
+        var cheats = Cheats;
+        if (console == null || cheats == null)
+        {
+            Debug.LogWarning(LogPrefix + "no debug console in this build");
+            return;
+        }
+        if (ReferenceEquals(s_cheatConsole, console))
+            return;
+        if (!console.Init())
+        {
+            Debug.LogError(LogPrefix + "the debug console did not start");
+            return;
+        }
+        s_cheatConsole = console;
+        console.OnCustomAction += cheats.BuildCheatList;
+        console.OnSeasonCheatAction += cheats.SeasonCheat;
+        console.OnBattlePassAction += cheats.BattlePassCheats;
+        console.OnChangeSeasonDay += cheats.ChangeSeasonDay;
+        console.OnSetCustomSeasonDateAction += cheats.OpenCustomSeasonDateWindow;
+        Debug.Log(LogPrefix + "cheats enabled");
+    }
 
     /// <summary>Requests a scene load behind the loading screen of kind <paramref name="type"/>.</summary>
     public static void SceneLoader(string scene, PreloaderGUI.eTypeLoad type, float delay) =>
@@ -105,6 +147,8 @@ public class GameController : Behaviour
         GameScenes.RegisterDevelopmentScenes();
         // Drawn pictures stand behind every picture key the data names that has no art of its own.
         Quillo.Config.ConfigPictures.Register();
+        LoadingScreen.AddGalleryPage();
+        AddressableTestLoad.AddGalleryPage();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
         ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
         GenerateContexts();
@@ -135,6 +179,8 @@ public class GameController : Behaviour
         Services.MarkVideoOfferForSession();
         StartCoroutine(UpdateDailyTasksSettings());
         Services.RefreshVip();
+        // Saved every few real seconds, paused or not, so a crash or a killed window loses little progress.
+        AutoSaveRoutine = StartCoroutine(WaitAutoSave());
     }
 
     protected virtual Systems CreateSystems(global::Contexts contexts) => new Feature("Global")
@@ -231,6 +277,21 @@ public class GameController : Behaviour
         services.ShowSeasonTask = services.PlayerLevel >= services.SeasonUnlockLevel && services.IsSeasonAvailable;
     }
 
+    private IEnumerator WaitAutoSave()
+    {
+        var elapsed = 0f;
+        while (true)
+        {
+            yield return null;
+            elapsed += Time.unscaledDeltaTime;
+            if (elapsed < AutoSaveInterval)
+                continue;
+            elapsed = 0f;
+            if (!Services.SaveProgress())
+                Debug.LogError(LogPrefix + "auto-save could not write the stored progress");
+        }
+    }
+
     protected override void Update()
     {
         if (!s_init)
@@ -256,6 +317,7 @@ public class GameController : Behaviour
     {
         s_instance = null;
         s_init = false;
+        s_cheatConsole = null;
         AddressableController.Forget();
         AddressableAssetsCleaner.Forget();
         Network.NetworkManager.Forget();

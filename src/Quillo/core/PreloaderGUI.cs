@@ -15,7 +15,7 @@ public class PreloaderGUI
         Race = 1,
     }
 
-    public static ILoadingScreen Screen { get; set; } = new NullLoadingScreen();
+    public static ILoadingScreen Screen { get; set; } = new LoadingScreen();
 
     private static Routine? s_fade;
     private static eTypeLoad s_loadType;

@@ -141,6 +141,11 @@ public sealed class GameControllerTests : GameTest
             return 7;
         }
         public void SendRetention() => Calls.Add("retention");
+        public bool SaveProgress()
+        {
+            Calls.Add("save@" + Time.unscaledTime);
+            return true;
+        }
         public bool ShowSeasonTask { get; set; } = true;
         public DateTime DailyTaskUpdateDate { get; set; }
         public bool SeasonsUpToDate => UpToDate;

@@ -116,6 +116,18 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void A_texture_copy_is_its_own()
+    {
+        var source = new Quillo.Engine.Rendering.Texture2D(3, 2, new Quillo.Engine.Rendering.Color32(10, 20, 30, 255)) { name = "Icon" };
+        var copy = Helper.Decompress(source);
+        Assert.NotSame(source, copy);
+        Assert.Equal((3, 2, "Icon"), (copy.width, copy.height, copy.name));
+        Assert.Equal(source.Pixels, copy.Pixels);
+        copy.SetPixel(0, 0, new Quillo.Engine.Rendering.Color32(0, 0, 0, 0));
+        Assert.Equal(new Quillo.Engine.Rendering.Color32(10, 20, 30, 255), source.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void Colours_and_reward_names()
     {
         Assert.Equal("#FF7F00", Convertors.ToRGBHex(new Color(1f, 0.5f, 0f, 0.2f)));

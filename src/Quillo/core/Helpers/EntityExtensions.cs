@@ -1,15 +1,26 @@
+using System.Numerics;
 using Quillo.Config;
+using Quillo.Core.Addressables;
+using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Weapons;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Helpers;
 
 /// <summary>Operations many systems perform on Game entities: lookup by object, damage, upgrades, shields, immunity, status effects, race position.</summary>
-public static class EntityExtensions
+public static partial class EntityExtensions
 {
     public const int PROGRESS_SPLIT = 10;
+    public const string EffectsControllerName = "Effects Controller";
+    public const string UltimatePostEffectsKey = "Ultimate_Post_Effects";
+
+    /// <summary>The car behaviours these operations reach; the vehicle, effects and shield code plug theirs in.</summary>
+    public static ICarControllers Controllers { get; set; } = new NullCarControllers();
 
     public static bool HasEntity(this SceneObject? sceneObject) =>
         sceneObject != null && sceneObject.GetComponent<EntityLink>() is { isLinked: true };
@@ -22,6 +33,12 @@ public static class EntityExtensions
 
     public static bool HasComponent(this SceneObject? sceneObject, int index) =>
         sceneObject.HasEntity(out GameEntity? entity) && entity!.HasComponent(index);
+
+    public static Transform? GetTransform(this GameEntity entity) => entity.hasGameObj ? entity.gameObj.goTransform : null;
+
+    public static SceneObject? GetGameObject(this GameEntity entity) => entity.hasGameObj ? entity.gameObj.go : null;
+
+    public static Vector3 Position(this GameEntity entity) => entity.GetTransform()?.position ?? Vector3.Zero;
 
     public static void DealDamage(this GameEntity? target, float amount, ETypeDamage type, GameEntity? caster = null)
     {
@@ -36,11 +53,28 @@ public static class EntityExtensions
         }
     }
 
-    /// <summary>Adds one upgrade's value to the entity's records; no listener is told. Vehicle-controller kinds wait for the vehicle.</summary>
+    /// <summary>Adds one upgrade's value to the entity's records; no listener is told.</summary>
     public static void AddUpgradeFromType(this GameEntity entity, ETypeAddUpgrade kind, float v)
     {
         switch (kind)
         {
+            case ETypeAddUpgrade.MaxSpeed when entity.hasVehicle:
+                if (entity.vehicle.controller is { } speed)
+                    speed.MaxSpeed += v;
+                break;
+            case ETypeAddUpgrade.WheelsTorque when entity.hasVehicle:
+                if (entity.vehicle.controller is { } torque)
+                    torque.Torque += v;
+                break;
+            case ETypeAddUpgrade.MaxVelocity when entity.hasVehicle:
+                // The setter also sets the controller's current top velocity to the new value.
+                if (entity.vehicle.controller is { } velocity)
+                    velocity.maxVelConst += v;
+                entity.vehicle.maxVel += v;
+                break;
+            case ETypeAddUpgrade.RocketDamage when entity.hasRocketLauncher:
+                entity.rocketLauncher.AddDamage((int)v);
+                break;
             case ETypeAddUpgrade.Health when entity.hasHealth:
                 entity.health.value += v;
                 entity.health.maxValue += v;
@@ -90,6 +124,99 @@ public static class EntityExtensions
         if (clamp && (skill.ShieldsCount == skill.ShieldsLimit || skill.ShieldsCount + number > skill.ShieldsLimit))
             return;
         entity.ReplaceShieldsSkill(skill.ShieldDuration, skill.ShieldsCount + number, skill.ShieldsLimit, skill.Time, skill.Cooldown);
+    }
+
+    /// <summary>A new entity whose object follows <paramref name="transform"/> at <paramref name="offset"/>.</summary>
+    public static GameEntity FollowTo(this SceneObject sceneObject, Transform transform, Vector3 offset)
+    {
+        var entity = GameController.Contexts.game.CreateEntity();
+        entity.AddGameObj(sceneObject, sceneObject.transform);
+        entity.AddObjectFollow(transform, offset);
+        return entity;
+    }
+
+    /// <summary>A pooled copy of <paramref name="poolElement"/> placed at <paramref name="transform"/> and following it.</summary>
+    public static GameEntity CreateFollowEntityObject(this Transform transform, string poolElement)
+    {
+        var element = Pool.Spawn(poolElement, transform.position);
+        var entity = GameController.Contexts.game.CreateEntity();
+        entity.AddObjectFollow(transform, Vector3.Zero);
+        entity.AddGameObj(element.Go, element.Go.transform);
+        return entity;
+    }
+
+    /// <summary>
+    /// Puts up the car's power shield unless one is up or blocked; a real shield spends one of the car's shields
+    /// (without telling listeners) and needs one to spend.
+    /// </summary>
+    public static void UsePowerShield(this GameEntity entity, bool useRealShield)
+    {
+        if (entity.hasShieldBlock || entity.hasPowerShield || !entity.hasShieldsSkill)
+            return;
+        var skill = entity.shieldsSkill;
+        if (useRealShield && skill.ShieldsCount == 0)
+            return;
+        var target = entity.GetTransform();
+        if (target == null)
+            return;
+        var element = Pool.Spawn(ETypePoolElement.PowerShield, target.position);
+        entity.AddPowerShield(Collected<PowerShieldController>(element, 0), skill.ShieldDuration, skill.ShieldDuration);
+        element.Go.FollowTo(target, Vector3.Zero);
+        if (useRealShield)
+            skill.ShieldsCount -= 1;
+    }
+
+    /// <summary>Replaces any shield up on the car with one lasting <paramref name="time"/>.</summary>
+    public static void SetShield(this GameEntity entity, float time)
+    {
+        if (!entity.hasGameObj || entity.GetTransform() is not { } target)
+            return;
+        if (entity.hasPowerShield)
+        {
+            if (entity.powerShield.controller is { } old)
+                Controllers.DisableShield(old);
+            entity.RemovePowerShield();
+        }
+        var element = Pool.Spawn(ETypePoolElement.PowerShield, target.position);
+        if (entity.isPlayer && Collected<object>(element, 1) is { } animation)
+        {
+            if (animation is IPowerShieldListener added)
+                entity.AddPowerShieldListener(added);
+            if (animation is IPowerShieldRemovedListener removed)
+                entity.AddPowerShieldRemovedListener(removed);
+        }
+        entity.AddPowerShield(Collected<PowerShieldController>(element, 0), time, time);
+        element.Go.FollowTo(target, Vector3.Zero);
+    }
+
+    /// <summary>The pool element's collected component at <paramref name="index"/> as <typeparamref name="T"/>; null when absent.</summary>
+    private static T? Collected<T>(PoolElement element, int index) where T : class =>
+        element.Components is { } components && index < components.Count ? (object?)components[index] as T : null;
+
+    /// <summary>Gives the car a child object for its status-effect visuals and records it with the HUD's icons.</summary>
+    public static void AddEffectsControllers(this GameEntity entity, HUDEffecstIconController? icons)
+    {
+        var host = new SceneObject(EffectsControllerName);
+        if (entity.GetTransform() is { } parent)
+            host.transform.SetParent(parent, false);
+        host.transform.localPosition = Vector3.Zero;
+        host.transform.localRotation = Quaternion.Identity;
+        var controller = Controllers.CreateEffectsController(host, entity.isPlayer);
+        entity.AddEffects(controller, icons);
+    }
+
+    /// <summary>Places a copy of the ultimate effects under the car; nothing happens when they cannot be loaded.</summary>
+    public static void AddUltimatePostEffectsController(this GameEntity entity, bool isPlayer)
+    {
+        if (entity.GetTransform() is not { } parent)
+            return;
+        var copy = AddressableController.Instance.Instantiate(UltimatePostEffectsKey, parent.position, parent.rotation, parent);
+        if (copy == null)
+            return;
+        var controller = copy.GetComponent<UltimatePostEffectsController>();
+        if (controller != null)
+            Controllers.SetUltimatePostEffectsPlayer(controller, isPlayer);
+        entity.AddUltimatePostEffects(controller);
     }
 
     public static void AddImmunity(this GameEntity? entity, float time, bool fresnel)

@@ -2,7 +2,11 @@ using System.IO.Compression;
 using System.Text;
 using Quillo.Core.Json;
 using Quillo.Ecs.Global;
+using Quillo.Config;
+using Quillo.Engine;
 using Quillo.Engine.Assets;
+using Quillo.Engine.Physics;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -28,8 +32,8 @@ public static class Helper
     /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
     public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
 
-    /// <summary>True while the player's VIP is active; the stored progress plugs in here.</summary>
-    public static Func<bool> VipActive { get; set; } = static () => false;
+    /// <summary>True while the player's VIP is active: the stored VIP record, once the stored progress is open.</summary>
+    public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
 
     /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
     public static Action OpenVipPurchase { get; set; } = static () => { };
@@ -120,6 +124,34 @@ public static class Helper
         }
     }
 
+    /// <summary>Opens the reward boxes of every career chapter, then of every boss chapter, in configuration order.</summary>
+    public static void CheckMainMissionRewards()
+    {
+        var config = SCRMainMissionConfig.Instance;
+        if (config == null)
+            return;
+        foreach (var chapter in config.GetAllMainChapterConfigs)
+            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter);
+        foreach (var chapter in config.GetAllBossChaptersConfigs)
+            ChaptersRewards(SCRMainMissionConfig.ETypeChapter.bossChapter, chapter.idChapter);
+    }
+
+    /// <summary>Opens the chapter's reward boxes whose stretch of missions the stored main-mission progress has won.</summary>
+    public static void ChaptersRewards(SCRMainMissionConfig.ETypeChapter kind, int chapterId)
+    {
+        var chapter = SCRMainMissionConfig.Instance?.GetChapter(kind, chapterId);
+        if (chapter == null)
+            return;
+        var missions = new List<int>(chapter.missions.Count);
+        foreach (var mission in chapter.missions)
+            missions.Add(mission.idMission);
+        var rewards = new List<(int OpenAfterMission, int IndexReward)>(chapter.rewardAfterMissions.Count);
+        foreach (var reward in chapter.rewardAfterMissions)
+            rewards.Add((reward.openAfterMission, reward.indexReward));
+        var stored = ProgressCokies.MainMissionsData;
+        ChaptersRewards(chapterId, missions, rewards, id => stored.GetLevel(id).won, index => stored.GetReward(index).open = true);
+    }
+
     private static bool OpensReward(int missionId, IReadOnlyList<(int OpenAfterMission, int IndexReward)> rewards)
     {
         foreach (var reward in rewards)
@@ -204,6 +236,20 @@ public static class Helper
         return reader.ReadToEnd();
     }
 
+    /// <summary>A readable copy of <paramref name="texture"/> of the same size; textures here keep their pixels, so this is a copy of them.</summary>
+    public static Quillo.Engine.Rendering.Texture2D Decompress(Quillo.Engine.Rendering.Texture2D texture)
+    {
+        var copy = new Quillo.Engine.Rendering.Texture2D(texture.width, texture.height)
+        {
+            name = texture.name,
+            filterMode = texture.filterMode,
+            wrapMode = texture.wrapMode,
+        };
+        Array.Copy(texture.Pixels, copy.Pixels, texture.Pixels.Length);
+        copy.Apply();
+        return copy;
+    }
+
     // ----- JSON: the game's options; type tags resolve only through the game's closed list of record types
 
     public static string CreateJson(object? value) =>
@@ -245,6 +291,203 @@ public static class Helper
 
     private static string Thousands(int value) =>
         (value / 1000f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "k";
+
+    // ----- status-effect visuals
+
+    public static void EnableEffect(GameEntity entity, ETypeEffect effect) => SwitchEffect(entity, effect, true);
+
+    public static void DisableEffect(GameEntity entity, ETypeEffect effect) => SwitchEffect(entity, effect, false);
+
+    private static void SwitchEffect(GameEntity entity, ETypeEffect effect, bool on)
+    {
+        if (!entity.hasEffects)
+            return;
+        var effects = entity.effects;
+        if (effects.EffectsController is { } controller)
+            EntityExtensions.Controllers.SetEffect(controller, effect, on);
+        if (effects.IconsController is { } icons)
+            EntityExtensions.Controllers.SetEffectIcon(icons, effect, on);
+    }
+
+    // ----- colliders and their entities
+
+    /// <summary>The object of the collider's rigid body when it has one, else the collider's own object.</summary>
+    public static SceneObject ParentObj(Collider collider) =>
+        collider.attachedRigidbody is { } body ? body.gameObject : collider.gameObject;
+
+    public static bool TryGetEntity(Collider? collider, out GameEntity? entity)
+    {
+        entity = null;
+        if (collider == null || !EngineObject.IsAlive(collider))
+            return false;
+        return ParentObj(collider).HasEntity(out entity);
+    }
+
+    // ----- upgrades and ultimate cards (stored progress against the car configuration)
+
+    /// <summary>The car's blueprint cards cover every upgrade still ahead of it.</summary>
+    public static bool IsMaxCarUpgrade(ProgressCokies.CarItem car)
+    {
+        var prices = SCRUpgradePriceConfig.Instance;
+        if (prices == null)
+            return false;
+        return prices.NeedCardToEnd(car.idcar, car.CurrentLevel + 1, car.IsOpen) - car.carBlueprint < 1;
+    }
+
+    /// <summary>The cards on the car's current body kit, part 0, cover the chosen kit's levels still ahead.</summary>
+    public static bool IsMaxUltimateUpgrade(ProgressCokies.CarItem car)
+    {
+        var part = FirstBodyKitPart(car);
+        if (part == null)
+            return false;
+        var kit = car.CurrentBodyKit;
+        return part.NeedCarToEnd(kit.Level) - kit.GetObj(0).cards < 1;
+    }
+
+    private static SCRBodyKitConfig.BodyKitObjectItem? FirstBodyKitPart(ProgressCokies.CarItem car)
+    {
+        var config = SCRCars.Instance?.GetCar(car.idcar).Config;
+        if (config == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= config.bodyKitSet.Count)
+            return null;
+        var items = config.bodyKitSet[car.choosenBodyKit].bodySet.objectItem;
+        return items.Count > 0 ? items[0] : null;
+    }
+
+    /// <summary>An open car of the class still takes ultimate cards.</summary>
+    public static bool IsArenaUltimateUpgrade(int carClassId)
+    {
+        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        {
+            if (TakesUltimateCards(car))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool TakesUltimateCards(ProgressCokies.CarItem car)
+    {
+        var prices = SCRUpgradePriceConfig.Instance;
+        if (prices == null)
+            return false;
+        var kit = car.CurrentBodyKit;
+        return prices.GetNeedUltimateCard(car.idcar, kit.Level) >= kit.GetObj(0).cards;
+    }
+
+    /// <summary>The ultimate card of a random open car of the class that still takes them; the premium reward when none does.</summary>
+    public static ETypeRewards GetUltimateCard(int carClassId)
+    {
+        var candidates = new List<ProgressCokies.CarItem>();
+        foreach (var car in ProgressCokies.CarsData.GetOpenClassCar(carClassId))
+        {
+            if (TakesUltimateCards(car))
+                candidates.Add(car);
+        }
+        if (candidates.Count == 0)
+        {
+            Debug.LogError(string.Format("All car complete upgrade ultimate, car class {0}", carClassId));
+            return ETypeRewards.prem;
+        }
+        var chosen = candidates[ProgressCokies.Dice.Range(0, candidates.Count)];
+        return (ETypeRewards)(ULTIMATE_CAR_ID + 100 * chosen.idcar);
+    }
+
+    /// <summary>The highest level among the class's open cars, or among all open cars when the class has none; 0 without open cars.</summary>
+    public static int CalculateCarMaxLevelInClass(int carClassId)
+    {
+        var cars = ProgressCokies.CarsData;
+        var open = cars.GetOpenClassCar(carClassId);
+        if (open.Count == 0)
+            open = cars.GetAllOpenCars();
+        var max = 0;
+        foreach (var car in open)
+            max = Math.Max(max, car.CurrentLevel);
+        return max;
+    }
+
+    /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead) =>
+        GetLoseFinishHint(task, dead, GameController.Contexts.global.hasEndless);
+
+    /// <summary>As <see cref="GetLoseFinishHint(ETypeTask, bool)"/>, with <paramref name="endless"/> telling whether an endless run was lost.</summary>
+    public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead, bool endless)
+    {
+        var carId = ProgressCokies.ProgressData.chosenCar;
+        var car = ProgressCokies.CarsData.GetCar(carId);
+        var cars = SCRCars.Instance;
+        var upgrades = cars?.GetCar(carId).Config?.upgrades.Count ?? 0;
+        var maxed = car.CurrentLevel >= upgrades;
+        if (dead)
+            return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster
+                : SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_UpgradeCarAndBuyHp;
+        switch (task)
+        {
+            case ETypeTask.CollectKill or ETypeTask.KillBoss:
+                return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishKill_BuyRocketBooster
+                    : SCRHintConfig.ETypeLoseFinishHint.LoseFinishKill_UpgradeCarAndBuyRocket;
+            case ETypeTask.FinishTime when cars?.GetCarClassByCarId(carId).Id != 0 && !endless:
+                return SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_ChangeClassCar;
+            case ETypeTask.FinishTime or ETypeTask.FinishPosition:
+                return maxed ? SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_BuyNitroBooster
+                    : SCRHintConfig.ETypeLoseFinishHint.LoseFinishTime_UpgradeCarAndBuyNitro;
+            default:
+                return SCRHintConfig.ETypeLoseFinishHint.LoseFinishDead_BuyHpBooster;
+        }
+    }
+
+    /// <summary>A career event is open once started, else by its opening rule; without a rule it stays shut.</summary>
+    public static bool GameEventOpen(SCREventChapterItemConfig chapterEvent)
+    {
+        if (ProgressCokies.ChapterEventsData.GetEvent(chapterEvent.idChapter).isStarted)
+            return true;
+        return chapterEvent.openEventAfter switch
+        {
+            OpenAfterChapter chapter => ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter,
+            OpenAfterOpenCar car => ProgressCokies.CarsData.GetCar(car.idCar).IsOpen,
+            OpenAfterPlayerLevel level => ProgressCokies.ProgressData.PlayerLvl >= level.afterLvl,
+            AlwaysOpen => true,
+            _ => false,
+        };
+    }
+
+    // ----- shop checks over the day's shop selection
+
+    /// <summary>Today's blueprint offers include one for the car.</summary>
+    public static bool CarItemShopInit(int carId) =>
+        ShowsOffer(ProgressCokies.RefreshData.shopItem.showCarBlueprint, BlueprintGroup, carId);
+
+    /// <summary>Today's body-kit offers include one for the car.</summary>
+    public static bool UltimateItemShopInit(int carId) =>
+        ShowsOffer(ProgressCokies.RefreshData.shopItem.showBodyKit, BodyKitGroup, carId);
+
+    private const int BlueprintGroup = 1;
+    private const int BodyKitGroup = 2;
+
+    private static bool ShowsOffer(List<int> shown, int group, int carId)
+    {
+        var items = ProgressCokies.Config.ShopItems;
+        foreach (var id in shown)
+        {
+            foreach (var item in items)
+            {
+                if (item.Id == id && item.TypeGroup == group && item.CarId == carId)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // ----- user interface
+
+    /// <summary>Clicks the centre of <paramref name="rect"/> as the player would; nothing without an active event system.</summary>
+    public static void SimulateClick(Quillo.Engine.UI.RectTransform rect) =>
+        Quillo.Engine.UI.EventSystem.current?.SimulateClick(rect);
+
+    // ----- platform
+
+    /// <summary>The build's bundle id as a number; −1 when it is not one.</summary>
+    public static int GetCodeVersion(string? bundleId) =>
+        int.TryParse(bundleId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var version)
+            ? version : -1;
 
     public static Dictionary<string, object> ObjectToAmplitude(string key, object value) => new() { [key] = value };
 }

@@ -20,6 +20,9 @@ public interface IStartupServices
 
     void SendRetention();
 
+    /// <summary>Writes the stored progress and flushes the stored preferences; false when something could not be written.</summary>
+    bool SaveProgress();
+
     /// <summary>The stored "show the season task" flag.</summary>
     bool ShowSeasonTask { get; set; }
 

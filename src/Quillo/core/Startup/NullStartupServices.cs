@@ -8,6 +8,7 @@ public sealed class NullStartupServices : IStartupServices
     public void RefreshVip() { }
     public int StartTelemetry(Action<string> uploaded) => 0;
     public void SendRetention() { }
+    public bool SaveProgress() => true;
     public bool ShowSeasonTask { get; set; }
     public DateTime DailyTaskUpdateDate { get; set; }
     public bool SeasonsUpToDate => true;

@@ -1,0 +1,22 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Weapons;
+using Quillo.Platform.Effects;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Core.Helpers;
+
+/// <summary>Car behaviours that keep nothing: upgrades to the vehicle controller are dropped, effects controllers are bare.</summary>
+public sealed class NullCarControllers : ICarControllers
+{
+    public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
+
+    public void DisableShield(PowerShieldController controller) { }
+
+    public void SetEffect(EffectsController effects, ETypeEffect effect, bool on) { }
+
+    public void SetEffectIcon(HUDEffecstIconController icons, ETypeEffect effect, bool on) { }
+
+    public void SetUltimatePostEffectsPlayer(UltimatePostEffectsController controller, bool isPlayer) { }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Core.Scenes;
+
+/// <summary>The loading-screen panel of a career race: what the mission asks, with its number and picture.</summary>
+public sealed class CareerPreloader : PreloaderBase
+{
+    public const string OneEnemyKey = "* ENEMY";
+
+    /// <summary>The description, number and background of one kind of task.</summary>
+    public sealed class TaskPreloader
+    {
+        public SceneObject? _task;
+        public string? _backgorund;
+        public Text? _taskValue;
+
+        /// <summary>Localisation key of the number's text; "*" in the text stands for the number.</summary>
+        public string? _localization;
+
+        private SceneObject? _back;
+        private Transform? _backgroundParent;
+
+        public string? Localization => _localization;
+
+        public Text? TaskValue => _taskValue;
+
+        /// <summary>The background while the panel shows.</summary>
+        public SceneObject? Background => _back;
+
+        public TaskPreloader Init(Transform? backgroundParent)
+        {
+            _backgroundParent = backgroundParent;
+            return this;
+        }
+
+        public bool Active
+        {
+            set
+            {
+                _task?.SetActive(value);
+                _taskValue?.gameObject.SetActive(value);
+                if (value)
+                {
+                    if (_back == null || !IsAlive(_back))
+                        _back = PreloaderBackground.Create(_backgorund, _backgroundParent);
+                }
+                else
+                {
+                    PreloaderBackground.Remove(ref _back);
+                }
+            }
+        }
+    }
+
+    public TaskPreloader _kills = new();
+    public TaskPreloader _finishTime = new();
+    public TaskPreloader _boss = new();
+    public TaskPreloader _collectRings = new();
+    public TaskPreloader _ramKill = new();
+    public TaskPreloader _crashObstacle = new();
+    public TaskPreloader _crashObstacleHalloween = new();
+    public TaskPreloader _maxDamage = new();
+    public TaskPreloader _tutorial = new();
+    public TaskPreloader _checkpoints = new();
+
+    /// <summary>One panel per finishing place, first place first.</summary>
+    public List<TaskPreloader> _finishPosition = new();
+
+    public List<SceneObject> _enableObjects = new();
+    public Transform? _backgroundParent;
+
+    private bool? _activeState;
+
+    protected override void OnActivated()
+    {
+        if (_activeState == true)
+            return;
+        _activeState = true;
+        var global = GameController.Contexts.global;
+        var tasks = global.hasMissionAndSave ? global.missionAndSave.config?.TaskValues : null;
+        if (tasks == null || tasks.Count == 0)
+        {
+            // A race without a mission task shows the panel without a task.
+            Debug.LogWarning("[CareerPreloader]: no mission task to show");
+            foreach (var shown in _enableObjects)
+                shown.SetActive(true);
+            SwitchAll(null, 0);
+            return;
+        }
+        var task = tasks[0].task;
+        var need = (int)tasks[0].needValue;
+        foreach (var shown in _enableObjects)
+            shown.SetActive(true);
+        FillNumber(task, need);
+        SwitchAll(task, need);
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_activeState == false)
+            return;
+        _activeState = false;
+        SwitchAll(null, 0);
+    }
+
+    private void FillNumber(ETypeTask task, int need)
+    {
+        var panel = task switch
+        {
+            ETypeTask.CollectCoins => _collectRings,
+            ETypeTask.RamKill => _ramKill,
+            ETypeTask.CrashHelloweenObstacle => _crashObstacleHalloween,
+            ETypeTask.CrashObstacle => _crashObstacle,
+            ETypeTask.MaxDamage => _maxDamage,
+            ETypeTask.CheckPoint => _checkpoints,
+            ETypeTask.CollectKill => _kills,
+            _ => null,
+        };
+        if (panel?.TaskValue is { } label)
+        {
+            var key = task == ETypeTask.CollectKill && need == 1 ? OneEnemyKey : panel.Localization ?? "";
+            label.text = Convertors.Localize(key).Replace("*", need.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (task == ETypeTask.FinishTime && _finishTime.TaskValue is { } time)
+        {
+            time.text = Helper.SecondsToMinutesAndSeconds(need);
+        }
+    }
+
+    /// <summary>Switches on the panel of <paramref name="task"/> and every other panel off; null switches all off.</summary>
+    private void SwitchAll(ETypeTask? task, int need)
+    {
+        _kills.Init(_backgroundParent).Active = task == ETypeTask.CollectKill;
+        _finishTime.Init(_backgroundParent).Active = task == ETypeTask.FinishTime;
+        for (var i = 0; i < _finishPosition.Count; i++)
+            _finishPosition[i].Init(_backgroundParent).Active = task == ETypeTask.FinishPosition && need == i + 1;
+        _boss.Init(_backgroundParent).Active = task == ETypeTask.KillBoss;
+        _collectRings.Init(_backgroundParent).Active = task == ETypeTask.CollectCoins;
+        _ramKill.Init(_backgroundParent).Active = task == ETypeTask.RamKill;
+        _crashObstacle.Init(_backgroundParent).Active = task == ETypeTask.CrashObstacle;
+        _crashObstacleHalloween.Init(_backgroundParent).Active = task == ETypeTask.CrashHelloweenObstacle;
+        _maxDamage.Init(_backgroundParent).Active = task == ETypeTask.MaxDamage;
+        _tutorial.Init(_backgroundParent).Active = task == ETypeTask.Tutorial;
+        _checkpoints.Init(_backgroundParent).Active = task == ETypeTask.CheckPoint;
+    }
+}

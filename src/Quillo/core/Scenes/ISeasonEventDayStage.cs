@@ -1,0 +1,11 @@
+using Quillo.Config;
+
+namespace Quillo.Core.Scenes;
+
+/// <summary>One stage tile of a season-event day, as the loading screen fills it.</summary>
+public interface ISeasonEventDayStage
+{
+    void Init(int index, SCRLevelConfig? level, bool completed, bool open);
+
+    bool IsCompleted { set; }
+}

@@ -1,0 +1,26 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+
+namespace Quillo.Core.Scenes;
+
+/// <summary>A random hint on the loading screen, drawn anew each time the label is shown.</summary>
+public sealed class PreloaderHint : Behaviour
+{
+    public Text? _hint;
+
+    protected override void OnEnable()
+    {
+        _hint ??= GetComponent<Text>();
+        var items = SCRHintConfig.Instance?.items;
+        if (items == null || items.Count == 0)
+        {
+            Debug.LogError("Can not take random element because list is null or empty!");
+            return;
+        }
+        var item = items[SeededRandom.Shared.Range(0, items.Count)];
+        if (_hint != null)
+            _hint.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.hintId) ?? "";
+    }
+}

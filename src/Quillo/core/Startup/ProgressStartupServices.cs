@@ -1,0 +1,58 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// Start-up over the stored progress and the game configuration. No season manager, audio manager or telemetry
+/// service runs yet: seasons count as up to date and unavailable, volumes wait for the audio manager.
+/// </summary>
+public sealed class ProgressStartupServices : IStartupServices
+{
+    public void ApplyStoredVolumes() { }
+
+    public void MarkVideoOfferForSession() => ProgressCokies.ProgressData.YouTubeOffer.ShowOfferInCurrentSession = true;
+
+    public void RefreshVip()
+    {
+        var vip = ProgressCokies.ProgressData.Vip;
+        vip.RefreshVip();
+        vip.RefreshRewards();
+    }
+
+    public int StartTelemetry(Action<string> uploaded) => 0;
+
+    public void SendRetention() => ProgressCokies.NotResetData.SendRetention();
+
+    public bool SaveProgress()
+    {
+        var saved = ProgressCokies.Save();
+        // The progress flushes its own store; the engine's preferences are flushed too when they are another.
+        var engine = Quillo.Engine.Engine.CurrentOrNull;
+        if (engine != null && !ReferenceEquals(ProgressCokies.Environment.Preferences, engine.Prefs))
+            saved &= Prefs.Save();
+        return saved;
+    }
+
+    public bool ShowSeasonTask
+    {
+        get => ProgressCokies.ProgressData.DailyTaskUpdate.ShowSeasonTask;
+        set => ProgressCokies.ProgressData.DailyTaskUpdate.ShowSeasonTask = value;
+    }
+
+    public DateTime DailyTaskUpdateDate
+    {
+        get => ProgressCokies.ProgressData.DailyTaskUpdate.UpdateDate;
+        set => ProgressCokies.ProgressData.DailyTaskUpdate.UpdateDate = value;
+    }
+
+    public bool SeasonsUpToDate => true;
+
+    public bool IsSeasonAvailable => false;
+
+    public int PlayerLevel => ProgressCokies.ProgressData.PlayerLvl;
+
+    public int SeasonUnlockLevel =>
+        SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+}
