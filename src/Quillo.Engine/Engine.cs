@@ -15,8 +15,8 @@ namespace Quillo.Engine;
 /// <see cref="SceneManager"/>, the object finders) work on <see cref="Current"/>.
 ///
 /// A frame (<see cref="Tick"/>): modules' BeginFrame (input snapshot) → the fixed steps scaled time owes, capped
-/// (each: FixedUpdate, modules' FixedStep, routines waiting for the fixed step) → Start for behaviours that have not
-/// started → Update → routines → modules' Animate → LateUpdate → modules' Render → end-of-frame routines → deferred
+/// (each: FixedUpdate, modules' FixedStep, routines waiting for the fixed step) → modules' AfterFixedSteps → Start for
+/// behaviours that have not started → Update → routines → modules' Animate → LateUpdate → modules' Render → end-of-frame routines → deferred
 /// destroys → scene and asset operations → modules' EndFrame.
 /// </summary>
 public sealed class Engine : IDisposable
@@ -149,6 +149,7 @@ public sealed class Engine : IDisposable
             FlushStarts();
             var steps = Time.TakeFixedSteps();
             for (var step = 0; step < steps; step++) FixedStep();
+            foreach (var module in _modules) Guard(module, static m => m.AfterFixedSteps());
 
             FlushStarts();
             Walk(_update, BehaviourPhase.Update);

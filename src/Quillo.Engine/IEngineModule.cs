@@ -3,8 +3,8 @@ namespace Quillo.Engine;
 /// <summary>
 /// A part of the engine that takes its turn at fixed points of every frame: physics, input, audio, tweens, the
 /// renderer. The frame loop calls the modules in the order they were added, at these points:
-/// input snapshot → fixed steps (after the behaviours' FixedUpdate) → Update → routines → animation → LateUpdate →
-/// render → end of frame.
+/// input snapshot → fixed steps (after the behaviours' FixedUpdate) → after the fixed steps → Update → routines →
+/// animation → LateUpdate → render → end of frame.
 /// </summary>
 public interface IEngineModule
 {
@@ -13,6 +13,9 @@ public interface IEngineModule
 
     /// <summary>One fixed step of <paramref name="fixedDeltaTime"/> seconds, after the behaviours' FixedUpdate.</summary>
     void FixedStep(float fixedDeltaTime) { }
+
+    /// <summary>After the frame's fixed steps (also when there were none), before Start and Update.</summary>
+    void AfterFixedSteps() { }
 
     /// <summary>After Update and the routines: animators, tweens, particles advance here.</summary>
     void Animate(float deltaTime, float unscaledDeltaTime) { }

@@ -5,8 +5,9 @@ namespace Quillo.Engine.Physics;
 /// <summary>
 /// The physics of one engine. At each fixed step (after the behaviours' FixedUpdate): bodies and colliders follow
 /// the transforms the game moved, the world steps, dynamic bodies move their transforms, then the trigger and
-/// collision callbacks of the step are told to the behaviours of both objects, in the world's order. Between steps,
-/// interpolating bodies' transforms are smoothed after Update.
+/// collision callbacks of the step are told to the behaviours of both objects, in the world's order. Interpolating
+/// bodies show a smoothed pose only from the end of the frame's fixed steps until the next frame begins: FixedUpdate,
+/// the step and the callbacks always see the true pose, so probes cast from the transform land where the body is.
 /// </summary>
 public sealed class PhysicsModule : IEngineModule
 {
@@ -64,7 +65,26 @@ public sealed class PhysicsModule : IEngineModule
         Dispatch();
     }
 
-    public void Animate(float deltaTime, float unscaledDeltaTime)
+    /// <summary>Interpolating bodies go back to their true pose before this frame's FixedUpdate reads them.</summary>
+    public void BeginFrame()
+    {
+        for (var i = 0; i < _rigidbodies.Count; i++)
+        {
+            var rigidbody = _rigidbodies[i];
+            if (!rigidbody._showsInterpolated)
+                continue;
+            rigidbody._showsInterpolated = false;
+            var body = rigidbody._body;
+            // A transform the game moved since keeps its place: the next step takes the body there.
+            if (body == null || !rigidbody.TransformIsAsWritten())
+                continue;
+            rigidbody.transform.SetPositionAndRotation(body.Position, body.Rotation);
+            rigidbody.MarkWritten();
+        }
+    }
+
+    /// <summary>Interpolating bodies show the pose between their last two steps for the rest of the frame.</summary>
+    public void AfterFixedSteps()
     {
         var time = _engine.Time;
         var step = time.fixedDeltaTime;
@@ -75,12 +95,13 @@ public sealed class PhysicsModule : IEngineModule
         {
             var rigidbody = _rigidbodies[i];
             if (rigidbody.interpolation != RigidbodyInterpolation.Interpolate || rigidbody.isKinematic ||
-                rigidbody._body is not { IsSleeping: false })
+                rigidbody._body is not { IsSleeping: false } || !rigidbody.TransformIsAsWritten())
                 continue;
             var position = Vector3.Lerp(rigidbody._previousPosition, rigidbody._currentPosition, alpha);
             var rotation = Quaternion.Slerp(rigidbody._previousRotation, rigidbody._currentRotation, alpha);
             rigidbody.transform.SetPositionAndRotation(position, rotation);
             rigidbody.MarkWritten();
+            rigidbody._showsInterpolated = true;
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] internal Vector3 _currentPosition;
     [NonSerialized] internal Quaternion _currentRotation;
     [NonSerialized] internal bool _followedTransform;
+    [NonSerialized] internal bool _showsInterpolated;
 
     public float mass
     {
@@ -143,6 +144,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Interpolate: from the end of a frame's fixed steps to the next frame, the transform shows the pose between the
+    /// last two steps (Update, LateUpdate, drawing); FixedUpdate, the step and the contact callbacks see the true pose.
+    /// </summary>
     public RigidbodyInterpolation interpolation
     {
         get => _interpolation;
@@ -300,5 +305,12 @@ public sealed class Rigidbody : Behaviour
         var t = transform;
         _writtenPosition = t.position;
         _writtenRotation = t.rotation;
+    }
+
+    /// <summary>False when game code moved the transform since physics last wrote it.</summary>
+    internal bool TransformIsAsWritten()
+    {
+        var t = transform;
+        return t.position == _writtenPosition && t.rotation == _writtenRotation;
     }
 }

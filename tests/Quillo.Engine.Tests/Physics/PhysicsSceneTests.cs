@@ -264,6 +264,141 @@ public sealed class PhysicsSceneTests : EngineTest
         Assert.True(xs[^1] <= body.position.X, "lags behind the body");
     }
 
+    /// <summary>Reads two bodies the way vehicle code does: probes from the transform in FixedUpdate, poses in Update.</summary>
+    private sealed class PoseProbe : Behaviour
+    {
+        public static readonly Vector3 Wheel = new(0.8f, -0.3f, 1.3f);
+        public Rigidbody Smoothed = null!;
+        public Rigidbody Plain = null!;
+        public float WorstFixed;
+        public float WorstPlain;
+        public float WorstUpdate;
+        public int Updates;
+        private Vector3 _stepStart;
+
+        protected override void FixedUpdate()
+        {
+            var t = Smoothed.transform;
+            var wheel = Smoothed.position + Vector3.Transform(Wheel, Smoothed.rotation);
+            WorstFixed = MathF.Max(WorstFixed, (t.position - Smoothed.position).Length());
+            WorstFixed = MathF.Max(WorstFixed, (t.TransformPoint(Wheel) - wheel).Length());
+            WorstPlain = MathF.Max(WorstPlain, (Plain.transform.position - Plain.position).Length());
+            _stepStart = Smoothed.position;
+        }
+
+        protected override void Update()
+        {
+            // The last step went from _stepStart to the body's pose; the transform sits between them by the time owed.
+            var alpha = (Time.time - Time.fixedTime) / Time.fixedDeltaTime;
+            var expected = Vector3.Lerp(_stepStart, Smoothed.position, alpha);
+            var shown = Smoothed.transform.position;
+            WorstUpdate = MathF.Max(WorstUpdate, (shown - expected).Length());
+            Assert.InRange(shown.X, _stepStart.X - 1e-3f, Smoothed.position.X + 1e-3f);
+            WorstPlain = MathF.Max(WorstPlain, (Plain.transform.position - Plain.position).Length());
+            Updates++;
+        }
+    }
+
+    [Fact]
+    public void An_interpolated_body_shows_its_true_pose_in_the_fixed_steps_and_the_smoothed_pose_in_update()
+    {
+        Engine.Time.fixedDeltaTime = 0.02f;
+        var (_, smoothed) = Crate("car", Vector3.Zero);
+        var (_, plain) = Crate("crate", new Vector3(0f, 0f, 10f));
+        foreach (var body in new[] { smoothed, plain })
+        {
+            body.useGravity = false;
+            body.velocity = new Vector3(40f, 0f, 0f);
+        }
+        smoothed.interpolation = RigidbodyInterpolation.Interpolate;
+        smoothed.angularVelocity = new Vector3(0f, 1.5f, 0f);
+        var probe = new SceneObject("probe").AddComponent<PoseProbe>();
+        probe.Smoothed = smoothed;
+        probe.Plain = plain;
+
+        // Frames with no step, one step and several, so the smoothed pose is left and taken back in every pattern.
+        for (var i = 0; i < 20; i++)
+        {
+            Frames(3);
+            Frames(1, 0.05f);
+        }
+
+        Assert.True(smoothed.position.X > 40f, $"car at {smoothed.position}");
+        Assert.InRange(probe.WorstFixed, 0f, 1e-4f);
+        Assert.InRange(probe.WorstUpdate, 0f, 1e-3f);
+        Assert.Equal(0f, probe.WorstPlain);
+        Assert.Equal(80, probe.Updates);
+        // Between steps the car is drawn behind its body, as interpolation should.
+        Assert.True(smoothed.transform.position.X < smoothed.position.X - 0.05f);
+    }
+
+    /// <summary>Moves its transform once, at the FixedUpdate or the Update it is told to.</summary>
+    private sealed class Teleporter : Behaviour
+    {
+        public int FixedAt = -1;
+        public int UpdateAt = -1;
+        public Vector3 To;
+        public Vector3 SeenInFixedUpdate;
+        private int _fixed;
+        private int _updates;
+
+        protected override void FixedUpdate()
+        {
+            SeenInFixedUpdate = transform.position;
+            if (_fixed++ == FixedAt) transform.position = To;
+        }
+
+        protected override void Update()
+        {
+            if (_updates++ == UpdateAt) transform.position = To;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_transform_moved_by_the_game_moves_an_interpolated_body(bool inFixedUpdate)
+    {
+        Engine.Time.fixedDeltaTime = 0.02f;
+        var (crate, body) = Crate("crate", Vector3.Zero);
+        body.useGravity = false;
+        body.interpolation = RigidbodyInterpolation.Interpolate;
+        body.velocity = new Vector3(40f, 0f, 0f);
+        var mover = crate.AddComponent<Teleporter>();
+        mover.To = new Vector3(0f, 100f, 0f);
+        if (inFixedUpdate) mover.FixedAt = 5;
+        else mover.UpdateAt = 5;
+
+        Frames(12);
+
+        Assert.InRange(body.position.Y, 99.99f, 100.01f);
+        Assert.InRange(crate.transform.position.Y, 99.99f, 100.01f);
+        Assert.InRange(mover.SeenInFixedUpdate.Y, 99.99f, 100.01f);
+    }
+
+    [Fact]
+    public void Smoothing_interpolated_bodies_allocates_nothing()
+    {
+        Engine.Time.fixedDeltaTime = 0.02f;
+        for (var i = 0; i < 8; i++)
+        {
+            var (_, body) = Crate("car" + i, new Vector3(3f * i, 0f, 0f));
+            body.useGravity = false;
+            body.interpolation = RigidbodyInterpolation.Interpolate;
+            body.velocity = new Vector3(0f, 0f, 40f);
+        }
+        var physics = PhysicsModule.Of(Engine);
+        Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            physics.BeginFrame();
+            physics.AfterFixedSteps();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_cloned_body_gets_its_own_body_with_the_original_values()
     {
