@@ -29,7 +29,8 @@ public sealed class CircuitDriver : Behaviour
         aim.Y = 0f;
         var forward = t.forward;
         forward.Y = 0f;
-        stabilizer.Rotation = Mathf.Clamp(Vector3Ext.SignedAngle(forward, aim, Vector3.UnitY) / fullSteerAngle, -1f, 1f);
+        var wanted = Mathf.Clamp(Vector3Ext.SignedAngle(forward, aim, Vector3.UnitY) / fullSteerAngle, -1f, 1f);
+        stabilizer.Rotation = SteerTowards(wanted, stabilizer.SteerValue);
 
         var allowed = controller.maxVel;
         var look = 10f + speed * 1.5f;
@@ -52,5 +53,17 @@ public sealed class CircuitDriver : Behaviour
             controller.SetAcceleration(0f);
             controller.SetBreak(speed > allowed + 2f ? 1f : 0f);
         }
+    }
+
+    // Steers as a key press does, full left, full right or released, and lets the stabilizer ramp the wheels to the
+    // wanted angle: the ramp is built for that input. A part-way input held for a while and then reversed or let
+    // go comes back as a near full lock the other way for half a second.
+    private static float SteerTowards(float wanted, float current)
+    {
+        const float slack = 0.01f;
+        var sameSide = current == 0f || MathF.Sign(current) == MathF.Sign(wanted);
+        if (wanted == 0f || (sameSide && MathF.Abs(current) >= MathF.Abs(wanted) - slack))
+            return 0f;
+        return MathF.Sign(wanted);
     }
 }
