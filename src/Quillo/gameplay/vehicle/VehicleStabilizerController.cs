@@ -185,13 +185,14 @@ public sealed class VehicleStabilizerController : Behaviour
             {
                 _coef = tMax / MathF.Max(timeToOppRotationWhell, 0.0001f);
                 _timeRotationWheel = MathF.Max(_timeRotationWheel - _coef * dt, 0f);
-                _wheelDirection = _timeRotationWheel > 0f ? MathF.Sign(s) : 0f;
+                // The wheels keep the angle they had, not full lock: a light touch reversed must not snap to full lock.
+                _wheelDirection = _timeRotationWheel > 0f ? s : 0f;
             }
             else
             {
                 _coef = tMax / MathF.Max(timeWheelToZero, 0.0001f);
                 _timeRotationWheel = MathF.Max(_timeRotationWheel - _coef * dt, 0f);
-                _wheelDirection = s != 0f ? MathF.Sign(s) : 0f;
+                _wheelDirection = s;
             }
         }
         else
