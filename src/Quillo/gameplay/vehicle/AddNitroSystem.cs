@@ -1,6 +1,5 @@
 using Quillo.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Engine;
 
 namespace Quillo.Gameplay.Vehicle;
 
@@ -14,7 +13,6 @@ public sealed class AddNitroSystem : ReactiveSystem<GameEntity>, ICleanupSystem
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _requests;
     private readonly List<GameEntity> _buffer = new();
-    private bool _effectMissing;
 
     public AddNitroSystem(Contexts contexts) : base(contexts.game)
     {
@@ -44,21 +42,9 @@ public sealed class AddNitroSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     private void ShowPickup(GameEntity target)
     {
-        var car = target.hasGameObj ? target.gameObj.goTransform : target.hasVehicle ? target.vehicle.controller?.transform : null;
-        if (car == null || _effectMissing)
+        var car = PoolEffects.CarTransform(target);
+        if (car == null || !PoolEffects.TrySpawn(ETypePoolElement.NitroBooster, car.position, out var element))
             return;
-        PoolElement element;
-        try
-        {
-            element = Pool.Spawn(ETypePoolElement.NitroBooster, car.position);
-        }
-        catch (PoolException exception)
-        {
-            // The tank is already filled; a scene without the effect only goes without it.
-            _effectMissing = true;
-            Debug.LogError(exception.Message);
-            return;
-        }
         var follower = _game.CreateEntity();
         follower.AddObjectFollow(car, System.Numerics.Vector3.Zero);
         follower.AddGameObj(element.Go, element.Go.transform);
