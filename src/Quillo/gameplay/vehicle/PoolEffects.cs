@@ -5,11 +5,26 @@ using Quillo.Engine.Rendering;
 
 namespace Quillo.Gameplay.Vehicle;
 
-/// <summary>Takes the car effects from the scene's pool; a scene whose pool lacks one only goes without it.</summary>
+/// <summary>
+/// Takes the car effects from the scene's pool. A scene whose pool lacks one only goes without it: the failure is
+/// logged once and not retried for that pool, so a missing template costs nothing frame after frame.
+/// </summary>
 internal static class PoolEffects
 {
+    private static readonly HashSet<ETypePoolElement> s_missing = new();
+    private static Pool? s_pool;
+
     public static bool TrySpawn(ETypePoolElement kind, Vector3 position, out PoolElement element)
     {
+        element = default;
+        var pool = Pool.Instance;
+        if (pool != s_pool)
+        {
+            s_pool = pool;
+            s_missing.Clear();
+        }
+        if (s_missing.Contains(kind))
+            return false;
         try
         {
             element = Pool.Spawn(kind, position);
@@ -17,8 +32,8 @@ internal static class PoolEffects
         }
         catch (PoolException exception)
         {
+            s_missing.Add(kind);
             Debug.LogError(exception.Message);
-            element = default;
             return false;
         }
     }
