@@ -5,6 +5,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -56,6 +57,12 @@ public sealed class SuperNitroEffectsTests : IDisposable
         return (car, entity);
     }
 
+    private sealed class HitLog : IUltimateHitEffects
+    {
+        public readonly List<(GameEntity Car, ETypeUltimate Ultimate)> Shown = new();
+        public void ActivatePostEffects(GameEntity car, ETypeUltimate ultimate) => Shown.Add((car, ultimate));
+    }
+
     private List<GameEntity> Links() =>
         _contexts.game.GetGroup(GameMatcher.LineRendererFollower).GetEntities(new List<GameEntity>())
             .FindAll(l => !l.isDestroyEntity);
@@ -102,12 +109,14 @@ public sealed class SuperNitroEffectsTests : IDisposable
     public void Lightning_links_the_caster_to_each_victim_inside_and_is_cut_when_it_leaves_or_the_super_nitro_ends()
     {
         var (me, caster) = Car(new Vector3(0f, 0.6f, 0f), player: true);
-        var (near, _) = Car(new Vector3(5f, 0.6f, 2f), player: false);
+        var (near, nearEntity) = Car(new Vector3(5f, 0.6f, 2f), player: false);
+        nearEntity.AddUltimatePostEffects(new UltimatePostEffectsController());
         var (other, _) = Car(new Vector3(-5f, 0.6f, 2f), player: false);
         var (shielded, shieldedEntity) = Car(new Vector3(0f, 0.6f, -6f), player: false);
         shieldedEntity.hasImmunity = true;
         var attach = new SuperNitroAttachSystem(_contexts);
-        var run = new SuperNitroSystem(_contexts);
+        var hits = new HitLog();
+        var run = new SuperNitroSystem(_contexts, hits);
         _rig.Run(0.2f);
 
         // A weak throw so the victims stay where they are put.
@@ -122,6 +131,8 @@ public sealed class SuperNitroEffectsTests : IDisposable
         var line = toNear.lineRendererFollower.line!;
         Assert.Equal(2, line.positionCount);
         Assert.Equal(near.transform.position, line.GetPosition(1));
+        // Only the car that carries hit effects shows the hit.
+        Assert.Equal(new[] { (nearEntity, ETypeUltimate.SuperNitro) }, hits.Shown);
 
         // Staying inside keeps the same link.
         _rig.Engine.Tick(DrivingRig.Step);

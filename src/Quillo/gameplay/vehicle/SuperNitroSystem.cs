@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Gameplay.Vehicle;
 
@@ -26,9 +27,11 @@ public sealed class SuperNitroSystem : IExecuteSystem
     private readonly List<GameEntity> _unclaimed = new();
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly List<Rigidbody> _handled = new();
+    private readonly IUltimateHitEffects? _hitEffects;
 
-    public SuperNitroSystem(Contexts contexts)
+    public SuperNitroSystem(Contexts contexts, IUltimateHitEffects? hitEffects = null)
     {
+        _hitEffects = hitEffects;
         _game = contexts.game;
         _casters = contexts.game.GetGroup(GameMatcher.SuperNitro);
         _links = contexts.game.GetGroup(GameMatcher.LineRendererFollower);
@@ -99,6 +102,8 @@ public sealed class SuperNitroSystem : IExecuteSystem
                 victim.AddSlowmo(scale, Vector3.Zero, Vector3.Zero, MathF.Max(super.CurrentTime, 0f), 0f);
             }
             VehicleDamage.Deal(_game, victim, dt * LightningDamagePerSecond, ETypeDamage.Lightning, caster);
+            if (victim.hasUltimatePostEffects)
+                _hitEffects?.ActivatePostEffects(victim, ETypeUltimate.SuperNitro);
             _handled.Add(body);
             if (from != null && !KeepLink(from, body.transform))
                 Link(p, from, body.transform);
