@@ -11,8 +11,6 @@ public sealed class NitroShakeSystem : IExecuteSystem
     private const float IdleSpeedSqr = 9f;
 
     private readonly IGroup<GameEntity> _players;
-    private readonly IGroup<GameEntity> _shakes;
-    private readonly IGroup<GameEntity> _cameras;
     private readonly IGroup<GameEntity> _rigs;
     private readonly List<GameEntity> _buffer = new();
 
@@ -20,8 +18,6 @@ public sealed class NitroShakeSystem : IExecuteSystem
     {
         var game = contexts.game;
         _players = game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
-        _shakes = game.GetGroup(GameMatcher.CameraShake);
-        _cameras = game.GetGroup(GameMatcher.Camera);
         _rigs = game.GetGroup(GameMatcher.VirtualCamera);
     }
 
