@@ -15,11 +15,16 @@ public sealed class NitroBlurSystem : IExecuteSystem
     private readonly GameContext _game;
     private readonly GlobalContext _global;
     private readonly IGroup<GameEntity> _players;
+    private readonly IGroup<GameEntity> _rigs;
+    private readonly List<GameEntity> _buffer = new();
+    private readonly ICameraRendererSwitch? _renderers;
     private readonly float _blurCapacity;
     private bool _blurOn;
 
-    public NitroBlurSystem(Contexts contexts)
+    public NitroBlurSystem(Contexts contexts, ICameraRendererSwitch? renderers = null)
     {
+        _renderers = renderers;
+        _rigs = contexts.game.GetGroup(GameMatcher.VirtualCamera);
         _game = contexts.game;
         _global = contexts.global;
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Nitro));
@@ -30,7 +35,11 @@ public sealed class NitroBlurSystem : IExecuteSystem
 
     public void Execute()
     {
-        // (At the finish the camera's renderer goes back to the plain one; the camera rig owns that switch.)
+        if (_rigs.count > 0 && _game.isFinishRace)
+        {
+            _renderers?.UseRenderer(_rigs.GetEntities(_buffer)[0].virtualCamera, (int)TypeCameraRenderingComponent.ETypeRender.standart);
+            return;
+        }
         var player = _players.GetSingleEntity();
         if (player == null || _game.isFinishRace)
             return;

@@ -1,16 +1,19 @@
 using System.Numerics;
+using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// Runs a super nitro: the caster is pushed forward every frame, and every other live car in the radius is thrown
-/// sideways (harder the nearer it is), slowed and damaged by lightning at 400 a second, until the time runs out or
-/// the caster is disabled or dies.
+/// sideways (harder the nearer it is), slowed, damaged by lightning at 400 a second and linked to the caster by a
+/// lightning line while it stays inside, until the time runs out or the caster is disabled or dies.
 /// </summary>
 public sealed class SuperNitroSystem : IExecuteSystem
 {
@@ -18,19 +21,26 @@ public sealed class SuperNitroSystem : IExecuteSystem
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _casters;
+    private readonly IGroup<GameEntity> _links;
     private readonly List<GameEntity> _buffer = new();
+    private readonly List<GameEntity> _linksNow = new();
+    private readonly List<GameEntity> _unclaimed = new();
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly List<Rigidbody> _handled = new();
+    private readonly IUltimateHitEffects? _hitEffects;
 
-    public SuperNitroSystem(Contexts contexts)
+    public SuperNitroSystem(Contexts contexts, IUltimateHitEffects? hitEffects = null)
     {
+        _hitEffects = hitEffects;
         _game = contexts.game;
         _casters = contexts.game.GetGroup(GameMatcher.SuperNitro);
+        _links = contexts.game.GetGroup(GameMatcher.LineRendererFollower);
     }
 
     public void Execute()
     {
         var dt = Time.deltaTime;
+        _links.GetEntities(_linksNow);
         foreach (var caster in _casters.GetEntities(_buffer))
         {
             var super = caster.superNitro;
@@ -55,7 +65,14 @@ public sealed class SuperNitroSystem : IExecuteSystem
         var count = Physics.OverlapSphereNonAlloc(p, radius, _overlaps, LayerMask.GetMask("Enemy", "Player"),
             QueryTriggerInteraction.Collide);
         var r = t.right;
+        var from = PoolEffects.CarTransform(caster);
         _handled.Clear();
+        _unclaimed.Clear();
+        foreach (var link in _linksNow)
+        {
+            // A link already put away is not taken up again.
+            if (!link.isDestroyEntity) _unclaimed.Add(link);
+        }
         for (var i = 0; i < count; i++)
         {
             var body = _overlaps[i].attachedRigidbody;
@@ -85,7 +102,50 @@ public sealed class SuperNitroSystem : IExecuteSystem
                 victim.AddSlowmo(scale, Vector3.Zero, Vector3.Zero, MathF.Max(super.CurrentTime, 0f), 0f);
             }
             VehicleDamage.Deal(_game, victim, dt * LightningDamagePerSecond, ETypeDamage.Lightning, caster);
+            if (victim.hasUltimatePostEffects)
+                _hitEffects?.ActivatePostEffects(victim, ETypeUltimate.SuperNitro);
             _handled.Add(body);
+            if (from != null && !KeepLink(from, body.transform))
+                Link(p, from, body.transform);
         }
+        if (from == null)
+            return;
+        // Victims that left the sphere lose their link.
+        foreach (var link in _unclaimed)
+        {
+            if (link.lineRendererFollower.from != from) continue;
+            if (link.hasGameObj) link.gameObj.go?.SetActive(false);
+            link.isDestroyEntity = true;
+        }
+    }
+
+    private bool KeepLink(Transform from, Transform to)
+    {
+        for (var i = 0; i < _unclaimed.Count; i++)
+        {
+            var link = _unclaimed[i].lineRendererFollower;
+            if (link.from != from || link.to != to) continue;
+            _unclaimed.RemoveAt(i);
+            return true;
+        }
+        return false;
+    }
+
+    private void Link(Vector3 at, Transform from, Transform to)
+    {
+        if (!PoolEffects.TrySpawn(ETypePoolElement.SuperNitroLightning, at, out var element))
+            return;
+        var line = PoolEffects.First<LineRenderer>(element);
+        if (line != null)
+        {
+            // Drawn right from its first frame; the line follower keeps it stretched after that.
+            line.positionCount = 2;
+            line.SetPosition(0, from.position);
+            line.SetPosition(1, to.position);
+        }
+        element.Go.SetActive(true);
+        var entity = _game.CreateEntity();
+        entity.AddGameObj(element.Go, element.Go.transform);
+        entity.AddLineRendererFollower(line, from, to);
     }
 }
