@@ -413,8 +413,7 @@ public sealed class VehicleController : Behaviour
         if (rigid.angularDrag != drag)
             rigid.angularDrag = drag;
 
-        // The body's pose, not the transform: an interpolated car's transform shows the smoothed pose of the last
-        // frame, up to a step behind.
+        // The body's pose: the same as the transform in a fixed step, and right even when called between steps.
         var bodyRotation = rigid.rotation;
         var target = _upCar;
         if (sideRotation != 0f)

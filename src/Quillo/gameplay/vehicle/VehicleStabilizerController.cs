@@ -165,7 +165,7 @@ public sealed class VehicleStabilizerController : Behaviour
         var tMax = timeToMaxWheelAngle;
         var v = body.velocity;
         var speed = v.Length();
-        // The body's pose: an interpolated car's transform lags its body by up to a step.
+        // The body's pose: the same as the transform in a fixed step, and right even when called between steps.
         var rotation = body.rotation;
 
         _moveRotation = MathF.Max(speed / _config.handleCoofSpeedDec, 1f);

@@ -274,8 +274,8 @@ public sealed class ZarvWheelCollider : Behaviour
     }
 
     /// <summary>
-    /// The wheel's pose carried on its body's pose. An interpolated body's transforms show the smoothed pose of the
-    /// last frame, up to a step behind the body; the wheel's place relative to the body is the same in both.
+    /// The wheel's pose carried on its body's pose. Between fixed steps an interpolated body's transforms show the
+    /// smoothed pose; the wheel's place relative to the body is the same in both, so the probe is right either way.
     /// </summary>
     private static (Vector3 Position, Quaternion Rotation) BodyPose(Transform wheel, Rigidbody body)
     {
