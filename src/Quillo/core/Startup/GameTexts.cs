@@ -1,0 +1,26 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine.Localization;
+using EngineResources = Quillo.Engine.Resources;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// The game's words: the localiser with the English table from Resources/Localization, behind the text lookups the
+/// screens and configs call. English is the only language shipped; a missing key shows itself and is logged once.
+/// </summary>
+public static class GameTexts
+{
+    public static Localizer Localizer { get; private set; } = new();
+
+    /// <summary>Loads the tables and points the game's text lookups at them; once per run.</summary>
+    public static void Open()
+    {
+        var localizer = new Localizer(Localizer.English, static line => Quillo.Engine.Engine.CurrentOrNull?.Log.Warning(line));
+        localizer.LoadFromResources(static path => EngineResources.LoadText(path)?.text, [Localizer.English]);
+        localizer.SetLanguage(Localizer.English);
+        Localizer = localizer;
+        Convertors.Localize = static key => Localizer.GetString(key);
+        SCRGlobalTextConfig.Localize = static key => key == null ? null : Localizer.GetString(key);
+    }
+}

@@ -1,0 +1,19 @@
+using Quillo.Core.Helpers;
+using Quillo.Core.Startup;
+
+namespace Quillo.Tests.Core;
+
+public sealed class GameTextsTests : GameTest
+{
+    [Fact]
+    public void The_game_speaks_english_from_its_table_and_shows_a_missing_key_as_itself()
+    {
+        GameTexts.Open();
+
+        Assert.Equal("Crusher", Convertors.Localize("achievement_CrackObstacles"));
+        Assert.Equal("2 Minutes 5 Seconds", Convertors.TimeToString(125));
+        Assert.Equal("no_such_text", Convertors.Localize("no_such_text"));
+        Convertors.Localize("no_such_text");
+        Assert.Equal(1, Sink.Entries.Count(e => e.Message.Contains("no_such_text", StringComparison.Ordinal)));
+    }
+}
