@@ -1,0 +1,9 @@
+namespace Quillo.Engine.Animation;
+
+/// <summary>Where an animator is: its state, the time through it (1 per run of the state's length) and that length.</summary>
+public readonly record struct AnimatorStateInfo(string name, float normalizedTime, float length, float speed, bool loop)
+{
+    public int shortNameHash => Animator.StringToHash(name);
+
+    public bool IsName(string stateName) => string.Equals(name, stateName, StringComparison.Ordinal);
+}

@@ -1,0 +1,8 @@
+namespace Quillo.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Quillo.Engine.UI;
+
+public enum GridAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,7 @@
+namespace Quillo.Engine.UI;
+
+/// <summary>Called when the control becomes the selected one.</summary>
+public interface ISelectHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

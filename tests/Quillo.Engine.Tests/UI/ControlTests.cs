@@ -1,0 +1,113 @@
+using System.Numerics;
+using Quillo.Engine.UI;
+
+namespace Quillo.Engine.Tests.UI;
+
+public sealed class ControlTests : UiTest
+{
+    [Theory]
+    [InlineData(0.75f, false, 0f, 100f, 75f)]
+    [InlineData(0.333f, true, 0f, 10f, 3f)]
+    [InlineData(-0.5f, false, 0f, 1f, 0f)]
+    [InlineData(2f, false, 0f, 1f, 1f)]
+    public void Dragging_along_a_slider_sets_its_value_clamped_and_rounded(float along, bool whole, float min, float max, float expected)
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var slider = UiFactory.Slider(canvas, "Volume", 0f, width: 1000f);
+        slider.minValue = min;
+        slider.maxValue = max;
+        slider.wholeNumbers = whole;
+        var reported = new List<float>();
+        slider.onValueChanged.AddListener(reported.Add);
+        Frames(1);
+
+        var track = slider.handleRect!.parentRect!.worldRect;
+        // Press in the middle, then drag to the point (which may lie past either end) and let go.
+        Pointer.present = true;
+        Pointer.MoveTo(track.center.X, 1080f - track.center.Y);
+        Frames(1);
+        Pointer.primaryDown = true;
+        Frames(1);
+        Assert.Equal(min + (max - min) * 0.5f, slider.value, whole ? 0 : 3);
+        Pointer.MoveTo(track.x + track.width * along, 1080f - track.center.Y);
+        Frames(1);
+        Pointer.primaryDown = false;
+        Frames(1);
+
+        Assert.Equal(expected, slider.value, 3);
+        Assert.Equal(expected, reported[^1], 3);
+        // The fill reaches the handle.
+        Assert.Equal(slider.normalizedValue, slider.fillRect!.anchorMax.X, 3);
+        Assert.Equal(slider.normalizedValue, slider.handleRect.anchorMin.X, 3);
+    }
+
+    [Fact]
+    public void A_toggle_group_keeps_one_on_and_reports_each_change()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var group = canvas.gameObject.AddComponent<ToggleGroup>();
+        var toggles = new Toggle[3];
+        var log = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            toggles[i] = UiFactory.Toggle(canvas, "Tab" + i, "Tab " + i, i == 0);
+            toggles[i].GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, i * -80f);
+            toggles[i].group = group;
+            var name = "Tab" + i;
+            toggles[i].onValueChanged.AddListener(on => log.Add(name + (on ? " on" : " off")));
+        }
+        Frames(1);
+
+        EventSystem.current!.SimulateClick(toggles[2].GetComponent<RectTransform>()!);
+        Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.isOn));
+        Assert.Equal(new[] { "Tab0 off", "Tab2 on" }, log);
+        Assert.True(toggles[2].graphic!.enabled);
+        Assert.False(toggles[0].graphic!.enabled);
+
+        // The one toggle that is on stays on when clicked again, unless the group may be left empty.
+        EventSystem.current.SimulateClick(toggles[2].GetComponent<RectTransform>()!);
+        Assert.True(toggles[2].isOn);
+        group.allowSwitchOff = true;
+        EventSystem.current.SimulateClick(toggles[2].GetComponent<RectTransform>()!);
+        Assert.False(group.AnyTogglesOn());
+    }
+
+    [Fact]
+    public void A_group_that_is_not_interactable_greys_its_controls_and_navigation_skips_them()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var panel = UiFactory.Create("Panel", canvas);
+        panel.Stretch();
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        var inside = UiFactory.Button(panel, "Inside", "Inside");
+        var outside = UiFactory.Button(canvas, "Outside", "Outside");
+        outside.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -200f);
+        Frames(1);
+        group.interactable = false;
+        Frames(1);
+
+        Assert.Equal(SelectionState.Disabled, inside.currentSelectionState);
+        Assert.Equal(ColorBlock.defaultColorBlock.disabledColor, inside.targetGraphic!.tintColor);
+        Assert.Same(outside, EventSystem.current!.SelectNext());
+        Assert.Same(outside, EventSystem.current.SelectNext());
+        group.interactable = true;
+        Frames(1);
+        Assert.Equal(SelectionState.Normal, inside.currentSelectionState);
+    }
+
+    [Fact]
+    public void The_focus_ring_shows_for_navigation_and_not_for_the_mouse()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var button = UiFactory.Button(canvas, "Play", "Play", primary: true);
+        Frames(1);
+        ClickAt(button.GetComponent<RectTransform>()!.worldCenter);
+        Assert.Same(button.gameObject, EventSystem.current!.currentSelectedGameObject);
+        Assert.DoesNotContain(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline);
+
+        EventSystem.current.SelectNext();
+        Frames(1);
+        var ring = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline);
+        Assert.Equal(4f, ring.Size);
+    }
+}
