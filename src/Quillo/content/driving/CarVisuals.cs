@@ -1,0 +1,57 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Driving;
+
+/// <summary>Dresses a built car in the art kit's body and wheels; the wheels steer, spring and spin with the physics.</summary>
+public static class CarVisuals
+{
+    public static void Dress(VehicleController car, CarHandling handling, Color paint)
+    {
+        var carClass = ClassOf(handling.car);
+        var shape = CarShape.ForClass(carClass) with
+        {
+            Length = handling.bodySize.Z,
+            Width = handling.bodySize.X + 0.1f,
+            WheelRadius = handling.wheelRadius,
+        };
+        var model = CarBuilder.Build(shape);
+
+        // The model stands on its own ground line; put that line where the wheels touch at rest.
+        // Each wheel carries a quarter of the weight plus its own anti-roll push.
+        var rest = (handling.mass * 9.81f / 4f + handling.mass * handling.antiroll / 9.81f) / handling.spring;
+        var groundY = handling.wheelY - (handling.suspensionLength + handling.wheelRadius - rest);
+        var graphics = new SceneObject("Graphics");
+        graphics.transform.SetParent(car.transform, false);
+        graphics.transform.localPosition = new Vector3(0f, groundY, 0f);
+        graphics.AddComponent<MeshFilter>().sharedMesh = model.Body;
+        graphics.AddComponent<MeshRenderer>().sharedMaterials = [new Material(paint, "Paint"), new Material("Trim")];
+        car.gameObject.AddComponent<BlobShadow>();
+        car._graphics = graphics.transform;
+
+        var wheelMaterial = new Material("Wheel");
+        var graphicWheels = new Transform[car.Wheels.Length];
+        for (var i = 0; i < car.Wheels.Length; i++)
+        {
+            var wheel = car.Wheels[i];
+            var steer = new SceneObject("Steer");
+            steer.transform.SetParent(wheel.transform, false);
+            var tyre = new SceneObject("Tyre");
+            tyre.transform.SetParent(steer.transform, false);
+            tyre.AddComponent<MeshFilter>().sharedMesh = model.Wheel;
+            tyre.AddComponent<MeshRenderer>().sharedMaterial = wheelMaterial;
+            wheel.steeringTransform = steer.transform;
+            wheel.suspensionTransform = steer.transform;
+            wheel.wheelTransform = tyre.transform;
+            graphicWheels[i] = tyre.transform;
+        }
+        car._graphicWheels = graphicWheels;
+    }
+
+    private static CarClass ClassOf(string car) =>
+        car.Length > 4 ? car[4] switch { 'A' => CarClass.A, 'C' => CarClass.C, _ => CarClass.B } : CarClass.B;
+}

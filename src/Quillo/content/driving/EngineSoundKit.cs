@@ -1,0 +1,46 @@
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Mathematics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Driving;
+
+/// <summary>A synthesised engine for cars that have no recorded one: four tone layers and a limiter over 0 to 7000 rpm.</summary>
+public static class EngineSoundKit
+{
+    private static AudioClip? s_idle;
+    private static AudioClip? s_low;
+    private static AudioClip? s_medium;
+    private static AudioClip? s_high;
+
+    public static LayeredEngineSound Dress(VehicleController car)
+    {
+        s_idle ??= ClipSynth.EngineTone("EngineIdle", 900f);
+        s_low ??= ClipSynth.EngineTone("EngineLow", 2500f);
+        s_medium ??= ClipSynth.EngineTone("EngineMedium", 4000f);
+        s_high ??= ClipSynth.EngineTone("EngineHigh", 6000f);
+
+        var owner = new SceneObject("EngineSound");
+        owner.transform.SetParent(car.transform, false);
+        var sound = owner.AddComponent<LayeredEngineSound>();
+        sound.masterVolume = 0.6f;
+        sound.idleClip = s_idle;
+        sound.idleVolCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.6f), new Keyframe(0.35f, 0f));
+        sound.idlePitchCurve = AnimationCurve.Linear(0f, 0.9f, 0.35f, 1.6f);
+        sound.lowOnClip = s_low;
+        sound.lowVolCurve = new AnimationCurve(new Keyframe(0.1f, 0f), new Keyframe(0.35f, 1f), new Keyframe(0.6f, 0f));
+        sound.lowPitchCurve = AnimationCurve.Linear(0.1f, 0.5f, 0.6f, 1.6f);
+        sound.medOnClip = s_medium;
+        sound.medVolCurve = new AnimationCurve(new Keyframe(0.35f, 0f), new Keyframe(0.57f, 1f), new Keyframe(0.8f, 0f));
+        sound.medPitchCurve = AnimationCurve.Linear(0.35f, 0.6f, 0.8f, 1.4f);
+        sound.highOnClip = s_high;
+        sound.highVolCurve = new AnimationCurve(new Keyframe(0.6f, 0f), new Keyframe(0.86f, 1f), new Keyframe(1f, 1f));
+        sound.highPitchCurve = AnimationCurve.Linear(0.6f, 0.7f, 1f, 1.2f);
+        sound.maxRPMClip = s_high;
+        sound.maxRPMVolCurve = new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f));
+        car.FindEngineSound();
+        car.MinimumEngineRpm = new List<float> { 900f, 2000f, 3000f, 4000f, 4000f };
+        car.MaxEngineRpm = new List<float> { 3000f, 4000f, 5000f, 4750f, 4500f };
+        return sound;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>
+/// The handling constants every car shares: drift push and tail swing, yaw damping and air control. Read from
+/// "Vehicle/CarHandling.json" with the cars' handling data; <see cref="Current"/> holds the values in use.
+/// </summary>
+public sealed class CarControlsSettings
+{
+    public float driftSideForce = 6f;
+    public float driftRotationForce = 2f;
+    public float driftStabilizeForce = 3f;
+
+    /// <summary>Degrees the travel direction is turned per unit of steering when judging the drift.</summary>
+    public float driftCarRotation = 10f;
+
+    /// <summary>Metres per second above which the drift forces act.</summary>
+    public float driftSpeed = 15f;
+
+    public float handleCoofSpeedDec = 10f;
+    public float predictStabilizeForce = 1.2f;
+    public float airSideForce = 4f;
+    public float airRotationForce = 2f;
+
+    public static CarControlsSettings Current { get; set; } = new();
+}

@@ -1,0 +1,28 @@
+using Quillo.Ecs;
+
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>Nitro, super nitro and a barrel roll raise the car's speed cap by a tenth; without them it is the base cap.</summary>
+public sealed class NitroAddVelocitySystem : ReactiveSystem<GameEntity>
+{
+    public const float NitroCapFactor = 1.1f;
+
+    public NitroAddVelocitySystem(Contexts contexts) : base(contexts.game) { }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AnyOf(GameMatcher.UseNitro, GameMatcher.SuperNitro).AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => entity.hasVehicle;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var car in entities)
+        {
+            var controller = car.vehicle.controller;
+            if (controller == null) continue;
+            var boosted = car.isUseNitro || car.hasSuperNitro || car.hasBarrelRotation;
+            controller.maxVel = boosted ? controller.maxVelConst * NitroCapFactor : controller.maxVelConst;
+            controller.isUseNitro = car.isUseNitro;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Quillo.Engine.Physics;
+
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>
+/// The layers the driving code names. Car bodies and their wheels sit on layers the wheels' ground probe leaves
+/// out (<see cref="ZarvWheelCollider.DefaultRaycastMask"/>), so a wheel never finds its own car.
+/// </summary>
+public static class VehicleLayers
+{
+    public const int Ground = 8;
+    public const int Obs = 9;
+    public const int Player = 11;
+    public const int Enemy = 12;
+
+    /// <summary>Names the layers in <paramref name="layers"/> that are still unnamed.</summary>
+    public static void Name(PhysicsLayers layers)
+    {
+        NameIfFree(layers, Ground, "Ground");
+        NameIfFree(layers, Obs, "Obs");
+        NameIfFree(layers, Player, "Player");
+        NameIfFree(layers, Enemy, "Enemy");
+    }
+
+    private static void NameIfFree(PhysicsLayers layers, int layer, string name)
+    {
+        if (layers.LayerToName(layer).Length == 0 && layers.NameToLayer(name) < 0)
+            layers.SetName(layer, name);
+    }
+}

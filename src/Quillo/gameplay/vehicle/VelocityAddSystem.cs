@@ -1,0 +1,30 @@
+using Quillo.Ecs;
+
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>A speed-cap bonus from a boost zone is added once to the car's configured cap and then removed.</summary>
+public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSystem
+{
+    private readonly IGroup<GameEntity> _bonuses;
+    private readonly List<GameEntity> _buffer = new();
+
+    public VelocityAddSystem(Contexts contexts) : base(contexts.game) =>
+        _bonuses = contexts.game.GetGroup(GameMatcher.AddVelocity);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.AddVelocity).Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasVehicle && entity.hasAddVelocity;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var car in entities)
+            car.vehicle.maxVel += car.addVelocity.value;
+    }
+
+    public void Cleanup()
+    {
+        foreach (var entity in _bonuses.GetEntities(_buffer))
+            entity.RemoveAddVelocity();
+    }
+}

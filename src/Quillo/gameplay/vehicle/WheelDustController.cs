@@ -1,0 +1,42 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>Wheel dust: each particle system emits within its own speed band; bands may overlap.</summary>
+public sealed class WheelDustController : Behaviour
+{
+    public sealed class SpeedItems
+    {
+        public float minSpeed;
+        public float maxSpeed;
+        public ParticleSystem? particle;
+    }
+
+    public List<SpeedItems> _items = new();
+
+    public void ChangePositionRotationAndSpeed(Vector3 position, Quaternion rotation, float speed)
+    {
+        transform.SetPositionAndRotation(position, rotation);
+        foreach (var item in _items)
+        {
+            if (item.particle != null)
+                item.particle.emissionEnabled = item.minSpeed <= speed && speed <= item.maxSpeed;
+        }
+    }
+
+    /// <summary>The first emitting particle system, else the first one.</summary>
+    public ParticleSystem? GetCurrectPatricle
+    {
+        get
+        {
+            foreach (var item in _items)
+            {
+                if (item.particle is { emissionEnabled: true })
+                    return item.particle;
+            }
+            return _items.Count > 0 ? _items[0].particle : null;
+        }
+    }
+}

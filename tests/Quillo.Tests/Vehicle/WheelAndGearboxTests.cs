@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Tests.Vehicle;
+
+[Collection(VehicleCollection.Name)]
+public sealed class WheelAndGearboxTests : IDisposable
+{
+    private readonly DrivingRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.06f, 1.2f)]
+    [InlineData(0.065f, 1.25f)]
+    [InlineData(0.5325f, 0.975f)]
+    [InlineData(1f, 0.7f)]
+    [InlineData(-2f, 0.7f)]
+    public void The_grip_curve_passes_its_keys_and_blends_flat_between_them(float slip, float grip) =>
+        Assert.Equal(grip, new ZarvWheelFrictionCurve(0.06f, 1.2f, 0.065f, 1.25f, 0.7f).evaluate(slip), 4);
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 10f, 0f)]
+    [InlineData(10f, 5f, 0.5f)]
+    [InlineData(5f, 10f, 0.5f)]
+    [InlineData(-5f, 5f, 1f)]
+    public void Longitudinal_slip_is_the_speed_gap_over_the_larger_speed(float ground, float wheel, float slip) =>
+        Assert.Equal(slip, ZarvWheelCollider.calcLongSlip(ground, wheel), 4);
+
+    [Fact]
+    public void A_car_at_rest_on_flat_ground_settles_on_its_springs_and_does_not_creep()
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_B_2", new Vector3(0f, 0.8f, 0f), Quaternion.Identity);
+        _rig.Run(3f);
+
+        Assert.InRange(car.Rigid!.velocity.Length(), 0f, 0.05f);
+        Assert.True(car.Wheels[0].isGrounded && car.Wheels[3].isGrounded);
+        foreach (var wheel in car.Wheels)
+        {
+            Assert.InRange(MathF.Abs(wheel.WheelCollider!.lateralForce), 0f, 50f);
+            Assert.InRange(wheel.comp, 0.02f, 0.29f);
+        }
+        Assert.True(car.transform.up.Y > 0.999f);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void A_braked_car_holds_on_a_slope_and_an_unbraked_one_rolls_down(float brake, bool holds)
+    {
+        var slope = new SceneObject("Slope") { layer = VehicleLayers.Ground };
+        slope.transform.SetPositionAndRotation(new Vector3(0f, -0.5f, 0f), QuaternionExt.Euler(-10f, 0f, 0f));
+        slope.AddComponent<BoxCollider>().size = new Vector3(60f, 1f, 200f);
+        VehicleLayers.Name(PhysicsModule.Of(_rig.Engine).World.Layers);
+        var (car, _) = _rig.Car("Car_C_2", new Vector3(0f, 1f, 0f), QuaternionExt.Euler(-10f, 0f, 0f));
+        car.SetBreak(brake);
+
+        _rig.Run(4f);
+
+        var speed = car.Rigid!.velocity.Length();
+        if (holds) Assert.InRange(speed, 0f, 0.3f);
+        else Assert.True(speed > 1f, "rolled at only " + speed);
+    }
+
+    [Fact]
+    public void Hard_braking_at_speed_locks_the_front_wheels_and_stops_the_car()
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_A_2", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        _rig.Run(0.5f);
+        car.Rigid!.velocity = new Vector3(0f, 0f, 25f);
+        car._breakPower = 50000f;
+        car.SetBreak(1f);
+        _rig.Run(0.2f);
+        Assert.Equal(0f, car.Wheels[0].WheelCollider!.angularVelocity);
+
+        _rig.Run(5f);
+        Assert.InRange(car.Rigid.velocity.Length(), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void An_up_shift_drops_the_torque_and_full_throttle_restores_it_over_1_3_seconds()
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        car.UseAutomaticTransmission = false;
+        car.SetAcceleration(1f);
+        _rig.Run(0.5f);
+
+        car.CurrentGear = 1;
+        Assert.Equal(0f, car.TorqueRamp);
+        _rig.Run(0.66f);
+        Assert.InRange(car.TorqueRamp, 0.48f, 0.53f);
+        _rig.Run(0.66f);
+        Assert.Equal(1f, car.TorqueRamp);
+    }
+
+    [Fact]
+    public void Manual_shifting_goes_from_first_to_neutral_to_reverse_only_when_slow()
+    {
+        _rig.FlatGround();
+        var (car, _) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        car.UseAutomaticTransmission = false;
+        _rig.Run(0.2f);
+
+        car.DownGear();
+        Assert.Equal("N", car.GetManualTransmissionGearSelectorPosition());
+        car.DownGear();
+        Assert.Equal("R", car.GetManualTransmissionGearSelectorPosition());
+        car.UpGear();
+        car.UpGear();
+        Assert.Equal("1", car.GetManualTransmissionGearSelectorPosition());
+
+        // Rolling forward at 10 m/s: from neutral the lever does not go into reverse.
+        // (The controller reads the speed cached in the frame before its step.)
+        _rig.Run(2f * DrivingRig.Step, () => car.Rigid!.velocity = new Vector3(0f, 0f, 10f));
+        Assert.True(car.CurrentSpeed > 5f);
+        car.DownGear();
+        car.DownGear();
+        Assert.Equal("N", car.GetManualTransmissionGearSelectorPosition());
+    }
+
+    [Fact]
+    public void Full_steering_from_standstill_ramps_linearly_and_unwinds_the_other_way_faster()
+    {
+        _rig.FlatGround();
+        var (car, steering) = _rig.Car("Car_B_1", new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        _rig.Run(0.5f);
+        var ramp = steering.timeToMaxWheelAngle;
+
+        _rig.Run(ramp * 0.5f, () => steering.Rotation = 1f);
+        Assert.InRange(steering.SteerValue, 0.45f, 0.55f);
+        _rig.Run(ramp * 0.6f, () => steering.Rotation = 1f);
+        Assert.Equal(1f, steering.SteerValue);
+        Assert.Equal(steering.handleWheelRotation, car.Wheels[0].currentSteer);
+
+        var frames = 0;
+        while (steering.SteerValue > 0f && frames < 500)
+        {
+            _rig.Run(DrivingRig.Step, () => steering.Rotation = -1f);
+            frames++;
+        }
+        Assert.InRange(frames * DrivingRig.Step, steering.timeToOppRotationWhell - 0.05f, steering.timeToOppRotationWhell + 0.05f);
+    }
+}
