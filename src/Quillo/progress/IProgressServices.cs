@@ -28,6 +28,12 @@ public interface IProgressServices
     /// <summary>A bought car goes through the garage's buy flow.</summary>
     void BuyCarInGarage(int idCar);
 
+    /// <summary>The shop's first box is the tutorial's box (the shop screen sets this while its tutorial runs).</summary>
+    bool FirstTutorialBox { get; }
+
+    /// <summary>Draws and grants the contents of a chest of kind <paramref name="idBox"/>; <paramref name="onComplete"/> runs once the player has taken them.</summary>
+    void GenerateChestReward(int idBox, Action onComplete);
+
     /// <summary>Hands an achievement's total to the platform's achievements; nothing when the platform has none.</summary>
     void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total);
 

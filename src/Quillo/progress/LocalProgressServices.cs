@@ -37,6 +37,11 @@ public sealed class LocalProgressServices : IProgressServices
     {
     }
 
+    public bool FirstTutorialBox { get; set; }
+
+    /// <summary>No chest screen is attached: the chest counts as taken at once.</summary>
+    public void GenerateChestReward(int idBox, Action onComplete) => onComplete();
+
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total)
     {
     }

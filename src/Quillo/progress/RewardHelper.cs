@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillo.Config;
+using Quillo.Ui.Battlepass;
 
 namespace Quillo.Progress;
 
@@ -30,6 +32,39 @@ public static class RewardHelper
     }
 
     public static bool HasCarBlueprint(ETypeRewards reward) => Type(reward) == RewardsController.BLUEPRINT;
+
+    /// <summary>The level-reward record a reward screen shows for a battle-pass reward; a token reward has none and is refused.</summary>
+    public static LevelReward.LevelRewardType ConvertBattlePassRewardToLevelReward(BattlePassReward reward)
+    {
+        var named = reward.reward;
+        return reward.rewardType switch
+        {
+            BattlePassRewardType.Currency or BattlePassRewardType.Blueprint or BattlePassRewardType.Ultimate =>
+                Level(LevelReward.ETypeMissionReward.basic, Basic(named.nonChestRewardType, reward.value)),
+            BattlePassRewardType.Flag or BattlePassRewardType.Skin =>
+                Level(LevelReward.ETypeMissionReward.cosmetic, Cosmetic(named)),
+            BattlePassRewardType.Chest => Level(LevelReward.ETypeMissionReward.box, new LevelBoxReward { typeBox = named.chestID }),
+            BattlePassRewardType.Car => Level(LevelReward.ETypeMissionReward.car, new LevelCarReward { carId = named.carID }),
+            BattlePassRewardType.PlayerIcons =>
+                Level(LevelReward.ETypeMissionReward.playerIcon, new LevelRewardPlayerIcon { idIcon = named.idIcon }),
+            BattlePassRewardType.SpecialSkin => Level(LevelReward.ETypeMissionReward.specialSkin, Cosmetic(named)),
+            _ => throw new ArgumentOutOfRangeException(nameof(reward), reward.rewardType,
+                "A battle-pass reward of this kind has no level reward."),
+        };
+    }
+
+    internal static LevelBasicReward Basic(ETypeRewards type, int value)
+    {
+        var basic = new LevelBasicReward();
+        basic.items.Add(new LevelBasicReward.LevelBasicRewardItem { reward = type, value = value });
+        return basic;
+    }
+
+    private static LevelCosmeticReward Cosmetic(BattlePassReward.Reward named) =>
+        new() { reward = named.nonChestRewardType, carID = named.carID };
+
+    private static LevelReward.LevelRewardType Level(LevelReward.ETypeMissionReward type, LevelRewardBase reward) =>
+        new() { type = type, reward = reward };
 
     internal static string[] PiecesOf(ETypeRewards reward) =>
         Pieces.TryGetValue(reward, out var pieces)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillo.Config;
 using Quillo.Ui.Battlepass;
 
 namespace Quillo.Progress;
@@ -135,6 +136,30 @@ public static class RewardsController
         }
     }
 
+    /// <summary>
+    /// Grants the contents of a bought or free shop item, property by property. Every property is checked first, so
+    /// an item with one broken property grants nothing at all rather than part of itself; the caller learns which by
+    /// the result. <paramref name="item"/> is only named in the log.
+    /// </summary>
+    public static bool AddShopComponent(List<ShopItemPropertyBase> items, ShopItemBase? item)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var problem = ProblemOf(items[i]);
+            if (problem is not null)
+            {
+                ProgressCokies.Logger.Error(string.Format(CultureInfo.InvariantCulture,
+                    "Shop item {0}: property {1} {2}; nothing of the item is granted.", item?.id.ToString(CultureInfo.InvariantCulture) ?? "?", i, problem));
+                return false;
+            }
+        }
+        foreach (var property in items)
+        {
+            Grant(property);
+        }
+        return true;
+    }
+
     /// <summary>The first decimal digit of the value (the value itself below 10): the kind as a number.</summary>
     public static int GetType(ETypeRewards rewards)
     {
@@ -204,6 +229,89 @@ public static class RewardsController
             return null;
         }
         return open.ToArray();
+    }
+
+    /// <summary>Why a shop property cannot be granted, or null when it can.</summary>
+    private static string? ProblemOf(ShopItemPropertyBase? property)
+    {
+        if (property is null)
+        {
+            return "is missing";
+        }
+        if (!Enum.IsDefined(property.Type))
+        {
+            // Kinds this game does not know were always passed over; they stay harmless.
+            return null;
+        }
+        if (!property.IsConsistent)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "of kind {0} holds {1}", property.Type,
+                property.Values is null ? "no value" : property.Values.GetType().Name);
+        }
+        var car = property.Values switch
+        {
+            ShopItemPropertyBlueprint blueprint => blueprint.idCar,
+            ShopItemPropertyBodyKit bodyKit => bodyKit.idCar,
+            ShopItemPropertyCarSet carSet => carSet.idCar,
+            _ => (int?)null,
+        };
+        if (car is not null && !ProgressCokies.Config.HasCar(car.Value))
+        {
+            return string.Format(CultureInfo.InvariantCulture, "names car {0}, which the catalogue lacks", car.Value);
+        }
+        return null;
+    }
+
+    /// <summary>Grants one checked property; its kind decides, and a kind this game does not know is passed over.</summary>
+    private static void Grant(ShopItemPropertyBase property)
+    {
+        if (!Enum.IsDefined(property.Type))
+        {
+            return;
+        }
+        switch (property.Values)
+        {
+            case ShopItemPropertyMoney money:
+                ProgressCokies.ShopData.AddMoney(money.Value, "buy gold");
+                break;
+            case ShopItemPropertyBlueprint blueprint:
+                ChangeCarBlueprint(blueprint.idCar, blueprint.countBlueprint);
+                break;
+            case ShopItemPropertyBodyKit bodyKit:
+                ChangeBodyKitCard(bodyKit.idCar, bodyKit.idBodyKit, bodyKit.idItem, bodyKit.countItem);
+                break;
+            case ShopItemPropertyCarSet carSet:
+                ChangeBodyKitCard(carSet.idCar, carSet.idBodyKit, carSet.idItem, carSet.countItem);
+                break;
+            case ShopItemPropertyBox box:
+                ProgressCokies.Services.GenerateChestReward(box.idBox, ChestTaken);
+                break;
+            case ShopItemPropertyPrem prem:
+                ProgressCokies.ShopData.AddPrem(prem.value, "buy prem");
+                break;
+            case ShopItemPropertySeasonTickets tickets:
+                ProgressCokies.SeasonsData.countTickets += tickets.value;
+                break;
+            case ShopItemPropertyToken token:
+                var events = ProgressCokies.SeasonEvents;
+                events.token += token.value;
+                ProgressCokies.Services.TokensChanged(events.token, token.value);
+                break;
+            case ShopItemPropertySeasonEventTickets eventTickets:
+                ProgressCokies.SeasonEvents.eventTicket += eventTickets.value;
+                break;
+        }
+    }
+
+    /// <summary>The shop tutorial's first chest is claimed once.</summary>
+    private static void ChestTaken()
+    {
+        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        if (ProgressCokies.Services.FirstTutorialBox && !tutorial.fistShopBoxOpen)
+        {
+            tutorial.fistShopBoxOpen = true;
+            ProgressCokies.Services.LogEvent("Velnora_Shop_Small_chest_claim", string.Empty, string.Empty);
+        }
     }
 
     private static IReadOnlyList<ETypeRewards>? ListOf(string type) => type switch

@@ -1,3 +1,5 @@
+using Quillo.Config;
+
 namespace Quillo.Progress;
 
 /// <summary>The reward of a video offer, as its description gives it; equal when kind and amount are.</summary>
@@ -7,4 +9,13 @@ public sealed record YouTubeReward
 
     /// <summary>The amount of money or premium currency, or the chest type.</summary>
     public int Value { get; set; }
+
+    /// <summary>The level reward the reward screen shows and grants: a chest, or one currency item; none for <see cref="YouTubeRewardType.None"/>.</summary>
+    public LevelRewardBase? ToGameReward() => Type switch
+    {
+        YouTubeRewardType.Chest => new LevelBoxReward { typeBox = Value },
+        YouTubeRewardType.Money => RewardHelper.Basic(ETypeRewards.money, Value),
+        YouTubeRewardType.Prem => RewardHelper.Basic(ETypeRewards.prem, Value),
+        _ => null,
+    };
 }

@@ -31,6 +31,15 @@ public sealed class FakeServices : IProgressServices
 
     public void BuyCarInGarage(int idCar) => Calls.Add($"garage buys {idCar}");
 
+    public bool FirstTutorialBox { get; set; }
+
+    /// <summary>The player takes each chest at once.</summary>
+    public void GenerateChestReward(int idBox, Action onComplete)
+    {
+        Calls.Add($"chest {idBox}");
+        onComplete();
+    }
+
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => Calls.Add($"achievement {kind} {total}");
 
     /// <summary>The last action given to the cloud search; a test runs it as the service's report.</summary>

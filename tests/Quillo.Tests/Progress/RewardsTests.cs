@@ -137,6 +137,48 @@ public sealed class RewardsTests : IDisposable
     }
 
     [Fact]
+    public void Every_member_is_valued_by_its_name_and_a_car_reward_lands_on_the_car_it_names()
+    {
+        foreach (var member in Enum.GetValues<ETypeRewards>())
+        {
+            var pieces = RewardHelper.RewardParser(member);
+            var value = (int)member;
+            switch (pieces[0])
+            {
+                case "blueprint":
+                    Assert.Equal(1000 + int.Parse(pieces[2]), value);
+                    var car = ProgressCokies.CarsData.GetCar(RewardHelper.CarId(member));
+                    var blueprints = car.carBlueprint;
+                    RewardsController.TakeReward(member, 3, "test");
+                    Assert.Equal(blueprints + 3, car.carBlueprint);
+                    break;
+                case "ultimate":
+                    Assert.Equal(200000 + 100 * int.Parse(pieces[2]), value);
+                    Assert.Equal(("0", "1"), (pieces[3], pieces[4]));
+                    var part = ProgressCokies.CarsData.GetCar(RewardHelper.CarId(member)).GetBodyKit(0).GetObj(0);
+                    var cards = part.cards;
+                    RewardsController.TakeReward(member, 2, "test");
+                    Assert.Equal(cards + 2, part.cards);
+                    break;
+                case "flag":
+                    Assert.Equal(300000 + int.Parse(pieces[1]), value);
+                    break;
+                case "carSkin":
+                    Assert.Equal(400000 + int.Parse(pieces[1]), value);
+                    break;
+                case "specialCarSkin":
+                    Assert.Equal(410000 + int.Parse(pieces[1]), value);
+                    break;
+                default:
+                    Assert.Contains(member, TypeRewards.currency);
+                    Assert.Single(pieces);
+                    break;
+            }
+            Assert.Equal(RewardHelper.Rarity(member) >= 0, pieces[0] is "blueprint" or "ultimate");
+        }
+    }
+
+    [Fact]
     public void Cosmetics_open_on_one_car_or_on_every_car()
     {
         RewardsController.TakeCustomization(ETypeRewards.carSkin_50, -1);
