@@ -1,7 +1,7 @@
 namespace Quillo.Config;
 
 /// <summary>Icon keys of one controller family, in the order its buttons are named.</summary>
-public class SCR_PlayStationGamepadKeyIconsPreset : SCR_KeyIconsPreset
+public class SCR_PlayStationGamepadKeyIconsPreset : SCR_GamepadKeyIconsPreset
 {
     public string _cross = string.Empty;
     public string _circle = string.Empty;
@@ -13,13 +13,8 @@ public class SCR_PlayStationGamepadKeyIconsPreset : SCR_KeyIconsPreset
     public string _r1 = string.Empty;
     public string _l2 = string.Empty;
     public string _r2 = string.Empty;
-    public string _leftStick = string.Empty;
-    public string _leftStickLeft = string.Empty;
-    public string _leftStickRight = string.Empty;
-    public string _leftStickHorizontal = string.Empty;
-    public string _rightStick = string.Empty;
 
-    protected override string? Field(KeyIcon keyIcon) => keyIcon switch
+    protected override string ButtonField(KeyIcon keyIcon) => keyIcon switch
     {
         KeyIcon.A => _cross,
         KeyIcon.B => _circle,
@@ -31,11 +26,6 @@ public class SCR_PlayStationGamepadKeyIconsPreset : SCR_KeyIconsPreset
         KeyIcon.RightTrigger => _r2,
         KeyIcon.LeftBumper => _l1,
         KeyIcon.RightBumper => _r1,
-        KeyIcon.LeftStick => _leftStick,
-        KeyIcon.LeftStickLeft => _leftStickLeft,
-        KeyIcon.LeftStickRight => _leftStickRight,
-        KeyIcon.LeftStickHorizontal => _leftStickHorizontal,
-        KeyIcon.RightStick => _rightStick,
         _ => string.Empty,
     };
 }

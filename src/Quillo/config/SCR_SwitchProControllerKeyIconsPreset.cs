@@ -1,7 +1,7 @@
 namespace Quillo.Config;
 
 /// <summary>Icon keys of one controller family, in the order its buttons are named.</summary>
-public class SCR_SwitchProControllerKeyIconsPreset : SCR_KeyIconsPreset
+public class SCR_SwitchProControllerKeyIconsPreset : SCR_GamepadKeyIconsPreset
 {
     public string _b = string.Empty;
     public string _a = string.Empty;
@@ -13,13 +13,8 @@ public class SCR_SwitchProControllerKeyIconsPreset : SCR_KeyIconsPreset
     public string _zR = string.Empty;
     public string _l = string.Empty;
     public string _r = string.Empty;
-    public string _leftStick = string.Empty;
-    public string _leftStickLeft = string.Empty;
-    public string _leftStickRight = string.Empty;
-    public string _leftStickHorizontal = string.Empty;
-    public string _rightStick = string.Empty;
 
-    protected override string? Field(KeyIcon keyIcon) => keyIcon switch
+    protected override string ButtonField(KeyIcon keyIcon) => keyIcon switch
     {
         KeyIcon.A => _a,
         KeyIcon.B => _b,
@@ -31,11 +26,6 @@ public class SCR_SwitchProControllerKeyIconsPreset : SCR_KeyIconsPreset
         KeyIcon.RightTrigger => _zR,
         KeyIcon.LeftBumper => _l,
         KeyIcon.RightBumper => _r,
-        KeyIcon.LeftStick => _leftStick,
-        KeyIcon.LeftStickLeft => _leftStickLeft,
-        KeyIcon.LeftStickRight => _leftStickRight,
-        KeyIcon.LeftStickHorizontal => _leftStickHorizontal,
-        KeyIcon.RightStick => _rightStick,
         _ => string.Empty,
     };
 }

@@ -40,17 +40,7 @@ public sealed class WaypointCircuit : Behaviour
     public float[] GetFullPatch => distances;
 
     /// <summary>The live positions of the point objects, missing ones skipped.</summary>
-    public Vector3[] GetPaths
-    {
-        get
-        {
-            var list = new List<Vector3>(Waypoints.Length);
-            foreach (var t in Waypoints)
-                if (t != null)
-                    list.Add(t.position);
-            return list.ToArray();
-        }
-    }
+    public Vector3[] GetPaths => waypointList.LivePositions();
 
     protected override void Awake()
     {
@@ -84,7 +74,7 @@ public sealed class WaypointCircuit : Behaviour
 
     public Vector3 GetRoutePosition(float dist)
     {
-        var point = Locate(ref dist);
+        var point = Locate(dist);
         if (!smoothRoute)
             return Vector3.Lerp(points[p1n], points[point], i);
 
@@ -111,7 +101,7 @@ public sealed class WaypointCircuit : Behaviour
 
     public Vector3 GetRoutePositionNotSmoot(float dist)
     {
-        var point = Locate(ref dist);
+        var point = Locate(dist);
         return Vector3.Lerp(points[p1n], points[point], i);
     }
 
@@ -163,17 +153,10 @@ public sealed class WaypointCircuit : Behaviour
     }
 
     // Finds the segment that holds dist: sets p1n and i and returns the index of its far end.
-    private int Locate(ref float dist)
+    private int Locate(float dist)
     {
-        if (Length == 0f)
-            Length = distances[^1];
-        dist = CatmullRom.Repeat(dist, Length);
-        var point = 0;
-        while (point < distances.Length - 1 && distances[point] < dist)
-            point++;
-        p1n = (point - 1 + numPoints) % numPoints;
+        var point = RouteSegments.Locate(distances, numPoints, ref Length, dist, out p1n, out i);
         p2n = point;
-        i = CatmullRom.InverseLerp(distances[p1n], distances[point], dist);
         return point;
     }
 }

@@ -22,17 +22,7 @@ public sealed class WaypointLine : Behaviour
     /// <summary>The line's length: the last cached distance, −1 before the line was set up.</summary>
     public float FullDistance => distances.Length == 0 ? -1f : distances[^1];
 
-    public Vector3[] GetPaths
-    {
-        get
-        {
-            var list = new List<Vector3>(Waypoints.Length);
-            foreach (var t in Waypoints)
-                if (t != null)
-                    list.Add(t.position);
-            return list.ToArray();
-        }
-    }
+    public Vector3[] GetPaths => waypointList.LivePositions();
 
     protected override void Awake()
     {
@@ -64,14 +54,7 @@ public sealed class WaypointLine : Behaviour
 
     public Vector3 GetRoutePosition(float dist)
     {
-        if (Length == 0f)
-            Length = distances[^1];
-        dist = CatmullRom.Repeat(dist, Length);
-        var point = 0;
-        while (point < distances.Length - 1 && distances[point] < dist)
-            point++;
-        var p1 = (point - 1 + numPoints) % numPoints;
-        var t = CatmullRom.InverseLerp(distances[p1], distances[point], dist);
+        var point = RouteSegments.Locate(distances, numPoints, ref Length, dist, out var p1, out var t);
         if (!smoothRoute)
             return Vector3.Lerp(points[p1], points[point], t);
         var p3 = point + 1 < numPoints ? point + 1 : point;
