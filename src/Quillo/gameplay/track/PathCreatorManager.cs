@@ -1,3 +1,4 @@
+using Quillo.Core.Helpers;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
