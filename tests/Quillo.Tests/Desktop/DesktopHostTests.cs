@@ -39,13 +39,19 @@ public sealed class DesktopHostTests
     }
 
     [WindowFact]
-    public void Window_draws_a_picture_of_its_size()
+    public void Window_draws_a_picture_of_its_size() => DrawsAPicture();
+
+    [WindowFact]
+    public void A_named_scene_is_drawn_by_the_3d_renderer() => DrawsAPicture("--scene", "TestDrive");
+
+    private static void DrawsAPicture(params string[] extra)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"quillo-smoke-{Guid.NewGuid():N}.png");
         var data = Directory.CreateTempSubdirectory("quillo-smoke-").FullName;
         try
         {
-            var (code, output) = DesktopHostProcess.Run("--frames", "30", "--screenshot", shot, "--data-dir", data);
+            string[] args = ["--frames", "30", "--screenshot", shot, "--data-dir", data, .. extra];
+            var (code, output) = DesktopHostProcess.Run(args);
             Assert.True(code == 0, output);
             var bytes = File.ReadAllBytes(shot);
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
