@@ -1,3 +1,4 @@
+using Quillo.Config;
 namespace Quillo.Config;
 
 /// <summary>A chest of kind <see cref="typeBox"/>.</summary>

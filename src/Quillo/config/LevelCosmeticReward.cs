@@ -1,3 +1,4 @@
+using Quillo.Config;
 using Quillo.Progress;
 
 namespace Quillo.Config;

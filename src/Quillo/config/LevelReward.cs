@@ -1,3 +1,4 @@
+using Quillo.Config;
 namespace Quillo.Config;
 
 /// <summary>

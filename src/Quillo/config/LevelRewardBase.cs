@@ -1,3 +1,4 @@
+using Quillo.Config;
 namespace Quillo.Config;
 
 /// <summary>The payload of a level reward; its class says what is granted.</summary>

@@ -1,3 +1,4 @@
+using Quillo.Gameplay.Track;
 using System.Text.Json.Serialization;
 
 namespace Quillo.Config;
@@ -210,7 +211,7 @@ public class SCRUpgradePriceConfig : ConfigAsset
         /// <summary>The running season as the season manager sees it; none means the season data is not up to date.</summary>
         public static ISeasonOfferState? Season;
 
-        public RaceDateTime showAfterDate;
+        public RaceDateTime showAfterDate = new();
         public int idSeason;
         public string skuOpen = string.Empty;
         public string halfCar = string.Empty;

@@ -1,3 +1,4 @@
+using Quillo.Config;
 namespace Quillo.Config;
 
 /// <summary>One item of the shop: how it is shown, its daily limit, its price and what it gives.</summary>

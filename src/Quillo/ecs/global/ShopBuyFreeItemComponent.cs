@@ -1,3 +1,4 @@
+using Quillo.Config;
 using Quillo.Ecs.Markers;
 using Quillo.Ui.Shop;
 

@@ -1,5 +1,0 @@
-namespace Quillo.Ui.Menu;
-
-public abstract class LevelRewardBase
-{
-}
