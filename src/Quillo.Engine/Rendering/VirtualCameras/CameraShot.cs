@@ -22,6 +22,8 @@ public sealed class CameraShot : Behaviour
     private TargetGroup? _lookAtGroup;
     private bool _hasState;
     private float _noiseTime;
+    private VirtualCameraAim? _aim;
+    private VirtualCameraBody? _body;
 
     /// <summary>Where the shot stands relative to the follow target, in the target's heading frame.</summary>
     public Vector3 followOffset = new(0f, 3f, -8f);
@@ -37,6 +39,12 @@ public sealed class CameraShot : Behaviour
     public int priority = 10;
     /// <summary>When framing a target group: how many group radii fit the view height (0 keeps the offset as it is).</summary>
     public float groupFraming = 1.6f;
+
+    /// <summary>The aim stage (look-at offset) of this shot.</summary>
+    public VirtualCameraAim Aim => _aim ??= new VirtualCameraAim(this);
+
+    /// <summary>The follow stage (offset and damping) of this shot.</summary>
+    public VirtualCameraBody Body => _body ??= new VirtualCameraBody(this);
 
     public Transform? follow
     {

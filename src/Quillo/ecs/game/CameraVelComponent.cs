@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Ecs.Pending;
+using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

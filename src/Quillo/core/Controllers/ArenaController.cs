@@ -1,0 +1,38 @@
+using Quillo.Config;
+using Quillo.Core.Features;
+
+namespace Quillo.Core.Controllers;
+
+/// <summary>The controller of an arena scene: the base tree plus the arena's set-up and play features.</summary>
+public class ArenaController : BaseController
+{
+    public SCRArenaConfig? arena;
+    public ArenaStarts[] arenaStarts = Array.Empty<ArenaStarts>();
+
+    protected override void OnCreate()
+    {
+        var global = GlobalContexts().global;
+        if (global.hasMissionAndSave)
+            arena = global.missionAndSave.config as SCRArenaConfig;
+        base.OnCreate();
+    }
+
+    protected override int GetPattern() => arena?.needPattern ?? 0;
+
+    protected override List<SCRBaseLevelConfig.LevelTaskItem> GetTasks() =>
+        arena?.TaskValues ?? new List<SCRBaseLevelConfig.LevelTaskItem>();
+
+    public override void GenerationSystem()
+    {
+        base.GenerationSystem();
+        var contexts = Contexts!;
+        var index = GetPattern();
+        var starts = index >= 0 && index < arenaStarts.Length ? arenaStarts[index].starts : Array.Empty<Quillo.Engine.Transform>();
+        var play = new ArenaPlayFeature(contexts, entitySaveLoader, arena, starts);
+        var setUp = new ArenaFeature(contexts, entitySaveLoader, arena, starts);
+        var game = (GameFeature)gameSystems!;
+        game.AddFeature(setUp);
+        game.AddFeature(play);
+        game.AddPauseFeature(play);
+    }
+}

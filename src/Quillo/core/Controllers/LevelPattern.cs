@@ -1,0 +1,16 @@
+using Quillo.Engine;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Core.Controllers;
+
+/// <summary>One alternative layout of a level: what it switches on, what it loads and which track it races on.</summary>
+public sealed class LevelPattern
+{
+    public SceneObject?[] openGameObjects = Array.Empty<SceneObject?>();
+    public string[] collectebleObjectStrings = Array.Empty<string>();
+    public string checkPointTriggersStrings = "";
+    public PatternSceneLoader? patternLoader;
+    public WaypointCircuit? useWayPoint;
+    public SceneObject? EnableDisabler;
+}

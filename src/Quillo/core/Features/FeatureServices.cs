@@ -1,0 +1,32 @@
+using Quillo.Ecs.Events;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Core.Features;
+
+/// <summary>
+/// What the race features hand to the systems that play sounds, switch camera renderers or spawn pooled objects.
+/// The game sets the real services at start-up; until then (and in tests) they do nothing.
+/// </summary>
+public static class FeatureServices
+{
+    private static SoundRoutineHost? s_soundRoutines;
+
+    public static ISoundActions SoundActions { get; set; } = SilentSoundActions.Instance;
+
+    public static IAdditionalSounds AdditionalSounds { get; set; } = NoAdditionalSounds.Instance;
+
+    public static ICameraRendererSwitch? CameraRenderers { get; set; }
+
+    public static ISceneGeneration SceneGeneration { get; set; } = Quillo.Gameplay.Rules.SceneGeneration.Instance;
+
+    /// <summary>The object the car sounds' timed sequences run on; made on first use, one per scene.</summary>
+    public static SoundRoutineHost SoundRoutines
+    {
+        get
+        {
+            if (s_soundRoutines == null || !Quillo.Engine.EngineObject.IsAlive(s_soundRoutines))
+                s_soundRoutines = SoundRoutineHost.Create();
+            return s_soundRoutines;
+        }
+    }
+}

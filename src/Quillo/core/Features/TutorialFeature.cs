@@ -1,0 +1,29 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Pending;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Core.Features;
+
+/// <summary>The tutorial race's own steps, run at the end of the race feature.</summary>
+public sealed class TutorialFeature : FeatureBase
+{
+    public TutorialFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader? saveLoader) : base("Tutorial", saveLoader)
+    {
+        Add(new TutorialEnemyActivationSystem(contexts));
+        Add(new CheckOvertakeEnemySystem(contexts));
+        Add(new TutorialNitroFollowSystem(contexts));
+        Add(new TutorialNitroSlipStreamSystem(contexts));
+        Add(new FinishTutorialSystem(contexts));
+        Add(new TutorialRocketCarActivatorSystem(contexts, saveLoader));
+        Add(new AiTutorialRocketLaunchSystem(contexts));
+        Add(new TutorialShieldTriggerSystem(contexts));
+        Add(new TutorialStartNitroSystem(contexts));
+        Add(new TutorialDisableButtonBlockSystem(contexts));
+        Add(new TutorialAutoDisableAccelerationSystem(contexts));
+    }
+}

@@ -1,0 +1,103 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Pending;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Core.Features;
+
+/// <summary>The systems of every ultimate ability, at one place of the gameplay feature; frozen with it.</summary>
+public sealed class UltimatesFeature : FeatureBase
+{
+    public UltimatesFeature(Contexts contexts, EntitySaveLoader? saveLoader) : base("UltimatesFeature", saveLoader)
+    {
+        Add(new UltimateInitializationSystem(contexts));
+        Add(new SuperNitroAttachSystem(contexts));
+        Add(new SuperNitroSystem(contexts));
+        Add(new MagnetUltimateSystem(contexts));
+        Add(new MagnetSystem(contexts));
+        Add(new RocketRageSystem(contexts));
+        Add(new RageRocketStartSystem(contexts));
+        Add(new BombVelcroShowSystem(contexts));
+        Add(new BombVelcroInitializationSystem(contexts));
+        Add(new BombVelcroScalingSystem(contexts));
+        Add(new BombVelcroImpulseSystem(contexts));
+        Add(new BombVelcroDetonationSystem(contexts));
+        Add(new GunGraphicsSystem(contexts));
+        Add(new MachineGunTimerSystem(contexts));
+        Add(new MachineGunSystem(contexts));
+        Add(new ShootGunSystem(contexts));
+        Add(new SlowAllSystem(contexts));
+        Add(new SlowmoTargetEffectSystem(contexts));
+        Add(new TimerSlowmoSystem(contexts));
+        Add(new SlowMoEnemyReflectionSystem(contexts));
+        Add(new VampiricInitializationSystem(contexts));
+        Add(new VampiricSystem(contexts));
+        Add(new VampiricAddHealthSystem(contexts));
+        Add(new BombSlowmoInitializationSystem(contexts, saveLoader));
+        Add(new SpikeInitializationSystem(contexts));
+        Add(new SpikeSystem(contexts));
+        Add(new DroneTeleportFinishSystem(contexts));
+        Add(new DroneTeleportReturnToHomeSystem(contexts));
+        Add(new DroneTeleportTargetTrackingSystem(contexts));
+        Add(new DroneTeleportInitializationSystem(contexts));
+        Add(new DroneTeleportStartMovingSystem(contexts));
+        Add(new DroneTeleportMovingSystem(contexts));
+        Add(new DroneTeleportTeleportingSystem(contexts));
+        Add(new DroneTeleportReadyToTeleportingSystem(contexts));
+        Add(new DroneTeleportMovingToHomeSystem(contexts));
+        Add(new DroneTeleportPlayerRocketChangeSystem(contexts));
+        Add(new DroneLaserInitializationSystem(contexts));
+        Add(new DroneLaserCasterTrackingSystem(contexts));
+        Add(new DroneLaserTargetTrackingSystem(contexts));
+        Add(new DroneLaserReturnToHomeSystem(contexts));
+        Add(new DroneLaserReadySystem(contexts));
+        Add(new DroneLaserShowSystem(contexts));
+        Add(new DroneLaserLifeTimeSystem(contexts));
+        Add(new DroneLaserStartMovingSystem(contexts));
+        Add(new DroneLaserMovingSystem(contexts));
+        Add(new DroneLaserShootingSystem(contexts));
+        Add(new DroneFreezerInitializationSystem(contexts));
+        Add(new DroneFreezerCasterTrackingSystem(contexts));
+        Add(new DroneFreezerTargetTrackingSystem(contexts));
+        Add(new DroneFreezerReturnToHomeSystem(contexts));
+        Add(new DroneFreezerReadySystem(contexts));
+        Add(new DroneFreezerShowSystem(contexts));
+        Add(new DroneFreezerStartMovingSystem(contexts));
+        Add(new DroneFreezerMovingSystem(contexts));
+        Add(new IceExplosionSystem(contexts));
+        Add(new FreezingTimerSystem(contexts));
+        Add(new FreezingSystem(contexts));
+        Add(new CurseInitializationSystem(contexts, saveLoader));
+        Add(new CurseDamageSystem(contexts));
+        Add(new CurseShieldBlockSystem(contexts));
+        Add(new CurseShieldBlockTimerSystem(contexts));
+        Add(new CurseCollisionSystem(contexts));
+        Add(new CurseEffectsSystem(contexts));
+        Add(new HarpoonInitializationSystem(contexts, saveLoader));
+        Add(new HarpoonDamageSystem(contexts));
+        Add(new HarpoonControllerMovmentSystem(contexts));
+        Add(new HarpoonEffectsSystem(contexts));
+        Add(new FlameThrowerTimerSystem(contexts));
+        Add(new FlameThrowerCasterTrackingSystem(contexts));
+        Add(new FlameThrowerSystem(contexts));
+        Add(new BurningSystem(contexts));
+        Add(new BurningEffectsSystem(contexts));
+        Add(new BurningHudEffectsSystem(contexts));
+        Add(new FireBottleInitSystem(contexts));
+        Add(new FireBottleLaunchSystem(contexts));
+        Add(new FireBottleFlightSystem(contexts));
+        Add(new InfernoGunTimerSystem(contexts));
+        Add(new InfernoGraphicsSystem(contexts));
+        Add(new InfernoGunSystem(contexts));
+        Add(new InfernoShootSystem(contexts));
+        Add(new InfernoBulletFlightSystem(contexts));
+        Add(new WrathOfRaInitializationSystem(contexts));
+        Add(new WrathOfRaSystem(contexts));
+        Add(new WrathOfRaLauncherInitSystem(contexts));
+        Add(new WrathOfRaTargetSystem(contexts));
+    }
+}

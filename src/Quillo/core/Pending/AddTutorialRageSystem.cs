@@ -1,0 +1,9 @@
+using Quillo.Ecs;
+
+namespace Quillo.Core.Pending;
+
+[Pending]
+public sealed class AddTutorialRageSystem : ISystem
+{
+    public AddTutorialRageSystem(Contexts contexts) { }
+}

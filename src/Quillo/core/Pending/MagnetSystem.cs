@@ -1,0 +1,9 @@
+using Quillo.Ecs;
+
+namespace Quillo.Core.Pending;
+
+[Pending]
+public sealed class MagnetSystem : ISystem
+{
+    public MagnetSystem(Contexts contexts) { }
+}

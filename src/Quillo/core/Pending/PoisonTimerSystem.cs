@@ -1,0 +1,9 @@
+using Quillo.Ecs;
+
+namespace Quillo.Core.Pending;
+
+[Pending]
+public sealed class PoisonTimerSystem : ISystem
+{
+    public PoisonTimerSystem(Contexts contexts) { }
+}

@@ -1,0 +1,9 @@
+using Quillo.Ecs;
+
+namespace Quillo.Core.Pending;
+
+[Pending]
+public sealed class SlowMoEnemyReflectionSystem : ISystem
+{
+    public SlowMoEnemyReflectionSystem(Contexts contexts) { }
+}
