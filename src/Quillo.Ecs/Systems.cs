@@ -10,9 +10,14 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<IExecuteSystem> _executeSystems = new();
     private readonly List<ICleanupSystem> _cleanupSystems = new();
     private readonly List<ITearDownSystem> _tearDownSystems = new();
+    private readonly List<ISystem> _members = new();
+
+    /// <summary>Every system added, in the order added, whatever its phases.</summary>
+    public IReadOnlyList<ISystem> Members => _members;
 
     public virtual Systems Add(ISystem system)
     {
+        _members.Add(system);
         if (system is IInitializeSystem initializeSystem)
         {
             _initializeSystems.Add(initializeSystem);

@@ -145,6 +145,7 @@ public class GameController : Behaviour
         GameScenes.RegisterEmpty();
         GameScenes.RegisterLevels();
         GameScenes.RegisterDevelopmentScenes();
+        Quillo.Content.Driving.CarTemplates.Register();
         GameTexts.Open();
         // Drawn pictures stand behind every picture key the data names that has no art of its own.
         Quillo.Config.ConfigPictures.Register();

@@ -53,6 +53,14 @@ public static class CarVisuals
         car._graphicWheels = graphicWheels;
     }
 
+    /// <summary>The class colour of a car model.</summary>
+    public static Color PaintOf(string car) => ClassOf(car) switch
+    {
+        CarClass.A => Palette.ClassA,
+        CarClass.C => Palette.ClassC,
+        _ => Palette.ClassB,
+    };
+
     private static CarClass ClassOf(string car) =>
         car.Length > 4 ? car[4] switch { 'A' => CarClass.A, 'C' => CarClass.C, _ => CarClass.B } : CarClass.B;
 }

@@ -15,7 +15,7 @@ public static class LevelScenes
             if (SceneRegistry.Contains(name))
                 continue;
             var level = name;
-            SceneRegistry.Register(level, _ => LevelBuilder.Build(LevelLoader.Load(level)));
+            SceneRegistry.Register(level, _ => RaceSceneBuilder.Dress(LevelBuilder.Build(LevelLoader.Load(level)), level));
         }
     }
 }

@@ -1,0 +1,36 @@
+using Quillo.Engine;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Driving;
+
+/// <summary>
+/// The car object templates, one per car model under the name the car configurations give ("Car_A1" for the
+/// handling entry "Car_A_1"): body, wheels, controller and model, ready to clone into a race.
+/// </summary>
+public static class CarTemplates
+{
+    public static void Register()
+    {
+        foreach (var entry in CarHandlingCatalog.Table.cars)
+        {
+            var key = TemplateName(entry.car);
+            if (TemplateRegistry.Contains(key))
+                continue;
+            var car = entry.car;
+            TemplateRegistry.Register(key, root => Build(root, car));
+        }
+    }
+
+    /// <summary>"Car_A1" for "Car_A_1"; other names stay as they are.</summary>
+    public static string TemplateName(string car) =>
+        car.Length == 7 && car.StartsWith("Car_", StringComparison.Ordinal) && car[5] == '_'
+            ? "Car_" + car[4] + car[6]
+            : car;
+
+    private static void Build(SceneObject root, string car)
+    {
+        var handling = CarHandlingCatalog.Get(car);
+        var controller = VehicleBuilder.BuildInto(root, handling, isPlayer: false);
+        CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Core.Controllers;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Cameras;
+using RenderCamera = Quillo.Engine.Rendering.Camera;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// Makes a built level a race: the camera rig with its virtual cameras and the scene's race controller, which
+/// builds and runs the race's systems from the next frame.
+/// </summary>
+public static class RaceSceneBuilder
+{
+    public static RaceController Dress(BuiltLevel level, string sceneName)
+    {
+        var rig = BuildCameraRig(level);
+
+        // Made switched off so its fields are set before it wakes.
+        var holder = new SceneObject("SceneController");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<RaceController>();
+        controller.levelConfig = FindLevelConfig(sceneName);
+        controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });
+        controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
+        holder.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>The first level configuration that races on <paramref name="sceneName"/>.</summary>
+    public static SCRLevelConfig? FindLevelConfig(string sceneName)
+    {
+        var all = SCRAllLevelConfig.Instance;
+        if (all == null)
+            return null;
+        foreach (var item in all._levels)
+            if (item is SCRLevelConfig level && level.sceneName == sceneName)
+                return level;
+        return null;
+    }
+
+    private static RaceCameraController BuildCameraRig(BuiltLevel level)
+    {
+        var rigObject = new SceneObject("RaceCamera");
+        var rig = rigObject.AddComponent<RaceCameraController>();
+
+        var cameraObject = new SceneObject("Main Camera") { tag = RenderCamera.MainCameraTag };
+        var camera = cameraObject.AddComponent<RenderCamera>();
+        camera.farClipPlane = 3000f;
+        if (Engine.Engine.Current.GetModule<RenderModule>() is { } module)
+            camera.backgroundColor = module.environment.fogColor;
+        cameraObject.AddComponent<AudioListener>();
+        var director = cameraObject.AddComponent<CameraDirector>();
+        director.defaultBlend = 0.8f;
+        rig.mainCamera = camera;
+        var start = level.Start.transform;
+        cameraObject.transform.position = start.position - start.forward * 8f + new Vector3(0f, 3.5f, 0f);
+        cameraObject.transform.LookAt(start.position + start.forward * 20f);
+
+        // One follow camera serves every car model; the race switches the state cameras on and off over it.
+        var follow = Shot(rigObject, "FollowCam", 10, new Vector3(0f, 2.6f, -6.5f), new Vector3(0f, 0.8f, 2.5f), true);
+        follow.damping = new Vector3(0.1f, 0.35f, 0.2f);
+        follow.noiseAmplitude = 0.15f;
+        var cars = SCRCars.Instance?.GetCarList();
+        if (cars != null)
+            foreach (var car in cars)
+                rig.carCameras.Add(new RaceCameras { id = car._id, camera = follow });
+        rig.nitroCam = Shot(rigObject, "NitroCam", 12, new Vector3(0f, 2.2f, -7.5f), new Vector3(0f, 0.6f, 3f), false);
+        rig.nitroCam.damping = new Vector3(0.1f, 0.3f, 0.35f);
+        rig.idleCam = Shot(rigObject, "IdleCam", 11, new Vector3(2.5f, 2f, -5.5f), new Vector3(0f, 0.8f, 0f), false);
+        rig.finishCam = Shot(rigObject, "FinishCam", 20, new Vector3(4f, 2f, 6f), new Vector3(0f, 0.6f, 0f), false);
+        rig.deadCam = Shot(rigObject, "DeadCam", 19, new Vector3(0f, 8f, -10f), Vector3.Zero, false);
+        rig.barrelCam = Shot(rigObject, "BarrelCam", 15, new Vector3(0f, 3f, -9f), new Vector3(0f, 0.5f, 0f), false);
+        return rig;
+    }
+
+    private static CameraShot Shot(SceneObject rig, string name, int priority, Vector3 offset, Vector3 aim, bool active)
+    {
+        var shotObject = new SceneObject(name);
+        shotObject.transform.SetParent(rig.transform, false);
+        var shot = shotObject.AddComponent<CameraShot>();
+        shot.priority = priority;
+        shot.followOffset = offset;
+        shot.trackedObjectOffset = aim;
+        shot.fieldOfView = 62f;
+        shotObject.SetActive(active);
+        return shot;
+    }
+}

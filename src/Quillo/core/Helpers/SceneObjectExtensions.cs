@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Core.Helpers;
+
+/// <summary>Placing cars on the ground.</summary>
+public static class SceneObjectExtensions
+{
+    private static int s_groundMask;
+    private static bool s_hasMask;
+
+    private static int GroundMask
+    {
+        get
+        {
+            if (!s_hasMask)
+            {
+                s_groundMask = LayerMask.GetMask("Ground", "Obs", "Default");
+                s_hasMask = true;
+            }
+            return s_groundMask;
+        }
+    }
+
+    /// <summary>Finds the ground under <paramref name="position"/> and stands the car on it; over empty space nothing moves.</summary>
+    public static void SetOnGround(this Transform placement, Vector3 position, Vector3 forward)
+    {
+        if (!Physics.Raycast(position + Vector3.UnitY, -Vector3.UnitY, out var hit, 1000f, GroundMask) &&
+            !Physics.Raycast(position + 1000f * Vector3.UnitY, -Vector3.UnitY, out hit, 10000f, GroundMask))
+            return;
+        if (hit.point.LengthSquared() <= 1e-10f)
+            return;
+        placement.SetOnGround(position, forward, hit.point, hit.normal);
+    }
+
+    /// <summary>Stands the car with its lowest wheel on <paramref name="groundPosition"/>, heading along the slope.</summary>
+    public static void SetOnGround(this Transform placement, Vector3 position, Vector3 forward, Vector3 groundPosition,
+        Vector3 groundNormal)
+    {
+        var lowest = 100000f;
+        foreach (var wheel in placement.gameObject.GetComponentsInChildren<ZarvWheelComponent>(true))
+            lowest = MathF.Min(lowest, wheel.transform.position.Y - (wheel.wheelRadius + wheel.suspensionLength));
+        var clearance = placement.position.Y - lowest;
+        placement.position = new Vector3(position.X, groundPosition.Y + clearance, position.Z);
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        var heading = Vector3.Cross(groundNormal, Vector3.Cross(flat, Vector3.UnitY));
+        placement.rotation = heading.LengthSquared() > 1e-10f
+            ? QuaternionExt.LookRotation(Vector3.Normalize(heading), groundNormal)
+            : Quaternion.Identity;
+    }
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using System.Text.Json;
+using Quillo.Config;
+using Quillo.Core.Addressables;
+using Quillo.Core.Entities;
+using Quillo.Core.Helpers;
+using Quillo.Core.Json;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Weapons;
+using Quillo.Progress;
+
+namespace Quillo.Gameplay.Vehicle;
+
+/// <summary>
+/// Builds the player's chosen car at the start of a race or arena fight: the car object on the ground by the start,
+/// its entity with every gameplay component, its upgrades and body-kit ultimate from the stored progress, and the
+/// camera rig moved onto it. A tutorial run or a test drive builds its car elsewhere.
+/// </summary>
+public class CreatePlayerCarSystem : IInitializeSystem
+{
+    protected readonly Contexts _contexts;
+    protected readonly EntitySaveLoader? _saveLoader;
+    private readonly IGroup<GameEntity> _starts;
+    private readonly IGroup<BackEndEntity> _arenaStarts;
+    protected bool isArena;
+
+    public CreatePlayerCarSystem(Contexts contexts, EntitySaveLoader? saveLoader)
+    {
+        _contexts = contexts;
+        _saveLoader = saveLoader;
+        _starts = contexts.game.GetGroup(GameMatcher.Start);
+        _arenaStarts = contexts.backEnd.GetGroup(BackEndMatcher.ArenaStart);
+    }
+
+    /// <summary>The car entity made by the last creation, if any.</summary>
+    public GameEntity? Car { get; private set; }
+
+    public virtual void Initialize() => InitializationPlayerCar();
+
+    protected virtual bool ShouldCreate()
+    {
+        var global = _contexts.global;
+        if (global.hasMissionAndSave && global.missionAndSave.config is SCRTutorialConfig)
+            return false;
+        return !global.hasTutorial && !global.hasPlayerTryCar;
+    }
+
+    protected virtual int CarId => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+
+    public void InitializationPlayerCar()
+    {
+        if (!ShouldCreate())
+            return;
+        isArena = _arenaStarts.count > 0;
+        var start = _starts.GetSingleEntity();
+        var carId = CarId;
+        var config = SCRCars.Instance?.GetCar(carId).Config;
+        if (config == null)
+        {
+            Debug.LogError("[CreatePlayerCarSystem]: no configuration for car " + carId);
+            return;
+        }
+        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(carId) : null;
+        var rocketInfo = SCRRocketsConfig.Instance?.GetRocketPattern(config.rocketPattern);
+
+        var carObject = AddressableController.Instance.Instantiate(config.carPrefabName);
+        var controller = carObject?.GetComponent<VehicleController>();
+        if (carObject == null || controller == null)
+        {
+            Debug.LogError("[CreatePlayerCarSystem]: no car template " + config.carPrefabName);
+            return;
+        }
+        controller.IsPlayer = true;
+        SetLayer(carObject, VehicleLayers.Player);
+        carObject.AddComponent<SoundCarEngine>().global = _contexts.global;
+        carObject.tag = "Player";
+
+        var level = stored?.GetCurrentUpgradeLevel ?? 0;
+        var levelTable = config.AddValue(level);
+
+        // Placement: 5 m to the left of the start, looking along the start's direction.
+        if (start != null)
+        {
+            var point = start.start.position + 5f * Vector3.Cross(start.start.direction, Vector3.UnitY);
+            carObject.transform.SetOnGround(point, start.start.direction);
+        }
+
+        controller.SetAcceleration(0f);
+        controller.SetBreak(1f);
+        controller.MaxSpeed = config.maxSpeed;
+        controller.Torque = config.torque;
+        var handling = CarHandlingCatalog.Get(car: HandlingName(config.car));
+        controller.maxVelConst = handling.maxVelocity;
+        controller.VisualWheelUpdate = true;
+        controller.MaxEngineRpm = new List<float>(config.maxEngineGearRPM);
+        controller.MinimumEngineRpm = new List<float>(config.minEngineGearRPM);
+        var deadEvents = new List<GenerateEventFromInstance>(carObject.GetComponentsInChildren<GenerateEventFromInstance>(true));
+
+        var entity = _contexts.game.CreateEntity();
+        if (rocketInfo != null && !string.IsNullOrEmpty(rocketInfo.launcherBlueprintName))
+            _saveLoader?.AddComponentsFromTemplateName(entity, rocketInfo.launcherBlueprintName);
+        if (!string.IsNullOrEmpty(config.currentJsonBlueprint))
+            _saveLoader?.AddComponentsFromJson(entity, config.currentJsonBlueprint);
+
+        var bodyKitLevel = stored?.CurrentBodyKit.Level ?? 0;
+        if (bodyKitLevel > 0 && config.bodyKitSet.Count > 0)
+        {
+            if (!string.IsNullOrEmpty(config.rageSkillBl))
+                _saveLoader?.AddComponentsFromTemplateName(entity, config.rageSkillBl);
+            var set = config.bodyKitSet[0].bodySet;
+            entity.ReplaceUltimate(set.ultimate, bodyKitLevel - 1);
+            AddUltimateData(entity, set, bodyKitLevel - 1);
+        }
+
+        if (carObject.GetComponent<DamageEffectStates>() is { } damage)
+            entity.AddDamageEffect(damage);
+        if (carObject.GetComponentInChildren<CarShadowPosition>() is { } shadow)
+            entity.ReplaceCarShadow(shadow);
+        else
+            Debug.Log("car " + config.carPrefabName + " not shadow");
+        if (carObject.GetComponentInChildren<LayeredEngineSound>() is { } engineSound)
+        {
+            if (ProgressCokies.IsOpen)
+                engineSound.masterVolume = ProgressCokies.ProgressData.engineVolume;
+            entity.AddVehicleEngineSound(engineSound);
+        }
+
+        entity.AddPlayerDeadEvent(deadEvents);
+        entity.isPlayer = true;
+        entity.isInited = true;
+        entity.AddGameObj(carObject, carObject.transform);
+        entity.AddDamageCaused(0, 0f);
+        entity.AddVehicle(controller, isArena ? config.maxVelocityForArena : handling.maxVelocity, config.handling,
+            config.drifting, config.time2Drifting, config.position2Drift, config.stiffnestCurve, config.timeWheelRotation,
+            config.timeWheelOppRotation, config.timeWheelReturnToZero, config.handleMaxRotation,
+            config.coefRotationRearWheel, config.speedOptRearWheel, config.turnCoeficient);
+        entity.AddPlayerWrongWay(carObject.transform.position.X);
+        entity.AddTimeWrongWay(0f);
+        entity.AddFlip(0, 0f, carObject.transform.forward);
+
+        if (bodyKitLevel > 0)
+            entity.ReplaceRage(0f);
+        entity.AddTimeStop(0f);
+        entity.AddMovingSide(0f);
+        entity.AddNitro(config.nitroCapacity * config.procentStart, config.nitroCapacity, config.nitroRestore, false,
+            config.nitroPower, 0f, config.nitroCapacity);
+        entity.AddHealth(config.health, config.health);
+        entity.AddRam(config.penetratesFromRam, config.forwardRamDamage, config.upDownRamDamage, config.backRamDamage,
+            config.minRamDamage, config.maxRamDamage);
+        entity.AddRocketLauncherGraphics(rocketInfo?.rocketGraphics);
+        entity.AddVelocity(0f, 0f);
+        entity.AddCarVehiclePosition(CarVehiclePositionComponent.ETypeVehicle.Passive, CarVehiclePositionComponent.ETypeVehicle.Passive, 0f);
+        entity.AddNitroRegenDrift(0.2f, 0f);
+        entity.AddUltimateSound(config.ultimateSound, config.ultimateSoundStart);
+        entity.AddCurrentTarget(null, null, false);
+
+        if (entity.hasRocketLauncher)
+        {
+            entity.rocketLauncher.AddDamage((int)config.rocketDamage);
+            entity.rocketLauncher.ignoreLayers = VehicleLayers.Player;
+        }
+        entity.AddRocketsSkill(config.countStartRocket, config.maxRockets);
+        entity.AddCurrentSide(1f);
+        var t = carObject.transform;
+        entity.AddTransformObj(t, t.forward, t.rotation, t.position);
+
+        MoveCameraRig(t);
+        EntityLinkRegistry.Link(carObject, entity);
+
+        var wheelNitro = carObject.GetComponentsInChildren<WheelNitroParticlesManager>(true);
+        foreach (var manager in wheelNitro)
+            manager.Initialization(carId);
+        entity.AddWheelNitro(wheelNitro);
+
+        if (entity.hasRocketLauncher && entity.rocketLauncher.patternsRockets != null)
+            foreach (var rocket in entity.rocketLauncher.patternsRockets)
+                rocket.rocketShootPosition = config.rocketPos;
+
+        // Car-set bonuses first, then the upgrade levels; each raises what the steps above set.
+        if (stored != null)
+        {
+            var open = new List<int>();
+            var items = stored.CurrentCarSet.itemObjs;
+            for (var i = 0; i < items.Count; i++)
+                if (items[i].level != 0)
+                    open.Add(i);
+            foreach (var pair in config.AddValueFromCarSet(stored.carInstallCarSet, open))
+                entity.AddUpgradeFromType(pair.Key, pair.Value);
+        }
+        foreach (var pair in levelTable)
+            entity.AddUpgradeFromType(pair.Key, pair.Value);
+        if (isArena && controller.maxVelConst > config.maxVelocityForArena)
+            controller.maxVelConst = config.maxVelocityForArena;
+
+        PlayerCarHud.Wire?.Invoke(entity, PlayerCarKind.Normal);
+        Car = entity;
+    }
+
+    /// <summary>The handling entry of a car ("Car_A_1").</summary>
+    public static string HandlingName(ETypeCar car) => car.ToString();
+
+    protected static void MoveCameraRig(Transform car)
+    {
+        var rig = EngineObject.FindObjectOfType<Quillo.Gameplay.Cameras.RaceCameraController>(true);
+        if (rig == null)
+        {
+            Debug.LogError("[CreatePlayerCarSystem]: the scene has no race camera rig");
+            return;
+        }
+        rig.transform.SetPositionAndRotation(car.position, car.rotation);
+    }
+
+    protected static void SetLayer(SceneObject root, int layer)
+    {
+        root.layer = layer;
+        foreach (var child in root.transform)
+            SetLayer(child.gameObject, layer);
+    }
+
+    // Only the Wrath of Ra and Inferno ultimates carry per-level data in their blueprint.
+    private void AddUltimateData(GameEntity entity, SCRBodyKitConfig.BodyKitSet set, int index)
+    {
+        if (set.ultimate != ETypeUltimate.WrathOfRa && set.ultimate != ETypeUltimate.Inferno)
+            return;
+        var data = GetUltimateData(set.blueprint);
+        switch (data)
+        {
+            case WrathOfRaUltimateComponent { ultimates: { } levels } when index >= 0 && index < levels.Count:
+                entity.AddUltimateData(levels[index]);
+                break;
+            case InfernoGunAutoShootUltimateComponent { infernoGun: { } guns } when index >= 0 && index < guns.Count:
+                entity.AddUltimateData(guns[index]);
+                break;
+        }
+    }
+
+    /// <summary>The first component of an entity template held in <paramref name="json"/>; null when it has none.</summary>
+    public static IComponent? GetUltimateData(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return null;
+        var template = JsonSerializer.Deserialize<EntityTemplate>(json, GameJson.Options);
+        if (template?.Components == null)
+            return null;
+        foreach (var (name, value) in template.Components)
+        {
+            var index = Array.IndexOf(GameComponentsLookup.componentNames, EntitySaveLoader.RemoveComponentSuffix(name));
+            if (index < 0)
+                return null;
+            return (IComponent?)value.Deserialize(GameComponentsLookup.componentTypes[index], GameJson.Options);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Core.Controllers;
+using Quillo.Core.Features;
+using Quillo.Core.Helpers;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Race;
+
+/// <summary>A first-chapter level opened as a race: its controller builds the feature tree, the car and the camera.</summary>
+public sealed class RaceSceneTests : GameTest
+{
+    private global::Contexts Contexts => GameController.Contexts;
+
+    private RaceController OpenRace(string scene = "Level_Desert")
+    {
+        _ = GameController.Instance;
+        SceneManager.LoadScene(scene);
+        // The grid's start as the race set-up records it: the "Start" object's place and heading.
+        var start = SceneObject.FindWithTag("Start")!.transform;
+        if (Contexts.game.GetGroup(GameMatcher.Start).count == 0)
+            Contexts.game.CreateEntity().AddStart(start.position, start.forward);
+        var controller = EngineObject.FindObjectOfType<RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
+        return controller;
+    }
+
+    private static string Names(Systems list)
+    {
+        var names = new List<string>();
+        foreach (var member in list.Members)
+            names.Add(member is Feature feature ? feature.name : member.GetType().Name);
+        return string.Join(",", names);
+    }
+
+    [Fact]
+    public void The_race_tree_nests_the_race_features_in_start_and_the_gameplay_in_other()
+    {
+        var controller = OpenRace();
+
+        Assert.Same(controller, RaceController.Instance);
+        Assert.Equal("Game", Names(controller.systems!));
+        var game = (GameFeature)controller.gameSystems!;
+        var order = Names(game);
+        Assert.True(order.IndexOf("PlayerChangeControlSystem,Start,Other,StartSystem", StringComparison.Ordinal) > 0, order);
+        Assert.EndsWith("DeathHeightSystem,Teardown", order);
+        var start = (Feature)game.Members[5];
+        Assert.Equal("Race None Pause,Race", Names(start));
+        Assert.Equal("Gameplay", Names((Feature)game.Members[6]));
+        Assert.Equal("Teardown system", Names((Feature)game.Members[^1]));
+        Assert.Equal(new[] { "Gameplay", "Race" }, controller.PauseControllers.Select(f => f.strName));
+        Assert.Equal("SlowRigidInitSystem,PlayerNitroSlowSystem,SlowRigidSystem,RotateCarSystem", Names(controller.fixedSystems!));
+        // The gameplay list nests the ultimates at its fiftieth place.
+        var gameplay = (Feature)controller.gamePlaySystems!;
+        Assert.Equal("UltimatesFeature", ((Feature)gameplay.Members[49]).name);
+        Assert.Equal("RageUseSystem", gameplay.Members[48].GetType().Name);
+    }
+
+    [Fact]
+    public void The_player_car_stands_on_the_road_left_of_the_start_with_its_camera_following()
+    {
+        OpenRace();
+        Frames(5);
+
+        var cars = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle, GameMatcher.GameObj));
+        Assert.Equal(1, cars.count);
+        var car = cars.GetSingleEntity()!;
+        var start = Contexts.game.GetGroup(GameMatcher.Start).GetSingleEntity()!.start;
+        var expected = start.position + 5f * Vector3.Cross(start.direction, Vector3.UnitY);
+        var at = car.gameObj.goTransform!.position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(expected.X, expected.Z)) < 0.5f, $"car at {at}, expected {expected}");
+        Assert.True(Vector3.Dot(car.gameObj.goTransform.forward, start.direction) > 0.95f);
+        Assert.Equal(car.health.maxValue, car.health.value);
+        Assert.True(car.nitro.MaxCapacity > 0f);
+
+        var rigs = Contexts.game.GetGroup(GameMatcher.VirtualCamera);
+        Assert.Equal(1, rigs.count);
+        var rig = rigs.GetSingleEntity()!.virtualCamera;
+        Assert.Same(car.gameObj.goTransform, rig.cam!.follow);
+        Assert.Same(car.gameObj.goTransform, rig.nitroCam!.lookAt);
+        Assert.Equal(2, rig.velCams!.Count);
+    }
+
+    [Fact]
+    public void Game_states_become_music_and_pause_commands_and_focus_loss_pauses_except_on_the_briefing()
+    {
+        var controller = OpenRace();
+        var sounds = Contexts.sound.GetGroup(SoundMatcher.AudioSetting);
+        var before = sounds.count;
+
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Pause);
+        Frames(1);
+        Assert.Contains(Contexts.sound.GetEntities(new List<SoundEntity>()), e => e.hasAudioSetting &&
+            e.audioSetting.globalSoundSetting == AudioSettingComponent.ETypeAudioSetting.PauseAll);
+
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Briefing);
+        Engine.SetFocus(false);
+        Assert.Equal(GameStateComponent.eGameState.Briefing, Contexts.global.gameState.state);
+
+        Engine.SetFocus(true);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
+        Engine.SetFocus(false);
+        Assert.Equal(GameStateComponent.eGameState.Pause, Contexts.global.gameState.state);
+        Assert.True(sounds.count >= before);
+    }
+
+    [Fact]
+    public void Pool_spawns_wait_for_the_scene_load_and_stop_at_the_finish_and_the_scene_end()
+    {
+        var controller = OpenRace();
+        Assert.NotNull(GenerationEventInPool.GenerateDelegate);
+
+        Contexts.game.isFinishRace = true;
+        var generator = new SceneObject("Generator").AddComponent<CountingGenerator>();
+        controller.GenerationEvent(generator);
+        Assert.Equal(0, generator.Count);
+
+        SceneManager.LoadScene("Empty");
+        Frames(2);
+        Assert.Null(GenerationEventInPool.GenerateDelegate);
+    }
+
+    private sealed class CountingGenerator : GenerationEventInPool
+    {
+        public int Count;
+        public override void GenerRequest() => Count++;
+    }
+}
