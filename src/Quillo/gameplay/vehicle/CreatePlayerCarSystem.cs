@@ -39,7 +39,12 @@ public class CreatePlayerCarSystem : IInitializeSystem
     /// <summary>The car entity made by the last creation, if any.</summary>
     public GameEntity? Car { get; private set; }
 
+    /// <summary>Which creation this is: the chosen car, a test drive or the tutorial's car.</summary>
+    protected virtual PlayerCarKind Kind => PlayerCarKind.Normal;
+
     public virtual void Initialize() => InitializationPlayerCar();
+
+    protected virtual SCRPlayerCarConfig? CarConfig(int carId) => SCRCars.Instance?.GetCar(carId).Config;
 
     protected virtual bool ShouldCreate()
     {
@@ -58,13 +63,14 @@ public class CreatePlayerCarSystem : IInitializeSystem
         isArena = _arenaStarts.count > 0;
         var start = _starts.GetSingleEntity();
         var carId = CarId;
-        var config = SCRCars.Instance?.GetCar(carId).Config;
+        var kind = Kind;
+        var config = CarConfig(carId);
         if (config == null)
         {
             Debug.LogError("[CreatePlayerCarSystem]: no configuration for car " + carId);
             return;
         }
-        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(carId) : null;
+        var stored = kind != PlayerCarKind.Tutorial && ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(carId) : null;
         var rocketInfo = SCRRocketsConfig.Instance?.GetRocketPattern(config.rocketPattern);
 
         var carObject = AddressableController.Instance.Instantiate(config.carPrefabName);
@@ -74,12 +80,19 @@ public class CreatePlayerCarSystem : IInitializeSystem
             Debug.LogError("[CreatePlayerCarSystem]: no car template " + config.carPrefabName);
             return;
         }
-        controller.IsPlayer = true;
+        if (kind != PlayerCarKind.Tutorial)
+            controller.IsPlayer = true;
         SetLayer(carObject, VehicleLayers.Player);
         carObject.AddComponent<SoundCarEngine>().global = _contexts.global;
         carObject.tag = "Player";
 
-        var level = stored?.GetCurrentUpgradeLevel ?? 0;
+        // A test drive shows the car fully upgraded; the tutorial's car is bare.
+        var level = kind switch
+        {
+            PlayerCarKind.TryCar => 5,
+            PlayerCarKind.Tutorial => 0,
+            _ => stored?.GetCurrentUpgradeLevel ?? 0,
+        };
         var levelTable = config.AddValue(level);
 
         // Placement: 5 m to the left of the start, looking along the start's direction.
@@ -96,8 +109,11 @@ public class CreatePlayerCarSystem : IInitializeSystem
         var handling = CarHandlingCatalog.Get(car: HandlingName(config.car));
         controller.maxVelConst = handling.maxVelocity;
         controller.VisualWheelUpdate = true;
-        controller.MaxEngineRpm = new List<float>(config.maxEngineGearRPM);
-        controller.MinimumEngineRpm = new List<float>(config.minEngineGearRPM);
+        if (kind != PlayerCarKind.Tutorial)
+        {
+            controller.MaxEngineRpm = new List<float>(config.maxEngineGearRPM);
+            controller.MinimumEngineRpm = new List<float>(config.minEngineGearRPM);
+        }
         var deadEvents = new List<GenerateEventFromInstance>(carObject.GetComponentsInChildren<GenerateEventFromInstance>(true));
 
         var entity = _contexts.game.CreateEntity();
@@ -107,7 +123,15 @@ public class CreatePlayerCarSystem : IInitializeSystem
             _saveLoader?.AddComponentsFromJson(entity, config.currentJsonBlueprint);
 
         var bodyKitLevel = stored?.CurrentBodyKit.Level ?? 0;
-        if (bodyKitLevel > 0 && config.bodyKitSet.Count > 0)
+        // A test drive always carries the car's ultimate at its first level.
+        var hasUltimate = kind == PlayerCarKind.TryCar || kind == PlayerCarKind.Normal && bodyKitLevel > 0;
+        if (kind == PlayerCarKind.TryCar && config.bodyKitSet.Count > 0)
+        {
+            if (!string.IsNullOrEmpty(config.rageSkillBl))
+                _saveLoader?.AddComponentsFromTemplateName(entity, config.rageSkillBl);
+            entity.ReplaceUltimate(config.bodyKitSet[0].bodySet.ultimate, 0);
+        }
+        else if (hasUltimate && config.bodyKitSet.Count > 0)
         {
             if (!string.IsNullOrEmpty(config.rageSkillBl))
                 _saveLoader?.AddComponentsFromTemplateName(entity, config.rageSkillBl);
@@ -118,7 +142,8 @@ public class CreatePlayerCarSystem : IInitializeSystem
 
         if (carObject.GetComponent<DamageEffectStates>() is { } damage)
             entity.AddDamageEffect(damage);
-        if (carObject.GetComponentInChildren<CarShadowPosition>() is { } shadow)
+        if (kind == PlayerCarKind.Tutorial) { }
+        else if (carObject.GetComponentInChildren<CarShadowPosition>() is { } shadow)
             entity.ReplaceCarShadow(shadow);
         else
             Debug.Log("car " + config.carPrefabName + " not shadow");
@@ -133,8 +158,9 @@ public class CreatePlayerCarSystem : IInitializeSystem
         entity.isPlayer = true;
         entity.isInited = true;
         entity.AddGameObj(carObject, carObject.transform);
-        entity.AddDamageCaused(0, 0f);
-        entity.AddVehicle(controller, isArena ? config.maxVelocityForArena : handling.maxVelocity, config.handling,
+        if (kind == PlayerCarKind.Normal)
+            entity.AddDamageCaused(0, 0f);
+        entity.AddVehicle(controller, isArena && kind == PlayerCarKind.Normal ? config.maxVelocityForArena : handling.maxVelocity, config.handling,
             config.drifting, config.time2Drifting, config.position2Drift, config.stiffnestCurve, config.timeWheelRotation,
             config.timeWheelOppRotation, config.timeWheelReturnToZero, config.handleMaxRotation,
             config.coefRotationRearWheel, config.speedOptRearWheel, config.turnCoeficient);
@@ -142,10 +168,11 @@ public class CreatePlayerCarSystem : IInitializeSystem
         entity.AddTimeWrongWay(0f);
         entity.AddFlip(0, 0f, carObject.transform.forward);
 
-        if (bodyKitLevel > 0)
+        if (hasUltimate)
             entity.ReplaceRage(0f);
         entity.AddTimeStop(0f);
-        entity.AddMovingSide(0f);
+        if (kind == PlayerCarKind.Normal)
+            entity.AddMovingSide(0f);
         entity.AddNitro(config.nitroCapacity * config.procentStart, config.nitroCapacity, config.nitroRestore, false,
             config.nitroPower, 0f, config.nitroCapacity);
         entity.AddHealth(config.health, config.health);
@@ -168,12 +195,15 @@ public class CreatePlayerCarSystem : IInitializeSystem
         var t = carObject.transform;
         entity.AddTransformObj(t, t.forward, t.rotation, t.position);
 
-        MoveCameraRig(t);
+        if (kind != PlayerCarKind.Tutorial)
+            MoveCameraRig(t);
+        if (kind == PlayerCarKind.TryCar)
+            entity.AddUltimatePostEffectsController(true);
         EntityLinkRegistry.Link(carObject, entity);
 
         var wheelNitro = carObject.GetComponentsInChildren<WheelNitroParticlesManager>(true);
         foreach (var manager in wheelNitro)
-            manager.Initialization(carId);
+            manager.Initialization(kind == PlayerCarKind.Tutorial && ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : carId);
         entity.AddWheelNitro(wheelNitro);
 
         if (entity.hasRocketLauncher && entity.rocketLauncher.patternsRockets != null)
@@ -181,7 +211,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
                 rocket.rocketShootPosition = config.rocketPos;
 
         // Car-set bonuses first, then the upgrade levels; each raises what the steps above set.
-        if (stored != null)
+        if (kind == PlayerCarKind.Normal && stored != null)
         {
             var open = new List<int>();
             var items = stored.CurrentCarSet.itemObjs;
@@ -193,10 +223,12 @@ public class CreatePlayerCarSystem : IInitializeSystem
         }
         foreach (var pair in levelTable)
             entity.AddUpgradeFromType(pair.Key, pair.Value);
-        if (isArena && controller.maxVelConst > config.maxVelocityForArena)
+        if (isArena && kind == PlayerCarKind.Normal && controller.maxVelConst > config.maxVelocityForArena)
             controller.maxVelConst = config.maxVelocityForArena;
 
-        PlayerCarHud.Wire?.Invoke(entity, PlayerCarKind.Normal);
+        PlayerCarHud.Wire?.Invoke(entity, kind);
+        if (kind == PlayerCarKind.TryCar)
+            _contexts.global.ReplaceCrossmenuLoadGarage(carId);
         Car = entity;
     }
 
