@@ -8,6 +8,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Progress;
@@ -60,7 +61,7 @@ public sealed class GameFeature : FeatureBase
         Add(new TimerThreadSystem(contexts));
         Add(new ShieldsUpSystem(contexts));
         Add(new NitroMultiplierLevelSystem(contexts));
-        Add(new StartRaceSystem(contexts));
+        Add(new StartRaceSystem(contexts, static () => Quillo.Gameplay.Rules.PlayerInput.RotationInputSystem.AutoAcceleration));
         Add(new DragInitSystem(contexts));
         Add(new ThrowBallSystem(contexts));
         Add(new FogSettingsSystem(contexts));

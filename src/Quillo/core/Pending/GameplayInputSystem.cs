@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class GameplayInputSystem : ISystem
-{
-    public GameplayInputSystem(Contexts contexts) { }
-}

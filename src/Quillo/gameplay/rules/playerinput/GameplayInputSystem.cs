@@ -1,0 +1,86 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Engine.Input.Actions;
+
+namespace Quillo.Gameplay.Rules.PlayerInput;
+
+/// <summary>
+/// Turns the gameplay map's actions into the Input context's race inputs each frame: steering, nitro, rockets,
+/// shield and ultimate, then pause and the car restore.
+/// </summary>
+public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITearDownSystem
+{
+    private readonly Contexts _contexts;
+    private readonly InputContext _input;
+    private readonly IGroup<GameEntity> _players;
+    private readonly bool _isTutorial;
+    private float _restoreButtonShowTime;
+    private InputAction? _turns, _nitro, _rocket, _shield, _ultimate, _pause, _restore;
+
+    public GameplayInputSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+        _input = contexts.input;
+        _players = contexts.game.GetGroup(GameMatcher.Player);
+        _isTutorial = contexts.global.hasTutorial;
+    }
+
+    public void Initialize()
+    {
+        Controls.SetLayout(InputLayout.Gameplay);
+        _restoreButtonShowTime = SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        var map = Controls.Gameplay;
+        _turns = map["Turns"];
+        _nitro = map["UseNitro"];
+        _rocket = map["UseRocket"];
+        _shield = map["UseShield"];
+        _ultimate = map["UseUltimate"];
+        _pause = map["Pause"];
+        _restore = map["Restore"];
+    }
+
+    public void Execute()
+    {
+        var player = _players.GetSingleEntity();
+        if (player == null || _turns == null)
+            return;
+        if (!_isTutorial)
+        {
+            if (!_input.hasMoveSideInput)
+                _input.ReplaceMoveSideInput(_turns.ReadValue<float>());
+            if (_nitro!.WasPressedThisFrame())
+            {
+                Helper.UseImpulseNitro(_input);
+                _input.isNitroUseInput = true;
+            }
+            if (_rocket!.WasPressedThisFrame())
+                _input.ReplaceRocketInput(0);
+            if (_shield!.WasPressedThisFrame())
+                _input.isShieldInput = true;
+            if (_ultimate!.WasPressedThisFrame())
+                UseUltimate(player);
+        }
+        if (_pause!.WasPressedThisFrame())
+        {
+            if (_contexts.game.isFinishRace)
+                return;
+            var state = _contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause;
+            Helper.ChangeGameState(_contexts.global, state);
+        }
+        if (_restore!.WasPressedThisFrame() && player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime)
+            _contexts.game.CreateEntity().isRequestRestoreCar = true;
+    }
+
+    public void TearDown() => Controls.Reset();
+
+    private void UseUltimate(GameEntity player)
+    {
+        _input.CreateEntity().AddRageInput(null);
+        if (player.hasBombVelcro)
+            player.isBombVelcroDetonation = true;
+        else if (player.hasDroneTeleportReadyToTeleporting && player.droneTeleportReadyToTeleporting.DroneTeleport is { } drone)
+            drone.isDroneTeleportTeleporting = true;
+    }
+}

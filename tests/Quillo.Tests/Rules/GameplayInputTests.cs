@@ -1,0 +1,114 @@
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Rules;
+
+/// <summary>Keys and buttons of the gameplay map reaching the player's car through the Input context.</summary>
+public sealed class GameplayInputTests : GameTest
+{
+    private readonly ScriptedInputBackend _keys = new();
+    private readonly Contexts _contexts = new();
+    private readonly Systems _systems;
+    private readonly GameEntity _player;
+
+    public GameplayInputTests()
+    {
+        Engine.MakeCurrent();
+        InputModule.Install(Engine, _keys);
+        _player = _contexts.game.CreateEntity();
+        _player.isPlayer = true;
+        _systems = new Systems()
+            .Add(new GameplayInputSystem(_contexts))
+            .Add(new MoveSideInputSystem(_contexts))
+            .Add(new InputCleanupSystem(_contexts));
+        _systems.Initialize();
+    }
+
+    private void Step()
+    {
+        Engine.Tick(Frame);
+        _systems.Execute();
+        _systems.Cleanup();
+    }
+
+    protected override void OnDispose()
+    {
+        _systems.TearDown();
+        Controls.SetLayout(InputLayout.Ui);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.RightArrow }, 1f)]
+    [InlineData(new[] { Key.LeftArrow }, -1f)]
+    [InlineData(new[] { Key.A }, -1f)]
+    [InlineData(new[] { Key.LeftArrow, Key.RightArrow }, 0f)]
+    public void Steering_keys_set_the_cars_side_input_for_the_frame(Key[] held, float expected)
+    {
+        foreach (var key in held)
+            _keys.Press(key);
+        Step();
+        Assert.Equal(expected, _player.movingSide.axis);
+        Assert.False(_contexts.input.hasMoveSideInput);
+    }
+
+    [Fact]
+    public void A_control_that_wrote_the_side_input_first_wins_over_the_keys()
+    {
+        _keys.Press(Key.RightArrow);
+        Engine.Tick(Frame);
+        _contexts.input.ReplaceMoveSideInput(-0.5f);
+        _systems.Execute();
+        _systems.Cleanup();
+        Assert.Equal(-0.5f, _player.movingSide.axis);
+    }
+
+    [Fact]
+    public void Two_nitro_presses_within_half_a_second_make_a_double_press_that_lasts_one_frame()
+    {
+        _keys.Press(Key.W);
+        Step();
+        Assert.True(_contexts.input.isNitroUseInput);
+        Assert.Equal(1, _contexts.input.nitroImpulseInput.charges);
+        _keys.Release(Key.W);
+        for (var i = 0; i < 10; i++) Step();
+        _keys.Press(Key.W);
+        Engine.Tick(Frame);
+        _systems.Execute();
+        Assert.Equal(2, _contexts.input.nitroImpulseInput.charges);
+        _systems.Cleanup();
+        Assert.False(_contexts.input.hasNitroImpulseInput);
+    }
+
+    [Fact]
+    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough()
+    {
+        _keys.Press(Key.Escape);
+        Step();
+        Assert.Equal(GameStateComponent.eGameState.Pause, _contexts.global.gameState.state);
+
+        _keys.Release(Key.Escape);
+        Step();
+        _contexts.global.ReplaceGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Start);
+        _contexts.game.isFinishRace = true;
+        _keys.Press(Key.Escape);
+        Step();
+        Assert.Equal(GameStateComponent.eGameState.Race, _contexts.global.gameState.state);
+        _contexts.game.isFinishRace = false;
+
+        var restores = _contexts.game.GetGroup(GameMatcher.RequestRestoreCar);
+        _player.AddTimeStop(0.5f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(0, restores.count);
+        _keys.Release(Key.R);
+        Step();
+        _player.ReplaceTimeStop(5f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(1, restores.count);
+    }
+}
