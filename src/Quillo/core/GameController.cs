@@ -7,6 +7,7 @@ using Quillo.Core.Startup;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
+using Quillo.Gameplay.Rules.Timing;
 
 namespace Quillo.Core;
 

@@ -1,0 +1,50 @@
+using Quillo.Engine;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Gameplay.Rules.Timing;
+
+/// <summary>
+/// A wall clock that runs on real frame time from the moment it starts and publishes itself once a second as the
+/// Global current timer, for the shop and season screens' countdowns.
+/// </summary>
+public sealed class TimerManager : Behaviour
+{
+    public const string ObjectName = "_TimerManager";
+
+    private static TimerManager? s_instance;
+    private DateTime _currentTime;
+    private DateTime _oldTime;
+
+    public static TimerManager Instance
+    {
+        get
+        {
+            if (!IsAlive(s_instance))
+            {
+                var host = new SceneObject(ObjectName);
+                s_instance = host.AddComponent<TimerManager>();
+                DontDestroyOnLoad(host);
+            }
+            return s_instance;
+        }
+    }
+
+    public DateTime CurrentTime => _currentTime;
+
+    public void Init() { }
+
+    protected override void Awake()
+    {
+        _currentTime = GameEngine.Current.Clock.UtcNow;
+        _oldTime = _currentTime;
+    }
+
+    protected override void Update()
+    {
+        _currentTime = _currentTime.AddSeconds(Time.unscaledDeltaTime);
+        if ((_currentTime - _oldTime).TotalSeconds <= 1.0)
+            return;
+        _oldTime = _currentTime;
+        global::Contexts.sharedInstance.global.ReplaceCurrentGlobalTimer(_currentTime);
+    }
+}
