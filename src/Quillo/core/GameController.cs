@@ -8,6 +8,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Gameplay.Rules.Timing;
+using Quillo.Gameplay.Rules.Graphics;
 
 namespace Quillo.Core;
 

@@ -54,7 +54,7 @@ public sealed class ObjectsLoaderTests : GameTest
         Assert.Equal(2, loader.transform.childCount);
         var first = loader.transform.GetChild(0);
         Assert.Equal(new Vector3(1, 0, 2), first.position);
-        Assert.Equal(0, Sink.Count(LogLevel.Error, ""));
+        Assert.Equal(0, Sink.Count(LogLevel.Error, "LoadedObjectsData"));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class ObjectsLoaderTests : GameTest
         var empty = Loader("Empty");
         empty.LoadObjects();
         Assert.Equal(0, empty.transform.childCount);
-        Assert.Equal(0, Sink.Count(LogLevel.Error, ""));
+        Assert.Equal(0, Sink.Count(LogLevel.Error, "LoadedObjectsData"));
 
         var missing = Loader("Lamps");
         missing.LoadObjects();

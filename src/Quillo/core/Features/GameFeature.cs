@@ -8,6 +8,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
