@@ -2,6 +2,7 @@ using Quillo.Progress;
 using System.Collections;
 using Quillo.Core.Addressables;
 using Quillo.Core.Pending;
+using Quillo.Platform.Sounds;
 using Quillo.Core.Scenes;
 using Quillo.Core.Startup;
 using Quillo.Ecs;
