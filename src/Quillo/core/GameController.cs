@@ -210,7 +210,7 @@ public class GameController : Behaviour
         .Add(new SoundSettingSystem(contexts))
         .Add(new SoundVolumeChangedSystem(contexts))
         .Add(new SoundAdditionalSystem(contexts))
-        .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(contexts, Quillo.Gameplay.Vehicle.NoAdditionalSounds.Instance))
+        .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(contexts, Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance))
         .Add(new CleanupSoundSystem(contexts));
 
     private void InitTelemetry()
