@@ -2,6 +2,7 @@ using Quillo.Progress;
 using System.Collections;
 using Quillo.Core.Addressables;
 using Quillo.Core.Pending;
+using Quillo.Platform.Sounds;
 using Quillo.Core.Scenes;
 using Quillo.Core.Startup;
 using Quillo.Ecs;
@@ -212,7 +213,7 @@ public class GameController : Behaviour
         .Add(new SoundSettingSystem(contexts))
         .Add(new SoundVolumeChangedSystem(contexts))
         .Add(new SoundAdditionalSystem(contexts))
-        .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(contexts, Quillo.Gameplay.Vehicle.NoAdditionalSounds.Instance))
+        .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(contexts, Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance))
         .Add(new CleanupSoundSystem(contexts));
 
     private void InitTelemetry()

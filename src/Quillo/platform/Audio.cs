@@ -1,8 +1,129 @@
+using System.Numerics;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Mathematics;
+using Vantrel.Audio;
+
 namespace Quillo.Platform;
 
+/// <summary>
+/// How the game asks for sound: by catalogue name (<see cref="Action"/>), played from a fresh copy of the
+/// catalogue entry, or by clip through the audio manager. Everything here accepts a missing manager and a refused
+/// (null) source.
+/// </summary>
 // Kept out of a Quillo.Platform.Audio namespace, which would shadow this class wherever Audio.Action is written.
 public static class Audio
 {
+    // The catalogue names by value, made once so that a play does not format the member's name.
+    private static string?[]? fields;
+
+    public static bool Paused => AudioManager.Instance?.IsPaused ?? false;
+
+    public static bool PausedBackground => AudioManager.Instance?.IsPausedBackground ?? false;
+
+    public static bool IsBackgroundMusicPlaying => AudioManager.Instance?.IsBackgroundMusicPlaying ?? false;
+
+    /// <summary>The sound channel's volume; 0 with no audio manager.</summary>
+    public static float SoundVolume
+    {
+        get => AudioManager.Instance?.SoundVolume ?? 0f;
+        set
+        {
+            if (AudioManager.Instance is { } manager) manager.SoundVolume = value;
+        }
+    }
+
+    public static bool SoundEnabled
+    {
+        get => AudioManager.Instance?.IsSoundEnable ?? false;
+        set
+        {
+            if (AudioManager.Instance is { } manager) manager.IsSoundEnable = value;
+        }
+    }
+
+    public static bool MusicEnabled
+    {
+        get => AudioManager.Instance?.IsMusicEnable ?? false;
+        set
+        {
+            if (AudioManager.Instance is { } manager) manager.IsMusicEnable = value;
+        }
+    }
+
+    /// <summary>Plays a copy of the catalogue's <paramref name="action"/>; nothing for <see cref="Action.None"/> or a name the catalogue lacks.</summary>
+    public static AudioAction? PlayAction(Action action, bool loop) =>
+        action == Action.None ? null : GetAction(action)?.InvokeAction(loop);
+
+    public static AudioAction? PlayAction(string action, bool loop) =>
+        string.IsNullOrEmpty(action) ? null : GetAction(action)?.InvokeAction(loop);
+
+    public static AudioAction? PlayAction(Action action, Vector3 position, float minRadius, float radius, bool loop) =>
+        action == Action.None ? null : GetAction(action)?.InvokeAction(position, minRadius, radius, loop);
+
+    /// <summary>A fresh copy of the catalogue entry, or null when the catalogue has none of that name.</summary>
+    public static AudioAction? GetAction(Action action)
+    {
+        if (fields == null) InitFields();
+        var index = (int)action;
+        var name = index >= 0 && index < fields!.Length ? fields[index] : null;
+        return name == null ? null : GetAction(name);
+    }
+
+    public static AudioAction? GetAction(string action) => AudioActionManager.Instance.Find(action)?.Clone();
+
+    public static void InitFields()
+    {
+        var values = Enum.GetValues<Action>();
+        var max = 0;
+        foreach (var value in values) max = Math.Max(max, (int)value);
+        var names = new string?[max + 1];
+        foreach (var value in values) names[(int)value] = value.ToString();
+        fields = names;
+    }
+
+    public static AudioSource? PlayClip(AudioClip? clip, float volume, bool loop, bool async) =>
+        AudioManager.Instance?.Play(clip, volume, loop);
+
+    public static AudioSource? PlayClip(AudioClip? clip, float volume, bool loop, Vector3 position, float minRadius, float radius) =>
+        AudioManager.Instance?.Play(clip, volume, loop, minRadius, radius, position);
+
+    /// <summary>Plays at the sound volume as its base, so the channel volume counts twice (0.5 plays at 0.25).</summary>
+    public static AudioSource? PlayClip(AudioClip? clip) =>
+        AudioManager.Instance is { } manager ? manager.Play(clip, manager.SoundVolume, false) : null;
+
+    public static AudioSource? PlayClip(AudioClip? clip, float volume) => AudioManager.Instance?.Play(clip, volume, false);
+
+    public static AudioSource? PlayRandom(AudioClip[] clips) =>
+        clips.Length == 0 ? null : PlayClip(clips[SeededRandom.Shared.Range(0, clips.Length)]);
+
+    public static AudioSource? PlayBackClip(AudioClip? clip, float volume, bool loop) => AudioManager.Instance?.PlayBack(clip, volume, loop);
+
+    public static AudioSource? PlayVoice(AudioClip? clip, float volume, bool loop) => AudioManager.Instance?.PlayVoice(clip, volume, loop);
+
+    public static AudioSource? PlayVoice(AudioClip? clip, float volume, bool loop, Vector3 position, float minRadius, float radius) =>
+        AudioManager.Instance?.PlayVoice(clip, volume, loop, minRadius, radius, position);
+
+    public static AudioSource? PlayBackgroundMusic(AudioClip? clip) =>
+        AudioManager.Instance is { } manager ? manager.PlayBackgroundMusic(clip, manager.MusicVolume, true) : null;
+
+    public static AudioSource? PlayBackgroundMusic(AudioClip? clip, float volume, bool loop) =>
+        AudioManager.Instance?.PlayBackgroundMusic(clip, volume, loop);
+
+    public static AudioSource? PlayBackgroundMusicRandom(float volume, AudioClip?[] clips) =>
+        clips.Length == 0 ? null : PlayBackgroundMusic(clips[SeededRandom.Shared.Range(0, clips.Length)], volume, true);
+
+    public static void Pause() => AudioManager.Instance?.Pause();
+
+    public static void Resume() => AudioManager.Instance?.Resume();
+
+    public static void Stop() => AudioManager.Instance?.Stop();
+
+    public static void PauseBackgroundMusic() => AudioManager.Instance?.PauseBackgroundMusic();
+
+    public static void ResumeBackgroundMusic() => AudioManager.Instance?.ResumeBackgroundMusic();
+
+    public static void StopBackgroundMusic() => AudioManager.Instance?.StopBackgroundMusic();
+
     /// <summary>The game's sound actions; stored and configured by value, so the numbers never change.</summary>
     public enum Action
     {

@@ -5,12 +5,21 @@ using Quillo.Ui.Menu;
 namespace Quillo.Core.Startup;
 
 /// <summary>
-/// Start-up over the stored progress and the game configuration. No season manager, audio manager or telemetry
-/// service runs yet: seasons count as up to date and unavailable, volumes wait for the audio manager.
+/// Start-up over the stored progress and the game configuration. No season manager or telemetry service runs yet:
+/// seasons count as up to date and unavailable.
 /// </summary>
 public sealed class ProgressStartupServices : IStartupServices
 {
-    public void ApplyStoredVolumes() { }
+    /// <summary>The audio manager starts at the player's stored sound, music and voice volumes.</summary>
+    public void ApplyStoredVolumes()
+    {
+        var manager = Vantrel.Audio.AudioManager.Instance;
+        if (manager == null) return;
+        var progress = ProgressCokies.ProgressData;
+        manager.SoundVolume = progress.soundValue;
+        manager.MusicVolume = progress.musicValue;
+        manager.VoiceVolume = progress.voiceVolume;
+    }
 
     public void MarkVideoOfferForSession() => ProgressCokies.ProgressData.YouTubeOffer.ShowOfferInCurrentSession = true;
 

@@ -9,6 +9,11 @@ public sealed class SoundDisableFinishSystem : ReactiveSystem<GameEntity>
     private readonly List<SoundEntity> _buffer = new();
     private readonly IAdditionalSounds _sounds;
 
+    /// <summary>Turns the scene's own sources down through their controllers.</summary>
+    public SoundDisableFinishSystem(Contexts contexts) : this(contexts, SceneAdditionalSounds.Instance)
+    {
+    }
+
     public SoundDisableFinishSystem(Contexts contexts, IAdditionalSounds sounds) : base(contexts.game)
     {
         _additional = contexts.sound.GetGroup(SoundMatcher.AudioAdditional);

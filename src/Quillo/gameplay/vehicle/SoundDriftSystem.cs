@@ -8,6 +8,11 @@ public sealed class SoundDriftSystem : ReactiveSystem<GameEntity>
 {
     private readonly ISoundActions _sounds;
 
+    /// <summary>Plays from the sound catalogue.</summary>
+    public SoundDriftSystem(Contexts contexts) : this(contexts, new SoundActions())
+    {
+    }
+
     public SoundDriftSystem(Contexts contexts, ISoundActions sounds) : base(contexts.game) => _sounds = sounds;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

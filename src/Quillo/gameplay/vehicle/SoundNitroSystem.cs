@@ -19,6 +19,11 @@ public sealed class SoundNitroSystem : ReactiveSystem<GameEntity>
     private Routine? _soundFadeOut;
     private bool _playSound;
 
+    /// <summary>Plays from the sound catalogue, its sequences on a host object of its own.</summary>
+    public SoundNitroSystem(Contexts contexts) : this(contexts, new SoundActions(), SoundRoutineHost.Create())
+    {
+    }
+
     public SoundNitroSystem(Contexts contexts, ISoundActions sounds, SoundRoutineHost host) : base(contexts.game)
     {
         _global = contexts.global;

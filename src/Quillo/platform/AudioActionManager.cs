@@ -1,0 +1,51 @@
+using Quillo.Config;
+
+namespace Quillo.Platform;
+
+/// <summary>
+/// The sound catalogue: for each name of <see cref="Audio.Action"/> the entry its plays are copied from. Read once
+/// from "Audio/AudioActionManager"; without that file the catalogue is empty and every sound plays nothing.
+/// </summary>
+public sealed class AudioActionManager
+{
+    public const string ResourcePath = "Audio/AudioActionManager";
+
+    private static AudioActionManager? p_instance;
+    private static int s_generation = -1;
+    private static bool s_pinned;
+
+    /// <summary>The entries by catalogue name (the stored form).</summary>
+    public Dictionary<string, AudioAction> actions = new(StringComparer.Ordinal);
+
+    public static AudioActionManager Instance
+    {
+        get
+        {
+            if (p_instance != null && (s_pinned || s_generation == ConfigAssets.CurrentGeneration)) return p_instance;
+            s_generation = ConfigAssets.CurrentGeneration;
+            p_instance = Load();
+            return p_instance;
+        }
+    }
+
+    /// <summary>The entry named <paramref name="name"/> itself (plays copy it), or null.</summary>
+    public AudioAction? Find(string name) => actions.GetValueOrDefault(name);
+
+    /// <summary>Plays from <paramref name="catalogue"/> until called again; null goes back to the data file.</summary>
+    internal static void Use(AudioActionManager? catalogue)
+    {
+        p_instance = catalogue;
+        s_pinned = catalogue != null;
+    }
+
+    private static AudioActionManager Load()
+    {
+        if (!ConfigAssets.TryReadJson<AudioActionManager>(ResourcePath, out var read) || read == null)
+            return new AudioActionManager();
+        // The reader's dictionary compares names as the data spells them; keep the catalogue's own comparer.
+        var catalogue = new AudioActionManager();
+        foreach (var pair in read.actions)
+            if (pair.Value != null) catalogue.actions[pair.Key] = pair.Value;
+        return catalogue;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Logging;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
+
+namespace Quillo.Tests.Sound;
+
+[Collection(Quillo.Tests.Ecs.EngineCollection.Name)]
+public sealed class UiSoundTriggerTests : IDisposable
+{
+    private readonly SoundRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private T Behaviour<T>(SceneObject owner) where T : Quillo.Engine.Behaviour, new()
+    {
+        var behaviour = owner.AddComponent<T>();
+        typeof(T).GetField("contexts")?.SetValue(behaviour, _rig.Contexts);
+        return behaviour;
+    }
+
+    [Fact]
+    public void Each_button_click_plays_its_click_once()
+    {
+        var owner = new SceneObject("button");
+        var button = owner.AddComponent<Button>();
+        Behaviour<ButtonClickSound>(owner);
+        var claim = new SceneObject("claim");
+        var claimButton = claim.AddComponent<Button>();
+        Behaviour<SoundButtonClaim>(claim);
+        _rig.Run();
+
+        button.onClick.Invoke();
+        _rig.Run();
+        Assert.Equal(new[] { "ButtonClick" }, _rig.Device.Started);
+
+        button.onClick.Invoke();
+        claimButton.onClick.Invoke();
+        _rig.Run();
+        Assert.Equal(new[] { "ButtonClick", "ButtonClick", "PurchaseComplete" }, _rig.Device.Started);
+    }
+
+    [Fact]
+    public void A_toggle_clicks_when_switched_on_and_is_silent_when_switched_off()
+    {
+        var owner = new SceneObject("toggle");
+        var toggle = owner.AddComponent<Toggle>();
+        toggle.isOn = false;
+        Behaviour<ToggleClickSound>(owner);
+        _rig.Run();
+
+        toggle.isOn = true;
+        _rig.Run();
+        toggle.isOn = false;
+        _rig.Run();
+
+        Assert.Equal(new[] { "ButtonClick" }, _rig.Device.Started);
+    }
+
+    [Fact]
+    public void A_window_sounds_on_every_opening()
+    {
+        var window = new SceneObject("window");
+        window.SetActive(false);
+        Behaviour<SoundOpenWindow>(window);
+        var dropDown = new SceneObject("drop-down");
+        dropDown.SetActive(false);
+        Behaviour<SoundOpenWindow>(dropDown)._dropDownWindow = true;
+
+        window.SetActive(true);
+        dropDown.SetActive(true);
+        _rig.Run();
+        window.SetActive(false);
+        _rig.Run();
+        window.SetActive(true);
+        _rig.Run();
+
+        Assert.Equal(new[] { "OpenWindow", "DropDownWindow", "OpenWindow" }, _rig.Device.Started);
+    }
+
+    [Fact]
+    public void An_event_sound_set_to_deactivation_plays_at_its_place_only_when_its_object_goes_inactive()
+    {
+        var owner = new SceneObject("door");
+        owner.transform.position = new Vector3(4f, 0f, 3f);
+        owner.SetActive(false);
+        var trigger = Behaviour<SoundEventPlay>(owner);
+        trigger._event = SoundEventPlay.EventSound.Deactivated;
+        trigger._typeSound = Audio.Action.Garage_Door_Open;
+        trigger._radius = 12f;
+        var requests = _rig.Contexts.sound.GetGroup(SoundMatcher.AudioManager);
+
+        owner.SetActive(true);
+        Assert.Equal(0, requests.count);
+
+        owner.SetActive(false);
+        var request = Assert.Single(requests.GetEntities(new List<SoundEntity>()));
+        Assert.Equal(new Vector3(4f, 0f, 3f), request.audioPosition.position);
+        Assert.Equal(12f, request.audioPosition.radius);
+        Assert.Equal(AudioRolloffMode.Linear, request.audioPosition.mode);
+        _rig.Run();
+
+        var source = _rig.Playing()[0].audioSound.action!.Source[0]!;
+        Assert.Equal(new Vector3(4f, 0f, 3f), source.transform.position);
+        Assert.Equal(6f, source.minDistance);
+        Assert.Equal(12f, source.maxDistance);
+        Assert.Equal(new[] { "Garage_Door_Open" }, _rig.Device.Started);
+    }
+
+    [Fact]
+    public void A_scene_source_without_an_audio_source_is_reported_and_left_out()
+    {
+        Behaviour<SoundAdditionalController>(new SceneObject("empty"));
+        _rig.Run();
+
+        Assert.Equal(1, _rig.Messages.Count(LogLevel.Error, SoundAdditionalController.MissingSourceError));
+        Assert.Equal(0, _rig.Contexts.sound.GetGroup(SoundMatcher.AudioAdditional).count);
+    }
+
+    [Fact]
+    public void The_sound_slider_stores_its_value_and_turns_playing_sounds_at_once()
+    {
+        ProgressCokies.ProgressData.soundValue = 0.5f;
+        var owner = new SceneObject("slider");
+        var slider = owner.AddComponent<Slider>();
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        owner.AddComponent<SoundChangeValue>()._slider = slider;
+        _rig.Request(Audio.Action.Nitro, AudioManagerComponent.ETypePlaySound.Play, loop: true);
+        _rig.Run();
+        Assert.Equal(0.5f, slider.value);
+        var base_ = AudioActionManager.Instance.Find("Nitro")!.clips[0].volume;
+
+        slider.value = 0.2f;
+        _rig.Run();
+
+        Assert.Equal(0.2f, ProgressCokies.ProgressData.soundValue);
+        Assert.Equal(0.2f, _rig.Manager.SoundVolume);
+        Assert.Equal(0.2f * base_, _rig.Device.Single("Nitro").Volume, 4);
+    }
+}
