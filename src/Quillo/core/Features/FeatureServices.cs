@@ -4,16 +4,16 @@ using Quillo.Gameplay.Vehicle;
 namespace Quillo.Core.Features;
 
 /// <summary>
-/// What the race features hand to the systems that play sounds, switch camera renderers or spawn pooled objects.
-/// The game sets the real services at start-up; until then (and in tests) they do nothing.
+/// What the race features hand to the systems that play sounds, switch camera renderers or spawn pooled objects;
+/// tests may set their own.
 /// </summary>
 public static class FeatureServices
 {
     private static SoundRoutineHost? s_soundRoutines;
 
-    public static ISoundActions SoundActions { get; set; } = SilentSoundActions.Instance;
+    public static ISoundActions SoundActions { get; set; } = new SoundActions();
 
-    public static IAdditionalSounds AdditionalSounds { get; set; } = NoAdditionalSounds.Instance;
+    public static IAdditionalSounds AdditionalSounds { get; set; } = SceneAdditionalSounds.Instance;
 
     public static ICameraRendererSwitch? CameraRenderers { get; set; }
 
