@@ -12,4 +12,7 @@ public static class Resources
     public static IReadOnlyList<T> LoadAll<T>(string folder) where T : class => Store.LoadAll<T>(folder);
     public static void Unload(string path) => Store.Unload(path);
     public static void UnloadAll() => Store.UnloadAll();
+
+    /// <summary>Lets go of loaded assets nothing refers to any more (after a scene dropped many objects).</summary>
+    public static void UnloadUnusedAssets() => GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
 }

@@ -92,14 +92,22 @@ public sealed class RaceSceneTests : GameTest
     public void Game_states_become_music_and_pause_commands_and_focus_loss_pauses_except_on_the_briefing()
     {
         var controller = OpenRace();
-        var sounds = Contexts.sound.GetGroup(SoundMatcher.AudioSetting);
-        var before = sounds.count;
+        // The sound list carries the commands out within the frame; what was asked for is seen as it arrives.
+        var settings = new List<AudioSettingComponent.ETypeAudioSetting>();
+        var music = new List<AudioManagerComponent.ETypePlaySound>();
+        Contexts.sound.GetGroup(SoundMatcher.AudioSetting).OnEntityAdded += (_, e, _, _) => settings.Add(e.audioSetting.globalSoundSetting);
+        Contexts.sound.GetGroup(SoundMatcher.AudioManager).OnEntityAdded += (_, e, _, _) => music.Add(e.audioManager.typePlay);
 
-        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);
+        Frames(1);
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Pause);
         Frames(1);
-        Assert.Contains(Contexts.sound.GetEntities(new List<SoundEntity>()), e => e.hasAudioSetting &&
-            e.audioSetting.globalSoundSetting == AudioSettingComponent.ETypeAudioSetting.PauseAll);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
+        Frames(1);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Finish);
+        Frames(1);
+        Assert.Equal(new[] { AudioSettingComponent.ETypeAudioSetting.PauseAll, AudioSettingComponent.ETypeAudioSetting.ResumeAll }, settings);
+        Assert.Equal(new[] { AudioManagerComponent.ETypePlaySound.ResumeOrStart, AudioManagerComponent.ETypePlaySound.StopDamping }, music);
 
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Briefing);
         Engine.SetFocus(false);
@@ -109,7 +117,6 @@ public sealed class RaceSceneTests : GameTest
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
         Engine.SetFocus(false);
         Assert.Equal(GameStateComponent.eGameState.Pause, Contexts.global.gameState.state);
-        Assert.True(sounds.count >= before);
     }
 
     [Fact]
