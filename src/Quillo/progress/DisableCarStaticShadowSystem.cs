@@ -32,7 +32,8 @@ public sealed class DisableCarStaticShadowSystem : ReactiveSystem<GameEntity>
             {
                 continue;
             }
-            shadow.gameObject.SetActive(false);
+            // The shadow object goes, not the car the placement sits on.
+            shadow.Shadow?.gameObject.SetActive(false);
             car.RemoveCarShadow();
         }
     }

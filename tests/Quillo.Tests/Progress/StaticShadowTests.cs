@@ -22,6 +22,9 @@ public sealed class StaticShadowTests : IDisposable
         var carObject = new SceneObject("Car");
         var shadow = carObject.AddComponent<CarShadowPosition>();
         shadow._disableAfterStart = disableAfterStart;
+        var flat = new SceneObject("Shadow");
+        flat.transform.SetParent(carObject.transform, false);
+        shadow.Shadow = flat.transform;
         var car = _contexts.game.CreateEntity();
         car.isPlayer = player;
         car.AddCarShadow(shadow);
@@ -30,6 +33,8 @@ public sealed class StaticShadowTests : IDisposable
         system.Execute();
 
         Assert.Equal(keeps, car.hasCarShadow);
-        Assert.Equal(keeps, carObject.activeSelf);
+        Assert.Equal(keeps, flat.activeSelf);
+        // The car itself always stays.
+        Assert.True(carObject.activeSelf);
     }
 }
