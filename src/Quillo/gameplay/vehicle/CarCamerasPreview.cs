@@ -1,5 +1,20 @@
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+
 namespace Quillo.Gameplay.Vehicle;
 
-public class CarCamerasPreview
+/// <summary>A car's garage preview cameras, one shown at a time.</summary>
+public class CarCamerasPreview : Behaviour
 {
+    public CameraShot?[] vcams = Array.Empty<CameraShot?>();
+
+    /// <summary>Shows the camera at <paramref name="idCamera"/> and hides the others; −1 or an index past the end hides all.</summary>
+    public void ShowVirtualCameras(int idCamera)
+    {
+        for (var i = 0; i < vcams.Length; i++)
+            vcams[i]?.gameObject.SetActive(i == idCamera);
+    }
+
+    public bool ActiveCamera(int idCamera) =>
+        idCamera >= 0 && idCamera < vcams.Length && vcams[idCamera] is { } shot && shot.gameObject.activeSelf;
 }
