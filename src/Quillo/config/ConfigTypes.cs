@@ -172,5 +172,13 @@ public static class ConfigTypes
         typeof(SCRAllLocationConfig),
         typeof(SCRCarBodykitIcon),
         typeof(SCRCarBodyKitIconConfig),
+        typeof(Quillo.Seasons.Config.SCRAllSeasonConfig),
+        typeof(Quillo.Seasons.Config.SCRSeasonConfig),
+        typeof(Quillo.Seasons.Config.SCRSeasonDayItemConfig),
+        typeof(Quillo.Seasons.Config.SCRSeasonPreview),
+        typeof(Quillo.Seasons.Config.SCRSeasonSettingConfig),
+        typeof(Quillo.Seasons.Config.SCRSeasonAutoTakeRewardConfig),
+        typeof(Quillo.Seasons.Config.SCRSeasonEvents),
+        typeof(Quillo.Seasons.Config.SCRSeasonEvent),
     };
 }

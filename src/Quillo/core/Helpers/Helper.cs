@@ -404,6 +404,14 @@ public static class Helper
         return max;
     }
 
+    /// <summary>The configuration of the stored current season; raises when that season lies outside the calendar.</summary>
+    public static Quillo.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() =>
+        Quillo.Seasons.Config.SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+
+    /// <summary>The configuration of the stored current season's day.</summary>
+    public static Quillo.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() =>
+        GetCurrentSeason()?.GetDay(ProgressCokies.SeasonsData.CurrentSeason.playDay);
+
     /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>
     public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead) =>
         GetLoseFinishHint(task, dead, GameController.Contexts.global.hasEndless);
