@@ -80,7 +80,8 @@ public sealed class SeasonPreloader : PreloaderBase
             entry.Active = false;
     }
 
-    // Outside the calendar there is no season day: the panel then shows without a task rather than failing the load.
+    // Outside the calendar, or without a readable calendar, there is no season day: the panel then shows without a
+    // task rather than failing the load.
     private static ETypeGlobalTask? DayTask()
     {
         try
@@ -89,7 +90,8 @@ public sealed class SeasonPreloader : PreloaderBase
                 return day.globalTask.task;
             Debug.LogWarning("[SeasonPreloader]: the current season has no day to show");
         }
-        catch (SeasonsHelper.SeasonsHelperException e)
+        catch (Exception e) when (e is SeasonsHelper.SeasonsHelperException or InvalidOperationException or FormatException
+                                       or System.Text.Json.JsonException)
         {
             Debug.LogWarning("[SeasonPreloader]: " + e.Message);
         }
