@@ -33,7 +33,10 @@ public sealed class SeasonWorld : IDisposable
             { "$type": "SCRAllSeasonConfig", "_json": "Json/Calendar",
               "allSeason": [ "Config/SeasonConfig/S0", "Config/SeasonConfig/S1" ] }
             """);
-        Write("Config/SeasonConfig/S0", """{ "$type": "SCRSeasonConfig", "seasonDays": [ "Config/SeasonConfig/Kill", "Config/SeasonConfig/Time" ] }""");
+        Write("Config/SeasonConfig/S0", """
+            { "$type": "SCRSeasonConfig", "seasonDays": [ "Config/SeasonConfig/Kill", "Config/SeasonConfig/Time" ],
+              "preview": { "$type": "SCRSeasonPreview", "_battlePassPreview": "SeasonWorld/Preview" } }
+            """);
         Write("Config/SeasonConfig/S1", """{ "$type": "SCRSeasonConfig", "seasonDays": [ "Config/SeasonConfig/Ram" ] }""");
         Write("Config/SeasonConfig/Kill", Day("KillEnemy", 0));
         Write("Config/SeasonConfig/Time", Day("TimeAttack", 999));
