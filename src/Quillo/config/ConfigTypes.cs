@@ -180,5 +180,13 @@ public static class ConfigTypes
         typeof(Quillo.Seasons.Config.SCRSeasonAutoTakeRewardConfig),
         typeof(Quillo.Seasons.Config.SCRSeasonEvents),
         typeof(Quillo.Seasons.Config.SCRSeasonEvent),
+        typeof(Quillo.Seasons.Config.SCRSeasonRaceSettings),
+        typeof(Quillo.Seasons.Config.SCRSeasonCarSettings),
+        typeof(Quillo.Seasons.Config.SCRSeasonSetOfEnemies),
+        typeof(Quillo.Seasons.Config.SCRSeasonEnemiesGenerationSettingsMain),
+        typeof(Quillo.Seasons.Config.SCRSeasonEnemiesGenerationSettings),
+        typeof(Quillo.Seasons.Config.SCRSeasonAiSettings),
+        typeof(Quillo.Seasons.Config.SCRSeasonAiPatterns),
+        typeof(Quillo.Seasons.Config.SCRSeasonPlayerSearchSettings),
     };
 }
