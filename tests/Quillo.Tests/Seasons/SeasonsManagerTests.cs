@@ -148,4 +148,22 @@ public sealed class SeasonsManagerTests : GameTest
         manager.Init();
         Assert.Equal(2, _upToDate);
     }
+
+    [Fact]
+    public void Start_up_waits_for_a_loaded_seasons_manager_only()
+    {
+        var startup = new Quillo.Core.Startup.ProgressStartupServices();
+        World(new DateTime(2024, 3, 15), """[ { "Id": 0, "StartDate": "bad", "EndDate": "31/03/2024" } ]""");
+        Assert.True(startup.SeasonsUpToDate);
+        Assert.False(startup.IsSeasonAvailable);
+        var broken = SeasonWorld.Manager();
+        Assert.False(startup.SeasonsUpToDate);
+
+        _world!.Write("Json/Calendar", SeasonWorld.TwoSeasons);
+        Quillo.Config.ConfigAssets.Unload("Json/Calendar");
+        broken.Init();
+        Assert.True(startup.SeasonsUpToDate);
+        Assert.True(startup.IsSeasonAvailable);
+        Assert.NotNull(Quillo.Config.SCRUpgradePriceConfig.OpenBattlePassPrice.Season);
+    }
 }

@@ -30,7 +30,7 @@ public static class Helper
         or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
 
     /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
-    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
+    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => Managers.SeasonsManager.IsUpdateAvailable;
 
     /// <summary>True while the player's VIP is active: the stored VIP record, once the stored progress is open.</summary>
     public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
