@@ -150,6 +150,18 @@ public sealed class EventDayPanelTests : GameTest
         Assert.Equal(before, timers.count);
     }
 
+    [Fact]
+    public void The_gallery_shows_a_day_with_its_stage_tiles()
+    {
+        Assert.Contains(EventDayTemplates.GalleryPage, UiGallery.PageNames);
+        Engine.Scenes.LoadScene(UiGallery.SceneName);
+        Frames(1);
+        UiGallery.ShowPage(EventDayTemplates.GalleryPage);
+        Frames(1);
+        Assert.True(Drew("DAY 1") && Drew("Completed 1 / 3") && Drew("REWARDS 0 / 0"));
+        Assert.True(Drew("1") && Drew("2") && Drew("3"));
+    }
+
     [Theory]
     [InlineData(new[] { "abc_1", "xyz_2", "abc_3" }, "abc")]
     [InlineData(new[] { "abc_1", "xyz_2" }, "abc")]

@@ -81,8 +81,14 @@ public sealed class LoadingScreen : ILoadingScreen
 
     public const string GalleryPage = "Loading screen";
 
-    /// <summary>Adds the race panel, showing a kill task, to the UI gallery.</summary>
-    public static void AddGalleryPage() => UiGallery.AddPage(GalleryPage, static root =>
+    /// <summary>Adds the race panel, showing a kill task, and a season-event day to the UI gallery.</summary>
+    public static void AddGalleryPage()
+    {
+        Quillo.Seasons.Ui.EventDayTemplates.AddGalleryPage();
+        AddCareerPage();
+    }
+
+    private static void AddCareerPage() => UiGallery.AddPage(GalleryPage, static root =>
     {
         var career = BuildCareer(root);
         foreach (var shown in career._enableObjects)

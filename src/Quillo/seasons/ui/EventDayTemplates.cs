@@ -27,6 +27,33 @@ public static class EventDayTemplates
             TemplateRegistry.Register(StageKey, BuildStage);
     }
 
+    public const string GalleryPage = "Season event day";
+
+    /// <summary>Adds a day header over three stage tiles (the first won, the third locked) to the UI gallery.</summary>
+    public static void AddGalleryPage() => UiGallery.AddPage(GalleryPage, static root =>
+    {
+        var column = UiFactory.Create("Day", root);
+        column.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 480f));
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>()!;
+        layout.spacing = 16f;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        var cnf = new Quillo.Seasons.Config.SCRSeasonEvent();
+        var day = new Quillo.Config.SCRSuperLevel();
+        for (var i = 0; i < 3; i++)
+            day._subLevels.Add(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Desert" });
+        cnf._superLevels.Add(day);
+        var header = UiFactory.Create("Header", column).gameObject;
+        BuildHeader(header);
+        var progress = new ProgressCokies.Day { isOpen = true, contFinishedRace = 1 };
+        header.GetComponent<EventSeasonDayHeader>()!.Init(0, cnf, null, progress, false);
+        for (var i = 0; i < 3; i++)
+        {
+            var tile = UiFactory.Create("Stage " + (i + 1), column).gameObject;
+            BuildStage(tile);
+            tile.GetComponent<EventSeasonDayStage>()!.Init(i, day._subLevels[i], i == 0, i < 2);
+        }
+    });
+
     public static void BuildHeader(SceneObject root)
     {
         var rect = RectTransform.Of(root);
