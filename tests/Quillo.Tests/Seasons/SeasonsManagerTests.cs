@@ -125,15 +125,21 @@ public sealed class SeasonsManagerTests : GameTest
     }
 
     [Fact]
-    public void A_calendar_that_cannot_be_read_leaves_the_seasons_waiting()
+    public void A_calendar_that_cannot_be_read_counts_as_no_season_and_leaves_the_stored_season_alone()
     {
         World(new DateTime(2024, 3, 15), """[ { "Id": 0, "StartDate": "2024-03-01", "EndDate": "31/03/2024" } ]""");
+        ProgressCokies.SeasonsData.currentSeasonId = 3;
         var manager = SeasonWorld.Manager();
-        Assert.False(SeasonsManager.IsUpToDate);
+        Assert.True(SeasonsManager.IsUpToDate);
         Assert.False(SeasonsManager.IsSeasonAvailable);
-        Assert.Equal(0, _upToDate);
-        Assert.Null(manager.SeasonData);
-        Assert.Equal(1, Sink.Count(LogLevel.Error, "[SeasonsManager]: the season state could not be computed"));
+        Assert.False(SeasonsManager.IsUpdateAvailable);
+        Assert.Equal(1, _upToDate);
+        Assert.Equal(-1, manager.SeasonData!.GlobalId);
+        Assert.Equal(SeasonsCalculator.AfterLastSeason, manager.TimeLeft);
+        Assert.Equal(3, ProgressCokies.SeasonsData.currentSeasonId);
+        Assert.Equal(1, Sink.Count(LogLevel.Error, "[SeasonsManager]: the season calendar \"Config/SeasonConfig/CNFAllSeasonConfig\" could not be read"));
+        manager.CountDown(TimeSpan.FromDays(1));
+        Assert.Equal(0, _dayEnds);
     }
 
     [Fact]
@@ -157,7 +163,8 @@ public sealed class SeasonsManagerTests : GameTest
         Assert.True(startup.SeasonsUpToDate);
         Assert.False(startup.IsSeasonAvailable);
         var broken = SeasonWorld.Manager();
-        Assert.False(startup.SeasonsUpToDate);
+        Assert.True(startup.SeasonsUpToDate);
+        Assert.False(startup.IsSeasonAvailable);
 
         _world!.Write("Json/Calendar", SeasonWorld.TwoSeasons);
         Quillo.Config.ConfigAssets.Unload("Json/Calendar");

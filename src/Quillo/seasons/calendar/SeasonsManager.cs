@@ -90,8 +90,9 @@ public sealed class SeasonsManager : Behaviour
     }
 
     /// <summary>
-    /// The recompute sequence. It has no waits, so it runs to its end at once; a failed computation leaves every
-    /// flag false, and screens that wait for the state keep waiting.
+    /// The recompute sequence. It has no waits, so it runs to its end at once. A calendar that cannot be read is
+    /// reported and counts as a calendar without seasons, so that screens waiting for the state show that no season
+    /// runs instead of waiting for good; the stored season is then left as it was.
     /// </summary>
     public IEnumerator LoadDataFromServer()
     {
@@ -108,10 +109,12 @@ public sealed class SeasonsManager : Behaviour
         {
             UpdateSeasonData(null, 0);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is FormatException or InvalidOperationException or NotSupportedException
+                                      or System.Text.Json.JsonException or SeasonsHelper.SeasonsHelperException)
         {
-            Debug.LogError("[SeasonsManager]: the season state could not be computed: " + e.Message);
-            return;
+            Debug.LogError("[SeasonsManager]: the season calendar \"" + Quillo.Seasons.Config.SCRAllSeasonConfig.ResourcePath
+                + "\" could not be read, so no season runs: " + e.Message);
+            Apply(SeasonsCalculator.Calculate(SeasonClock.UtcNow, 0, Array.Empty<SeasonData>(), 0));
         }
         s_isUpToDate = true;
         OnUpToDate?.Invoke(_seasonData!);
@@ -130,9 +133,13 @@ public sealed class SeasonsManager : Behaviour
 
     public void CalculateSeasonData(string? date, int version)
     {
-        var result = date != null
+        Apply(date != null
             ? SeasonsCalculator.Calculate(date, version)
-            : SeasonsCalculator.Calculate(SeasonClock.UtcNow, version);
+            : SeasonsCalculator.Calculate(SeasonClock.UtcNow, version));
+    }
+
+    private void Apply(SeasonsCalculatorResult result)
+    {
         _seasonData = result;
         _timeLeft = result.TimeLeft;
         // A season ends at 23:59:59 of a UTC day, so the part below a day is what is left of today.
