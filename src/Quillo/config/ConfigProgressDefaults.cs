@@ -211,17 +211,18 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         return fights;
     }
 
-    public DateTime? SeasonStartDate => Fallback.SeasonStartDate;
+    public DateTime? SeasonStartDate => Managers.SeasonsManager.RunningSeasonStart ?? Fallback.SeasonStartDate;
 
     public SeasonRewardSettings SeasonRewards(int seasonId) => Fallback.SeasonRewards(seasonId);
 
-    public SeasonDaySettings SeasonDay(int seasonId, int day) => Fallback.SeasonDay(seasonId, day);
+    public SeasonDaySettings SeasonDay(int seasonId, int day) =>
+        Quillo.Seasons.Config.SeasonProgressSettings.Day(seasonId, day) ?? Fallback.SeasonDay(seasonId, day);
 
-    public int MaxTickets => Fallback.MaxTickets;
+    public int MaxTickets => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countMaxTicket ?? Fallback.MaxTickets;
 
-    public int TicketsPerDay => Fallback.TicketsPerDay;
+    public int TicketsPerDay => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.addTodayTicket ?? Fallback.TicketsPerDay;
 
-    public int SeasonEnemies => Fallback.SeasonEnemies;
+    public int SeasonEnemies => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? Fallback.SeasonEnemies;
 
     public IReadOnlyList<SkillType> Skills(SkillUseType use) => Fallback.Skills(use);
 

@@ -51,4 +51,24 @@ public sealed class OlderPoolTests : GameTest
         pool.Stop();
         Assert.False(first.activeSelf);
     }
+
+    [Fact]
+    public void Storing_the_plain_pool_twice_files_each_list_once_and_reads_back_the_same_lists()
+    {
+        var pool = new SceneObject("Plain").AddComponent<PoolBase>();
+        pool.CreatePool(pool.gameObject);
+        pool.Add(new SceneObject("Barrel"), 2);
+        pool.Add(new SceneObject("Crate"), 1);
+        var barrels = pool.allObjectsWithName("Barrel");
+
+        pool.CopyToSerializedList();
+        pool.CopyToSerializedList();
+        Assert.Equal(2, pool.poolList.Count);
+        Assert.Single(pool.poolList, entry => entry.Name == "Barrel");
+
+        pool.ReadFromSerializedList();
+        Assert.Same(barrels, pool.allObjectsWithName("Barrel"));
+        Assert.Equal(2, pool.objects["Barrel"].Count);
+        Assert.Single(pool.objects["Crate"]);
+    }
 }

@@ -30,7 +30,7 @@ public static class Helper
         or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
 
     /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
-    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => false;
+    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => Managers.SeasonsManager.IsUpdateAvailable;
 
     /// <summary>True while the player's VIP is active: the stored VIP record, once the stored progress is open.</summary>
     public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
@@ -403,6 +403,14 @@ public static class Helper
             max = Math.Max(max, car.CurrentLevel);
         return max;
     }
+
+    /// <summary>The configuration of the stored current season; raises when that season lies outside the calendar.</summary>
+    public static Quillo.Seasons.Config.SCRSeasonConfig? GetCurrentSeason() =>
+        Quillo.Seasons.Config.SCRAllSeasonConfig.Instance?.GetSeasonByGlobalId(ProgressCokies.SeasonsData.currentSeasonId);
+
+    /// <summary>The configuration of the stored current season's day.</summary>
+    public static Quillo.Seasons.Config.SCRSeasonDayItemConfig? GetCurrentSeasonDay() =>
+        GetCurrentSeason()?.GetDay(ProgressCokies.SeasonsData.CurrentSeason.playDay);
 
     /// <summary>The hint the lose screen gives for the mission's task; a car at its last upgrade is pointed at boosters.</summary>
     public static SCRHintConfig.ETypeLoseFinishHint GetLoseFinishHint(ETypeTask task, bool dead) =>

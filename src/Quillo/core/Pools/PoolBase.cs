@@ -57,8 +57,10 @@ public class PoolBase : Behaviour
         return copy;
     }
 
+    /// <summary>Stores the lists on the scene; the stored form is replaced, so a second call files nothing twice.</summary>
     public void CopyToSerializedList()
     {
+        poolList.Clear();
         foreach (var (name, list) in objects)
             poolList.Add(new PoolClass { Name = name, Objects = list });
     }

@@ -41,6 +41,8 @@ public sealed class LoadingScreen : ILoadingScreen
 
     public CareerPreloader? Career { get; private set; }
 
+    public SeasonPreloader? Season { get; private set; }
+
     public SeasonEvent_Preloader? SeasonEvent { get; private set; }
 
     public SceneObject? LoadIcon => _loadIcon;
@@ -70,15 +72,23 @@ public sealed class LoadingScreen : ILoadingScreen
         _canvas = null;
         _group = null;
         Career = null;
+        Season = null;
         SeasonEvent = null;
         Preloaders._careerPreloader = null;
+        Preloaders._seasonPreloader = null;
         Preloaders._seasonEventPreloader = null;
     }
 
     public const string GalleryPage = "Loading screen";
 
-    /// <summary>Adds the race panel, showing a kill task, to the UI gallery.</summary>
-    public static void AddGalleryPage() => UiGallery.AddPage(GalleryPage, static root =>
+    /// <summary>Adds the race panel, showing a kill task, and a season-event day to the UI gallery.</summary>
+    public static void AddGalleryPage()
+    {
+        Quillo.Seasons.Ui.EventDayTemplates.AddGalleryPage();
+        AddCareerPage();
+    }
+
+    private static void AddCareerPage() => UiGallery.AddPage(GalleryPage, static root =>
     {
         var career = BuildCareer(root);
         foreach (var shown in career._enableObjects)
@@ -115,6 +125,10 @@ public sealed class LoadingScreen : ILoadingScreen
         RectTransform.Of(_pictures).Stretch();
         Career = BuildCareer(RectTransform.Of(_pictures));
         Preloaders._careerPreloader = Career;
+        Season = BuildSeason(RectTransform.Of(_pictures));
+        Preloaders._seasonPreloader = Season;
+        // The season-event panel makes its day header and stage tiles from these templates.
+        Quillo.Seasons.Ui.EventDayTemplates.Register();
         SeasonEvent = BuildSeasonEvent(RectTransform.Of(_pictures));
         Preloaders._seasonEventPreloader = SeasonEvent;
     }
@@ -142,6 +156,42 @@ public sealed class LoadingScreen : ILoadingScreen
             _maximizeCurve = Quillo.Engine.Mathematics.AnimationCurve.EaseInOut(0f, 0f, 1f, 1f),
         };
         return panel;
+    }
+
+    // One description per kind of season task on a card of its own; the panel stays off until a season race loads.
+    private static SeasonPreloader BuildSeason(RectTransform parent)
+    {
+        var root = UiFactory.Create("Season", parent);
+        root.Stretch();
+        var season = root.gameObject.AddComponent<SeasonPreloader>()!;
+        season._preloaderParent = root.gameObject;
+        var backgrounds = UiFactory.Create("Backgrounds", root);
+        backgrounds.Stretch();
+        season._backgroundParent = backgrounds.transform;
+        var card = UiFactory.Panel(root, "Task card", UiFactory.Ink);
+        card.rectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 200f));
+        var heading = UiFactory.Label(card, "Heading", Convertors.Localize("SEASON MISSION"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
+        heading.rectTransform.Stretch(24f, 24f, 24f, 24f);
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, "Destroy the most rivals");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack, "Set the fastest time");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CollectRing, "Collect the most rings");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.MaxDamages, "Deal the most damage");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.FinishBestPosition, "Finish as high as you can");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed, "Keep the highest average speed");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CollectRam, "Ram the most rivals");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.TimeElimination, "Stay out of last place");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.EliminationLap, "Survive every lap");
+        SeasonTask(season, card, Quillo.Seasons.Config.ETypeGlobalTask.CheckPoint, "Reach the checkpoints in time");
+        root.gameObject.SetActive(false);
+        return season;
+    }
+
+    private static void SeasonTask(SeasonPreloader season, Image card, Quillo.Seasons.Config.ETypeGlobalTask task, string descriptionKey)
+    {
+        var description = UiFactory.Label(card, task.ToString(), Convertors.Localize(descriptionKey), 44f, TextAnchor.MiddleCenter);
+        description.rectTransform.Stretch(24f, 40f, 24f, 60f);
+        description.gameObject.SetActive(false);
+        season._taskPreloaders.Add(new SeasonPreloader.SeasonTaskPreloader { _task = task, _description = description.gameObject });
     }
 
     // Task texts are localisation keys whose "*" stands for the task's number.

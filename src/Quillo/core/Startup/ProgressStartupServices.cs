@@ -5,8 +5,8 @@ using Quillo.Ui.Menu;
 namespace Quillo.Core.Startup;
 
 /// <summary>
-/// Start-up over the stored progress and the game configuration. No season manager or telemetry service runs yet:
-/// seasons count as up to date and unavailable.
+/// Start-up over the stored progress and the game configuration. Seasons follow the seasons manager of the loaded
+/// scenes, and count as up to date and unavailable while none is loaded. No telemetry service runs yet.
 /// </summary>
 public sealed class ProgressStartupServices : IStartupServices
 {
@@ -56,9 +56,9 @@ public sealed class ProgressStartupServices : IStartupServices
         set => ProgressCokies.ProgressData.DailyTaskUpdate.UpdateDate = value;
     }
 
-    public bool SeasonsUpToDate => true;
+    public bool SeasonsUpToDate => Managers.SeasonsManager.Instance == null || Managers.SeasonsManager.IsUpToDate;
 
-    public bool IsSeasonAvailable => false;
+    public bool IsSeasonAvailable => Managers.SeasonsManager.IsSeasonAvailable;
 
     public int PlayerLevel => ProgressCokies.ProgressData.PlayerLvl;
 

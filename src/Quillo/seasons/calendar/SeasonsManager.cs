@@ -1,0 +1,208 @@
+using System.Collections;
+using Quillo.Engine;
+using Quillo.Seasons.Calendar;
+
+namespace Managers;
+
+/// <summary>
+/// The one holder of the season state: computes it from the device's UTC clock against the season calendar, then
+/// counts down the time left in the season (or until the next one) and in the current season day, in real time.
+/// Every computation stores the season's global id in the player's progress and lets the stored season progress
+/// start a new day when one is due. Lives on an object placed in a scene.
+/// </summary>
+public sealed class SeasonsManager : Behaviour
+{
+    private static SeasonsManager? s_instance;
+    private static DateTime s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+    private static bool s_isUpToDate;
+    private static bool s_isSeasonAvailable;
+    private static bool s_isUpdateAvailable;
+
+    private bool _dayEnd;
+    private SeasonsCalculatorResult? _seasonData;
+    private TimeSpan _timeLeft;
+    private TimeSpan _timeToEndDay;
+
+    /// <summary>The current season day has ended.</summary>
+    public static event Action? OnDayEnd;
+
+    /// <summary>The season countdown has run out.</summary>
+    public static event Action? OnSeasonEnd;
+
+    /// <summary>A computation has finished; the argument is the new state.</summary>
+    public static event Action<SeasonsCalculatorResult>? OnUpToDate;
+
+    /// <summary>The manager of the loaded scenes (inactive ones included); none when no scene holds one.</summary>
+    public static SeasonsManager? Instance
+    {
+        get
+        {
+            if (!IsAlive(s_instance))
+                s_instance = FindObjectOfType<SeasonsManager>(true);
+            return s_instance;
+        }
+    }
+
+    public static bool IsUpToDate => s_isUpToDate;
+
+    public static bool IsSeasonAvailable => s_isSeasonAvailable;
+
+    public static bool IsUpdateAvailable => s_isUpdateAvailable;
+
+    /// <summary>Start of the running season, from which the stored progress counts its days; none while no season runs.</summary>
+    public static DateTime? RunningSeasonStart =>
+        s_isSeasonAvailable && IsAlive(s_instance) && s_instance._seasonData is { } data ? data.StartDate : null;
+
+    public TimeSpan TimeLeft => _timeLeft;
+
+    public TimeSpan TimeToEndDay => _timeToEndDay;
+
+    public SeasonsCalculatorResult? SeasonData => _seasonData;
+
+    /// <summary>Forgets the flags and the instance, as at application start.</summary>
+    public static void ResetStatics()
+    {
+        s_instance = null;
+        s_isUpToDate = s_isSeasonAvailable = s_isUpdateAvailable = false;
+        s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+        OnDayEnd = null;
+        OnSeasonEnd = null;
+        OnUpToDate = null;
+    }
+
+    protected override void Awake()
+    {
+        if (!IsAlive(s_instance))
+            s_instance = this;
+        // Season car offers read the season through this view from now on.
+        Quillo.Config.SCRUpgradePriceConfig.OpenBattlePassPrice.Season ??= SeasonsState.Shared;
+        Recompute();
+    }
+
+    /// <summary>Computes the state again (after the player's progress was reset, or from the debug console).</summary>
+    public void Init() => Recompute();
+
+    /// <summary>Computes the state now without touching the flags or raising anything.</summary>
+    public bool TryLoadCustomSeasonDate()
+    {
+        UpdateSeasonData(null, 0);
+        return true;
+    }
+
+    /// <summary>
+    /// The recompute sequence. It has no waits, so it runs to its end at once. A calendar that cannot be read is
+    /// reported and counts as a calendar without seasons, so that screens waiting for the state show that no season
+    /// runs instead of waiting for good; the stored season is then left as it was.
+    /// </summary>
+    public IEnumerator LoadDataFromServer()
+    {
+        Recompute();
+        yield break;
+    }
+
+    private void Recompute()
+    {
+        s_isUpToDate = false;
+        s_isSeasonAvailable = false;
+        s_isUpdateAvailable = false;
+        try
+        {
+            UpdateSeasonData(null, 0);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or NotSupportedException
+                                      or System.Text.Json.JsonException or SeasonsHelper.SeasonsHelperException)
+        {
+            Debug.LogError("[SeasonsManager]: the season calendar \"" + Quillo.Seasons.Config.SCRAllSeasonConfig.ResourcePath
+                + "\" could not be read, so no season runs: " + e.Message);
+            Apply(SeasonsCalculator.Calculate(SeasonClock.UtcNow, 0, Array.Empty<SeasonData>(), 0));
+        }
+        s_isUpToDate = true;
+        OnUpToDate?.Invoke(_seasonData!);
+    }
+
+    public void UpdateSeasonData(string? date, int version)
+    {
+        CalculateSeasonData(date, version);
+        if (!ProgressCokies.IsOpen)
+            return;
+        var seasons = ProgressCokies.SeasonsData;
+        var previous = seasons.currentSeasonId;
+        seasons.currentSeasonId = _seasonData!.GlobalId;
+        seasons.ResetSeason(_seasonData.TargetDate, previous != _seasonData.GlobalId);
+    }
+
+    public void CalculateSeasonData(string? date, int version)
+    {
+        Apply(date != null
+            ? SeasonsCalculator.Calculate(date, version)
+            : SeasonsCalculator.Calculate(SeasonClock.UtcNow, version));
+    }
+
+    private void Apply(SeasonsCalculatorResult result)
+    {
+        _seasonData = result;
+        _timeLeft = result.TimeLeft;
+        // A season ends at 23:59:59 of a UTC day, so the part below a day is what is left of today.
+        _timeToEndDay = new TimeSpan(_timeLeft.Hours, _timeLeft.Minutes, _timeLeft.Seconds);
+        s_isSeasonAvailable = result.IsSeasonAvailable;
+        s_isUpdateAvailable = result.IsUpdateAvailable;
+        _dayEnd = !s_isSeasonAvailable;
+    }
+
+    protected override void Update() => CountDown(TimeSpan.FromSeconds(Time.unscaledDeltaTime));
+
+    /// <summary>One frame of the countdowns, by <paramref name="elapsed"/> real time.</summary>
+    public void CountDown(TimeSpan elapsed)
+    {
+        if (!s_isUpToDate || _timeLeft.Ticks < 1)
+            return;
+        _timeLeft -= elapsed;
+        if (s_isSeasonAvailable)
+        {
+            _timeToEndDay -= elapsed;
+            if (_timeToEndDay <= TimeSpan.Zero && !_dayEnd)
+            {
+                OnDayEnd?.Invoke();
+                _dayEnd = true;
+            }
+        }
+        if (_timeLeft <= TimeSpan.Zero)
+            EndSeason();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            UpdateCounters();
+        else
+            s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+    }
+
+    protected override void OnDestroy()
+    {
+        s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+        if (s_instance == this)
+            s_instance = null;
+    }
+
+    /// <summary>Takes the time spent away from the countdowns.</summary>
+    public void UpdateCounters()
+    {
+        if (!s_isUpToDate)
+            return;
+        var elapsed = SeasonClock.UtcNow - s_dateTimeCloseCrossMenu;
+        _timeLeft -= elapsed;
+        _timeToEndDay -= elapsed;
+        if (_timeToEndDay <= TimeSpan.Zero)
+            OnDayEnd?.Invoke();
+        if (_timeLeft < TimeSpan.Zero)
+            EndSeason();
+    }
+
+    private void EndSeason()
+    {
+        OnSeasonEnd?.Invoke();
+        s_isSeasonAvailable = false;
+        Recompute();
+    }
+}
