@@ -9,10 +9,10 @@ public sealed class BoosterAndFinishShieldTests
 {
     private readonly Contexts _contexts = new();
 
-    private sealed class Pickup : BoosterController, IEnableObject
+    private sealed class Pickup : BoosterController
     {
         public int Restored;
-        public void EnableObject() => Restored++;
+        public override void EnableObject() => Restored++;
     }
 
     private sealed class ShieldLog : IPowerShields
