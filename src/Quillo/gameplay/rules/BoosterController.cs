@@ -8,7 +8,7 @@ using Quillo.Engine.Routines;
 namespace Quillo.Gameplay.Rules;
 
 /// <summary>
-/// A booster pick-up lying on the track. It registers itself as a Game entity when it first wakes; a car that comes
+/// A booster pick-up lying on the track. It registers itself as a Game entity when it first runs; a car that comes
 /// within its radius takes it (it hides and is marked used) until a timer or the player's next lap puts it back.
 /// </summary>
 public class BoosterController : Behaviour, IEnableObject
@@ -44,7 +44,9 @@ public class BoosterController : Behaviour, IEnableObject
         set => gameObject.SetActive(value);
     }
 
-    protected override void Awake()
+    // Registered on the first frame rather than while the level is being built, so that building a level touches no
+    // race state.
+    protected override void Start()
     {
         var all = contexts ?? global::Contexts.sharedInstance;
         var global = all.global;

@@ -48,7 +48,7 @@ public abstract class BoosterTest : GameTest
         return car;
     }
 
-    /// <summary>A pick-up lying at <paramref name="at"/>, registered with the test's contexts.</summary>
+    /// <summary>A pick-up lying at <paramref name="at"/>, registered with the test's contexts after one frame.</summary>
     protected BoosterController Pickup(Kind kind, float value, Vector3 at)
     {
         var holder = new SceneObject("Booster_" + kind);
@@ -56,6 +56,7 @@ public abstract class BoosterTest : GameTest
         var booster = BoosterTemplates.BuildPickup(holder, kind, value, at, 0);
         booster.contexts = Contexts;
         holder.SetActive(true);
+        Engine.Tick(Frame); // it registers on its first frame
         return booster;
     }
 
