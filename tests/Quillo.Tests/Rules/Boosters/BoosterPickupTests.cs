@@ -249,4 +249,27 @@ public sealed class BoosterPickupTests : BoosterTest
         Assert.False(healthOff.transform.parent!.gameObject.activeSelf);
         Assert.False(allOff.transform.parent!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_first_rage_pickup_of_a_player_opens_the_first_ultimate_lesson_once()
+    {
+        using var progress = new Quillo.Tests.Progress.ProgressFixture();
+        var player = Car(Vector3.Zero, player: true);
+        var enemy = Car(Vector3.One);
+        var system = new AddTutorialRageSystem(Contexts);
+        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, enemy);
+        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.Nitro }, player);
+        system.Execute();
+        Assert.False(global::ProgressCokies.ProgressData.raceTutorial.showFirstUltimate);
+
+        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
+        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
+        system.Execute();
+        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
+        system.Execute();
+        Assert.True(global::ProgressCokies.ProgressData.raceTutorial.showFirstUltimate);
+        var lessons = Contexts.ui.GetGroup(UiMatcher.ActiveTutorial).GetEntities(new List<UiEntity>());
+        var lesson = Assert.Single(lessons);
+        Assert.Equal((TRGTutorial.ETypeTutorial.FirstUltimate, true), (lesson.activeTutorial.type, lesson.activeTutorial.active));
+    }
 }

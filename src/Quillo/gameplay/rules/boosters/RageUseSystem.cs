@@ -21,9 +21,13 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
     private readonly Func<string, IComponent?> _templates;
     private readonly int _bodyKitLevel;
 
-    public RageUseSystem(Contexts contexts)
-        : this(contexts, PlayerCarRecord.ChosenBodyKitLevel(),
-            static name => EntitySaveLoader.Instance.CreateComponentFromTemplateName(name))
+    public RageUseSystem(Contexts contexts) : this(contexts, EntitySaveLoader.Instance)
+    {
+    }
+
+    /// <param name="loader">Reads the cars' rage-skill templates.</param>
+    public RageUseSystem(Contexts contexts, EntitySaveLoader loader)
+        : this(contexts, PlayerCarRecord.ChosenBodyKitLevel(), loader.CreateComponentFromTemplateName)
     {
     }
 
