@@ -132,10 +132,10 @@ public static class BoosterTemplates
         var visual = new SceneObject("Look");
         visual.transform.SetParent(pickup.transform, false);
         visual.AddComponent<MeshFilter>().sharedMesh = look.ToMesh("Booster_" + kind);
-        visual.AddComponent<MeshRenderer>().sharedMaterial = new Material(Color.white, "Booster")
-        {
-            emissionColor = color * 0.6f,
-        };
+        // A glow of its own colour, so a pick-up reads at speed in any light.
+        var material = new Material(Color.white, "Booster") { emissionColor = color * 0.45f };
+        material.EnableKeyword(Material.EmissionKeyword);
+        visual.AddComponent<MeshRenderer>().sharedMaterial = material;
         pickup.SetActive(true);
         return booster;
     }
