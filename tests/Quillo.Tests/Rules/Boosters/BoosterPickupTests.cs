@@ -234,6 +234,11 @@ public sealed class BoosterPickupTests : BoosterTest
         Assert.False(rage.transform.parent!.gameObject.activeSelf);
         Assert.False(rageBooster.transform.parent!.gameObject.activeSelf);
         Assert.True(health.gameObject.activeInHierarchy);
+
+        // A removed pick-up is not taken, though it was registered before it went.
+        Car(Vector3.Zero, player: true);
+        new BoostersTakingSystem(Contexts).Execute();
+        Assert.False(rage.Used);
     }
 
     [Fact]

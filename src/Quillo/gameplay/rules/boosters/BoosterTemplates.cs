@@ -131,6 +131,7 @@ public static class BoosterTemplates
         look.Cylinder(Matrix4x4.CreateTranslation(0f, 0.05f, 0f), 1.3f, 0.1f, 16, color, color);
         var visual = new SceneObject("Look");
         visual.transform.SetParent(pickup.transform, false);
+        visual.AddComponent<BoosterAnimatorController>();
         visual.AddComponent<MeshFilter>().sharedMesh = look.ToMesh("Booster_" + kind);
         // A glow of its own colour, so a pick-up reads at speed in any light.
         var material = new Material(Color.white, "Booster") { emissionColor = color * 0.45f };

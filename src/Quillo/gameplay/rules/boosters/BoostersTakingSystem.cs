@@ -32,7 +32,8 @@ public sealed class BoostersTakingSystem : IExecuteSystem
         foreach (var entity in _boosters.GetEntities(_boosterBuffer))
         {
             var booster = entity.boosterObject.Controller;
-            if (booster == null || !Quillo.Engine.EngineObject.IsAlive(booster) || booster.Used)
+            // A pick-up taken out of the level (its holder switched off) is not there to be taken.
+            if (booster == null || !Quillo.Engine.EngineObject.IsAlive(booster) || booster.Used || !booster.gameObject.activeInHierarchy)
                 continue;
             var at = booster.transform.position;
             GameEntity? nearest = null;
