@@ -28,7 +28,7 @@ public sealed class BossterAchievementSystem : ReactiveSystem<GameEntity>
         task.AddTaskValue(ETypeDayliTask.useBooster, 1);
         foreach (var entity in entities)
         {
-            var kind = entity.booster.controller?.type;
+            var kind = entity.booster.controller?.Type;
             switch (kind)
             {
                 case BoosterComponent.eTypeBooster.Health:

@@ -122,9 +122,9 @@ public sealed class AchievementsTests : IDisposable
         var rival = _contexts.game.CreateEntity();
         foreach (var kind in kinds)
         {
-            _contexts.game.CreateEntity().AddBooster(new BoosterController { type = kind }, player);
+            _contexts.game.CreateEntity().AddBooster(new BoosterController { _type = kind }, player);
         }
-        _contexts.game.CreateEntity().AddBooster(new BoosterController { type = Booster.Shield }, rival);
+        _contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Booster.Shield }, rival);
 
         boosters.Execute();
         Frame();

@@ -9,10 +9,10 @@ public sealed class BoosterAndFinishShieldTests
 {
     private readonly Contexts _contexts = new();
 
-    private sealed class Pickup : BoosterController, IEnableObject
+    private sealed class Pickup : BoosterController
     {
         public int Restored;
-        public void EnableObject() => Restored++;
+        public override void EnableObject() => Restored++;
     }
 
     private sealed class ShieldLog : IPowerShields
@@ -26,7 +26,6 @@ public sealed class BoosterAndFinishShieldTests
     {
         var pickups = new[] { new Pickup(), new Pickup() };
         foreach (var pickup in pickups) _contexts.game.CreateEntity().AddBoosterObject(pickup);
-        _contexts.game.CreateEntity().AddBoosterObject(new BoosterController());
         var player = _contexts.game.CreateEntity();
         player.isPlayer = true;
         var enemy = _contexts.game.CreateEntity();

@@ -6,6 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Content.Levels;
@@ -46,6 +47,7 @@ public static class LevelBuilder
         var (start, finish) = BuildStartAndFinish(root, level, route, look);
         var gates = BuildCheckPoints(root, level, route, look);
         BuildLanes(root, level, route, waypoints, look);
+        BuildBoosters(root, level, route, circuit, waypoints);
         BuildHazards(root, level, route, look);
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
@@ -512,12 +514,39 @@ public static class LevelBuilder
                 if (w.IsShortWay || w.Distance < lane.from - 25f || w.Distance > lane.to)
                     continue;
                 waypoints.Waypoints[i] = new Waypoint(w.Id, w.Transform, w.Position, w.Distance, w.Booster, w.IsShortWay, true);
-                waypoints.SetBooster(w.Id, BoosterType.Nitro);
             }
         }
         var visual = Child(holder, "LaneLook");
         visual.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Lanes");
         visual.AddComponent<MeshRenderer>().sharedMaterial = look.Glow;
+    }
+
+    // Pick-ups lie at the circuit point nearest to their distance, where a waypoint sits; the scan then marks those
+    // waypoints and the connectors into them with the kind found, for the AI to steer by.
+    private static void BuildBoosters(SceneObject root, LevelData level, LevelRoute route, WaypointCircuit circuit,
+        WaypointsController waypoints)
+    {
+        var holder = Child(root, "Boosters");
+        for (var i = 0; i < level.boosters.Count; i++)
+        {
+            var booster = level.boosters[i];
+            var point = NearestPoint(circuit, booster.at);
+            var at = route.Beside(circuit.distances[point], booster.offset);
+            var pickup = Child(holder, "Booster_" + booster.kind + "_" + i);
+            BoosterTemplates.BuildPickup(pickup, booster.kind, booster.value, at, TrackLayers.Booster);
+        }
+        waypoints.CheckForBoosters();
+    }
+
+    private static int NearestPoint(WaypointCircuit circuit, float d)
+    {
+        var best = 0;
+        for (var k = 1; k < circuit.numPoints; k++)
+        {
+            if (MathF.Abs(circuit.distances[k] - d) < MathF.Abs(circuit.distances[best] - d))
+                best = k;
+        }
+        return best;
     }
 
     private static void BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)

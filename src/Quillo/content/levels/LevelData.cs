@@ -45,6 +45,7 @@ public sealed class LevelData
 
     public List<LevelCheckpoint> checkpoints = new();
     public List<LevelLane> lanes = new();
+    public List<LevelBooster> boosters = new();
     public List<LevelJump> jumps = new();
     public List<LevelShortcut> shortcuts = new();
     public List<LevelPlacement> hazards = new();

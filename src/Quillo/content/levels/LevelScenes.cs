@@ -10,6 +10,8 @@ public static class LevelScenes
 
     public static void Register()
     {
+        // The pick-ups and shield bubbles the levels' races use.
+        Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         foreach (var name in Names)
         {
             if (SceneRegistry.Contains(name))

@@ -18,6 +18,9 @@ public static class LevelValidator
     public const float MaximumWidth = 40f;
     public const float MinimumStartWidth = 12f;
 
+    /// <summary>A pick-up further from the centreline than this is out of reach of the waypoints' booster scan.</summary>
+    public const float MaximumBoosterOffset = 5f;
+
     /// <summary>The grid needs room between the first centreline point and the start.</summary>
     public const float MinimumStart = 30f;
 
@@ -77,6 +80,15 @@ public static class LevelValidator
             if (MathF.Abs(lane.offset) + lane.width * 0.5f > route.WidthAt(lane.from) * 0.5f)
                 return lane.kind + " lane at " + F(lane.from) + " m runs off the road";
         }
+        foreach (var booster in level.boosters)
+        {
+            if (!Enum.IsDefined(booster.kind))
+                return "unknown booster kind " + (int)booster.kind;
+            if (!Along(booster.at, length))
+                return booster.kind + " booster at " + F(booster.at) + " m is off the circuit";
+            if (MathF.Abs(booster.offset) > MathF.Min(route.WidthAt(booster.at) * 0.5f - 1.5f, MaximumBoosterOffset))
+                return booster.kind + " booster at " + F(booster.at) + " m lies too far from the centre of the road";
+        }
         foreach (var jump in level.jumps)
         {
             if (!Along(jump.at, length))
@@ -133,6 +145,7 @@ public static class LevelValidator
         if (level.points == null) return "points";
         if (level.checkpoints == null) return "checkpoints";
         if (level.lanes == null) return "lanes";
+        if (level.boosters == null) return "boosters";
         if (level.jumps == null) return "jumps";
         if (level.shortcuts == null) return "shortcuts";
         if (level.hazards == null) return "hazards";
@@ -151,6 +164,8 @@ public static class LevelValidator
             if (p?.kind == null) return "hazards.kind";
         foreach (var p in level.scatter)
             if (p?.kind == null) return "scatter.kind";
+        foreach (var p in level.boosters)
+            if (p == null) return "boosters[]";
         return null;
     }
 

@@ -3,6 +3,8 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Track;
 
 namespace Quillo.Gameplay.Vehicle;
@@ -121,6 +123,34 @@ public sealed class WaypointsController : Behaviour
         BoosterComponent.eTypeBooster.AddRage => BoosterType.Rage,
         _ => BoosterType.None,
     };
+
+    /// <summary>
+    /// Marks each waypoint with the kind of the pick-up lying under it (a sphere of 4 m swept down from 10 m above,
+    /// against the booster layer, triggers included), and the connectors leading to it likewise.
+    /// </summary>
+    public void CheckForBoosters()
+    {
+        foreach (var waypoint in _waypoints)
+        {
+            var at = waypoint.Transform != null ? waypoint.Transform.position : waypoint.Position;
+            if (FindBooster(at, out var booster))
+                SetBooster(waypoint.Id, ConvertBooster(booster._type));
+        }
+    }
+
+    public static bool FindBooster(Vector3 position, out BoosterController booster)
+    {
+        booster = null!;
+        var layer = LayerMask.NameToLayer("Booster");
+        if (layer < 0 || !Physics.SphereCast(position + new Vector3(0f, 10f, 0f), 4f, -Vector3.UnitY, out var hit, 20f,
+                1 << layer, QueryTriggerInteraction.Collide))
+            return false;
+        var found = hit.collider?.GetComponent<BoosterController>();
+        if (found == null)
+            return false;
+        booster = found;
+        return true;
+    }
 
     /// <summary>Marks the booster found at a waypoint on it and on every connector that leads to it.</summary>
     public void SetBooster(int waypointId, BoosterType booster)

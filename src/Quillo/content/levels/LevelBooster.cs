@@ -1,0 +1,17 @@
+using Quillo.Ecs.Game;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// A booster pick-up on the road. It lies at the waypoint nearest to its distance, at an offset from the centre, so
+/// the AI's waypoint graph learns of it from the track's booster scan.
+/// </summary>
+public sealed class LevelBooster
+{
+    public BoosterComponent.eTypeBooster kind;
+    public float at;
+    public float offset;
+
+    /// <summary>What it gives: coins, health points, rockets, a share of the nitro tank, seconds of shield or rage.</summary>
+    public float value = 1f;
+}
