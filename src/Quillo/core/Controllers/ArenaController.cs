@@ -28,8 +28,8 @@ public class ArenaController : BaseController
         var contexts = Contexts!;
         var index = GetPattern();
         var starts = index >= 0 && index < arenaStarts.Length ? arenaStarts[index].starts : Array.Empty<Quillo.Engine.Transform>();
-        var play = new ArenaPlayFeature(contexts, entitySaveLoader, arena, starts);
-        var setUp = new ArenaFeature(contexts, entitySaveLoader, arena, starts);
+        var play = new ArenaPlayFeature(contexts, SaveLoader, arena, starts);
+        var setUp = new ArenaFeature(contexts, SaveLoader, arena, starts);
         var game = (GameFeature)gameSystems!;
         game.AddFeature(setUp);
         game.AddFeature(play);

@@ -51,6 +51,9 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
 
     public bool IsInited => _inited;
 
+    /// <summary>The loader handed to every feature; the single one.</summary>
+    protected EntitySaveLoader SaveLoader => entitySaveLoader ??= EntitySaveLoader.Instance;
+
     /// <summary>The debug console stops and resumes both lists through this.</summary>
     public void SetInited(bool inited) => _inited = inited;
 
@@ -115,11 +118,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     {
         var contexts = Contexts ??= GlobalContexts();
         var finishCamera = ChooseFinishCamera(contexts);
-        var gamePlay = new GamePlayFeature(contexts, entitySaveLoader);
+        var gamePlay = new GamePlayFeature(contexts, SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();
         _pauseControllers.Add(gamePlay);
-        var game = new GameFeature(contexts, entitySaveLoader, _pauseControllers, GetTasks(), finishCamera,
+        var game = new GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks(), finishCamera,
             levelFinishPattern.targetSpawnCar, gamePlay);
         gameSystems = game;
         fixedSystems = CreateFixedSystems();

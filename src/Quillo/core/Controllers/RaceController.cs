@@ -60,8 +60,8 @@ public class RaceController : BaseController
         }
         base.GenerationSystem();
         var game = (GameFeature)gameSystems!;
-        RaceFeature = new RaceFeature(contexts, levelConfig, entitySaveLoader);
-        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, levelConfig, entitySaveLoader, _track);
+        RaceFeature = new RaceFeature(contexts, levelConfig, SaveLoader);
+        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, levelConfig, SaveLoader, _track);
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
         game.AddPauseFeature(RaceFeature);

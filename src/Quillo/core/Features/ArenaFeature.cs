@@ -12,7 +12,7 @@ namespace Quillo.Core.Features;
 /// <summary>Arena set-up and wave bookkeeping; keeps running during a pause.</summary>
 public sealed class ArenaFeature : FeatureBase
 {
-    public ArenaFeature(Contexts contexts, EntitySaveLoader? saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaFeature", saveLoader)
+    public ArenaFeature(Contexts contexts, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaFeature", saveLoader)
     {
         Add(new ArenaWaveSystem(contexts));
         Add(new SetArenaStarts(contexts, starts));

@@ -4,6 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 
@@ -12,7 +13,7 @@ namespace Quillo.Core.Features;
 /// <summary>The arena enemies' behaviour and wave timers; frozen with the gameplay.</summary>
 public sealed class ArenaPlayFeature : FeatureBase
 {
-    public ArenaPlayFeature(Contexts contexts, EntitySaveLoader? saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaPlayFeature", saveLoader)
+    public ArenaPlayFeature(Contexts contexts, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaPlayFeature", saveLoader)
     {
         Add(new ArenaRamsterRunningSystem(contexts));
         Add(new ArenaRamsterAttackSystem(contexts));

@@ -8,6 +8,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Track;
@@ -27,7 +28,7 @@ public sealed class GameFeature : FeatureBase
     // are paused and resumed with the others.
     private readonly List<FeatureBase> _pauseFeatures;
 
-    public GameFeature(Contexts contexts, EntitySaveLoader? saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
+    public GameFeature(Contexts contexts, EntitySaveLoader saveLoader, List<FeatureBase> pauseControllers, List<SCRBaseLevelConfig.LevelTaskItem> tasks, CameraShot? vCam, Transform? finishObject, FeatureBase pauseSystem) : base("Game", saveLoader)
     {
         _pauseFeatures = pauseControllers;
         Add(new PoolPreloadSystem(contexts));

@@ -6,6 +6,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
@@ -18,7 +19,7 @@ public sealed class GamePlayFeature : FeatureBase
 {
     private readonly Contexts _contexts;
 
-    public GamePlayFeature(Contexts contexts, EntitySaveLoader? saveLoader) : base("Gameplay", saveLoader)
+    public GamePlayFeature(Contexts contexts, EntitySaveLoader saveLoader) : base("Gameplay", saveLoader)
     {
         _contexts = contexts;
         Add(new ForceSystem(contexts));

@@ -4,6 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 
@@ -12,7 +13,7 @@ namespace Quillo.Core.Features;
 /// <summary>The rules of a race and the opponents' driving; paused with the gameplay.</summary>
 public sealed class RaceFeature : FeatureBase
 {
-    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader? saveLoader) : base("Race", saveLoader)
+    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts));

@@ -12,7 +12,7 @@ namespace Quillo.Core.Features;
 /// <summary>The race systems that keep running while the race is paused: track set-up, positions, laps, finish order and the finish window.</summary>
 public sealed class RaceNonePauseFeature : FeatureBase
 {
-    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader? saveLoader, WaypointCircuit? circuit) : base("Race None Pause", saveLoader)
+    public RaceNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader, WaypointCircuit? circuit) : base("Race None Pause", saveLoader)
     {
         Add(new InitTrackSystem(contexts, circuit));
         Add(new TrackPathSystem(contexts));

@@ -12,7 +12,7 @@ namespace Quillo.Core.Features;
 /// <summary>The tutorial race's own steps, run at the end of the race feature.</summary>
 public sealed class TutorialFeature : FeatureBase
 {
-    public TutorialFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader? saveLoader) : base("Tutorial", saveLoader)
+    public TutorialFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Tutorial", saveLoader)
     {
         Add(new TutorialEnemyActivationSystem(contexts));
         Add(new CheckOvertakeEnemySystem(contexts));

@@ -12,7 +12,7 @@ namespace Quillo.Core.Features;
 /// <summary>Creates the tutorial race's player car and opponents; never paused.</summary>
 public sealed class TutorialNonePauseFeature : FeatureBase
 {
-    public TutorialNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader? saveLoader) : base("Tutorial None Pause", saveLoader)
+    public TutorialNonePauseFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Tutorial None Pause", saveLoader)
     {
         Add(new CreateTutorialPlayerCarSystem(contexts, saveLoader));
         Add(new TutorialCreateEnemySystem(contexts, levelConfig));

@@ -4,6 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 
@@ -12,7 +13,7 @@ namespace Quillo.Core.Features;
 /// <summary>The systems of every ultimate ability, at one place of the gameplay feature; frozen with it.</summary>
 public sealed class UltimatesFeature : FeatureBase
 {
-    public UltimatesFeature(Contexts contexts, EntitySaveLoader? saveLoader) : base("UltimatesFeature", saveLoader)
+    public UltimatesFeature(Contexts contexts, EntitySaveLoader saveLoader) : base("UltimatesFeature", saveLoader)
     {
         Add(new UltimateInitializationSystem(contexts));
         Add(new SuperNitroAttachSystem(contexts));
