@@ -10,6 +10,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Gameplay.Rules.Timing;
 using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Gameplay.Rules.Menu;
 
 namespace Quillo.Core;
 
