@@ -15,6 +15,9 @@ public interface IRaceAnalytics
     /// <summary>The second attribution service's event with a "Status" parameter.</summary>
     void LogStatus(string name, string status);
 
+    /// <summary>An attribution event without parameters.</summary>
+    void LogAttribution(string name);
+
     /// <summary>The crash-and-analytics service's event without parameters.</summary>
     void LogFirebase(string name);
 }

@@ -27,6 +27,7 @@ public static class RaceAnalytics
         public void LogAmplitudeEvent(string name, string key, string value) { }
         public void LogProgress(IReadOnlyList<KeyValuePair<string, string>> parameters) { }
         public void LogStatus(string name, string status) { }
+        public void LogAttribution(string name) { }
         public void LogFirebase(string name) { }
     }
 }
