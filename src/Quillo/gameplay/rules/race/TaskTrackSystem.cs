@@ -119,24 +119,18 @@ public sealed class TaskTrackSystem : ReactiveSystem<GameEntity>
         if (!game.hasTaskValues || !game.hasGameTask)
             return;
         var items = game.taskValues.tasksValues;
-        var tasks = game.gameTask.AllGameTask;
-        if (items == null || tasks == null)
+        if (items == null)
             return;
-        var kind = (ETypeTask)(-1);
-        foreach (var task in tasks)
+        // Every item counted by a record of this kind moves to the new record: two tutorial tasks share one
+        // counter, and an item left on the old record would read it after the pool hands it out again. The
+        // player's own counters follow the player only, never an enemy's record of the same kind.
+        if (replacement is IValuable value)
         {
-            var counter = CounterIndex(task);
-            if (counter >= 0 && CounterType(counter) == replacement.GetType())
-            {
-                kind = task;
-                break;
-            }
-        }
-        if (replacement is IValuable value && kind != (ETypeTask)(-1))
-        {
+            var type = replacement.GetType();
+            var isPlayer = entity is GameEntity { isPlayer: true };
             foreach (var item in items)
             {
-                if (item.task == kind)
+                if (CounterType(CounterIndex(item.task)) == type && (isPlayer || !OnPlayer(item.task)))
                     item.value = value;
             }
         }
