@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
+using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Finish;
@@ -71,8 +72,7 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
             body.velocity *= arena ? ArenaSpeedKept : RaceSpeedKept;
         }
 
-        // The old shield goes whole (listeners included) before the new one is put up.
-        player.SetShield(config?.timeShield ?? 0f);
+        PutUpShield(player, config?.timeShield ?? 0f);
 
         if (player.hasShieldsSkill)
         {
@@ -83,6 +83,40 @@ public sealed class ReviveUseSystem : ReactiveSystem<GameEntity>
 
         player.isDisabled = false;
         LogUse();
+    }
+
+    /// <summary>
+    /// A fresh power shield from the pool, following the car. The old one is switched off and removed first, so
+    /// that its animation stops listening to the car before the new one starts.
+    /// </summary>
+    private void PutUpShield(GameEntity player, float time)
+    {
+        if (player.hasPowerShield)
+        {
+            if (player.powerShield.controller is { } old)
+            {
+                EntityExtensions.Controllers.DisableShield(old);
+                ((object)old as Component)?.gameObject.SetActive(false);
+            }
+            player.RemovePowerShield();
+        }
+        var target = player.gameObj.goTransform;
+        if (target == null)
+            return;
+        var element = Pool.Spawn(ETypePoolElement.PowerShield, target.position);
+        var components = element.Components;
+        var controller = components is { Count: > 0 } ? (object?)components[0] as PowerShieldController : null;
+        if (components is { Count: > 1 } && components[1] is { } animation)
+        {
+            if (animation is IPowerShieldListener added)
+                player.AddPowerShieldListener(added);
+            if (animation is IPowerShieldRemovedListener removed)
+                player.AddPowerShieldRemovedListener(removed);
+        }
+        player.AddPowerShield(controller, time, time);
+        var follower = _contexts.game.CreateEntity();
+        follower.AddGameObj(element.Go, element.Go.transform);
+        follower.AddObjectFollow(target, System.Numerics.Vector3.Zero);
     }
 
     private void LogUse()
