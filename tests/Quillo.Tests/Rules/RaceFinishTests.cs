@@ -93,26 +93,6 @@ public sealed class RaceFinishTests : RulesTest
         rival.AddCarPosition(progress, 0, 1);
     }
 
-    private static WaypointCircuit Loop(float rx, float rz)
-    {
-        var root = new SceneObject("Loop");
-        const int count = 48;
-        var items = new Transform?[count];
-        for (var i = 0; i < count; i++)
-        {
-            var a = i * MathF.Tau / count;
-            var point = new SceneObject("Point" + i);
-            point.transform.SetParent(root.transform, false);
-            point.transform.position = new Vector3(MathF.Cos(a) * rx, 0f, MathF.Sin(a) * rz);
-            items[i] = point.transform;
-        }
-        var circuit = root.AddComponent<WaypointCircuit>();
-        circuit.waypointList.items = items;
-        circuit.circular = true;
-        circuit.CachePositionsAndDistances();
-        return circuit;
-    }
-
     private void DriveTo(float target)
     {
         while (_driven < target)

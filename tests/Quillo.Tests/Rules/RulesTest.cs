@@ -4,6 +4,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Vehicle;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Rules;
@@ -58,6 +59,27 @@ public abstract class RulesTest : IDisposable
         car.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent());
         car.isPlayer = player;
         return car;
+    }
+
+    /// <summary>A flat closed loop of 48 points round an ellipse about the origin.</summary>
+    protected static WaypointCircuit Loop(float rx, float rz)
+    {
+        var root = new SceneObject("Loop");
+        const int count = 48;
+        var items = new Transform?[count];
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            var point = new SceneObject("Point" + i);
+            point.transform.SetParent(root.transform, false);
+            point.transform.position = new Vector3(MathF.Cos(a) * rx, 0f, MathF.Sin(a) * rz);
+            items[i] = point.transform;
+        }
+        var circuit = root.AddComponent<WaypointCircuit>();
+        circuit.waypointList.items = items;
+        circuit.circular = true;
+        circuit.CachePositionsAndDistances();
+        return circuit;
     }
 
     public void Dispose()

@@ -74,7 +74,11 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         var circuit = car.hasWaypointTracker ? car.waypointTracker.tracker?.circuit : null;
         var direction = transform.forward;
         if (circuit != null)
-            direction = circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(position)).direction;
+        {
+            var along = circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(position)).direction;
+            if (along.LengthSquared() > 1e-10f)
+                direction = Vector3.Normalize(along);
+        }
         transform.position = waypoint.Position;
         if (direction.LengthSquared() > 1e-10f)
             transform.forward = direction;
