@@ -10,8 +10,14 @@ namespace Quillo.Gameplay.Rules.Finish;
 public sealed class OpenNextCareerEventMissionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly SCREventsConfig? _events;
 
-    public OpenNextCareerEventMissionSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+    /// <param name="events">The events' configuration; the game's own when not given.</param>
+    public OpenNextCareerEventMissionSystem(Contexts contexts, SCREventsConfig? events = null) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _events = events;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.CheckWinStarOrCup.Added());
@@ -22,7 +28,7 @@ public sealed class OpenNextCareerEventMissionSystem : ReactiveSystem<GameEntity
     protected override void Execute(List<GameEntity> entities)
     {
         var career = _contexts.global.careerEvent;
-        var config = SCREventsConfig.Instance?.GetEventChapter(career.idEvents);
+        var config = (_events ?? SCREventsConfig.Instance)?.GetEventChapter(career.idEvents);
         if (config == null || !ProgressCokies.IsOpen)
             return;
         var record = ProgressCokies.ChapterEventsData.GetEvent(career.idEvents);
