@@ -75,7 +75,7 @@ public sealed class RaceFinishTests : RulesTest
         {
             new TimerThreadSystem(Contexts),
             new CarPositionSystem(Contexts), new WayPointProgressSystem(Contexts), new PositionCarSystem(Contexts),
-            new MirrorPlayerPlace(Contexts), checkFinish,
+            new PlayerPlaceMirror(Contexts), checkFinish,
             new TimerSystem(Contexts), new FinishRaceSystem(Contexts),
             _tasks, new CheckWinStarOrCupSystem(Contexts), new CheckTaskFinishSystem(Contexts),
             new FinishBrakeSoundSystem(Contexts), new LogResultSystem(Contexts), new WinLoseSoundSystem(Contexts),
@@ -229,16 +229,6 @@ public sealed class RaceFinishTests : RulesTest
         car.AddCarPosition(500f, 0, 1);
         new CheckFinishSystem(contexts).Execute();
         Assert.False(contexts.game.isFinishRace);
-    }
-
-    /// <summary>The race screen's part: the player's place as the race's live position.</summary>
-    private sealed class MirrorPlayerPlace(Contexts contexts) : IExecuteSystem
-    {
-        public void Execute()
-        {
-            foreach (var player in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Position)).GetEntities(new List<GameEntity>()))
-                contexts.game.ReplacePlayerPosition(3, player.position.position);
-        }
     }
 
     private sealed class Host : Behaviour
