@@ -41,7 +41,7 @@ public sealed class RestartAndTeardownTests : RulesTest
         var fixedStep = new Feature("Fixed");
         var health = new CheckHealthSystem(Contexts);
         fixedStep.Add(health);
-        var teardown = new TeardownGameSystem(frame, fixedStep);
+        var teardown = new TeardownGameSystem(Contexts, frame, fixedStep);
 
         var cars = new List<GameEntity>();
         var objects = new List<SceneObject>();
@@ -53,7 +53,7 @@ public sealed class RestartAndTeardownTests : RulesTest
             cars.Add(car);
             objects.Add(car.gameObj.go!);
         }
-        var unlinked = Contexts.game.CreateEntity();
+
         // Changes waiting in the collectors when the scene ends are dropped, not delivered.
         cars[0].ReplaceHealth(10f, -1f);
         cars[1].isDead = true;
@@ -66,13 +66,47 @@ public sealed class RestartAndTeardownTests : RulesTest
             Assert.False(car.isEnabled);
         foreach (var sceneObject in objects)
             Assert.Null(EntityLinkRegistry.FindEntity(sceneObject));
-        Assert.True(unlinked.isEnabled);
         Assert.Equal(0, Engine.EntityLinks.Count);
-        Assert.Equal(1, Contexts.game.count);
+        Assert.Equal(0, Contexts.game.count);
 
         var fresh = Car(Vector3.Zero);
         fresh.isDead = true;
         frame.Execute();
         Assert.False(fresh.isDisabled);
+    }
+
+    [Fact]
+    public void A_race_started_again_in_the_same_contexts_starts_clean()
+    {
+        var host = new SceneObject("Host").AddComponent<Host>();
+        var tasks = new List<Quillo.Config.SCRBaseLevelConfig.LevelTaskItem>();
+        new StartSystem(Contexts, tasks, host).Initialize();
+        var player = Car(Vector3.Zero, player: true);
+        player.isFinished = true;
+        Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Ram, 5f, player);
+        Contexts.game.isFinishRace = true;
+        Contexts.game.isActivedRevive = true;
+        Contexts.temporary.ReplaceSeasonFinishPosition(4);
+        Contexts.backEnd.ReplaceDeathHeight(-20f);
+        Contexts.global.isRestartedLevel = true;
+        var hud = Contexts.ui.CreateEntity();
+
+        new TeardownGameSystem(Contexts, new Feature("Frame")).TearDown();
+        new StartSystem(Contexts, tasks, host).Initialize();
+
+        Assert.Equal(0f, Contexts.game.collectedCoins.value);
+        Assert.Equal(0f, Contexts.game.timer.value);
+        Assert.False(Contexts.game.isFinishRace);
+        Assert.False(Contexts.game.isActivedRevive);
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.Damage).count);
+        Assert.False(Contexts.temporary.hasSeasonFinishPosition);
+        Assert.False(Contexts.backEnd.hasDeathHeight);
+        // What outlives the scene is left alone.
+        Assert.True(Contexts.global.isRestartedLevel);
+        Assert.True(hud.isEnabled);
+    }
+
+    private sealed class Host : Behaviour
+    {
     }
 }
