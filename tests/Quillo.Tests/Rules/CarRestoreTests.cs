@@ -163,4 +163,36 @@ public sealed class CarRestoreTests : RulesTest
         Step(1f, stopped);
         Assert.False(car.hasTimeStop);
     }
+
+    [Fact]
+    public void A_restore_zone_sends_back_the_cars_that_enter_it_and_nothing_else()
+    {
+        var zone = new SceneObject("RestoreZone");
+        zone.transform.position = new Vector3(0f, 0f, 40f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(10f, 10f, 10f);
+        box.isTrigger = true;
+        zone.AddComponent<TRGCarRestore>().contexts = Contexts;
+        var car = Car(new Vector3(0f, 0f, 0f));
+        var crate = Contexts.game.CreateEntity();
+        var crateObject = new SceneObject("Crate");
+        crateObject.transform.position = new Vector3(0f, 0f, -40f);
+        crate.AddGameObj(crateObject, crateObject.transform);
+        foreach (var (entity, go) in new[] { (car, car.gameObj.go!), (crate, crateObject) })
+        {
+            go.AddComponent<BoxCollider>().size = Vector3.One;
+            var body = go.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.useGravity = false;
+            Quillo.Engine.Entities.EntityLinkRegistry.Link(go, entity);
+        }
+
+        car.gameObj.goTransform!.position = new Vector3(0f, 0f, 40f);
+        crateObject.transform.position = new Vector3(0f, 0f, 40f);
+        Step();
+        Step();
+
+        var request = Assert.Single(Contexts.game.GetGroup(GameMatcher.RestoreCar).GetEntities(new List<GameEntity>()));
+        Assert.Same(car, request.restoreCar.gameEntity);
+    }
 }
