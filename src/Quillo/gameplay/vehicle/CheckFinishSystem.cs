@@ -35,7 +35,11 @@ public sealed class CheckFinishSystem : IInitializeSystem, IExecuteSystem
             return;
         var tracker = finish.gameObj.go.AddComponent<WaypointProgressTracker>();
         tracker.circuit = track;
-        tracker.target ??= new SceneObject(FinishTargetName).transform;
+        // The tracker makes its own target as it wakes; it only needs the finish's name.
+        if (tracker.target != null)
+            tracker.target.gameObject.name = FinishTargetName;
+        else
+            tracker.target = new SceneObject(FinishTargetName).transform;
         tracker.SetTargetMove();
         var line = tracker.progressDistance;
         var record = finish.finish;
