@@ -15,4 +15,7 @@ public sealed class SuperLevelComponent : IComponent
     public bool IsNeedHealBooster;
     public bool IsNeedAllBooster;
     public SCRSeasonEvent? configEvent;
+
+    /// <summary>True on the event's last sub-level (and past it).</summary>
+    public bool IsLastSubLevel => SubLevelIndex >= (Config?.TotalSubLevels ?? 0) - 1;
 }

@@ -1,0 +1,25 @@
+using Quillo.Ecs;
+
+namespace Quillo.Gameplay.Rules.Damage;
+
+/// <summary>An enemy or object whose health has run out is dead. The player's own end goes through the revive.</summary>
+public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
+{
+    public CheckHealthSystem(Contexts contexts) : base(contexts.game)
+    {
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Health).NoneOf(GameMatcher.Dead, GameMatcher.Player).Added());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities)
+        {
+            if (entity.hasHealth && entity.health.value <= 0f)
+                entity.isDead = true;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Quillo.Config;
+using Quillo.Ecs;
+
+namespace Quillo.Gameplay.Rules.Finish;
+
+/// <summary>
+/// Turns the end of an ordinary race into its result: a first win marks the level won and pays coins and
+/// experience; every race gets its place and place reward; the result is published as <c>CompleteTask</c>.
+/// </summary>
+public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
+{
+    public const string KillEnemiesHistory = "kill enemies";
+    public const string FinishPositionHistory = "finish position";
+    public const string CompleteTaskHistory = "complete task";
+
+    private readonly Contexts _contexts;
+    private readonly IGroup<GameEntity> _deadPlayers;
+    private readonly IGroup<GameEntity> _livingRivals;
+    private readonly RewardMission _reward = new();
+
+    public CheckTaskFinishSystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _deadPlayers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead, GameMatcher.Player));
+        _livingRivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.FinishRace.Added());
+
+    protected override bool Filter(GameEntity entity) => !_contexts.global.hasTutorial && !_contexts.global.hasGameSeason;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var global = _contexts.global;
+        var game = _contexts.game;
+        var record = global.hasMissionAndSave ? global.missionAndSave.save : null;
+        var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
+        var win = game.hasCheckWinStarOrCup && game.checkWinStarOrCup.win;
+        var wonBefore = record?.won ?? false;
+
+        if (!global.hasPlayerTryCar)
+        {
+            Evaluate(record, config, win);
+            if (!wonBefore)
+                PayCoins();
+        }
+        game.ReplaceCompleteTask(win, 0, _reward.playerPosition, _reward.rewardFinishPosition,
+            _reward.rewardTaskComplete, _reward.winXp, !wonBefore);
+    }
+
+    private void Evaluate(ProgressCokies.Level? record, SCRBaseLevelConfig? config, bool win)
+    {
+        var alive = _deadPlayers.count == 0;
+        var taskReward = 0;
+        if (alive && win && record != null)
+        {
+            if (!record.won)
+            {
+                record.won = true;
+                AddWinXp(config);
+                taskReward = config is { TaskValues.Count: > 0 } ? config.TaskValues[0].coinsReward : 0;
+                LogCareerProgress();
+            }
+            if (record.stars == 0)
+                record.stars = 1;
+        }
+        if (!win && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showRateUs)
+            ProgressCokies.ProgressData.showRateUs = false;
+
+        var game = _contexts.game;
+        var place = !game.hasPlayerPosition ? 1
+            : !alive ? _livingRivals.count + 1
+            : (int)game.playerPosition.value;
+        var positions = SCRPlayerPosition.Instance;
+        var placeReward = positions?.GetReward(place) ?? 0;
+        if (config is { TaskValues.Count: > 0 } && config.TaskValues[0].task == ETypeTask.KillBoss && win && placeReward == 0)
+            placeReward = positions?.GetReward(1) ?? 0;
+        _reward.rewardFinishPosition = placeReward;
+        _reward.rewardTaskComplete = taskReward;
+        _reward.playerPosition = place;
+    }
+
+    private void AddWinXp(SCRBaseLevelConfig? config)
+    {
+        if (config is not SCRLevelConfig race)
+            return;
+        _reward.winXp = race.winXp;
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.AddXp(ProgressCokies.ProgressData.x2xp ? race.winXp * 2 : race.winXp);
+    }
+
+    private void PayCoins()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var factor = ProgressCokies.ProgressData.x2Coins ? 2 : 1;
+        var shop = ProgressCokies.ShopData;
+        var game = _contexts.game;
+        var kills = game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0;
+        shop.AddMoney(kills * factor, KillEnemiesHistory);
+        shop.AddMoney(_reward.rewardFinishPosition * factor, FinishPositionHistory);
+        shop.AddMoney(_reward.rewardTaskComplete, CompleteTaskHistory);
+    }
+
+    private void LogCareerProgress()
+    {
+        var global = _contexts.global;
+        if (!global.hasMainMission)
+            return;
+        var id = global.mainMission.idLevel;
+        var chapter = SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(id);
+        if (chapter != null)
+            RaceAnalytics.Current.LogFirebase("Career_Progress_" + RaceAnalytics.Number(chapter.idChapter + 1) + "_" + RaceAnalytics.Number(id));
+    }
+
+    /// <summary>What the race paid; all zero until a race is evaluated.</summary>
+    private sealed class RewardMission
+    {
+        public int rewardFinishPosition;
+        public int rewardTaskComplete;
+        public int winXp;
+        public int playerPosition;
+    }
+}

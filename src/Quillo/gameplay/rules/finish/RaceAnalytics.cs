@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Quillo.Gameplay.Rules.Finish;
+
+/// <summary>The race rules' analytics sink and the texts several of them share.</summary>
+public static class RaceAnalytics
+{
+    /// <summary>The platform plugs its services in; nothing is reported until it does.</summary>
+    public static IRaceAnalytics Current { get; set; } = new NullRaceAnalytics();
+
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A fall off the track, named after the level's scene and pattern.</summary>
+    public static void LogDeathOffTrack(Contexts contexts, string eventName)
+    {
+        var global = contexts.global;
+        if (!global.hasMissionAndSave)
+            return;
+        var config = global.missionAndSave.config;
+        Current.LogEvent(eventName, config?.sceneName ?? string.Empty,
+            "Pattern " + Number(config?.needPattern ?? 0));
+    }
+
+    private sealed class NullRaceAnalytics : IRaceAnalytics
+    {
+        public void LogEvent(string name, string key, string value) { }
+        public void LogAmplitudeEvent(string name, string key, string value) { }
+        public void LogProgress(IReadOnlyList<KeyValuePair<string, string>> parameters) { }
+        public void LogStatus(string name, string status) { }
+        public void LogAttribution(string name) { }
+        public void LogFirebase(string name) { }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Ecs;
+using Quillo.Engine;
+
+namespace Quillo.Gameplay.Rules.Revival;
+
+/// <summary>
+/// When the player's health runs out the race does not end at once: time slows almost to a stop over a real
+/// second, then the revive offer opens with its countdown. A player who was revived before dies outright.
+/// </summary>
+public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
+{
+    /// <summary>The time scale the race slows to while the offer is open.</summary>
+    public const float OfferTimeScale = 0.001f;
+
+    /// <summary>Real seconds the slow-down takes.</summary>
+    public const float SlowDownTime = 1f;
+
+    private readonly GameContext _game;
+    private readonly Behaviour? _routineHost;
+    private bool _active;
+
+    /// <param name="routineHost">Runs the slow-down; the game controller, which outlives the scene, when not given.</param>
+    public ReviveActivationSystem(Contexts contexts, Behaviour? routineHost = null) : base(contexts.game)
+    {
+        _game = contexts.game;
+        _routineHost = routineHost;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Health).Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasHealth && entity.health.value <= 0f;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var player = entities[0];
+        if (player.hasVehicleEngineSound)
+            player.vehicleEngineSound.engineSound?.Stop();
+        if (player.isUseRevive)
+        {
+            player.isDead = true;
+            return;
+        }
+        if (_active)
+            return;
+        _active = true;
+        (_routineHost ?? GameController.Instance).StartCoroutine(SlowDown());
+    }
+
+    private IEnumerator SlowDown()
+    {
+        var from = Time.timeScale;
+        var t = 0f;
+        while (t < SlowDownTime)
+        {
+            t += Time.unscaledDeltaTime;
+            Time.timeScale = from + (OfferTimeScale - from) * Math.Clamp(t / SlowDownTime, 0f, 1f);
+            yield return null;
+        }
+        _game.isActivedRevive = true;
+        _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);
+    }
+}

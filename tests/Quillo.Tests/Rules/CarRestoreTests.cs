@@ -1,0 +1,198 @@
+using System.Numerics;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Logging;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Tests.Rules;
+
+/// <summary>Cars put back on the road: after standing too long, on request, on a track or in an arena.</summary>
+public sealed class CarRestoreTests : RulesTest
+{
+    private readonly CarRestoreSystem _restore;
+
+    public CarRestoreTests()
+    {
+        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
+        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(4000f, 1f, 4000f);
+        _restore = new CarRestoreSystem(Contexts);
+        Step();
+    }
+
+    private WaypointCircuit Track()
+    {
+        var circuit = Loop(100f, 100f);
+        var host = new SceneObject("Waypoints");
+        var controller = host.AddComponent<WaypointsController>();
+        var waypoints = new List<Waypoint>();
+        for (var i = 0; i < 8; i++)
+            waypoints.Add(new Waypoint(i, null, circuit.GetRoutePosition(i * circuit.FullDistance / 8f), 0f, default, false, false));
+        controller.Waypoints = waypoints;
+        controller.Initialize(circuit);
+        Contexts.backEnd.ReplaceWaypointsController(controller);
+        return circuit;
+    }
+
+    private GameEntity TrackedCar(WaypointCircuit circuit, Vector3 position, bool player = false)
+    {
+        var car = Car(position, player);
+        var tracker = car.gameObj.go!.AddComponent<WaypointProgressTracker>();
+        tracker.circuit = circuit;
+        car.AddWaypointTracker(tracker);
+        car.gameObj.goTransform!.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2f);
+        return car;
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+
+    [Fact]
+    public void A_car_goes_to_the_nearest_waypoint_on_the_ground_heading_along_the_route_at_its_own_distance()
+    {
+        var circuit = Track();
+        var lost = circuit.GetRoutePosition(circuit.FullDistance * 0.3f) * 1.2f + new Vector3(0f, 6f, 0f);
+        var car = TrackedCar(circuit, lost);
+        var own = Flat(circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(lost)).direction);
+        var waypoint = Contexts.backEnd.waypointsController.Controller!.FindClosestWaypoint(lost);
+        var atWaypoint = Flat(circuit.GetRoutePointNotSmmot(waypoint.Distance).direction);
+        Assert.True(Vector3.Dot(own, atWaypoint) < 0.99f, "the test needs the two headings to differ");
+
+        Contexts.game.CreateEntity().AddRestoreCar(car);
+        Step(_restore);
+
+        var transform = car.gameObj.goTransform!;
+        Assert.Equal(waypoint.Position.X, transform.position.X, 3);
+        Assert.Equal(waypoint.Position.Z, transform.position.Z, 3);
+        Assert.Equal(0f, transform.position.Y, 3);
+        Assert.True(Vector3.Dot(Flat(transform.forward), own) > 0.999f);
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.RestoreCar).count);
+
+        // Asked twice in one frame, the car lands on the same place.
+        transform.position = lost;
+        Contexts.game.CreateEntity().AddRestoreCar(car);
+        Contexts.game.CreateEntity().AddRestoreCar(car);
+        Step(_restore);
+        Assert.Equal(waypoint.Position.X, transform.position.X, 3);
+        Assert.Equal(waypoint.Position.Z, transform.position.Z, 3);
+    }
+
+    [Fact]
+    public void A_player_request_with_no_live_player_is_dropped_alone()
+    {
+        var circuit = Track();
+        var player = TrackedCar(circuit, new Vector3(0f, 0f, 0f), player: true);
+        player.isDead = true;
+        var enemy = TrackedCar(circuit, new Vector3(30f, 4f, 0f));
+
+        Contexts.game.CreateEntity().isRequestRestoreCar = true;
+        Contexts.game.CreateEntity().AddRestoreCar(enemy);
+        Step(_restore);
+
+        Assert.Equal(1, Log.Count(LogLevel.Error, "player dead"));
+        Assert.Equal(0f, enemy.gameObj.goTransform!.position.Y, 3);
+        Assert.InRange(enemy.gameObj.goTransform.position.Length(), 95f, 105f);
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.RequestRestoreCar).count);
+    }
+
+    [Fact]
+    public void The_player_asking_for_a_restore_loses_its_stand_time()
+    {
+        var circuit = Track();
+        var player = TrackedCar(circuit, new Vector3(10f, 3f, 10f), player: true);
+        player.AddTimeStop(2f);
+        Contexts.game.CreateEntity().isRequestRestoreCar = true;
+        Step(_restore);
+        Assert.False(player.hasTimeStop);
+        Assert.InRange(player.gameObj.goTransform!.position.Length(), 95f, 105f);
+    }
+
+    [Fact]
+    public void In_an_arena_a_car_goes_to_the_nearest_start_and_the_first_of_equally_near_starts()
+    {
+        Transform Start(Vector3 position, Vector3 forward)
+        {
+            var start = new SceneObject("ArenaStart");
+            start.transform.position = position;
+            start.transform.forward = forward;
+            Contexts.backEnd.CreateEntity().AddArenaStart(start.transform);
+            return start.transform;
+        }
+        var first = Start(new Vector3(20f, 0f, 0f), Vector3.UnitX);
+        Start(new Vector3(-20f, 0f, 0f), -Vector3.UnitX);
+        Start(new Vector3(200f, 0f, 0f), Vector3.UnitZ);
+        var car = Car(new Vector3(0f, 5f, 0f));
+
+        Contexts.game.CreateEntity().AddRestoreCar(car);
+        Step(_restore);
+
+        Assert.Equal(first.position, car.gameObj.goTransform!.position);
+        Assert.True(Vector3.Dot(car.gameObj.goTransform.forward, Vector3.UnitX) > 0.999f);
+    }
+
+    [Fact]
+    public void A_car_standing_for_the_stand_time_is_restored_in_the_frame_that_reaches_it()
+    {
+        Track();
+        var stopped = new CheckCarStoppedSystem(Contexts);
+        var car = Car(Vector3.Zero);
+        var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
+
+        for (var frame = 1; frame <= 19; frame++)
+        {
+            Step(0.25f, stopped);
+            Assert.Equal(0.25f * frame, car.timeStop.timeCarStop);
+        }
+        Step(0.25f, stopped);
+        Assert.Equal(1, restores.count);
+        Assert.Same(car, restores.GetSingleEntity()!.restoreCar.gameEntity);
+        Assert.False(car.hasTimeStop);
+
+        car.isDead = true;
+        Step(0.25f, stopped);
+        Assert.False(car.hasTimeStop);
+    }
+
+    [Fact]
+    public void Without_a_track_or_an_arena_start_nobody_is_timed()
+    {
+        var stopped = new CheckCarStoppedSystem(Contexts);
+        var car = Car(Vector3.Zero);
+        Step(1f, stopped);
+        Assert.False(car.hasTimeStop);
+    }
+
+    [Fact]
+    public void A_restore_zone_sends_back_the_cars_that_enter_it_and_nothing_else()
+    {
+        var zone = new SceneObject("RestoreZone");
+        zone.transform.position = new Vector3(0f, 0f, 40f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(10f, 10f, 10f);
+        box.isTrigger = true;
+        zone.AddComponent<TRGCarRestore>().contexts = Contexts;
+        var car = Car(new Vector3(0f, 0f, 0f));
+        var crate = Contexts.game.CreateEntity();
+        var crateObject = new SceneObject("Crate");
+        crateObject.transform.position = new Vector3(0f, 0f, -40f);
+        crate.AddGameObj(crateObject, crateObject.transform);
+        foreach (var (entity, go) in new[] { (car, car.gameObj.go!), (crate, crateObject) })
+        {
+            go.AddComponent<BoxCollider>().size = Vector3.One;
+            var body = go.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.useGravity = false;
+            Quillo.Engine.Entities.EntityLinkRegistry.Link(go, entity);
+        }
+
+        car.gameObj.goTransform!.position = new Vector3(0f, 0f, 40f);
+        crateObject.transform.position = new Vector3(0f, 0f, 40f);
+        Step();
+        Step();
+
+        var request = Assert.Single(Contexts.game.GetGroup(GameMatcher.RestoreCar).GetEntities(new List<GameEntity>()));
+        Assert.Same(car, request.restoreCar.gameEntity);
+    }
+}
