@@ -16,6 +16,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Cameras;
 using Quillo.Platform;

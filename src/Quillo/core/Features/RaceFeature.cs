@@ -5,6 +5,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 

@@ -4,6 +4,8 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 
