@@ -23,10 +23,6 @@ public sealed class RaceSceneTests : GameTest
     {
         _ = GameController.Instance;
         SceneManager.LoadScene(scene);
-        // The grid's start as the race set-up records it: the "Start" object's place and heading.
-        var start = SceneObject.FindWithTag("Start")!.transform;
-        if (Contexts.game.GetGroup(GameMatcher.Start).count == 0)
-            Contexts.game.CreateEntity().AddStart(start.position, start.forward);
         var controller = EngineObject.FindObjectOfType<RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
         return controller;
