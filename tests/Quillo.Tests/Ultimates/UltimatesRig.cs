@@ -9,9 +9,9 @@ public abstract class UltimatesRig : IDisposable
 {
     protected const float Frame = 1f / 50f;
 
-    protected UltimatesRig()
+    protected UltimatesRig(string? resourcesPath = null)
     {
-        Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
         Engine.MakeCurrent();
         Engine.Time.fixedDeltaTime = Frame;
         Engine.Log.AddSink(Sink);
@@ -34,8 +34,11 @@ public abstract class UltimatesRig : IDisposable
         }
     }
 
+    protected virtual void OnDispose() { }
+
     public void Dispose()
     {
+        OnDispose();
         Engine.Shutdown();
         GC.SuppressFinalize(this);
     }
