@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Logging;
+using Quillo.Engine.Rendering;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Ultimates;
@@ -15,6 +16,8 @@ public abstract class UltimatesRig : IDisposable
         Engine.MakeCurrent();
         Engine.Time.fixedDeltaTime = Frame;
         Engine.Log.AddSink(Sink);
+        // Particles live and die in the renderer's frame step.
+        Engine.AddModule(new RenderModule(new NullRenderBackend()));
     }
 
     protected GameEngine Engine { get; }
