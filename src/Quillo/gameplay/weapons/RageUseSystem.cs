@@ -19,7 +19,7 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
     private readonly GameContext _game;
     private readonly GlobalContext _global;
     private readonly SoundContext _sound;
-    private readonly EntitySaveLoader _loader;
+    private readonly EntitySaveLoader? _loader;
     private readonly IStartBoosterPlayer? _progress;
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<InputEntity> _requests;
@@ -27,8 +27,9 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
     private readonly List<InputEntity> _inputBuffer = new();
     private readonly List<GameEntity> _buffer = new();
 
+    /// <param name="loader">Reads the rage-skill templates; the game's own loader when not given.</param>
     /// <param name="progress">Where the chosen car's body-kit level is read; the stored progress when not given.</param>
-    public RageUseSystem(Contexts contexts, EntitySaveLoader loader, IStartBoosterPlayer? progress = null) : base(contexts.input)
+    public RageUseSystem(Contexts contexts, EntitySaveLoader? loader, IStartBoosterPlayer? progress = null) : base(contexts.input)
     {
         _game = contexts.game;
         _global = contexts.global;
@@ -88,7 +89,7 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
     public bool UseRage(GameEntity caster, int level)
     {
         var template = caster.hasRageSkill ? caster.rageSkill.skillTemplate : null;
-        var levels = string.IsNullOrEmpty(template) ? null : _loader.CreateComponentFromTemplateName(template);
+        var levels = string.IsNullOrEmpty(template) ? null : (_loader ?? EntitySaveLoader.Instance).CreateComponentFromTemplateName(template);
         if (levels == null || !UltimateInstaller.Install(caster, levels, level))
         {
             Debug.LogError("The ultimate of " + caster + " has no level record to use (template \"" + template + "\")");
