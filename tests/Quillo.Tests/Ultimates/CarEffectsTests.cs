@@ -38,12 +38,15 @@ public sealed class CarEffectsTests : IDisposable
         lightning.SetActive(false);
         var wake = Template("wake");
         var glow = Template("glow");
+        var pickup = Template("pickup");
+        pickup.AddComponent<PooledEffectLifetime>().lifetime = 1f;
         Pool.References = id => id switch
         {
             "SuperNitroEffect" => new PoolReference(aura, new[] { "ParticleSystem" }),
             "SuperNitroLightning" => new PoolReference(lightning, new[] { "LineRenderer" }),
             "FollowingEffect" => new PoolReference(wake, new[] { "ParticleSystem" }),
             "NitroFollowBooster" => new PoolReference(glow, new[] { "ParticleSystem" }),
+            "NitroBooster" => new PoolReference(pickup, new[] { "ParticleSystem" }),
             _ => null,
         };
         _follow = new GoFollowSystem(_contexts);
@@ -168,5 +171,29 @@ public sealed class CarEffectsTests : IDisposable
         Assert.False(aura.gameObject.activeSelf);
         Assert.False(overlay.activeSelf);
         Assert.Empty(trigger.Targets);
+    }
+
+    [Fact]
+    public void The_nitro_pickup_burst_rides_with_the_car_until_it_has_played_and_its_follower_is_then_let_go()
+    {
+        var (me, player) = Car(new Vector3(0f, 0.6f, 0f), player: true);
+        player.AddNitro(0.5f, 3f, 0.5f, false, 40f, 0f, 3f);
+        var add = new AddNitroSystem(_contexts);
+        _contexts.game.CreateEntity().AddAddNitro(1f, player);
+        add.Execute();
+        add.Cleanup();
+        var follower = _contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ObjectFollow, GameMatcher.GameObj))
+            .GetEntities(new List<GameEntity>()).Find(e => !e.hasParticle)!;
+        var burst = follower.gameObj.go!;
+
+        Place(me, new Vector3(4f, 0.6f, 9f));
+        Frame();
+        Assert.Equal(me.transform.position, burst.transform.position);
+        Assert.False(follower.isDestroyEntity);
+
+        for (var i = 0; i < 55; i++)
+            Frame();
+        Assert.False(burst.activeSelf);
+        Assert.True(follower.isDestroyEntity);
     }
 }
