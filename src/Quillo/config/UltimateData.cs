@@ -1,8 +1,19 @@
 namespace Quillo.Config;
 
-/// <summary>The parameter kinds of an ultimate ability, as the upgrade texts name them.</summary>
-public static class UltimateData
+/// <summary>The two figures the garage shows for one level of an ultimate.</summary>
+public sealed class UltimateData
 {
+    public UltimateData(UltimateParameter first, UltimateParameter second)
+    {
+        FirstParameter = first;
+        SecondParameter = second;
+    }
+
+    public UltimateParameter FirstParameter { get; }
+
+    public UltimateParameter SecondParameter { get; }
+
+    /// <summary>The parameter kinds of an ultimate ability, as the upgrade texts name them.</summary>
     public enum ETypeData
     {
         Damage = 0,

@@ -215,7 +215,10 @@ public static partial class EntityExtensions
             return;
         var controller = copy.GetComponent<UltimatePostEffectsController>();
         if (controller != null)
+        {
+            controller.IsPlayer = isPlayer;
             Controllers.SetUltimatePostEffectsPlayer(controller, isPlayer);
+        }
         entity.AddUltimatePostEffects(controller);
     }
 

@@ -3,6 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Gameplay.Vehicle;
 
@@ -75,7 +76,12 @@ public sealed class SuperNitroAttachSystem : ReactiveSystem<GameEntity>
         var at = PoolEffects.CarTransform(car);
         if (at == null || !PoolEffects.TrySpawn(ETypePoolElement.SuperNitroEffect, at.position, out var element))
             return;
-        // (The aura's trigger, which hands the caster and radius to the ultimates, is set up by the ultimate framework.)
+        // The aura's sphere switches the player's screen effects while the player is inside it, never for the caster.
+        if (element.Go.GetComponent<UltimateTriggerController>() is { } trigger)
+        {
+            trigger.Caster = car;
+            trigger.Radius = car.superNitro.Radius;
+        }
         var aura = PoolEffects.First<ParticleSystem>(element);
         if (aura != null)
         {

@@ -27,11 +27,12 @@ public sealed class SuperNitroSystem : IExecuteSystem
     private readonly List<GameEntity> _unclaimed = new();
     private readonly Collider[] _overlaps = new Collider[64];
     private readonly List<Rigidbody> _handled = new();
-    private readonly IUltimateHitEffects? _hitEffects;
+    private readonly IUltimateHitEffects _hitEffects;
 
+    /// <param name="hitEffects">Shows the hits; the cars' own ultimate effect sets when not given.</param>
     public SuperNitroSystem(Contexts contexts, IUltimateHitEffects? hitEffects = null)
     {
-        _hitEffects = hitEffects;
+        _hitEffects = hitEffects ?? UltimateHitEffects.Instance;
         _game = contexts.game;
         _casters = contexts.game.GetGroup(GameMatcher.SuperNitro);
         _links = contexts.game.GetGroup(GameMatcher.LineRendererFollower);
@@ -103,7 +104,7 @@ public sealed class SuperNitroSystem : IExecuteSystem
             }
             VehicleDamage.Deal(_game, victim, dt * LightningDamagePerSecond, ETypeDamage.Lightning, caster);
             if (victim.hasUltimatePostEffects)
-                _hitEffects?.ActivatePostEffects(victim, ETypeUltimate.SuperNitro);
+                _hitEffects.ActivatePostEffects(victim, ETypeUltimate.SuperNitro);
             _handled.Add(body);
             if (from != null && !KeepLink(from, body.transform))
                 Link(p, from, body.transform);
