@@ -16,7 +16,9 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons;
 using Quillo.Progress;
 
 namespace Quillo.Core.Features;

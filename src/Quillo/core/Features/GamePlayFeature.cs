@@ -11,7 +11,10 @@ using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons;
+using Quillo.Platform.Effects;
 using Quillo.Progress;
 
 namespace Quillo.Core.Features;

@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Core.Features;

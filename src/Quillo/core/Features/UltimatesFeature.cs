@@ -8,6 +8,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons;
 
 namespace Quillo.Core.Features;
 

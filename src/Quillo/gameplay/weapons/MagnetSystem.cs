@@ -33,12 +33,12 @@ public sealed class MagnetSystem : IExecuteSystem
     private readonly List<GameEntity> _boostersNow = new();
     private readonly List<Transform> _handled = new();
 
-    /// <param name="boosters">Tells which pick-ups are still free; none are known when not given.</param>
+    /// <param name="boosters">Tells which pick-ups are still free; the level's own by default.</param>
     public MagnetSystem(Contexts contexts, IBoosterPickups? boosters = null)
     {
         _game = contexts.game;
         _sound = contexts.sound;
-        _boosters = boosters ?? NoBoosterPickups.Instance;
+        _boosters = boosters ?? BoosterPickups.Instance;
         _pulled = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SnapObj, GameMatcher.GameObj));
         _lines = contexts.game.GetGroup(GameMatcher.LineRendererFollower);
         _magnets = contexts.game.GetGroup(GameMatcher.Magnet);

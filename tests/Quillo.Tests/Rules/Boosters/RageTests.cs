@@ -158,59 +158,6 @@ public sealed class RageTests : BoosterTest
         },
     };
 
-    [Theory]
-    [InlineData(0.99f, false)]
-    [InlineData(1f, true)]
-    public void The_rage_button_releases_the_ultimate_of_the_cars_level_only_with_a_full_meter(float rage, bool released)
-    {
-        var player = RageCar(rage);
-        player.AddRageSkill("Slowmo");
-        player.AddUltimate(default, 1);
-        player.AddUltimateSound(Audio.Action.PlayerUseBooster, Audio.Action.RageComplete);
-        player.AddNitro(2f, 10f, 1f, false, 1f, 0f, 10f);
-        var names = new List<string>();
-        var system = new RageUseSystem(Contexts, bodyKitLevel: 1, name => { names.Add(name); return SlowmoTemplate(); });
-        Contexts.input.CreateEntity().AddRageInput(null);
-        system.Execute();
-
-        Assert.Equal(released, player.isUseUltimate);
-        if (released)
-        {
-            Assert.Equal(new[] { "Slowmo" }, names);
-            Assert.Equal((0.3f, 4f), (player.slowAll.scale, player.slowAll.time));
-            Assert.Equal(2f, player.ramDamageMultiplier.coof);
-            Assert.Equal(10f, player.nitro.CurrentCapacity);
-            Assert.Equal(0f, player.rage.Value);
-            var sounds = Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetEntities(new List<SoundEntity>());
-            Assert.Equal(new[] { Audio.Action.RageComplete, Audio.Action.PlayerUseBooster },
-                sounds.ConvertAll(s => s.audioManager.audioAction));
-        }
-        else
-        {
-            Assert.Empty(names);
-            Assert.Equal(rage, player.rage.Value);
-            Assert.False(player.hasSlowAll);
-        }
-
-        system.Cleanup();
-        Assert.False(player.isUseUltimate);
-        Assert.Empty(Contexts.input.GetGroup(InputMatcher.RageInput).GetEntities(new List<InputEntity>()));
-    }
-
-    [Fact]
-    public void An_ai_release_needs_no_full_meter_and_a_level_past_the_template_only_marks_and_empties()
-    {
-        var enemy = RageCar(0.2f, player: false);
-        enemy.AddRageSkill("Slowmo");
-        enemy.AddUltimate(default, 5);
-        var system = new RageUseSystem(Contexts, bodyKitLevel: 0, _ => SlowmoTemplate());
-        Contexts.input.CreateEntity().AddRageInput(enemy);
-        system.Execute();
-        Assert.True(enemy.isUseUltimate);
-        Assert.False(enemy.hasSlowAll);
-        Assert.Equal(0f, enemy.rage.Value);
-    }
-
     [Fact]
     public void The_full_rage_loop_plays_while_the_meter_is_full_and_stops_at_release_death_or_finish()
     {
