@@ -19,6 +19,7 @@ using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Player;
 using Quillo.Platform;
 using Quillo.Progress;
 using GameEngine = Quillo.Engine.Engine;

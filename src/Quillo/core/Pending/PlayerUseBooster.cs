@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class PlayerUseBooster : ISystem
-{
-    public PlayerUseBooster(Contexts contexts) { }
-}
