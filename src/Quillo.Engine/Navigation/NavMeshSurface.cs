@@ -3,17 +3,41 @@ namespace Quillo.Engine.Navigation;
 /// <summary>Puts a baked mesh in the engine's navigation while its object is active: the mesh goes with its scene.</summary>
 public sealed class NavMeshSurface : Behaviour
 {
-    public NavMeshData? data;
+    private NavMeshData? _data;
+    [NonSerialized] private bool _added;
 
-    protected override void OnEnable()
+    /// <summary>The mesh; set while the behaviour runs, it replaces the old one in the navigation at once.</summary>
+    public NavMeshData? data
     {
-        if (data != null)
-            NavMesh.AddNavMeshData(data);
+        get => _data;
+        set
+        {
+            if (ReferenceEquals(_data, value))
+                return;
+            Take();
+            _data = value;
+            if (isActiveAndEnabled)
+                Put();
+        }
     }
 
-    protected override void OnDisable()
+    protected override void OnEnable() => Put();
+
+    protected override void OnDisable() => Take();
+
+    private void Put()
     {
-        if (data != null)
-            NavMesh.RemoveNavMeshData(data);
+        if (_data == null || _added)
+            return;
+        NavMesh.AddNavMeshData(_data);
+        _added = true;
+    }
+
+    private void Take()
+    {
+        if (_data == null || !_added)
+            return;
+        NavMesh.RemoveNavMeshData(_data);
+        _added = false;
     }
 }
