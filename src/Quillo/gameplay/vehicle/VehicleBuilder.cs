@@ -14,10 +14,17 @@ public static class VehicleBuilder
     public static VehicleController Build(CarHandling handling, Vector3 position, Quaternion rotation, bool isPlayer,
         string name = "Car")
     {
+        var root = new SceneObject(name);
+        root.transform.SetPositionAndRotation(position, rotation);
+        return BuildOn(root, handling, isPlayer);
+    }
+
+    /// <summary>The same car put together on an existing object (an object template's root, say).</summary>
+    public static VehicleController BuildOn(SceneObject root, CarHandling handling, bool isPlayer)
+    {
         VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         var layer = isPlayer ? VehicleLayers.Player : VehicleLayers.Enemy;
-        var root = new SceneObject(name) { layer = layer };
-        root.transform.SetPositionAndRotation(position, rotation);
+        root.layer = layer;
 
         var bodyObject = new SceneObject("Body") { layer = layer };
         bodyObject.transform.SetParent(root.transform, false);
