@@ -150,7 +150,9 @@ public sealed class RocketLauncherTests : RocketRig
 
         var broken = Pattern(0f);
         broken.rocketTemplate = "NoSuchRocket";
-        car.ReplaceLaunchRocket(2, 0f, 0f, 0f, new[] { broken, Pattern(3f) });
+        var unpooled = Pattern(0f);
+        unpooled.graphicsRocket = "NoSuchObject";
+        car.ReplaceLaunchRocket(3, 0f, 0f, 0f, new[] { broken, unpooled, Pattern(3f) });
         Launcher.Execute();
         Salvo(3);
         var fired = Assert.Single(Rockets());

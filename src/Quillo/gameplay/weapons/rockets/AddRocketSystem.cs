@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
 using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Weapons.Rockets;
@@ -44,7 +43,8 @@ public sealed class AddRocketSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
             if (car.GetTransform() is not { } carTransform)
                 continue;
-            var effect = Pool.Spawn(ETypePoolElement.RocketBooster, carTransform.position);
+            if (!RocketPools.TrySpawn(PickupEffect, carTransform.position, out var effect))
+                continue;
             var follower = _contexts.game.CreateEntity();
             follower.AddObjectFollow(carTransform, Vector3.Zero);
             follower.AddGameObj(effect.Go, effect.Go.transform);

@@ -1,5 +1,4 @@
 using Quillo.Core.Helpers;
-using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
@@ -111,8 +110,11 @@ public class RocketCollisionSystem : ReactiveSystem<GameEntity>, ICleanupSystem
         return (int)(damage + (0.1f * damage - damage) * t);
     }
 
-    protected static void GenerateExplosiveEffect(string effect, Transform at) =>
-        Pool.Spawn(effect, at.position).Go.FollowTo(at, System.Numerics.Vector3.Zero);
+    protected static void GenerateExplosiveEffect(string effect, Transform at)
+    {
+        if (RocketPools.TrySpawn(effect, at.position, out var element))
+            element.Go.FollowTo(at, System.Numerics.Vector3.Zero);
+    }
 
     protected static void ReleaseRocket(GameEntity rocket) => RocketRelease.Release(rocket, disable: true);
 

@@ -90,7 +90,11 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
         var controller = car.vehicle.controller;
         var origin = controller != null ? controller.transform.position : carTransform.position;
         var start = origin + carTransform.rotation.Rotate(pattern.rocketShootPosition);
-        var element = Pool.Spawn(name, start);
+        if (!RocketPools.TrySpawn(name, start, out var element))
+        {
+            Schedule(car, current, launches, step, delay, scatter, patterns, sinusoid, target);
+            return;
+        }
 
         var rocket = string.IsNullOrEmpty(pattern.rocketTemplate)
             ? null

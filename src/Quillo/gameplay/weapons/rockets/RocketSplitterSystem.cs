@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillo.Core.Entities;
-using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -45,7 +44,8 @@ public sealed class RocketSplitterSystem : IExecuteSystem
             for (var i = 0; i < split.count; i++)
             {
                 var direction = QuaternionExt.Euler(360f / split.count * i, 0f, 0f).Rotate(forward);
-                var element = Pool.Spawn(RocketLauncherSystem.DefaultRocket, origin + direction);
+                if (!RocketPools.TrySpawn(RocketLauncherSystem.DefaultRocket, origin + direction, out var element))
+                    continue;
                 var child = _loader.MakeEntityFromTemplate(split.rocketEntity, _contexts);
                 if (child == null || !child.hasRocket)
                 {
