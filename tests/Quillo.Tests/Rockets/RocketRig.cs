@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillo.Content.Weapons;
+using Quillo.Config;
 using Quillo.Core;
+using Quillo.Core.Pools;
 using Quillo.Core.Entities;
 using Quillo.Core.Timers;
 using Quillo.Ecs.Game;
@@ -25,6 +27,10 @@ public abstract class RocketRig : GameTest
     {
         _ = GameController.Instance;
         Contexts = GameController.Contexts;
+        // The pool as the game has it: objects from the pool database (other tests may have pointed it elsewhere).
+        Pool.References = static id => SCRPoolDataBaseConfig.Instance.GetObject(id) is { } item
+            ? new PoolReference(item.Prefab, item.Types)
+            : null;
         RocketTemplates.Register();
         VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
         var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
@@ -38,6 +44,10 @@ public abstract class RocketRig : GameTest
         Blasts = new ExplosionSystem(Contexts);
         Timers = new TimerThreadSystem(Contexts);
     }
+
+    protected override void OnDispose() => Pool.References = _references;
+
+    private readonly Func<string, PoolReference?> _references = Pool.References;
 
     protected Contexts Contexts { get; }
     protected EntitySaveLoader Loader { get; }

@@ -78,7 +78,7 @@ public static class RocketTemplates
     private static void BuildExplosion(SceneObject root)
     {
         var fire = root.AddComponent<ParticleSystem>();
-        Burst(fire, Palette.Accent, Palette.EnemyMarker.WithAlpha(0f), 0.55f, 9f, 1.6f, 3.2f);
+        Burst(fire, Palette.Accent, Palette.EnemyMarker.WithAlpha(0f), 0.6f, 10f, 2.4f, 3.4f);
         fire.material = new Material("Fire") { blendMode = BlendMode.Additive, lit = false };
 
         var smokeObject = new SceneObject("Smoke");
