@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Engine.Logging;
 using Quillo.Engine.Navigation;
 using Quillo.Tests.Ecs;
 using GameEngine = Quillo.Engine.Engine;
@@ -14,9 +15,12 @@ public abstract class NavigationTest : IDisposable
     {
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         Engine.MakeCurrent();
+        Engine.Log.AddSink(Sink);
     }
 
     protected GameEngine Engine { get; }
+
+    protected MemoryLogSink Sink { get; } = new();
 
     /// <summary>A mesh of axis-aligned rectangles at height 0 (x0, z0, x1, z1), neighbours sharing edges.</summary>
     protected static NavMeshData Rectangles(params (float X0, float Z0, float X1, float Z1)[] quads)

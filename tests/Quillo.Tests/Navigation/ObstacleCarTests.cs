@@ -54,6 +54,7 @@ public sealed class ObstacleCarTests : NavigationTest
         system.Execute();
         var car = Assert.Single(Spawned());
         Assert.Equal(0f, _drag.dragEnemiesObstacle.currentTime);
+        Assert.Equal(1, Sink.Count(Quillo.Engine.Logging.LogLevel.Info, "Spawn"));
 
         // Dropped on the ground 300 m ahead along x, wheels on it, facing back at the player.
         var at = car.gameObj.goTransform!.position;

@@ -27,6 +27,8 @@ public sealed class CalculateNavMeshSystem : IExecuteSystem
     {
         _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CalculateNavMesh, GameMatcher.RaycastPivot)
             .NoneOf(GameMatcher.Disabled));
+        // The masks are taken once: the layers must carry their names by now.
+        VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _groundMask = LayerMask.GetMask("Ground", "Obs");
     }
 

@@ -15,7 +15,12 @@ public sealed class ExplosionRadiusSystem : ReactiveSystem<GameEntity>
     private readonly HashSet<Rigidbody> _handled = new();
     private readonly int _mask;
 
-    public ExplosionRadiusSystem(Contexts contexts) : base(contexts.game) => _mask = LayerMask.GetMask("Enemy", "Player");
+    public ExplosionRadiusSystem(Contexts contexts) : base(contexts.game)
+    {
+        // The mask is taken once: the layers must carry their names by now.
+        Gameplay.Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
+        _mask = LayerMask.GetMask("Enemy", "Player");
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RadiusExplosion.Added());

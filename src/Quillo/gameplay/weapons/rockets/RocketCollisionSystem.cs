@@ -22,6 +22,8 @@ public class RocketCollisionSystem : ReactiveSystem<GameEntity>, ICleanupSystem
     public RocketCollisionSystem(Contexts contexts) : base(contexts.game)
     {
         _contacts = contexts.game.GetGroup(GameMatcher.RocketTriggerCollision);
+        // The masks are taken once: the layers must carry their names by now.
+        Gameplay.Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _splashMask = LayerMask.GetMask("Enemy", "Player");
     }
 
