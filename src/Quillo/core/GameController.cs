@@ -150,6 +150,8 @@ public class GameController : Behaviour
         GameScenes.RegisterLevels();
         GameScenes.RegisterDevelopmentScenes();
         Quillo.Content.Driving.CarTemplates.Register();
+        Quillo.Content.Cars.ObstacleCarTemplates.Register();
+        Quillo.Content.Weapons.RocketTemplates.Register();
         GameTexts.Open();
         // Drawn pictures stand behind every picture key the data names that has no art of its own.
         Quillo.Config.ConfigPictures.Register();

@@ -30,7 +30,7 @@ public static class CarTemplates
     private static void Build(SceneObject root, string car)
     {
         var handling = CarHandlingCatalog.Get(car);
-        var controller = VehicleBuilder.BuildInto(root, handling, isPlayer: false);
+        var controller = VehicleBuilder.BuildOn(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
     }
 }

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
@@ -19,4 +20,7 @@ public sealed class BuiltLevel
     public required MeshCollider Road { get; init; }
     public required LevelTerrain Terrain { get; init; }
     public required List<SceneObject> Spawns { get; init; }
+
+    /// <summary>The road's navigation mesh, in the engine's navigation while the level is loaded.</summary>
+    public NavMeshData? NavMesh { get; init; }
 }

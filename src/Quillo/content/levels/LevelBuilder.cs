@@ -2,6 +2,7 @@ using Quillo.Core.Helpers;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
@@ -39,6 +40,7 @@ public static class LevelBuilder
         var samples = new List<RoadSample>(mainSamples);
         foreach (var cut in level.shortcuts)
             samples.AddRange(BuildShortcut(root, route, cut, look));
+        var navMesh = BuildNavMesh(root);
         var terrain = new LevelTerrain(samples, level.hills, level.seed);
         BuildTerrain(root, terrain, samples, level, look);
         BuildFences(root, level, route, look);
@@ -56,7 +58,7 @@ public static class LevelBuilder
         return new BuiltLevel
         {
             Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
-            Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns,
+            Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns, NavMesh = navMesh,
         };
     }
 
@@ -113,6 +115,23 @@ public static class LevelBuilder
         holder.AddComponent<MeshFilter>().sharedMesh = mesh;
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Road;
         return (collider, samples);
+    }
+
+    // The cars' navigation mesh: the road and its shortcuts, which the baker joins where they overlap.
+    private static NavMeshData BuildNavMesh(SceneObject root)
+    {
+        var sources = new List<NavMeshBuildSource>();
+        for (var i = 0; i < root.transform.childCount; i++)
+        {
+            var child = root.transform.GetChild(i);
+            if (child.gameObject.GetComponent<MeshCollider>() is not { } surface)
+                continue;
+            sources.Add(new NavMeshBuildSource(surface.vertices.ToArray(), surface.triangles.ToArray(),
+                child.localToWorldMatrix));
+        }
+        var data = NavMeshBuilder.Build(sources);
+        Child(root, "NavMesh").AddComponent<NavMeshSurface>().data = data;
+        return data;
     }
 
     private static List<RoadSample> BuildShortcut(SceneObject root, LevelRoute route, LevelShortcut cut, LevelLook look)

@@ -20,6 +20,7 @@ using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Progress;
 
 namespace Quillo.Core.Features;

@@ -15,6 +15,7 @@ using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 
@@ -32,7 +33,7 @@ public sealed class GamePlayFeature : FeatureBase
         Add(new FinishRocketSystem(contexts));
         Add(new RocketSystem(contexts));
         Add(new EnableObjectTimerSystem(contexts));
-        Add(new RocketSplitterSystem(contexts));
+        Add(new RocketSplitterSystem(contexts, saveLoader));
         Add(new AiRocketLaunchSystem(contexts));
         Add(new VelocitySystem(contexts));
         Add(new DriftSystem(contexts));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs.Markers;
-using Quillo.Ecs.Pending;
+using Quillo.Engine.Navigation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Quillo.Ecs.Garage;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
-/// The garage gesture: a drag of at least 15 pixels since the pointer went down starts turning the car. The screen
-/// that owns the area passes its pointer events in.
+/// The garage gesture on a screen area: a drag of at least 15 pixels since the pointer went down starts turning the
+/// car. The pointer's events arrive through the UI toolkit; the plain methods serve screens that forward their own.
 /// </summary>
-public sealed class CarSliderRotation : Behaviour
+public sealed class CarSliderRotation : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     public float _needDistanceToActive = 15f;
 
@@ -19,6 +20,8 @@ public sealed class CarSliderRotation : Behaviour
     private float _distance;
 
     public bool IsActive => _active;
+
+    public float Distance => _distance;
 
     public void OnPointerDown() => ResetGesture();
 
@@ -32,6 +35,12 @@ public sealed class CarSliderRotation : Behaviour
         _active = true;
         (garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(GarageStateComponent.eGarageState.RotateCar);
     }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => OnPointerUp();
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => OnDrag(eventData.delta);
 
     private void ResetGesture()
     {

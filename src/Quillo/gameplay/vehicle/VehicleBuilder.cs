@@ -16,11 +16,11 @@ public static class VehicleBuilder
     {
         var root = new SceneObject(name);
         root.transform.SetPositionAndRotation(position, rotation);
-        return BuildInto(root, handling, isPlayer);
+        return BuildOn(root, handling, isPlayer);
     }
 
-    /// <summary>Builds the car on <paramref name="root"/>, which becomes the car's body object.</summary>
-    public static VehicleController BuildInto(SceneObject root, CarHandling handling, bool isPlayer)
+    /// <summary>The same car put together on an existing object (an object template's root, say).</summary>
+    public static VehicleController BuildOn(SceneObject root, CarHandling handling, bool isPlayer)
     {
         VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         var layer = isPlayer ? VehicleLayers.Player : VehicleLayers.Enemy;

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quillo.Content.Cars;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Navigation;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Tests.Navigation;
+
+public sealed class ObstacleCarTests : NavigationTest
+{
+    private readonly Contexts _contexts = new();
+    private readonly GameEntity _player;
+    private readonly GameEntity _drag;
+
+    public ObstacleCarTests()
+    {
+        ObstacleCarTemplates.Register();
+        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
+        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
+        ground.transform.position = new Vector3(150f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(500f, 1f, 200f);
+
+        var playerObject = new SceneObject("Player");
+        playerObject.transform.position = new Vector3(0f, 0.5f, 3f);
+        _player = _contexts.game.CreateEntity();
+        _player.isPlayer = true;
+        _player.AddGameObj(playerObject, playerObject.transform);
+        _drag = _contexts.game.CreateEntity();
+        _drag.AddDragEnemiesObstacle(0f, 0.4f);
+    }
+
+    private List<GameEntity> Spawned() => _contexts.game.GetGroup(GameMatcher.VehicleSuicide).GetEntities(new List<GameEntity>());
+
+    [Fact]
+    public void A_spawn_waits_for_its_delay_then_retries_each_frame_until_the_mesh_is_within_reach()
+    {
+        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(3) };
+        Tick(0.25f);
+        system.Execute();
+        Assert.Empty(Spawned()); // 0.25 s of 0.4
+
+        Tick(0.25f);
+        system.Execute(); // due, but no mesh anywhere
+        Tick(0.1f);
+        NavMesh.AddNavMeshData(Rectangles((280, 14, 320, 40))); // 11 m beside the spawn point: out of reach
+        system.Execute();
+        Assert.Empty(Spawned());
+        Assert.Equal(0.6f, _drag.dragEnemiesObstacle.currentTime, 4);
+
+        NavMesh.AddNavMeshData(Rectangles((280, 8, 320, 9))); // 5 m beside it after the player's 3 m along z
+        Tick(0.1f);
+        system.Execute();
+        var car = Assert.Single(Spawned());
+        Assert.Equal(0f, _drag.dragEnemiesObstacle.currentTime);
+        Assert.Equal(1, Sink.Count(Quillo.Engine.Logging.LogLevel.Info, "Spawn"));
+
+        // Dropped on the ground 300 m ahead along x, wheels on it, facing back at the player.
+        var at = car.gameObj.goTransform!.position;
+        Assert.Equal(300f, at.X, 2);
+        Assert.Equal(3f, at.Z, 2);
+        Assert.InRange(at.Y, 0.1f, 2f);
+        var forward = car.gameObj.goTransform.forward;
+        Assert.True(Vector3.Distance(new Vector3(-1f, 0f, 0f), forward) < 1e-3f, "facing " + forward);
+        Assert.Same(car.vehicle.controller, car.gameObj.go!.GetComponent<VehicleController>());
+        Assert.Equal((50f, 41f), (car.vehicle.maxVel, car.vehicle.handleMaxRotation));
+        Assert.Equal(0.6f, car.vehicle.stifnessCurve!.Evaluate(1f), 4);
+        Assert.Equal((1000f, 1000f), (car.health.maxValue, car.health.value));
+        Assert.Equal((20f, 1000f), (car.ram.penetratesFromRam, car.ram.maxRamDamage));
+        Assert.True(car.isInited);
+        Assert.Equal(new Vector3(0f, 0.5f, 3f), car.calculateNavMesh.targetPosition);
+        Assert.Same(car, Quillo.Engine.Entities.EntityLinkRegistry.FindEntity(car.gameObj.go));
+
+        // The timer starts again: the next car comes after another delay.
+        Tick(0.25f);
+        system.Execute();
+        Assert.Single(Spawned());
+    }
+
+    [Fact]
+    public void Without_a_drag_entity_or_ground_nothing_spawns()
+    {
+        var system = new GenerateCarDragSystem(_contexts);
+        NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
+        _player.gameObj.goTransform!.position = new Vector3(0f, 0.5f, 500f); // over no ground
+        Tick(0.3f);
+        system.Execute();
+        Tick(0.3f);
+        system.Execute();
+        Assert.Empty(Spawned());
+
+        _drag.Destroy();
+        _player.gameObj.goTransform.position = Vector3.Zero;
+        Tick(0.3f);
+        system.Execute();
+        Assert.Empty(Spawned());
+    }
+}
