@@ -1,4 +1,6 @@
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Content.Driving;
@@ -32,5 +34,20 @@ public static class CarTemplates
         var handling = CarHandlingCatalog.Get(car);
         var controller = VehicleBuilder.BuildOn(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
+        AddStaticShadow(root, handling);
+    }
+
+    // A soft dark patch under the car until the sun's own shadows come on at the start.
+    private static void AddStaticShadow(SceneObject root, CarHandling handling)
+    {
+        var shadow = new SceneObject("StaticShadow");
+        shadow.transform.SetParent(root.transform, false);
+        shadow.AddComponent<MeshFilter>().sharedMesh =
+            Primitives.Plane(handling.bodySize.X + 0.6f, handling.bodySize.Z + 0.6f);
+        shadow.AddComponent<MeshRenderer>().sharedMaterial =
+            new Material(Rgb.Hex(0x000000).WithAlpha(0.35f), "CarShadow") { lit = false, blendMode = BlendMode.Transparent };
+        var placement = root.AddComponent<CarShadowPosition>();
+        placement.Shadow = shadow.transform;
+        placement._disableAfterStart = true;
     }
 }

@@ -100,7 +100,8 @@ public static class RocketTemplates
         root.AddComponent<PooledEffectLifetime>().lifetime = 0.8f;
     }
 
-    private static void Burst(ParticleSystem particles, Color start, Color end, float lifetime, float speed, float size,
+    /// <summary>Sets the particles up as one short burst fading from one colour to another.</summary>
+    internal static void Burst(ParticleSystem particles, Color start, Color end, float lifetime, float speed, float size,
         float growTo)
     {
         particles.loop = false;
