@@ -17,7 +17,8 @@ public sealed class HUDEnemyPosition : Behaviour, IPositionListener, IPositionDe
     {
         if (SCRGameConfig.Instance is { } config) _numberOfPositionIcon = (int)config.numberOfPositionIcon;
         _object = gameObject;
-        if (_text != null) _text.text = string.Empty;
+        // A badge first woken by its own notification keeps the place it was just given.
+        if (_enemyPosition < 0 && _text != null) _text.text = string.Empty;
     }
 
     public void OnPosition(GameEntity entity, int position)
