@@ -19,12 +19,13 @@ namespace Quillo.Content.Hud;
 /// <summary>
 /// Development scenes of the race HUD over a still race frame on the test circuit: "HudPreview" mid-race with
 /// rivals ahead, their bars and the player's panel filled with sample values; "HudCountdownPreview" the start,
-/// briefing and countdown running.
+/// briefing and countdown running; "HudFinishPreview" the result window of a won race.
 /// </summary>
 public static class HudPreviewScene
 {
     public const string Name = "HudPreview";
     public const string CountdownName = "HudCountdownPreview";
+    public const string FinishName = "HudFinishPreview";
     public const string Car = "Car_B_3";
 
     private static readonly (string Car, float Ahead, float Side, float Health, int Place, Color Paint)[] s_rivals =
@@ -43,9 +44,10 @@ public static class HudPreviewScene
     {
         if (!SceneRegistry.Contains(Name)) SceneRegistry.Register(Name, static _ => Build(countdown: false));
         if (!SceneRegistry.Contains(CountdownName)) SceneRegistry.Register(CountdownName, static _ => Build(countdown: true));
+        if (!SceneRegistry.Contains(FinishName)) SceneRegistry.Register(FinishName, static _ => Build(countdown: false, finish: true));
     }
 
-    public static RaceHud Build(bool countdown)
+    public static RaceHud Build(bool countdown, bool finish = false)
     {
         var contexts = GameController.Contexts;
         var level = new SCRLevelConfig { laps = 3 };
@@ -95,6 +97,7 @@ public static class HudPreviewScene
         driver.player = player;
         driver.rivals = places;
         driver.countdown = countdown;
+        driver.showResult = finish;
         return hud;
     }
 

@@ -15,6 +15,7 @@ public sealed class HudPreviewValues : Behaviour
     public GameEntity? player;
     public List<GameEntity> rivals = new();
     public bool countdown;
+    public bool showResult;
     /// <summary>Ends of the progress track, in the units of the cars' track positions.</summary>
     public Vector3 start = Vector3.Zero;
     public Vector3 finish = new(1000f, 0f, 0f);
@@ -66,5 +67,8 @@ public sealed class HudPreviewValues : Behaviour
         }
         if (rivals.Count > 1) rivals[1].ReplacePowerShield(null, 3f, 5f);
         if (rivals.Count > 0) rivals[0].isEnemyIsMaxLevelRang = true;
+        if (!showResult) return;
+        contexts.game.ReplaceCompleteTask(true, 3, 1, 120, 200, 35, true);
+        contexts.ui.CreateEntity().isShowFinish = true;
     }
 }

@@ -26,6 +26,7 @@ public static class RaceHudBuilder
     public static RaceHud Build()
     {
         RegisterLayouts();
+        FinishWindowBuilder.Register();
         var canvas = UiFactory.CreateCanvas(CanvasName);
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
@@ -62,6 +63,7 @@ public static class RaceHudBuilder
 
         var controlsRoot = Full(hud, "Controls");
         var controls = controlsRoot.gameObject.AddComponent<HUDTypeButtons>();
+        controlsRoot.gameObject.AddComponent<HUDDisableFinishObject>();
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
