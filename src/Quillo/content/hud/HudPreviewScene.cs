@@ -19,13 +19,15 @@ namespace Quillo.Content.Hud;
 /// <summary>
 /// Development scenes of the race HUD over a still race frame on the test circuit: "HudPreview" mid-race with
 /// rivals ahead, their bars and the player's panel filled with sample values; "HudCountdownPreview" the start,
-/// briefing and countdown running; "HudFinishPreview" the result window of a won race.
+/// briefing and countdown running; "HudFinishPreview" the result window of a won race; "HudPausePreview" the
+/// pause screen.
 /// </summary>
 public static class HudPreviewScene
 {
     public const string Name = "HudPreview";
     public const string CountdownName = "HudCountdownPreview";
     public const string FinishName = "HudFinishPreview";
+    public const string PauseName = "HudPausePreview";
     public const string Car = "Car_B_3";
 
     private static readonly (string Car, float Ahead, float Side, float Health, int Place, Color Paint)[] s_rivals =
@@ -45,12 +47,13 @@ public static class HudPreviewScene
         if (!SceneRegistry.Contains(Name)) SceneRegistry.Register(Name, static _ => Build(countdown: false));
         if (!SceneRegistry.Contains(CountdownName)) SceneRegistry.Register(CountdownName, static _ => Build(countdown: true));
         if (!SceneRegistry.Contains(FinishName)) SceneRegistry.Register(FinishName, static _ => Build(countdown: false, finish: true));
+        if (!SceneRegistry.Contains(PauseName)) SceneRegistry.Register(PauseName, static _ => Build(countdown: false, pause: true));
     }
 
-    public static RaceHud Build(bool countdown, bool finish = false)
+    public static RaceHud Build(bool countdown, bool finish = false, bool pause = false)
     {
         var contexts = GameController.Contexts;
-        var level = new SCRLevelConfig { laps = 3 };
+        var level = new SCRLevelConfig { laps = 3, sceneName = "Level_Desert", needPattern = 1 };
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });
         contexts.global.ReplaceMissionAndSave(level, null);
 
@@ -98,6 +101,7 @@ public static class HudPreviewScene
         driver.rivals = places;
         driver.countdown = countdown;
         driver.showResult = finish;
+        driver.pause = pause;
         return hud;
     }
 

@@ -16,6 +16,7 @@ public sealed class HudPreviewValues : Behaviour
     public List<GameEntity> rivals = new();
     public bool countdown;
     public bool showResult;
+    public bool pause;
     /// <summary>Ends of the progress track, in the units of the cars' track positions.</summary>
     public Vector3 start = Vector3.Zero;
     public Vector3 finish = new(1000f, 0f, 0f);
@@ -24,7 +25,9 @@ public sealed class HudPreviewValues : Behaviour
 
     protected override void Update()
     {
-        if (++_frame != SetUpFrame) return;
+        // The pause comes after the HUD has faded in.
+        if (++_frame == SetUpFrame + 2 && pause) Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Pause);
+        if (_frame != SetUpFrame) return;
         var contexts = GameController.Contexts;
         contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem>
         {

@@ -27,6 +27,8 @@ public sealed class RaceHud
     public required HUDProgressTracker PlayerMarker { get; init; }
     public required HUDProgressTracker EnemyMarker { get; init; }
 
+    public required HUDPause Pause { get; init; }
+
     /// <summary>The parent of the rival bars; cloned bars go here.</summary>
     public required RectTransform Bars { get; init; }
 }

@@ -68,6 +68,8 @@ public static class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
+        PauseButton(hud);
+        var pause = Pause(canvas, group);
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
@@ -79,7 +81,7 @@ public static class RaceHudBuilder
             Canvas = canvas, Alpha = alpha, PlayerStat = stat, EnemyStats = enemyStats, Countdown = countdown, Briefing = briefing,
             Controls = controls, Place = place, Timer = timer, Lap = lap, Kills = kills, Coins = coins, WrongWay = wrongWay, Gear = gear,
             CheckpointBonus = checkpoint, KillBonus = killBonus, Combo = combo, PlayerMarker = playerMarker, EnemyMarker = enemyMarker,
-            Bars = bars,
+            Bars = bars, Pause = pause,
         };
     }
 
@@ -547,6 +549,88 @@ public static class RaceHudBuilder
         value.rectTransform.pivot = new Vector2(1f, 0.5f);
         info._playerCheckPoint = value;
         return info;
+    }
+
+    private static void PauseButton(RectTransform hud)
+    {
+        var button = UiFactory.Button(hud, "Pause button", "II", width: 96f, height: 96f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin),
+            new Vector2(96f, 96f));
+        button.gameObject.AddComponent<HUDPauseButton>()._btn = button;
+        button.gameObject.AddComponent<HUDDisableFinishObject>();
+    }
+
+    // Above the HUD, which it fades out while the game is paused.
+    private static HUDPause Pause(Canvas canvas, CanvasGroup hudGroup)
+    {
+        var screen = UiFactory.Create("Pause screen", canvas);
+        screen.Stretch();
+        var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
+        dim.rectTransform.Stretch();
+        var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 680f));
+        var line = UiFactory.Panel(body, "Line", UiFactory.Line);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        Caption(body, "Title", Convertors.Localize("PAUSED"), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 80f), 64f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var info = UiFactory.Create("Level info", body);
+        info.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(640f, 120f));
+        var name = Caption(info, "Level", "", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 52f), 40f, TextAnchor.MiddleCenter,
+            UiFactory.Accent);
+        name.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var task = Caption(info, "Task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary);
+        task.rectTransform.pivot = new Vector2(0.5f, 0f);
+        var seasonTask = Caption(info, "Season task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f,
+            TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        seasonTask.rectTransform.pivot = new Vector2(0.5f, 0f);
+
+        var resume = MenuButton(body, "Resume", "RESUME", -290f, primary: true);
+        var restart = MenuButton(body, "Restart", "RESTART", -390f, primary: false);
+        restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
+        var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
+        var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
+
+        var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
+        confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
+        var confirmLine = UiFactory.Panel(confirm, "Line", UiFactory.Accent);
+        confirmLine.outlineWidth = 2f;
+        confirmLine.rectTransform.Stretch();
+        confirmLine.raycastTarget = false;
+        Caption(confirm, "Question", Convertors.Localize("Leave the race?"), new Vector2(0.5f, 1f), new Vector2(0f, -40f),
+            new Vector2(560f, 60f), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var leave = UiFactory.Button(confirm, "Leave", Convertors.Localize("QUIT"), primary: true, width: 240f);
+        RectTransform.Of(leave.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(240f, 88f));
+        var stay = UiFactory.Button(confirm, "Stay", Convertors.Localize("CANCEL"), width: 240f);
+        RectTransform.Of(stay.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(240f, 88f));
+        confirm.gameObject.SetActive(false);
+        var quitGame = confirm.gameObject.AddComponent<HUDQuitGame>();
+        quitGame._btnQuit = leave;
+        quitGame._btnCancel = stay;
+        screen.gameObject.SetActive(false);
+
+        var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();
+        pause._pauseObject = screen.gameObject;
+        pause._nameLevel = name;
+        pause._tasks = task;
+        pause._seasonTask = seasonTask.gameObject;
+        pause._btnResume = resume;
+        pause._btnRestart = restart;
+        pause._btnQuit = quit;
+        pause._skipTutorial = skip;
+        pause._alphaElements = hudGroup;
+        pause._levelInfoContent = info.gameObject;
+        pause._quitGame = confirm.gameObject;
+        return pause;
+    }
+
+    private static Button MenuButton(Image body, string name, string text, float y, bool primary)
+    {
+        var button = UiFactory.Button(body, name, Convertors.Localize(text), primary, 440f, 84f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(440f, 84f));
+        return button;
     }
 
     private static HUDBriefingController Briefing(Canvas canvas)
