@@ -17,7 +17,7 @@ public sealed class HUDQuitGame : Behaviour
         set => gameObject.SetActive(value);
     }
 
-    protected override void Awake()
+    protected override void Start()
     {
         _btnCancel?.onClick.AddListener(CloseWindows);
         _btnQuit?.onClick.AddListener(QuitGame);
