@@ -20,7 +20,7 @@ namespace Quillo.Content.Hud;
 /// Development scenes of the race HUD over a still race frame on the test circuit: "HudPreview" mid-race with
 /// rivals ahead, their bars and the player's panel filled with sample values; "HudCountdownPreview" the start,
 /// briefing and countdown running; "HudFinishPreview" the result window of a won race; "HudPausePreview" the
-/// pause screen.
+/// pause screen; "HudRevivePreview" the revive countdown.
 /// </summary>
 public static class HudPreviewScene
 {
@@ -28,6 +28,7 @@ public static class HudPreviewScene
     public const string CountdownName = "HudCountdownPreview";
     public const string FinishName = "HudFinishPreview";
     public const string PauseName = "HudPausePreview";
+    public const string ReviveName = "HudRevivePreview";
     public const string Car = "Car_B_3";
 
     private static readonly (string Car, float Ahead, float Side, float Health, int Place, Color Paint)[] s_rivals =
@@ -48,9 +49,10 @@ public static class HudPreviewScene
         if (!SceneRegistry.Contains(CountdownName)) SceneRegistry.Register(CountdownName, static _ => Build(countdown: true));
         if (!SceneRegistry.Contains(FinishName)) SceneRegistry.Register(FinishName, static _ => Build(countdown: false, finish: true));
         if (!SceneRegistry.Contains(PauseName)) SceneRegistry.Register(PauseName, static _ => Build(countdown: false, pause: true));
+        if (!SceneRegistry.Contains(ReviveName)) SceneRegistry.Register(ReviveName, static _ => Build(countdown: false, revive: true));
     }
 
-    public static RaceHud Build(bool countdown, bool finish = false, bool pause = false)
+    public static RaceHud Build(bool countdown, bool finish = false, bool pause = false, bool revive = false)
     {
         var contexts = GameController.Contexts;
         var level = new SCRLevelConfig { laps = 3, sceneName = "Level_Desert", needPattern = 1 };
@@ -102,6 +104,7 @@ public static class HudPreviewScene
         driver.countdown = countdown;
         driver.showResult = finish;
         driver.pause = pause;
+        driver.revive = revive;
         return hud;
     }
 

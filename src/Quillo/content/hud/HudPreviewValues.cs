@@ -17,6 +17,7 @@ public sealed class HudPreviewValues : Behaviour
     public bool countdown;
     public bool showResult;
     public bool pause;
+    public bool revive;
     /// <summary>Ends of the progress track, in the units of the cars' track positions.</summary>
     public Vector3 start = Vector3.Zero;
     public Vector3 finish = new(1000f, 0f, 0f);
@@ -27,6 +28,11 @@ public sealed class HudPreviewValues : Behaviour
     {
         // The pause comes after the HUD has faded in.
         if (++_frame == SetUpFrame + 2 && pause) Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Pause);
+        if (_frame == SetUpFrame + 2 && revive)
+        {
+            GameController.Contexts.game.isActivedRevive = true;
+            GameController.Contexts.game.ReplaceReviveTime(3.4f);
+        }
         if (_frame != SetUpFrame) return;
         var contexts = GameController.Contexts;
         contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem>

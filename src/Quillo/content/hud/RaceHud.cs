@@ -28,6 +28,7 @@ public sealed class RaceHud
     public required HUDProgressTracker EnemyMarker { get; init; }
 
     public required HUDPause Pause { get; init; }
+    public required HUDReviveWindow Revive { get; init; }
 
     /// <summary>The parent of the rival bars; cloned bars go here.</summary>
     public required RectTransform Bars { get; init; }

@@ -68,6 +68,7 @@ public static class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
+        var revive = Revive(canvas);
         PauseButton(hud);
         var pause = Pause(canvas, group);
         var briefing = Briefing(canvas);
@@ -81,7 +82,7 @@ public static class RaceHudBuilder
             Canvas = canvas, Alpha = alpha, PlayerStat = stat, EnemyStats = enemyStats, Countdown = countdown, Briefing = briefing,
             Controls = controls, Place = place, Timer = timer, Lap = lap, Kills = kills, Coins = coins, WrongWay = wrongWay, Gear = gear,
             CheckpointBonus = checkpoint, KillBonus = killBonus, Combo = combo, PlayerMarker = playerMarker, EnemyMarker = enemyMarker,
-            Bars = bars, Pause = pause,
+            Bars = bars, Pause = pause, Revive = revive,
         };
     }
 
@@ -549,6 +550,37 @@ public static class RaceHudBuilder
         value.rectTransform.pivot = new Vector2(1f, 0.5f);
         info._playerCheckPoint = value;
         return info;
+    }
+
+    // The countdown of the revive offer and the way out; the revive choices join it with the race's revive kinds.
+    private static HUDReviveWindow Revive(Canvas canvas)
+    {
+        var screen = UiFactory.Create("Revive", canvas);
+        screen.Stretch();
+        var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 520f));
+        var line = UiFactory.Panel(body, "Line", UiFactory.Negative);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        Caption(body, "Title", Convertors.Localize("WRECKED"), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(560f, 72f), 56f,
+            TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var timer = UiFactory.Label(body, "Seconds", "", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        timer.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(300f, 150f));
+        var track = UiFactory.Panel(body, "Time left", UiFactory.Line, 8f);
+        track.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(440f, 16f));
+        track.raycastTarget = false;
+        var fill = Fill(track, "Fill", UiFactory.Accent, 1f, 8f);
+        var close = UiFactory.Button(body, "Give up", Convertors.Localize("GIVE UP"), width: 320f);
+        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        body.gameObject.SetActive(false);
+
+        var window = screen.gameObject.AddComponent<HUDReviveWindow>();
+        window._parent = body.gameObject;
+        window._slider = fill;
+        window._timer = timer;
+        window._close = close;
+        return window;
     }
 
     private static void PauseButton(RectTransform hud)
