@@ -49,14 +49,15 @@ public sealed class CarWidgetTests : HudTest
         Assert.Equal("6/6", text.text);
     }
 
-    private HUDHealthPosition Bar(RectTransform screen, Image fill, HUDWhiteProgress? trailing = null, float scale = 1f) => Widget<HUDHealthPosition>(w =>
-    {
-        w.transform.localScale = new Vector3(scale, scale, 1f);
-        w._canvas = screen;
-        w._fillImage = fill;
-        w._group = w.gameObject.AddComponent<CanvasGroup>();
-        w._whiteProgress = trailing;
-    }, screen.transform);
+    private static HUDHealthPosition Bar(RectTransform screen, Image fill, HUDWhiteProgress? trailing = null, float scale = 1f) =>
+        Widget<HUDHealthPosition>(w =>
+        {
+            w.transform.localScale = new Vector3(scale, scale, 1f);
+            w._canvas = screen;
+            w._fillImage = fill;
+            w._group = w.gameObject.AddComponent<CanvasGroup>();
+            w._whiteProgress = trailing;
+        }, screen.transform);
 
     [Fact]
     public void A_rival_bar_tracks_health_and_its_trailing_bar_sinks_after_a_hit_and_jumps_with_a_heal()

@@ -74,7 +74,8 @@ public abstract class HudTest : GameTest
     /// <summary>A camera at the origin looking along +Z.</summary>
     protected static CameraView View() => CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, 1920, 1080);
 
-    protected static Vector2 Expected(CameraView view, Vector3 point, float clampLow = float.NegativeInfinity, float clampHigh = float.PositiveInfinity)
+    protected static Vector2 Expected(CameraView view, Vector3 point, float clampLow = float.NegativeInfinity,
+        float clampHigh = float.PositiveInfinity)
     {
         var v = view.WorldToViewportPoint(point);
         return new Vector2(Math.Clamp(v.X, clampLow, clampHigh) * CanvasSize.X - CanvasSize.X / 2f, v.Y * CanvasSize.Y - CanvasSize.Y / 2f);

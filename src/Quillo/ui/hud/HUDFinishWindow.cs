@@ -186,7 +186,10 @@ public sealed class HUDFinishWindow : Behaviour
     private IEnumerator Count(Text? text, int start, int nextValue) =>
         ShowResultValue(text, start, nextValue, Vector3.One, CountSeconds, 0f, CoinSoundSpacing);
 
-    /// <summary>Counts <paramref name="text"/> from <paramref name="start"/> to <paramref name="nextValue"/> in real time, a coin tick at a time.</summary>
+    /// <summary>
+    /// Counts <paramref name="text"/> from <paramref name="start"/> to <paramref name="nextValue"/> in real time, with a
+    /// coin tick at most every <paramref name="frequency"/> seconds.
+    /// </summary>
     public IEnumerator ShowResultValue(Text? text, int start, int nextValue, Vector3 scale, float timePlay, float waitPause, float frequency)
     {
         yield return new WaitForSecondsRealtime(waitPause);
