@@ -224,4 +224,34 @@ public sealed class CarWidgetTests : HudTest
         gauge.OnAnyDamage(null!, ETypeDamage.Rocket, 10.1f, player);
         Assert.True(animator.GetTrigger("Dmg"));
     }
+
+    [Fact]
+    public void A_world_container_follows_its_object_no_lower_than_its_floor_until_the_finish()
+    {
+        var screen = Screen();
+        var container = Widget<HUDContainerWorldObject>(w =>
+        {
+            w._canvas = screen;
+            w.downViewPoint = 0.3f;
+        }, screen.transform);
+        Frames(1);
+        var target = new SceneObject("Object").transform;
+        container.Init(target);
+        var view = View();
+        target.position = new Vector3(3f, 0f, 25f);
+        container.Place(view);
+        var high = Expected(view, target.position);
+        Near(high, RectTransform.Of(container.gameObject).anchoredPosition);
+
+        target.position = new Vector3(0f, -40f, 25f); // below the floor
+        container.Place(view);
+        Assert.Equal(0.3f * 1080f - 540f, RectTransform.Of(container.gameObject).anchoredPosition.Y, 2);
+
+        Quillo.Core.Helpers.Helper.ChangeGameState(Contexts.global, Quillo.Ecs.Global.GameStateComponent.eGameState.Finish);
+        Frames(1);
+        var kept = RectTransform.Of(container.gameObject).anchoredPosition;
+        target.position = new Vector3(3f, 0f, 25f);
+        container.Place(view);
+        Assert.Equal(kept, RectTransform.Of(container.gameObject).anchoredPosition);
+    }
 }
