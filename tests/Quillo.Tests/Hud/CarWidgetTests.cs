@@ -254,4 +254,72 @@ public sealed class CarWidgetTests : HudTest
         container.Place(view);
         Assert.Equal(kept, RectTransform.Of(container.gameObject).anchoredPosition);
     }
+
+    [Fact]
+    public void The_damage_indicator_comes_up_with_the_first_real_hit_and_plays_hits_only_while_dying()
+    {
+        var animator = new SceneObject("Indicator animator").AddComponent<Quillo.Engine.Animation.Animator>();
+        var controller = new Quillo.Engine.Animation.AnimatorController("Indicator");
+        controller.AddParameter(HUDDamageIndicator.DieBool, Quillo.Engine.Animation.AnimatorControllerParameterType.Bool);
+        controller.AddParameter(HUDDamageIndicator.DamageTrigger, Quillo.Engine.Animation.AnimatorControllerParameterType.Trigger);
+        controller.AddState("Shown");
+        animator.runtimeAnimatorController = controller;
+        var indicator = Widget<HUDDamageIndicator>(w => w.damageIndicator = animator);
+        Assert.False(indicator.gameObject.activeSelf);
+        var player = Car(Vector3.Zero, player: true);
+        player.AddHealth(1000f, 800f);
+        var rival = Car(Vector3.Zero);
+        rival.AddHealth(1000f, 100f);
+
+        indicator.OnAnyDamage(null!, ETypeDamage.Rocket, 50f, rival);
+        indicator.OnAnyDamage(null!, ETypeDamage.Rocket, 10f, player); // exactly 1 %
+        Assert.False(indicator.gameObject.activeSelf);
+        indicator.OnAnyDamage(null!, ETypeDamage.Rocket, 50f, player);
+        Assert.True(indicator.gameObject.activeSelf);
+        Assert.False(animator.GetTrigger(HUDDamageIndicator.DamageTrigger));
+        indicator.OnAnyDamage(null!, ETypeDamage.Rocket, 50f, player); // above 35 %: no hit animation
+        Assert.False(animator.GetTrigger(HUDDamageIndicator.DamageTrigger));
+
+        indicator.OnHealth(null!, 1000f, 300f);
+        Assert.True(animator.GetBool(HUDDamageIndicator.DieBool));
+        indicator.OnAnyDamage(null!, ETypeDamage.Rocket, 50f, player);
+        Assert.True(animator.GetTrigger(HUDDamageIndicator.DamageTrigger));
+        indicator.OnHealth(null!, 1000f, 600f);
+        Assert.False(animator.GetBool(HUDDamageIndicator.DieBool));
+    }
+
+    [Fact]
+    public void Rival_shield_and_shield_block_timers_show_their_share_left_and_hide_when_over()
+    {
+        var shown = new SceneObject("Shield");
+        var fill = FillImage();
+        var shield = Widget<HUDEnemyPowerShield>(w =>
+        {
+            w._parent = shown;
+            w._progress = fill;
+        });
+        shown.SetActive(false);
+        var car = Car(Vector3.Zero);
+        car.AddShieldProgressBarListeners(shield);
+        car.AddPowerShield(null, 1.5f, 6f);
+        GameEvents();
+        Assert.True(shown.activeSelf);
+        Assert.Equal(0.25f, fill.fillAmount);
+        car.RemovePowerShield();
+        GameEvents();
+        Assert.False(shown.activeSelf);
+
+        var blocked = new SceneObject("Blocked");
+        var blockFill = FillImage();
+        var block = Widget<HUDShieldBlockIndicator>(w =>
+        {
+            w._indicator = blocked;
+            w._progressBar = blockFill;
+        });
+        block.OnShieldBlock(null!, 4f, 3f);
+        Assert.True(blocked.activeSelf);
+        Assert.Equal(0.75f, blockFill.fillAmount);
+        block.OnShieldBlockRemoved(null!);
+        Assert.False(blocked.activeSelf);
+    }
 }
