@@ -4,13 +4,16 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Core.Helpers;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Gameplay.Track;
 
 /// <summary>
-/// Gives every car its race bookkeeping as it becomes a vehicle: lap, track position, and for enemies the first
-/// waypoint. An enemy that joins late is put on the waypoint chain at the right place of the lap.
+/// Gives every car its race bookkeeping as it becomes a vehicle: lap, track position, its position widget on the
+/// HUD, and for enemies the first waypoint. An enemy that joins late is put on the waypoint chain at the right
+/// place of the lap.
 /// </summary>
 public sealed class VehicleRaceSetSystem : ReactiveSystem<GameEntity>
 {
@@ -31,6 +34,13 @@ public sealed class VehicleRaceSetSystem : ReactiveSystem<GameEntity>
             car.ReplaceLap(lap);
             car.ReplaceMovingSide(0f);
             car.ReplaceCarPosition(0f, -1, lap);
+
+            if (car.isPlayer && Engine.Engine.CurrentOrNull != null &&
+                EngineObject.FindObjectOfType<HUDPlayerStat>(includeInactive: true)?.position is { } position)
+                car.AddPositionListeners(position);
+            if (car.isEnemyVehicle && car.hasHealthListener && car.healthListener.value.Count > 0 &&
+                car.healthListener.value[0] is HUDHealthPosition { positionCar: { } badge })
+                car.AddEnemyPositionListeners(badge);
 
             if (!car.isEnemyVehicle || !_contexts.backEnd.hasWaypointsController)
                 continue;

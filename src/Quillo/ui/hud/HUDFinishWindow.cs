@@ -1,5 +1,351 @@
+using System.Collections;
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+
 namespace Quillo.Ui.Hud;
 
-public class HUDFinishWindow
+/// <summary>
+/// The result window: win or loss, the race's results counted up one after another, the choice of coin reward
+/// (plain, multiplied for a video or without one, VIP, free) and the way back to the menu.
+/// </summary>
+public sealed class HUDFinishWindow : Behaviour
 {
+    public const string ANIMATION_WIN = "Win";
+    public const string ANIMATION_LOOSE = "Lose";
+    public const float TIME_TO_NEXT_ADS_MIN = 3.0f;
+    public const float TIME_TO_NEXT_ADS_MAX = 4.0f;
+    public const float CountSeconds = 1f;
+    public const float CoinSoundSpacing = 0.07f;
+
+    public Text? _earlyWonReward;
+    public Text? _finishFirstReward;
+    public Text? _killCounter;
+    public Text? _killReward;
+    public Text? _experienceCounter;
+    public Text? _totalReward;
+    public Text? _missionCompleteReward;
+    public Text? _loseHintText;
+
+    public SceneObject? _infoPanel;
+    public SceneObject? _parentGO;
+    public SceneObject? _winParent;
+    public SceneObject? _loseParent;
+    public SceneObject? _nextBtn;
+    public SceneObject? _earlyWonParent;
+    public SceneObject? _finishFirstParent;
+    public SceneObject? _finishFirstYes;
+    public SceneObject? _finishFirstNo;
+    public SceneObject? _totalParent;
+    public SceneObject? _missionCompleteParent;
+    public SceneObject? _resetGoParent;
+    public SceneObject? _parentHint;
+    public SceneObject? _taskParent;
+    public SceneObject? _infoPanelCompleted;
+
+    public List<ButtonClaim> _multiplayBtns = new();
+    public List<ButtonClaim> _multiplayBtnsSkip = new();
+    public ButtonClaim? _claimBtn;
+    public ButtonClaimVip? _btnVipReward;
+    public ButtonClaim? _btnFreeReward;
+    public Button? _btnNext;
+    public Button? _btnRestart;
+
+    /// <summary>The lost race's task line: a localisation key whose "*" stands for the amount.</summary>
+    public Text? _tasks;
+
+    public Animator? _windowAnimation;
+    public float _timerWaitStartResult = 0.5f;
+    public bool _showMultiplayButtons;
+
+    public Action? EventAfterStart;
+    public int _sumTotalReward;
+    public int _sumClaimReward;
+    public float _clickReward;
+    public int _startMultiPlay = 2;
+    public bool _wonLevel;
+
+    private Routine? _total;
+
+    protected override void Start()
+    {
+        _claimBtn?.btn?.onClick.AddListener(ClaimReward);
+        _btnNext?.onClick.AddListener(GoToCrossmenu);
+        for (var i = 0; i < _multiplayBtns.Count; i++)
+        {
+            var index = i;
+            _multiplayBtns[i].btn?.onClick.AddListener(() => MultiplayClick(index));
+        }
+        for (var i = 0; i < _multiplayBtnsSkip.Count; i++)
+        {
+            var index = i;
+            _multiplayBtnsSkip[i].btn?.onClick.AddListener(() => AdsDisable(index));
+        }
+        _btnVipReward?.Button?.onClick.AddListener(TakeVipReward);
+        _btnFreeReward?.btn?.onClick.AddListener(TakeRewardFree);
+        GameController.Contexts.ui.CreateEntity().AddFinishWindow(this);
+        EventAfterStart?.Invoke();
+    }
+
+    public void OpenWindow(bool won, bool earlyFinish, bool finishFirst, int rewardFinishFirst, int countKill, int rewardCountKill,
+        int experience, int rewardWin, bool multiplay, bool playerDead, bool firstWin)
+    {
+        _ = multiplay;
+        _infoPanelCompleted?.SetActive(!firstWin);
+        _infoPanel?.SetActive(firstWin);
+        if (!firstWin)
+        {
+            _claimBtn?.parent?.SetActive(false);
+            _nextBtn?.SetActive(true);
+        }
+        _sumTotalReward = rewardFinishFirst + rewardCountKill + rewardWin;
+        _wonLevel = won;
+        _parentHint?.SetActive(!won);
+        _taskParent?.SetActive(!won);
+        _loseParent?.SetActive(!won);
+        _resetGoParent?.SetActive(!won);
+        _parentGO?.SetActive(true);
+        _totalParent?.SetActive(false);
+        _winParent?.SetActive(won);
+        _missionCompleteParent?.SetActive(won && rewardWin != 0);
+        _finishFirstYes?.SetActive(false);
+        _finishFirstNo?.SetActive(false);
+        _finishFirstParent?.SetActive(won && finishFirst && !earlyFinish);
+        _earlyWonParent?.SetActive(won && earlyFinish);
+        _windowAnimation?.SetTrigger(won ? ANIMATION_WIN : ANIMATION_LOOSE);
+        if (_claimBtn?.valueClaim != null) _claimBtn?.valueClaim.text = HudText.Number(_sumTotalReward);
+        if (firstWin) ShowMultiplayButtonReward(won);
+        if (!won)
+        {
+            ShowFinishTask();
+            ShowLoseHint(playerDead);
+        }
+        if (firstWin)
+            StartCoroutine(ShowWindow(won, earlyFinish, finishFirst, rewardFinishFirst, countKill, rewardCountKill, experience, rewardWin,
+                false));
+    }
+
+    private void ShowFinishTask()
+    {
+        var game = GameController.Contexts.game;
+        if (_tasks == null || !game.hasTaskValues || game.taskValues.tasksValues is not { Count: > 0 } tasks) return;
+        _tasks.text = Convertors.Localize(HUDBriefingController.TaskKey(tasks[0].task)).Replace("*", HudText.Number((int)tasks[0].needValue));
+    }
+
+    private void ShowLoseHint(bool playerDead)
+    {
+        var global = GameController.Contexts.global;
+        var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
+        if (config is not { TaskValues.Count: > 0 }) return;
+        var kind = Helper.GetLoseFinishHint(config.TaskValues[0].task, playerDead);
+        var entry = SCRHintConfig.Instance?.GetFinishLoseHint(kind);
+        if (entry != null && _loseHintText != null)
+            _loseHintText.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.textId) ?? string.Empty;
+    }
+
+    private void ShowMultiplayButtonReward(bool won)
+    {
+        var vip = ProgressCokies.ProgressData.Vip;
+        var left = (SCRVip.Instance?.NumberOfFinishRewards ?? 0) - ProgressCokies.RefreshData.countFinishVipRewrds;
+        if (!vip.IsActive || !won || left < 1) return;
+        _btnVipReward?.Parent?.SetActive(true);
+        if (_btnVipReward?.Value != null) _btnVipReward?.Value.text = HudText.Number(2 * _sumTotalReward);
+        if (_btnVipReward?.InStock != null) _btnVipReward?.InStock.text = Convertors.Localize("IN STOCK:") + " " + HudText.Number(left);
+    }
+
+    public IEnumerator ShowWindow(bool won, bool earlyFinish, bool finishFirst, int rewardFinishFirst, int countKill, int rewardCountKill,
+        int experience, int winReward, bool multiplay)
+    {
+        _ = multiplay;
+        yield return new WaitForSeconds(_timerWaitStartResult);
+        if (!won)
+        {
+            if (_killCounter != null) _killCounter.text = HudText.Number(countKill);
+            if (_killReward != null) _killReward.text = HudText.Number(rewardCountKill);
+            _nextBtn?.SetActive(true);
+            _claimBtn?.parent?.SetActive(false);
+            ClaimReward();
+            yield break;
+        }
+        if (experience != 0) yield return Count(_experienceCounter, 0, experience);
+        if (earlyFinish) yield return Count(_earlyWonReward, 0, rewardFinishFirst);
+        else if (finishFirst) yield return Count(_finishFirstReward, 0, rewardFinishFirst);
+        StartCoroutine(Count(_killCounter, 0, countKill));
+        yield return Count(_killReward, 0, rewardCountKill);
+        if (winReward != 0) yield return Count(_missionCompleteReward, 0, winReward);
+    }
+
+    private IEnumerator Count(Text? text, int start, int nextValue) =>
+        ShowResultValue(text, start, nextValue, Vector3.One, CountSeconds, 0f, CoinSoundSpacing);
+
+    /// <summary>
+    /// Counts <paramref name="text"/> from <paramref name="start"/> to <paramref name="nextValue"/> in real time, with a
+    /// coin tick at most every <paramref name="frequency"/> seconds.
+    /// </summary>
+    public IEnumerator ShowResultValue(Text? text, int start, int nextValue, Vector3 scale, float timePlay, float waitPause, float frequency)
+    {
+        yield return new WaitForSecondsRealtime(waitPause);
+        if (text == null) yield break;
+        var t = 0f;
+        var kept = text.transform.localScale;
+        text.transform.localScale = scale;
+        var last = start;
+        var sound = 0f;
+        while (t < timePlay)
+        {
+            t += Time.unscaledDeltaTime;
+            sound = Math.Clamp(sound - Time.unscaledDeltaTime, 0f, frequency);
+            var v = (int)(start + (nextValue - start) * Math.Clamp(t / timePlay, 0f, 1f));
+            if (v != last)
+            {
+                text.text = HudText.Number(v);
+                if (sound == 0f)
+                {
+                    GameController.Contexts.sound.CreateEntity()
+                        .AddAudioManager(Audio.Action.CoinsQuick, AudioManagerComponent.ETypePlaySound.Play, false, false);
+                    sound = frequency;
+                }
+                last = v;
+            }
+            if (t < timePlay) yield return null;
+        }
+        text.transform.localScale = kept;
+    }
+
+    private void DisableButtons()
+    {
+        foreach (var b in _multiplayBtns) b.parent?.SetActive(false);
+        foreach (var b in _multiplayBtnsSkip) b.parent?.SetActive(false);
+        _btnVipReward?.Parent?.SetActive(false);
+        _btnFreeReward?.parent?.SetActive(false);
+        _totalParent?.SetActive(true);
+        _nextBtn?.SetActive(true);
+        _claimBtn?.parent?.SetActive(false);
+    }
+
+    private void CountTotal(int from, int to)
+    {
+        if (_total != null) StopCoroutine(_total);
+        _total = StartCoroutine(Count(_totalReward, from, to));
+    }
+
+    private static void NextVideoTime() => ProgressCokies.ProgressData.timeMultiplayVideo =
+        ProgressCokies.Clock.LocalNow.AddMinutes(SeededRandom.Shared.Range(TIME_TO_NEXT_ADS_MIN, TIME_TO_NEXT_ADS_MAX));
+
+    public void ClaimReward()
+    {
+        DisableButtons();
+        CountTotal(_sumClaimReward, _sumClaimReward + _sumTotalReward);
+        _sumClaimReward += _sumTotalReward;
+    }
+
+    // Our adverts grant at once, so a multiply video completes as soon as it is asked for.
+    public void MultiplayClick(int i)
+    {
+        _clickReward = i == 0 ? 1f : 0.5f;
+        var refresh = ProgressCokies.RefreshData;
+        refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
+        Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
+        VideoComplete();
+    }
+
+    public void VideoComplete()
+    {
+        var extra = (int)(_clickReward * _sumTotalReward);
+        ProgressCokies.ShopData.AddMoney(extra, "win multiplay reward");
+        DisableButtons();
+        CountTotal(0, _sumTotalReward + extra);
+        _sumClaimReward += extra;
+        NextVideoTime();
+    }
+
+    public void VideoNotFound()
+    {
+        NextVideoTime();
+        foreach (var b in _multiplayBtns) b.parent?.SetActive(false);
+        foreach (var b in _multiplayBtnsSkip) b.parent?.SetActive(false);
+        _btnVipReward?.Parent?.SetActive(false);
+        _btnFreeReward?.parent?.SetActive(false);
+    }
+
+    public void AdsDisable(int i)
+    {
+        var paid = (i + _startMultiPlay) * _sumTotalReward;
+        ProgressCokies.ShopData.AddMoney(paid, "win multiplay reward");
+        DisableButtons();
+        CountTotal(_sumClaimReward, _sumClaimReward + paid);
+        _sumClaimReward += paid;
+        NextVideoTime();
+    }
+
+    public void TakeVipReward()
+    {
+        ProgressCokies.ShopData.AddMoney(_sumTotalReward, "Win VIP reward");
+        DisableButtons();
+        CountTotal(0, 2 * _sumTotalReward);
+        _sumClaimReward = 2 * _sumTotalReward;
+        ProgressCokies.RefreshData.countFinishVipRewrds++;
+    }
+
+    public void TakeRewardFree()
+    {
+        ProgressCokies.ShopData.AddMoney(_sumTotalReward, "Win free reward");
+        DisableButtons();
+        CountTotal(0, 2 * _sumTotalReward);
+        _sumClaimReward = 2 * _sumTotalReward;
+    }
+
+    public void GoToCrossmenu()
+    {
+        GameController.Contexts.backEnd.CreateEntity().isCheckAchievement = true;
+        if (!_wonLevel) CheckLoseOpenMission();
+        try
+        {
+            ProgressCokies.Save();
+            Prefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Debug.LogError("HUDFinishWindow: the progress was not saved: " + e.Message);
+        }
+    }
+
+    /// <summary>Asks the menu to reopen the lost race's mode.</summary>
+    public static void CheckLoseOpenMission()
+    {
+        var global = GameController.Contexts.global;
+        if (global.hasMainMission)
+        {
+            var id = global.mainMission.idLevel;
+            var missions = SCRMainMissionConfig.Instance;
+            global.ReplaceCrossmenuLoadMainMission(true, missions?.GetMainCareerChapterByIdMission(id)?.idChapter ?? 0,
+                missions?.GetTypeChapterByIdCareerMission(id) ?? default);
+        }
+        else if (global.hasDayliTournament)
+        {
+            global.ReplaceCrossmenuLoadDailyTournament(true, global.dayliTournament.idTournamnet);
+        }
+        else if (global.hasEndless)
+        {
+            var endless = global.endless;
+            var levels = SCRDidovaGenerationInfoConfig.Instance?.GetInfo(endless.idTournament)?.countLevel.finish ?? 0;
+            if (endless.idLevel + 1 < levels) global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
+        }
+        else if (global.hasArenaMission)
+        {
+            global.ReplaceCrossmenuLoadArenaMission(true, global.arenaMission.idTournament);
+        }
+        else if (global.hasGameSeason)
+        {
+            global.ReplaceCrossmenuLoadSeason(true);
+        }
+    }
 }

@@ -1,0 +1,764 @@
+using System.Numerics;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Content.Hud;
+
+/// <summary>
+/// Builds the race HUD on its own canvas: the player's status panel, race clock and lap, the progress track,
+/// kills and coins, speed and gear, the rival bar templates, the wrong-way sign, bonus and combo pop-ups, the
+/// control layout, and above the faded part the briefing and the countdown.
+/// </summary>
+public static class RaceHudBuilder
+{
+    public const string CanvasName = "RaceHud";
+    public const string ButtonsLayout = "Type2";
+    public const float Margin = 48f;
+
+    private static readonly Color Coin = new(1f, 0xD2 / 255f, 0x3F / 255f);
+    private static readonly Color Crystal = new(0x54 / 255f, 0xC7 / 255f, 1f);
+
+    public static RaceHud Build()
+    {
+        RegisterLayouts();
+        FinishWindowBuilder.Register();
+        var canvas = UiFactory.CreateCanvas(CanvasName);
+        // Built asleep: the widgets wake with their fields set.
+        canvas.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<HUDCameraUpdates>();
+
+        var hud = Full(canvas, "Hud");
+        var group = hud.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = true;
+        var alpha = hud.gameObject.AddComponent<HUDAlphaChange>();
+        alpha._alpha = group;
+
+        var bars = Full(hud, "Bars");
+        var enemyStats = bars.gameObject.AddComponent<HUDEnemyStats>();
+        enemyStats.ordinaryEnemyStats = BarTemplate(bars, canvas, "Rival bar", UiFactory.Negative);
+        enemyStats.bossEnemyStats = BarTemplate(bars, canvas, "Boss bar", new Color(0xC7 / 255f, 0x7D / 255f, 1f));
+
+        var damage = DamageEdges(hud);
+        var overCar = PositionOverCar(hud, canvas);
+        var (stat, place) = StatusPanel(hud, canvas);
+        stat.position = overCar;
+        stat.damageIndicator = damage;
+        var (timer, lap, distance) = RacePanel(hud);
+        stat.distanceProgress = distance;
+        var (playerMarker, enemyMarker) = ProgressTrack(hud);
+        var (kills, coins) = ScorePanel(hud);
+        var (speed, gear) = SpeedPanel(hud);
+        stat.speedometer = speed;
+        var wrongWay = WrongWaySign(hud);
+        var checkpoint = Bonus(hud, "Checkpoint bonus", 0.72f, isKill: false);
+        var killBonus = Bonus(hud, "Kill bonus", 0.66f, isKill: true);
+        var combo = ComboPopup(hud);
+        (stat.driftObj, stat.slipStream) = DriftAndSlipstream(hud);
+        stat.playerCheckPoint = Checkpoints(hud);
+
+        var controlsRoot = Full(hud, "Controls");
+        var controls = controlsRoot.gameObject.AddComponent<HUDTypeButtons>();
+        controlsRoot.gameObject.AddComponent<HUDDisableFinishObject>();
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = ButtonsLayout });
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = ButtonsLayout });
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
+
+        var revive = Revive(canvas);
+        PauseButton(hud);
+        var pause = Pause(canvas, group);
+        var briefing = Briefing(canvas);
+        var countdown = Countdown(canvas);
+        var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
+        parent.parent = parent.transform;
+
+        canvas.gameObject.SetActive(true);
+        return new RaceHud
+        {
+            Canvas = canvas, Alpha = alpha, PlayerStat = stat, EnemyStats = enemyStats, Countdown = countdown, Briefing = briefing,
+            Controls = controls, Place = place, Timer = timer, Lap = lap, Kills = kills, Coins = coins, WrongWay = wrongWay, Gear = gear,
+            CheckpointBonus = checkpoint, KillBonus = killBonus, Combo = combo, PlayerMarker = playerMarker, EnemyMarker = enemyMarker,
+            Bars = bars, Pause = pause, Revive = revive,
+        };
+    }
+
+    /// <summary>The on-screen button layout, kept as a template the HUD loads by control type.</summary>
+    public static void RegisterLayouts()
+    {
+        var key = HUDTypeButtons.Folder + ButtonsLayout;
+        if (!TemplateRegistry.Contains(key)) TemplateRegistry.Register(key, BuildButtonsLayout);
+    }
+
+    private static void BuildButtonsLayout(SceneObject root)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<");
+        Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">");
+        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
+        brake.gameObject.AddComponent<HUDBrakeButton>();
+        var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
+        reverse.gameObject.AddComponent<HUDAccelerationButton>();
+    }
+
+    private static void Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
+    {
+        var button = RoundButton(parent, name, Vector2.Zero, position, 160f, glyph, 64f);
+        button.gameObject.AddComponent<HUDButtonRotation>()._direction = direction;
+    }
+
+    private static Image RoundButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, float size, string glyph, float glyphSize)
+    {
+        var button = UiFactory.Panel(parent, name, UiFactory.Ink, size * 0.5f);
+        button.rectTransform.Place(anchor, anchor, position, new Vector2(size, size));
+        var ring = UiFactory.Panel(button, "Ring", UiFactory.Line, size * 0.5f);
+        ring.outlineWidth = 2f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch();
+        UiFactory.Label(button, "Glyph", glyph, glyphSize, TextAnchor.MiddleCenter, UiFactory.TextSecondary).rectTransform.Stretch();
+        return button;
+    }
+
+    private static RectTransform Full(Component parent, string name)
+    {
+        var rect = UiFactory.Create(name, parent);
+        rect.Stretch();
+        return rect;
+    }
+
+    private static Image Box(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var box = UiFactory.Panel(parent, name, UiFactory.Ink);
+        box.rectTransform.Place(anchor, anchor, position, size);
+        box.raycastTarget = false;
+        return box;
+    }
+
+    private static Text Caption(Component parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 24f, TextAnchor alignment = TextAnchor.MiddleLeft, Color? color = null)
+    {
+        var label = UiFactory.Label(parent, name, text, fontSize, alignment, color ?? UiFactory.TextSecondary);
+        label.rectTransform.Place(anchor, new Vector2(anchor.X, anchor.Y), position, size);
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
+    }
+
+    private static Image Fill(Component parent, string name, Color color, float amount = 1f, float radius = 6f)
+    {
+        var fill = UiFactory.Panel(parent, name, color, radius);
+        fill.rectTransform.Stretch();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = amount;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
+    // One rival bar: the trailing bar behind the health fill, an immunity fill, the place badge, the top-rank
+    // star, the power shield and the shield block below.
+    private static HUDStats BarTemplate(RectTransform bars, Canvas canvas, string name, Color color)
+    {
+        var root = UiFactory.Create(name, bars);
+        root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(200f, 22f));
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        var track = UiFactory.Panel(root, "Track", UiFactory.Ink.WithAlpha(0.85f), 6f);
+        track.rectTransform.Stretch(-3f, -3f, -3f, -3f);
+        track.raycastTarget = false;
+        var white = Fill(root, "Trailing", UiFactory.TextPrimary.WithAlpha(0.85f));
+        var fill = Fill(root, "Fill", color);
+        var immunity = Fill(root, "Immunity", Crystal);
+        immunity.gameObject.SetActive(false);
+
+        var badge = UiFactory.Panel(root, "Place", color, 16f);
+        badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(40f, 40f));
+        badge.raycastTarget = false;
+        var badgeText = UiFactory.Label(badge, "Number", "", 26f, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(1f));
+        badgeText.rectTransform.Stretch();
+        var position = badge.gameObject.AddComponent<HUDEnemyPosition>();
+        position._text = badgeText;
+        badge.gameObject.SetActive(false);
+
+        var star = UiFactory.Label(root, "Top rank", "★", 30f, TextAnchor.MiddleLeft, UiFactory.Accent);
+        star.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f, 40f));
+        star.gameObject.SetActive(false);
+
+        var shieldHolder = UiFactory.Create("Power shield", root);
+        shieldHolder.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 8f));
+        var shield = shieldHolder.gameObject.AddComponent<HUDEnemyPowerShield>();
+        var shieldParent = UiFactory.Panel(shieldHolder, "Shown", UiFactory.Ink, 4f);
+        shieldParent.rectTransform.Stretch();
+        shieldParent.raycastTarget = false;
+        shield._parent = shieldParent.gameObject;
+        shield._progress = Fill(shieldParent, "Fill", Crystal, 1f, 4f);
+        shieldParent.gameObject.SetActive(false);
+
+        var blockHolder = UiFactory.Create("Shield block", root);
+        blockHolder.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(200f, 8f));
+        var block = blockHolder.gameObject.AddComponent<HUDShieldBlockIndicator>();
+        var blockShown = UiFactory.Panel(blockHolder, "Shown", UiFactory.Ink, 4f);
+        blockShown.rectTransform.Stretch();
+        blockShown.raycastTarget = false;
+        block._indicator = blockShown.gameObject;
+        block._progressBar = Fill(blockShown, "Fill", UiFactory.Accent, 1f, 4f);
+        blockShown.gameObject.SetActive(false);
+
+        var bar = root.gameObject.AddComponent<HUDHealthPosition>();
+        bar._canvas = bars;
+        bar._fillImage = fill;
+        bar._immunityPbr = immunity;
+        bar._group = group;
+        bar._maxRang = star.gameObject;
+        bar.positionCar = position;
+        // Our cars are small beside the distances the bar shrinks over: it rides just above the roof.
+        bar._coefUpBar = 1.7f;
+        bar._minCoefUpBar = 1.7f;
+        bar._maxCoefUpBar = 2.6f;
+        bar._minDistance = 20f;
+        bar._maxDistance = 120f;
+        bar._minDistanceAlfa = 90f;
+        bar._maxDistanceAlfa = 150f;
+        bar._minScale = new Vector2(0.45f, 0.45f);
+        var trailing = white.gameObject.AddComponent<HUDWhiteProgress>();
+        trailing.image = white;
+        trailing.target = fill;
+        bar._whiteProgress = trailing;
+        root.gameObject.SetActive(false);
+        _ = canvas;
+        return new HUDStats { healthStat = bar, powerShieldStat = shield, ShieldBlockIndicator = block };
+    }
+
+    private static HUDDamageIndicator DamageEdges(RectTransform hud)
+    {
+        var root = Full(hud, "Damage indicator");
+        var edge = UiFactory.Negative.WithAlpha(0.28f);
+        void Edge(string name, Vector2 min, Vector2 max)
+        {
+            var image = UiFactory.Panel(root, name, edge, 0f);
+            image.rectTransform.anchorMin = min;
+            image.rectTransform.anchorMax = max;
+            image.rectTransform.sizeDelta = Vector2.Zero;
+            image.rectTransform.anchoredPosition = Vector2.Zero;
+            image.raycastTarget = false;
+        }
+        Edge("Left", new Vector2(0f, 0f), new Vector2(0.03f, 1f));
+        Edge("Right", new Vector2(0.97f, 0f), new Vector2(1f, 1f));
+        Edge("Top", new Vector2(0.03f, 0.95f), new Vector2(0.97f, 1f));
+        Edge("Bottom", new Vector2(0.03f, 0f), new Vector2(0.97f, 0.05f));
+        var indicator = root.gameObject.AddComponent<HUDDamageIndicator>();
+        var animator = root.gameObject.AddComponent<Animator>();
+        var controller = new AnimatorController("Damage indicator");
+        controller.AddParameter(HUDDamageIndicator.DieBool, AnimatorControllerParameterType.Bool);
+        controller.AddParameter(HUDDamageIndicator.DamageTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddState("Shown");
+        animator.runtimeAnimatorController = controller;
+        indicator.damageIndicator = animator;
+        return indicator;
+    }
+
+    private static HUDPositionInfo PositionOverCar(RectTransform hud, Canvas canvas)
+    {
+        var layer = Full(hud, "Over the car");
+        var pill = UiFactory.Panel(layer, "Player place", UiFactory.Positive, 14f);
+        pill.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(64f, 48f));
+        pill.raycastTarget = false;
+        var text = UiFactory.Label(pill, "Number", "1", 32f, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(1f));
+        text.rectTransform.Stretch();
+        var info = pill.gameObject.AddComponent<HUDPositionInfo>();
+        info.positionText = text;
+        info._canvas = layer;
+        info._height = 1.6f;
+        _ = canvas;
+        return info;
+    }
+
+    private static (HUDPlayerStat, HUDPosition) StatusPanel(RectTransform hud, Canvas canvas)
+    {
+        var panel = Box(hud, "Status", new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(520f, 156f));
+        panel.rectTransform.pivot = new Vector2(0f, 1f);
+        var stat = panel.gameObject.AddComponent<HUDPlayerStat>();
+
+        Caption(panel, "Place caption", "PLACE", new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f))
+            .rectTransform.pivot = new Vector2(0f, 1f);
+        var placeText = Caption(panel, "Place", "1/1", new Vector2(0f, 1f), new Vector2(24f, -44f), new Vector2(150f, 80f), 64f,
+            TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        placeText.rectTransform.pivot = new Vector2(0f, 1f);
+        var place = placeText.gameObject.AddComponent<HUDPosition>();
+        place._text = placeText;
+
+        var gauge = UiFactory.Create("Health", panel);
+        gauge.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
+        var gaugeGroup = gauge.gameObject.AddComponent<CanvasGroup>();
+        Caption(gauge, "Caption", "HEALTH", new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(140f, 30f)).rectTransform.pivot =
+            new Vector2(0f, 1f);
+        var percent = Caption(gauge, "Percent", "100%", new Vector2(1f, 1f), new Vector2(0f, 4f), new Vector2(140f, 44f), 40f,
+            TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        percent.rectTransform.pivot = new Vector2(1f, 1f);
+        var normal = BarIn(gauge, "Normal", UiFactory.Positive);
+        var low = BarIn(gauge, "Low", UiFactory.Negative);
+        low.parent.SetActive(false);
+
+        var hp = gauge.gameObject.AddComponent<HUDPlayerHealthPositionNumber>();
+        hp._hp = percent;
+        hp._fillImage = normal.fill;
+        hp._pbrHealthParent = normal.parent;
+        hp._pbrLowHealthParent = low.parent;
+        hp._pbrLowHealth = low.fill;
+        hp._canvas = RectTransform.Of(canvas.gameObject);
+        var animator = gauge.gameObject.AddComponent<Animator>();
+        var controller = new AnimatorController("Health gauge");
+        controller.AddParameter(HUDPlayerHealthPositionNumber.PulseTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddParameter(HUDPlayerHealthPositionNumber.PulseLoopBool, AnimatorControllerParameterType.Bool);
+        controller.AddParameter(HUDPlayerHealthPositionNumber.HitTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddState("Idle");
+        animator.runtimeAnimatorController = controller;
+        hp._animator = animator;
+        stat.playerHpBar = hp;
+
+        var immunityRoot = UiFactory.Create("Immunity", panel);
+        immunityRoot.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
+        Caption(immunityRoot, "Caption", "IMMUNE", new Vector2(0f, 1f), Vector2.Zero, new Vector2(140f, 30f), 24f, TextAnchor.MiddleLeft,
+            Crystal).rectTransform.pivot = new Vector2(0f, 1f);
+        var immunityBar = BarIn(immunityRoot, "Timer", Crystal);
+        var immunity = panel.gameObject.AddComponent<HUDPlayerImmunityIndicator>();
+        immunity._immunityFillImage = immunityBar.fill;
+        immunity._playerImmunityIndicator = immunityRoot.gameObject;
+        immunity._playerHealthIndicator = gaugeGroup;
+        immunityRoot.gameObject.SetActive(false);
+        stat.playerImmunityIndicator = immunity;
+        return (stat, place);
+    }
+
+    private static (SceneObject parent, Image fill) BarIn(RectTransform parent, string name, Color color)
+    {
+        var track = UiFactory.Panel(parent, name, UiFactory.Line, 10f);
+        track.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 8f), new Vector2(296f, 20f));
+        track.raycastTarget = false;
+        return (track.gameObject, Fill(track, "Fill", color, 1f, 10f));
+    }
+
+    private static (HUDTimer, HUDLapInfo, HUDDistanceProgress) RacePanel(RectTransform hud)
+    {
+        var panel = Box(hud, "Race", new Vector2(0.5f, 1f), new Vector2(0f, -Margin), new Vector2(440f, 124f));
+        panel.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var time = Caption(panel, "Time", "00:00:00", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(400f, 64f), 56f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        time.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var timer = panel.gameObject.AddComponent<HUDTimer>();
+        timer._text = time;
+
+        var lapRoot = UiFactory.Create("Lap", panel);
+        lapRoot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 12f), new Vector2(190f, 36f));
+        Caption(lapRoot, "Caption", "LAP", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 36f)).rectTransform.pivot =
+            new Vector2(0f, 0.5f);
+        var lapText = Caption(lapRoot, "Value", "1/1", new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(120f, 36f), 30f,
+            TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        lapText.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var lap = lapRoot.gameObject.AddComponent<HUDLapInfo>();
+        lap._lap = lapText;
+
+        var distanceRoot = UiFactory.Create("Distance", panel);
+        distanceRoot.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 12f), new Vector2(190f, 36f));
+        var distanceText = Caption(distanceRoot, "Value", "0%", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(120f, 36f), 30f,
+            TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        distanceText.rectTransform.pivot = new Vector2(1f, 0.5f);
+        Caption(distanceRoot, "Caption", "TRACK", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 36f)).rectTransform.pivot =
+            new Vector2(0f, 0.5f);
+        var distance = distanceRoot.gameObject.AddComponent<HUDDistanceProgress>();
+        distance._progress = distanceText;
+        return (timer, lap, distance);
+    }
+
+    private static (HUDProgressTracker player, HUDProgressTracker enemy) ProgressTrack(RectTransform hud)
+    {
+        var track = UiFactory.Panel(hud, "Progress track", UiFactory.Ink, 6f);
+        track.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Margin - 124f - 20f), new Vector2(640f, 12f));
+        track.raycastTarget = false;
+        var line = UiFactory.Panel(track, "Line", UiFactory.Line, 3f);
+        line.rectTransform.Stretch(8f, 3f, 8f, 3f);
+        line.raycastTarget = false;
+        var enemy = Marker(track, "Rival marker", UiFactory.Negative, player: false, size: 18f);
+        var player = Marker(track, "Player marker", UiFactory.Positive, player: true, size: 24f);
+        return (player, enemy);
+    }
+
+    private static HUDProgressTracker Marker(Image track, string name, Color color, bool player, float size)
+    {
+        var rect = UiFactory.Create(name, track);
+        rect.Stretch(8f, 0f, 8f, 0f);
+        var area = UiFactory.Create("Handle area", rect);
+        area.Stretch();
+        var dot = UiFactory.Panel(area, "Dot", color, size * 0.5f);
+        dot.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        dot.raycastTarget = false;
+        var outline = UiFactory.Panel(dot, "Outline", UiFactory.Ink.WithAlpha(1f), size * 0.5f);
+        outline.outlineWidth = 2f;
+        outline.rectTransform.Stretch();
+        outline.raycastTarget = false;
+        var slider = rect.gameObject.AddComponent<Slider>();
+        slider.handleRect = dot.rectTransform;
+        slider.interactable = false;
+        slider.SetValueWithoutNotify(0f);
+        var marker = rect.gameObject.AddComponent<HUDProgressTracker>();
+        marker.pbr = slider;
+        marker.player = player;
+        marker.init = player;
+        return marker;
+    }
+
+    private static (HUDKilledCounter, HUDCoinsCounter) ScorePanel(RectTransform hud)
+    {
+        var panel = Box(hud, "Score", new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 156f));
+        panel.rectTransform.pivot = new Vector2(1f, 1f);
+        Caption(panel, "Kills caption", "KILLS", new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f)).rectTransform.pivot =
+            new Vector2(0f, 1f);
+        var killText = Caption(panel, "Kills", "0", new Vector2(1f, 1f), new Vector2(-24f, -10f), new Vector2(140f, 56f), 48f,
+            TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        killText.rectTransform.pivot = new Vector2(1f, 1f);
+        var kills = killText.gameObject.AddComponent<HUDKilledCounter>();
+        kills._counter = killText;
+
+        var disc = UiFactory.Panel(panel, "Coin", Coin, 14f);
+        disc.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 22f), new Vector2(28f, 28f));
+        disc.raycastTarget = false;
+        Caption(panel, "Coins caption", "COINS", new Vector2(0f, 0f), new Vector2(64f, 18f), new Vector2(120f, 36f)).rectTransform.pivot =
+            new Vector2(0f, 0f);
+        var coinText = Caption(panel, "Coins", "0", new Vector2(1f, 0f), new Vector2(-24f, 14f), new Vector2(140f, 44f), 40f,
+            TextAnchor.MiddleRight, Coin);
+        coinText.rectTransform.pivot = new Vector2(1f, 0f);
+        var coins = coinText.gameObject.AddComponent<HUDCoinsCounter>();
+        coins._coinsText = coinText;
+        return (kills, coins);
+    }
+
+    private static (HUDSpeedometer, HUDTachometer) SpeedPanel(RectTransform hud)
+    {
+        var panel = Box(hud, "Speed", new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(280f, 160f));
+        panel.rectTransform.pivot = new Vector2(1f, 0f);
+        var speedText = Caption(panel, "Value", "0", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(240f, 96f), 88f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        speedText.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        Caption(panel, "Caption", "SPEED", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(240f, 30f), 24f,
+            TextAnchor.MiddleCenter).rectTransform.pivot = new Vector2(0.5f, 0f);
+        var speed = panel.gameObject.AddComponent<HUDSpeedometer>();
+        speed._speed = speedText;
+
+        var gearBox = UiFactory.Panel(panel, "Gear", UiFactory.Ink, 10f);
+        gearBox.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(200f, 48f));
+        gearBox.raycastTarget = false;
+        var gearText = UiFactory.Label(gearBox, "Value", "Gear: N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        gearText.rectTransform.Stretch();
+        var gear = panel.gameObject.AddComponent<HUDTachometer>();
+        gear._tachometer = gearBox.gameObject;
+        gear._currentGear = gearText;
+        gearBox.gameObject.SetActive(false);
+        return (speed, gear);
+    }
+
+    private static HUDWrongWay WrongWaySign(RectTransform hud)
+    {
+        var sign = UiFactory.Panel(hud, "Wrong way", UiFactory.Negative, UiFactory.PanelRadius);
+        sign.rectTransform.Place(new Vector2(0.5f, 0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 104f));
+        sign.raycastTarget = false;
+        UiFactory.Label(sign, "Label", "WRONG WAY", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
+        return sign.gameObject.AddComponent<HUDWrongWay>();
+    }
+
+    private static HUDPlayerCheckPointAddTime Bonus(RectTransform hud, string name, float height, bool isKill)
+    {
+        var text = Caption(hud, name, "", new Vector2(0.5f, height), Vector2.Zero, new Vector2(600f, 56f), 48f, TextAnchor.MiddleCenter,
+            isKill ? UiFactory.Negative : UiFactory.Accent);
+        text.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        var bonus = text.gameObject.AddComponent<HUDPlayerCheckPointAddTime>();
+        bonus._text = text;
+        bonus._isKill = isKill;
+        return bonus;
+    }
+
+    private static HUDComboKill ComboPopup(RectTransform hud)
+    {
+        var root = UiFactory.Create("Combo", hud);
+        root.Place(new Vector2(1f, 0.62f), new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(300f, 140f));
+        var combo = root.gameObject.AddComponent<HUDComboKill>();
+        var main = Box(root, "Kill", new Vector2(1f, 1f), Vector2.Zero, new Vector2(220f, 64f));
+        main.rectTransform.pivot = new Vector2(1f, 1f);
+        UiFactory.Label(main, "Label", "KILL!", 40f, TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.Stretch();
+        var comboText = Caption(root, "Streak", "", new Vector2(1f, 0f), Vector2.Zero, new Vector2(220f, 64f), 56f,
+            TextAnchor.MiddleCenter, UiFactory.Accent);
+        comboText.rectTransform.pivot = new Vector2(1f, 0f);
+        combo.mainGo = main.gameObject;
+        combo.comboKillGo = comboText.gameObject;
+        combo.comboKillText = comboText;
+        comboText.gameObject.SetActive(false);
+        var animator = root.gameObject.AddComponent<Animator>();
+        var controller = new AnimatorController("Combo");
+        var pop = controller.AddState("Pop", null, 1.6f);
+        var done = controller.AddState("Done");
+        controller.AddTransition(pop, done).WithExitTime();
+        animator.runtimeAnimatorController = controller;
+        combo.animator = animator;
+        var hide = root.gameObject.AddComponent<AnimatorStateVisibility>();
+        hide.animator = animator;
+        hide.target = main.gameObject;
+        hide.hiddenIn = "Done";
+        return combo;
+    }
+
+    private static (HUDDriftObject, HUDSlipStream) DriftAndSlipstream(RectTransform hud)
+    {
+        var driftHolder = UiFactory.Create("Drift", hud);
+        driftHolder.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, Margin + 160f + 88f), new Vector2(260f, 56f));
+        var drift = driftHolder.gameObject.AddComponent<HUDDriftObject>();
+        var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
+        drift.mainGo = driftBox.gameObject;
+        drift.text = Timed(driftBox, "DRIFT");
+        driftBox.gameObject.SetActive(false);
+
+        var slipHolder = UiFactory.Create("Slipstream", hud);
+        slipHolder.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, Margin + 160f + 24f), new Vector2(260f, 56f));
+        var slip = slipHolder.gameObject.AddComponent<HUDSlipStream>();
+        var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
+        slip.mainGo = slipBox.gameObject;
+        slip.text = Timed(slipBox, "DRAFT");
+        slipBox.gameObject.SetActive(false);
+        return (drift, slip);
+    }
+
+    private static Text Timed(Image box, string caption)
+    {
+        Caption(box, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
+            new Vector2(0f, 0.5f);
+        var value = Caption(box, "Value", "00:00", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(130f, 40f), 32f,
+            TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        value.rectTransform.pivot = new Vector2(1f, 0.5f);
+        return value;
+    }
+
+    private static HUDCheckpointInfo Checkpoints(RectTransform hud)
+    {
+        var box = Box(hud, "Checkpoints", new Vector2(0.5f, 1f), new Vector2(0f, -Margin - 124f - 48f), new Vector2(260f, 52f));
+        box.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var info = box.gameObject.AddComponent<HUDCheckpointInfo>();
+        Caption(box, "Caption", "GATES", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
+            new Vector2(0f, 0.5f);
+        var value = Caption(box, "Value", "0/0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f), 30f,
+            TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        value.rectTransform.pivot = new Vector2(1f, 0.5f);
+        info._playerCheckPoint = value;
+        return info;
+    }
+
+    // The countdown of the revive offer and the way out; the revive choices join it with the race's revive kinds.
+    private static HUDReviveWindow Revive(Canvas canvas)
+    {
+        var screen = UiFactory.Create("Revive", canvas);
+        screen.Stretch();
+        var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 520f));
+        var line = UiFactory.Panel(body, "Line", UiFactory.Negative);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        Caption(body, "Title", Convertors.Localize("WRECKED"), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(560f, 72f), 56f,
+            TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var timer = UiFactory.Label(body, "Seconds", "", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        timer.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(300f, 150f));
+        var track = UiFactory.Panel(body, "Time left", UiFactory.Line, 8f);
+        track.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(440f, 16f));
+        track.raycastTarget = false;
+        var fill = Fill(track, "Fill", UiFactory.Accent, 1f, 8f);
+        var close = UiFactory.Button(body, "Give up", Convertors.Localize("GIVE UP"), width: 320f);
+        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        body.gameObject.SetActive(false);
+
+        var window = screen.gameObject.AddComponent<HUDReviveWindow>();
+        window._parent = body.gameObject;
+        window._slider = fill;
+        window._timer = timer;
+        window._close = close;
+        return window;
+    }
+
+    private static void PauseButton(RectTransform hud)
+    {
+        var button = UiFactory.Button(hud, "Pause button", "II", width: 96f, height: 96f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin),
+            new Vector2(96f, 96f));
+        button.gameObject.AddComponent<HUDPauseButton>()._btn = button;
+        button.gameObject.AddComponent<HUDDisableFinishObject>();
+    }
+
+    // Above the HUD, which it fades out while the game is paused.
+    private static HUDPause Pause(Canvas canvas, CanvasGroup hudGroup)
+    {
+        var screen = UiFactory.Create("Pause screen", canvas);
+        screen.Stretch();
+        var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
+        dim.rectTransform.Stretch();
+        var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 680f));
+        var line = UiFactory.Panel(body, "Line", UiFactory.Line);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        Caption(body, "Title", Convertors.Localize("PAUSED"), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(640f, 80f), 64f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var info = UiFactory.Create("Level info", body);
+        info.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(640f, 120f));
+        var name = Caption(info, "Level", "", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 52f), 40f, TextAnchor.MiddleCenter,
+            UiFactory.Accent);
+        name.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var task = Caption(info, "Task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary);
+        task.rectTransform.pivot = new Vector2(0.5f, 0f);
+        var seasonTask = Caption(info, "Season task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f,
+            TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        seasonTask.rectTransform.pivot = new Vector2(0.5f, 0f);
+
+        var resume = MenuButton(body, "Resume", "RESUME", -290f, primary: true);
+        var restart = MenuButton(body, "Restart", "RESTART", -390f, primary: false);
+        restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
+        var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
+        var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
+
+        var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
+        confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
+        var confirmLine = UiFactory.Panel(confirm, "Line", UiFactory.Accent);
+        confirmLine.outlineWidth = 2f;
+        confirmLine.rectTransform.Stretch();
+        confirmLine.raycastTarget = false;
+        Caption(confirm, "Question", Convertors.Localize("Leave the race?"), new Vector2(0.5f, 1f), new Vector2(0f, -40f),
+            new Vector2(560f, 60f), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var leave = UiFactory.Button(confirm, "Leave", Convertors.Localize("QUIT"), primary: true, width: 240f);
+        RectTransform.Of(leave.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(240f, 88f));
+        var stay = UiFactory.Button(confirm, "Stay", Convertors.Localize("CANCEL"), width: 240f);
+        RectTransform.Of(stay.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(240f, 88f));
+        confirm.gameObject.SetActive(false);
+        var quitGame = confirm.gameObject.AddComponent<HUDQuitGame>();
+        quitGame._btnQuit = leave;
+        quitGame._btnCancel = stay;
+        screen.gameObject.SetActive(false);
+
+        var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();
+        pause._pauseObject = screen.gameObject;
+        pause._nameLevel = name;
+        pause._tasks = task;
+        pause._seasonTask = seasonTask.gameObject;
+        pause._btnResume = resume;
+        pause._btnRestart = restart;
+        pause._btnQuit = quit;
+        pause._skipTutorial = skip;
+        pause._alphaElements = hudGroup;
+        pause._levelInfoContent = info.gameObject;
+        pause._quitGame = confirm.gameObject;
+        return pause;
+    }
+
+    private static Button MenuButton(Image body, string name, string text, float y, bool primary)
+    {
+        var button = UiFactory.Button(body, name, Convertors.Localize(text), primary, 440f, 84f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(440f, 84f));
+        return button;
+    }
+
+    private static HUDBriefingController Briefing(Canvas canvas)
+    {
+        var holder = UiFactory.Create("Briefing", canvas);
+        holder.Place(new Vector2(0.5f, 0.76f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 168f));
+        var panel = UiFactory.Panel(holder, "Panel", UiFactory.Ink);
+        panel.rectTransform.Stretch();
+        panel.raycastTarget = false;
+        var line = UiFactory.Panel(panel, "Line", UiFactory.Accent, UiFactory.PanelRadius);
+        line.outlineWidth = 2f;
+        line.rectTransform.Stretch();
+        line.raycastTarget = false;
+        Caption(panel, "Heading", Convertors.Localize("MISSION"), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(900f, 32f), 28f,
+            TextAnchor.MiddleCenter, UiFactory.Accent).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var task = Caption(panel, "Task", "", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(900f, 72f), 48f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        task.rectTransform.pivot = new Vector2(0.5f, 0f);
+        panel.gameObject.SetActive(false);
+
+        var animator = holder.gameObject.AddComponent<Animator>();
+        var controller = new AnimatorController("Briefing");
+        controller.AddParameter(HUDBriefingController.GameStartTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddParameter(HUDBriefingController.PreGoTrigger, AnimatorControllerParameterType.Trigger);
+        var shown = controller.AddState("Shown");
+        var counting = controller.AddState("Counting");
+        var gone = controller.AddState("Gone");
+        controller.AddTransition(shown, counting).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.GameStartTrigger);
+        controller.AddTransition(counting, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
+        controller.AddTransition(shown, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
+        animator.runtimeAnimatorController = controller;
+        var hide = holder.gameObject.AddComponent<AnimatorStateVisibility>();
+        hide.animator = animator;
+        hide.target = panel.gameObject;
+        hide.hiddenIn = "Gone";
+
+        var briefing = holder.gameObject.AddComponent<HUDBriefingController>();
+        briefing._taskValue = task;
+        briefing._parentBriefingObject = panel.gameObject;
+        briefing._briefingAnimator = animator;
+        return briefing;
+    }
+
+    /// <summary>Seconds each countdown number stays up.</summary>
+    public const float NumberSeconds = 0.9f;
+
+    private static HUDCountdown Countdown(Canvas canvas)
+    {
+        var go = UiFactory.Create("Countdown", canvas);
+        go.Place(new Vector2(0.5f, 0.55f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480f, 280f));
+        var group = go.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        var shadow = UiFactory.Label(go, "Shadow", "", 240f, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(0.7f));
+        shadow.rectTransform.Stretch(8f, -8f, -8f, 8f);
+        shadow.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var label = UiFactory.Label(go, "Number", "", 240f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        label.rectTransform.Stretch();
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+
+        var controller = new AnimatorController("Countdown");
+        controller.AddParameter(HUDCountdown.StartTrigger, AnimatorControllerParameterType.Trigger);
+        var idle = controller.AddState("Idle", null, 0f);
+        idle.loop = true;
+        var three = Number(controller, "3", goState: false);
+        var two = Number(controller, "2", goState: false);
+        var one = Number(controller, "1", goState: false);
+        var goState = Number(controller, "GO", goState: true);
+        // The race starts as "GO" shows; the number object hides when "GO" has played.
+        one.AddStateMachineBehaviour(new ActionOnExitAnimator());
+        goState.AddStateMachineBehaviour(new AnimatorExit());
+        controller.AddTransition(idle, three).AddCondition(AnimatorConditionMode.If, 0f, HUDCountdown.StartTrigger);
+        controller.AddTransition(three, two).WithExitTime();
+        controller.AddTransition(two, one).WithExitTime();
+        controller.AddTransition(one, goState).WithExitTime();
+        controller.AddTransition(goState, idle).WithExitTime();
+
+        var animator = go.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        var numbers = go.gameObject.AddComponent<CountdownNumbers>();
+        numbers.animator = animator;
+        numbers.label = label;
+        numbers.shadow = shadow;
+        numbers.group = group;
+        go.gameObject.SetActive(false);
+
+        var host = UiFactory.Create("Countdown control", canvas).gameObject;
+        var countdown = host.AddComponent<HUDCountdown>();
+        countdown._goObject = go.gameObject;
+        countdown._animator = animator;
+        return countdown;
+    }
+
+    private static AnimatorState Number(AnimatorController controller, string name, bool goState)
+    {
+        var state = controller.AddState(name, null, NumberSeconds);
+        state.AddStateMachineBehaviour(new HUDStateMachineCountdown { _isGo = goState });
+        return state;
+    }
+}

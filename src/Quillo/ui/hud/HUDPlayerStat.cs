@@ -1,0 +1,19 @@
+using Quillo.Engine;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>The race HUD's player widgets, found by the player-car creation and wired to the player's car.</summary>
+public sealed class HUDPlayerStat : Behaviour
+{
+    public HUDPlayerHealthPositionNumber? playerHpBar;
+    public HUDPlayerImmunityIndicator? playerImmunityIndicator;
+    public HUDPositionInfo? position;
+    public HUDDamageIndicator? damageIndicator;
+    public HUDDriftObject? driftObj;
+    public HUDSlipStream? slipStream;
+    public HUDSpeedometer? speedometer;
+    public HUDUltimatePostEffectsController? ultimatePostEffectsController;
+    public HUDCheckpointInfo? playerCheckPoint;
+    public HUDDistanceProgress? distanceProgress;
+    public HUDEffecstIconController? EffectsIconController;
+}

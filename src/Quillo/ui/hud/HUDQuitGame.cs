@@ -1,0 +1,48 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>The quit confirmation of the pause screen: leaving asks the menu to reopen the race's mode.</summary>
+public sealed class HUDQuitGame : Behaviour
+{
+    public Button? _btnCancel;
+    public Button? _btnQuit;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    protected override void Start()
+    {
+        _btnCancel?.onClick.AddListener(CloseWindows);
+        _btnQuit?.onClick.AddListener(QuitGame);
+    }
+
+    public void CloseWindows() => Active = false;
+
+    public void QuitGame()
+    {
+        var contexts = GameController.Contexts;
+        var global = contexts.global;
+        if (global.hasTutorial)
+        {
+            // The tutorial flow books the skipped level; the HUD only says the tutorial is over.
+            contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, false);
+        }
+        else if (global.hasMainMission || global.hasDayliTournament || global.hasEndless || global.hasArenaMission || global.hasGameSeason)
+        {
+            HUDFinishWindow.CheckLoseOpenMission();
+        }
+        else if (global.hasSuperLevel)
+        {
+            ProgressCokies.SeasonEvents.ClearTempData();
+            global.ReplaceCrossmenuLoadSuperLevel(false, -1);
+        }
+        global.ReplaceSceneLoad(ETypeLoadScene.Crossmenu.ToString(), ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+    }
+}

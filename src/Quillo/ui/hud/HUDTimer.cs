@@ -1,0 +1,18 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>The race clock, "mm:ss:hh".</summary>
+public sealed class HUDTimer : Behaviour, IAnyTimerListener
+{
+    public Text? _text;
+
+    protected override void Start() => GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
+
+    public void OnAnyTimer(GameEntity entity, float value)
+    {
+        if (_text != null) _text.text = HudText.MinSecHundredths(value);
+    }
+}

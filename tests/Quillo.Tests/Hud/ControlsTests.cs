@@ -1,0 +1,90 @@
+using Quillo.Content.Hud;
+using Quillo.Platform;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Hud;
+
+public sealed class ControlsTests : HudTest
+{
+    [Theory]
+    [InlineData(false, 0.1f, 0.5f)]
+    [InlineData(false, -0.1f, -0.5f)]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(false, 0.7f, 0.7f)]
+    [InlineData(true, 1f, 1f)]
+    [InlineData(true, -1f, -1f)]
+    [InlineData(true, 0.5f, 0.851f)]
+    [InlineData(true, 0.1f, 0.551f)]
+    public void Joystick_shaping(bool useMath, float h, float steer) =>
+        Assert.Equal(steer, HUDJoystickRotation.Shape(h, useMath, 0.5f), 3);
+
+    [Theory]
+    [InlineData(0.19f, null)]
+    [InlineData(1.2f, 1f)]
+    [InlineData(1f, 0.713f)]
+    [InlineData(-1f, -0.871f)]
+    [InlineData(0.5f, 0.204f)]
+    [InlineData(-0.5f, -0.410f)]
+    public void Exponential_shaping_with_a_dead_zone(float x, float? steer)
+    {
+        var axis = new HUDJoystickAxis(0.2f);
+        var written = axis.Step(x);
+        Assert.Equal(steer.HasValue, written.HasValue);
+        if (steer is { } expected) Assert.Equal(expected, written!.Value, 3);
+    }
+
+    [Fact]
+    public void Inside_the_dead_zone_the_axis_writes_zero_once_after_steering()
+    {
+        var axis = new HUDJoystickAxis(0.2f);
+        Assert.NotNull(axis.Step(1f));
+        Assert.Equal(0f, axis.Step(0.1f));
+        Assert.Null(axis.Step(0.1f));
+    }
+
+    [Fact]
+    public void A_steering_button_steers_while_held_ignores_presses_while_locked_and_straightens_when_released()
+    {
+        var right = Widget<HUDButtonRotation>(b => b._direction = HUDButtonRotation.Direction.Right);
+        var input = Contexts.input;
+        right.OnPointerDown(null!);
+        Frames(1);
+        Assert.Equal(1f, input.moveSideInput.axis);
+        right.OnPointerUp(null!);
+        Assert.Equal(0f, input.moveSideInput.axis);
+
+        right.InteractableClick = false;
+        right.OnPointerDown(null!);
+        Frames(1);
+        Assert.False(right._isPressed);
+        right.OnPointerUp(null!);
+        Assert.Equal(0f, input.moveSideInput.axis);
+    }
+
+    [Fact]
+    public void The_tutorial_layout_is_loaded_in_a_tutorial_and_an_unloadable_layout_keeps_the_current_one()
+    {
+        RaceHudBuilder.RegisterLayouts();
+        Contexts.global.ReplaceTutorial(1);
+        var buttons = Widget<HUDTypeButtons>(b =>
+        {
+            b._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Joystick, Name = "Missing" });
+            b._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Joystick, Name = RaceHudBuilder.ButtonsLayout });
+            b._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = RaceHudBuilder.ButtonsLayout });
+        });
+        var tutorial = buttons._currentControlLayout;
+        Assert.NotNull(tutorial);
+        Assert.NotNull(tutorial!.GetComponentInChildren<HUDButtonRotation>());
+
+        // Only the first entry of a type is tried, even when it does not load.
+        Assert.False(buttons.TryLoadControls(ControlsType.Joystick));
+        Assert.Same(tutorial, buttons._currentControlLayout);
+        Contexts.ui.ReplaceChangeControls(ControlsType.Joystick);
+        Frames(1);
+        Assert.False(Contexts.backEnd.GetGroup(BackEndMatcher.PlayerChangeControlls).count > 0);
+        Contexts.ui.ReplaceChangeControls(ControlsType.Tutorial);
+        Frames(1);
+        Assert.NotSame(tutorial, buttons._currentControlLayout);
+        Assert.True(Contexts.backEnd.GetGroup(BackEndMatcher.PlayerChangeControlls).count > 0);
+    }
+}

@@ -1,0 +1,101 @@
+using Quillo.Config;
+using Quillo.Content.Hud;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Hud;
+
+public sealed class FinishWindowTests : HudTest
+{
+    private readonly HUDFinishSystem _system;
+
+    public FinishWindowTests()
+    {
+        FinishWindowBuilder.Register();
+        Widget<HUDTakeParentFromLoadWindow>();
+        _system = new HUDFinishSystem(Contexts);
+        var level = new SCRLevelConfig();
+        level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.CollectKill, needValue = 3f });
+        Contexts.global.ReplaceMissionAndSave(level, null);
+    }
+
+    private HUDFinishWindow Finish(bool won, bool firstPlay, int deadRivals = 2)
+    {
+        for (var i = 0; i < deadRivals; i++)
+        {
+            var rival = Contexts.game.CreateEntity();
+            rival.AddVehicle(null, 0f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+            rival.isDead = true;
+        }
+        Contexts.game.ReplaceCollectedCoins(0, 40, 0f);
+        Contexts.game.ReplaceCompleteTask(won, 3, 1, 120, 200, 35, firstPlay);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        Contexts.ui.CreateEntity().isShowFinish = true; // one window for the batch
+        _system.Execute();
+        var windows = EngineObject.FindObjectsOfType<HUDFinishWindow>();
+        var window = Assert.Single(windows);
+        Frames(1);
+        return window;
+    }
+
+    [Fact]
+    public void A_first_win_is_recorded_counts_its_results_and_pays_a_no_advert_multiple_of_the_reward()
+    {
+        var wins = ProgressCokies.ProgressData.countWin;
+        var coins = ProgressCokies.ShopData.Money;
+        var window = Finish(won: true, firstPlay: true);
+
+        Assert.Equal(wins + 1, ProgressCokies.ProgressData.countWin);
+        Assert.Equal(0, ProgressCokies.RefreshData.countLoseSuborder);
+        Assert.True(window._winParent!.activeSelf);
+        Assert.False(window._loseParent!.activeSelf);
+        Assert.True(window._finishFirstParent!.activeSelf);
+        Assert.Equal("360", window._claimBtn!.valueClaim!.text);
+
+        Frames(64 * 6);
+        Assert.Equal(("35", "120", "2", "40", "200"), (window._experienceCounter!.text, window._finishFirstReward!.text,
+            window._killCounter!.text, window._killReward!.text, window._missionCompleteReward!.text));
+        Assert.Equal(coins, ProgressCokies.ShopData.Money); // the race's own coins were paid by the race rules
+
+        window.AdsDisable(1);
+        Frames(90);
+        Assert.Equal(coins + 3 * 360, ProgressCokies.ShopData.Money);
+        Assert.Equal((3 * 360).ToString(), window._totalReward!.text);
+        Assert.True(window._nextBtn!.activeSelf);
+        Assert.False(window._claimBtn.parent!.activeSelf);
+
+        window._btnNext!.onClick.Invoke();
+        Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
+    }
+
+    [Fact]
+    public void A_lost_race_shows_its_results_at_once_claims_by_itself_and_asks_the_menu_to_reopen_the_mission()
+    {
+        var losses = ProgressCokies.RefreshData.countLoseSuborder;
+        Contexts.global.ReplaceMainMission(4);
+        var window = Finish(won: false, firstPlay: true, deadRivals: 1);
+        Assert.Equal(losses + 1, ProgressCokies.RefreshData.countLoseSuborder);
+        Assert.True(window._loseParent!.activeSelf);
+        Assert.True(window._parentHint!.activeSelf);
+
+        Frames(40); // past the wait before the results
+        Assert.Equal(("1", "40"), (window._killCounter!.text, window._killReward!.text));
+        Assert.True(window._nextBtn!.activeSelf);
+        Assert.True(window._totalParent!.activeSelf);
+
+        window.GoToCrossmenu();
+        Assert.True(Contexts.global.hasCrossmenuLoadMainMission);
+        Assert.True(Contexts.global.crossmenuLoadMainMission.openChapter);
+    }
+
+    [Fact]
+    public void A_test_drive_goes_back_to_the_menu_without_a_window()
+    {
+        Contexts.global.ReplacePlayerTryCar(3);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        Assert.Empty(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Assert.Equal(HUDFinishSystem.MenuScene, Contexts.global.sceneLoad.scene);
+    }
+}
