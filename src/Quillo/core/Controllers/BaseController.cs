@@ -104,7 +104,7 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     {
         Contexts = GlobalContexts();
         if (SceneRegistry.Contains(HudScene))
-            SceneManager.LoadSceneAsync(HudScene, LoadSceneMode.Additive);
+            SceneManager.LoadScene(HudScene, LoadSceneMode.Additive);
         yield return null;
         GenerationSystem();
         InitSystems();

@@ -22,6 +22,7 @@ using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Progress;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Features;
 

@@ -1,3 +1,4 @@
+using Quillo.Ui.Hud;
 using Quillo.Ecs.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;

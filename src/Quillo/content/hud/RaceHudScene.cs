@@ -1,0 +1,63 @@
+using Quillo.Core.Controllers;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Content.Hud;
+
+/// <summary>
+/// The in-race screens, loaded over every race scene by its controller: the HUD and its windows. While it is open the
+/// player's car, once built, is wired to its widgets.
+/// </summary>
+public static class RaceHudScene
+{
+    public static void Register()
+    {
+        if (!SceneRegistry.Contains(BaseController.HudScene))
+            SceneRegistry.Register(BaseController.HudScene, static _ => Open());
+    }
+
+    private static void Open()
+    {
+        var hud = RaceHudBuilder.Build();
+        PlayerCarHud.Wire = (car, kind) => Wire(hud, car, kind);
+        hud.Canvas.gameObject.AddComponent<HudWiringOwner>();
+    }
+
+    /// <summary>Points the race screen's widgets at the player's car, as the car is built.</summary>
+    public static void Wire(RaceHud hud, GameEntity car, PlayerCarKind kind)
+    {
+        if (!EngineObject.IsAlive(hud.Canvas))
+            return;
+        var stat = hud.PlayerStat;
+        if (stat.playerHpBar != null && car.hasHealth)
+            car.SetHpBar(stat.playerHpBar, car.health.maxValue);
+        if (stat.damageIndicator != null)
+            car.AddHealthListener(stat.damageIndicator);
+        if (stat.slipStream != null)
+        {
+            car.AddFollowingListener(stat.slipStream);
+            car.AddFollowingRemovedListener(stat.slipStream);
+        }
+        if (stat.driftObj != null)
+        {
+            car.AddDriftListener(stat.driftObj);
+            car.AddDriftRemovedListener(stat.driftObj);
+        }
+        if (stat.position != null)
+            car.AddPositionListeners(stat.position);
+        if (stat.speedometer != null)
+            car.AddVelocityListener(stat.speedometer);
+        if (kind == PlayerCarKind.Normal && stat.playerCheckPoint != null)
+            car.AddVehicleCheckPointListener(stat.playerCheckPoint);
+        global::Contexts.sharedInstance.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
+    }
+
+    // Forgets the wiring when the screens go with their race.
+    private sealed class HudWiringOwner : Behaviour
+    {
+        protected override void OnDestroy() => PlayerCarHud.Wire = null;
+    }
+}
