@@ -149,22 +149,8 @@ public static partial class EntityExtensions
     /// Puts up the car's power shield unless one is up or blocked; a real shield spends one of the car's shields
     /// (without telling listeners) and needs one to spend.
     /// </summary>
-    public static void UsePowerShield(this GameEntity entity, bool useRealShield)
-    {
-        if (entity.hasShieldBlock || entity.hasPowerShield || !entity.hasShieldsSkill)
-            return;
-        var skill = entity.shieldsSkill;
-        if (useRealShield && skill.ShieldsCount == 0)
-            return;
-        var target = entity.GetTransform();
-        if (target == null)
-            return;
-        var element = Pool.Spawn(ETypePoolElement.PowerShield, target.position);
-        entity.AddPowerShield(Collected<PowerShieldController>(element, 0), skill.ShieldDuration, skill.ShieldDuration);
-        element.Go.FollowTo(target, Vector3.Zero);
-        if (useRealShield)
-            skill.ShieldsCount -= 1;
-    }
+    public static void UsePowerShield(this GameEntity entity, bool useRealShield) =>
+        new Quillo.Gameplay.Rules.Boosters.PowerShields(global::Contexts.sharedInstance).UsePowerShield(entity, useRealShield);
 
     /// <summary>Replaces any shield up on the car with one lasting <paramref name="time"/>.</summary>
     public static void SetShield(this GameEntity entity, float time)
