@@ -1,0 +1,59 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Ui;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using ETypeMode = Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>Shows the hint of a locked game mode, naming the player level that opens it.</summary>
+public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameModeHelpersListener
+{
+    public List<Button> btnsCloseParent = new();
+    public List<CrossmenuHelpersItems> items = new();
+
+    protected override void Start()
+    {
+        global::Contexts.sharedInstance.ui.CreateEntity()
+            .AddAnyCrossmenuGameModeHelpersListener(new List<IAnyCrossmenuGameModeHelpersListener> { this });
+        foreach (var button in btnsCloseParent)
+            button.onClick.AddListener(Close);
+    }
+
+    public void Close()
+    {
+        foreach (var item in items)
+            item.parent?.SetActive(false);
+    }
+
+    public void OnAnyCrossmenuGameModeHelpers(UiEntity entity, ETypeMode mode)
+    {
+        foreach (var item in items)
+        {
+            var match = item.type == mode;
+            item.parent?.SetActive(match);
+            if (match && item.text != null)
+                item.text.text = Convertors.Localize(item.localizedKey)
+                    .Replace("*", UnlockLevel(mode).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The player level that opens <paramref name="mode"/>.</summary>
+    public static int UnlockLevel(ETypeMode mode)
+    {
+        var config = SCRGameConfig.Instance;
+        if (config == null)
+            return 0;
+        return mode switch
+        {
+            ETypeMode.season => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season),
+            ETypeMode.battle => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask),
+            ETypeMode.tournament => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless),
+            ETypeMode.arena => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena),
+            ETypeMode.seasonEvent => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Events),
+            _ => 0,
+        };
+    }
+}
