@@ -9,6 +9,7 @@ using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
