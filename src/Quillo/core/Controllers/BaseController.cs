@@ -17,6 +17,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Render;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Player;
