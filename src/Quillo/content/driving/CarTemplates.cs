@@ -35,6 +35,10 @@ public static class CarTemplates
         var controller = VehicleBuilder.BuildOn(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
         AddStaticShadow(root, handling);
+        // The rear wheels mark the road when the car slides.
+        foreach (var wheel in controller._wheels)
+            if (wheel.wheelPosition is ZarvWheelComponent.WheelType.RL or ZarvWheelComponent.WheelType.RR)
+                wheel.gameObject.AddComponent<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().wheel = wheel;
     }
 
     // A soft dark patch under the car until the sun's own shadows come on at the start.

@@ -66,6 +66,7 @@ public static class PoolEffectTemplates
         dust.colorOverLifetimeEnd = Palette.DesertGround.WithAlpha(0f);
         dust.sizeOverLifetimeEnd = 3f;
         dust.simulationSpace = SimulationSpace.World;
+        root.AddComponent<WheelDustController>();
     }
 
     private static void BuildRocketTrail(SceneObject root)

@@ -16,6 +16,16 @@ public sealed class WheelDustController : Behaviour
 
     public List<SpeedItems> _items = new();
 
+    // A controller made without bands (a pooled copy of a template) takes every particle system under it, at all speeds;
+    // bands are plain records, so a copy cannot share its template's.
+    protected override void Awake()
+    {
+        if (_items.Count > 0)
+            return;
+        foreach (var particle in gameObject.GetComponentsInChildren<ParticleSystem>(true))
+            _items.Add(new SpeedItems { minSpeed = 0f, maxSpeed = float.MaxValue, particle = particle });
+    }
+
     public void ChangePositionRotationAndSpeed(Vector3 position, Quaternion rotation, float speed)
     {
         transform.SetPositionAndRotation(position, rotation);

@@ -1,0 +1,89 @@
+using Quillo.Core.Pools;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
+using System.Numerics;
+
+namespace Quillo.Gameplay.Rules.Traces;
+
+/// <summary>
+/// On a wheel: while it slides sideways over the ground it lays a strip of tyre marks and kicks up dust matched to
+/// the car's speed.
+/// </summary>
+public sealed class SkidmarkCast : Behaviour, IVelocityListener
+{
+    public const float SKID_FX_SPEED = 0.5f;
+    public const float MAX_SKID_INTENSITY = 5f;
+
+    public ETypePoolElement eTypePoolElement = ETypePoolElement.WheelSandDust;
+    public ZarvWheelComponent? wheel;
+    private int lastSkid = -1;
+    private float _parcentSpeed;
+    private Vector3 lastPosition;
+    private float timer;
+    private WheelDustController? _wheelParticle;
+    private VehicleController? _vehicleController;
+    private int _groundLayer = -1;
+
+    public int LastSkid => lastSkid;
+
+    protected override void Start()
+    {
+        wheel ??= GetComponent<ZarvWheelComponent>();
+        lastPosition = Vector3.Zero;
+        _vehicleController = GetComponentInParent<VehicleController>();
+        _groundLayer = LayerMask.NameToLayer("Ground");
+        if (_vehicleController != null && EntityLinkRegistry.FindEntity(_vehicleController.gameObject) is GameEntity car)
+            car.AddVelocityListener(this);
+    }
+
+    public void OnVelocity(GameEntity entity, float value, float prevVelocity)
+    {
+        var max = _vehicleController?.maxVelConst ?? 0f;
+        _parcentSpeed = max > 0f ? value / max * 100f : 0f;
+    }
+
+    protected override void FixedUpdate()
+    {
+        var collider = wheel?.WheelCollider;
+        if (collider != null && collider.isGrounded && collider.contactColliderHit is { } ground &&
+            ground.gameObject.layer == _groundLayer)
+        {
+            var step = Time.fixedDeltaTime;
+            var s = MathF.Abs((transform.position.X - lastPosition.X) / step);
+            if (s >= SKID_FX_SPEED)
+            {
+                var body = collider.rigidbody;
+                var point = collider.worldHitPos + (body?.velocity ?? Vector3.Zero) * step;
+                lastSkid = Skidmarks.Instance.AddSkidMark(point, collider.contactNormal, MathF.Min(s / MAX_SKID_INTENSITY, 1f), lastSkid);
+                lastPosition = transform.position;
+                SetParticle(collider.worldHitPos, transform.rotation);
+                return;
+            }
+        }
+        lastSkid = -1;
+    }
+
+    protected override void Update() => timer -= Time.deltaTime;
+
+    protected override void OnDisable()
+    {
+        if (_wheelParticle != null && IsAlive(_wheelParticle))
+            _wheelParticle.gameObject.SetActive(false);
+    }
+
+    public void SetParticle(Vector3 position, Quaternion rotation)
+    {
+        if (timer <= 0f)
+        {
+            var element = Pool.Spawn(eTypePoolElement, position);
+            _wheelParticle = element.Components is { Count: > 0 } parts ? parts[0] as WheelDustController : null;
+            _wheelParticle ??= IsAlive(element.Go) ? element.Go.GetComponent<WheelDustController>() : null;
+        }
+        if (_wheelParticle == null)
+            return;
+        timer = _wheelParticle.GetCurrectPatricle?.duration ?? 0f;
+        _wheelParticle.ChangePositionRotationAndSpeed(position, rotation, _parcentSpeed);
+    }
+}
