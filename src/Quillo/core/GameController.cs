@@ -153,6 +153,7 @@ public class GameController : Behaviour
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
+        Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Hud.RaceHudScene.Register();
         GameTexts.Open();
         // Drawn pictures stand behind every picture key the data names that has no art of its own.

@@ -5,7 +5,7 @@ using Quillo.Gameplay.Track;
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>An open line through point objects, for scripted moves: positions along it and the points' rotations.</summary>
-public sealed class WaypointLine : Behaviour
+public class WaypointLine : Behaviour
 {
     public WaypointList waypointList = new();
     public bool smoothRoute = true;

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Gameplay.Rules.Markers;
+
+/// <summary>A waypoint line that also carries the object turned along it.</summary>
+public sealed class RotationWayPointLine : WaypointLine
+{
+    public Transform? objectRun;
+    public int _indexShow;
+    public bool _settingMode;
+    public Quaternion _startQuaternion = Quaternion.Identity;
+}
