@@ -11,6 +11,9 @@ public sealed class PoolTests : GameTest
 
     private static readonly string Folder = MakeResources();
 
+    private readonly Func<string, PoolReference?> _references = Pool.References;
+    private readonly Func<int?> _chosenCar = PoolPreloader.ChosenCar;
+
     public PoolTests() : base(Folder)
     {
         TemplateRegistry.Register("PoolTest/Rocket1", static o => o.AddComponent<Trail>());
@@ -19,6 +22,13 @@ public sealed class PoolTests : GameTest
             ? new PoolReference(KeyedAssets.LoadAsset<SceneObject>("PoolTest/" + id), new[] { "Trail", "Missing" })
             : null;
         PoolPreloader.ChosenCar = static () => 7;
+    }
+
+    // The pool's lookups are process-wide: later tests get the game's own back.
+    protected override void OnDispose()
+    {
+        Pool.References = _references;
+        PoolPreloader.ChosenCar = _chosenCar;
     }
 
     private static string MakeResources()

@@ -77,9 +77,9 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
     {
         if (timer <= 0f)
         {
-            var element = Pool.Spawn(eTypePoolElement, position);
-            _wheelParticle = element.Components is { Count: > 0 } parts ? parts[0] as WheelDustController : null;
-            _wheelParticle ??= IsAlive(element.Go) ? element.Go.GetComponent<WheelDustController>() : null;
+            _wheelParticle = PoolEffects.TrySpawn(eTypePoolElement, position, out var element)
+                ? PoolEffects.First<WheelDustController>(element)
+                : null;
         }
         if (_wheelParticle == null)
             return;

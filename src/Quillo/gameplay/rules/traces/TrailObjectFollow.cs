@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Rules.Traces;
 
@@ -13,7 +14,8 @@ public sealed class TrailObjectFollow : Behaviour
     protected override void OnEnable()
     {
         var kind = _poolGeneration.ToNewType();
-        var element = Pool.Spawn(kind, transform.position);
+        if (!PoolEffects.TrySpawn(kind, transform.position, out var element))
+            return;
         TrailRenderer? trail = null;
         if (element.Components != null)
             foreach (var component in element.Components)
