@@ -1,0 +1,54 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// Keyboard and gamepad on the menus: the arrows or the left stick move the selection from control to control
+/// (held, they repeat), the click button presses the selected one, and the close button is the back key.
+/// </summary>
+public sealed class MenuNavigation : Behaviour
+{
+    public const float FirstRepeat = 0.4f;
+    public const float Repeat = 0.15f;
+    public const float Deadzone = 0.5f;
+
+    private int _heldDirection;
+    private float _nextStep;
+
+    protected override void Update()
+    {
+        var ui = Controls.Ui;
+        if (!ui.enabled)
+            return;
+        if (ui["Close"].WasPerformedThisFrame())
+            InputBackManager.Invoke();
+        var events = EventSystem.current;
+        if (events == null)
+            return;
+        if (ui["Click"].WasPerformedThisFrame())
+            events.Submit();
+        Navigate(events, ui["CursorMoving"].ReadValue<System.Numerics.Vector2>());
+    }
+
+    private void Navigate(EventSystem events, System.Numerics.Vector2 move)
+    {
+        // Right and down go forward through the controls in their drawing order, left and up go back.
+        var direction = move.X > Deadzone || move.Y < -Deadzone ? 1 : move.X < -Deadzone || move.Y > Deadzone ? -1 : 0;
+        if (direction == 0)
+        {
+            _heldDirection = 0;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (direction == _heldDirection && now < _nextStep)
+            return;
+        _nextStep = now + (direction == _heldDirection ? Repeat : FirstRepeat);
+        _heldDirection = direction;
+        if (direction > 0)
+            events.SelectNext();
+        else
+            events.SelectPrevious();
+    }
+}
