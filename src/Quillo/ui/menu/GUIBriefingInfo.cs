@@ -25,6 +25,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     public Text? _taskText;
     public Text? _rewardTxt;
     public Text? _missionName;
+    public Text? _trackName;
     public Text? _xpReward;
     public SceneObject? _parentXp;
 
@@ -102,6 +103,8 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
             _missionName.gameObject.SetActive(true);
             _missionName.text = MissionName(_config);
         }
+        if (_trackName != null)
+            _trackName.text = TrackName(_config);
         _completeObject?.SetActive(won);
         if (_config is SCRLevelConfig race)
         {
@@ -118,15 +121,19 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
         }
     }
 
+    // The level's own name where it has one; the track's name otherwise.
     private static string MissionName(SCRBaseLevelConfig? config)
     {
-        if (config == null)
-            return "";
-        var key = !string.IsNullOrEmpty(config.sceneName)
+        if (config is SCRLevelConfig { LevelName: { Length: > 0 } name })
+            return Convertors.Localize(name);
+        return TrackName(config);
+    }
+
+    private static string TrackName(SCRBaseLevelConfig? config)
+    {
+        var key = config != null && !string.IsNullOrEmpty(config.sceneName)
             ? SCRPatternIconsConfig.Instance?.GetPatternLocalization(config.sceneName, config.needPattern)
             : null;
-        if (string.IsNullOrEmpty(key) && config is SCRLevelConfig race)
-            key = race.LevelName;
         return string.IsNullOrEmpty(key) ? "" : Convertors.Localize(key);
     }
 

@@ -73,6 +73,11 @@ public sealed class GUIChangePositionScroll : Behaviour
         if (_scroll?.content == null)
             return;
         _scroll.StopMovement();
+        // A strip that only scrolls sideways keeps its height where its layout put it.
+        if (!_scroll.vertical)
+            target.Y = _scroll.content.anchoredPosition.Y;
+        if (!_scroll.horizontal)
+            target.X = _scroll.content.anchoredPosition.X;
         _scroll.content.anchoredPosition = target;
         Clamp();
     }
@@ -101,6 +106,10 @@ public sealed class GUIChangePositionScroll : Behaviour
         if (_scroll?.content == null)
             yield break;
         var begin = _scroll.content.anchoredPosition;
+        if (!_scroll.vertical)
+            target.Y = begin.Y;
+        if (!_scroll.horizontal)
+            target.X = begin.X;
         var t = 0f;
         while (t < EaseSeconds)
         {
