@@ -117,6 +117,14 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         SelectMission(idMission);
     }
 
+    private bool IsLocked(ProgressCokies.Level save)
+    {
+        foreach (var point in _initedPoint)
+            if (point.ActiveWindow && point.LockMission && (point.Id == _idSelection || ReferenceEquals(point.Save, save)))
+                return true;
+        return false;
+    }
+
     private GUIMapPointBase? FindPoint(int id)
     {
         foreach (var point in _initedPoint)
@@ -130,7 +138,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         if (save == null || _chapterConfig == null)
             return;
         // A locked point's mission is never started, whatever asked for it.
-        if (FindPoint(_idSelection) is { LockMission: true })
+        if (IsLocked(save))
             return;
         save.newLevel = false;
         CrossmenuController.ClearGlobalState();

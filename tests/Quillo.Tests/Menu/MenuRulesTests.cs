@@ -1,0 +1,137 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>What the menu refuses, where it lands on return from a race, and the keys and buttons of the pads.</summary>
+public sealed class MenuRulesTests : MenuTest
+{
+    // A copy of the first chapter that asks for a level no new player has.
+    private static SCRChapterItemConfig LockedChapter()
+    {
+        var first = SCRMainMissionConfig.Instance!.GetAllMainChapterConfigs[0];
+        var locked = new SCRChapterItemConfig { idChapter = 7, needPlayLevel = 99 };
+        foreach (var mission in first.missions)
+            locked.missions.Add(new SCRChapterItemConfig.ChapterMissionItem { idMission = mission.idMission, levelConfig = mission.levelConfig });
+        return locked;
+    }
+
+    [Fact]
+    public void A_locked_mission_cannot_be_chosen_or_started()
+    {
+        OpenMenu();
+        var ui = Contexts.ui;
+        var locked = LockedChapter();
+        ui.ReplaceSelectedMainMissionChapter(locked.idChapter, locked);
+        Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
+        Frames(3);
+        var map = Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions);
+        Assert.True(map.ActiveWindow);
+        var point = map.Points[0];
+        Assert.True(point.LockMission);
+        Assert.False(point.OpenMission);
+        Assert.False(map.Briefing!.Active);
+
+        // The press lands on the lock, which asks the menu to say why.
+        Click(point._missionPoint!._btnLock);
+        Assert.False(point.Selection);
+        Assert.False(map.Briefing.Active);
+        Assert.Equal(1, ui.GetGroup(UiMatcher.CrossmenuLockItem).count);
+
+        map.ClickToMission(point.Config, point.Save!, point.Id);
+        map.StartMission(point.Config, point.Save);
+        Assert.False(Contexts.global.hasMissionAndSave);
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
+    }
+
+    [Fact]
+    public void A_chapter_above_the_players_level_does_not_open()
+    {
+        OpenMenu();
+        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
+        var locked = LockedChapter();
+
+        chapters.SelectedItem(locked);
+        chapters.SelectedItem(locked);
+        Frames(2);
+
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+        Assert.False(Contexts.ui.hasSelectedMainMissionChapter);
+    }
+
+    public enum Return
+    {
+        Nothing,
+        ChapterMap,
+        Career,
+        ScreenNotInThisMenu,
+    }
+
+    [Theory]
+    [InlineData(Return.Nothing, ETypeCrossmenu.Crossmenu)]
+    [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
+    [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
+    [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
+    public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
+    {
+        var global = Contexts.global;
+        switch (request)
+        {
+            case Return.ChapterMap:
+                global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+                break;
+            case Return.Career:
+                global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+                break;
+            case Return.ScreenNotInThisMenu:
+                global.ReplaceCrossmenuLoadArenaMission(false, 0);
+                break;
+        }
+
+        OpenMenu();
+        Frames(3);
+
+        Assert.Equal(shown, State);
+        Assert.Equal(shown, Hub.ShownState);
+        Assert.True(Hub.GetWindow(shown)!.ActiveWindow);
+        Assert.False(global.hasCrossmenuLoadMainMission);
+        Assert.False(global.hasCrossmenuLoadArenaMission);
+        if (shown == ETypeCrossmenu.ChapterMissions)
+            Assert.Equal(0, Window<GUIChapterMissionMapController>(shown).ChapterConfig!.idChapter);
+    }
+
+    [Fact]
+    public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
+    {
+        OpenMenu();
+        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        Frames(3);
+
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.True(Window<GUICrossmenuView>(ETypeCrossmenu.Crossmenu).ActiveWindow);
+        // The screen refused was not left on the way back.
+        Assert.Empty(Contexts.ui.crossmenuWindow.PreviousWindows!);
+    }
+
+    [Fact]
+    public void Arrows_move_the_selection_and_space_presses_it()
+    {
+        OpenMenu();
+        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var events = EventSystem.current!;
+        for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
+            Tap(Key.DownArrow);
+        Assert.Same(career.gameObject, events.currentSelectedGameObject);
+        Assert.True(events.selectedByNavigation);
+
+        Tap(Key.Space);
+
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+    }
+}
