@@ -81,6 +81,8 @@ public sealed class MenuRulesTests : MenuTest
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
         var global = Contexts.global;
+        // The menu left for the race was showing that same screen.
+        Contexts.ui.ReplaceCrossmenuWindow(shown, new Stack<ETypeCrossmenu>(), null);
         switch (request)
         {
             case Return.ChapterMap:

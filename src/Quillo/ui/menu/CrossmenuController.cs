@@ -99,6 +99,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         _listener.AddAnyCheckOpenNewTournamentListener(this);
 
         _btnGarage?.onClick.AddListener(RemoveMission);
+        // The screen of the menu the player left is not on this one; a state equal to it must still be shown.
+        if (Contexts.ui.hasCrossmenuWindow)
+            Contexts.ui.RemoveCrossmenuWindow();
         DefaultLoadState();
         Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.PlayDamping, true, true);
     }
