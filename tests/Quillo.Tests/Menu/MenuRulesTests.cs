@@ -136,4 +136,20 @@ public sealed class MenuRulesTests : MenuTest
 
         Assert.Equal(ETypeCrossmenu.MainMission, State);
     }
+
+    [Fact]
+    public void A_marker_follows_its_flag()
+    {
+        OpenMenu();
+        var dot = EngineObject.FindObjectOfType<GUICrossmenuMarkerController>()!._items[0].go!;
+        var flag = Contexts.ui.CreateEntity();
+
+        flag.isMainMissionActive = true;
+        Frames(2);
+        Assert.True(dot.activeSelf);
+
+        flag.isMainMissionActive = false;
+        Frames(2);
+        Assert.False(dot.activeSelf);
+    }
 }

@@ -190,11 +190,12 @@ public static class CrossmenuScene
         layout.childControlHeight = true;
         layout.childForceExpandWidth = true;
 
-        MenuButton(list, bar, "Career", T("Career"), ETypeCrossmenu.MainMission, true, 104f);
+        var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
+        Marker(markers, MenuButton(list, bar, "Career", T("Career"), ETypeCrossmenu.MainMission, true, 104f), GUICrossmenuMarkerController.ETypeMarker.MainMission);
         MenuButton(list, bar, "Garage", T("Garage"), ETypeCrossmenu.Garage, false, 80f);
-        MenuButton(list, bar, "Arena", T("Arena"), ETypeCrossmenu.ArenaController, false, 80f);
-        MenuButton(list, bar, "Daily tournament", T("Daily tournament"), ETypeCrossmenu.DailyTournament, false, 80f);
-        MenuButton(list, bar, "Shop", T("Shop"), ETypeCrossmenu.Shop, false, 80f);
+        Marker(markers, MenuButton(list, bar, "Arena", T("Arena"), ETypeCrossmenu.ArenaController, false, 80f), GUICrossmenuMarkerController.ETypeMarker.Arena);
+        Marker(markers, MenuButton(list, bar, "Daily tournament", T("Daily tournament"), ETypeCrossmenu.DailyTournament, false, 80f), GUICrossmenuMarkerController.ETypeMarker.DailyTournament);
+        Marker(markers, MenuButton(list, bar, "Shop", T("Shop"), ETypeCrossmenu.Shop, false, 80f), GUICrossmenuMarkerController.ETypeMarker.Shop);
         var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 80f);
         Size(quit, 504f, 80f);
         quit.onClick.AddListener(() => view.OnBackClick());
@@ -216,7 +217,17 @@ public static class CrossmenuScene
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -160f), new Vector2(560f, 48f));
     }
 
-    private static void MenuButton(RectTransform list, GUIUpperBar bar, string name, string text, ETypeCrossmenu type, bool primary, float height)
+    // A red dot on the button's corner, shown while the menu has something new behind that button.
+    private static void Marker(GUICrossmenuMarkerController markers, Button button, GUICrossmenuMarkerController.ETypeMarker type)
+    {
+        var dot = UiFactory.Panel(button, "Marker", UiFactory.Negative, 14f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
+        dot.gameObject.SetActive(false);
+        markers._items.Add(new GUICrossmenuMarkerController.MarkerItem { marker = type, go = dot.gameObject });
+    }
+
+    private static Button MenuButton(RectTransform list, GUIUpperBar bar, string name, string text, ETypeCrossmenu type, bool primary, float height)
     {
         var button = UiFactory.Button(list, name, text, primary, 504f, height);
         Size(button, 504f, height);
@@ -225,6 +236,7 @@ public static class CrossmenuScene
         selected._btn = button;
         selected._useToggle = false;
         bar._selectedButton.Add(selected);
+        return button;
     }
 
     private static GUIExitGameWindow ExitWindow(Canvas canvas)

@@ -8,21 +8,35 @@ using Quillo.Ui.Menu;
 namespace Quillo.Content.Menu;
 
 /// <summary>
-/// A development scene, "Crossmenu_Map": the main menu opened straight on the first chapter's map, for looking at
-/// the map and the briefing without clicking through.
+/// Development scenes that open the main menu straight on one screen, for looking at it without clicking through:
+/// "Crossmenu_Career" (the chapters), "Crossmenu_Map" (the first chapter's map and briefing) and "Crossmenu_Garage"
+/// (the start of the first chapter's first mission).
 /// </summary>
 public sealed class MenuPreview : Behaviour
 {
+    public const string CareerScene = "Crossmenu_Career";
     public const string MapScene = "Crossmenu_Map";
+    public const string GarageScene = "Crossmenu_Garage";
+
+    /// <summary>How far into the career the preview goes: 0 the chapters, 1 the map, 2 the garage.</summary>
+    public int _depth;
 
     public static void Register()
     {
-        if (!SceneRegistry.Contains(MapScene))
-            SceneRegistry.Register(MapScene, static _ =>
-            {
-                CrossmenuScene.Build();
-                new SceneObject("Preview").AddComponent<MenuPreview>();
-            });
+        Add(CareerScene, 0);
+        Add(MapScene, 1);
+        Add(GarageScene, 2);
+    }
+
+    private static void Add(string name, int depth)
+    {
+        if (SceneRegistry.Contains(name))
+            return;
+        SceneRegistry.Register(name, _ =>
+        {
+            CrossmenuScene.Build();
+            new SceneObject("Preview").AddComponent<MenuPreview>()._depth = depth;
+        });
     }
 
     protected override void Start() => StartCoroutine(OpenMap());
@@ -36,7 +50,14 @@ public sealed class MenuPreview : Behaviour
             yield break;
         var ui = global::Contexts.sharedInstance.ui;
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.MainMission, true);
+        if (_depth < 1)
+            yield break;
         ui.ReplaceSelectedMainMissionChapter(chapters[0].idChapter, chapters[0]);
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.ChapterMissions, true);
+        if (_depth < 2)
+            yield break;
+        yield return null;
+        yield return null;
+        EngineObject.FindObjectOfType<GUIChapterMissionMapController>()?.Briefing?.StartMission();
     }
 }

@@ -34,6 +34,11 @@ public static class FocusManager
         Current?.Focus();
     }
 
-    /// <summary>Forgets every window without telling them; for a scene that goes away as a whole.</summary>
-    public static void Clear() => s_windows.Clear();
+    /// <summary>Takes the focus from its holder and forgets every window; for a scene that goes away as a whole.</summary>
+    public static void Clear()
+    {
+        var current = Current;
+        s_windows.Clear();
+        current?.UnFocus();
+    }
 }
