@@ -152,4 +152,18 @@ public sealed class MenuRulesTests : MenuTest
         Frames(2);
         Assert.False(dot.activeSelf);
     }
+
+    [Fact]
+    public void The_gallery_shows_the_mission_point_in_each_of_its_looks()
+    {
+        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+        UiGallery.Build();
+        UiGallery.ShowPage(Quillo.Content.Menu.CrossmenuScene.GalleryPage);
+        Frames(2);
+
+        var points = EngineObject.FindObjectsOfType<GUIMapPointBase>();
+        Assert.Equal(5, points.Length);
+        Assert.Contains(points, p => p.LockMission);
+        Assert.Contains(points, p => p.Selection);
+    }
 }

@@ -28,6 +28,38 @@ public static class CrossmenuScene
             SceneRegistry.Register(Name, static _ => Build());
     }
 
+    public const string GalleryPage = "Mission points";
+
+    /// <summary>Adds the mission point in its looks (new, won, hard, locked, selected) to the UI gallery.</summary>
+    public static void AddGalleryPage() => UiGallery.AddPage(GalleryPage, static root =>
+    {
+        var row = UiFactory.Create("Points", root);
+        row.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1700f, 400f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        var chapter = Quillo.Config.SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
+        if (chapter == null || chapter.Count == 0 || chapter[0].missions.Count == 0)
+            return;
+        var missions = chapter[0].missions;
+        for (var i = 0; i < 5; i++)
+        {
+            var mission = missions[Math.Min(i, missions.Count - 1)];
+            if (mission.levelConfig == null)
+                continue;
+            var save = new ProgressCokies.Level { isOpen = true, newLevel = i == 0, won = i == 1 };
+            var point = MissionPoint(row);
+            point.Initialization(mission.levelConfig, save, i);
+            point.ActiveWindow = true;
+            point.NewMission = save.newLevel;
+            point.ActiveParentHard = i == 2;
+            point.LockMission = i == 3;
+            point.Selection = i == 4;
+        }
+    });
+
     public static CrossmenuController Build()
     {
         var canvas = UiFactory.CreateCanvas(CanvasName);

@@ -30,6 +30,7 @@ public static class GameScenes
         Quillo.Content.Menu.SplashScene.Register();
         Quillo.Content.Menu.CrossmenuScene.Register();
         Quillo.Content.Menu.MenuPreview.Register();
+        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
     }
 
     /// <summary>Scenes for trying one part of the game on its own, opened with --scene NAME.</summary>
