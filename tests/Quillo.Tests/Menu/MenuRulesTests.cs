@@ -166,4 +166,28 @@ public sealed class MenuRulesTests : MenuTest
         Assert.Contains(points, p => p.LockMission);
         Assert.Contains(points, p => p.Selection);
     }
+
+    [Fact]
+    public void Two_quick_rewards_fly_on_two_items_to_the_coin_counter()
+    {
+        OpenMenu();
+        var flies = EngineObject.FindObjectOfType<GUIFlyXpMoneyPremController>()!;
+        var ui = Contexts.ui;
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, new System.Numerics.Vector3(900f, 300f, 0f));
+        Frames(2);
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, new System.Numerics.Vector3(900f, 300f, 0f));
+        Frames(2);
+
+        Assert.Equal(2, flies._initedItems.Count);
+        var first = flies._initedItems[0].item!;
+        Assert.True(first.gameObject.activeSelf);
+        Assert.Equal(GUIFlyXpMoneyPremController.PiecesPerFly, first._items.Count);
+
+        // The pieces end at the counter and the fly stands idle, to be used again.
+        Frames(120);
+        Assert.False(first.gameObject.activeSelf);
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, System.Numerics.Vector3.Zero);
+        Frames(2);
+        Assert.Equal(2, flies._initedItems.Count);
+    }
 }

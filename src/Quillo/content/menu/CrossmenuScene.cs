@@ -83,8 +83,10 @@ public static class CrossmenuScene
         hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.MainMission, chapters));
         hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.ChapterMissions, map));
         hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.Garage, garage));
-        // The upper bar draws above the screens, the exit question above everything.
+        var fly = FlyLayer(canvas, bar);
+        // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();
+        fly.transform.SetAsLastSibling();
         exit.transform.SetAsLastSibling();
         return hub;
     }
@@ -120,6 +122,45 @@ public static class CrossmenuScene
         line.rectTransform.offsetMin = Vector2.Zero;
         line.rectTransform.offsetMax = Vector2.Zero;
     }
+
+    // Reward pieces fly in canvas units over the whole screen to the counters of the upper bar.
+    private static GUIFlyXpMoneyPremController FlyLayer(Canvas canvas, GUIUpperBar bar)
+    {
+        var layer = UiFactory.Create("Reward flies", canvas);
+        layer.Stretch();
+        var controller = layer.gameObject.AddComponent<GUIFlyXpMoneyPremController>();
+        controller._coinsParent = ParentRect(bar._coinsTxt);
+        controller._premParent = ParentRect(bar._premTxt);
+        controller._xpParent = ParentRect(bar._coinsTxt);
+        controller._battlePassXpParent = ParentRect(bar._tokenTxt);
+        controller._prototype = type =>
+        {
+            var holder = UiFactory.Create("Fly " + type, layer);
+            holder.Stretch();
+            var item = holder.gameObject.AddComponent<GUIFlyAnimationItem>();
+            var color = type switch
+            {
+                GUIFlyXpMoneyPremController.ETypeAnimation.money => Coins,
+                GUIFlyXpMoneyPremController.ETypeAnimation.prem => Crystals,
+                GUIFlyXpMoneyPremController.ETypeAnimation.xp => UiFactory.Accent,
+                _ => Tokens,
+            };
+            item._goPrototype = parent =>
+            {
+                var piece = UiFactory.Panel(parent, "Piece", color, 18f);
+                piece.raycastTarget = false;
+                piece.rectTransform.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+                piece.gameObject.AddComponent<CanvasGroup>();
+                piece.gameObject.SetActive(false);
+                return piece.rectTransform;
+            };
+            return item;
+        };
+        return controller;
+    }
+
+    private static RectTransform? ParentRect(Text? text) =>
+        text?.transform.parent is { } parent ? RectTransform.Of(parent.gameObject) : null;
 
     // ----- upper bar
 
