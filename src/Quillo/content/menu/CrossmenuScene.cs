@@ -423,6 +423,11 @@ public static class CrossmenuScene
         layout.childControlWidth = true;
         layout.childControlHeight = true;
         points.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
+        var centre = points.gameObject.AddComponent<MissionsCentralizer>();
+        centre._viewport = viewport;
+        centre._content = points;
+        centre._layout = layout;
+        centre._defaultLeftPadding = 24;
         scroll.content = points;
         scroll.viewport = viewport;
         scroll.vertical = false;
