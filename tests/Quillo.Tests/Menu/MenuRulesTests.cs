@@ -190,4 +190,53 @@ public sealed class MenuRulesTests : MenuTest
         Frames(2);
         Assert.Equal(2, flies._initedItems.Count);
     }
+
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(7, "", CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask)]
+    [InlineData(27, "daily", CrossmenuBlockLevel.ETypeItemCrossmenu.Arena)]
+    [InlineData(40, "daily", CrossmenuBlockLevel.ETypeItemCrossmenu.Endless)]
+    [InlineData(91, "daily endless arena", CrossmenuBlockLevel.ETypeItemCrossmenu.Season)]
+    [InlineData(91, "daily endless arena season", null)]
+    public void A_new_mode_is_the_first_the_level_reaches_whose_tutorial_was_not_shown(int stars, string shown,
+        CrossmenuBlockLevel.ETypeItemCrossmenu? expected)
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = stars;
+        progress.raceTutorial.showDayliTournament = shown.Contains("daily");
+        progress.raceTutorial.showEndlessTournament = shown.Contains("endless");
+        progress.raceTutorial.showArenaTournament = shown.Contains("arena");
+        progress.raceTutorial.showSeasonTutorial = shown.Contains("season");
+
+        var found = CrossmenuController.OpenNewTournament(out var type);
+
+        Assert.Equal(expected.HasValue, found);
+        if (expected.HasValue)
+            Assert.Equal(expected.Value, type);
+    }
+
+    [Fact]
+    public void With_the_tutorial_in_the_menu_a_new_mode_is_announced_before_the_screen_a_race_asked_for()
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = 7;
+        progress.raceTutorial.showCrossmenuCarrer = true;
+        progress.raceTutorial.showDayliTournament = false;
+        Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+        Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_With_Tutorial",
+            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+        Engine.Scenes.LoadScene("Test_Menu_With_Tutorial");
+        Frames(3);
+
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.False(Contexts.global.hasCrossmenuLoadMainMission);
+        var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
+        Assert.Equal(1, tutorials.count);
+
+        // The daily tasks' tutorial done, its screen opens (this menu has none yet, so the menu stays).
+        Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
+        Frames(3);
+        Assert.True(progress.raceTutorial.showDayliTournament);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
 }

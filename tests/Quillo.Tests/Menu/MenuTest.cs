@@ -21,6 +21,10 @@ public abstract class MenuTest : GameTest
         GameScenes.RegisterMenu();
         InputBackManager.Clear();
         FocusManager.Clear();
+        // The stored progress outlives one test; each starts from a new player's level and flags.
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = 0;
+        progress.raceTutorial = new ProgressCokies.RaceTutorial();
     }
 
     protected ScriptedInputBackend Keys { get; } = new();

@@ -151,6 +151,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
             return;
         }
+        if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        {
+            ClearGlobalTournament();
+            _showTutorial = true;
+            OpenNewTypeLevel(mode);
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+            return;
+        }
 
         if (global.hasCrossmenuLoadDailyTournament)
         {
@@ -229,6 +237,59 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A fresh menu has no state component yet, and a change to the state it would default to is no change.
         if (!ui.hasCrossmenuWindow)
             ui.ReplaceCrossmenuWindow(ETypeCrossmenu.Crossmenu, new Stack<ETypeCrossmenu>(), null);
+    }
+
+    /// <summary>
+    /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached
+    /// and whose tutorial has not been shown.
+    /// </summary>
+    public static bool OpenNewTournament(out CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        type = CrossmenuBlockLevel.ETypeItemCrossmenu.MainMission;
+        var blocks = SCRGameConfig.Instance?.crossmenuBlock;
+        if (blocks == null || !ProgressCokies.IsOpen)
+            return false;
+        var progress = ProgressCokies.ProgressData;
+        var level = progress.PlayerLvl;
+        var shown = progress.raceTutorial;
+        return New(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask, shown.showDayliTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless, shown.showEndlessTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena, shown.showArenaTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Season, shown.showSeasonTutorial, blocks, level, ref type);
+    }
+
+    private static bool New(CrossmenuBlockLevel.ETypeItemCrossmenu mode, bool tutorialShown,
+        List<CrossmenuBlockLevel.LevelAndTypeCrossmenu> blocks, int level, ref CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        if (tutorialShown)
+            return false;
+        foreach (var block in blocks)
+        {
+            if (block.type != mode)
+                continue;
+            if (level < block.level)
+                return false;
+            type = mode;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Plays the mode button's unlock and starts that mode's tutorial.</summary>
+    public static void OpenNewTypeLevel(CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        GUITutorialController.ETypeTutorial tutorial;
+        switch (type)
+        {
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Arena: tutorial = GUITutorialController.ETypeTutorial.Arena; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask: tutorial = GUITutorialController.ETypeTutorial.Tournament; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Endless: tutorial = GUITutorialController.ETypeTutorial.Endless; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Season: tutorial = GUITutorialController.ETypeTutorial.Season; break;
+            default: return;
+        }
+        var ui = global::Contexts.sharedInstance.ui;
+        ui.CreateEntity().AddCrossmenuModeButtonUnlock(type);
+        ui.CreateEntity().AddGUITutorial(tutorial);
     }
 
     // ----- showing a state
@@ -335,7 +396,55 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 ui.CreateEntity().isDisableTutorialState = true;
                 Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.MainMission, false);
                 break;
+            case GUITutorialController.ETypeTutorial.Arena:
+                _showTutorial = false;
+                Shown().showArenaTournament = true;
+                ui.CreateEntity().isDisableTutorialState = true;
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ArenaController, false);
+                break;
+            case GUITutorialController.ETypeTutorial.Tournament:
+                _showTutorial = false;
+                Shown().showDayliTournament = true;
+                NextModeOr(ETypeCrossmenu.DailyTournament);
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                break;
+            case GUITutorialController.ETypeTutorial.Endless:
+                _showTutorial = false;
+                Shown().showEndlessTournament = true;
+                NextModeOr(ETypeCrossmenu.EndlessTournament);
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                break;
+            case GUITutorialController.ETypeTutorial.CareerEvent:
+                _showTutorial = false;
+                Shown().showCareerEvent = true;
+                ui.CreateEntity().isDisableTutorialState = true;
+                DefaultLoadState();
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.CareerEventWindow, false);
+                break;
+            case GUITutorialController.ETypeTutorial.Season:
+                _showTutorial = false;
+                Shown().showSeasonTutorial = true;
+                NextModeOr(ETypeCrossmenu.Crossmenu);
+                break;
         }
+    }
+
+    // The tutorial flags of the stored progress; a throwaway record when none is open, so nothing is kept.
+    private static ProgressCokies.RaceTutorial Shown() =>
+        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.raceTutorial : new ProgressCokies.RaceTutorial();
+
+    // After one mode's tutorial, the next new mode's starts; when there is none the tutorial ends on the given screen.
+    private void NextModeOr(ETypeCrossmenu state)
+    {
+        var ui = Contexts.ui;
+        if (OpenNewTournament(out var next))
+        {
+            OpenNewTypeLevel(next);
+            return;
+        }
+        ui.CreateEntity().isDisableTutorialState = true;
+        Helper.ChangeCrossmenuState(ui, state, false);
     }
 
     public void OnAnyCrossmenuHome(UiEntity entity)
