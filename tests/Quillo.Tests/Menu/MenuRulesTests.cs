@@ -239,4 +239,31 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(progress.raceTutorial.showDayliTournament);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
     }
+
+    [Fact]
+    public void The_pad_moves_the_selection_with_its_cross_presses_with_south_and_goes_back_with_east()
+    {
+        Keys.ConnectGamepad(0, "Xbox Controller");
+        OpenMenu();
+        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var events = EventSystem.current!;
+        for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
+            Push(GamepadButton.DpadDown);
+        Assert.Same(career.gameObject, events.currentSelectedGameObject);
+
+        Push(GamepadButton.South);
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+
+        Push(GamepadButton.East);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    private void Push(GamepadButton button)
+    {
+        Frames(20);
+        Keys.Press(0, button);
+        Frames(1);
+        Keys.Next.Gamepad(0).SetButton(button, false);
+        Frames(2);
+    }
 }

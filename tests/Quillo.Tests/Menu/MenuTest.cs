@@ -2,6 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Core;
@@ -18,6 +19,9 @@ public abstract class MenuTest : GameTest
         InputModule.Install(Engine, Keys);
         Engine.AddModule(new UiModule(new NullUiBackend()));
         _ = GameController.Instance;
+        // Other tests put stand-ins under the menu's scene names; these tests want the real ones.
+        SceneRegistry.Unregister(GameScenes.Crossmenu);
+        SceneRegistry.Unregister(GameScenes.Splash);
         GameScenes.RegisterMenu();
         InputBackManager.Clear();
         FocusManager.Clear();

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
@@ -29,7 +30,21 @@ public sealed class MenuNavigation : Behaviour
             return;
         if (ui["Click"].WasPerformedThisFrame())
             events.Submit();
-        Navigate(events, ui["CursorMoving"].ReadValue<System.Numerics.Vector2>());
+        var move = ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
+        if (move == System.Numerics.Vector2.Zero)
+            move = DPad();
+        Navigate(events, move);
+    }
+
+    // The pad's cross moves the selection as the stick does; the menus' action map binds only the stick.
+    private static System.Numerics.Vector2 DPad()
+    {
+        var pad = Input.currentGamepad;
+        if (pad < 0)
+            return System.Numerics.Vector2.Zero;
+        var x = (Input.GetGamepadButton(pad, GamepadButton.DpadRight) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadLeft) ? 1f : 0f);
+        var y = (Input.GetGamepadButton(pad, GamepadButton.DpadUp) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadDown) ? 1f : 0f);
+        return new System.Numerics.Vector2(x, y);
     }
 
     private void Navigate(EventSystem events, System.Numerics.Vector2 move)
