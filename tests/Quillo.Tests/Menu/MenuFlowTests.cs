@@ -82,7 +82,7 @@ public sealed class MenuFlowTests : MenuTest
     }
 
     [Fact]
-    public void The_accept_key_starts_the_mission_the_briefing_shows()
+    public void The_accept_key_starts_the_mission_the_briefing_shows_and_then_the_race()
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
@@ -95,6 +95,10 @@ public sealed class MenuFlowTests : MenuTest
 
         Assert.Equal(ETypeCrossmenu.Garage, State);
         Assert.True(Contexts.global.hasMissionAndSave);
+
+        // In the garage the same key races.
+        Tap(Key.Enter);
+        Assert.Equal(Contexts.global.missionAndSave.config!.sceneName, Contexts.global.sceneLoad.scene);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
 
 namespace Quillo.Ui.Menu;
 
@@ -25,6 +27,21 @@ public sealed class GUIChapterController : GUIModalWindow
     public IReadOnlyList<GUIChapterItem> Items => _chapterItems;
 
     public SCRChapterItemConfig? SelectedChapterConfig => _selectedChapter;
+
+    private Action<InputAction.CallbackContext>? _accept;
+
+    // The accept key opens the selected chapter, as the play button does.
+    public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ =>
+    {
+        if (_selectedChapter != null || _isTutorial)
+            SelectedChapter();
+    };
+
+    public override void OnUnFocused()
+    {
+        if (_accept != null)
+            Controls.Ui["Accept"].performed -= _accept;
+    }
 
     public override void Init()
     {

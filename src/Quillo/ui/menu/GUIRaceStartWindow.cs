@@ -1,7 +1,9 @@
 using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
 
 namespace Quillo.Ui.Menu;
 
@@ -19,7 +21,18 @@ public sealed class GUIRaceStartWindow : GUIModalWindow
     /// <summary>Seconds between the press and the load, for the garage's start animation.</summary>
     public float _startDelay;
 
+    private Action<InputAction.CallbackContext>? _accept;
+
     public override void Init() => _btnStart?.onClick.AddListener(StartRace);
+
+    // The accept key races, as the start button does.
+    public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ => StartRace();
+
+    public override void OnUnFocused()
+    {
+        if (_accept != null)
+            Controls.Ui["Accept"].performed -= _accept;
+    }
 
     public override void ActivatedWindow() => Refresh();
 
