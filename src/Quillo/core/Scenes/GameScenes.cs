@@ -24,6 +24,15 @@ public static class GameScenes
         Quillo.Content.Levels.LevelScenes.Register();
     }
 
+    /// <summary>The splash screen and the main menu.</summary>
+    public static void RegisterMenu()
+    {
+        Quillo.Content.Menu.SplashScene.Register();
+        Quillo.Content.Menu.CrossmenuScene.Register();
+        Quillo.Content.Menu.MenuPreview.Register();
+        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+    }
+
     /// <summary>Scenes for trying one part of the game on its own, opened with --scene NAME.</summary>
     public static void RegisterDevelopmentScenes()
     {

@@ -1,6 +1,21 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Global;
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Platform;
+
 namespace Quillo.Ui.Menu;
 
-public class CrossmenuController
+/// <summary>
+/// The main-menu hub. Every screen is a window registered under a state; the hub listens to the Ui context's
+/// window state and shows the window of each new state. On entering the menu it routes the player to the screen
+/// the last race asked for.
+/// </summary>
+public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener,
+    IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
     /// <summary>The main-menu windows.</summary>
     public enum ETypeCrossmenu
@@ -37,5 +52,440 @@ public class CrossmenuController
         EventsInside = 29,
         EventShop = 30,
         EventsInsideOneDay = 31,
+    }
+
+    public const int RATE_US_COUNTER = 3;
+    private const string LogPrefix = "[CrossmenuController]: ";
+
+    public List<CrossmenuModalItems> _windows = new();
+    public List<CrossmenuModalItems> _modalWindow = new();
+    public Button? _btnGarage;
+    public Transform? _parentSpawnModalWindow;
+
+    /// <summary>
+    /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
+    /// comes, so a new player is taken straight to the menu and the tutorial flags are left for a later run.
+    /// </summary>
+    public bool _tutorialOverlay;
+
+    private bool _showTutorial;
+    private UiEntity? _listener;
+    private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
+    private bool _hasShown;
+
+    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+
+    /// <summary>The state whose windows are on screen.</summary>
+    public ETypeCrossmenu ShownState => _shownState;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Crossmenu);
+        Controls.SetLayout(InputLayout.Ui);
+    }
+
+    protected override void Start()
+    {
+        foreach (var item in _windows)
+            item.window?.Init();
+        foreach (var item in _modalWindow)
+            item.window?.Init();
+
+        _listener = Contexts.ui.CreateEntity();
+        _listener.AddAnyCrossmenuWindowListener(this);
+        _listener.AddAnyGUITutorialCompleteListener(this);
+        _listener.AddAnyCrossmenuHomeListener(this);
+        _listener.AddAnyCheckOpenNewTournamentListener(this);
+
+        _btnGarage?.onClick.AddListener(RemoveMission);
+        // The screen of the menu the player left is not on this one; a state equal to it must still be shown.
+        if (Contexts.ui.hasCrossmenuWindow)
+            Contexts.ui.RemoveCrossmenuWindow();
+        DefaultLoadState();
+        Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.PlayDamping, true, true);
+    }
+
+    private static void RemoveMission()
+    {
+        if (Contexts.global.hasMissionAndSave)
+            Contexts.global.RemoveMissionAndSave();
+    }
+
+    protected override void Update()
+    {
+        var any = _showTutorial || IsAnyWindowActive();
+        var ui = Contexts.ui;
+        if (ui.isAnyWindowOpened != any)
+            ui.isAnyWindowOpened = any;
+        var modal = IsAnyModalWindowActive();
+        if (ui.isAnyModalWindowOpened != modal)
+            ui.isAnyModalWindowOpened = modal;
+        if (ui.isAnyOfferOpened != _showTutorial)
+            ui.isAnyOfferOpened = _showTutorial;
+    }
+
+    protected override void OnDestroy()
+    {
+        var contexts = global::Contexts.sharedInstance;
+        contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.StopDamping, true, false);
+        Controls.Reset();
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+        // The windows go with the scene; handlers of theirs left behind would answer the next scene's back key.
+        InputBackManager.Clear();
+        FocusManager.Clear();
+    }
+
+    // ----- entering the menu
+
+    /// <summary>Chooses the first screen: the greeting for a new player, else the screen the last race asked for.</summary>
+    public void DefaultLoadState()
+    {
+        var ui = Contexts.ui;
+        var global = Contexts.global;
+        if (_tutorialOverlay && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+        {
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+            ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
+            return;
+        }
+        if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        {
+            ClearGlobalTournament();
+            _showTutorial = true;
+            OpenNewTypeLevel(mode);
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+            return;
+        }
+
+        if (global.hasCrossmenuLoadDailyTournament)
+        {
+            var load = global.crossmenuLoadDailyTournament;
+            if (load.loadMap)
+                ui.ReplaceSelectedDayliTournament(load.idTournament);
+            Helper.ChangeCrossmenuState(ui, load.loadMap ? ETypeCrossmenu.DailyTournamentMission : ETypeCrossmenu.DailyTournament, false);
+            global.RemoveCrossmenuLoadDailyTournament();
+        }
+        else if (global.hasCrossmenuLoadEventMission)
+        {
+            var load = global.crossmenuLoadEventMission;
+            var chapter = load.openMission ? SCREventsConfig.Instance?.GetEventChapter(load.idEvent) : null;
+            if (chapter != null)
+                ui.ReplaceSelectedMainMissionChapter(load.idEvent, chapter);
+            Helper.ChangeCrossmenuState(ui, chapter != null ? ETypeCrossmenu.ChapterMissions : ETypeCrossmenu.MainMission, false);
+            global.RemoveCrossmenuLoadEventMission();
+        }
+        else if (global.hasCrossmenuLoadSuperLevel)
+        {
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Events, false);
+            global.RemoveCrossmenuLoadSuperLevel();
+        }
+        else if (global.hasCrossmenuLoadMainMission)
+        {
+            var load = global.crossmenuLoadMainMission;
+            var state = ETypeCrossmenu.MainMission;
+            if (load.openChapter && load.typeOpen != SCRMainMissionConfig.ETypeChapter.bossChapter)
+            {
+                var chapter = SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, load.idChapter);
+                if (chapter != null)
+                {
+                    ui.ReplaceSelectedMainMissionChapter(load.idChapter, chapter);
+                    state = ETypeCrossmenu.ChapterMissions;
+                }
+            }
+            else if (load.typeOpen == SCRMainMissionConfig.ETypeChapter.bossChapter)
+            {
+                Contexts.temporary.ReplaceCareerPackOpenBossMissionAfterGameplay(load.idChapter);
+            }
+            Helper.ChangeCrossmenuState(ui, state, false);
+            global.RemoveCrossmenuLoadMainMission();
+        }
+        else if (global.hasCrossmenuLoadEndlessMission)
+        {
+            var load = global.crossmenuLoadEndlessMission;
+            if (load.loadMap)
+                ui.ReplaceSelectedEndlessTournament(load.idTournament);
+            Helper.ChangeCrossmenuState(ui, load.loadMap ? ETypeCrossmenu.EndlessMap : ETypeCrossmenu.EndlessTournament, false);
+            global.RemoveCrossmenuLoadEndlessMission();
+        }
+        else if (global.hasCrossmenuLoadArenaMission)
+        {
+            var load = global.crossmenuLoadArenaMission;
+            if (load.loadMap)
+                ui.ReplaceSelectedArenaTournament(load.idTournament);
+            Helper.ChangeCrossmenuState(ui, load.loadMap ? ETypeCrossmenu.Arena : ETypeCrossmenu.ArenaController, false);
+            global.RemoveCrossmenuLoadArenaMission();
+        }
+        else if (global.hasCrossmenuLoadSeason)
+        {
+            // The season window takes this request away itself.
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.SeasonWindow, false);
+        }
+        else if (global.hasCrossmenuLoadGarage)
+        {
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Garage, true);
+            var car = global.crossmenuLoadGarage.CarId;
+            global.RemoveCrossmenuLoadGarage();
+            Contexts.garage.ReplaceChangeGarageCar(car);
+        }
+        else
+        {
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+        }
+        // A fresh menu has no state component yet, and a change to the state it would default to is no change.
+        if (!ui.hasCrossmenuWindow)
+            ui.ReplaceCrossmenuWindow(ETypeCrossmenu.Crossmenu, new Stack<ETypeCrossmenu>(), null);
+    }
+
+    /// <summary>
+    /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached
+    /// and whose tutorial has not been shown.
+    /// </summary>
+    public static bool OpenNewTournament(out CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        type = CrossmenuBlockLevel.ETypeItemCrossmenu.MainMission;
+        var blocks = SCRGameConfig.Instance?.crossmenuBlock;
+        if (blocks == null || !ProgressCokies.IsOpen)
+            return false;
+        var progress = ProgressCokies.ProgressData;
+        var level = progress.PlayerLvl;
+        var shown = progress.raceTutorial;
+        return New(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask, shown.showDayliTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless, shown.showEndlessTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena, shown.showArenaTournament, blocks, level, ref type)
+            || New(CrossmenuBlockLevel.ETypeItemCrossmenu.Season, shown.showSeasonTutorial, blocks, level, ref type);
+    }
+
+    private static bool New(CrossmenuBlockLevel.ETypeItemCrossmenu mode, bool tutorialShown,
+        List<CrossmenuBlockLevel.LevelAndTypeCrossmenu> blocks, int level, ref CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        if (tutorialShown)
+            return false;
+        foreach (var block in blocks)
+        {
+            if (block.type != mode)
+                continue;
+            if (level < block.level)
+                return false;
+            type = mode;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Plays the mode button's unlock and starts that mode's tutorial.</summary>
+    public static void OpenNewTypeLevel(CrossmenuBlockLevel.ETypeItemCrossmenu type)
+    {
+        GUITutorialController.ETypeTutorial tutorial;
+        switch (type)
+        {
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Arena: tutorial = GUITutorialController.ETypeTutorial.Arena; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask: tutorial = GUITutorialController.ETypeTutorial.Tournament; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Endless: tutorial = GUITutorialController.ETypeTutorial.Endless; break;
+            case CrossmenuBlockLevel.ETypeItemCrossmenu.Season: tutorial = GUITutorialController.ETypeTutorial.Season; break;
+            default: return;
+        }
+        var ui = global::Contexts.sharedInstance.ui;
+        ui.CreateEntity().AddCrossmenuModeButtonUnlock(type);
+        ui.CreateEntity().AddGUITutorial(tutorial);
+    }
+
+    // ----- showing a state
+
+    public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
+    {
+        if (!HasWindow(window))
+        {
+            // A screen that is not in this menu yet: stay on the one shown rather than leave an empty screen.
+            Debug.LogWarning(LogPrefix + "no window for " + window);
+            var stack = previousWindows ?? new Stack<ETypeCrossmenu>();
+            if (stack.Count > 0 && stack.Peek() == _shownState)
+                stack.Pop();
+            var fallback = _hasShown ? _shownState : ETypeCrossmenu.Crossmenu;
+            if (window != fallback)
+                Contexts.ui.ReplaceCrossmenuWindow(fallback, stack, null);
+            return;
+        }
+        Show(window);
+    }
+
+    private void Show(ETypeCrossmenu state)
+    {
+        if (Helper.CheckCrossmenuModalState(state))
+        {
+            foreach (var item in _modalWindow)
+                if (item.window != null)
+                    item.window.ActiveWindow = item.type == state;
+        }
+        else
+        {
+            foreach (var item in _windows)
+                if (item.window != null && item.type != ETypeCrossmenu.Crossmenu)
+                    item.window.ActiveWindow = item.type == state;
+            foreach (var item in _modalWindow)
+                if (item.window != null)
+                    item.window.ActiveWindow = false;
+        }
+        var global = Contexts.global;
+        Helper.ChangeGameState(global, GetGameState(state, global));
+        foreach (var item in _windows)
+            if (item.window != null && item.type == ETypeCrossmenu.Crossmenu)
+                item.window.ActiveWindow = state == ETypeCrossmenu.Crossmenu;
+        _shownState = state;
+        _hasShown = true;
+    }
+
+    /// <summary>Whether a window of this menu is registered for <paramref name="state"/>.</summary>
+    public bool HasWindow(ETypeCrossmenu state)
+    {
+        var list = Helper.CheckCrossmenuModalState(state) ? _modalWindow : _windows;
+        foreach (var item in list)
+            if (item.type == state && item.window != null)
+                return true;
+        return false;
+    }
+
+    public GUIModalWindow? GetWindow(ETypeCrossmenu state)
+    {
+        foreach (var item in _windows)
+            if (item.type == state)
+                return item.window;
+        foreach (var item in _modalWindow)
+            if (item.type == state)
+                return item.window;
+        return null;
+    }
+
+    public GUIModalWindow? GetShowWindow() => GetWindow(ETypeCrossmenu.Shop);
+
+    public static GameStateComponent.eGameState GetGameState(ETypeCrossmenu state, GlobalContext global) => state switch
+    {
+        ETypeCrossmenu.Map or ETypeCrossmenu.MainMission => GameStateComponent.eGameState.Map,
+        ETypeCrossmenu.Garage => GameStateComponent.eGameState.Garage,
+        ETypeCrossmenu.Shop => GameStateComponent.eGameState.Shop,
+        ETypeCrossmenu.Crossmenu => GameStateComponent.eGameState.Crossmenu,
+        _ => global.hasGameState ? global.gameState.state : GameStateComponent.eGameState.Crossmenu,
+    };
+
+    public bool IsAnyWindowActive()
+    {
+        foreach (var item in _modalWindow)
+            if (item.window != null && item.window.ActiveWindow)
+                return true;
+        return false;
+    }
+
+    public bool IsAnyModalWindowActive() => IsAnyWindowActive();
+
+    // ----- reactions
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        var ui = Contexts.ui;
+        switch (type)
+        {
+            case GUITutorialController.ETypeTutorial.GameGreetings:
+                ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Career);
+                break;
+            case GUITutorialController.ETypeTutorial.Career:
+                _showTutorial = false;
+                if (ProgressCokies.IsOpen)
+                    ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = true;
+                ui.CreateEntity().isDisableTutorialState = true;
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.MainMission, false);
+                break;
+            case GUITutorialController.ETypeTutorial.Arena:
+                _showTutorial = false;
+                Shown().showArenaTournament = true;
+                ui.CreateEntity().isDisableTutorialState = true;
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ArenaController, false);
+                break;
+            case GUITutorialController.ETypeTutorial.Tournament:
+                _showTutorial = false;
+                Shown().showDayliTournament = true;
+                NextModeOr(ETypeCrossmenu.DailyTournament);
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                break;
+            case GUITutorialController.ETypeTutorial.Endless:
+                _showTutorial = false;
+                Shown().showEndlessTournament = true;
+                NextModeOr(ETypeCrossmenu.EndlessTournament);
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                break;
+            case GUITutorialController.ETypeTutorial.CareerEvent:
+                _showTutorial = false;
+                Shown().showCareerEvent = true;
+                ui.CreateEntity().isDisableTutorialState = true;
+                DefaultLoadState();
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.CareerEventWindow, false);
+                break;
+            case GUITutorialController.ETypeTutorial.Season:
+                _showTutorial = false;
+                Shown().showSeasonTutorial = true;
+                NextModeOr(ETypeCrossmenu.Crossmenu);
+                break;
+        }
+    }
+
+    // The tutorial flags of the stored progress; a throwaway record when none is open, so nothing is kept.
+    private static ProgressCokies.RaceTutorial Shown() =>
+        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.raceTutorial : new ProgressCokies.RaceTutorial();
+
+    // After one mode's tutorial, the next new mode's starts; when there is none the tutorial ends on the given screen.
+    private void NextModeOr(ETypeCrossmenu state)
+    {
+        var ui = Contexts.ui;
+        if (OpenNewTournament(out var next))
+        {
+            OpenNewTypeLevel(next);
+            return;
+        }
+        ui.CreateEntity().isDisableTutorialState = true;
+        Helper.ChangeCrossmenuState(ui, state, false);
+    }
+
+    public void OnAnyCrossmenuHome(UiEntity entity)
+    {
+        ClearGlobalTournament();
+        ClearGlobalState();
+    }
+
+    public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
+
+    /// <summary>Forgets the screens a race asked the menu to open.</summary>
+    public static void ClearGlobalTournament()
+    {
+        var global = global::Contexts.sharedInstance.global;
+        if (global.hasCrossmenuLoadDailyTournament) global.RemoveCrossmenuLoadDailyTournament();
+        if (global.hasCrossmenuLoadMainMission) global.RemoveCrossmenuLoadMainMission();
+        if (global.hasCrossmenuLoadEndlessMission) global.RemoveCrossmenuLoadEndlessMission();
+        if (global.hasCrossmenuLoadArenaMission) global.RemoveCrossmenuLoadArenaMission();
+        if (global.hasCrossmenuLoadEventMission) global.RemoveCrossmenuLoadEventMission();
+        if (global.hasCrossmenuLoadSeason) global.RemoveCrossmenuLoadSeason();
+        if (global.hasGameSeason) global.RemoveGameSeason();
+        if (global.hasMissionAndSave) global.RemoveMissionAndSave();
+    }
+
+    /// <summary>Forgets the level chosen for the next race, of whatever mode.</summary>
+    public static void ClearGlobalState()
+    {
+        var global = global::Contexts.sharedInstance.global;
+        if (global.hasDayliTournament) global.RemoveDayliTournament();
+        if (global.hasEndless) global.RemoveEndless();
+        if (global.hasMainMission) global.RemoveMainMission();
+        if (global.hasArenaMission) global.RemoveArenaMission();
+        if (global.hasTutorial) global.RemoveTutorial();
+        if (global.hasCareerEvent) global.RemoveCareerEvent();
+        if (global.hasGameSeason) global.RemoveGameSeason();
+        if (global.hasMissionAndSave) global.RemoveMissionAndSave();
+        if (global.hasSuperLevel)
+        {
+            if (global.hasSeasonEvent_DataOfPossibleSkills) global.RemoveSeasonEvent_DataOfPossibleSkills();
+            if (global.hasSuperLevelPlayerStats) global.RemoveSuperLevelPlayerStats();
+            global.RemoveSuperLevel();
+        }
     }
 }

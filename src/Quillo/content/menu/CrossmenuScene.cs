@@ -1,0 +1,568 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Scenes;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using static Quillo.Content.Menu.MenuWidgets;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Content.Menu;
+
+/// <summary>
+/// The main-menu scene: the hub with its screens (the main panel, the career's chapters, a chapter's map with
+/// the briefing, the garage's start) under the upper bar, on one canvas over a calm backdrop.
+/// </summary>
+public static class CrossmenuScene
+{
+    public const string Name = "Crossmenu";
+    public const string CanvasName = "Crossmenu canvas";
+
+    // Nearly opaque, so the bright backdrop does not show through text.
+    private static readonly Color ScreenInk = Hex(0x141821, 0.96f);
+    private static readonly Color CardColor = Hex(0x232838);
+
+    public static void Register()
+    {
+        if (!SceneRegistry.Contains(Name))
+            SceneRegistry.Register(Name, static _ => Build());
+    }
+
+    public const string GalleryPage = "Mission points";
+
+    /// <summary>Adds the mission point in its looks (new, won, hard, locked, selected) to the UI gallery.</summary>
+    public static void AddGalleryPage() => UiGallery.AddPage(GalleryPage, static root =>
+    {
+        var row = UiFactory.Create("Points", root);
+        row.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1700f, 400f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        var chapter = Quillo.Config.SCRMainMissionConfig.Instance?.GetAllMainChapterConfigs;
+        if (chapter == null || chapter.Count == 0 || chapter[0].missions.Count == 0)
+            return;
+        var missions = chapter[0].missions;
+        for (var i = 0; i < 5; i++)
+        {
+            var mission = missions[Math.Min(i, missions.Count - 1)];
+            if (mission.levelConfig == null)
+                continue;
+            var save = new ProgressCokies.Level { isOpen = true, newLevel = i == 0, won = i == 1 };
+            var point = MissionPoint(row);
+            point.Initialization(mission.levelConfig, save, i);
+            point.ActiveWindow = true;
+            point.NewMission = save.newLevel;
+            point.ActiveParentHard = i == 2;
+            point.LockMission = i == 3;
+            point.Selection = i == 4;
+        }
+    });
+
+    public static CrossmenuController Build()
+    {
+        var canvas = UiFactory.CreateCanvas(CanvasName);
+        Backdrop(canvas);
+        var screens = UiFactory.Create("Screens", canvas);
+        screens.Stretch(0f, 0f, 0f, 0f);
+
+        var hubObject = new SceneObject("Crossmenu");
+        hubObject.AddComponent<MenuNavigation>();
+        var hub = hubObject.AddComponent<CrossmenuController>();
+        hub._parentSpawnModalWindow = canvas.transform;
+
+        var bar = UpperBar(canvas);
+        var exit = ExitWindow(canvas);
+        var main = MainPanel(screens, exit, bar);
+        var chapters = ChapterSelection(screens);
+        var map = ChapterMap(screens);
+        var garage = GarageStart(screens);
+
+        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.Crossmenu, main));
+        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.MainMission, chapters));
+        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.ChapterMissions, map));
+        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.Garage, garage));
+        var fly = FlyLayer(canvas, bar);
+        // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
+        bar.transform.SetAsLastSibling();
+        fly.transform.SetAsLastSibling();
+        exit.transform.SetAsLastSibling();
+        return hub;
+    }
+
+    // Sky above a band of desert and a strip of road: the settings of the career, behind every screen.
+    private static void Backdrop(Canvas canvas)
+    {
+        var sky = UiFactory.Panel(canvas, "Sky", Hex(0x8EC5FF), 0f);
+        sky.raycastTarget = false;
+        sky.rectTransform.Stretch();
+        var haze = UiFactory.Panel(canvas, "Horizon", Hex(0xF6C98B), 0f);
+        haze.raycastTarget = false;
+        haze.rectTransform.anchorMin = new Vector2(0f, 0.3f);
+        haze.rectTransform.anchorMax = new Vector2(1f, 0.42f);
+        haze.rectTransform.offsetMin = Vector2.Zero;
+        haze.rectTransform.offsetMax = Vector2.Zero;
+        var ground = UiFactory.Panel(canvas, "Ground", Hex(0xD9B27C), 0f);
+        ground.raycastTarget = false;
+        ground.rectTransform.anchorMin = Vector2.Zero;
+        ground.rectTransform.anchorMax = new Vector2(1f, 0.3f);
+        ground.rectTransform.offsetMin = Vector2.Zero;
+        ground.rectTransform.offsetMax = Vector2.Zero;
+        var road = UiFactory.Panel(canvas, "Road", Hex(0x3A3F4A), 0f);
+        road.raycastTarget = false;
+        road.rectTransform.anchorMin = new Vector2(0f, 0.08f);
+        road.rectTransform.anchorMax = new Vector2(1f, 0.18f);
+        road.rectTransform.offsetMin = Vector2.Zero;
+        road.rectTransform.offsetMax = Vector2.Zero;
+        var line = UiFactory.Panel(road, "Line", Hex(0xF2F4F8), 0f);
+        line.raycastTarget = false;
+        line.rectTransform.anchorMin = new Vector2(0f, 0.47f);
+        line.rectTransform.anchorMax = new Vector2(1f, 0.53f);
+        line.rectTransform.offsetMin = Vector2.Zero;
+        line.rectTransform.offsetMax = Vector2.Zero;
+    }
+
+    // Reward pieces fly in canvas units over the whole screen to the counters of the upper bar.
+    private static GUIFlyXpMoneyPremController FlyLayer(Canvas canvas, GUIUpperBar bar)
+    {
+        var layer = UiFactory.Create("Reward flies", canvas);
+        layer.Stretch();
+        var controller = layer.gameObject.AddComponent<GUIFlyXpMoneyPremController>();
+        controller._coinsParent = ParentRect(bar._coinsTxt);
+        controller._premParent = ParentRect(bar._premTxt);
+        controller._xpParent = ParentRect(bar._coinsTxt);
+        controller._battlePassXpParent = ParentRect(bar._tokenTxt);
+        controller._prototype = type =>
+        {
+            var holder = UiFactory.Create("Fly " + type, layer);
+            holder.Stretch();
+            var item = holder.gameObject.AddComponent<GUIFlyAnimationItem>();
+            var color = type switch
+            {
+                GUIFlyXpMoneyPremController.ETypeAnimation.money => Coins,
+                GUIFlyXpMoneyPremController.ETypeAnimation.prem => Crystals,
+                GUIFlyXpMoneyPremController.ETypeAnimation.xp => UiFactory.Accent,
+                _ => Tokens,
+            };
+            item._goPrototype = parent =>
+            {
+                var piece = UiFactory.Panel(parent, "Piece", color, 18f);
+                piece.raycastTarget = false;
+                piece.rectTransform.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+                piece.gameObject.AddComponent<CanvasGroup>();
+                piece.gameObject.SetActive(false);
+                return piece.rectTransform;
+            };
+            return item;
+        };
+        return controller;
+    }
+
+    private static RectTransform? ParentRect(Text? text) =>
+        text?.transform.parent is { } parent ? RectTransform.Of(parent.gameObject) : null;
+
+    // ----- upper bar
+
+    private static GUIUpperBar UpperBar(Canvas canvas)
+    {
+        var back = UiFactory.Panel(canvas, "Upper bar", UiFactory.Ink);
+        var root = back.rectTransform;
+        root.anchorMin = new Vector2(0f, 1f);
+        root.anchorMax = Vector2.One;
+        root.offsetMin = new Vector2(Margin, -Margin - BarHeight);
+        root.offsetMax = new Vector2(-Margin, -Margin);
+        var bar = root.gameObject.AddComponent<GUIUpperBar>();
+        var inner = UiFactory.Create("Inner", root);
+        inner.Stretch(16f, 16f, 16f, 16f);
+
+        var left = UiFactory.Create("Left", inner);
+        left.anchorMin = Vector2.Zero;
+        left.anchorMax = new Vector2(0.5f, 1f);
+        left.offsetMin = Vector2.Zero;
+        left.offsetMax = Vector2.Zero;
+        var row = left.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 16f;
+        row.childAlignment = TextAnchor.MiddleLeft;
+        row.childControlWidth = true;
+        row.childControlHeight = true;
+
+        var backContainer = UiFactory.Create("Back container", left);
+        Size(backContainer, 200f, 80f);
+        var backButton = UiFactory.Button(backContainer, "Back", T("Back"), false, 200f, 80f);
+        RectTransform.Of(backButton.gameObject).Stretch();
+        var homeContainer = UiFactory.Create("Home container", left);
+        Size(homeContainer, 200f, 80f);
+        var home = UiFactory.Button(homeContainer, "Home", T("Home"), false, 200f, 80f);
+        RectTransform.Of(home.gameObject).Stretch();
+        home.gameObject.AddComponent<GUIButtonHome>()._btn = home;
+
+        var right = UiFactory.Create("Right", inner);
+        right.anchorMin = new Vector2(0.3f, 0f);
+        right.anchorMax = Vector2.One;
+        right.offsetMin = Vector2.Zero;
+        right.offsetMax = Vector2.Zero;
+        var chips = right.gameObject.AddComponent<HorizontalLayoutGroup>();
+        chips.spacing = 16f;
+        chips.childAlignment = TextAnchor.MiddleRight;
+        chips.childControlWidth = true;
+        chips.childControlHeight = true;
+        bar._coinsTxt = Chip(right, "Coins", Coins);
+        bar._premTxt = Chip(right, "Crystals", Crystals, 180f);
+        var tokens = Chip(right, "Tokens", Tokens, 180f);
+        bar._tokenTxt = tokens;
+        bar._eventMoney = tokens.transform.parent?.gameObject;
+        bar._eventMoney?.SetActive(false);
+        var shop = UiFactory.Button(right, "Shop", T("Shop"), false, 180f, 80f);
+        Size(shop, 180f, 80f);
+        var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
+        Size(settings, 200f, 80f);
+
+        bar._btnBack = backButton;
+        bar._btnBackContainer = backContainer.gameObject;
+        bar._btnHome = home;
+        bar._btnShop = shop;
+        bar._btnSettings = settings;
+        // Nothing stands behind these yet; they change the state, and the hub keeps the screen until they exist.
+        settings.onClick.AddListener(static () =>
+            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, false));
+        return bar;
+    }
+
+    // ----- main panel
+
+    private static GUICrossmenuView MainPanel(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
+    {
+        var root = UiFactory.Create("Main menu", screens);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var view = root.gameObject.AddComponent<GUICrossmenuView>();
+        view._exitGameWindow = exit;
+
+        var column = UiFactory.Panel(root, "Menu column", ScreenInk);
+        column.rectTransform.anchorMin = new Vector2(0f, 0f);
+        column.rectTransform.anchorMax = new Vector2(0f, 1f);
+        column.rectTransform.pivot = new Vector2(0f, 0.5f);
+        column.rectTransform.offsetMin = new Vector2(Margin, Margin);
+        column.rectTransform.offsetMax = new Vector2(Margin + 600f, -Margin - BarHeight - 24f);
+
+        Label(column, "Title", "QUILLO", 64f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -40f), new Vector2(504f, 80f));
+        Label(column, "Subtitle", T("Car combat racing"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -120f), new Vector2(504f, 44f));
+
+        var list = UiFactory.Create("Buttons", column);
+        list.anchorMin = new Vector2(0f, 0f);
+        list.anchorMax = new Vector2(1f, 1f);
+        list.offsetMin = new Vector2(48f, 48f);
+        list.offsetMax = new Vector2(-48f, -196f);
+        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 16f;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+
+        var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
+        Marker(markers, MenuButton(list, bar, "Career", T("Career"), ETypeCrossmenu.MainMission, true, 104f), GUICrossmenuMarkerController.ETypeMarker.MainMission);
+        MenuButton(list, bar, "Garage", T("Garage"), ETypeCrossmenu.Garage, false, 80f);
+        Marker(markers, MenuButton(list, bar, "Arena", T("Arena"), ETypeCrossmenu.ArenaController, false, 80f), GUICrossmenuMarkerController.ETypeMarker.Arena);
+        Marker(markers, MenuButton(list, bar, "Daily tournament", T("Daily tournament"), ETypeCrossmenu.DailyTournament, false, 80f), GUICrossmenuMarkerController.ETypeMarker.DailyTournament);
+        Marker(markers, MenuButton(list, bar, "Shop", T("Shop"), ETypeCrossmenu.Shop, false, 80f), GUICrossmenuMarkerController.ETypeMarker.Shop);
+        var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 80f);
+        Size(quit, 504f, 80f);
+        quit.onClick.AddListener(() => view.OnBackClick());
+        PlayerCard(root);
+        return view;
+    }
+
+    private static void PlayerCard(RectTransform root)
+    {
+        var card = UiFactory.Panel(root, "Player", ScreenInk);
+        card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
+        var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
+        widget._levelTxt = Label(card, "Level", T("Level 1"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -32f), new Vector2(560f, 56f));
+        var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, 560f, 24f);
+        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -112f), new Vector2(560f, 24f));
+        widget._progressBar = bar;
+        widget._careerTxt = Label(card, "Career", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -160f), new Vector2(560f, 48f));
+    }
+
+    // A red dot on the button's corner, shown while the menu has something new behind that button.
+    private static void Marker(GUICrossmenuMarkerController markers, Button button, GUICrossmenuMarkerController.ETypeMarker type)
+    {
+        var dot = UiFactory.Panel(button, "Marker", UiFactory.Negative, 14f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
+        dot.gameObject.SetActive(false);
+        markers._items.Add(new GUICrossmenuMarkerController.MarkerItem { marker = type, go = dot.gameObject });
+    }
+
+    private static Button MenuButton(RectTransform list, GUIUpperBar bar, string name, string text, ETypeCrossmenu type, bool primary, float height)
+    {
+        var button = UiFactory.Button(list, name, text, primary, 504f, height);
+        Size(button, 504f, height);
+        var selected = button.gameObject.AddComponent<GUICrossmenuSelected>();
+        selected._type = type;
+        selected._btn = button;
+        selected._useToggle = false;
+        bar._selectedButton.Add(selected);
+        return button;
+    }
+
+    private static GUIExitGameWindow ExitWindow(Canvas canvas)
+    {
+        var root = UiFactory.Panel(canvas, "Exit game", Dim, 0f);
+        root.rectTransform.Stretch();
+        root.gameObject.SetActive(false);
+        var window = root.gameObject.AddComponent<GUIExitGameWindow>();
+        var panel = UiFactory.Panel(root, "Panel", UiFactory.Raised);
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800f, 360f));
+        panel.outlineWidth = 0f;
+        Label(panel, "Question", T("Leave the game?"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(720f, 64f));
+        Label(panel, "Detail", T("Your progress is saved."), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(720f, 48f));
+        window._btnNo = Button(panel, "Stay", T("Stay"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 48f), new Vector2(300f, 88f));
+        window._btnYes = Button(panel, "Leave", T("Leave"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 48f), new Vector2(300f, 88f));
+        return window;
+    }
+
+    // ----- career chapters
+
+    private static GUIChapterController ChapterSelection(RectTransform screens)
+    {
+        var root = ScreenPanel(screens, "Career");
+        var window = root.gameObject.AddComponent<GUIChapterController>();
+        Label(root, "Title", T("Career"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
+        Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
+
+        var row = UiFactory.Create("Chapters", root);
+        row.anchorMin = new Vector2(0f, 0f);
+        row.anchorMax = new Vector2(1f, 1f);
+        row.offsetMin = new Vector2(48f, 168f);
+        row.offsetMax = new Vector2(-48f, -184f);
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 32f;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        window._itemFactory = () => ChapterCard(row);
+
+        window._btnPlay = Button(root, "Open chapter", T("Open chapter"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-48f, 48f), new Vector2(400f, 96f));
+        window._btnTutorial = Button(root, "Tutorial", T("Tutorial"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
+            new Vector2(48f, 48f), new Vector2(300f, 96f));
+        return window;
+    }
+
+    private static GUIChapterItem ChapterCard(RectTransform row)
+    {
+        var card = UiFactory.Panel(row, "Chapter card", CardColor);
+        Size(card, 400f, 440f);
+        var item = card.gameObject.AddComponent<GUIChapterItem>();
+        var select = card.gameObject.AddComponent<Button>();
+        select.targetGraphic = card;
+        item._selectBtn = select;
+        Label(card, "Caption", T("Chapter"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 36f));
+        item._chapterIdTxt = Label(card, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(360f, 120f));
+        Label(card, "Won caption", T("Missions won"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(360f, 36f));
+        item._completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(360f, 56f));
+        item._openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._closeObject = Badge(card, "Locked", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._unlockObject = Badge(card, "Unlocking", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        item._selectedObj = Frame(card, "Selected");
+        item._selectedObj.SetActive(false);
+        return item;
+    }
+
+    // ----- a chapter's map
+
+    private static GUIChapterMissionMapController ChapterMap(RectTransform screens)
+    {
+        var root = ScreenPanel(screens, "Chapter map");
+        var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
+        map._chapterName = Label(root, "Title", T("Chapter"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
+        Label(root, "Hint", T("Choose a mission"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
+
+        var content = UiFactory.Create("Map content", root);
+        content.Stretch();
+        map._activeMapParent = content.gameObject;
+
+        var strip = UiFactory.Create("Strip", content);
+        strip.anchorMin = new Vector2(0f, 0f);
+        strip.anchorMax = new Vector2(1f, 1f);
+        strip.offsetMin = new Vector2(24f, 316f);
+        strip.offsetMax = new Vector2(-24f, -172f);
+        var scroll = strip.gameObject.AddComponent<ScrollRect>();
+        strip.gameObject.AddComponent<Image>().color = Color.clear;
+        var viewport = UiFactory.Create("Viewport", strip);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var points = UiFactory.Create("Points", viewport);
+        points.anchorMin = new Vector2(0f, 0f);
+        points.anchorMax = new Vector2(0f, 1f);
+        points.pivot = new Vector2(0f, 0.5f);
+        points.offsetMin = Vector2.Zero;
+        points.offsetMax = Vector2.Zero;
+        var layout = points.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.padding = new RectOffset(24, 24, 0, 0);
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        points.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
+        var centre = points.gameObject.AddComponent<MissionsCentralizer>();
+        centre._viewport = viewport;
+        centre._content = points;
+        centre._layout = layout;
+        centre._defaultLeftPadding = 24;
+        scroll.content = points;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.movementType = ScrollMovementType.Clamped;
+        var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
+        mover._scroll = scroll;
+        map._scroll = mover;
+        map._pointFactory = () => MissionPoint(points);
+
+        map._briefingInfo = Briefing(content);
+        return map;
+    }
+
+    private static GUIMapPointBase MissionPoint(RectTransform parent)
+    {
+        var card = UiFactory.Panel(parent, "Mission", CardColor);
+        Size(card, 300f, 340f);
+        card.gameObject.SetActive(false);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var point = card.gameObject.AddComponent<GUIMapMainMissionPoint>();
+        var look = card.gameObject.AddComponent<GUIMissionPoint>();
+        point._btn = button;
+        point._missionPoint = look;
+        look._btn = button;
+
+        var body = UiFactory.Create("Body", card);
+        body.Stretch();
+        look._disableAllObject = body.gameObject;
+        var disc = UiFactory.Panel(body, "Number disc", UiFactory.Line, 48f);
+        disc.raycastTarget = false;
+        disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(96f, 96f));
+        look._imgReting = disc;
+        look._numberMission = Label(disc, "Number", "1", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
+        look._levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(276f, 44f));
+        look._taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(276f, 64f));
+        look._newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
+        look._complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
+        look._parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+
+        var locked = UiFactory.Panel(card, "Lock", Dim);
+        locked.rectTransform.Stretch();
+        var lockButton = locked.gameObject.AddComponent<Button>();
+        lockButton.targetGraphic = locked;
+        Label(locked, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(276f, 48f));
+        locked.gameObject.SetActive(false);
+        look._lock = locked.gameObject;
+        look._btnLock = lockButton;
+
+        look._selectedPoint = Frame(card, "Selected");
+        look._selectedPoint.SetActive(false);
+        return point;
+    }
+
+    private static GUIBriefingInfo Briefing(RectTransform content)
+    {
+        var holder = UiFactory.Create("Briefing", content);
+        holder.Stretch();
+        var briefing = holder.gameObject.AddComponent<GUIBriefingInfo>();
+        var panel = UiFactory.Panel(holder, "Bottom panel", CardColor);
+        panel.rectTransform.anchorMin = new Vector2(0f, 0f);
+        panel.rectTransform.anchorMax = new Vector2(1f, 0f);
+        panel.rectTransform.pivot = new Vector2(0.5f, 0f);
+        panel.rectTransform.offsetMin = new Vector2(24f, 24f);
+        panel.rectTransform.offsetMax = new Vector2(-24f, 300f);
+        panel.gameObject.SetActive(false);
+        briefing._bottomPanel = panel.gameObject;
+
+        briefing._trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(900f, 36f));
+        briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
+        briefing._taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(1000f, 44f));
+        briefing._starMissionValue = briefing._taskText.gameObject;
+        var xp = UiFactory.Create("Xp", panel);
+        xp.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 32f), new Vector2(400f, 48f));
+        briefing._parentXp = xp.gameObject;
+        Label(xp, "Caption", T("Reward"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
+        briefing._xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(96f, 48f));
+        Label(xp, "Unit", "XP", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(80f, 48f));
+        briefing._completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
+        briefing._rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
+        briefing._rewardTxt.gameObject.SetActive(false);
+        briefing._startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(360f, 104f));
+        briefing._btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(360f, 104f));
+        briefing._btnRestartMission.gameObject.SetActive(false);
+        briefing._takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(360f, 104f));
+        briefing._takeReward.gameObject.SetActive(false);
+        briefing._takeRewardParent = briefing._rewardTxt.gameObject;
+        return briefing;
+    }
+
+    // ----- the garage's start
+
+    private static GUIRaceStartWindow GarageStart(RectTransform screens)
+    {
+        var root = UiFactory.Create("Garage", screens);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var window = root.gameObject.AddComponent<GUIRaceStartWindow>();
+        var panel = UiFactory.Panel(root, "Panel", ScreenInk);
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1040f, 560f));
+        Label(panel, "Title", T("Garage"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -40f), new Vector2(900f, 80f));
+        Label(panel, "Caption", T("Next race"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -148f), new Vector2(900f, 36f));
+        window._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -188f), new Vector2(920f, 56f));
+        window._taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -256f), new Vector2(920f, 44f));
+        window._hint = Label(panel, "Hint", T("Choose a mission in the career first."), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -188f), new Vector2(920f, 56f));
+        window._btnStart = Button(panel, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-56f, 56f), new Vector2(400f, 112f));
+        return window;
+    }
+
+    // A screen below the upper bar, on a dark panel so that its text reads over the bright backdrop.
+    private static RectTransform ScreenPanel(RectTransform screens, string name)
+    {
+        var panel = UiFactory.Panel(screens, name, ScreenInk);
+        panel.rectTransform.Stretch(Margin, Margin, Margin, Margin + BarHeight + 24f);
+        panel.gameObject.SetActive(false);
+        return panel.rectTransform;
+    }
+}

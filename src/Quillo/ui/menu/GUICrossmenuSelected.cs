@@ -1,0 +1,45 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>A menu button that switches the main-menu state; its highlight follows the state shown.</summary>
+public sealed class GUICrossmenuSelected : Behaviour
+{
+    public CrossmenuController.ETypeCrossmenu _type;
+    public Button? _btn;
+    public SceneObject? _selectedObject;
+    public bool _useToggle = true;
+    public bool _changeState = true;
+
+    public event Action<CrossmenuController.ETypeCrossmenu>? OnChangeType;
+
+    public CrossmenuController.ETypeCrossmenu TypeButton => _type;
+
+    public bool Toggle
+    {
+        set
+        {
+            if (_useToggle && _selectedObject != null)
+                _selectedObject.SetActive(value);
+        }
+    }
+
+    protected override void Start() => _btn?.onClick.AddListener(ClickToItem);
+
+    public void ClickToItem()
+    {
+        if (!_changeState)
+            return;
+        var contexts = global::Contexts.sharedInstance;
+        if (_type == CrossmenuController.ETypeCrossmenu.Garage)
+        {
+            GUIUpperBar.Instance?.eventMoney?.SetActive(false);
+            if (contexts.global.hasSuperLevel) contexts.global.RemoveSuperLevel();
+            if (contexts.global.hasSeasonEvent_DataOfPossibleSkills) contexts.global.RemoveSeasonEvent_DataOfPossibleSkills();
+        }
+        Helper.ChangeCrossmenuState(contexts.ui, _type, true);
+        OnChangeType?.Invoke(_type);
+    }
+}

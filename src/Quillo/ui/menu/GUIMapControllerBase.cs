@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// A map screen: a strip of mission points whose chosen mission fills the briefing below. Points are reused by
+/// position from one opening to the next; more are made by <see cref="_pointFactory"/> when a map needs them.
+/// </summary>
+public class GUIMapControllerBase : GUIModalWindow
+{
+    public SceneObject? _activeMapParent;
+    public GUIChangePositionScroll? _scroll;
+    public GUIBriefingInfo? _briefingInfo;
+    public List<GUIMapPointBase> _initedPoint = new();
+    public SceneObject? _careerMode;
+    public SceneObject? _eventMode;
+
+    /// <summary>Makes one more point for the strip (the scene's point template).</summary>
+    public Func<GUIMapPointBase>? _pointFactory;
+
+    public IReadOnlyList<GUIMapPointBase> Points => _initedPoint;
+
+    public GUIBriefingInfo? Briefing => _briefingInfo;
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            base.ActiveWindow = value;
+            if (!was && value)
+                InitializationMission();
+            else if (was && !value)
+                CloseMission();
+        }
+    }
+
+    public virtual void InitializationGameTypeMode(bool careerMode)
+    {
+        _careerMode?.SetActive(careerMode);
+        _eventMode?.SetActive(!careerMode);
+    }
+
+    public virtual void ChangeScrollPosition(int selectedMissionId, bool immediate)
+    {
+        if (selectedMissionId < 0 || selectedMissionId >= _initedPoint.Count || _scroll == null)
+            return;
+        var rect = RectTransform.Of(_initedPoint[selectedMissionId].gameObject);
+        var position = rect.anchoredPosition;
+        _scroll.ChangeScrollToPosition(new Vector2(rect.sizeDelta.X * 0.5f - position.X, -position.Y), immediate);
+    }
+
+    public virtual void InitializationMission()
+    {
+        _activeMapParent?.SetActive(true);
+        if (_briefingInfo != null)
+        {
+            _briefingInfo.OnStartMission = StartMission;
+            _briefingInfo.Active = false;
+        }
+    }
+
+    public virtual void CloseMission()
+    {
+        _activeMapParent?.SetActive(false);
+        foreach (var point in _initedPoint)
+            point.ActiveWindow = false;
+        SelectMission(-1);
+    }
+
+    public virtual void StartMission(SCRBaseLevelConfig? config, ProgressCokies.Level? save) { }
+
+    public virtual void SelectMission(int id)
+    {
+        foreach (var point in _initedPoint)
+            point.Selection = point.Id == id;
+    }
+
+    /// <summary>The last open mission not yet won: fills the briefing and scrolls to it; its position or -1.</summary>
+    public virtual int SelectedFirstMission()
+    {
+        var position = -1;
+        for (var i = 0; i < _initedPoint.Count; i++)
+        {
+            var point = _initedPoint[i];
+            if (point.ActiveWindow && point.Save is { isOpen: true, won: false })
+                position = i;
+        }
+        if (position == -1)
+        {
+            SelectMission(-1);
+            return -1;
+        }
+        var chosen = _initedPoint[position];
+        if (chosen.OpenMission && chosen.Save != null)
+        {
+            _briefingInfo?.InitializationBriefing(chosen.Config, chosen.Save, false);
+            SelectMission(position);
+        }
+        StartWaitAndScroll(position);
+        return position;
+    }
+
+    /// <summary>The point at <paramref name="position"/>, made when the strip is shorter.</summary>
+    protected GUIMapPointBase? PointAt(int position)
+    {
+        while (_initedPoint.Count <= position)
+        {
+            var made = _pointFactory?.Invoke();
+            if (made == null)
+                return null;
+            _initedPoint.Add(made);
+        }
+        return _initedPoint[position];
+    }
+
+    protected void StartWaitAndScroll(int position)
+    {
+        if (isActiveAndEnabled)
+            StartCoroutine(WaitFrameChangeScroll(position, true));
+    }
+
+    // The strip's layout is done a frame after it is filled; the scroll waits for it.
+    private IEnumerator WaitFrameChangeScroll(int position, bool immediate)
+    {
+        yield return null;
+        yield return null;
+        ChangeScrollPosition(position, immediate);
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        var global = global::Contexts.sharedInstance.global;
+        if (global.hasMissionAndSave)
+            global.RemoveMissionAndSave();
+    }
+}

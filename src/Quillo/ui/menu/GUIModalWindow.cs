@@ -1,0 +1,118 @@
+using System.Collections;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// The base of every menu screen and pop-up. Opening pushes the window's back handler and takes the focus; closing
+/// removes both. The owner calls <see cref="Init"/> once before the first opening.
+/// </summary>
+public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
+{
+    /// <summary>Raised on opening when it has listeners (an opening animation, say).</summary>
+    public UiEvent onOpen = new();
+
+    /// <summary>Raised on closing; its listeners then deactivate the object themselves.</summary>
+    public UiEvent onClose = new();
+
+    private bool _isFocused;
+    private Action? _backHandler;
+
+    public event Action? OnWindowClose;
+
+    public event Action? OnComebackPrevWindow;
+
+    public virtual bool UseFocus => true;
+
+    public bool IsFocused => _isFocused;
+
+    // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
+    protected Action BackHandler => _backHandler ??= OnBackClick;
+
+    public virtual bool ActiveWindow
+    {
+        get => gameObject.activeSelf;
+        set
+        {
+            if (value)
+                Open();
+            else
+                Close();
+        }
+    }
+
+    private void Open()
+    {
+        if (gameObject.activeSelf)
+            return;
+        gameObject.SetActive(true);
+        if (onOpen.listenerCount > 0)
+            onOpen.Invoke();
+        InputBackManager.RegisterBackClickAction(BackHandler);
+        if (isActiveAndEnabled)
+            StartCoroutine(WaitActivated());
+    }
+
+    private void Close()
+    {
+        if (!gameObject.activeSelf)
+            return;
+        if (onClose.listenerCount > 0)
+            onClose.Invoke();
+        else
+            gameObject.SetActive(false);
+        OnWindowClose?.Invoke();
+        InputBackManager.RemoveBackClickAction(BackHandler);
+    }
+
+    private IEnumerator WaitActivated()
+    {
+        yield return Yields.EndOfFrame;
+        ActivatedWindow();
+    }
+
+    protected override void OnEnable()
+    {
+        if (UseFocus)
+            this.SetFocus();
+    }
+
+    protected override void OnDisable()
+    {
+        if (UseFocus)
+            this.ResetFocus();
+    }
+
+    public virtual void Init() { }
+
+    /// <summary>The back handler: takes itself off the back stack and tells the opener; it does not close.</summary>
+    public virtual void OnBackClick()
+    {
+        InputBackManager.RemoveBackClickAction(BackHandler);
+        OnComebackPrevWindow?.Invoke();
+    }
+
+    public virtual void ActivatedWindow() { }
+
+    public virtual void OnFocused() { }
+
+    public virtual void OnUnFocused() { }
+
+    public void Focus()
+    {
+        if (_isFocused)
+            return;
+        _isFocused = true;
+        OnFocused();
+    }
+
+    public void UnFocus()
+    {
+        if (!_isFocused)
+            return;
+        _isFocused = false;
+        OnUnFocused();
+    }
+}

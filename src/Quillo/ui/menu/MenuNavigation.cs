@@ -1,0 +1,69 @@
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// Keyboard and gamepad on the menus: the arrows or the left stick move the selection from control to control
+/// (held, they repeat), the click button presses the selected one, and the close button is the back key.
+/// </summary>
+public sealed class MenuNavigation : Behaviour
+{
+    public const float FirstRepeat = 0.4f;
+    public const float Repeat = 0.15f;
+    public const float Deadzone = 0.5f;
+
+    private int _heldDirection;
+    private float _nextStep;
+
+    protected override void Update()
+    {
+        var ui = Controls.Ui;
+        if (!ui.enabled)
+            return;
+        if (ui["Close"].WasPerformedThisFrame())
+            InputBackManager.Invoke();
+        var events = EventSystem.current;
+        if (events == null)
+            return;
+        if (ui["Click"].WasPerformedThisFrame())
+            events.Submit();
+        var move = ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
+        if (move == System.Numerics.Vector2.Zero)
+            move = DPad();
+        Navigate(events, move);
+    }
+
+    // The pad's cross moves the selection as the stick does; the menus' action map binds only the stick.
+    private static System.Numerics.Vector2 DPad()
+    {
+        var pad = Input.currentGamepad;
+        if (pad < 0)
+            return System.Numerics.Vector2.Zero;
+        var x = (Input.GetGamepadButton(pad, GamepadButton.DpadRight) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadLeft) ? 1f : 0f);
+        var y = (Input.GetGamepadButton(pad, GamepadButton.DpadUp) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadDown) ? 1f : 0f);
+        return new System.Numerics.Vector2(x, y);
+    }
+
+    private void Navigate(EventSystem events, System.Numerics.Vector2 move)
+    {
+        // Right and down go forward through the controls in their drawing order, left and up go back.
+        var direction = move.X > Deadzone || move.Y < -Deadzone ? 1 : move.X < -Deadzone || move.Y > Deadzone ? -1 : 0;
+        if (direction == 0)
+        {
+            _heldDirection = 0;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (direction == _heldDirection && now < _nextStep)
+            return;
+        _nextStep = now + (direction == _heldDirection ? Repeat : FirstRepeat);
+        _heldDirection = direction;
+        if (direction > 0)
+            events.SelectNext();
+        else
+            events.SelectPrevious();
+    }
+}

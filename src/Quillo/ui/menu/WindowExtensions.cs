@@ -1,0 +1,8 @@
+namespace Quillo.Ui.Menu;
+
+public static class WindowExtensions
+{
+    public static void SetFocus(this IFocusable window) => FocusManager.Register(window);
+
+    public static void ResetFocus(this IFocusable window) => FocusManager.Unregister(window);
+}

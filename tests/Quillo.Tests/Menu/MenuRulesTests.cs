@@ -1,0 +1,269 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>What the menu refuses, where it lands on return from a race, and the keys and buttons of the pads.</summary>
+public sealed class MenuRulesTests : MenuTest
+{
+    // A copy of the first chapter that asks for a level no new player has.
+    private static SCRChapterItemConfig LockedChapter()
+    {
+        var first = SCRMainMissionConfig.Instance!.GetAllMainChapterConfigs[0];
+        var locked = new SCRChapterItemConfig { idChapter = 7, needPlayLevel = 99 };
+        foreach (var mission in first.missions)
+            locked.missions.Add(new SCRChapterItemConfig.ChapterMissionItem { idMission = mission.idMission, levelConfig = mission.levelConfig });
+        return locked;
+    }
+
+    [Fact]
+    public void A_locked_mission_cannot_be_chosen_or_started()
+    {
+        OpenMenu();
+        var ui = Contexts.ui;
+        var locked = LockedChapter();
+        ui.ReplaceSelectedMainMissionChapter(locked.idChapter, locked);
+        Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ChapterMissions, true);
+        Frames(3);
+        var map = Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions);
+        Assert.True(map.ActiveWindow);
+        var point = map.Points[0];
+        Assert.True(point.LockMission);
+        Assert.False(point.OpenMission);
+        Assert.False(map.Briefing!.Active);
+
+        // The press lands on the lock, which asks the menu to say why.
+        Click(point._missionPoint!._btnLock);
+        Assert.False(point.Selection);
+        Assert.False(map.Briefing.Active);
+        Assert.Equal(1, ui.GetGroup(UiMatcher.CrossmenuLockItem).count);
+
+        map.ClickToMission(point.Config, point.Save!, point.Id);
+        map.StartMission(point.Config, point.Save);
+        Assert.False(Contexts.global.hasMissionAndSave);
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
+    }
+
+    [Fact]
+    public void A_chapter_above_the_players_level_does_not_open()
+    {
+        OpenMenu();
+        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
+        var locked = LockedChapter();
+
+        chapters.SelectedItem(locked);
+        chapters.SelectedItem(locked);
+        Frames(2);
+
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+        Assert.False(Contexts.ui.hasSelectedMainMissionChapter);
+    }
+
+    public enum Return
+    {
+        Nothing,
+        ChapterMap,
+        Career,
+        ScreenNotInThisMenu,
+    }
+
+    [Theory]
+    [InlineData(Return.Nothing, ETypeCrossmenu.Crossmenu)]
+    [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
+    [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
+    [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
+    public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
+    {
+        var global = Contexts.global;
+        // The menu left for the race was showing that same screen.
+        Contexts.ui.ReplaceCrossmenuWindow(shown, new Stack<ETypeCrossmenu>(), null);
+        switch (request)
+        {
+            case Return.ChapterMap:
+                global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+                break;
+            case Return.Career:
+                global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+                break;
+            case Return.ScreenNotInThisMenu:
+                global.ReplaceCrossmenuLoadArenaMission(false, 0);
+                break;
+        }
+
+        OpenMenu();
+        Frames(3);
+
+        Assert.Equal(shown, State);
+        Assert.Equal(shown, Hub.ShownState);
+        Assert.True(Hub.GetWindow(shown)!.ActiveWindow);
+        Assert.False(global.hasCrossmenuLoadMainMission);
+        Assert.False(global.hasCrossmenuLoadArenaMission);
+        if (shown == ETypeCrossmenu.ChapterMissions)
+            Assert.Equal(0, Window<GUIChapterMissionMapController>(shown).ChapterConfig!.idChapter);
+    }
+
+    [Fact]
+    public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
+    {
+        OpenMenu();
+        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        Frames(3);
+
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.True(Window<GUICrossmenuView>(ETypeCrossmenu.Crossmenu).ActiveWindow);
+        // The screen refused was not left on the way back.
+        Assert.Empty(Contexts.ui.crossmenuWindow.PreviousWindows!);
+    }
+
+    [Fact]
+    public void Arrows_move_the_selection_and_space_presses_it()
+    {
+        OpenMenu();
+        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var events = EventSystem.current!;
+        for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
+            Tap(Key.DownArrow);
+        Assert.Same(career.gameObject, events.currentSelectedGameObject);
+        Assert.True(events.selectedByNavigation);
+
+        Tap(Key.Space);
+
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+    }
+
+    [Fact]
+    public void A_marker_follows_its_flag()
+    {
+        OpenMenu();
+        var dot = EngineObject.FindObjectOfType<GUICrossmenuMarkerController>()!._items[0].go!;
+        var flag = Contexts.ui.CreateEntity();
+
+        flag.isMainMissionActive = true;
+        Frames(2);
+        Assert.True(dot.activeSelf);
+
+        flag.isMainMissionActive = false;
+        Frames(2);
+        Assert.False(dot.activeSelf);
+    }
+
+    [Fact]
+    public void The_gallery_shows_the_mission_point_in_each_of_its_looks()
+    {
+        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+        UiGallery.Build();
+        UiGallery.ShowPage(Quillo.Content.Menu.CrossmenuScene.GalleryPage);
+        Frames(2);
+
+        var points = EngineObject.FindObjectsOfType<GUIMapPointBase>();
+        Assert.Equal(5, points.Length);
+        Assert.Contains(points, p => p.LockMission);
+        Assert.Contains(points, p => p.Selection);
+    }
+
+    [Fact]
+    public void Two_quick_rewards_fly_on_two_items_to_the_coin_counter()
+    {
+        OpenMenu();
+        var flies = EngineObject.FindObjectOfType<GUIFlyXpMoneyPremController>()!;
+        var ui = Contexts.ui;
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, new System.Numerics.Vector3(900f, 300f, 0f));
+        Frames(2);
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, new System.Numerics.Vector3(900f, 300f, 0f));
+        Frames(2);
+
+        Assert.Equal(2, flies._initedItems.Count);
+        var first = flies._initedItems[0].item!;
+        Assert.True(first.gameObject.activeSelf);
+        Assert.Equal(GUIFlyXpMoneyPremController.PiecesPerFly, first._items.Count);
+
+        // The pieces end at the counter and the fly stands idle, to be used again.
+        Frames(120);
+        Assert.False(first.gameObject.activeSelf);
+        ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, System.Numerics.Vector3.Zero);
+        Frames(2);
+        Assert.Equal(2, flies._initedItems.Count);
+    }
+
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(7, "", CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask)]
+    [InlineData(27, "daily", CrossmenuBlockLevel.ETypeItemCrossmenu.Arena)]
+    [InlineData(40, "daily", CrossmenuBlockLevel.ETypeItemCrossmenu.Endless)]
+    [InlineData(91, "daily endless arena", CrossmenuBlockLevel.ETypeItemCrossmenu.Season)]
+    [InlineData(91, "daily endless arena season", null)]
+    public void A_new_mode_is_the_first_the_level_reaches_whose_tutorial_was_not_shown(int stars, string shown,
+        CrossmenuBlockLevel.ETypeItemCrossmenu? expected)
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = stars;
+        progress.raceTutorial.showDayliTournament = shown.Contains("daily");
+        progress.raceTutorial.showEndlessTournament = shown.Contains("endless");
+        progress.raceTutorial.showArenaTournament = shown.Contains("arena");
+        progress.raceTutorial.showSeasonTutorial = shown.Contains("season");
+
+        var found = CrossmenuController.OpenNewTournament(out var type);
+
+        Assert.Equal(expected.HasValue, found);
+        if (expected.HasValue)
+            Assert.Equal(expected.Value, type);
+    }
+
+    [Fact]
+    public void With_the_tutorial_in_the_menu_a_new_mode_is_announced_before_the_screen_a_race_asked_for()
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = 7;
+        progress.raceTutorial.showCrossmenuCarrer = true;
+        progress.raceTutorial.showDayliTournament = false;
+        Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
+        Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_With_Tutorial",
+            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+        Engine.Scenes.LoadScene("Test_Menu_With_Tutorial");
+        Frames(3);
+
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.False(Contexts.global.hasCrossmenuLoadMainMission);
+        var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
+        Assert.Equal(1, tutorials.count);
+
+        // The daily tasks' tutorial done, its screen opens (this menu has none yet, so the menu stays).
+        Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
+        Frames(3);
+        Assert.True(progress.raceTutorial.showDayliTournament);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    [Fact]
+    public void The_pad_moves_the_selection_with_its_cross_presses_with_south_and_goes_back_with_east()
+    {
+        Keys.ConnectGamepad(0, "Xbox Controller");
+        OpenMenu();
+        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var events = EventSystem.current!;
+        for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
+            Push(GamepadButton.DpadDown);
+        Assert.Same(career.gameObject, events.currentSelectedGameObject);
+
+        Push(GamepadButton.South);
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+
+        Push(GamepadButton.East);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    private void Push(GamepadButton button)
+    {
+        Frames(20);
+        Keys.Press(0, button);
+        Frames(1);
+        Keys.Next.Gamepad(0).SetButton(button, false);
+        Frames(2);
+    }
+}

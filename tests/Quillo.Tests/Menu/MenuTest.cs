@@ -1,0 +1,85 @@
+using Quillo.Core;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.Scenes;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Tests.Core;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>A headless game with the interface and scripted keys, and the menu scenes registered.</summary>
+public abstract class MenuTest : GameTest
+{
+    protected MenuTest()
+    {
+        Engine.MakeCurrent();
+        InputModule.Install(Engine, Keys);
+        Engine.AddModule(new UiModule(new NullUiBackend()));
+        _ = GameController.Instance;
+        // Other tests put stand-ins under the menu's scene names; these tests want the real ones.
+        SceneRegistry.Unregister(GameScenes.Crossmenu);
+        SceneRegistry.Unregister(GameScenes.Splash);
+        GameScenes.RegisterMenu();
+        InputBackManager.Clear();
+        FocusManager.Clear();
+        // The stored progress outlives one test; each starts from a new player's level and flags.
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = 0;
+        progress.raceTutorial = new ProgressCokies.RaceTutorial();
+    }
+
+    protected ScriptedInputBackend Keys { get; } = new();
+
+    protected static global::Contexts Contexts => global::Contexts.sharedInstance;
+
+    protected CrossmenuController Hub => EngineObject.FindObjectOfType<CrossmenuController>()!;
+
+    protected CrossmenuController.ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
+
+    protected T Window<T>(CrossmenuController.ETypeCrossmenu state) where T : GUIModalWindow => (T)Hub.GetWindow(state)!;
+
+    /// <summary>Opens the main menu and runs it until it shows its first screen.</summary>
+    protected void OpenMenu()
+    {
+        Engine.Scenes.LoadScene(GameScenes.Crossmenu);
+        Frames(3);
+    }
+
+    /// <summary>Clicks a control as the mouse would, then lets the menu react.</summary>
+    protected void Click(Button? button)
+    {
+        Assert.NotNull(button);
+        Assert.True(button!.gameObject.activeInHierarchy, button.gameObject.name + " is not on screen");
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(button.gameObject)));
+        Frames(2);
+    }
+
+    /// <summary>Taps a key for one frame, then lets the menu react.</summary>
+    protected void Tap(Key key)
+    {
+        // Back presses closer together than the back stack allows are ignored, so a tap waits its turn.
+        Frames(20);
+        Keys.Press(key);
+        Frames(1);
+        Keys.Release(key);
+        Frames(2);
+    }
+
+    protected static GUICrossmenuSelected MenuButton(CrossmenuController.ETypeCrossmenu type)
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<GUICrossmenuSelected>())
+            if (button.TypeButton == type)
+                return button;
+        throw new InvalidOperationException("no menu button for " + type);
+    }
+
+    protected override void OnDispose()
+    {
+        InputBackManager.Clear();
+        FocusManager.Clear();
+        Controls.SetLayout(InputLayout.Ui);
+    }
+}
