@@ -1,4 +1,5 @@
 using Quillo.Core;
+using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -39,19 +40,17 @@ public static class DesktopHost
     {
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-        InstallDevices(engine, options.Headless, options.Scene != null);
+        InstallDevices(engine, options.Headless, drawsScenes: true);
         // The first read starts the game: its lists, stored settings and the platform services.
         _ = GameController.Instance;
-        if (options.Scene != null)
+        if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
-            if (!SceneRegistry.Contains(options.Scene))
-            {
-                Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
-                engine.Shutdown();
-                return null;
-            }
-            engine.Scenes.LoadScene(options.Scene);
+            Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
+            engine.Shutdown();
+            return null;
         }
+        // Without a scene named, the game starts as a player meets it: the splash, then the menu or the tutorial.
+        engine.Scenes.LoadScene(options.Scene ?? GameScenes.Splash);
         return engine;
     }
 
@@ -128,12 +127,6 @@ public static class DesktopHost
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
                 engine.Tick(Raylib.GetFrameTime());
-                if (options.Scene == null)
-                {
-                    Raylib.BeginDrawing();
-                    DrawPlaceholder();
-                    Raylib.EndDrawing();
-                }
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -145,15 +138,6 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
-    }
-
-    private static void DrawPlaceholder()
-    {
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
-        Raylib.DrawRectangleGradientV(0, 0, w, h, new Color(0x9F, 0xB3, 0xC8, 0xFF), new Color(0xDD, 0xE6, 0xEF, 0xFF));
-        Raylib.DrawRectangle(0, h * 2 / 3, w, h / 3, new Color(0x3A, 0x3F, 0x4A, 0xFF));
-        Raylib.DrawText("Quillo", 48, 48, 64, new Color(0x14, 0x18, 0x21, 0xFF));
     }
 
     private static void SaveScreenshot(string path)

@@ -149,6 +149,7 @@ public class GameController : Behaviour
         GameScenes.RegisterEmpty();
         GameScenes.RegisterLevels();
         GameScenes.RegisterDevelopmentScenes();
+        GameScenes.RegisterMenu();
         Quillo.Content.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();

@@ -65,6 +65,16 @@ public class RaceController : BaseController
         game.AddBeginFeatures(RaceNonePauseFeature);
         game.AddBeginFeatures(RaceFeature);
         game.AddPauseFeature(RaceFeature);
+        if (global.hasTutorial)
+            AddTutorialFeatures(contexts);
+    }
+
+    // The tutorial race runs its own steps at the end of each race feature; it creates its car and rivals itself.
+    private void AddTutorialFeatures(global::Contexts contexts)
+    {
+        RaceFeature!.Add(new TutorialFeature(contexts, levelConfig, SaveLoader));
+        RaceNonePauseFeature!.Add(new TutorialNonePauseFeature(contexts, levelConfig, SaveLoader));
+        gamePlaySystems!.Add(new TutorialGamePlayFeature(contexts, SaveLoader));
     }
 
     // A checkpoint race loads its gates; a career event's coin race loads its coins.
