@@ -1,0 +1,32 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Garage;
+
+/// <summary>One car of the car choice strip: its name, a lock for a car not yet opened, and the selection ring.</summary>
+public sealed class GarageCarButton : Behaviour
+{
+    public int id;
+    public int @class;
+    public Button? button;
+    public Image? background;
+    public Image? ring;
+    public Text? carNameField;
+    public Text? lockField;
+
+    public void Initialization(bool selected)
+    {
+        var open = ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(id).IsOpen;
+        if (lockField != null)
+            lockField.gameObject.SetActive(!open);
+        if (carNameField != null)
+            carNameField.color = open ? UiFactory.TextPrimary : UiFactory.TextSecondary;
+        if (ring != null)
+            ring.gameObject.SetActive(selected);
+        if (background != null)
+            background.color = selected ? UiFactory.Line : UiFactory.Raised;
+    }
+
+    /// <summary>Horizontal place of the button in the strip, in canvas units.</summary>
+    public float X => gameObject.GetComponent<RectTransform>()?.anchoredPosition.X ?? 0f;
+}
