@@ -25,13 +25,13 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     public float _sensitivityZoom = 0.01f;
 
     /// <summary>Camera distance per unit of the car's framing radius.</summary>
-    public float distancePerRadius = 2.4f;
+    public float distancePerRadius = 4f;
 
     /// <summary>Height above the car's origin the camera looks at, in units of the framing radius.</summary>
     public float aimHeight = 0.15f;
 
     private Vector3 _velocity;
-    private Vector3 _rotation = new(15f, 215f, 0f);
+    private Vector3 _rotation = new(14f, 35f, 0f);
     private float _currentZoomValue = 1f;
 
     public Vector3 Velocity => _velocity;
