@@ -1,0 +1,154 @@
+using Quillo.Core;
+using Quillo.Ecs.Garage;
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Tests.Core;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Tests.Garage;
+
+/// <summary>The garage scene as the player meets it: the car choice strip, the car model and the upgrade window.</summary>
+public sealed class GarageSceneTests : GameTest
+{
+    private static GarageContext Garage => GameController.Contexts.garage;
+
+    private static T Find<T>() where T : Behaviour => EngineObject.FindObjectOfType<T>()!;
+
+    private void OpenGarage()
+    {
+        _ = GameController.Instance;
+        ProgressCokies.ResetProgress();
+        ProgressCokies.CarsData.GetCar(0).IsOpen = true;
+        ProgressCokies.ProgressData.chosenCar = 0;
+        SceneManager.LoadScene(Quillo.Content.Garage.GarageScene.Name);
+        Frames(5);
+    }
+
+    private static GarageCarButton ButtonOf(int idCar)
+    {
+        foreach (var button in Find<GUIChooseCar>().Buttons)
+            if (button.id == idCar)
+                return button;
+        throw new InvalidOperationException("no button for car " + idCar);
+    }
+
+    [Fact]
+    public void The_garage_opens_on_the_chosen_car_standing_on_its_platform()
+    {
+        OpenGarage();
+
+        var model = Find<GUIGarageInitializationCar>();
+        Assert.Equal(0, Garage.changeGarageCar.idCar);
+        Assert.Equal(0, model.ShownCar);
+        Assert.NotNull(model.CarObject);
+        Assert.True(model.CarObject!.activeSelf);
+        Assert.Equal(18, Find<GUIChooseCar>().Buttons.Count);
+        Assert.Equal(GarageMainState.eState.Choose, Find<GUIGarageModule>().State);
+    }
+
+    [Theory]
+    [InlineData(1, true, 1)] // an open car becomes the chosen car
+    [InlineData(2, false, 0)] // a locked car is shown but not chosen
+    public void Choosing_a_car_shows_its_model_and_makes_an_open_car_the_chosen_one(int idCar, bool open, int chosenAfter)
+    {
+        OpenGarage();
+        ProgressCokies.CarsData.GetCar(idCar).IsOpen = open;
+        var model = Find<GUIGarageInitializationCar>();
+        var before = model.CarObject;
+
+        ButtonOf(idCar).button!.onClick.Invoke();
+        Frames(5);
+
+        Assert.Equal(idCar, Garage.changeGarageCar.idCar);
+        Assert.Equal(chosenAfter, ProgressCokies.ProgressData.chosenCar);
+        Assert.Equal(idCar, model.ShownCar);
+        Assert.False(EngineObject.IsAlive(before));
+        var config = Quillo.Config.SCRCars.Instance!.GetCar(idCar).Config!;
+        Assert.StartsWith(config.carPrefabName, model.CarObject!.name, StringComparison.Ordinal);
+        Assert.Single(EngineObject.FindObjectsOfType<VehicleController>(true));
+    }
+
+    [Fact]
+    public void Announcing_the_car_shown_again_keeps_its_model()
+    {
+        OpenGarage();
+        var model = Find<GUIGarageInitializationCar>();
+        var shown = model.CarObject;
+
+        Garage.ReplaceChangeGarageCar(0);
+        Frames(3);
+
+        Assert.Same(shown, model.CarObject);
+    }
+
+    [Fact]
+    public void The_shown_car_loses_its_physics_once_it_has_settled()
+    {
+        OpenGarage();
+        var car = Find<GUIGarageInitializationCar>().CarObject!;
+        Assert.NotNull(car.GetComponent<Quillo.Engine.Physics.Rigidbody>());
+
+        Frames(64 * 3);
+
+        Assert.Null(car.GetComponent<Quillo.Engine.Physics.Rigidbody>());
+        Assert.False(car.GetComponent<VehicleController>()!.enabled);
+    }
+
+    [Fact]
+    public void An_upgrade_bought_in_the_garage_installs_for_its_time_then_raises_the_level_once()
+    {
+        OpenGarage();
+        ProgressCokies.ShopData.Money = 1000;
+        Find<GUISelectedCar>().SelectedCar();
+        Frames(2);
+        Assert.Equal(GarageMainState.eState.Garage, Find<GUIGarageModule>().State);
+        var timer = Find<GUIGarageUpgradeTime>();
+
+        Find<GUIUpgradeWin>().OnUpgradeClick();
+        Frames((int)(timer._timeWait * 64f) - 8);
+        Assert.True(Garage.isGarageActiveInstallUpgrade);
+        Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+
+        Frames(16);
+        Assert.False(Garage.isGarageActiveInstallUpgrade);
+        Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+        Assert.Equal(850, ProgressCokies.ShopData.Money);
+        Assert.Equal(0f, Garage.garageTimeUpgrade.time);
+
+        Frames(64 * 3);
+        Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+        Assert.Equal(850, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
+    public void An_upgrade_the_player_cannot_pay_for_starts_no_install()
+    {
+        OpenGarage();
+        ProgressCokies.ShopData.Money = 10;
+        Find<GUISelectedCar>().SelectedCar();
+        Frames(2);
+
+        Find<GUIUpgradeWin>().OnUpgradeClick();
+        Frames(64 * 3);
+
+        Assert.False(Garage.isGarageActiveInstallUpgrade);
+        Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+        Assert.Equal(10, ProgressCokies.ShopData.Money);
+        Assert.Equal("Not enough coins", Find<GUIUpgradeWin>()._notice!.text);
+    }
+
+    [Fact]
+    public void Dragging_the_garage_background_turns_the_view_around_the_car()
+    {
+        OpenGarage();
+        var rotate = Find<GUIRotateCar>();
+        var yaw = rotate.Rotation.Y;
+        var area = Find<GarageDragArea>();
+
+        area.Entity.ReplaceRotationUi(40f, 0f);
+        Frames(2);
+
+        Assert.True(rotate.Rotation.Y > yaw + 1f, $"yaw {yaw} → {rotate.Rotation.Y}");
+    }
+}
