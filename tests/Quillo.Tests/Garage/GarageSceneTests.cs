@@ -45,6 +45,7 @@ public sealed class GarageSceneTests : GameTest
         Assert.True(model.CarObject!.activeSelf);
         Assert.Equal(18, Find<GUIChooseCar>().Buttons.Count);
         Assert.Equal(GarageMainState.eState.Choose, Find<GUIGarageModule>().State);
+        Assert.False(Find<GUIGarageModule>().allModules[1].window!.activeSelf);
     }
 
     [Theory]
@@ -103,6 +104,10 @@ public sealed class GarageSceneTests : GameTest
         Find<GUISelectedCar>().SelectedCar();
         Frames(2);
         Assert.Equal(GarageMainState.eState.Garage, Find<GUIGarageModule>().State);
+        var halves = Find<GUIGarageModule>().allModules;
+        Assert.False(halves[0].window!.activeSelf);
+        Assert.True(halves[1].window!.activeSelf);
+        Assert.Equal("Level 1 → 2", Find<GUIUpgradeWin>()._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
 
         Find<GUIUpgradeWin>().OnUpgradeClick();

@@ -63,7 +63,7 @@ public static class GarageScene
     private static (PlatformInitCar Platform, GarageCameraTarget Target) BuildSet()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.transform.rotation = QuaternionExt.LookRotation(Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.35f)));
+        sun.transform.rotation = QuaternionExt.LookRotation(Vector3.Normalize(new Vector3(-0.35f, -0.8f, -0.5f)));
 
         var floor = new SceneObject("Floor") { layer = VehicleLayers.Ground, isStatic = true };
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
@@ -125,7 +125,6 @@ public static class GarageScene
         var module = canvas.gameObject.AddComponent<GUIGarageModule>();
         BuildGarageButtons(garageHalf, module);
         Hint(garageHalf, "Left / Right: next car    Enter: upgrade    Esc: all cars    Drag or right stick: turn");
-        garageHalf.gameObject.SetActive(false);
 
         module.allModules.Add(new GarageModule(choose.gameObject, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(garageHalf.gameObject, GarageMainState.eState.Garage));
@@ -386,16 +385,20 @@ public static class GarageScene
     private static void BuildGarageButtons(RectTransform half, GUIGarageModule module)
     {
         var row = UiFactory.Create("GarageButtons", half);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Margin + 56f), new Vector2(1000f, 88f));
-        var left = UiFactory.Button(row, "PreviousCar", "◀", width: 120f);
-        left.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 88f));
+        row.Stretch();
+        var bottom = Margin + 40f;
         var back = UiFactory.Button(row, "BackToCars", "ALL CARS", width: 320f);
-        back.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(152f, 0f), new Vector2(320f, 88f));
+        back.gameObject.GetComponent<RectTransform>()!.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, bottom), new Vector2(320f, 88f));
         back.onClick.AddListener(module.ToChooseCars);
-        var race = UiFactory.Button(row, "Race", "RACE", width: 320f);
-        race.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(528f, 0f), new Vector2(320f, 88f));
-        var right = UiFactory.Button(row, "NextCar", "▶", width: 120f);
-        right.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(120f, 88f));
+        var left = UiFactory.Button(row, "PreviousCar", "←", width: 120f);
+        left.gameObject.GetComponent<RectTransform>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-16f, bottom), new Vector2(120f, 88f));
+        var right = UiFactory.Button(row, "NextCar", "→", width: 120f);
+        right.gameObject.GetComponent<RectTransform>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(16f, bottom), new Vector2(120f, 88f));
+        var race = UiFactory.Button(row, "Race", "RACE", primary: true, width: 320f);
+        race.gameObject.GetComponent<RectTransform>()!
+            .Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, bottom), new Vector2(320f, 88f));
 
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;

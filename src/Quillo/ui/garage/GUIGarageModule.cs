@@ -15,6 +15,16 @@ public sealed class GUIGarageModule : Behaviour, IAnyGarageMainStateListener
         _uiContext.CreateEntity().AddAnyGarageMainStateListener(new List<IAnyGarageMainStateListener> { this });
     }
 
+    // The garage opens on the car choice unless something asked for another half first.
+    protected override void Start()
+    {
+        var garage = _uiContext ?? Contexts.sharedInstance.garage;
+        if (garage.hasGarageMainState)
+            OnAnyGarageMainState(garage.garageMainStateEntity!, garage.garageMainState.state);
+        else
+            garage.ReplaceGarageMainState(GarageMainState.eState.Choose);
+    }
+
     public GarageMainState.eState State =>
         _uiContext is { hasGarageMainState: true } ? _uiContext.garageMainState.state : GarageMainState.eState.Choose;
 

@@ -24,6 +24,13 @@ public sealed class GUISelectedCar : Behaviour, IAnyChangeGarageCarListener
         Contexts.sharedInstance.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
+    protected override void OnEnable()
+    {
+        var garage = Contexts.sharedInstance.garage;
+        if (garage.hasChangeGarageCar)
+            OnAnyChangeGarageCar(garage.changeGarageCarEntity!, garage.changeGarageCar.idCar);
+    }
+
     protected override void Start() => _selected?.onClick.AddListener(SelectedCar);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)

@@ -32,6 +32,16 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
 
+    protected override void OnEnable()
+    {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        if (garage.hasChangeGarageCar)
+        {
+            _currentCar = garage.changeGarageCar.idCar;
+            Refresh();
+        }
+    }
+
     protected override void Start()
     {
         _btn?.onClick.AddListener(OnUpgradeClick);

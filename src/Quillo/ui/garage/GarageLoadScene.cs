@@ -26,6 +26,8 @@ public sealed class GarageLoadScene : Behaviour
         ActiveFunctions();
     }
 
+    protected override void OnEnable() => ActiveFunctions();
+
     /// <summary>Shows the start button exactly while a mission waits to be played.</summary>
     public void ActiveFunctions() => _btnStart?.gameObject.SetActive(Contexts.sharedInstance.global.hasMissionAndSave);
 
