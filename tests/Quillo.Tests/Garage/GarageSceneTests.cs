@@ -107,7 +107,7 @@ public sealed class GarageSceneTests : GameTest
         var halves = Find<GUIGarageModule>().allModules;
         Assert.False(halves[0].window!.activeSelf);
         Assert.True(halves[1].window!.activeSelf);
-        Assert.Equal("Level 1 → 2", Find<GUIUpgradeWin>()._lvlUpgradeCar!.text);
+        Assert.Equal("Next level: 2", Find<GUIUpgradeWin>()._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
 
         Find<GUIUpgradeWin>().OnUpgradeClick();

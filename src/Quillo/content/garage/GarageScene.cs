@@ -165,6 +165,16 @@ public static class GarageScene
         image.rectTransform.Place(anchor, anchor, position, new Vector2(40f, 40f));
     }
 
+    // An outlined button over the 3D view gets the panel ink inside its outline, so its label reads on any backdrop.
+    private static Button Backed(Button button)
+    {
+        var fill = UiFactory.Panel(button, "Ink", UiFactory.Ink, UiFactory.PanelRadius - 2f);
+        fill.raycastTarget = false;
+        fill.rectTransform.Stretch(2f, 2f, 2f, 2f);
+        fill.transform.SetSiblingIndex(0);
+        return button;
+    }
+
     private static void Title(RectTransform half, string text)
     {
         var title = UiFactory.Label(half, "Title", text, 64f);
@@ -387,13 +397,13 @@ public static class GarageScene
         var row = UiFactory.Create("GarageButtons", half);
         row.Stretch();
         var bottom = Margin + 40f;
-        var back = UiFactory.Button(row, "BackToCars", "ALL CARS", width: 320f);
+        var back = Backed(UiFactory.Button(row, "BackToCars", "ALL CARS", width: 320f));
         back.gameObject.GetComponent<RectTransform>()!.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, bottom), new Vector2(320f, 88f));
         back.onClick.AddListener(module.ToChooseCars);
-        var left = UiFactory.Button(row, "PreviousCar", "←", width: 120f);
+        var left = Backed(UiFactory.Button(row, "PreviousCar", "←", width: 120f));
         left.gameObject.GetComponent<RectTransform>()!
             .Place(new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-16f, bottom), new Vector2(120f, 88f));
-        var right = UiFactory.Button(row, "NextCar", "→", width: 120f);
+        var right = Backed(UiFactory.Button(row, "NextCar", "→", width: 120f));
         right.gameObject.GetComponent<RectTransform>()!
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(16f, bottom), new Vector2(120f, 88f));
         var race = UiFactory.Button(row, "Race", "RACE", primary: true, width: 320f);

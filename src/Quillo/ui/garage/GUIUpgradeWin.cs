@@ -83,7 +83,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         _priceGo?.SetActive(price != null);
         _btn?.gameObject.SetActive(price != null && open);
         if (_lvlUpgradeCar != null)
-            _lvlUpgradeCar.text = price == null ? "Top level" : "Level " + next + " → " + (next + 1);
+            _lvlUpgradeCar.text = price == null ? "Top level" : "Next level: " + (next + 1);
         _installUpgrade?.ChangeLevel(next + 1);
         if (_notice != null)
             _notice.text = string.Empty;

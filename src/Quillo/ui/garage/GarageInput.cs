@@ -37,8 +37,8 @@ public sealed class GarageInput : Behaviour
 
     protected override void Start()
     {
-        if (Controls.CurrentLayout != InputLayout.Ui || !Controls.Ui.enabled)
-            Controls.SetLayout(InputLayout.Ui);
+        // Hands the menus' map to this engine's input, wherever it was enabled before.
+        Controls.SetLayout(InputLayout.Ui);
         var map = Controls.Ui;
         _move = map.FindAction("CursorMoving");
         _scroll = map.FindAction("Scrolling");
