@@ -66,6 +66,10 @@ public sealed class GarageInputTests : GameTest
         Assert.Equal(GarageMainState.eState.Garage, Half);
         Assert.Equal(1, ProgressCokies.ProgressData.chosenCar);
 
+        Tap(Key.Enter);
+        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        Tap(Key.Escape);
+        Assert.Equal(GarageStateComponent.eGarageState.Garage, Garage.garageState.state);
         Tap(Key.Escape);
         Assert.Equal(GarageMainState.eState.Choose, Half);
     }

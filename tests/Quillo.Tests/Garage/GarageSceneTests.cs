@@ -107,6 +107,11 @@ public sealed class GarageSceneTests : GameTest
         var halves = Find<GUIGarageModule>().allModules;
         Assert.False(halves[0].window!.activeSelf);
         Assert.True(halves[1].window!.activeSelf);
+        Assert.Equal(GarageStateComponent.eGarageState.Garage, Find<GarageUpgradeController>().State);
+        Assert.True(SceneObject.Find("UpgradeSummary")!.activeSelf);
+        Find<GarageUpgradeController>().Open(GarageStateComponent.eGarageState.Upgrade);
+        Frames(2);
+        Assert.Null(SceneObject.Find("UpgradeSummary"));
         Assert.Equal("Next level: 2", Find<GUIUpgradeWin>()._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
 
@@ -132,6 +137,8 @@ public sealed class GarageSceneTests : GameTest
         OpenGarage();
         ProgressCokies.ShopData.Money = 10;
         Find<GUISelectedCar>().SelectedCar();
+        Frames(2);
+        Find<GarageUpgradeController>().Open(GarageStateComponent.eGarageState.Upgrade);
         Frames(2);
 
         Find<GUIUpgradeWin>().OnUpgradeClick();

@@ -122,9 +122,17 @@ public static class GarageScene
         var garageHalf = UiFactory.Create("GarageHalf", canvas);
         garageHalf.Stretch();
         var upgrade = BuildUpgrade(garageHalf);
+        var summary = BuildUpgradeSummary(garageHalf);
+        var hub = garageHalf.gameObject.AddComponent<GarageUpgradeController>();
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, summary));
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Upgrade, upgrade.gameObject));
+        var back = Backed(UiFactory.Button(upgrade, "Back", "BACK", width: 140f, height: 56f));
+        back.gameObject.GetComponent<RectTransform>()!
+            .Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(140f, 56f));
+        back.onClick.AddListener(hub.OnBackModal);
         var module = canvas.gameObject.AddComponent<GUIGarageModule>();
         BuildGarageButtons(garageHalf, module);
-        Hint(garageHalf, "Left / Right: next car    Enter: upgrade    Esc: all cars    Drag or right stick: turn");
+        Hint(garageHalf, "Left / Right: next car    Enter: upgrades, buy    Esc: back    Drag or right stick: turn");
 
         module.allModules.Add(new GarageModule(choose.gameObject, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(garageHalf.gameObject, GarageMainState.eState.Garage));
@@ -134,6 +142,7 @@ public static class GarageScene
         input.chooseCar = chooseCar;
         input.selectedCar = selected;
         input.upgradeWin = upgrade;
+        input.hub = hub;
         input.rotateCar = rotate;
     }
 
@@ -390,6 +399,28 @@ public static class GarageScene
         window._needBluePrint = blueprints.gameObject;
         window._installUpgrade = timer;
         return window;
+    }
+
+    private static SceneObject BuildUpgradeSummary(RectTransform half)
+    {
+        var panel = UiFactory.Panel(half, "UpgradeSummary", UiFactory.Ink);
+        panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -160f), new Vector2(480f, 300f));
+        var heading = UiFactory.Label(panel, "Heading", "UPGRADES", 40f);
+        heading.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -24f), new Vector2(416f, 56f));
+        var level = UiFactory.Label(panel, "Level", "", 30f);
+        level.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(416f, 44f));
+        var marker = UiFactory.Label(panel, "Available", "An upgrade is ready to buy", 24f, TextAnchor.MiddleLeft, Palette.Positive);
+        marker.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -136f), new Vector2(416f, 36f));
+        var open = UiFactory.Button(panel, "Open", "OPEN UPGRADES", primary: true, width: 416f);
+        open.gameObject.GetComponent<RectTransform>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(416f, 88f));
+        var opener = panel.gameObject.AddComponent<GUIGarageStateButton>();
+        opener.btn = open;
+        opener.currentState = GarageStateComponent.eGarageState.Upgrade;
+        var manager = panel.gameObject.AddComponent<GUIGarageUpgradeManager>();
+        manager.markerUpgrade = marker.gameObject;
+        manager.carLevel = level;
+        return panel.gameObject;
     }
 
     private static void BuildGarageButtons(RectTransform half, GUIGarageModule module)

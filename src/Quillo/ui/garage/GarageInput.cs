@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Garage;
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 using Quillo.Gameplay.Rules.PlayerInput;
 
@@ -24,6 +25,7 @@ public sealed class GarageInput : Behaviour
     public GUISelectedCar? selectedCar;
     public GUIUpgradeWin? upgradeWin;
     public GUIRotateCar? rotateCar;
+    public GarageUpgradeController? hub;
 
     private InputAction? _move;
     private InputAction? _scroll;
@@ -60,15 +62,26 @@ public sealed class GarageInput : Behaviour
             else if (Pressed(_previousTab))
                 chooseCar.StepClass(-1);
         }
-        if (Pressed(_accept) || Pressed(_click))
+        var accept = Pressed(_accept) || Pressed(_click);
+        var back = Pressed(_close);
+        if (accept && back)
+            ResolvePadButton(ref accept, ref back);
+        if (accept)
         {
-            if (inGarage)
+            if (inGarage && hub != null && hub.State == GarageStateComponent.eGarageState.Garage)
+                hub.Open(GarageStateComponent.eGarageState.Upgrade);
+            else if (inGarage)
                 upgradeWin?.OnUpgradeClick();
             else
                 selectedCar?.OnAcceptPerformed();
         }
-        if (inGarage && Pressed(_close))
-            module!.ToChooseCars();
+        if (inGarage && back)
+        {
+            if (hub != null && hub.State != GarageStateComponent.eGarageState.Garage)
+                hub.OnBackModal();
+            else
+                module!.ToChooseCars();
+        }
         if (rotateCar != null && _scroll != null && _scroll.enabled)
         {
             var turn = _scroll.ReadValue<Vector2>();
@@ -91,6 +104,23 @@ public sealed class GarageInput : Behaviour
         _repeatAt = now + RepeatDelay;
         _heldDirection = direction;
         chooseCar?.Step(direction);
+    }
+
+    // Until the map is masked to one pad family, the two face buttons answer both accept and back: the south button
+    // accepts and the east one goes back, the other way round on a Switch pad.
+    private static void ResolvePadButton(ref bool accept, ref bool back)
+    {
+        var pad = Input.currentGamepad;
+        if (pad < 0)
+            return;
+        var switchPad = GamepadFamilies.FromName(Input.GetGamepad(pad).Name) == GamepadFamily.Switch;
+        var south = Input.GetGamepadButtonDown(pad, GamepadButton.South);
+        var east = Input.GetGamepadButtonDown(pad, GamepadButton.East);
+        if (south == east)
+            return;
+        var accepts = south != switchPad;
+        accept = accepts;
+        back = !accepts;
     }
 
     private static bool Pressed(InputAction? action) => action != null && action.WasPressedThisFrame();
