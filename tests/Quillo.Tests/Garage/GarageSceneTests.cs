@@ -15,9 +15,10 @@ public sealed class GarageSceneTests : GameTest
 
     private static T Find<T>() where T : Behaviour => EngineObject.FindObjectOfType<T>()!;
 
-    private void OpenGarage()
+    private void OpenGarage(Action? mode = null)
     {
         _ = GameController.Instance;
+        mode?.Invoke();
         ProgressCokies.ResetProgress();
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;
         ProgressCokies.ProgressData.chosenCar = 0;
@@ -68,6 +69,26 @@ public sealed class GarageSceneTests : GameTest
         var config = Quillo.Config.SCRCars.Instance!.GetCar(idCar).Config!;
         Assert.StartsWith(config.carPrefabName, model.CarObject!.name, StringComparison.Ordinal);
         Assert.Single(EngineObject.FindObjectsOfType<VehicleController>(true));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 2, 3, 4, 10, 13, 16 }, 2)] // a class B tournament shows class B from its first car
+    [InlineData(5, new[] { 0, 1, 6, 9, 12, 15, 2, 3, 4, 10, 13, 16, 5, 7, 8, 11, 14, 17 }, 0)] // past class C: every class
+    public void A_daily_tournament_offers_only_its_class(int tournament, int[] shownCars, int firstCar)
+    {
+        OpenGarage(() => GameController.Contexts.global.ReplaceDayliTournament(tournament, 0));
+
+        var shown = new List<int>();
+        foreach (var button in Find<GUIChooseCar>().Buttons)
+            if (button.gameObject.activeInHierarchy)
+                shown.Add(button.id);
+        Assert.Equal(shownCars, shown);
+        Assert.Equal(firstCar, Garage.changeGarageCar.idCar);
+        Assert.Equal(firstCar, Find<GUIGarageInitializationCar>().ShownCar);
+
+        Find<GUIChooseCar>().Step(-1);
+        Frames(2);
+        Assert.Equal(shownCars[^1], Garage.changeGarageCar.idCar);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class GarageCarButton : Behaviour
 {
     public int id;
     public int @class;
+
+    /// <summary>Locked for the race being started: it needs another car.</summary>
+    public bool notAvailableItems;
     public Button? button;
     public Image? background;
     public Image? ring;
@@ -18,7 +21,12 @@ public sealed class GarageCarButton : Behaviour
     {
         var open = ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(id).IsOpen;
         if (lockField != null)
-            lockField.gameObject.SetActive(!open);
+        {
+            lockField.gameObject.SetActive(!open || notAvailableItems);
+            lockField.text = notAvailableItems ? "NOT THIS RACE" : "LOCKED";
+        }
+        if (button != null)
+            button.interactable = !notAvailableItems;
         if (carNameField != null)
             carNameField.color = open ? UiFactory.TextPrimary : UiFactory.TextSecondary;
         if (ring != null)
