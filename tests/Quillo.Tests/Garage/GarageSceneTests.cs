@@ -184,4 +184,32 @@ public sealed class GarageSceneTests : GameTest
 
         Assert.True(rotate.Rotation.Y > yaw + 1f, $"yaw {yaw} → {rotate.Rotation.Y}");
     }
+
+    [Theory]
+    [InlineData(false, 0, 0, true)]
+    [InlineData(true, 3, 2, true)]
+    [InlineData(true, 0, 0, false)] // a season-event day without a ticket does not start
+    public void The_race_button_starts_the_chosen_mission_and_a_season_event_day_takes_a_ticket(bool seasonEvent, int tickets,
+        int ticketsAfter, bool starts)
+    {
+        OpenGarage(() =>
+        {
+            var global = GameController.Contexts.global;
+            global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Desert" }, null);
+            if (seasonEvent)
+                global.ReplaceSuperLevel(null, 0, false, false, false, null);
+        });
+        ProgressCokies.SeasonEvents.eventTicket = tickets;
+        Find<GUISelectedCar>().SelectedCar();
+        Frames(2);
+        var start = Find<GarageLoadScene>();
+        Assert.True(start._btnStart!.gameObject.activeInHierarchy);
+
+        start._btnStart.onClick.Invoke();
+        Frames(64);
+
+        Assert.Equal(ticketsAfter, ProgressCokies.SeasonEvents.eventTicket);
+        var global = GameController.Contexts.global;
+        Assert.Equal(starts, global.hasSceneLoad && global.sceneLoad.scene == "Level_Desert");
+    }
 }

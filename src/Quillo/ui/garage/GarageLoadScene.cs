@@ -36,8 +36,13 @@ public sealed class GarageLoadScene : Behaviour
         var global = Contexts.sharedInstance.global;
         if (_starting || !global.hasMissionAndSave)
             return;
-        if (global.hasSuperLevel && ProgressCokies.IsOpen && ProgressCokies.SeasonEvents.eventTicket > 0)
+        if (global.hasSuperLevel)
+        {
+            // A season-event day costs a ticket; without one it does not start.
+            if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.eventTicket <= 0)
+                return;
             ProgressCokies.SeasonEvents.eventTicket--;
+        }
         StartStarAnimation();
     }
 
