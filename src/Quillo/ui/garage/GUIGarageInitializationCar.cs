@@ -14,7 +14,8 @@ namespace Quillo.Ui.Garage;
 /// free to settle only vertically until its physics is taken away, silent, framed by the garage camera. One model
 /// exists at a time, and it is rebuilt only when another car is announced.
 /// </summary>
-public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarListener, IAnyGarageMainStateListener
+public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarListener, IAnyGarageMainStateListener,
+    IAnyGarageBuyCarSetListener, IAnyCarGaragePreviewCarListener, IAnyCarAllCarSetUpgradeListener, IAnyCarAllCarSetUpgradeRemovedListener
 {
     /// <summary>Seconds the new model settles on the platform under physics before it becomes a still model.</summary>
     public const float SettleSeconds = 2f;
@@ -41,6 +42,10 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         var listener = _garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         listener.AddAnyGarageMainStateListener(new List<IAnyGarageMainStateListener> { this });
+        listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
+        listener.AddAnyCarGaragePreviewCarListener(new List<IAnyCarGaragePreviewCarListener> { this });
+        listener.AddAnyCarAllCarSetUpgradeListener(new List<IAnyCarAllCarSetUpgradeListener> { this });
+        listener.AddAnyCarAllCarSetUpgradeRemovedListener(new List<IAnyCarAllCarSetUpgradeRemovedListener> { this });
         _carCustomizationEntity = contexts.game.CreateEntity();
     }
 
@@ -114,8 +119,44 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         var controller = car.GetComponent<VehicleController>();
         if (controller != null)
             controller.RightCar = car.transform.right;
+        var upgrades = car.GetComponent<CarUpgradeController>();
+        if (upgrades != null)
+        {
+            upgrades.LoadGamePlayUpgrades(idCar);
+            if (ShowsWholeSet(idCar, whenBlueprintsSuffice: false))
+                upgrades.InstallAllCarSets(idCar);
+        }
         StartCoroutine(Finish(car, idCar));
     }
+
+    // A locked car short of blueprints may be shown with its whole car set; car 10 even when its blueprints suffice.
+    private bool ShowsWholeSet(int idCar, bool whenBlueprintsSuffice)
+    {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        if (!garage.isCarAllCarSetUpgrade || !ProgressCokies.IsOpen)
+            return false;
+        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        if (stored.IsOpen)
+            return false;
+        var short_ = stored.carBlueprint < (SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? -1);
+        return short_ || whenBlueprintsSuffice && idCar == 10;
+    }
+
+    private CarUpgradeController? Upgrades => _carGo != null && IsAlive(_carGo) ? _carGo.GetComponent<CarUpgradeController>() : null;
+
+    public void OnAnyGarageBuyCarSet(GarageEntity entity, int idCar, int idSet, int idItem) =>
+        Upgrades?.LoadGamePlayUpgrades(_indexInitiatedCar);
+
+    public void OnAnyCarGaragePreviewCar(GarageEntity entity, int idItem) =>
+        Upgrades?.LoadPreviewUpgrade(_indexInitiatedCar, idItem);
+
+    public void OnAnyCarAllCarSetUpgrade(GarageEntity entity)
+    {
+        if (ShowsWholeSet(_indexInitiatedCar, whenBlueprintsSuffice: true))
+            Upgrades?.InstallAllCarSets(_indexInitiatedCar);
+    }
+
+    public void OnAnyCarAllCarSetUpgradeRemoved(GarageEntity entity) => Upgrades?.DestroyAllCarSet();
 
     // The model shows three frames after it is made, once its pieces have settled in.
     private IEnumerator Finish(SceneObject car, int idCar)
