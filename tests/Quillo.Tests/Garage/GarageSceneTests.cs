@@ -92,6 +92,24 @@ public sealed class GarageSceneTests : GameTest
     }
 
     [Fact]
+    public void Leaving_the_garage_leaves_no_garage_state_or_listener_behind()
+    {
+        OpenGarage();
+        Garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+        Frames(2);
+
+        SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.Empty);
+        Frames(3);
+
+        Assert.Equal(0, Garage.count);
+        Assert.Null(GarageController.Instance);
+        var ui = GameController.Contexts.ui;
+        Assert.Equal(0, ui.GetGroup(UiMatcher.AnySelectedGarageCarListener).count);
+        Assert.Equal(0, ui.GetGroup(UiMatcher.RotationUiListener).count);
+        Assert.Equal(0, GameController.Contexts.game.GetGroup(GameMatcher.GameObj).count);
+    }
+
+    [Fact]
     public void Announcing_the_car_shown_again_keeps_its_model()
     {
         OpenGarage();

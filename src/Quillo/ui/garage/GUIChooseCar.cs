@@ -29,6 +29,7 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
     private int _currentCar;
     private float _targetX;
     private bool _inited;
+    private UiEntity? _uiListener;
 
     public IReadOnlyList<GarageCarButton> Buttons => _buttonsItems;
 
@@ -60,8 +61,8 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
             }
         Contexts.sharedInstance.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
-        Contexts.sharedInstance.ui.CreateEntity()
-            .AddAnySelectedGarageCarListener(new List<IAnySelectedGarageCarListener> { this });
+        _uiListener = Contexts.sharedInstance.ui.CreateEntity();
+        _uiListener.AddAnySelectedGarageCarListener(new List<IAnySelectedGarageCarListener> { this });
         _initializationCar?.SpawnObjects();
         if (ProgressCokies.IsOpen)
             _currentCar = ProgressCokies.ProgressData.chosenCar;
@@ -259,6 +260,14 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
             if (_buttonsItems[i].id == idCar)
                 return i;
         return -1;
+    }
+
+    // The Ui context outlives the garage: its listener goes with the screen.
+    protected override void OnDestroy()
+    {
+        if (_uiListener is { isEnabled: true })
+            _uiListener.Destroy();
+        _uiListener = null;
     }
 
     protected override void Update()

@@ -186,5 +186,11 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         }
     }
 
-    protected override void OnDestroy() => RemoveOldCar();
+    protected override void OnDestroy()
+    {
+        RemoveOldCar();
+        if (_carCustomizationEntity is { isEnabled: true })
+            _carCustomizationEntity.Destroy();
+        _carCustomizationEntity = null;
+    }
 }

@@ -25,5 +25,12 @@ public sealed class GarageDragArea : Behaviour, IDragHandler
 
     protected override void Start() => _ = Entity;
 
+    protected override void OnDestroy()
+    {
+        if (_entity is { isEnabled: true })
+            _entity.Destroy();
+        _entity = null;
+    }
+
     public void OnDrag(PointerEventData eventData) => Entity.ReplaceRotationUi(eventData.delta.X, eventData.delta.Y);
 }
