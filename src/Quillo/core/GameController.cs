@@ -150,6 +150,7 @@ public class GameController : Behaviour
         GameScenes.RegisterLevels();
         GameScenes.RegisterDevelopmentScenes();
         GameScenes.RegisterMenu();
+        GameScenes.RegisterGarage();
         Quillo.Content.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();

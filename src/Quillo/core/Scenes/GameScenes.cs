@@ -33,9 +33,17 @@ public static class GameScenes
         Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
     }
 
+    /// <summary>The garage, where the player chooses, looks at and upgrades cars.</summary>
+    public static void RegisterGarage()
+    {
+        Quillo.Content.Garage.GarageScene.Register();
+    }
+
     /// <summary>Scenes for trying one part of the game on its own, opened with --scene NAME.</summary>
     public static void RegisterDevelopmentScenes()
     {
         Quillo.Content.Scenes.TestDriveScene.Register();
+        // Until the menus open the garage, it opens on its own with --scene Garage.
+        RegisterGarage();
     }
 }

@@ -1,5 +1,54 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
 namespace Quillo.Ui.Garage;
 
-public class GUIGarageView
+/// <summary>
+/// The buttons of the garage of one car: the arrows step to the previous or next car, the arsenal shows only for an
+/// open car, and the race button starts the race when a caller has said how.
+/// </summary>
+public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener
 {
+    public Button? _changeCarLeft;
+    public Button? _changeCarRigth;
+    public Button? _arsenalBtn;
+    public Button? _raceBtn;
+
+    public Action? OnRace;
+
+    protected override void Start()
+    {
+        var ui = Contexts.sharedInstance.ui;
+        _changeCarLeft?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(-1));
+        _changeCarRigth?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(1));
+        _raceBtn?.onClick.AddListener(() => OnRace?.Invoke());
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+    }
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        if (_arsenalBtn != null)
+            _arsenalBtn.gameObject.SetActive(ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen);
+    }
+
+    public bool ActiveRaceButton
+    {
+        get => _raceBtn != null && _raceBtn.gameObject.activeSelf;
+        set
+        {
+            if (_raceBtn != null && _raceBtn.gameObject.activeSelf != value)
+                _raceBtn.gameObject.SetActive(value);
+        }
+    }
+
+    public bool InteractableRaceButton
+    {
+        get => _raceBtn != null && _raceBtn.interactable;
+        set
+        {
+            if (_raceBtn != null)
+                _raceBtn.interactable = value;
+        }
+    }
 }

@@ -1,0 +1,285 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Garage;
+
+/// <summary>
+/// The car choice half of the garage: a strip of car buttons, one group per class, centred on the car shown.
+/// Picking a car, with the pointer, the arrows or the garage's step buttons, announces it through
+/// <c>ChangeGarageCar</c>; every other garage screen and the car model follow that.
+/// </summary>
+public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener
+{
+    /// <summary>Builds one car's button under a class container.</summary>
+    public Func<RectTransform, SCRCars.Car, int, GarageCarButton>? buttonFactory;
+
+    public RectTransform?[] _allClassesObj = Array.Empty<RectTransform?>();
+    public RectTransform? _content;
+    public GUIGarageInitializationCar? _initializationCar;
+
+    /// <summary>Seconds for the strip to slide most of the way to a newly selected car.</summary>
+    public float centreTime = 0.2f;
+
+    private static readonly int[] AllClasses = { 0, 1, 2 };
+
+    private readonly List<GarageCarButton> _buttonsItems = new();
+    private readonly List<int> _offered = new();
+    private int _currentCar;
+    private float _targetX;
+    private bool _inited;
+    private UiEntity? _uiListener;
+
+    public IReadOnlyList<GarageCarButton> Buttons => _buttonsItems;
+
+    public int CurrentCar => _currentCar;
+
+    protected override void Start() => Init();
+
+    public void Init()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        _currentCar = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var cars = SCRCars.Instance;
+        if (cars != null && buttonFactory != null)
+            foreach (var carClass in cars.CarClasses)
+            {
+                if (carClass.Id < 0 || carClass.Id >= _allClassesObj.Length || _allClassesObj[carClass.Id] is not { } container)
+                    continue;
+                foreach (var car in carClass.Cars)
+                {
+                    var button = buttonFactory(container, car, carClass.Id);
+                    button.id = car.Id;
+                    button.@class = carClass.Id;
+                    var id = car.Id;
+                    button.button?.onClick.AddListener(() => SelectedClassCar(id));
+                    _buttonsItems.Add(button);
+                }
+            }
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        _uiListener = Contexts.sharedInstance.ui.CreateEntity();
+        _uiListener.AddAnySelectedGarageCarListener(new List<IAnySelectedGarageCarListener> { this });
+        _initializationCar?.SpawnObjects();
+        if (ProgressCokies.IsOpen)
+            _currentCar = ProgressCokies.ProgressData.chosenCar;
+        OpenWindow();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_inited)
+            OpenWindow();
+    }
+
+    /// <summary>The classes the mode that brought the player here offers.</summary>
+    public List<int> ShowTournamentClass()
+    {
+        _offered.Clear();
+        var global = Contexts.sharedInstance.global;
+        if (global.hasDayliTournament)
+        {
+            var id = global.dayliTournament.idTournamnet;
+            if (id > 2)
+                _offered.AddRange(AllClasses);
+            else
+                _offered.Add(id);
+        }
+        else if (global.hasArenaMission)
+            _offered.Add(global.arenaMission.idTournament == -1 ? 0 : global.arenaMission.idTournament);
+        else if (!global.hasEndless && global.hasSuperLevel && global.superLevel.configEvent is { } season &&
+                 season.carType == SCRChapterItemConfig.ETypePlayCar.carClass && season.playCarType is PlayerClassCar classes)
+            _offered.AddRange(classes.classCar);
+        else
+            _offered.AddRange(AllClasses);
+        return _offered;
+    }
+
+    /// <summary>Shows the buttons and containers of the offered classes only.</summary>
+    public void ShowCarsButton(List<int> classIds)
+    {
+        foreach (var button in _buttonsItems)
+            button.gameObject.SetActive(classIds.Contains(button.@class));
+        for (var i = 0; i < _allClassesObj.Length; i++)
+            _allClassesObj[i]?.gameObject.SetActive(classIds.Contains(i));
+    }
+
+    /// <summary>
+    /// Each opening decides from the mode which classes are offered, whether only one car may race, and which car
+    /// is shown first.
+    /// </summary>
+    public void OpenWindow()
+    {
+        var rule = PlayRule(out var lockClassesToo);
+        switch (rule?.carType)
+        {
+            case SCRChapterItemConfig.ETypePlayCar.carClass when rule.playCarType is PlayerClassCar classes:
+                ShowCarsButton(new List<int>(classes.classCar));
+                SelectedClassCar();
+                if (!lockClassesToo)
+                    UnlockAllCar();
+                break;
+            case SCRChapterItemConfig.ETypePlayCar.car when rule.playCarType is PlayerCurrectCar only:
+                GenerateNeedCars();
+                SelectedClassCar(only.idCar);
+                BlockAllExceptIdCar(only.idCar);
+                break;
+            default:
+                GenerateNeedCars();
+                UnlockAllCar();
+                break;
+        }
+    }
+
+    // The chapter or season event that says which cars may race; none for a free choice.
+    private static RuleOfCars? PlayRule(out bool seasonEvent)
+    {
+        seasonEvent = false;
+        var global = Contexts.sharedInstance.global;
+        if (global.hasSuperLevel && global.superLevel.configEvent is { } season)
+        {
+            seasonEvent = true;
+            return new RuleOfCars(season.carType, season.playCarType);
+        }
+        if (global.hasCareerEvent && SCREventsConfig.Instance?.GetEventChapter(global.careerEvent.idEvents) is { } chapter)
+            return new RuleOfCars(chapter.carType, chapter.playCarType);
+        if (global.hasMainMission && SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(global.mainMission.idLevel) is { } career)
+            return new RuleOfCars(career.carType, career.playCarType);
+        return null;
+    }
+
+    private sealed record RuleOfCars(SCRChapterItemConfig.ETypePlayCar carType, ITypePlayCar? playCarType);
+
+    public void GenerateNeedCars()
+    {
+        ShowCarsButton(ShowTournamentClass());
+        SelectedClassCar();
+    }
+
+    /// <summary>Shows first the car shown before when it is offered, else the first offered car.</summary>
+    public void SelectedClassCar()
+    {
+        var candidate = _currentCar;
+        var index = IndexOf(candidate);
+        if (index < 0 || !_buttonsItems[index].gameObject.activeSelf)
+            foreach (var button in _buttonsItems)
+                if (button.gameObject.activeSelf)
+                {
+                    candidate = button.id;
+                    break;
+                }
+        SelectedClassCar(candidate);
+    }
+
+    public void UnlockAllCar()
+    {
+        foreach (var button in _buttonsItems)
+            button.notAvailableItems = false;
+        RefreshButtons();
+    }
+
+    /// <summary>Only <paramref name="id"/> may race: every other car is locked for this race.</summary>
+    public void BlockAllExceptIdCar(int id)
+    {
+        foreach (var button in _buttonsItems)
+            button.notAvailableItems = button.id != id;
+        RefreshButtons();
+    }
+
+    /// <summary>Shows <paramref name="idCar"/> at once and announces it.</summary>
+    public void SelectedClassCar(int idCar)
+    {
+        _initializationCar?.InitializationPlayerCar(idCar);
+        Contexts.sharedInstance.garage.ReplaceChangeGarageCar(idCar);
+    }
+
+    /// <summary>The car before (-1) or after (+1) the one shown, in strip order, wrapping round.</summary>
+    public void Step(int axis)
+    {
+        if (_buttonsItems.Count == 0 || axis == 0)
+            return;
+        var index = Math.Max(IndexOf(_currentCar), 0);
+        for (var tried = 0; tried < _buttonsItems.Count; tried++)
+        {
+            index = (index + Math.Sign(axis) + _buttonsItems.Count) % _buttonsItems.Count;
+            if (Offered(_buttonsItems[index]))
+            {
+                SelectedClassCar(_buttonsItems[index].id);
+                return;
+            }
+        }
+    }
+
+    private static bool Offered(GarageCarButton button) => button.gameObject.activeSelf && !button.notAvailableItems;
+
+    /// <summary>The first car of the previous (-1) or next (+1) class.</summary>
+    public void StepClass(int axis)
+    {
+        var index = IndexOf(_currentCar);
+        if (index < 0 || _allClassesObj.Length == 0)
+            return;
+        var classes = _allClassesObj.Length;
+        for (var step = 1; step <= classes; step++)
+        {
+            var wanted = (_buttonsItems[index].@class + step * Math.Sign(axis) + classes * classes) % classes;
+            foreach (var button in _buttonsItems)
+                if (button.@class == wanted && Offered(button))
+                {
+                    SelectedClassCar(button.id);
+                    return;
+                }
+        }
+    }
+
+    public void OnAnySelectedGarageCar(UiEntity entity, int axis) => Step(axis);
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        _currentCar = idCar;
+        RefreshButtons();
+    }
+
+    private void RefreshButtons()
+    {
+        foreach (var button in _buttonsItems)
+            button.Initialization(button.id == _currentCar);
+        var index = IndexOf(_currentCar);
+        if (index >= 0)
+            _targetX = -(ContainerX(_buttonsItems[index]) + _buttonsItems[index].X);
+    }
+
+    private static float ContainerX(GarageCarButton button) =>
+        button.transform.parent?.gameObject.GetComponent<RectTransform>()?.anchoredPosition.X ?? 0f;
+
+    private int IndexOf(int idCar)
+    {
+        for (var i = 0; i < _buttonsItems.Count; i++)
+            if (_buttonsItems[i].id == idCar)
+                return i;
+        return -1;
+    }
+
+    // The Ui context outlives the garage: its listener goes with the screen.
+    protected override void OnDestroy()
+    {
+        if (_uiListener is { isEnabled: true })
+            _uiListener.Destroy();
+        _uiListener = null;
+    }
+
+    protected override void Update()
+    {
+        if (_content == null)
+            return;
+        var at = _content.anchoredPosition;
+        var k = centreTime <= 0f ? 1f : 1f - MathF.Exp(-Time.unscaledDeltaTime * 3f / centreTime);
+        var x = at.X + (_targetX - at.X) * k;
+        if (MathF.Abs(x - _targetX) < 0.5f)
+            x = _targetX;
+        if (x != at.X)
+            _content.anchoredPosition = new Vector2(x, at.Y);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Ui.Garage;
+
+/// <summary>
+/// Turns the view of the garage car: drags become a damped angular velocity, and the camera moves on a sphere
+/// around the car from a pitch and a yaw, keeping its distance. Releasing the drag lets the view coast to a stop.
+/// </summary>
+public sealed class GUIRotateCar : Behaviour, IRotationUiListener
+{
+    /// <summary>Drags of this many pixels or less on both axes are ignored.</summary>
+    public const float DragThreshold = 0.1f;
+
+    public GarageCameraTarget? _targetGroup;
+    public Transform? _camera;
+    public float _maxYAngle = 35f;
+    public float _minYAngle = 5f;
+    public float _sensitivityRotation = 0.25f;
+    public float _startZoomValue = 1f;
+    public float _minZoomValue = 0.6f;
+    public float _maxZoomValue = 1.6f;
+    public float _sensitivityZoom = 0.01f;
+
+    /// <summary>Camera distance per unit of the car's framing radius.</summary>
+    public float distancePerRadius = 4f;
+
+    /// <summary>Height above the car's origin the camera looks at, in units of the framing radius.</summary>
+    public float aimHeight = 0.15f;
+
+    private Vector3 _velocity;
+    private Vector3 _rotation = new(14f, 35f, 0f);
+    private float _currentZoomValue = 1f;
+
+    public Vector3 Velocity => _velocity;
+
+    /// <summary>Pitch (x) and yaw (y) of the camera around the car, in degrees.</summary>
+    public Vector3 Rotation { get => _rotation; set => _rotation = value; }
+
+    public void OnRotationUi(UiEntity entity, float axisX, float axisY) => Drag(axisX, axisY);
+
+    /// <summary>One drag report, in screen pixels since the last one.</summary>
+    public void Drag(float axisX, float axisY)
+    {
+        if (MathF.Abs(axisX) <= DragThreshold && MathF.Abs(axisY) <= DragThreshold)
+            return;
+        // A pinch in progress wins over turning.
+        if (Input.touchCount >= 2 && _currentZoomValue != _minZoomValue && _currentZoomValue != _maxZoomValue)
+            return;
+        var a = axisX * axisX * axisX;
+        var b = axisY * axisY * axisY;
+        var n = MathF.Sqrt(a * a + b * b);
+        if (n > 0.00001f)
+        {
+            a /= n;
+            b /= n;
+        }
+        else
+        {
+            a = 0f;
+            b = 0f;
+        }
+        var m = MathF.Abs(axisX + axisY) * 0.5f;
+        _velocity.X += (m * a - _velocity.X) * 0.7f;
+        _velocity.Y += (m * b - _velocity.Y) * 0.7f;
+        _velocity.Z -= _velocity.Z * 0.7f;
+    }
+
+    /// <summary>One camera update: turn by the velocity, then let it decay.</summary>
+    public void ChangeVelocity()
+    {
+        _rotation.X = Math.Clamp(_rotation.X - _sensitivityRotation * _velocity.Y, _minYAngle, _maxYAngle);
+        _rotation.Y += _sensitivityRotation * _velocity.X;
+        _velocity *= 0.95f;
+    }
+
+    /// <summary>The camera's offset from the car for a distance: on a sphere, from the pitch and the yaw.</summary>
+    public Vector3 GetPosition(float radius)
+    {
+        var pitch = _rotation.X * MathF.PI / 180f;
+        var onSphere = new Vector3(0f, MathF.Sin(pitch), MathF.Cos(pitch));
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _rotation.Y * MathF.PI / 180f);
+        return Vector3.Transform(onSphere, yaw) * radius;
+    }
+
+    public void ZoomCar(float wheel)
+    {
+        if (wheel == 0f)
+            return;
+        _currentZoomValue = Math.Clamp(_currentZoomValue - wheel * _sensitivityZoom * 10f, _minZoomValue, _maxZoomValue);
+    }
+
+    public void UpdateCamera()
+    {
+        ChangeVelocity();
+        var target = _targetGroup?.target;
+        if (_camera == null || _targetGroup == null)
+            return;
+        var radius = _targetGroup.radius;
+        var centre = (target != null && IsAlive(target) ? target.position : _targetGroup.transform.position) +
+                     new Vector3(0f, radius * aimHeight, 0f);
+        _camera.position = centre + GetPosition(radius * distancePerRadius * _currentZoomValue);
+        var look = centre - _camera.position;
+        if (look.LengthSquared() > 1e-8f)
+            _camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+    }
+
+    protected override void LateUpdate()
+    {
+        ZoomCar(Input.mouseScrollDelta.Y);
+        UpdateCamera();
+    }
+}

@@ -1,0 +1,51 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Engine;
+
+namespace Quillo.Ui.Garage;
+
+/// <summary>Opens a locked car-set cell for premium currency; a request the player cannot pay for is dropped.</summary>
+public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
+{
+    private readonly GarageContext _garage;
+    private readonly IGroup<GarageEntity> _requests;
+    private readonly List<GarageEntity> _buffer = new();
+
+    public GarageBuyCellSystem(Contexts contexts) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _requests = contexts.garage.GetGroup(GarageMatcher.GarageBuyCellRequest);
+    }
+
+    protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
+        context.CreateCollector(GarageMatcher.GarageBuyCellRequest.Added());
+
+    protected override bool Filter(GarageEntity entity) => entity.hasGarageBuyCellRequest;
+
+    protected override void Execute(List<GarageEntity> entities)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        foreach (var entity in entities)
+        {
+            var request = entity.garageBuyCellRequest;
+            var cell = SCRUpgradePriceConfig.Instance?.GetPriceCell(request.idCar, request.idCell);
+            if (cell == null || request.idCell < 0)
+                continue;
+            var shop = ProgressCokies.ShopData;
+            if (shop.PremMoney < cell.skipLock)
+                continue;
+            shop.AddPrem(-cell.skipLock, string.Empty);
+            ProgressCokies.CarsData.GetCar(request.idCar).carCell.GetCell(request.idCell).open = true;
+            _garage.CreateEntity().isGarageBuyCell = true;
+            var key = SCRCars.Instance?.GetCar(request.idCar).Config?.carPrefabName ?? string.Empty;
+            Debug.Log("[Analytics] Garage Purchase Cell=" + key + "_" + request.idCell);
+        }
+    }
+
+    public void Cleanup()
+    {
+        foreach (var request in _requests.GetEntities(_buffer))
+            request.Destroy();
+    }
+}

@@ -1,0 +1,101 @@
+using Quillo.Core.Timers;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Seasons.Systems;
+
+namespace Quillo.Ui.Garage;
+
+/// <summary>
+/// Owns the garage's system list while the garage's scene is loaded: builds it once, runs it every frame and tears
+/// it down with the scene, leaving an empty Garage context behind. Screens hand it their requests as Garage records.
+/// </summary>
+public sealed class GarageController : Behaviour, IAnyGameStateListener
+{
+    private static GarageController? s_instance;
+
+    private bool _init;
+
+    public static GarageController? Instance => s_instance;
+
+    public Contexts? Contexts { get; set; }
+
+    public Systems? Systems { get; set; }
+
+    public bool IsInited => _init;
+
+    /// <summary>True while the game is in its garage state; writing true stops the list's reactive systems collecting.</summary>
+    public bool Pause
+    {
+        get
+        {
+            var global = (Contexts ?? global::Contexts.sharedInstance).global;
+            return global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Garage;
+        }
+        set
+        {
+            if (Systems == null)
+                return;
+            if (value)
+            {
+                Systems.DeactivateReactiveSystems();
+                Systems.ClearReactiveSystems();
+            }
+            else
+                Systems.ActivateReactiveSystems();
+        }
+    }
+
+    protected override void Awake()
+    {
+        s_instance = this;
+        Init();
+    }
+
+    public void Init()
+    {
+        if (_init)
+            return;
+        Contexts = global::Contexts.sharedInstance;
+        Systems = CreateSystems(Contexts, () => Systems);
+        Systems.Initialize();
+        _init = true;
+    }
+
+    /// <summary>The "Garage" list in its run order; entries the game does not have yet are left out.</summary>
+    public static Feature CreateSystems(Contexts contexts, Func<Systems?> self) => (Feature)new Feature("Garage")
+        .Add(new PhysicsSettingsSystem())
+        .Add(new UpgradeCheckPriceSystem(contexts))
+        .Add(new GarageBuyUpdateAchievementSystem(contexts))
+        .Add(new CarUpgradeSystem(contexts))
+        .Add(new GarageInstallUpgradeSystem(contexts))
+        .Add(new GarageBuyCellSystem(contexts))
+        .Add(new GarageCompleteInstallUpgradeSystem(contexts))
+        .Add(new LogUpgradeSystem(contexts))
+        .Add(new GarageTearDownSystem(contexts, self))
+        .Add(new GarageEventSystems(contexts))
+        .Add(new LoadObjectsSystem(contexts))
+        .Add(new EventsSeasonDateSystem(contexts));
+
+    public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>
+        Pause = Pause;
+
+    protected override void Update()
+    {
+        if (!_init || Systems == null)
+            return;
+        Systems.Execute();
+        Systems.Cleanup();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_init)
+            return;
+        _init = false;
+        Systems?.TearDown();
+        if (s_instance == this)
+            s_instance = null;
+    }
+}
