@@ -19,6 +19,13 @@ public static class RaceSceneBuilder
     public static RaceController Dress(BuiltLevel level, string sceneName)
     {
         var rig = BuildCameraRig(level);
+        // The sun casts no shadows before the start and fades them in as the race begins.
+        if (level.Root.GetComponentInChildren<Light>(true) is { } sun)
+        {
+            var fade = sun.gameObject.AddComponent<Quillo.Gameplay.Vehicle.GroundShadowController>();
+            fade.light = sun;
+            fade.time = 1.5f;
+        }
 
         // Made switched off so its fields are set before it wakes.
         var holder = new SceneObject("SceneController");
