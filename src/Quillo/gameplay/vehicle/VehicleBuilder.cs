@@ -14,10 +14,24 @@ public static class VehicleBuilder
     public static VehicleController Build(CarHandling handling, Vector3 position, Quaternion rotation, bool isPlayer,
         string name = "Car")
     {
+        var root = new SceneObject(name);
+        root.transform.SetPositionAndRotation(position, rotation);
+        var controller = Assemble(root, handling, isPlayer);
+        controller.Create();
+        controller.SetAcceleration(0f);
+        controller.SetBreak(0f);
+        return controller;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="root"/> with the car's body, wheels and controller, left to its Awake to start; object
+    /// templates are built this way and start in each copy.
+    /// </summary>
+    public static VehicleController Assemble(SceneObject root, CarHandling handling, bool isPlayer)
+    {
         VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         var layer = isPlayer ? VehicleLayers.Player : VehicleLayers.Enemy;
-        var root = new SceneObject(name) { layer = layer };
-        root.transform.SetPositionAndRotation(position, rotation);
+        root.layer = layer;
 
         var bodyObject = new SceneObject("Body") { layer = layer };
         bodyObject.transform.SetParent(root.transform, false);
@@ -51,9 +65,6 @@ public static class VehicleBuilder
         controller.Torque = handling.torque;
         controller.MaxSpeed = handling.maxVelocity;
         controller.maxVelConst = handling.maxVelocity;
-        controller.Create();
-        controller.SetAcceleration(0f);
-        controller.SetBreak(0f);
         return controller;
     }
 
