@@ -69,7 +69,8 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
             nearest = Wrap(nearest - 1, _count);
         var k = Wrap(nearest - _stepBack, _count);
         var landing = Point(circuit, k);
-        if (!(circuit.GetRoutedDistance(controller.transform.position) < circuit.GetRoutedDistance(landing)))
+        if (!IsAhead(circuit.GetRoutedDistance(landing), circuit.GetRoutedDistance(controller.transform.position),
+                circuit.FullDistance))
             return;
 
         var f = (Point(circuit, Wrap(k + 1, _count)) - landing).Normalized();
@@ -86,6 +87,22 @@ public sealed class AITeleportingSystem : IInitializeSystem, IExecuteSystem
             if (enemy.hasCarPosition)
                 enemy.ChangeWayPointTracker(tracker.progressDistance, circuit.FullDistance);
         }
+    }
+
+    /// <summary>
+    /// Whether the landing point lies ahead of the car along the lap. Distances within a lap restart at the line,
+    /// so they are compared as the shorter way round: a car just short of the line with the landing point just past
+    /// it is behind it, not a lap ahead.
+    /// </summary>
+    public static bool IsAhead(float landing, float car, float lapLength)
+    {
+        var gap = landing - car;
+        if (lapLength > 0f)
+        {
+            var half = lapLength * 0.5f;
+            gap = ((gap + half) % lapLength + lapLength) % lapLength - half;
+        }
+        return gap > 0f;
     }
 
     /// <summary>The index of the circuit point nearest to <paramref name="position"/>, the first of equals.</summary>
