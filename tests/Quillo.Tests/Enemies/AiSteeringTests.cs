@@ -51,6 +51,22 @@ public sealed class AiSteeringTests
         Assert.Equal(expected, contribution, 3);
     }
 
+    [Fact]
+    public void In_the_arena_the_car_steers_for_the_first_path_corner_not_behind_its_predicted_point()
+    {
+        var velocity = Forward * 10f;
+        // Corner 1 lies behind the point 10 m ahead, so corner 2 (to the right) is the target; the first corner,
+        // where the car stands, never is.
+        var corners = new[] { Vector3.Zero, new Vector3(-5f, 0f, 6f), new Vector3(10f, 3f, 20f) };
+        Assert.Equal(MathF.Sqrt(0.5f), ArenaAIChoosePositionSystem.PathTerm(Vector3.Zero, velocity, Forward, Right, corners), 3);
+        // Every corner behind: the last one.
+        var behind = new[] { Vector3.Zero, new Vector3(-5f, 0f, 2f), new Vector3(-10f, 0f, 4f) };
+        Assert.Equal(-10f / MathF.Sqrt(136f), ArenaAIChoosePositionSystem.PathTerm(Vector3.Zero, velocity, Forward, Right, behind), 3);
+        // No path of two corners: along the world's −X, here full left.
+        Assert.Equal(-1f, ArenaAIChoosePositionSystem.PathTerm(Vector3.Zero, velocity, Forward, Right, new[] { Vector3.Zero }), 3);
+        Assert.Equal(-1f, ArenaAIChoosePositionSystem.PathTerm(Vector3.Zero, velocity, Forward, Right, null), 3);
+    }
+
     [Theory]
     [InlineData(0.49f, 0f)]
     [InlineData(0.5f, 68f)]

@@ -47,7 +47,7 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
             var own = car.transformObj;
             var right = Vector3.Transform(Vector3.UnitX, own.rotation);
             var w = WaypointTerm(own.pos, controller.velocity, own.forward, right, target.Position);
-            var avoidance = car.isBoss ? 0f : Avoidance(car, own.pos, own.forward, right);
+            var avoidance = car.isBoss ? 0f : Avoidance(car, _others, own.pos, own.forward, right, _viewDistanceSqr);
             var a = w + avoidance * _avoidanceFactor;
             RequestBrake(car, a, HardBrake, LightBrake);
             car.movingSide.axis = Mathf.Clamp(a, -1f, 1f);
@@ -81,18 +81,20 @@ public sealed class AIChoosePositionSystem : IExecuteSystem
         return true;
     }
 
-    private float Avoidance(GameEntity car, Vector3 own, Vector3 forward, Vector3 right)
+    /// <summary>The mean push away from the cars of <paramref name="others"/> just ahead of <paramref name="car"/>; 0 when none is.</summary>
+    public static float Avoidance(GameEntity car, List<GameEntity> others, Vector3 own, Vector3 forward, Vector3 right,
+        float viewDistanceSqr)
     {
         var sum = 0f;
         var count = 0;
-        foreach (var other in _others)
+        foreach (var other in others)
         {
             if (other == car)
                 continue;
             var position = other.hasTransformObj ? other.transformObj.pos : other.vehicle.controller?.transform.position;
             if (position == null)
                 continue;
-            if (AvoidanceOf(own, forward, right, position.Value, _viewDistanceSqr, out var contribution))
+            if (AvoidanceOf(own, forward, right, position.Value, viewDistanceSqr, out var contribution))
             {
                 sum += contribution;
                 count++;
