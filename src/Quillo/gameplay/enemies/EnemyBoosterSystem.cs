@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Tweening;
 using Quillo.Platform;
+using Quillo.Gameplay.Vehicle;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Gameplay.Enemies;
@@ -16,8 +17,8 @@ namespace Quillo.Gameplay.Enemies;
 /// </summary>
 public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
 {
-    public const string HealthPool = "HpDead";
-    public const string NitroPool = "NitroDead";
+    public const ETypePoolElement HealthPool = ETypePoolElement.HpDead;
+    public const ETypePoolElement NitroPool = ETypePoolElement.NitroDead;
     public const float HealthPerPickup = 10f;
     public const float NitroPerPickup = 0.15f;
     private const float FlightToPlayer = 0.3f;
@@ -75,7 +76,7 @@ public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         _contexts.sound.CreateEntity().AddAudioSound(null, Audio.Action.BoosterNitroAndHealth, false);
 
     /// <summary>Scatters <paramref name="count"/> pickups of a pool; the shortest flight time, +∞ when none flew.</summary>
-    private float Scatter(GameEntity dead, GameEntity player, string pool, int count)
+    private float Scatter(GameEntity dead, GameEntity player, ETypePoolElement pool, int count)
     {
         var shortest = float.PositiveInfinity;
         if (count < 1 || !dead.hasGameObj || dead.gameObj.goTransform == null)
@@ -83,7 +84,9 @@ public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
         var from = dead.gameObj.goTransform.position;
         for (var i = 0; i < count; i++)
         {
-            var pickup = Pool.Spawn(pool, from).Go;
+            if (!PoolEffects.TrySpawn(pool, from, out var element))
+                break;
+            var pickup = element.Go;
             var time = random.Range(0.3f, 0.9f);
             shortest = MathF.Min(shortest, time);
             var to = from + new Vector3(random.Range(0, 3), random.Range(0, 3), random.Range(-25, 25));

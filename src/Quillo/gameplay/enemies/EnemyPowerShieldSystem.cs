@@ -4,6 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Enemies;
 
@@ -32,8 +33,9 @@ public sealed class EnemyPowerShieldSystem : IExecuteSystem
             var target = car.GetTransform() ?? car.vehicle.controller?.transform;
             if (target == null)
                 continue;
+            if (!PoolEffects.TrySpawn(ETypePoolElement.EnemyPowerShield, target.position, out var element))
+                continue;
             shield.state = true;
-            var element = Pool.Spawn(ETypePoolElement.EnemyPowerShield, target.position);
             var controller = element.Components is { Count: > 0 } components ? (object?)components[0] as PowerShieldController : null;
             car.AddPowerShield(controller, shield.shieldTime, shield.shieldTime);
             element.Go.FollowTo(target, Vector3.Zero);

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Enemies;
 
@@ -17,6 +18,6 @@ public sealed class ObjectTargetTweener : Behaviour
     {
         yield return new WaitForSeconds(2f);
         if (target != null)
-            Pool.Spawn(ETypePoolElement.PowerShield, target.position);
+            PoolEffects.TrySpawn(ETypePoolElement.PowerShield, target.position, out _);
     }
 }
