@@ -153,6 +153,7 @@ public class GameController : Behaviour
         GameScenes.RegisterGarage();
         Quillo.Content.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
+        Quillo.Content.Enemies.EnemyCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();

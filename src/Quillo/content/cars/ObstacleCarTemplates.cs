@@ -35,7 +35,7 @@ public static class ObstacleCarTemplates
     private static void Build(SceneObject root, string car, Color paint)
     {
         var handling = CarHandlingCatalog.Get(car);
-        var controller = VehicleBuilder.BuildOn(root, handling, isPlayer: false);
+        var controller = VehicleBuilder.Assemble(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, paint);
     }
 }

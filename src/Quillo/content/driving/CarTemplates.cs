@@ -32,7 +32,7 @@ public static class CarTemplates
     private static void Build(SceneObject root, string car)
     {
         var handling = CarHandlingCatalog.Get(car);
-        var controller = VehicleBuilder.BuildOn(root, handling, isPlayer: false);
+        var controller = VehicleBuilder.Assemble(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
         AddStaticShadow(root, handling);
         // The rear wheels mark the road when the car slides.

@@ -2,6 +2,7 @@ using Quillo.Core.Controllers;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Ui.Hud;
 
@@ -23,6 +24,8 @@ public static class RaceHudScene
     {
         var hud = RaceHudBuilder.Build();
         PlayerCarHud.Wire = (car, kind) => Wire(hud, car, kind);
+        var rivals = new RivalBars(hud);
+        CreateEnemySystem.SceneHud = () => EngineObject.IsAlive(hud.Canvas) ? rivals : null;
         hud.Canvas.gameObject.AddComponent<HudWiringOwner>();
     }
 
@@ -58,6 +61,32 @@ public static class RaceHudScene
     // Forgets the wiring when the screens go with their race.
     private sealed class HudWiringOwner : Behaviour
     {
-        protected override void OnDestroy() => PlayerCarHud.Wire = null;
+        protected override void OnDestroy()
+        {
+            PlayerCarHud.Wire = null;
+            CreateEnemySystem.SceneHud = static () => null;
+        }
+    }
+
+    // A health bar and place badge over each rival, a boss's in its own colour, and its marker on the progress strip.
+    private sealed class RivalBars : IEnemyHud
+    {
+        private readonly RaceHud _hud;
+
+        public RivalBars(RaceHud hud) => _hud = hud;
+
+        public void AttachEnemy(GameEntity car, bool boss, float totalHealth)
+        {
+            var stats = boss ? _hud.EnemyStats.bossEnemyStats : _hud.EnemyStats.ordinaryEnemyStats;
+            if (stats.healthStat is not { } template)
+                return;
+            var bar = EngineObject.Instantiate(template, template.transform.parent);
+            bar.gameObject.SetActive(true);
+            car.SetHpBar(bar, totalHealth);
+            car.AddDistanceAndRankListeners(bar);
+            car.AddEnemyPositionListeners(bar.positionCar);
+            if (bar.GetComponentInChildren<HUDEnemyPowerShield>(true) is { } shield)
+                car.AddShieldProgressBarListeners(shield);
+        }
     }
 }

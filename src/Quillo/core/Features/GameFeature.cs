@@ -8,6 +8,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Damage;

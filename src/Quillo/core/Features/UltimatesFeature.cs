@@ -4,6 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;

@@ -16,11 +16,18 @@ public static class VehicleBuilder
     {
         var root = new SceneObject(name);
         root.transform.SetPositionAndRotation(position, rotation);
-        return BuildOn(root, handling, isPlayer);
+        var controller = Assemble(root, handling, isPlayer);
+        controller.Create();
+        controller.SetAcceleration(0f);
+        controller.SetBreak(0f);
+        return controller;
     }
 
-    /// <summary>The same car put together on an existing object (an object template's root, say).</summary>
-    public static VehicleController BuildOn(SceneObject root, CarHandling handling, bool isPlayer)
+    /// <summary>
+    /// Fills <paramref name="root"/> with the car's body, wheels and controller, left to its Awake to start; object
+    /// templates are built this way and start in each copy.
+    /// </summary>
+    public static VehicleController Assemble(SceneObject root, CarHandling handling, bool isPlayer)
     {
         VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         var layer = isPlayer ? VehicleLayers.Player : VehicleLayers.Enemy;
@@ -58,9 +65,6 @@ public static class VehicleBuilder
         controller.Torque = handling.torque;
         controller.MaxSpeed = handling.maxVelocity;
         controller.maxVelConst = handling.maxVelocity;
-        controller.Create();
-        controller.SetAcceleration(0f);
-        controller.SetBreak(0f);
         return controller;
     }
 

@@ -255,7 +255,10 @@ public sealed class VehicleStabilizerController : Behaviour
         var c = wy * _config.predictStabilizeForce;
         if (b > 0f)
             c -= (_steerCheck >= 0f ? 1f : -1f) * b;
-        _torqueSet = new Vector3(0f, -c * c * c, 0f);
+        // The cubic pull, stepped explicitly, overshoots its balance point once the spin is fast (a hard knock from
+        // another car) and then grows each step without bound; it is held to what reaches the balance in one step.
+        var balance = MathF.Abs(c) / (MathF.Max(_config.predictStabilizeForce, 0.0001f) * dt);
+        _torqueSet = new Vector3(0f, Math.Clamp(-c * c * c, -balance, balance), 0f);
         body.AddTorque(_torqueSet, ForceMode.Acceleration);
 
         var turned = Vector3.Transform(v, QuaternionExt.AngleAxis(wy * handle * 0.5f, Vector3.UnitY));

@@ -1,0 +1,48 @@
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Gameplay.Weapons;
+
+namespace Quillo.Gameplay.Enemies;
+
+/// <summary>
+/// A car hit by the slow-all ultimate shows its slow-motion look while the mark lasts; the mark runs down each frame
+/// and goes at once when the car is switched off or dies.
+/// </summary>
+public sealed class SlowmoTargetEffectSystem : ReactiveSystem<GameEntity>, ICleanupSystem
+{
+    private readonly IGroup<GameEntity> _marked;
+    private readonly List<GameEntity> _buffer = new();
+
+    /// <summary>Switches a car's post-effects of one ultimate; supplied by the effects' owner, nothing by default.</summary>
+    public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects { get; set; } = static (_, _, _) => { };
+
+    public SlowmoTargetEffectSystem(Contexts contexts) : base(contexts.game) =>
+        _marked = contexts.game.GetGroup(GameMatcher.SlowmoTargetEffect);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.SlowmoTargetEffect.AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => entity.hasUltimatePostEffects;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var car in entities)
+        {
+            if (car.ultimatePostEffects.controller is { } controller)
+                PostEffects(controller, ETypeUltimate.Slowmo, car.hasSlowmoTargetEffect);
+        }
+    }
+
+    public void Cleanup()
+    {
+        var dt = Time.deltaTime;
+        foreach (var car in _marked.GetEntities(_buffer))
+        {
+            var mark = car.slowmoTargetEffect;
+            if (mark.Time <= 0f || car.isDisabled || car.isDead)
+                car.RemoveSlowmoTargetEffect();
+            else
+                mark.Time -= dt;
+        }
+    }
+}
