@@ -1,4 +1,6 @@
+using Quillo.Config;
 using Quillo.Core;
+using Quillo.Core.Pools;
 using Quillo.Core.Controllers;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
@@ -14,8 +16,28 @@ namespace Quillo.Tests.Player;
 public sealed class PlayerRaceSceneTests : GameTest
 {
     private readonly ScriptedInputBackend _keys = new();
+    private readonly Func<string, PoolReference?> _references = Pool.References;
+
+    public PlayerRaceSceneTests()
+    {
+        // The pool as the game has it: objects from the pool database (other tests may have pointed it elsewhere).
+        Pool.References = static id => SCRPoolDataBaseConfig.Instance.GetObject(id) is { } item
+            ? new PoolReference(item.Prefab, item.Types)
+            : null;
+    }
+
+    protected override void OnDispose() => Pool.References = _references;
 
     private global::Contexts Contexts => GameController.Contexts;
+
+    private string Errors()
+    {
+        var lines = new List<string>();
+        foreach (var entry in Sink.Entries)
+            if (entry.Level >= Quillo.Engine.Logging.LogLevel.Warning)
+                lines.Add(entry.Message);
+        return string.Join(" | ", lines);
+    }
 
     [Fact]
     public void The_fire_key_sends_a_rocket_off_the_player_car()
@@ -39,7 +61,7 @@ public sealed class PlayerRaceSceneTests : GameTest
         _keys.Press(Key.X);
         Frames(1);
         _keys.Release(Key.X);
-        Assert.True(RunUntil(() => rockets.count > 0, 30), "no rocket left the car");
+        Assert.True(RunUntil(() => rockets.count > 0, 30), "no rocket left the car; " + Errors());
 
         Assert.Equal(before - 1, player.rocketsSkill.RocketsCount);
         var rocket = rockets.GetSingleEntity()!;
