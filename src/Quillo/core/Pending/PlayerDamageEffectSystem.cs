@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class PlayerDamageEffectSystem : ISystem
-{
-    public PlayerDamageEffectSystem(Contexts contexts) { }
-}
