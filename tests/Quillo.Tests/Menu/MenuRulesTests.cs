@@ -37,11 +37,13 @@ public sealed class MenuRulesTests : MenuTest
         Assert.False(point.OpenMission);
         Assert.False(map.Briefing!.Active);
 
-        // The press lands on the lock, which asks the menu to say why.
+        // The press lands on the lock, which asks the menu to say why (the request lives one frame).
+        var asked = 0;
+        ui.GetGroup(UiMatcher.CrossmenuLockItem).OnEntityAdded += (_, _, _, _) => asked++;
         Click(point._missionPoint!._btnLock);
         Assert.False(point.Selection);
         Assert.False(map.Briefing.Active);
-        Assert.Equal(1, ui.GetGroup(UiMatcher.CrossmenuLockItem).count);
+        Assert.Equal(1, asked);
 
         map.ClickToMission(point.Config, point.Save!, point.Id);
         map.StartMission(point.Config, point.Save);
