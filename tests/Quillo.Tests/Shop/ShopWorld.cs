@@ -24,6 +24,7 @@ public sealed class ShopWorld : IDisposable
     public ShopWorld()
     {
         _data = ConfigFixture.GameData();
+        _data.Engine.Log.AddSink(Sink);
         _folder = Path.Combine(Path.GetTempPath(), "quillo-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Log = new Log(writeToConsole: false);
