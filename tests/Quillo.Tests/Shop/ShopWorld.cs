@@ -41,6 +41,7 @@ public sealed class ShopWorld : IDisposable
         ChestRewardController.Instance.Random = new Random(1);
         InAppWrapper.ResetInstance();
         GUIShopController.FirstTutorialBox = false;
+        ShopModalWindow.ResetStack();
         AnalyticsManager.Logged += Record;
         _systems = new Feature("Global")
             .Add(new ShopVerificationSelectionItemSystem(Contexts))
@@ -48,7 +49,9 @@ public sealed class ShopWorld : IDisposable
             .Add(new ShopBuyFreeItemSystem(Contexts))
             .Add(new ShopBuySystem(Contexts))
             .Add(new ShopBuyVideoItemSystem(Contexts))
-            .Add(new ShopVideoChestRefreshSystem());
+            .Add(new ShopVideoChestRefreshSystem())
+            .Add(new GlobalEventSystems(Contexts))
+            .Add(new UiEventSystems(Contexts));
         _systems.Initialize();
     }
 
