@@ -34,16 +34,17 @@ public static class ChestScreenBuilder
         stage._chestParent = chestParent.gameObject;
         var platform = UiFactory.Panel(chestParent, "Platform", UiFactory.Line, 60f);
         platform.raycastTarget = false;
-        platform.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 140f), new Vector2(520f, 120f));
+        platform.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(600f, 110f));
         var colours = chestParent.gameObject.AddComponent<ChestPlatformColor>();
         colours._meshRender = platform;
+        stage._platformColor = colours;
         var boxes = SCRBoxTypesConfig.Instance?.typeBox;
         for (var kind = 0; kind < ChestKinds; kind++)
         {
             var colour = ColourOf(boxes, kind);
             colours._colors.Add(new Color(colour.r * 0.55f, colour.g * 0.55f, colour.b * 0.55f));
             var shape = ChestShape(chestParent, "Chest " + kind, 1f + kind * 0.08f);
-            shape.Root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), new Vector2(300f, 240f));
+            shape.Root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), new Vector2(0f, 94f), new Vector2(300f, 240f));
             shape.Body.color = colour;
             shape.Lid.color = new Color(colour.r * 0.8f, colour.g * 0.8f, colour.b * 0.8f);
             shape.Root.gameObject.SetActive(false);
@@ -55,6 +56,8 @@ public static class ChestScreenBuilder
         }
         colours.NoChestColor();
 
+        stage._chestTitle = UiFactory.Label(root, "Chest name", "", 64f, TextAnchor.MiddleCenter);
+        stage._chestTitle.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(1200f, 88f));
         stage._guiBoxReward = BuildRewardWindow(root);
         stage.Init();
         return stage;

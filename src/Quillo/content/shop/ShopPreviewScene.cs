@@ -10,13 +10,14 @@ namespace Quillo.Content.Shop;
 
 /// <summary>
 /// Development scenes: "ShopPreview" opens the shop over an empty menu, with the chest screen ready behind it;
-/// "ShopPreviewChest" opens a golden chest at once. The shop key (backquote, or the pad's north button) opens the
+/// "ShopPreviewChest" opens a golden chest at once; "ShopPreviewBuy" taps the blueprint offer, as a player would. The shop key (backquote, or the pad's north button) opens the
 /// shop again after it was closed.
 /// </summary>
 public static class ShopPreviewScene
 {
     public const string Name = "ShopPreview";
     public const string ChestName = "ShopPreviewChest";
+    public const string BuyName = "ShopPreviewBuy";
 
     /// <summary>The chest the chest preview opens.</summary>
     public const int PreviewChest = 2;
@@ -27,9 +28,11 @@ public static class ShopPreviewScene
             SceneRegistry.Register(Name, static scene => Build(scene, openChest: false));
         if (!SceneRegistry.Contains(ChestName))
             SceneRegistry.Register(ChestName, static scene => Build(scene, openChest: true));
+        if (!SceneRegistry.Contains(BuyName))
+            SceneRegistry.Register(BuyName, static scene => Build(scene, openChest: false, tap: true));
     }
 
-    public static void Build(Scene scene, bool openChest)
+    public static void Build(Scene scene, bool openChest, bool tap = false)
     {
         AttachShopServices();
         Controls.SetLayout(InputLayout.Ui);
@@ -44,6 +47,7 @@ public static class ShopPreviewScene
         var opener = canvas.gameObject.AddComponent<ShopPreviewOpener>();
         opener.shop = shop;
         opener.openChest = openChest;
+        opener.tap = tap;
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public static class ShopWindowBuilder
         window._premIcon = Icon(icons, IconGlyph.Crystal);
         window._tokenIcon = Icon(icons, IconGlyph.Token);
         window._missing = UiFactory.Label(panel, "Missing", "", 30f, TextAnchor.MiddleLeft);
-        At(window._missing.rectTransform, 60f, -150f, 360f, 64f);
+        At(window._missing.rectTransform, 90f, -150f, 360f, 64f);
         window._btnConfirm = BottomButton(panel, "OK", "shop_close", true, 0f);
         window._defaultSelection = window._btnConfirm;
         return window;

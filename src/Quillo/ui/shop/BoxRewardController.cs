@@ -26,6 +26,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     public Action? OnRewardComplete;
     public bool _showBox;
     public int _selectBox;
+    public Text? _chestTitle;
 
     public bool ShowBox => _showBox;
 
@@ -66,10 +67,12 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         OnRewardComplete = entity.hasRewardActionComplete ? entity.rewardActionComplete.OnRewardComplete : null;
 
         var box = SCRBoxTypesConfig.Instance?.GetBox(idBox);
+        if (_chestTitle is not null)
+            _chestTitle.text = box is null ? string.Empty : Quillo.Core.Helpers.Convertors.Localize(box.rewardName.Length > 0 ? box.rewardName : box.name);
         _guiBoxReward?.Initialization(winItems);
         SwitchCanvasesOff();
-        ShowChest(box?.boxType ?? 0);
         ActiveWindow = true;
+        ShowChest(box?.boxType ?? 0);
         foreach (var item in winItems.items)
             Quillo.Progress.RewardsController.TakeReward(item.type, item.values, string.Empty);
         ProgressCokies.Save();

@@ -63,7 +63,8 @@ public class GUIBoxRewardController : Behaviour
 
         _secretRewardItem = items.secretAdsItem;
         var secret = _adsSecretReward;
-        secret.ActiveHint = true;
+        // The hint belongs to the secret prize: it shows with the offer, not over the first cards.
+        secret.ActiveHint = false;
         if (secret.adsReward is not null && _secretRewardItem is not null)
         {
             secret.adsReward.Init(_secretRewardItem.type, _secretRewardItem.values);
@@ -125,6 +126,7 @@ public class GUIBoxRewardController : Behaviour
             foreach (var label in _adsSecretReward.StockLabels())
                 label.text = Quillo.Core.Helpers.Convertors.Localize("chest_left").Replace("*", left, StringComparison.Ordinal);
             _adsSecretReward.ActiveSkipAds = true;
+            _adsSecretReward.ActiveHint = true;
             var vip = ProgressCokies.ProgressData.Vip.IsActive;
             _adsSecretReward.ActiveVipButton = vip;
             _adsSecretReward.ActiveFreeButton = !vip;
