@@ -125,7 +125,9 @@ public static class ShopScreenBuilder
         row.spacing = 64f;
         row.childAlignment = TextAnchor.MiddleLeft;
         row.childControlHeight = false;
-        row.childControlWidth = false;
+        // Sections take their preferred widths, worked out from their cards in the same layout pass.
+        row.childControlWidth = true;
+        row.childForceExpandWidth = false;
         var fit = content.gameObject.AddComponent<ContentSizeFitter>();
         fit.horizontalFit = FitMode.PreferredSize;
         scrollRect.content = content;
@@ -184,13 +186,14 @@ public static class ShopScreenBuilder
             section.sizeDelta = new Vector2(CardWidth, CardHeight + 72f);
             var column = section.gameObject.AddComponent<VerticalLayoutGroup>();
             column.spacing = 16f;
-            column.childControlWidth = false;
+            column.childControlWidth = true;
+            column.childForceExpandWidth = false;
             column.childControlHeight = false;
-            var fit = section.gameObject.AddComponent<ContentSizeFitter>();
-            fit.horizontalFit = FitMode.PreferredSize;
 
             var header = UiFactory.Create("Header", section);
             header.sizeDelta = new Vector2(CardWidth, 56f);
+            var headerWidth = header.gameObject.AddComponent<LayoutElement>();
+            headerWidth.preferredWidth = CardWidth;
             var label = UiFactory.Label(header, "Title", Word(title), 40f);
             label.rectTransform.Stretch();
 
@@ -200,8 +203,6 @@ public static class ShopScreenBuilder
             row.spacing = 24f;
             row.childControlWidth = false;
             row.childControlHeight = false;
-            var cardsFit = cards.gameObject.AddComponent<ContentSizeFitter>();
-            cardsFit.horizontalFit = FitMode.PreferredSize;
 
             var tab = tabs[i];
             tab._transformItem = section.transform;
@@ -224,14 +225,14 @@ public static class ShopScreenBuilder
                     refresh.onClick.AddListener(shop.RefreshBlueprint);
                 else
                     refresh.onClick.AddListener(shop.RefreshBodyKit);
-                header.sizeDelta = new Vector2(640f, 56f);
+                headerWidth.preferredWidth = 640f;
             }
             if (group == SCRShopGroupType.DAILYREWARD)
             {
                 var timer = UiFactory.Label(header, "Next day", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
                 timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(272f, 0f), new Vector2(520f, 40f));
                 shop._viewObject.shopTime.Add(timer);
-                header.sizeDelta = new Vector2(W2, 56f);
+                headerWidth.preferredWidth = W2;
             }
             var prototype = ShopCardBuilder.CatalogueCard(cards, group, shop);
             shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = prototype, disableContainer = notice ?? section.gameObject, typeGroup = group });
@@ -242,6 +243,7 @@ public static class ShopScreenBuilder
     {
         var notice = UiFactory.Panel(section, "Sold out", UiFactory.Raised);
         notice.rectTransform.sizeDelta = new Vector2(CardWidth * 2f, 96f);
+        notice.gameObject.AddComponent<LayoutElement>().preferredWidth = CardWidth * 2f;
         notice.raycastTarget = false;
         var text = UiFactory.Label(notice.rectTransform, "Text", Word("shop_sold_out"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         text.rectTransform.Stretch();

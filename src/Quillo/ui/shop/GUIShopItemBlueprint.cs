@@ -46,7 +46,8 @@ public class GUIShopItemBlueprint : GUIShopItemBase
             _slider.fillAmount = need == 0 ? 1f : Math.Clamp(have / (float)need, 0f, 1f);
         var stock = StockLeft();
         if (_countInStock is not null)
-            _countInStock.text = stock.ToString(CultureInfo.InvariantCulture);
+            _countInStock.text = Quillo.Core.Helpers.Convertors.Localize("shop_in_stock")
+                .Replace("*", stock.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (stock < 1)
             Active = false;
     }

@@ -45,7 +45,8 @@ public class GUIShopItemBodyKit : GUIShopItemBase
             _counter.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cards, need);
         var stock = StockLeft();
         if (_countInStock is not null)
-            _countInStock.text = stock.ToString(CultureInfo.InvariantCulture);
+            _countInStock.text = Quillo.Core.Helpers.Convertors.Localize("shop_in_stock")
+                .Replace("*", stock.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (stock < 1)
             Active = false;
     }

@@ -109,7 +109,8 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         if (Content is not { } content)
             return;
         var position = rect.anchoredPosition + (objRect?.anchoredPosition ?? Vector2.Zero);
-        content.anchoredPosition = -(position - rect.sizeDelta * 0.5f);
+        var goal = -(position - rect.sizeDelta * 0.5f);
+        content.anchoredPosition = new Vector2(goal.X, HeldY(content, goal.Y));
         Clamp();
     }
 
@@ -117,7 +118,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     {
         if (Content is not { } content)
             return;
-        content.anchoredPosition = new Vector2(-(position.X - ViewportWidth * 0.5f + _leftPadding + _rightPadding), -position.Y);
+        content.anchoredPosition = new Vector2(-(position.X - ViewportWidth * 0.5f + _leftPadding + _rightPadding), HeldY(content, -position.Y));
         Clamp();
     }
 
@@ -126,7 +127,8 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         if (Content is not { } content)
             return;
         content.anchoredPosition = new Vector2(
-            -(itemSize.X * 0.5f + (anchoredPosition.X - ViewportWidth * 0.5f) + _rightPadding + _leftPadding), -anchoredPosition.Y);
+            -(itemSize.X * 0.5f + (anchoredPosition.X - ViewportWidth * 0.5f) + _rightPadding + _leftPadding),
+            HeldY(content, -anchoredPosition.Y));
         Clamp();
     }
 
@@ -208,6 +210,9 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         var start = content.anchoredPosition;
         var w = _typeSlide == ETypeSlide.Center ? ViewportWidth : section.sizeDelta.X;
         var goal = target + new Vector2(w * 0.5f, 0f);
+        // A scroll that only moves sideways keeps its height, wherever its sections sit in it.
+        if (_shopScroll is { vertical: false })
+            goal.Y = start.Y;
         while (t < SlideDuration)
         {
             t += Time.unscaledDeltaTime;
@@ -217,6 +222,8 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
             yield return new WaitForEndOfFrame();
         }
     }
+
+    private float HeldY(RectTransform content, float y) => _shopScroll is { vertical: false } ? content.anchoredPosition.Y : y;
 
     /// <summary>Keeps the content within the scroll's range, as clamping both normalised positions to 0..1 does.</summary>
     private void Clamp()
