@@ -62,4 +62,37 @@ public sealed class ShopScreenTests : IDisposable
         shop.StoreItems[0]._btn!.onClick.Invoke();
         Assert.Equal(80, ProgressCokies.ShopData.PremMoney);
     }
+
+    [Fact]
+    public void A_tab_slides_its_section_to_the_left_edge_and_lights_up_while_requests_wait_for_the_tutorial()
+    {
+        var engine = Quillo.Engine.Engine.Current;
+        UiModule.For(engine);
+        InAppWrapper.Instance.Init();
+        var shop = ShopScreenBuilder.Build(UiFactory.CreateCanvas("Shop"));
+        shop.Init();
+        shop.ActiveWindow = true;
+        engine.Tick(1f / 60f);
+        var scroll = shop._slideScroll!;
+        var content = scroll._shopScroll!.content!;
+        var blueprints = scroll._sliderOpenObject[2];
+        Assert.Equal(GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint, blueprints.type);
+
+        scroll.SelectedItem(blueprints.goObject!);
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+        var section = blueprints.Rect!;
+        Assert.Equal(-(section.anchoredPosition.X - section.rect.width * 0.5f), content.anchoredPosition.X, 1f);
+        Assert.Equal(0f, content.anchoredPosition.Y);
+        Assert.Same(blueprints, scroll.SelectedSection());
+
+        // A fresh player is still in the shop tutorial: a request to show a section leaves the scroll where it is.
+        Assert.True(shop.IsTutorial);
+        var before = content.anchoredPosition;
+        _world.Contexts.ui.CreateEntity().AddShopScrollToPanel(GUIShopSlideScroll.ETypeSlidePattern.Subscription);
+        _world.Frame();
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+        Assert.Equal(before, content.anchoredPosition);
+    }
 }
