@@ -110,4 +110,30 @@ public sealed class FreeShopItemTests : IDisposable
     }
 
     private static int ShopBuyFreeItemSystemViews() => Quillo.Ui.Shop.ShopBuyFreeItemSystem.CountVideoBox;
+
+    [Fact]
+    public void The_weekly_box_claimed_on_a_sunday_opens_again_the_next_sunday()
+    {
+        _world.Now = new DateTime(2024, 6, 9, 12, 0, 0, DateTimeKind.Utc);
+        var o = new Quillo.Engine.SceneObject("Week box");
+        o.SetActive(false);
+        var button = o.AddComponent<Quillo.Engine.UI.Button>();
+        var card = o.AddComponent<Quillo.Ui.Shop.GUIShopItemWeekBox>();
+        card._btnSelect = button;
+        o.SetActive(true);
+        ProgressCokies.ProgressData.weekShopBox.nextDayReset = new DateTime(2024, 6, 9);
+        card._countUpdate = 10;
+        card.Tick();
+        Assert.True(button.interactable);
+
+        card.ClickToBox();
+        Assert.Equal(new DateTime(2024, 6, 16), ProgressCokies.ProgressData.weekShopBox.nextDayReset);
+        Assert.False(button.interactable);
+        Assert.Equal(SCRWeekChestConfig.Instance!.idBox, _world.Contexts.global.spawnRewardBox.idBox);
+
+        _world.Now = new DateTime(2024, 6, 16, 0, 0, 1, DateTimeKind.Utc);
+        card._countUpdate = 10;
+        card.Tick();
+        Assert.True(button.interactable);
+    }
 }
