@@ -11,6 +11,7 @@ using Quillo.Engine.Routines;
 using Quillo.Gameplay.Rules.Timing;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Gameplay.Rules.Menu;
+using Quillo.Ui.Shop;
 
 namespace Quillo.Core;
 
@@ -164,7 +165,12 @@ public class GameController : Behaviour
         LoadingScreen.AddGalleryPage();
         AddressableTestLoad.AddGalleryPage();
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
-        ProgressLifecycle.Attach(Quillo.Engine.Engine.Current, new Quillo.Config.ConfigProgressDefaults());
+        var engine = Quillo.Engine.Engine.Current;
+        var clock = new ProgressClock(() => engine.Clock.UtcNow);
+        // Chests the progress grants are rolled and shown by the shop's chest screen.
+        ProgressLifecycle.Attach(engine, new Quillo.Config.ConfigProgressDefaults(),
+            new ShopProgressServices(new LocalProgressServices(clock)));
+        Quillo.Platform.Store.AnalyticsManager.LogFile = Path.Combine(engine.DataPath, "analytics.jsonl");
         GenerateContexts();
         SetManagers();
         InitTelemetry();
@@ -250,6 +256,7 @@ public class GameController : Behaviour
         }
 
         AddressableController.Instance.Initialize();
+        Vantrel.Purchasing.InAppWrapper.Instance.Init();
         plugins.InitPurchases();
         Debug.Log(LogPrefix + "addressables and purchases initialised");
         yield return Yields.Seconds(1f);

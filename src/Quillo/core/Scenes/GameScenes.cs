@@ -43,6 +43,7 @@ public static class GameScenes
     public static void RegisterDevelopmentScenes()
     {
         Quillo.Content.Scenes.TestDriveScene.Register();
+        Quillo.Content.Shop.ShopPreviewScene.Register();
         // Until the menus open the garage, it opens on its own with --scene Garage.
         RegisterGarage();
     }

@@ -1,7 +1,30 @@
+using System.Collections;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+
 namespace Quillo.Ui.Shop;
 
-public class GUIShopSlideScroll
+/// <summary>
+/// The shop's horizontal scroll of sections with its tabs: the tab of the section at the viewport's centre is lit,
+/// a tab scrolls to its section with a sine ease, and scroll requests from elsewhere go to a section by kind.
+/// </summary>
+public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 {
+    /// <summary>Seconds of the eased scroll to a section.</summary>
+    public const float SlideDuration = 0.5f;
+
+    public List<ShopSliderObject> _sliderOpenObject = new();
+    public ETypeSlide _typeSlide = ETypeSlide.LeftBorder;
+    public List<GUITabShopItem> _selectedButton = new();
+    public ScrollRect? _shopScroll;
+    public GUIShopController? _shopController;
+    public float _boxChangedXPosition = 280f;
+    public float _rightPadding;
+    public float _leftPadding;
+    private UiEntity? _entity;
+
     /// <summary>The shop panels.</summary>
     public enum ETypeSlidePattern
     {
@@ -14,5 +37,215 @@ public class GUIShopSlideScroll
         Coins = 6,
         FreeChest = 7,
         Tickets = 8,
+    }
+
+    public enum ETypeSlide
+    {
+        LeftBorder = 0,
+        Center = 1,
+    }
+
+    private RectTransform? Content => _shopScroll?.content;
+
+    private float ViewportWidth => _shopScroll?.viewport?.rect.width ?? 0f;
+
+    public void InitializationView()
+    {
+        InitializationShopTab();
+        if (_entity is null)
+        {
+            _entity = ShopSignals.Contexts.ui.CreateEntity();
+            _entity.AddAnyShopScrollToPanelListener(this);
+        }
+    }
+
+    public void InitializationShopTab()
+    {
+        foreach (var tab in _selectedButton)
+        {
+            tab.Selected = false;
+            tab.OnClickButton = SelectedItem;
+        }
+    }
+
+    public void ChangeTabActiveState(ETypeSlidePattern tab, bool isEnable)
+    {
+        foreach (var section in _sliderOpenObject)
+        {
+            if (section.type != tab)
+                continue;
+            section.goObject?.gameObject.SetActive(isEnable);
+            section.tabObject?.gameObject.SetActive(isEnable);
+            return;
+        }
+    }
+
+    public void SelectedItem(Transform section)
+    {
+        var rect = section.gameObject.GetComponent<RectTransform>();
+        if (rect is null)
+            return;
+        StartCoroutine(SetToPoint(-rect.anchoredPosition, rect));
+        ChangeSelected(section);
+    }
+
+    public void ChangeSelected(Transform section)
+    {
+        foreach (var tab in _selectedButton)
+            tab.Selected = tab._transformItem == section;
+    }
+
+    public void OnAnyShopScrollToPanel(UiEntity entity, ETypeSlidePattern type)
+    {
+        if (!gameObject.activeInHierarchy || (_shopController is not null && _shopController.IsTutorial))
+            return;
+        StartCoroutine(ChangeScrollPosition(type));
+    }
+
+    public void SlideToLeft(RectTransform rect) => SlideToLeft(rect, null);
+
+    public void SlideToLeft(RectTransform rect, RectTransform? objRect)
+    {
+        if (Content is not { } content)
+            return;
+        var position = rect.anchoredPosition + (objRect?.anchoredPosition ?? Vector2.Zero);
+        var goal = -(position - rect.sizeDelta * 0.5f);
+        content.anchoredPosition = new Vector2(goal.X, HeldY(content, goal.Y));
+        Clamp();
+    }
+
+    public void SlideToCenter(Vector2 position)
+    {
+        if (Content is not { } content)
+            return;
+        content.anchoredPosition = new Vector2(-(position.X - ViewportWidth * 0.5f + _leftPadding + _rightPadding), HeldY(content, -position.Y));
+        Clamp();
+    }
+
+    public void SlideToCenter(Vector2 anchoredPosition, Vector2 itemSize)
+    {
+        if (Content is not { } content)
+            return;
+        content.anchoredPosition = new Vector2(
+            -(itemSize.X * 0.5f + (anchoredPosition.X - ViewportWidth * 0.5f) + _rightPadding + _leftPadding),
+            HeldY(content, -anchoredPosition.Y));
+        Clamp();
+    }
+
+    /// <summary>Scrolls just enough for <paramref name="item"/> (a card inside a section) to be in view; for keyboard and gamepad moves.</summary>
+    public void RevealCard(RectTransform item)
+    {
+        if (Content is not { } content || _shopScroll?.viewport is not { } viewport)
+            return;
+        var view = viewport.worldRect;
+        var box = item.worldRect;
+        var shift = 0f;
+        if (box.xMin < view.xMin + _leftPadding)
+            shift = view.xMin + _leftPadding - box.xMin;
+        else if (box.xMax > view.xMax - _rightPadding)
+            shift = view.xMax - _rightPadding - box.xMax;
+        if (shift == 0f)
+            return;
+        // Both rectangles are in canvas units, as is the content's position inside its unscaled viewport.
+        content.anchoredPosition += new Vector2(shift, 0f);
+        Clamp();
+    }
+
+    protected override void Update() => HighlightTab();
+
+    /// <summary>Lights the tab of the last visible section whose left edge has reached the viewport's centre.</summary>
+    public void HighlightTab()
+    {
+        if (Content is not { } content)
+            return;
+        var c = content.anchoredPosition.X;
+        var centre = ViewportWidth * 0.5f - c;
+        ShopSliderObject? chosen = null;
+        foreach (var section in _sliderOpenObject)
+        {
+            var rect = section.Rect;
+            if (rect is null || !rect.gameObject.activeSelf || rect.rect.width <= 0f)
+                continue;
+            chosen ??= section;
+            if (rect.anchoredPosition.X - rect.rect.width * 0.5f <= centre)
+                chosen = section;
+        }
+        foreach (var section in _sliderOpenObject)
+        {
+            if (section.tabObject is not null)
+                section.tabObject.Selected = chosen is not null && section.tabObject == chosen.tabObject;
+        }
+    }
+
+    /// <summary>The section whose tab is lit; none before the first layout.</summary>
+    public ShopSliderObject? SelectedSection()
+    {
+        foreach (var section in _sliderOpenObject)
+        {
+            if (section.tabObject is { Selected: true })
+                return section;
+        }
+        return null;
+    }
+
+    private IEnumerator ChangeScrollPosition(ETypeSlidePattern type)
+    {
+        yield return null;
+        yield return null;
+        foreach (var section in _sliderOpenObject)
+        {
+            if (section.type == type && section.goObject is not null)
+            {
+                SelectedItem(section.goObject);
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator SetToPoint(Vector2 target, RectTransform section)
+    {
+        if (Content is not { } content)
+            yield break;
+        var t = 0f;
+        var start = content.anchoredPosition;
+        var w = _typeSlide == ETypeSlide.Center ? ViewportWidth : section.sizeDelta.X;
+        var goal = target + new Vector2(w * 0.5f, 0f);
+        // A scroll that only moves sideways keeps its height, wherever its sections sit in it.
+        if (_shopScroll is { vertical: false })
+            goal.Y = start.Y;
+        while (t < SlideDuration)
+        {
+            t += Time.unscaledDeltaTime;
+            var k = Math.Clamp(MathF.Sin(t / SlideDuration * MathF.PI / 2f), 0f, 1f);
+            content.anchoredPosition = start + (goal - start) * k;
+            Clamp();
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    private float HeldY(RectTransform content, float y) => _shopScroll is { vertical: false } ? content.anchoredPosition.Y : y;
+
+    /// <summary>Keeps the content within the scroll's range, as clamping both normalised positions to 0..1 does.</summary>
+    private void Clamp()
+    {
+        if (_shopScroll is null)
+            return;
+        var position = _shopScroll.normalizedPosition;
+        _shopScroll.normalizedPosition = new Vector2(Math.Clamp(position.X, 0f, 1f), Math.Clamp(position.Y, 0f, 1f));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_entity is { isEnabled: true })
+            _entity.Destroy();
+    }
+
+    public class ShopSliderObject
+    {
+        public ETypeSlidePattern type;
+        public Transform? goObject;
+        public GUITabShopItem? tabObject;
+
+        public RectTransform? Rect => goObject?.gameObject.GetComponent<RectTransform>();
     }
 }

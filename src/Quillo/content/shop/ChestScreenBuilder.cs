@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Shop;
+using static Quillo.Content.Shop.ShopUi;
+
+namespace Quillo.Content.Shop;
+
+/// <summary>
+/// Builds the chest stage on a canvas of its own above everything: a chest per chest kind (a body and a lid in the
+/// kind's colour) over a platform lit in that colour, the prize cards, the secret prize and the buttons.
+/// </summary>
+public static class ChestScreenBuilder
+{
+    /// <summary>The chest kinds drawn; a kind past the last uses the last.</summary>
+    public const int ChestKinds = 4;
+
+    public static BoxRewardController Build(int sortingOrder = 100)
+    {
+        var canvas = UiFactory.CreateCanvas("ChestScreen", sortingOrder);
+        var root = UiFactory.Create("Chest stage", canvas);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var backdrop = root.gameObject.AddComponent<Image>();
+        backdrop.color = Backdrop;
+        var stage = root.gameObject.AddComponent<BoxRewardController>();
+        stage._group = root.gameObject.AddComponent<CanvasGroup>();
+
+        var chestParent = UiFactory.Create("Chests", root);
+        chestParent.Stretch();
+        stage._chestParent = chestParent.gameObject;
+        var platform = UiFactory.Panel(chestParent, "Platform", UiFactory.Line, 60f);
+        platform.raycastTarget = false;
+        platform.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(600f, 110f));
+        var colours = chestParent.gameObject.AddComponent<ChestPlatformColor>();
+        colours._meshRender = platform;
+        stage._platformColor = colours;
+        var boxes = SCRBoxTypesConfig.Instance?.typeBox;
+        for (var kind = 0; kind < ChestKinds; kind++)
+        {
+            var colour = ColourOf(boxes, kind);
+            colours._colors.Add(new Color(colour.r * 0.55f, colour.g * 0.55f, colour.b * 0.55f));
+            var shape = ChestShape(chestParent, "Chest " + kind, 1f + kind * 0.08f);
+            shape.Root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), new Vector2(0f, 94f), new Vector2(300f, 240f));
+            shape.Body.color = colour;
+            shape.Lid.color = new Color(colour.r * 0.8f, colour.g * 0.8f, colour.b * 0.8f);
+            shape.Root.gameObject.SetActive(false);
+            var chest = shape.Root.gameObject.AddComponent<ChestController>();
+            chest._chestObj = shape.Root.gameObject;
+            chest._body = shape.Body.rectTransform;
+            chest._lid = shape.Lid.rectTransform;
+            stage._chestController.Add(chest);
+        }
+        colours.NoChestColor();
+
+        stage._chestTitle = UiFactory.Label(root, "Chest name", "", 64f, TextAnchor.MiddleCenter);
+        stage._chestTitle.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(1200f, 88f));
+        stage._guiBoxReward = BuildRewardWindow(root);
+        stage.Init();
+        return stage;
+    }
+
+    private static Color ColourOf(List<SCRBoxTypesConfig.ChestTypeItem>? boxes, int kind)
+    {
+        if (boxes is not null)
+        {
+            foreach (var box in boxes)
+            {
+                if (box.boxType == kind)
+                    return box.color;
+            }
+        }
+        return kind switch { 0 => new Color(0.85f, 0.7f, 0.49f), 1 => new Color(0.66f, 0.69f, 0.76f), 2 => new Color(1f, 0.82f, 0.25f), _ => Palette.Token };
+    }
+
+    /// <summary>A chest drawn from two rounded panels and a lock plate.</summary>
+    public static (RectTransform Root, Image Body, Image Lid) ChestShape(Component parent, string name, float scale)
+    {
+        var root = UiFactory.Create(name, parent);
+        root.sizeDelta = new Vector2(300f, 240f);
+        var body = UiFactory.Panel(root, "Body", UiFactory.Accent, 16f);
+        body.raycastTarget = false;
+        body.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(240f * scale, 130f * scale));
+        var band = UiFactory.Panel(body.rectTransform, "Band", new Color(0f, 0f, 0f, 0.25f), 0f);
+        band.raycastTarget = false;
+        band.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(240f * scale, 16f));
+        var lid = UiFactory.Panel(root, "Lid", UiFactory.Accent, 24f);
+        lid.raycastTarget = false;
+        lid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 126f * scale), new Vector2(256f * scale, 72f * scale));
+        var plate = UiFactory.Panel(root, "Lock", UiFactory.TextPrimary, 8f);
+        plate.raycastTarget = false;
+        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 126f * scale), new Vector2(44f, 52f));
+        return (root, body, lid);
+    }
+
+    private static GUIBoxRewardController BuildRewardWindow(RectTransform root)
+    {
+        var window = root.gameObject.AddComponent<GUIBoxRewardController>();
+        var show = UiFactory.Create("Prizes", root);
+        show.Stretch();
+        show.gameObject.SetActive(false);
+        window._showObject = show.gameObject;
+
+        var row = UiFactory.Create("Cards", show);
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1600f, 300f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        window._newPrototype = Card(row, "Prize");
+        window._newPrototype.gameObject.SetActive(false);
+
+        var secret = window._adsSecretReward;
+        secret.adsReward = Card(show, "Secret prize");
+        secret.adsReward.transform.GetComponent<RectTransform>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(240f, 300f));
+        secret.adsReward.gameObject.SetActive(false);
+        var hint = UiFactory.Label(show, "Secret", Word("chest_secret"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(800f, 56f));
+        secret.adsHint = hint.gameObject;
+        secret.btnFree = Button(show, "Free", "chest_free_prize", true, -220f);
+        secret.btnVip = Button(show, "Vip", "chest_vip_prize", true, -220f);
+        secret.skipBtn = Button(show, "Skip", "chest_skip", false, 220f);
+        secret.inStockFree = UiFactory.Label(secret.btnFree, "Stock", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        secret.inStockFree.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(320f, 32f));
+        foreach (var button in new[] { secret.btnFree, secret.btnVip, secret.skipBtn })
+            button.gameObject.SetActive(false);
+
+        window._btnTake = Button(show, "Take", "chest_take", true, 0f);
+        window._skipTakeAll = Button(show, "Take all", "chest_take_all", true, 0f);
+        var tap = UiFactory.Label(show, "Tap", Word("chest_tap"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 36f));
+        tap.gameObject.SetActive(false);
+        window._tapToContinue = tap.gameObject;
+        return window;
+    }
+
+    private static Button Button(RectTransform parent, string name, string key, bool primary, float x)
+    {
+        var button = UiFactory.Button(parent, name, Word(key), primary, 320f, 80f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, 72f), new Vector2(320f, 80f));
+        return button;
+    }
+
+    private static ShopRewardCard Card(RectTransform parent, string name)
+    {
+        var rect = UiFactory.Create(name, parent);
+        rect.sizeDelta = new Vector2(240f, 300f);
+        rect.gameObject.SetActive(false);
+        var face = rect.gameObject.AddComponent<Image>();
+        face.color = UiFactory.Raised;
+        face.cornerRadius = UiFactory.PanelRadius;
+        face.raycastTarget = false;
+        var card = rect.gameObject.AddComponent<ShopRewardCard>();
+        card._img = Picture(rect, "Picture", IconGlyph.Star, 128f);
+        At(card._img.rectTransform, 0f, -24f, 128f, 128f);
+        card._title = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(card._title.rectTransform, 0f, -160f, 220f, 40f);
+        card._count = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
+        At(card._count.rectTransform, 0f, -204f, 220f, 56f);
+        var take = UiFactory.Create("Open", rect);
+        take.Stretch();
+        var hit = take.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        card._boxButton = take.gameObject.AddComponent<Quillo.Engine.UI.Button>();
+        card._boxButton.targetGraphic = hit;
+        return card;
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Shop;
+using static Quillo.Content.Shop.ShopUi;
+using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
+
+namespace Quillo.Content.Shop;
+
+/// <summary>
+/// Builds the shop window: the balances and the tabs over one horizontal scroll of sections, a prototype card per
+/// catalogue group inside its section, the store products, and the confirm, not-enough, chest, description and
+/// reward windows over it. The window starts hidden; showing it (<c>ActiveWindow = true</c>) builds the cards.
+/// </summary>
+public static class ShopScreenBuilder
+{
+    public const float CardWidth = 300f;
+    public const float CardHeight = 500f;
+    public const float Margin = 48f;
+
+    // The daily section's header holds the day timer: as wide as its two cards.
+    private const float W2 = CardWidth * 2f + 24f;
+
+    /// <summary>The sections in screen order: kind, title key, catalogue group (−1: the store products).</summary>
+    private static readonly (Slide Kind, string Title, int Group)[] Sections =
+    {
+        (Slide.FreeChest, "shop_group_dailyreward", SCRShopGroupType.DAILYREWARD),
+        (Slide.Chest, "shop_group_box", SCRShopGroupType.BOX),
+        (Slide.CarBlueprint, "shop_group_blueprint", SCRShopGroupType.BLUEPRINT),
+        (Slide.Bodykit, "shop_group_bodykit", SCRShopGroupType.BODYKIT),
+        (Slide.Coins, "shop_group_money", SCRShopGroupType.MONEY),
+        (Slide.Prem, "shop_group_prem", SCRShopGroupType.PREM),
+        (Slide.Tickets, "shop_group_ticket", SCRShopGroupType.TICKET),
+        (Slide.Subscription, "shop_store", -1),
+    };
+
+    /// <summary>The store products shown in the shop, in order.</summary>
+    public static readonly string[] StoreProducts =
+    {
+        "com.vantrel.quillo.crystals.small", "com.vantrel.quillo.crystals.medium", "com.vantrel.quillo.crystals.large",
+        "com.vantrel.quillo.coins.pack", "com.vantrel.quillo.starter",
+    };
+
+    public static GUIShopController Build(Canvas canvas)
+    {
+        var root = UiFactory.Create("ShopWindow", canvas);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var backdrop = root.gameObject.AddComponent<Image>();
+        backdrop.color = Backdrop;
+        var shop = root.gameObject.AddComponent<GUIShopController>();
+        shop._group = root.gameObject.AddComponent<CanvasGroup>();
+
+        BuildTopBar(root, shop);
+        var scroll = BuildScroll(root, shop);
+        var tabs = BuildTabs(root, scroll);
+        BuildSections(scroll, shop, tabs);
+
+        var hint = UiFactory.Label(root, "Keys", Word("shop_hint"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        hint.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(1200f, 40f));
+
+        var navigation = canvas.gameObject.AddComponent<ShopNavigation>();
+        navigation._slideScroll = scroll;
+        var hotKeys = root.gameObject.AddComponent<ShopTabHotKeyControls>();
+        hotKeys._tabs.AddRange(scroll._selectedButton);
+
+        BuildWindows(canvas, shop);
+        return shop;
+    }
+
+    private static void BuildTopBar(RectTransform root, GUIShopController shop)
+    {
+        var title = UiFactory.Label(root, "Title", Word("shop_title"), 64f);
+        At(title.rectTransform, Margin, -24f, 600f, 80f, 0f);
+
+        var balances = root.gameObject.AddComponent<ShopBalanceBar>();
+        balances._coins = Balance(root, "Coins", IconGlyph.Coin, -760f);
+        balances._crystals = Balance(root, "Crystals", IconGlyph.Crystal, -520f);
+        balances._tokens = Balance(root, "Tokens", IconGlyph.Token, -280f);
+        balances.Refresh();
+
+        var back = UiFactory.Button(root, "Back", Word("shop_close"), false, 200f, 72f);
+        RectTransform.Of(back.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -28f), new Vector2(200f, 72f));
+        back.onClick.AddListener(shop.OnBackClick);
+    }
+
+    private static Text Balance(RectTransform root, string name, IconGlyph glyph, float x)
+    {
+        var pill = UiFactory.Panel(root, name, UiFactory.Raised, 12f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(x, -32f), new Vector2(220f, 64f));
+        var icon = Picture(pill.rectTransform, "Icon", glyph, 44f);
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(44f, 44f));
+        var amount = UiFactory.Label(pill.rectTransform, "Amount", "0", 30f, TextAnchor.MiddleRight);
+        amount.rectTransform.Stretch(64f, 0f, 16f, 0f);
+        return amount;
+    }
+
+    private static GUIShopSlideScroll BuildScroll(RectTransform root, GUIShopController shop)
+    {
+        var view = UiFactory.Create("Scroll", root);
+        view.anchorMin = Vector2.Zero;
+        view.anchorMax = Vector2.One;
+        view.offsetMin = new Vector2(Margin, 88f);
+        view.offsetMax = new Vector2(-Margin, -216f);
+        view.gameObject.AddComponent<RectMask2D>();
+        var hit = view.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        var scrollRect = view.gameObject.AddComponent<ScrollRect>();
+        scrollRect.vertical = false;
+        scrollRect.horizontal = true;
+        scrollRect.movementType = ScrollMovementType.Clamped;
+        scrollRect.viewport = view;
+
+        var content = UiFactory.Create("Content", view);
+        content.anchorMin = new Vector2(0f, 0f);
+        content.anchorMax = new Vector2(0f, 1f);
+        content.pivot = new Vector2(0f, 0.5f);
+        content.anchoredPosition = Vector2.Zero;
+        content.sizeDelta = new Vector2(1000f, 0f);
+        var row = content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 64f;
+        row.childAlignment = TextAnchor.MiddleLeft;
+        row.childControlHeight = false;
+        // Sections take their preferred widths, worked out from their cards in the same layout pass.
+        row.childControlWidth = true;
+        row.childForceExpandWidth = false;
+        var fit = content.gameObject.AddComponent<ContentSizeFitter>();
+        fit.horizontalFit = FitMode.PreferredSize;
+        scrollRect.content = content;
+
+        var slide = root.gameObject.AddComponent<GUIShopSlideScroll>();
+        slide._shopScroll = scrollRect;
+        slide._shopController = shop;
+        slide._typeSlide = GUIShopSlideScroll.ETypeSlide.LeftBorder;
+        shop._slideScroll = slide;
+        return slide;
+    }
+
+    private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll)
+    {
+        var strip = UiFactory.Create("Tabs", root);
+        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -128f), new Vector2(1500f, 64f));
+        var row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12f;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        var tabs = new List<GUITabShopItem>();
+        foreach (var (_, title, _) in Sections)
+        {
+            var rect = UiFactory.Create("Tab " + title, strip);
+            rect.sizeDelta = new Vector2(200f, 64f);
+            var face = rect.gameObject.AddComponent<Image>();
+            face.color = UiFactory.Raised;
+            face.cornerRadius = 12f;
+            var label = UiFactory.Label(rect, "Label", Word(title), 26f, TextAnchor.MiddleCenter);
+            label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            var mark = UiFactory.Panel(rect, "Selected", UiFactory.Accent, 12f);
+            mark.rectTransform.Stretch();
+            mark.raycastTarget = false;
+            mark.gameObject.SetActive(false);
+            var dark = UiFactory.Label(mark.rectTransform, "Label", Word(title), 26f, TextAnchor.MiddleCenter, InkText);
+            dark.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            rect.gameObject.SetActive(false);
+            var tab = rect.gameObject.AddComponent<GUITabShopItem>();
+            tab._btn = rect.gameObject.AddComponent<Button>();
+            tab._btn.targetGraphic = face;
+            tab._selectedObject = mark.gameObject;
+            tabs.Add(tab);
+        }
+        scroll._selectedButton.AddRange(tabs);
+        return tabs;
+    }
+
+    private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
+    {
+        var content = scroll._shopScroll!.content!;
+        for (var i = 0; i < Sections.Length; i++)
+        {
+            var (kind, title, group) = Sections[i];
+            var section = UiFactory.Create("Section " + title, content);
+            section.pivot = new Vector2(0.5f, 0.5f);
+            section.sizeDelta = new Vector2(CardWidth, CardHeight + 72f);
+            var column = section.gameObject.AddComponent<VerticalLayoutGroup>();
+            column.spacing = 16f;
+            column.childControlWidth = true;
+            column.childForceExpandWidth = false;
+            column.childControlHeight = false;
+
+            var header = UiFactory.Create("Header", section);
+            header.sizeDelta = new Vector2(CardWidth, 56f);
+            var headerWidth = header.gameObject.AddComponent<LayoutElement>();
+            headerWidth.preferredWidth = CardWidth;
+            var label = UiFactory.Label(header, "Title", Word(title), 40f);
+            label.rectTransform.Stretch();
+
+            var cards = UiFactory.Create("Cards", section);
+            cards.sizeDelta = new Vector2(CardWidth, CardHeight);
+            var row = cards.gameObject.AddComponent<HorizontalLayoutGroup>();
+            row.spacing = 24f;
+            row.childControlWidth = false;
+            row.childControlHeight = false;
+
+            var tab = tabs[i];
+            tab._transformItem = section.transform;
+            tab.gameObject.SetActive(true);
+            scroll._sliderOpenObject.Add(new GUIShopSlideScroll.ShopSliderObject { type = kind, goObject = section.transform, tabObject = tab });
+
+            if (group < 0)
+            {
+                var card = ShopCardBuilder.StoreCard(cards);
+                shop._viewObject.iapItems.Add(new GUIShopView.GUIIAPView { shopItem = card, skus = new List<string>(StoreProducts) });
+                continue;
+            }
+            SceneObject? notice = null;
+            if (group is SCRShopGroupType.BLUEPRINT or SCRShopGroupType.BODYKIT)
+            {
+                notice = SoldOut(section);
+                var refresh = UiFactory.Button(header, "Refresh", Word("shop_refresh"), false, 360f, 56f);
+                RectTransform.Of(refresh.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(260f, 0f), new Vector2(360f, 56f));
+                if (group == SCRShopGroupType.BLUEPRINT)
+                    refresh.onClick.AddListener(shop.RefreshBlueprint);
+                else
+                    refresh.onClick.AddListener(shop.RefreshBodyKit);
+                headerWidth.preferredWidth = 640f;
+            }
+            if (group == SCRShopGroupType.DAILYREWARD)
+            {
+                var timer = UiFactory.Label(header, "Next day", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+                timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(272f, 0f), new Vector2(520f, 40f));
+                shop._viewObject.shopTime.Add(timer);
+                headerWidth.preferredWidth = W2;
+            }
+            var prototype = ShopCardBuilder.CatalogueCard(cards, group, shop);
+            shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = prototype, disableContainer = notice ?? section.gameObject, typeGroup = group });
+        }
+    }
+
+    private static SceneObject SoldOut(RectTransform section)
+    {
+        var notice = UiFactory.Panel(section, "Sold out", UiFactory.Raised);
+        notice.rectTransform.sizeDelta = new Vector2(CardWidth * 2f, 96f);
+        notice.gameObject.AddComponent<LayoutElement>().preferredWidth = CardWidth * 2f;
+        notice.raycastTarget = false;
+        var text = UiFactory.Label(notice.rectTransform, "Text", Word("shop_sold_out"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        text.rectTransform.Stretch();
+        notice.gameObject.SetActive(false);
+        return notice.gameObject;
+    }
+
+    private static void BuildWindows(Canvas canvas, GUIShopController shop)
+    {
+        var description = ShopWindowBuilder.Description(canvas);
+        var noMoney = ShopWindowBuilder.NoMoney(canvas);
+        var purchase = ShopWindowBuilder.Purchase(canvas);
+        var box = ShopWindowBuilder.ChestPurchase(canvas, description, noMoney);
+        shop._rewardWindow = ShopWindowBuilder.Reward(canvas);
+
+        var confirm = canvas.gameObject.AddComponent<GUIShopComfirmWindow>();
+        confirm.confirmWindow = purchase;
+        confirm.noMoney = noMoney;
+        confirm._boxWindow = box;
+        confirm.Setup();
+
+        foreach (var entry in shop._viewObject.item)
+        {
+            if (entry.prototype is GUIShopItemBox chest)
+                chest._windowDesction = description;
+        }
+    }
+}

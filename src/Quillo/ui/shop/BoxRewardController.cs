@@ -1,0 +1,161 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// The chest stage. When a rolled chest is published it takes the screen (every other canvas is switched off), grants
+/// the prizes at once and saves, shows the chest of its kind on a platform of its colour, and lets the reward window
+/// present the prizes. Taking everything brings the menu back and tells the chest's caller.
+/// </summary>
+public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
+{
+    public const string SoundName = "SoundBox_";
+
+    public GUIBoxRewardController? _guiBoxReward;
+    public List<ChestController> _chestController = new();
+    public SceneObject? _chestParent;
+    public ChestPlatformColor? _platformColor;
+    public bool _init;
+    public GlobalEntity? _globalEntity;
+    public List<Canvas> _canvases = new();
+    public Action? OnRewardComplete;
+    public bool _showBox;
+    public int _selectBox;
+    public Text? _chestTitle;
+
+    public bool ShowBox => _showBox;
+
+    protected override void Awake() => Init();
+
+    public void Init()
+    {
+        if (_init)
+            return;
+        _init = true;
+        _globalEntity = ShopSignals.Contexts.global.CreateEntity();
+        _globalEntity.AddAnySpawnRewardBoxListener(this);
+        for (var i = 0; i < _chestController.Count; i++)
+        {
+            var index = i;
+            _chestController[i].OnShowReward = () =>
+            {
+                _selectBox = index;
+                _guiBoxReward?.ShowReward();
+            };
+        }
+        if (_guiBoxReward is not null)
+            _guiBoxReward.OnTakeAllReward = CompleteAllReward;
+    }
+
+    /// <summary>The back key is swallowed while a chest is on screen.</summary>
+    public override void OnBackClick()
+    {
+    }
+
+    public void OnAnySpawnRewardBox(GlobalEntity entity, int idBox, BoxRewardItems? winItems, bool useComponent)
+    {
+        if (useComponent || _showBox || winItems is null)
+            return;
+        _showBox = true;
+        Substitute(winItems);
+        ShopSignals.Contexts.global.ReplaceSpawnRewardBox(idBox, winItems, true);
+        OnRewardComplete = entity.hasRewardActionComplete ? entity.rewardActionComplete.OnRewardComplete : null;
+
+        var box = SCRBoxTypesConfig.Instance?.GetBox(idBox);
+        if (_chestTitle is not null)
+            _chestTitle.text = box is null ? string.Empty : Quillo.Core.Helpers.Convertors.Localize(box.rewardName.Length > 0 ? box.rewardName : box.name);
+        _guiBoxReward?.Initialization(winItems);
+        SwitchCanvasesOff();
+        ActiveWindow = true;
+        ShowChest(box?.boxType ?? 0);
+        foreach (var item in winItems.items)
+            Quillo.Progress.RewardsController.TakeReward(item.type, item.values, string.Empty);
+        ProgressCokies.Save();
+        ShopSignals.InterfaceUpdate();
+    }
+
+    /// <summary>Prizes the player can no longer use become what the substitution table gives instead.</summary>
+    private static void Substitute(BoxRewardItems items)
+    {
+        if (SCRSubstitudeConfig.Instance is not { } table)
+            return;
+        for (var i = 0; i < items.items.Count;)
+        {
+            var item = items.items[i];
+            var (type, count) = table.GetValue(item.type, item.values);
+            if (type != item.type)
+            {
+                items.DeleteReward(item.type);
+                items.AddReward(type, count);
+                continue;
+            }
+            i++;
+        }
+        if (items.secretAdsItem is { } secret)
+        {
+            var (type, count) = table.GetValue(secret.type, secret.values);
+            items.AddAdsItem(type, count);
+        }
+    }
+
+    private void SwitchCanvasesOff()
+    {
+        _canvases.Clear();
+        var own = gameObject.GetComponentInParent<Canvas>(true);
+        foreach (var canvas in FindObjectsOfType<Canvas>(includeInactive: false))
+        {
+            if (canvas == own || canvas.name == "VirtualCursor" || !canvas.enabled || !canvas.isRootCanvas)
+                continue;
+            canvas.enabled = false;
+            _canvases.Add(canvas);
+        }
+    }
+
+    private void ShowChest(int boxType)
+    {
+        _chestParent?.SetActive(true);
+        _platformColor?.PaintPlatformToColor(boxType);
+        if (Enum.TryParse<Audio.Action>(SoundName + boxType, out var sound))
+            SoundRequest.Play(ShopSignals.Contexts, sound);
+        _selectBox = Math.Clamp(boxType, 0, Math.Max(0, _chestController.Count - 1));
+        if (_chestController.Count > 0)
+            _chestController[_selectBox].ShowChest();
+    }
+
+    private void CompleteAllReward(bool money, System.Numerics.Vector3 moneyAt, bool prem, System.Numerics.Vector3 premAt)
+    {
+        SoundRequest.Play(ShopSignals.Contexts, Audio.Action.PurchaseComplete);
+        foreach (var canvas in _canvases)
+        {
+            if (IsAlive(canvas))
+                canvas.enabled = true;
+        }
+        _canvases.Clear();
+        ActiveWindow = false;
+        _chestParent?.SetActive(false);
+        _platformColor?.NoChestColor();
+        if (_selectBox < _chestController.Count)
+            _chestController[_selectBox].TakeAllReward();
+        var done = OnRewardComplete;
+        OnRewardComplete = null;
+        _showBox = false;
+        var ui = ShopSignals.Contexts.ui;
+        if (money)
+            ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.money, moneyAt);
+        if (prem)
+            ui.CreateEntity().AddCrossmenuAnimatedAddItem(GUIFlyXpMoneyPremController.ETypeAnimation.prem, premAt);
+        done?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_globalEntity is { isEnabled: true })
+            _globalEntity.Destroy();
+    }
+}

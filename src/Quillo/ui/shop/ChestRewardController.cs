@@ -1,0 +1,237 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// Rolls every chest the player receives: coins and crystals from the chest's ranges, a number of weighted main
+/// prizes, optional extra prizes, and the secret prize offered after opening. The roll is published as the Global
+/// unique <c>SpawnRewardBox</c> for the chest screen, which grants it. A chest rolled while another is still being
+/// opened waits its turn, so no chest and no completion callback is ever lost.
+/// </summary>
+public sealed class ChestRewardController
+{
+    /// <summary>The secret prize when nothing can be drawn.</summary>
+    public const int DefaultSecretMoney = 250;
+
+    private static ChestRewardController? s_instance;
+
+    private readonly List<Candidate> _tuples = new();
+    private readonly List<(ETypeRewards Type, int Count)> _rewards = new();
+    private readonly Queue<(int IdBox, BoxRewardItems Items, Action? OnComplete)> _waiting = new();
+    private readonly List<float> _filtered = new();
+    private readonly List<int> _filteredIndex = new();
+    private SCRChestDrop? _chestDrop;
+    private int _idBox;
+    private Action? _onCompleteReward;
+    private int _moneyDrop;
+    private int _premDrop;
+    private (ETypeRewards Type, int Count) _additionalAdsReward;
+    private bool _inFlight;
+    private Contexts? _contexts;
+
+    public static ChestRewardController Instance => s_instance ??= new ChestRewardController();
+
+    /// <summary>Drops the instance (a new run, or a test).</summary>
+    public static void ResetInstance() => s_instance = null;
+
+    /// <summary>The dice of every roll; seed it to repeat a run.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>The contexts the roll is published to; the shared holder unless a test gives its own.</summary>
+    public Contexts Contexts
+    {
+        get => _contexts ?? Contexts.sharedInstance;
+        set => _contexts = value;
+    }
+
+    /// <summary>Chests rolled and waiting for the one on screen to be taken.</summary>
+    public int WaitingCount => _waiting.Count;
+
+    public int IdBox => _idBox;
+
+    /// <summary>Rolls chest <paramref name="idBox"/> and publishes the result; <paramref name="onComplete"/> runs once the player has taken it.</summary>
+    public BoxRewardItems? GenerateReward(int idBox, Action? onComplete)
+    {
+        var items = Roll(idBox);
+        if (items is null)
+            return null;
+        _onCompleteReward = onComplete;
+        if (_inFlight)
+            _waiting.Enqueue((idBox, items, onComplete));
+        else
+            Publish(idBox, items, onComplete);
+        return items;
+    }
+
+    /// <summary>The roll alone: drawn, stored and returned without publishing; none for a chest with no drop table.</summary>
+    public BoxRewardItems? Roll(int idBox)
+    {
+        var drop = SCRBoxTypesConfig.Instance?.GetDropConfig(idBox);
+        if (drop is null)
+        {
+            StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "box id {0} null", idBox));
+            return null;
+        }
+        _chestDrop = drop;
+        _idBox = idBox;
+        var save = ProgressCokies.BoxesData.GetItems(idBox);
+        var chances = drop.GetDropChances();
+        var current = save.coef.Count > 0 ? new List<float>(save.coef) : new List<float>(chances);
+        _rewards.Clear();
+        _tuples.Clear();
+
+        _moneyDrop = Range(drop.minMoney, drop.maxMoney);
+        _premDrop = Range(drop.minPrem, drop.maxPrem);
+        if (_moneyDrop != 0)
+            _tuples.Add(new Candidate(ETypeRewards.money, _moneyDrop, 0, -2, _tuples.Count));
+        if (_premDrop != 0)
+            _tuples.Add(new Candidate(ETypeRewards.prem, _premDrop, 0, -1, _tuples.Count));
+
+        var prizes = Range(drop.countMinPrize, drop.countMaxPrize + 1);
+        for (var i = 0; i < prizes; i++)
+        {
+            var index = WeightedChoice.GetRandomItem(chances, Random);
+            if (index >= 0)
+            {
+                var code = drop.GetReward(index);
+                _tuples.Add(new Candidate(code, 1, RewardHelper.Rarity(code), RewardsController.GetType(code), _tuples.Count));
+            }
+        }
+
+        _additionalAdsReward = SecretPrize(drop, chances);
+
+        foreach (var add in drop.addPrize)
+        {
+            if (Random.NextSingle() >= add.addChance)
+                continue;
+            var count = Range(add.countMin, add.countMax + 1);
+            switch (add.dropType)
+            {
+                case SCRChestDrop.ETypeDrop.Blueprint or SCRChestDrop.ETypeDrop.Ultimate:
+                    var list = add.dropType == SCRChestDrop.ETypeDrop.Blueprint ? TypeRewards.blueprintRewards : TypeRewards.bodykitRewards;
+                    if (PickAmong(drop, list) is { } code)
+                        _tuples.Add(new Candidate(code, count, RewardsController.GetRarity(code), (int)add.dropType, _tuples.Count));
+                    break;
+                case SCRChestDrop.ETypeDrop.Money:
+                    _tuples.Add(new Candidate(ETypeRewards.money, count, 0, -2, _tuples.Count));
+                    break;
+                case SCRChestDrop.ETypeDrop.Prem:
+                    _tuples.Add(new Candidate(ETypeRewards.prem, count, 0, -1, _tuples.Count));
+                    break;
+            }
+        }
+
+        // Currencies first, then by rarity; equal keys keep the order they were drawn in, so a seed repeats exactly.
+        _tuples.Sort(static (a, b) =>
+        {
+            var byCategory = a.Category.CompareTo(b.Category);
+            if (byCategory != 0)
+                return byCategory;
+            var byRarity = a.Rarity.CompareTo(b.Rarity);
+            return byRarity != 0 ? byRarity : a.Order.CompareTo(b.Order);
+        });
+        foreach (var candidate in _tuples)
+            AddToRewards(candidate.Type, candidate.Count);
+
+        save.coef = current;
+
+        var items = new BoxRewardItems();
+        foreach (var (type, count) in _rewards)
+            items.AddReward(type, count);
+        items.AddAdsItem(_additionalAdsReward.Type, _additionalAdsReward.Count);
+        return items;
+    }
+
+    /// <summary>Always a list of the single value 1.</summary>
+    public List<float> ChanceWin(int idBox) => new() { 1f };
+
+    private void Publish(int idBox, BoxRewardItems items, Action? onComplete)
+    {
+        _inFlight = true;
+        var global = Contexts.global;
+        var entity = global.hasSpawnRewardBox
+            ? global.spawnRewardBoxEntity!
+            : null;
+        if (entity is null)
+            entity = global.SetSpawnRewardBox(idBox, items, false);
+        else
+            global.ReplaceSpawnRewardBox(idBox, items, false);
+        entity.ReplaceRewardActionComplete(() => Taken(onComplete));
+    }
+
+    /// <summary>The chest on screen was taken: its caller hears of it, then the next waiting chest is shown.</summary>
+    private void Taken(Action? onComplete)
+    {
+        _inFlight = false;
+        onComplete?.Invoke();
+        if (!_inFlight && _waiting.Count > 0)
+        {
+            var (idBox, items, next) = _waiting.Dequeue();
+            Publish(idBox, items, next);
+        }
+    }
+
+    private (ETypeRewards, int) SecretPrize(SCRChestDrop drop, float[] chances)
+    {
+        if (drop.UseGlobalVideoReward && SCRChestSpecialVideoReward.Instance is { } table)
+        {
+            SCRChestSpecialVideoReward.Random = Random;
+            var special = table.GetSpecialReward();
+            return (special._rewardType, special._value);
+        }
+        var index = WeightedChoice.GetRandomItem(chances, Random);
+        if (index >= 0)
+            return (drop.GetReward(index), 1);
+        StoreLog.Error("not chest reward, default");
+        return (ETypeRewards.money, DefaultSecretMoney);
+    }
+
+    private ETypeRewards? PickAmong(SCRChestDrop drop, IReadOnlyList<ETypeRewards> kind)
+    {
+        _filtered.Clear();
+        _filteredIndex.Clear();
+        for (var i = 0; i < drop.dropItems.Length; i++)
+        {
+            var item = drop.dropItems[i];
+            if (!Contains(kind, item.dropType))
+                continue;
+            _filtered.Add(SCRChestDrop.AdjustedChance(item.dropType, item.dropChance, drop.reductionCoeficient, reduce: true));
+            _filteredIndex.Add(i);
+        }
+        if (_filtered.Count == 0)
+            return null;
+        var pick = WeightedChoice.GetRandomItem(_filtered, Random);
+        return pick < 0 ? null : drop.dropItems[_filteredIndex[pick]].dropType;
+    }
+
+    private static bool Contains(IReadOnlyList<ETypeRewards> list, ETypeRewards value)
+    {
+        foreach (var item in list)
+        {
+            if (item == value)
+                return true;
+        }
+        return false;
+    }
+
+    private void AddToRewards(ETypeRewards type, int count)
+    {
+        for (var i = 0; i < _rewards.Count; i++)
+        {
+            if (_rewards[i].Type == type)
+            {
+                _rewards[i] = (type, _rewards[i].Count + count);
+                return;
+            }
+        }
+        _rewards.Add((type, count));
+    }
+
+    /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; the lower bound when the range is empty.</summary>
+    private int Range(int min, int max) => max <= min ? min : Random.Next(min, max);
+
+    private readonly record struct Candidate(ETypeRewards Type, int Count, int Rarity, int Category, int Order);
+}

@@ -1,0 +1,534 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+using Quillo.Ui.Menu;
+using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// The shop window of the main menu. On its first show it builds one card per catalogue entry, the store product
+/// cards and today's blueprint and body-kit rotations; a card click becomes a request on a Global entity for the
+/// purchase systems. It refreshes on the shop's Ui events, runs the two shop tutorial steps, shows the time left
+/// until the next day and reports shop entries and store revenue.
+/// </summary>
+public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
+    IAnyGUITutorialCompleteListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
+{
+    /// <summary>Set when the shop tutorial takes the free gift; the first tutorial chest is reported once.</summary>
+    public static bool FirstTutorialBox;
+
+    public GUIShopView _viewObject = new();
+    public GUIShopSlideScroll? _slideScroll;
+    public List<SceneObject> _reversActivation = new();
+    public GUIShopRewardWindow? _rewardWindow;
+    public List<GUIShopItemBase> _items = new();
+    public List<GUIShopItemIAP> _iapItems = new();
+    public List<GUIShopItemBase> _carBlueprintItems = new();
+    public List<GUIShopItemBase> _carBodykitItems = new();
+    public ShopItemBase? _freeAdsReward;
+    public bool _init;
+    public DateTime _nextDay;
+    public int _countUpdate = 10;
+    private int _tutorialFrames = -1;
+    private UiEntity? _listener;
+    private readonly Dictionary<string, string> _revenue = new(2);
+    private readonly Dictionary<string, string> _placement = new(1);
+
+    public IReadOnlyList<GUIShopItemBase> Items => _items;
+
+    public IReadOnlyList<GUIShopItemIAP> StoreItems => _iapItems;
+
+    public bool UseFocus => false;
+
+    public void Init() => _init = false;
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow && _init;
+            base.ActiveWindow = value;
+            if (value && !was)
+                InitializationAfterActive();
+            if (value)
+                CheckCarsBlueprint();
+            foreach (var o in _reversActivation)
+                o.SetActive(!value);
+        }
+    }
+
+    /// <summary>The shop tutorial is not over: its info step is to come, or its free chest is waiting.</summary>
+    public bool IsTutorial
+    {
+        get
+        {
+            var tutorial = ProgressCokies.ProgressData.raceTutorial;
+            if (!tutorial.showShopTutorial)
+                return true;
+            if (tutorial.showShopFreeChest)
+                return false;
+            return ProgressCokies.Clock.LocalNow >= ProgressCokies.RefreshData.freeRewards.timeShowBox;
+        }
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        var ui = ShopSignals.Contexts.ui;
+        // With nothing to go back to, the shop only closes.
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } previous)
+            Helper.ChangeCrossmenuState(ui, previous.Pop(), false, null);
+    }
+
+    private void InitializationAfterActive()
+    {
+        _slideScroll?.ChangeTabActiveState(GUIShopSlideScroll.ETypeSlidePattern.Prem, false);
+        if (!_init)
+        {
+            _init = true;
+            InitShopItemsItems();
+            InitializeInApps();
+            InitializationCarBlueprints();
+            _slideScroll?.InitializationView();
+            AddListeners();
+            // The tutorial looks at the built cards on the next frame.
+            _tutorialFrames = 1;
+            InitializationNextDay();
+            AnaliticksEnterShop();
+        }
+        else
+        {
+            CheckTakeAllFreeReward();
+            ReInitializationCarBlueprint();
+            ReInitializationCarBodykit();
+        }
+    }
+
+    private void InitShopItemsItems()
+    {
+        var shop = SCRShopConfig.Instance;
+        if (shop is null)
+            return;
+        foreach (var entry in shop.shopItems)
+        {
+            if (entry.TypeGroup is SCRShopGroupType.BLUEPRINT or SCRShopGroupType.BODYKIT or SCRShopGroupType.CARSET)
+                continue;
+            if (Build(entry) is { } card)
+                _items.Add(card);
+        }
+        CheckTakeAllFreeReward();
+    }
+
+    private GUIShopItemBase? Build(ShopItemBase entry)
+    {
+        var prototype = _viewObject.GetPrototype(entry.TypeGroup);
+        if (prototype is null)
+        {
+            StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "yov yov yov not prototype shop group {0}", entry.TypeGroup));
+            return null;
+        }
+        var card = Instantiate(prototype, prototype.transform.parent);
+        card.gameObject.SetActive(true);
+        card.OnClickToItem = BuyItem;
+        card.Initialization(entry.id);
+        return card;
+    }
+
+    private void InitializeInApps()
+    {
+        foreach (var view in _viewObject.iapItems)
+        {
+            if (view.shopItem is null)
+                continue;
+            foreach (var sku in view.skus)
+            {
+                var card = Instantiate(view.shopItem, view.shopItem.transform.parent);
+                card.gameObject.SetActive(true);
+                card.Init(sku);
+                card.AddListeners(OnComplete, OnFail);
+                _iapItems.Add(card);
+            }
+        }
+    }
+
+    private void InitializationCarBlueprints()
+    {
+        _carBlueprintItems.Clear();
+        _carBodykitItems.Clear();
+        var shop = SCRShopConfig.Instance;
+        var rotation = ProgressCokies.RefreshData.shopItem;
+        if (shop is null)
+            return;
+        var blueprints = rotation.showCarBlueprint.Count;
+        var slot = 0;
+        foreach (var id in Concat(rotation.showCarBlueprint, rotation.showBodyKit))
+        {
+            if (shop.GetItem(id) is { } entry && Build(entry) is { } card)
+            {
+                _items.Add(card);
+                (slot < blueprints ? _carBlueprintItems : _carBodykitItems).Add(card);
+            }
+            slot++;
+        }
+        CheckCarsBlueprint();
+    }
+
+    private static IEnumerable<int> Concat(List<int> first, List<int> second)
+    {
+        foreach (var id in first)
+            yield return id;
+        foreach (var id in second)
+            yield return id;
+    }
+
+    private void ReInitializationCarBlueprint() => Rebind(ProgressCokies.RefreshData.shopItem.showCarBlueprint, _carBlueprintItems);
+
+    private void ReInitializationCarBodykit() => Rebind(ProgressCokies.RefreshData.shopItem.showBodyKit, _carBodykitItems);
+
+    private static void Rebind(List<int> ids, List<GUIShopItemBase> cards)
+    {
+        var shop = SCRShopConfig.Instance;
+        for (var i = 0; i < ids.Count && i < cards.Count; i++)
+        {
+            if (shop?.GetItem(ids[i]) is not null)
+            {
+                cards[i].gameObject.SetActive(true);
+                cards[i].Initialization(ids[i]);
+            }
+        }
+    }
+
+    /// <summary>Hides the rotation cards a car no longer needs or that are sold out today; an empty group shows its notice.</summary>
+    public void CheckCarsBlueprint()
+    {
+        var hidden = 0;
+        var prices = SCRUpgradePriceConfig.Instance;
+        foreach (var card in _carBlueprintItems)
+        {
+            if (card.Item?.property.Count is not > 0 || card.Item.property[0].Values is not ShopItemPropertyBlueprint blueprint)
+            {
+                StoreLog.Error("car blueprint property null");
+                continue;
+            }
+            var car = ProgressCokies.CarsData.GetCar(blueprint.idCar);
+            var needless = prices is not null && prices.NeedCardToEnd(blueprint.idCar, car.GetCurrentUpgradeLevel + 1, car.IsOpen) == 0;
+            hidden += Hide(card, needless);
+        }
+        _viewObject.GetDataItem(SCRShopGroupType.BLUEPRINT)?.disableContainer?.SetActive(hidden == _carBlueprintItems.Count);
+        hidden = 0;
+        foreach (var card in _carBodykitItems)
+        {
+            if (card.Item?.property.Count is not > 0 || card.Item.property[0].Values is not ShopItemPropertyBodyKit kit)
+            {
+                StoreLog.Error("car bodykit property null");
+                continue;
+            }
+            hidden += Hide(card, GUIShopItemBodyKit.NeedToEndBlueprint(kit.idCar) == 0);
+        }
+        _viewObject.GetDataItem(SCRShopGroupType.BODYKIT)?.disableContainer?.SetActive(hidden == _carBodykitItems.Count);
+    }
+
+    private static int Hide(GUIShopItemBase card, bool needless)
+    {
+        var item = card.Item!;
+        var stock = item.limitDayBought - ProgressCokies.RefreshData.GetShopObject(item.id).countBought;
+        if (needless || stock < 1)
+        {
+            card.gameObject.SetActive(false);
+            return 1;
+        }
+        card.gameObject.SetActive(true);
+        return 0;
+    }
+
+    /// <summary>The daily chests' and advert packs' state after any shop change.</summary>
+    public void CheckTakeAllFreeReward()
+    {
+        var free = ProgressCokies.RefreshData.freeRewards;
+        var now = ProgressCokies.Clock.LocalNow;
+        var adverts = AdvertWrapperSystem.Instance;
+        foreach (var card in _items)
+        {
+            if (card.Item is not { } item)
+                continue;
+            var kind = item.price.TypePurchase;
+            if (item.TypeGroup == SCRShopGroupType.DAILYREWARD)
+            {
+                if (kind == SCRShopConfig.ETypePurchase.Video)
+                {
+                    card.InteractebleItem = ShopBuyFreeItemSystem.VideoChestAvailable(free, now);
+                    card.Active = adverts.AdsTypeAvailable(ETypeAds.ShopFreeChest);
+                }
+                else if (kind == SCRShopConfig.ETypePurchase.GameMoney)
+                {
+                    card.InteractebleItem = !free.free && now >= free.timeShowBox;
+                }
+            }
+            else if (kind == SCRShopConfig.ETypePurchase.Video)
+            {
+                card.UpdateAfterBought();
+                if (item.TypeGroup == SCRShopGroupType.PREM)
+                    card.Active = adverts.AdsTypeAvailable(ETypeAds.AdsPrem);
+                else if (item.TypeGroup == SCRShopGroupType.MONEY)
+                    card.Active = adverts.AdsTypeAvailable(ETypeAds.AdsMoney);
+            }
+        }
+    }
+
+    private void UpdateAfterBought()
+    {
+        foreach (var card in _items)
+            card.UpdateAfterBought();
+        CheckCarsBlueprint();
+    }
+
+    /// <summary>A card's click: the free gift with its prize drawn, an advert item, or an item to confirm and pay.</summary>
+    public void BuyItem(ShopItemBase item)
+    {
+        var global = ShopSignals.Contexts.global;
+        if (item.TypeGroup == SCRShopGroupType.DAILYREWARD)
+        {
+            StoreLog.Info("free");
+            var prizes = SCRDailyFreeShopItems.Instance.items;
+            if (prizes.Count == 0)
+            {
+                StoreLog.Error("Can not take random element because list is null or empty!");
+                return;
+            }
+            var prize = prizes[ChestRewardController.Instance.Random.Next(prizes.Count)];
+            var gift = new ShopItemBase
+            {
+                id = item.id, nameProduct = item.nameProduct, price = item.price, TypeGroup = item.TypeGroup,
+                limitDayBought = item.limitDayBought, property = prize.property,
+            };
+            StoreLog.Info("free reward " + prize.name);
+            global.CreateEntity().AddShopBuyFreeItem(gift);
+        }
+        else if (item.price.TypePurchase == SCRShopConfig.ETypePurchase.Video)
+        {
+            global.CreateEntity().AddShopSelectVideoItem(item, ShowVideoCompleteTakeRewards);
+        }
+        else
+        {
+            global.CreateEntity().AddShopSelectItem(item);
+        }
+    }
+
+    /// <summary>After the advert: coins or crystals are shown in the reward window and granted when taken.</summary>
+    public void ShowVideoCompleteTakeRewards(ShopItemBase item)
+    {
+        _freeAdsReward = item;
+        var (reward, value) = item.property.Count == 0 ? (ETypeRewards.money, 0) : item.property[0].Values switch
+        {
+            ShopItemPropertyMoney money => (ETypeRewards.money, money.Value),
+            ShopItemPropertyPrem prem => (ETypeRewards.prem, prem.value),
+            _ => (ETypeRewards.money, 0),
+        };
+        if (value == 0)
+            return;
+        if (_rewardWindow is null)
+        {
+            ClaimReward();
+            return;
+        }
+        _rewardWindow.OnClaim = ClaimReward;
+        _rewardWindow.Init(reward, value);
+    }
+
+    private void ClaimReward()
+    {
+        if (_rewardWindow is not null)
+            _rewardWindow.OnClaim = null;
+        if (_freeAdsReward is null)
+            return;
+        RewardsController.AddShopComponent(_freeAdsReward.property, null);
+        _freeAdsReward = null;
+        ShopSignals.InterfaceUpdate();
+        ProgressCokies.Save();
+    }
+
+    private void OnComplete(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time, bool duplicate)
+    {
+        StoreLog.Info("Purchase complete");
+        ShopSignals.InterfaceUpdate();
+        if (duplicate)
+            return;
+        _revenue.Clear();
+        _revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
+        _revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, _revenue, orderId,
+            time.ToString("O", CultureInfo.InvariantCulture));
+    }
+
+    private void OnFail(string reason) => StoreLog.Info("Purchase failed: " + reason);
+
+    public void OnAnyShopUpdate(UiEntity entity) => CheckTakeAllFreeReward();
+
+    public void OnAnyGUIUpdateInterface(UiEntity entity) => UpdateAfterBought();
+
+    public void OnAnyShopScrollToSku(UiEntity entity, string? scrollToSku)
+    {
+    }
+
+    public void OnAnyShopScrollToPanel(UiEntity entity, GUIShopSlideScroll.ETypeSlidePattern type)
+    {
+        if (type != GUIShopSlideScroll.ETypeSlidePattern.FreeChest)
+            return;
+        var free = ProgressCokies.RefreshData.freeRewards;
+        var now = ProgressCokies.Clock.LocalNow;
+        if (!free.free && now >= free.timeShowBox)
+            Select(FirstDaily(SCRShopConfig.ETypePurchase.GameMoney));
+        else if (free.free && AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest) && now >= free.nextResetBox)
+            Select(FirstDaily(SCRShopConfig.ETypePurchase.Video));
+    }
+
+    private static void Select(GUIShopItemBase? card)
+    {
+        if (card is not null)
+            card.Selected = true;
+    }
+
+    private GUIShopItemBase? FirstDaily(SCRShopConfig.ETypePurchase kind)
+    {
+        foreach (var card in _items)
+        {
+            if (card.Item is { TypeGroup: SCRShopGroupType.DAILYREWARD } item && item.price.TypePurchase == kind)
+                return card;
+        }
+        return null;
+    }
+
+    private void InitializationTutorialShop()
+    {
+        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        if (!tutorial.showShopTutorial)
+            ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
+        else if (!tutorial.showShopFreeChest && CheckFreeChest() is { } card)
+            TutorialChestActivation(card);
+    }
+
+    private GUIShopItemBase? CheckFreeChest()
+    {
+        var free = ProgressCokies.RefreshData.freeRewards;
+        return free.free || ProgressCokies.Clock.LocalNow < free.timeShowBox ? null : FirstDaily(SCRShopConfig.ETypePurchase.GameMoney);
+    }
+
+    private void TutorialChestActivation(GUIShopItemBase card)
+    {
+        if (card is GUIShopItemDailyReward)
+            card.Selected = true;
+        var entity = ShopSignals.Contexts.ui.CreateEntity();
+        entity.AddTutorialObject(new List<SceneObject> { card.gameObject });
+        entity.AddGUITutorial(GUITutorialController.ETypeTutorial.ShopChest);
+        if (_viewObject.GetDataItem(SCRShopGroupType.DAILYREWARD)?.disableContainer?.GetComponent<Quillo.Engine.UI.RectTransform>() is { } rect)
+            _slideScroll?.SlideToLeft(rect);
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        if (type == GUITutorialController.ETypeTutorial.ShopChest)
+        {
+            tutorial.showShopFreeChest = true;
+            FirstTutorialBox = true;
+            foreach (var entry in SCRShopConfig.Instance?.shopItems ?? new List<ShopItemBase>())
+            {
+                if (entry.TypeGroup == SCRShopGroupType.DAILYREWARD && entry.price.TypePurchase == SCRShopConfig.ETypePurchase.GameMoney)
+                {
+                    BuyItem(entry);
+                    break;
+                }
+            }
+            ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+            AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Free Chest");
+        }
+        else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
+        {
+            tutorial.showShopTutorial = true;
+            if (CheckFreeChest() is { } card)
+                TutorialChestActivation(card);
+            else
+                ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+            AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Tutorial");
+        }
+    }
+
+    /// <summary>Re-rolls today's blueprint offers for an advert.</summary>
+    public void RefreshBlueprint() =>
+        AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.RefreshCarBlueprint, RefreshBlueprintComplete, null);
+
+    public void RefreshBodyKit() =>
+        AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.RefreshCarBodyKit, RefreshBodyKitComplete, null);
+
+    private void RefreshBlueprintComplete()
+    {
+        StoreLog.Info("refresh blueprint complete");
+        ProgressCokies.RefreshShopCarBlueprintItems();
+        ProgressCokies.RefreshData.shopItem.refreshCarBlueprint = true;
+        Rerolled("Refresh Blueprint", "Refresh_blueprint");
+        ReInitializationCarBlueprint();
+        CheckCarsBlueprint();
+    }
+
+    private void RefreshBodyKitComplete()
+    {
+        StoreLog.Info("refresh body kit complete");
+        ProgressCokies.RefreshShopCarBodykitItems();
+        ProgressCokies.RefreshData.shopItem.refreshCarBodyKit = true;
+        Rerolled("Refresh Bodykit", "Refresh_bodykit");
+        ReInitializationCarBodykit();
+        CheckCarsBlueprint();
+    }
+
+    private void Rerolled(string watched, string placement)
+    {
+        AnalyticsManager.LogEvent("Video", "Ads Watched", watched);
+        _placement["Placement"] = placement;
+        AppsFlyerWrapper.LogEvent("RV_finish", _placement);
+        AdjustWrapper.LogEvent("RV_finish", "Placement", placement);
+    }
+
+    private void AnaliticksEnterShop()
+    {
+        var count = ++ProgressCokies.RefreshData.countShowShopToday;
+        AnalyticsManager.LogEvent("Shop", "Entry To Shop", count.ToString("00", CultureInfo.InvariantCulture));
+        FirebaseWrapper.LogEvent("Open_Shop");
+    }
+
+    private void AddListeners()
+    {
+        _listener = ShopSignals.Contexts.ui.CreateEntity();
+        _listener.AddAnyShopUpdateListener(this);
+        _listener.AddAnyGUIUpdateInterfaceListener(this);
+        _listener.AddAnyGUITutorialCompleteListener(this);
+        _listener.AddAnyShopScrollToSkuListener(this);
+        _listener.AddAnyShopScrollToPanelListener(this);
+    }
+
+    private void InitializationNextDay() => _nextDay = ProgressCokies.Clock.LocalNow.Date.AddDays(1);
+
+    protected override void Update()
+    {
+        if (_tutorialFrames >= 0 && _tutorialFrames-- == 0)
+            InitializationTutorialShop();
+        if (++_countUpdate < 10 || !ProgressCokies.IsOpen)
+            return;
+        _countUpdate = 0;
+        var seconds = Math.Max(0, (_nextDay - ProgressCokies.Clock.LocalNow).TotalSeconds);
+        var text = Convertors.TimeToStringWithSec(Math.Floor(seconds));
+        foreach (var label in _viewObject.shopTime)
+            label.text = text;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+    }
+}

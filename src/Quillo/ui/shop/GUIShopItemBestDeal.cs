@@ -1,0 +1,6 @@
+namespace Quillo.Ui.Shop;
+
+/// <summary>A best-deal card: the base card as it is.</summary>
+public class GUIShopItemBestDeal : GUIShopItemBase
+{
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Platform.Store;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>A crystal pack; its name takes the word form of its amount.</summary>
+public class GUIShopItemPrem : GUIShopItemMoney
+{
+    /// <summary>The text key of the crystal word for <paramref name="n"/>: one, two to four, or many, by the last digits.</summary>
+    public static string GetCrystalLocalization(int n) => GetEndOfNumber(n) switch
+    {
+        1 => "* Crystal",
+        >= 2 and <= 4 => "* Crystals_2-4",
+        _ => "* Crystals",
+    };
+
+    /// <summary>The number the word form is chosen by: below 100, and below 20 or a last digit.</summary>
+    public static int GetEndOfNumber(int n)
+    {
+        if (n >= 100)
+            n %= 100;
+        if (n >= 20)
+            n %= 10;
+        return n;
+    }
+
+    protected override string Name() =>
+        Quillo.Core.Helpers.Convertors.Localize(GetCrystalLocalization(Amount()))
+            .Replace("*", Amount().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    protected override int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyPrem prem ? prem.value : 0;
+
+    protected override (int Watched, int Limit) Views() =>
+        (ProgressCokies.RefreshData.countWatchFreePrem, AdvertWrapperSystem.Instance.CountPremAds);
+}

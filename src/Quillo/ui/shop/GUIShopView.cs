@@ -1,0 +1,37 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>Which prototype card and section container belongs to each catalogue group, the store products shown, and the day timers.</summary>
+public class GUIShopView
+{
+    public List<GUIIAPView> iapItems = new();
+    public List<Text> shopTime = new();
+    public List<GUIShopViewItem> item = new();
+
+    public GUIShopItemBase? GetPrototype(int type) => GetDataItem(type)?.prototype;
+
+    public GUIShopViewItem? GetDataItem(int type)
+    {
+        foreach (var entry in item)
+        {
+            if (entry.typeGroup == type)
+                return entry;
+        }
+        return null;
+    }
+
+    public class GUIShopViewItem
+    {
+        public GUIShopItemBase? prototype;
+        public SceneObject? disableContainer;
+        public int typeGroup;
+    }
+
+    public class GUIIAPView
+    {
+        public GUIShopItemIAP? shopItem;
+        public List<string> skus = new();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
+using Quillo.Platform.Store;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// Takes the price of each confirmed shop request and passes the item on to be granted. A request the player cannot
+/// pay is refused with a new not-enough answer, and the frame's remaining requests are dropped.
+/// </summary>
+public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
+{
+    private readonly Contexts _contexts;
+    private readonly IGroup<GlobalEntity> _requests;
+    private readonly List<GlobalEntity> _buffer = new();
+    private readonly Dictionary<string, string> _parameters = new(2);
+
+    public ShopCheckRequestSystem(Contexts contexts) : base(contexts.global)
+    {
+        _contexts = contexts;
+        _requests = contexts.global.GetGroup(GlobalMatcher.ShopBuyRequest);
+    }
+
+    protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
+        context.CreateCollector(GlobalMatcher.ShopBuyRequest);
+
+    protected override bool Filter(GlobalEntity entity) => entity.hasShopBuyRequest;
+
+    protected override void Execute(List<GlobalEntity> entities)
+    {
+        foreach (var entity in entities)
+        {
+            var item = entity.shopBuyRequest.buyItem;
+            if (item is null)
+                continue;
+            if (!Charge(item))
+            {
+                _contexts.ui.CreateEntity().AddShopConfirmBuy(item, false);
+                return;
+            }
+            if (item.TypeGroup == SCRShopGroupType.TICKET)
+            {
+                var season = (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture);
+                AnalyticsManager.LogEvent("Season " + season, "Ticket", "Buy Shop Ticket");
+            }
+            SoundRequest.Play(_contexts, Audio.Action.PurchaseComplete);
+            if (!string.IsNullOrEmpty(item.firebaseAnalitycs))
+                FirebaseWrapper.LogEvent(item.firebaseAnalitycs + "buy");
+            _contexts.global.CreateEntity().AddShopBuy(item);
+        }
+    }
+
+    /// <summary>Takes the price; false, with nothing taken, when the balance is short. An item with no in-game price costs nothing.</summary>
+    private bool Charge(ShopItemBase item)
+    {
+        switch (item.price.Value)
+        {
+            case ShopMoneyPrice money:
+                if (ProgressCokies.ShopData.Money < money.Price)
+                    return false;
+                ProgressCokies.ShopData.AddMoney(-money.Price, "buy product");
+                break;
+            case ShopPremPrice prem:
+                if (ProgressCokies.ShopData.PremMoney < prem.Value)
+                    return false;
+                ProgressCokies.ShopData.AddPrem(-prem.Value, "buy product");
+                break;
+            case ShopTokenPrice token:
+                var events = ProgressCokies.SeasonEvents;
+                if (events.token < token.Value)
+                    return false;
+                events.token -= token.Value;
+                _contexts.ui.ReplaceChangeUiToken(events.token, -token.Value);
+                break;
+            default:
+                return true;
+        }
+        _parameters.Clear();
+        _parameters["Rank Number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        _parameters[ShopPrices.GroupName(item.TypeGroup)] = item.analyticsName;
+        AnalyticsManager.LogEvent("Shop", _parameters);
+        return true;
+    }
+
+    public void Cleanup()
+    {
+        foreach (var entity in _requests.GetEntities(_buffer))
+            entity.Destroy();
+    }
+}

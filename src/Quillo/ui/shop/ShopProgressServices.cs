@@ -1,0 +1,40 @@
+using Quillo.Config;
+using Quillo.Progress;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// The progress's services with the shop attached: a chest the progress grants is rolled and shown by the chest
+/// road, and the shop tutorial's box is known. Everything else is the given services' answer.
+/// </summary>
+public sealed class ShopProgressServices : IProgressServices
+{
+    private readonly IProgressServices _inner;
+
+    public ShopProgressServices(IProgressServices inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+
+    public bool IsTutorialRunning => _inner.IsTutorialRunning;
+
+    public bool FirstTutorialBox => GUIShopController.FirstTutorialBox || _inner.FirstTutorialBox;
+
+    public void GenerateChestReward(int idBox, Action onComplete)
+    {
+        if (ChestRewardController.Instance.GenerateReward(idBox, onComplete) is null)
+            onComplete();
+    }
+
+    public void LoadServerTime(Action<DateTime> done) => _inner.LoadServerTime(done);
+    public void CoinsChanged(int balance, int change) => _inner.CoinsChanged(balance, change);
+    public void PremChanged(int balance, int change) => _inner.PremChanged(balance, change);
+    public void TokensChanged(int tokens, int change) => _inner.TokensChanged(tokens, change);
+    public void StarsChanged(int stars, int level, float levelProgress) => _inner.StarsChanged(stars, level, levelProgress);
+    public void BattlePassProgressChanged() => _inner.BattlePassProgressChanged();
+    public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
+    public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);
+    public void SeasonsReset() => _inner.SeasonsReset();
+    public void SetUserProperty(string name, int value) => _inner.SetUserProperty(name, value);
+    public void LogEvent(string name, string parameter, string value) => _inner.LogEvent(name, parameter, value);
+    public void LogRetention(int day) => _inner.LogRetention(day);
+    public void LogRollingRetention(int days) => _inner.LogRollingRetention(days);
+}

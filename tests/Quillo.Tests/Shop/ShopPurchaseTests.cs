@@ -1,0 +1,134 @@
+using Quillo.Config;
+using Quillo.Tests.Config;
+
+namespace Quillo.Tests.Shop;
+
+[Collection(ConfigCollection.Name)]
+public sealed class ShopPurchaseTests : IDisposable
+{
+    private readonly ShopWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static void SetBalance(SCRShopConfig.ETypePurchase kind, int amount)
+    {
+        switch (kind)
+        {
+            case SCRShopConfig.ETypePurchase.GameMoney: ProgressCokies.ShopData.Money = amount; break;
+            case SCRShopConfig.ETypePurchase.Prem: ProgressCokies.ShopData.PremMoney = amount; break;
+            default: ProgressCokies.SeasonEvents.token = amount; break;
+        }
+    }
+
+    private static int Balance(SCRShopConfig.ETypePurchase kind) => kind switch
+    {
+        SCRShopConfig.ETypePurchase.GameMoney => ProgressCokies.ShopData.Money,
+        SCRShopConfig.ETypePurchase.Prem => ProgressCokies.ShopData.PremMoney,
+        _ => ProgressCokies.SeasonEvents.token,
+    };
+
+    private static ShopItemBase TokenPriced() => new()
+    {
+        id = 900, TypeGroup = SCRShopGroupType.BESTDIAL, analyticsName = "token_deal",
+        price = new ShopItemPriceBase { TypePurchase = SCRShopConfig.ETypePurchase.Token, Value = new ShopTokenPrice { Value = 40 } },
+        property = { new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.Money, Values = new ShopItemPropertyMoney { Value = 700 } } },
+    };
+
+    // Blueprints of car 0 for 800 coins, a chest for 20 crystals, a coin deal for 40 tokens.
+    [Theory]
+    [InlineData(100, SCRShopConfig.ETypePurchase.GameMoney, 800, "Car Blueprints")]
+    [InlineData(31, SCRShopConfig.ETypePurchase.Prem, 20, "Chest")]
+    [InlineData(900, SCRShopConfig.ETypePurchase.Token, 40, "Best Deal")]
+    public void An_item_priced_at_the_balance_is_affordable_charged_once_granted_and_saved(int id, SCRShopConfig.ETypePurchase kind,
+        int price, string group)
+    {
+        var item = id == 900 ? TokenPriced() : ShopWorld.Item(id);
+        SetBalance(kind, price);
+        var blueprints = ProgressCokies.CarsData.GetCar(0).carBlueprint;
+        var coins = ProgressCokies.ShopData.Money;
+
+        _world.Contexts.global.CreateEntity().AddShopSelectItem(item);
+        _world.Frame();
+        Assert.Equal((item, true), Assert.Single(_world.Answers()));
+        Assert.Equal(0, _world.Contexts.global.GetGroup(GlobalMatcher.ShopSelectItem).count);
+
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(item);
+        _world.Frame();
+
+        Assert.Equal(0, Balance(kind));
+        Assert.Equal(1, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
+        Assert.Contains("Shop: " + group + "=" + item.analyticsName + ", Rank Number=001", _world.Events);
+        Assert.Equal(1, _world.Count(UiMatcher.ShopBoughtItem));
+        Assert.Equal(1, _world.Count(UiMatcher.GUIUpdateInterface));
+        Assert.Equal(0, _world.Contexts.global.GetGroup(GlobalMatcher.ShopBuy).count);
+        Assert.Equal(0, _world.Contexts.global.GetGroup(GlobalMatcher.ShopBuyRequest).count);
+        if (id == 100)
+            Assert.Equal(blueprints + 10, ProgressCokies.CarsData.GetCar(0).carBlueprint);
+        if (id == 900)
+            Assert.Equal(coins + 700, ProgressCokies.ShopData.Money);
+        if (id == 31)
+            Assert.Equal(1, _world.Contexts.global.hasSpawnRewardBox ? 1 : 0);
+        // The purchase is on disk, not only in memory.
+        Assert.Contains("countBought", File.ReadAllText(Path.Combine(_world.DataFolder, Quillo.Engine.Storage.PreferenceStore.DefaultFileName)));
+    }
+
+    [Theory]
+    [InlineData(100, SCRShopConfig.ETypePurchase.GameMoney, 799)]
+    [InlineData(31, SCRShopConfig.ETypePurchase.Prem, 19)]
+    [InlineData(900, SCRShopConfig.ETypePurchase.Token, 0)]
+    public void An_item_the_player_cannot_pay_is_refused_and_nothing_moves(int id, SCRShopConfig.ETypePurchase kind, int balance)
+    {
+        var item = id == 900 ? TokenPriced() : ShopWorld.Item(id);
+        SetBalance(kind, balance);
+        var blueprints = ProgressCokies.CarsData.GetCar(0).carBlueprint;
+
+        _world.Contexts.global.CreateEntity().AddShopSelectItem(item);
+        _world.Frame();
+        Assert.Equal((item, false), Assert.Single(_world.Answers()));
+
+        // Confirmed anyway (the balance may have dropped since): the request itself is refused as well.
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(item);
+        _world.Frame();
+
+        Assert.Equal(2, _world.Answers().Count);
+        Assert.False(_world.Answers()[1].CanBuy);
+        Assert.Equal(balance, Balance(kind));
+        Assert.Equal(blueprints, ProgressCokies.CarsData.GetCar(0).carBlueprint);
+        Assert.Equal(0, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
+        Assert.Equal(0, _world.Count(UiMatcher.ShopBoughtItem));
+        Assert.DoesNotContain(_world.Events, e => e.StartsWith("Shop:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_refused_request_drops_the_rest_of_its_frame()
+    {
+        ProgressCokies.ShopData.Money = 1000;
+        var blueprints = ShopWorld.Item(100);
+        var chest = ShopWorld.Item(30);
+        ProgressCokies.ShopData.PremMoney = 0;
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(ShopWorld.Item(31));
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(chest);
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(blueprints);
+        _world.Frame();
+
+        Assert.Equal(1000, ProgressCokies.ShopData.Money);
+        Assert.Equal(0, _world.Count(UiMatcher.ShopBoughtItem));
+        Assert.False(Assert.Single(_world.Answers()).CanBuy);
+    }
+
+    [Fact]
+    public void An_item_without_a_price_is_granted_without_a_charge_or_a_shop_event()
+    {
+        var gift = new ShopItemBase
+        {
+            id = 901, TypeGroup = SCRShopGroupType.SPECIALOFFER,
+            property = { new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.Prem, Values = new ShopItemPropertyPrem { value = 7 } } },
+        };
+        var coins = ProgressCokies.ShopData.Money;
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(gift);
+        _world.Frame();
+        Assert.Equal(7, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Assert.DoesNotContain(_world.Events, e => e.StartsWith("Shop:", StringComparison.Ordinal));
+    }
+}

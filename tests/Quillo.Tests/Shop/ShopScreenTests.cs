@@ -1,0 +1,98 @@
+using Quillo.Config;
+using Quillo.Content.Shop;
+using Quillo.Engine.UI;
+using Quillo.Tests.Config;
+using Quillo.Ui.Shop;
+using Vantrel.Purchasing;
+
+namespace Quillo.Tests.Shop;
+
+[Collection(ConfigCollection.Name)]
+public sealed class ShopScreenTests : IDisposable
+{
+    private readonly ShopWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(new[] { 1, 21, 101 }, "* Crystal")]
+    [InlineData(new[] { 2, 3, 4, 22, 104 }, "* Crystals_2-4")]
+    [InlineData(new[] { 5, 11, 12, 19, 20, 111, 120 }, "* Crystals")]
+    public void Crystal_amounts_take_their_word_form(int[] amounts, string key)
+    {
+        foreach (var n in amounts)
+            Assert.Equal(key, GUIShopItemPrem.GetCrystalLocalization(n));
+    }
+
+    [Fact]
+    public void The_shop_builds_its_cards_once_and_a_card_click_becomes_a_purchase_request()
+    {
+        InAppWrapper.Instance.Init();
+        var shop = ShopScreenBuilder.Build(UiFactory.CreateCanvas("Shop"));
+        shop.Init();
+        shop.ActiveWindow = true;
+        var cards = shop.Items.Count;
+        var expected = 0;
+        foreach (var entry in SCRShopConfig.Instance!.shopItems)
+        {
+            if (entry.TypeGroup is not (SCRShopGroupType.BLUEPRINT or SCRShopGroupType.BODYKIT or SCRShopGroupType.CARSET))
+                expected++;
+        }
+        var rotation = ProgressCokies.RefreshData.shopItem;
+        Assert.Equal(expected + rotation.showCarBlueprint.Count + rotation.showBodyKit.Count, cards);
+        Assert.Equal(ShopScreenBuilder.StoreProducts.Length, shop.StoreItems.Count);
+        Assert.Contains("Shop: Entry To Shop=01", _world.Events);
+
+        shop.ActiveWindow = false;
+        shop.ActiveWindow = true;
+        Assert.Equal(cards, shop.Items.Count);
+
+        ProgressCokies.ShopData.Money = 5000;
+        GUIShopItemBase? chest = null;
+        foreach (var card in shop.Items)
+        {
+            if (card.Item?.id == 30)
+                chest = card;
+        }
+        chest!._btn!.onClick.Invoke();
+        _world.Frame();
+        Assert.Equal((chest.Item, true), Assert.Single(_world.Answers()));
+
+        // A store card buys through the test store.
+        shop.StoreItems[0]._btn!.onClick.Invoke();
+        Assert.Equal(80, ProgressCokies.ShopData.PremMoney);
+    }
+
+    [Fact]
+    public void A_tab_slides_its_section_to_the_left_edge_and_lights_up_while_requests_wait_for_the_tutorial()
+    {
+        var engine = Quillo.Engine.Engine.Current;
+        UiModule.For(engine);
+        InAppWrapper.Instance.Init();
+        var shop = ShopScreenBuilder.Build(UiFactory.CreateCanvas("Shop"));
+        shop.Init();
+        shop.ActiveWindow = true;
+        engine.Tick(1f / 60f);
+        var scroll = shop._slideScroll!;
+        var content = scroll._shopScroll!.content!;
+        var blueprints = scroll._sliderOpenObject[2];
+        Assert.Equal(GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint, blueprints.type);
+
+        scroll.SelectedItem(blueprints.goObject!);
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+        var section = blueprints.Rect!;
+        Assert.Equal(-(section.anchoredPosition.X - section.rect.width * 0.5f), content.anchoredPosition.X, 1f);
+        Assert.Equal(0f, content.anchoredPosition.Y);
+        Assert.Same(blueprints, scroll.SelectedSection());
+
+        // A fresh player is still in the shop tutorial: a request to show a section leaves the scroll where it is.
+        Assert.True(shop.IsTutorial);
+        var before = content.anchoredPosition;
+        _world.Contexts.ui.CreateEntity().AddShopScrollToPanel(GUIShopSlideScroll.ETypeSlidePattern.Subscription);
+        _world.Frame();
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+        Assert.Equal(before, content.anchoredPosition);
+    }
+}

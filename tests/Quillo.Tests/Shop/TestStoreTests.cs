@@ -1,0 +1,101 @@
+using Quillo.Engine.Logging;
+using Quillo.Platform.Store;
+using Quillo.Tests.Config;
+using Vantrel.Purchasing;
+
+namespace Quillo.Tests.Shop;
+
+[Collection(ConfigCollection.Name)]
+public sealed class TestStoreTests : IDisposable
+{
+    private const string Crystals = "com.vantrel.quillo.crystals.medium";
+
+    private readonly ShopWorld _world = new();
+    private readonly List<string> _results = new();
+
+    public TestStoreTests() => InAppWrapper.Instance.Init();
+
+    public void Dispose() => _world.Dispose();
+
+    private void Buy(string sku) =>
+        InAppWrapper.Instance.Purchase(sku, (id, price, currency, _, _, _, duplicate) => _results.Add($"ok {id} {price} {currency} {duplicate}"),
+            id => _results.Add("fail " + id));
+
+    [Fact]
+    public void A_store_purchase_is_granted_through_the_purchase_path_recorded_once_and_saved()
+    {
+        Buy(Crystals);
+        Buy(Crystals);
+
+        Assert.Equal(1000, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(new[] { $"ok {Crystals} 4.99 USD False", $"ok {Crystals} 4.99 USD False" }, _results);
+        Assert.Equal(new[] { Crystals }, ProgressCokies.ProgressData.boughtProduct);
+        Assert.Equal(2, ProgressCokies.ProgressData.restored.Count);
+        Assert.True(ProgressCokies.ProgressData.disableInterstitial);
+        Assert.Single(_world.Events, e => e.StartsWith("Unique Purchase:", StringComparison.Ordinal));
+        Assert.Equal(2, _world.Events.Count(e => e.StartsWith("In App Purchase:", StringComparison.Ordinal)));
+        Assert.Equal(2, _world.Events.Count(e => e == "crystals_1_buy: "));
+        Assert.False(InAppWrapper.Instance.ThisIsPurchase);
+        Assert.Contains(Crystals, File.ReadAllText(Path.Combine(_world.DataFolder, Quillo.Engine.Storage.PreferenceStore.DefaultFileName)));
+    }
+
+    [Fact]
+    public void An_owned_non_consumable_bought_again_is_acknowledged_without_a_second_grant()
+    {
+        const string premiumPass = "com.vantrel.quillo.premiumpass";
+        Buy(premiumPass);
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.True(InAppWrapper.Instance.CheckNonConsumable(premiumPass));
+        ProgressCokies.RankRewardsData.boughtVip = false;
+
+        Buy(premiumPass);
+        Assert.False(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Equal($"ok {premiumPass} 4.99 USD True", _results[^1]);
+        Assert.Equal(1, _world.Sink.Count(LogLevel.Error, "duplicate transaction"));
+        Assert.Single(_world.Events, e => e.StartsWith("In App Purchase:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_payout_of_a_product_is_granted_and_adverts_go()
+    {
+        var coins = ProgressCokies.ShopData.Money;
+        Buy("com.vantrel.quillo.starter");
+        Assert.Equal(coins + 5000, ProgressCokies.ShopData.Money);
+        Assert.Equal(100, ProgressCokies.ShopData.PremMoney);
+        Assert.True(ProgressCokies.ProgressData.Vip.IsActive);
+        Assert.True(ProgressCokies.ProgressData.disableGameplayAds);
+    }
+
+    [Theory]
+    [InlineData("com.vantrel.quillo.not.sold")]
+    [InlineData(Crystals)]
+    public void A_failed_purchase_reaches_the_failure_callback_and_grants_nothing(string sku)
+    {
+        InAppWrapper.Instance.Purchaser!.FailingProducts.Add(Crystals);
+        Buy(sku);
+        Assert.Equal(new[] { "fail " + sku }, _results);
+        Assert.Equal(0, ProgressCokies.ShopData.PremMoney);
+        Assert.Empty(ProgressCokies.ProgressData.boughtProduct);
+        Assert.False(InAppWrapper.Instance.ThisIsPurchase);
+    }
+
+    [Fact]
+    public void A_stored_car_offer_opens_its_car_at_start_even_inside_a_longer_id()
+    {
+        InAppWrapper.ResetInstance();
+        ProgressCokies.CarsData.GetCar(10).IsOpen = false;
+        ProgressCokies.ProgressData.boughtProduct.Add("old." + InAppWrapper.CarOfferSku + ".v2");
+        InAppWrapper.Instance.Init();
+        Assert.True(ProgressCokies.CarsData.GetCar(10).IsOpen);
+    }
+
+    [Fact]
+    public void A_receipt_that_cannot_be_read_gives_none_and_is_not_written_to_the_log()
+    {
+        const string receipt = "{\"Payload\":\"secret-token-123\"}";
+        Assert.Null(InAppWrapper.GetGooglePurchaseData(receipt));
+        Assert.Equal(("{}", "sig"), InAppWrapper.GetGooglePurchaseData("{\"Payload\":\"{\\\"json\\\":\\\"{}\\\",\\\"signature\\\":\\\"sig\\\"}\"}"));
+        Assert.Equal(1, _world.Sink.Count(LogLevel.Error, "Could not parse receipt"));
+        Assert.Equal(0, _world.Sink.Count(LogLevel.Error, "secret-token-123"));
+    }
+}
