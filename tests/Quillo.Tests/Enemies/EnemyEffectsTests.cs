@@ -95,6 +95,13 @@ public sealed class EnemyEffectsTests : GameTest
         var dead = Car(Vector3.Zero);
         dead.AddEnemyReward(health, nitro);
         dead.isDead = true;
+        // Sound requests are carried out within their frame; they are counted as they are made.
+        var played = 0;
+        _contexts.sound.GetGroup(SoundMatcher.AudioManager).OnEntityAdded += (_, e, _, _) =>
+        {
+            if (e.audioManager.audioAction == Audio.Action.BoosterNitroAndHealth)
+                played++;
+        };
         system.Execute();
         Assert.Equal(healthPickups, Active("HpDead"));
         Assert.Equal(nitroPickups, Active("NitroDead"));
@@ -108,10 +115,6 @@ public sealed class EnemyEffectsTests : GameTest
             Assert.Equal((health, player), ((int)refill.addHealth.count, refill.addHealth.addTo));
         foreach (var refill in nitroRefills)
             Assert.Equal((nitro, player), (refill.addNitro.value, refill.addNitro.addTo));
-        var played = 0;
-        foreach (var sound in _contexts.sound.GetGroup(SoundMatcher.AudioSound).GetEntities(new List<SoundEntity>()))
-            if (sound.audioSound.typeAction == Audio.Action.BoosterNitroAndHealth)
-                played++;
         Assert.Equal(sounds, played);
         // Every pickup has reached the player and gone.
         Assert.Equal(0, Active("HpDead") + Active("NitroDead"));

@@ -73,7 +73,8 @@ public sealed class EnemyBoosterSystem : ReactiveSystem<GameEntity>
     }
 
     private void PlaySound() =>
-        _contexts.sound.CreateEntity().AddAudioSound(null, Audio.Action.BoosterNitroAndHealth, false);
+        _contexts.sound.CreateEntity().AddAudioManager(Audio.Action.BoosterNitroAndHealth,
+            Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound.Play, false, false);
 
     /// <summary>Scatters <paramref name="count"/> pickups of a pool; the shortest flight time, +∞ when none flew.</summary>
     private float Scatter(GameEntity dead, GameEntity player, ETypePoolElement pool, int count)
