@@ -19,6 +19,8 @@ public static class PoolEffectTemplates
         Add("WheelSandDust", BuildWheelDust);
         Add("RocketTrail", BuildRocketTrail);
         Add("WarningRocket", BuildWarning);
+        Add("FollowingEffect", root => Stream(root, Palette.TextPrimary.WithAlpha(0.35f), 0.5f, 0.15f));
+        Add("NitroFollowBooster", root => Stream(root, Palette.Crystal.WithAlpha(0.8f), 0.35f, 0.22f, additive: true));
         Add("ParticleVehicleCollision", root => OneShot(root, Palette.Accent, Palette.Coin.WithAlpha(0f), 0.35f, 7f, 0.18f, 0.05f, additive: true));
         Add("ParticleVehicleGroundCollision", root => OneShot(root, Palette.DesertGround.WithAlpha(0.8f), Palette.DesertGround.WithAlpha(0f), 0.9f, 2f, 0.6f, 2.5f));
         Add("NitroBooster", root => OneShot(root, Palette.Crystal, Palette.Crystal.WithAlpha(0f), 0.5f, 4f, 0.35f, 0.1f, additive: true));
@@ -67,6 +69,24 @@ public static class PoolEffectTemplates
         dust.sizeOverLifetimeEnd = 3f;
         dust.simulationSpace = SimulationSpace.World;
         root.AddComponent<WheelDustController>();
+    }
+
+    // A steady stream that follows its car while it lasts: the slipstream's wind lines, the nitro's sparkles.
+    private static void Stream(SceneObject root, Color colour, float lifetime, float size, bool additive = false)
+    {
+        var stream = root.AddComponent<ParticleSystem>();
+        stream.loop = true;
+        stream.rateOverTime = 40f;
+        stream.startLifetime = lifetime;
+        stream.startSpeed = 1.5f;
+        stream.startSize = size;
+        stream.shapeRadius = 0.9f;
+        stream.startColor = colour;
+        stream.colorOverLifetimeStart = colour;
+        stream.colorOverLifetimeEnd = colour.WithAlpha(0f);
+        stream.simulationSpace = SimulationSpace.World;
+        if (additive)
+            stream.material = new Material("Sparks") { blendMode = BlendMode.Additive, lit = false };
     }
 
     private static void BuildRocketTrail(SceneObject root)

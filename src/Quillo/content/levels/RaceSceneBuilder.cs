@@ -32,20 +32,24 @@ public static class RaceSceneBuilder
         holder.SetActive(false);
         var controller = holder.AddComponent<RaceController>();
         controller.levelConfig = FindLevelConfig(sceneName);
+        // Opened on its own (from the command line), the level races as its first mission does, rivals and all.
+        var global = global::Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave && controller.levelConfig != null)
+            global.ReplaceMissionAndSave(controller.levelConfig, null);
         controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
         holder.SetActive(true);
         return controller;
     }
 
-    /// <summary>The first level configuration that races on <paramref name="sceneName"/>.</summary>
+    /// <summary>The first career mission's level configuration that races on <paramref name="sceneName"/>.</summary>
     public static SCRLevelConfig? FindLevelConfig(string sceneName)
     {
-        var all = SCRAllLevelConfig.Instance;
-        if (all == null)
+        var career = SCRMainMissionConfig.Instance;
+        if (career == null)
             return null;
-        foreach (var item in all._levels)
-            if (item is SCRLevelConfig level && level.sceneName == sceneName)
+        foreach (var mission in career.GetMissionsOfType(SCRMainMissionConfig.ETypeChapter.careerChapter))
+            if (mission.levelConfig is SCRLevelConfig level && level.sceneName == sceneName)
                 return level;
         return null;
     }

@@ -21,6 +21,8 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
     private int lastSkid = -1;
     private float _parcentSpeed;
     private Vector3 lastPosition;
+    private Vector3 _previousStep;
+    private bool _hasPreviousStep;
     private float timer;
     private WheelDustController? _wheelParticle;
     private VehicleController? _vehicleController;
@@ -51,7 +53,11 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
             ground.gameObject.layer == _groundLayer)
         {
             var step = Time.fixedDeltaTime;
-            var s = MathF.Abs((transform.position.X - lastPosition.X) / step);
+            // The wheel's sideways speed over this step: a car driving straight along any axis lays none.
+            var moved = _hasPreviousStep ? transform.position - _previousStep : Vector3.Zero;
+            _previousStep = transform.position;
+            _hasPreviousStep = true;
+            var s = MathF.Abs(Vector3.Dot(moved, transform.right) / step);
             if (s >= SKID_FX_SPEED)
             {
                 var body = collider.rigidbody;
@@ -61,8 +67,11 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
                 SetParticle(collider.worldHitPos, transform.rotation);
                 return;
             }
+            lastSkid = -1;
+            return;
         }
         lastSkid = -1;
+        _hasPreviousStep = false;
     }
 
     protected override void Update() => timer -= Time.deltaTime;
