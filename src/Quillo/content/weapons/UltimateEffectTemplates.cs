@@ -1,0 +1,93 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Ultimates;
+
+namespace Quillo.Content.Weapons;
+
+/// <summary>
+/// The pooled looks of the ultimates, built from primitives: pale blue ice for the freezer, thin emissive bolts for the
+/// laser drone.
+/// </summary>
+public static class UltimateEffectTemplates
+{
+    public const string IceExplosionKey = "Pool/IceExplosion";
+    public const string DroneLaserBulletKey = "Pool/DroneLaserBullet";
+
+    public static readonly Color Ice = Rgb.Hex(0xBFE8FF);
+    public static readonly Color Laser = Rgb.Hex(0xFF4D5E);
+
+    public static void Register()
+    {
+        Add(IceExplosionKey, BuildIceExplosion);
+        Add(DroneLaserBulletKey, BuildLaserBullet);
+    }
+
+    private static void Add(string key, Action<SceneObject> builder)
+    {
+        if (!TemplateRegistry.Contains(key))
+            TemplateRegistry.Register(key, builder);
+    }
+
+    private static Material Glow(Color color, string name, BlendMode blend = BlendMode.Additive) =>
+        new(color, name) { blendMode = blend, lit = false, doubleSided = true };
+
+    /// <summary>A ring of ice spikes round the burst, a frost disc on the ground and a spray of shards.</summary>
+    private static void BuildIceExplosion(SceneObject root)
+    {
+        var controller = root.AddComponent<IceExplosionController>();
+        var parent = new SceneObject("Effect");
+        parent.transform.SetParent(root.transform, false);
+        parent.SetActive(false);
+        controller._effectParent = parent;
+
+        var disc = new SceneObject("Frost");
+        disc.transform.SetParent(parent.transform, false);
+        disc.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(4f, 0.05f, 24);
+        disc.AddComponent<MeshRenderer>().sharedMaterial = Glow(Ice.WithAlpha(0.35f), "Frost", BlendMode.Transparent);
+
+        var spikeMesh = Primitives.Cylinder(0.25f, 1.6f, 5);
+        var spikeMaterial = new Material(Ice, "IceSpike") { emissionColor = Ice * 0.3f };
+        spikeMaterial.EnableKeyword(Material.EmissionKeyword);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8f;
+            var spike = new SceneObject("Spike" + i);
+            spike.transform.SetParent(parent.transform, false);
+            spike.transform.localPosition = new Vector3(MathF.Cos(a) * 2.5f, 0.6f, MathF.Sin(a) * 2.5f);
+            spike.transform.localRotation = Quaternion.CreateFromYawPitchRoll(a, 0.35f, 0f);
+            spike.AddComponent<MeshFilter>().sharedMesh = spikeMesh;
+            spike.AddComponent<MeshRenderer>().sharedMaterial = spikeMaterial;
+            controller._spikes.Add(spike);
+        }
+
+        var shards = parent.AddComponent<ParticleSystem>();
+        shards.loop = false;
+        shards.duration = 0.3f;
+        shards.rateOverTime = 120f;
+        shards.startLifetime = 0.8f;
+        shards.startSpeed = 4f;
+        shards.startSize = 0.35f;
+        shards.gravityModifier = 0.5f;
+        shards.startColor = Ice;
+        shards.colorOverLifetimeStart = Ice;
+        shards.colorOverLifetimeEnd = Ice.WithAlpha(0f);
+        shards.material = Glow(Color.white, "IceShards");
+        controller._smallSpikes = shards;
+        // Back to the pool once the shards have settled.
+        root.AddComponent<PooledEffectLifetime>().lifetime = 1.5f;
+    }
+
+    /// <summary>A short red streak along its flight.</summary>
+    private static void BuildLaserBullet(SceneObject root)
+    {
+        var bolt = new SceneObject("Bolt");
+        bolt.transform.SetParent(root.transform, false);
+        bolt.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        bolt.AddComponent<MeshFilter>().sharedMesh = Primitives.Capsule(0.06f, 1.2f, 6, 3);
+        bolt.AddComponent<MeshRenderer>().sharedMaterial = Glow(Laser, "LaserBolt");
+    }
+}
