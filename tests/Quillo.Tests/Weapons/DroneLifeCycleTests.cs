@@ -15,7 +15,7 @@ public sealed class DroneLifeCycleTests : WeaponsRig
     public DroneLifeCycleTests() => _systems = new ISystem[]
     {
         new UltimateInitializationSystem(Contexts), new DroneCachingSystem(Contexts),
-        new DroneFreezerInitializationSystem(Contexts),
+        new DroneLaserInitializationSystem(Contexts), new DroneFreezerInitializationSystem(Contexts),
         new DroneFreezerCasterTrackingSystem(Contexts), new DroneFreezerTargetTrackingSystem(Contexts),
         new DroneFreezerReturnToHomeSystem(Contexts), new DroneFreezerReadySystem(Contexts),
         new DroneFreezerShowSystem(Contexts), new DroneFreezerStartMovingSystem(Contexts),
@@ -52,6 +52,7 @@ public sealed class DroneLifeCycleTests : WeaponsRig
     [InlineData("hidden target", Drones.NoTarget)]
     [InlineData("no target", Drones.NoTarget)]
     [InlineData("dead target", Drones.NoTarget)]
+    [InlineData("wrong kind", Drones.WrongKind)]
     public void A_use_that_cannot_launch_gives_the_rage_back_and_leaves_the_drone_as_it_was(string why, string message)
     {
         var owner = Owner();

@@ -28,6 +28,26 @@ public static class DroneModels
         return controller;
     }
 
+    public static DroneLaserController AttachLaser(SceneObject car)
+    {
+        var drone = Build(car, "DroneLaser", UltimateEffectTemplates.Laser, out var trail, out var animator);
+        var controller = drone.AddComponent<DroneLaserController>();
+        controller._animator = animator;
+        controller._trails.Add(trail);
+        // Two barrels under the body, left and right.
+        var muzzles = new Transform[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var muzzle = new SceneObject("Muzzle" + i);
+            muzzle.transform.SetParent(drone.transform, false);
+            muzzle.transform.localPosition = new Vector3(i == 0 ? -0.15f : 0.15f, -0.12f, 0.3f);
+            muzzles[i] = muzzle.transform;
+        }
+        controller._weapons = muzzles;
+        controller._audioController = drone.AddComponent<DroneLaserAudioController>();
+        return controller;
+    }
+
     private static SceneObject Build(SceneObject car, string name, Color color, out SceneObject trail, out Animator animator)
     {
         var home = new SceneObject(name + "Home");

@@ -53,6 +53,7 @@ public sealed class DroneCachingSystem : ReactiveSystem<GameEntity>
             case DroneLaserController laser:
                 entity.isDroneLaser = true;
                 entity.AddDroneLaserController(laser);
+                laser.Game = _game;
                 break;
             case DroneFreezerController freezer:
                 entity.isDroneFreezer = true;
