@@ -48,6 +48,43 @@ public static class DroneModels
         return controller;
     }
 
+    /// <summary>Violet marks: a ring over the target (green when the target is the player), one over the own car, a flash for the swap.</summary>
+    public static DroneTeleportController AttachTeleport(SceneObject car)
+    {
+        var drone = Build(car, "DroneTeleport", Teleport, out var trail, out _);
+        var templates = new SceneObject("Templates");
+        templates.transform.SetParent(drone.transform, false);
+        templates.SetActive(false);
+        var line = new SceneObject("Line");
+        line.transform.SetParent(drone.transform, false);
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.useWorldSpace = false;
+        renderer.positionCount = 2;
+        renderer.material = new Material(Teleport, "TeleportLine") { blendMode = BlendMode.Additive, lit = false };
+        var controller = drone.AddComponent<DroneTeleportController>();
+        controller._teleportationMarkTemplate = Ring(templates, "TargetMark", Palette.EnemyMarker, 2.6f);
+        controller._teleportationPlayerMarkTemplate = Ring(templates, "PlayerTargetMark", Palette.PlayerMarker, 2.6f);
+        var own = Ring(templates, "OwnMark", Teleport, 2.2f);
+        own.AddComponent<Animator>();
+        controller._teleportationMarkPlayerAnimator = own;
+        controller._teleportationEffectTemplate = Ring(templates, "SwapFlash", Teleport.WithAlpha(0.6f), 3.5f);
+        controller._lineRenderer = renderer;
+        controller._flyingEffects.Add(trail);
+        return controller;
+    }
+
+    public static readonly Color Teleport = Rgb.Hex(0xB388FF);
+
+    private static SceneObject Ring(SceneObject parent, string name, Color color, float radius)
+    {
+        var ring = new SceneObject(name);
+        ring.transform.SetParent(parent.transform, false);
+        ring.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+        ring.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(radius, 0.04f, 24);
+        ring.AddComponent<MeshRenderer>().sharedMaterial = new Material(color.WithAlpha(0.45f), name) { blendMode = BlendMode.Additive, lit = false };
+        return ring;
+    }
+
     private static SceneObject Build(SceneObject car, string name, Color color, out SceneObject trail, out Animator animator)
     {
         var home = new SceneObject(name + "Home");
