@@ -61,7 +61,8 @@ public abstract class WeaponsRig : IDisposable
     /// <summary>A car standing at <paramref name="position"/>, facing +Z, with health, a rage meter and an entity link.</summary>
     protected GameEntity Car(Vector3 position, bool player = false, string name = "Car", float health = 1000f)
     {
-        var controller = VehicleBuilder.Build(DrivingRigHandling(), position, Quaternion.Identity, player, name);
+        // Set down on its wheels, not dropped from the ground up.
+        var controller = VehicleBuilder.Build(DrivingRigHandling(), position + new Vector3(0f, 0.6f, 0f), Quaternion.Identity, player, name);
         var car = Contexts.game.CreateEntity();
         car.isPlayer = player;
         car.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent { controller = controller });

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Weapons;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Vehicle;
@@ -16,6 +18,10 @@ public static class UltimateEffectTemplates
 {
     public const string IceExplosionKey = "Pool/IceExplosion";
     public const string DroneLaserBulletKey = "Pool/DroneLaserBullet";
+    public const string VelcroBombKey = "Pool/VelcroBomb";
+    public const string VelcroBombBoomKey = "Pool/VelcroBombBoom";
+
+    public static readonly Color Sticky = Rgb.Hex(0x3DDC84);
 
     public static readonly Color Ice = Rgb.Hex(0xBFE8FF);
     public static readonly Color Laser = Rgb.Hex(0xFF4D5E);
@@ -24,6 +30,8 @@ public static class UltimateEffectTemplates
     {
         Add(IceExplosionKey, BuildIceExplosion);
         Add(DroneLaserBulletKey, BuildLaserBullet);
+        Add(VelcroBombKey, BuildVelcroBomb);
+        Add(VelcroBombBoomKey, static o => BuildBurst(o, Palette.Accent, 4f));
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -89,5 +97,61 @@ public static class UltimateEffectTemplates
         bolt.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         bolt.AddComponent<MeshFilter>().sharedMesh = Primitives.Capsule(0.06f, 1.2f, 6, 3);
         bolt.AddComponent<MeshRenderer>().sharedMaterial = Glow(Laser, "LaserBolt");
+    }
+
+    /// <summary>
+    /// A green sticky ball with a dark band: a solid core that lands and rolls when it misses, inside the wider
+    /// trigger that catches the car it sticks to.
+    /// </summary>
+    private static void BuildVelcroBomb(SceneObject root)
+    {
+        var look = new MeshBuilder();
+        look.Sphere(Matrix4x4.Identity, 0.5f, 12, 8, Sticky);
+        look.Cylinder(Matrix4x4.Identity, 0.52f, 0.14f, 16, Palette.Trim, Palette.Trim);
+        var body = new SceneObject("Body");
+        body.transform.SetParent(root.transform, false);
+        body.AddComponent<MeshFilter>().sharedMesh = look.ToMesh("VelcroBomb");
+        var material = new Material(Color.white, "VelcroBomb") { emissionColor = Sticky * 0.3f };
+        material.EnableKeyword(Material.EmissionKeyword);
+        body.AddComponent<MeshRenderer>().sharedMaterial = material;
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 0.6f;
+        sphere.isTrigger = true;
+        var core = new SceneObject("Core");
+        core.transform.SetParent(root.transform, false);
+        core.AddComponent<SphereCollider>().radius = 0.35f;
+        var rigid = root.AddComponent<Rigidbody>();
+        // Heavy enough that the per-frame pushes add up to a throw, not a shot.
+        rigid.mass = 10f;
+        rigid.isKinematic = true;
+        var trail = new SceneObject("Trail");
+        trail.transform.SetParent(root.transform, false);
+        var line = trail.AddComponent<TrailRenderer>();
+        line.time = 0.3f;
+        line.startWidth = 0.4f;
+        line.material = Glow(Sticky, "VelcroTrail");
+        trail.SetActive(false);
+        var bomb = root.AddComponent<VelcroBombController>();
+        bomb._rigidbody = rigid;
+        bomb._trail = trail;
+        bomb.detonationExplosion = Quillo.Core.Pools.ETypePoolElement.VelcroBombBoom;
+    }
+
+    /// <summary>A bright burst of sparks, gone in a second.</summary>
+    private static void BuildBurst(SceneObject root, Color color, float radius)
+    {
+        var sparks = root.AddComponent<ParticleSystem>();
+        sparks.loop = false;
+        sparks.duration = 0.2f;
+        sparks.rateOverTime = 200f;
+        sparks.startLifetime = 0.7f;
+        sparks.startSpeed = radius * 2f;
+        sparks.startSize = 0.8f;
+        sparks.shapeRadius = 0.5f;
+        sparks.startColor = color;
+        sparks.colorOverLifetimeStart = color;
+        sparks.colorOverLifetimeEnd = color.WithAlpha(0f);
+        sparks.material = Glow(Color.white, "Burst");
+        root.AddComponent<PooledEffectLifetime>().lifetime = 1f;
     }
 }
