@@ -27,6 +27,8 @@ public abstract class WeaponsRig : IDisposable
 
     private readonly Func<string, PoolReference?> _references = Pool.References;
     private readonly EntitySaveLoader _loader;
+
+    protected EntitySaveLoader Loader => _loader;
     private readonly RageUseSystem _rage;
     private readonly DamageSystem _damage;
 

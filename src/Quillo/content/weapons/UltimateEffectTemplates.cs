@@ -20,6 +20,10 @@ public static class UltimateEffectTemplates
     public const string DroneLaserBulletKey = "Pool/DroneLaserBullet";
     public const string VelcroBombKey = "Pool/VelcroBomb";
     public const string VelcroBombBoomKey = "Pool/VelcroBombBoom";
+    public const string SlowmoBombKey = "Pool/SlowmoBomb";
+    public const string BoomSlowmoKey = "Pool/BoomSlowmo";
+
+    public static readonly Color Slowmo = Rgb.Hex(0xB388FF);
 
     public static readonly Color Sticky = Rgb.Hex(0x3DDC84);
 
@@ -32,6 +36,8 @@ public static class UltimateEffectTemplates
         Add(DroneLaserBulletKey, BuildLaserBullet);
         Add(VelcroBombKey, BuildVelcroBomb);
         Add(VelcroBombBoomKey, static o => BuildBurst(o, Palette.Accent, 4f));
+        Add(SlowmoBombKey, BuildSlowmoBomb);
+        Add(BoomSlowmoKey, BuildSlowmoField);
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -153,5 +159,40 @@ public static class UltimateEffectTemplates
         sparks.colorOverLifetimeEnd = color.WithAlpha(0f);
         sparks.material = Glow(Color.white, "Burst");
         root.AddComponent<PooledEffectLifetime>().lifetime = 1f;
+    }
+
+    /// <summary>A violet orb with a trail; a trigger ball finds the car it hits.</summary>
+    private static void BuildSlowmoBomb(SceneObject root)
+    {
+        root.AddComponent<BombSlowmoController>();
+        var orb = new SceneObject("Orb");
+        orb.transform.SetParent(root.transform, false);
+        orb.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(0.45f, 12, 8);
+        orb.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo, "SlowmoBomb");
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 0.8f;
+        sphere.isTrigger = true;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var line = root.AddComponent<TrailRenderer>();
+        line.time = 0.4f;
+        line.startWidth = 0.5f;
+        line.material = Glow(Slowmo, "SlowmoTrail");
+    }
+
+    /// <summary>A see-through violet dome over the hit car; its trigger sphere is the field.</summary>
+    private static void BuildSlowmoField(SceneObject root)
+    {
+        var field = root.AddComponent<SlowmoExplosionController>();
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = 8f;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        field._col = sphere;
+        var dome = new SceneObject("Dome");
+        dome.transform.SetParent(root.transform, false);
+        dome.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(1f, 18, 10);
+        dome.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo.WithAlpha(0.18f), "SlowmoField", BlendMode.Transparent);
+        // The look follows the field's reach.
+        dome.AddComponent<MatchSphereRadius>().sphere = sphere;
     }
 }
