@@ -25,6 +25,12 @@ public static class UltimateEffectTemplates
 
     public static readonly Color Slowmo = Rgb.Hex(0xB388FF);
 
+    public const string HarpoonKey = "Pool/Harpoon";
+    public const string HarpoonLightningKey = "Pool/HarpoonLightningEffect";
+
+    public static readonly Color Chain = Rgb.Hex(0xB8BEC9);
+    public static readonly Color Lightning = Rgb.Hex(0x54C7FF);
+
     public static readonly Color Sticky = Rgb.Hex(0x3DDC84);
 
     public static readonly Color Ice = Rgb.Hex(0xBFE8FF);
@@ -38,6 +44,8 @@ public static class UltimateEffectTemplates
         Add(VelcroBombBoomKey, static o => BuildBurst(o, Palette.Accent, 4f));
         Add(SlowmoBombKey, BuildSlowmoBomb);
         Add(BoomSlowmoKey, BuildSlowmoField);
+        Add(HarpoonKey, BuildHarpoon);
+        Add(HarpoonLightningKey, BuildHarpoonLightning);
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -194,5 +202,44 @@ public static class UltimateEffectTemplates
         dome.AddComponent<MeshRenderer>().sharedMaterial = Glow(Slowmo.WithAlpha(0.18f), "SlowmoField", BlendMode.Transparent);
         // The look follows the field's reach.
         dome.AddComponent<MatchSphereRadius>().sphere = sphere;
+    }
+
+    /// <summary>A steel barb on a chain, with a thin blue light line along the chain once it bites.</summary>
+    private static void BuildHarpoon(SceneObject root)
+    {
+        var head = new SceneObject("Head");
+        head.transform.SetParent(root.transform, false);
+        var look = new MeshBuilder();
+        look.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f), 0.08f, 1.2f, 6, Chain, Chain);
+        look.Box(Matrix4x4.CreateTranslation(0f, 0f, 0.6f), new Vector3(0.35f, 0.05f, 0.3f), Chain);
+        head.AddComponent<MeshFilter>().sharedMesh = look.ToMesh("HarpoonHead");
+        head.AddComponent<MeshRenderer>().sharedMaterial = new Material(Color.white, "Harpoon");
+        var chain = root.AddComponent<LineRenderer>();
+        chain.startWidth = 0.08f;
+        chain.endWidth = 0.08f;
+        chain.material = new Material(Chain, "HarpoonChain") { lit = false };
+        var light = new SceneObject("Light").AddComponent<LineRenderer>();
+        light.transform.SetParent(root.transform, false);
+        light.startWidth = 0.04f;
+        light.endWidth = 0.04f;
+        light.material = Glow(Lightning, "HarpoonLight");
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 0.6f;
+        sphere.isTrigger = true;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var harpoon = root.AddComponent<HarpoonProjectileController>();
+        harpoon.line = chain;
+        harpoon.lineLight = light;
+        harpoon.OffRocket = head;
+    }
+
+    /// <summary>A flickering blue arc between two cars.</summary>
+    private static void BuildHarpoonLightning(SceneObject root)
+    {
+        var line = root.AddComponent<LineRenderer>();
+        line.positionCount = 2;
+        line.startWidth = 0.12f;
+        line.endWidth = 0.05f;
+        line.material = Glow(Lightning, "HarpoonLightning");
     }
 }
