@@ -29,6 +29,11 @@ public static class UltimateEffectTemplates
     public const string HarpoonLightningKey = "Pool/HarpoonLightningEffect";
 
     public static readonly Color Chain = Rgb.Hex(0xB8BEC9);
+
+    public const string SkullKey = "Pool/Skull";
+    public const string BoomCurseKey = "Pool/BoomCurseUltimate";
+
+    public static readonly Color Curse = Rgb.Hex(0xC77DFF);
     public static readonly Color Lightning = Rgb.Hex(0x54C7FF);
 
     public static readonly Color Sticky = Rgb.Hex(0x3DDC84);
@@ -46,6 +51,8 @@ public static class UltimateEffectTemplates
         Add(BoomSlowmoKey, BuildSlowmoField);
         Add(HarpoonKey, BuildHarpoon);
         Add(HarpoonLightningKey, BuildHarpoonLightning);
+        Add(SkullKey, BuildSkull);
+        Add(BoomCurseKey, static o => BuildBurst(o, Curse, 3f));
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -241,5 +248,39 @@ public static class UltimateEffectTemplates
         line.startWidth = 0.12f;
         line.endWidth = 0.05f;
         line.material = Glow(Lightning, "HarpoonLightning");
+    }
+
+    /// <summary>A pale skull in a purple haze.</summary>
+    private static void BuildSkull(SceneObject root)
+    {
+        var head = new SceneObject("Skull");
+        head.transform.SetParent(root.transform, false);
+        var look = new MeshBuilder();
+        look.Sphere(Matrix4x4.Identity, 0.45f, 10, 8, Palette.TextPrimary);
+        look.Box(Matrix4x4.CreateTranslation(0f, -0.35f, 0.1f), new Vector3(0.4f, 0.2f, 0.35f), Palette.TextPrimary);
+        look.Box(Matrix4x4.CreateTranslation(-0.15f, 0.05f, 0.4f), new Vector3(0.14f, 0.14f, 0.05f), Palette.Trim);
+        look.Box(Matrix4x4.CreateTranslation(0.15f, 0.05f, 0.4f), new Vector3(0.14f, 0.14f, 0.05f), Palette.Trim);
+        head.AddComponent<MeshFilter>().sharedMesh = look.ToMesh("Skull");
+        head.AddComponent<MeshRenderer>().sharedMaterial = new Material(Color.white, "Skull") { lit = true };
+        var haze = new SceneObject("Smoke");
+        haze.transform.SetParent(root.transform, false);
+        var puffs = haze.AddComponent<ParticleSystem>();
+        puffs.rateOverTime = 30f;
+        puffs.startLifetime = 0.6f;
+        puffs.startSpeed = 0.5f;
+        puffs.startSize = 0.6f;
+        puffs.startColor = Curse.WithAlpha(0.6f);
+        puffs.colorOverLifetimeStart = Curse.WithAlpha(0.6f);
+        puffs.colorOverLifetimeEnd = Curse.WithAlpha(0f);
+        puffs.simulationSpace = SimulationSpace.World;
+        puffs.material = Glow(Color.white, "SkullSmoke");
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 0.7f;
+        sphere.isTrigger = true;
+        root.AddComponent<Rigidbody>().isKinematic = true;
+        var controller = root.AddComponent<SkullController>();
+        controller.skull = head;
+        controller.smoke = haze;
+        controller.explosion = "BoomCurseUltimate";
     }
 }
