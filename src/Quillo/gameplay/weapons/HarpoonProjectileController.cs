@@ -104,7 +104,8 @@ public class HarpoonProjectileController : Behaviour
         Deactivate();
         if (string.IsNullOrEmpty(_explosion))
             return;
-        var boom = Pool.Spawn(_explosion, transform.position);
+        if (!SafeSpawn.TrySpawn(_explosion, transform.position, out var boom))
+            return;
         var follow = (car.isEnabled ? Game : null) ?? global::Contexts.sharedInstance.game;
         var entity = follow.CreateEntity();
         entity.AddGameObj(boom.Go, boom.Go.transform);

@@ -89,7 +89,7 @@ public class VelcroBombController : Behaviour
     {
         var at = transform.position;
         DisableBomb();
-        Pool.Spawn(detonationExplosion, at);
+        Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(detonationExplosion, at, out _);
         var blast = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
         blast.AddRadiusExplosion(at, Radius, Damage, Caster);
     }

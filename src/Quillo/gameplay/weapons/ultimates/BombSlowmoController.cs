@@ -43,7 +43,8 @@ public sealed class BombSlowmoController : Behaviour
     {
         if (_bombData is not { } data)
             return;
-        var element = Pool.Spawn(ETypePoolElement.BoomSlowmo, transform.position);
+        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.BoomSlowmo, transform.position, out var element))
+            return;
         element.Go.GetComponent<SlowmoExplosionController>()?.Initialize(data.BombRadius, data.PercentMinusAcceleration,
             data.NeedSlowmoTime, data.ExplosionDamage, data.ExtraRamDamage, _caster, game);
         if (car.hasGameObj && car.gameObj.goTransform is { } t)

@@ -63,7 +63,8 @@ public sealed class BombSlowmoInitializationSystem : ReactiveSystem<GameEntity>
         if (Drones.TransformOf(caster) is not { } car || string.IsNullOrEmpty(p.graphicsRocket) || string.IsNullOrEmpty(p.rocketTemplate))
             return;
         var at = car.position + Vector3.Transform(p.rocketShootPosition, car.rotation);
-        var element = Pool.Spawn(p.graphicsRocket, at);
+        if (!SafeSpawn.TrySpawn(p.graphicsRocket, at, out var element))
+            return;
         var o = element.Go;
         if (o.GetComponent<BombSlowmoController>() is { } bomb)
         {

@@ -21,7 +21,8 @@ public sealed class BombVelcroShowSystem : ReactiveSystem<GameEntity>
         {
             var launcher = car.bombVelcroLauncher.controller!;
             var mount = launcher.BombStartPlace;
-            var bomb = Pool.Spawn(ETypePoolElement.VelcroBomb, mount.position);
+            if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.VelcroBomb, mount.position, out var bomb))
+                continue;
             launcher.BombVelcro = bomb;
             var t = bomb.Go.transform;
             t.SetParent(mount, false);

@@ -151,7 +151,8 @@ public sealed class HarpoonDamageSystem : IExecuteSystem
 
     private void Connect(Transform from, Transform? to)
     {
-        var element = Pool.Spawn(ETypePoolElement.HarpoonLightningEffect, from.position);
+        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.HarpoonLightningEffect, from.position, out var element))
+            return;
         var line = element.Go.GetComponent<LineRenderer>();
         var entity = _game.CreateEntity();
         entity.AddGameObj(element.Go, element.Go.transform);

@@ -56,7 +56,8 @@ public sealed class IceExplosionSystem : ReactiveSystem<GameEntity>
         var target = drone.hasDroneTarget ? drone.droneTarget.Target : null;
         if (Drones.TransformOf(target) is not { } t)
             return;
-        var element = Pool.Spawn(ETypePoolElement.IceExplosion);
+        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.IceExplosion, t.position, out var element))
+            return;
         var ice = element.Go.GetComponent<IceExplosionController>();
         var grounded = target!.hasVehicle && target.vehicle.controller is { WheelsOnGround: true };
         if (grounded && Physics.Raycast(t.position + Vector3.UnitY * RayLift, -Vector3.UnitY, out var hit, RayLength, _ground))

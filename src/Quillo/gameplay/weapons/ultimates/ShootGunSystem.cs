@@ -48,7 +48,8 @@ public sealed class ShootGunSystem : ReactiveSystem<GameEntity>, ICleanupSystem
         if (graphics.shootpoint is not { } muzzle || graphics.transform is not { } model)
             return;
         var gun = shooter.machineGun;
-        var element = Pool.Spawn(ETypePoolElement.Bullet, muzzle.position);
+        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.Bullet, muzzle.position, out var element))
+            return;
         var c = Random.insideUnitCircle;
         element.Go.transform.forward = Vector3.Transform(model.forward, QuaternionExt.Euler(0f, c.X * gun.scatter, c.Y * gun.scatter));
         var bullet = _game.CreateEntity();

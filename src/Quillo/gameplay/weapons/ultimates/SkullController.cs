@@ -61,7 +61,8 @@ public sealed class SkullController : Behaviour
         smoke?.SetActive(false);
         if (string.IsNullOrEmpty(explosion) || car.gameObj.goTransform is not { } t)
             return;
-        var boom = Pool.Spawn(explosion, t.position);
+        if (!SafeSpawn.TrySpawn(explosion, t.position, out var boom))
+            return;
         var follow = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
         follow.AddGameObj(boom.Go, boom.Go.transform);
         follow.AddObjectFollow(t, System.Numerics.Vector3.Zero);
