@@ -162,6 +162,20 @@ public sealed class HarpoonTests : WeaponsRig
         Assert.False(_target.hasHarpoon);
     }
 
+    [Fact]
+    public void A_car_without_a_harpoon_gun_gets_its_rage_back_instead_of_spending_it_on_nothing()
+    {
+        var bare = Car(new Vector3(10f, 0f, 0f), name: "Bare");
+        Aim(bare, _target);
+
+        Use(bare, Template);
+        Step(_systems);
+
+        Assert.Equal(1f, bare.rage.Value);
+        Assert.False(bare.hasLaunchRocket);
+        Assert.Equal(1, Errors("has no harpoon gun"));
+    }
+
     [Theory]
     [InlineData(39f, 150)]
     [InlineData(40f, 200)]
