@@ -24,6 +24,7 @@ using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Progress;
 using Quillo.Ui.Hud;
 

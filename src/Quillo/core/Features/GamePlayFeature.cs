@@ -19,6 +19,7 @@ using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 

@@ -140,6 +140,8 @@ public class CreatePlayerCarSystem : IInitializeSystem
             AddUltimateData(entity, set, bodyKitLevel - 1);
         }
 
+        if (entity.hasUltimate)
+            UltimateParts.Attach?.Invoke(carObject, entity.ultimate.ultimate);
         if (carObject.GetComponent<DamageEffectStates>() is { } damage)
             entity.AddDamageEffect(damage);
         if (kind == PlayerCarKind.Tutorial) { }

@@ -1,0 +1,2 @@
+// The ultimates' systems are named by the feature lists, which see the weapons namespaces only.
+global using Quillo.Gameplay.Weapons.Ultimates;
