@@ -1,7 +1,7 @@
-using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 
@@ -11,10 +11,15 @@ namespace Quillo.Gameplay.Rules.Hazards;
 /// </summary>
 public sealed class BurningSystem : IExecuteSystem
 {
+    private readonly GameContext _game;
     private readonly IGroup<GameEntity> _burning;
     private readonly List<GameEntity> _buffer = new();
 
-    public BurningSystem(Contexts contexts) => _burning = contexts.game.GetGroup(GameMatcher.Burning);
+    public BurningSystem(Contexts contexts)
+    {
+        _game = contexts.game;
+        _burning = contexts.game.GetGroup(GameMatcher.Burning);
+    }
 
     public void Execute()
     {
@@ -34,10 +39,10 @@ public sealed class BurningSystem : IExecuteSystem
     }
 
     /// <summary>Sends one flame damage of <paramref name="damagePerSecond"/>; kept for callers that burn by hand.</summary>
-    public static void CauseDamage(GameEntity target, GameEntity? caster, float damagePerSecond) =>
-        target.DealDamage(damagePerSecond, ETypeDamage.Flame, caster);
+    public void CauseDamage(GameEntity target, GameEntity? caster, float damagePerSecond) =>
+        VehicleDamage.Deal(_game, target, damagePerSecond, ETypeDamage.Flame, caster);
 
-    private static void Burn(GameEntity entity, List<BurningComponent.Flame> flames, float dt)
+    private void Burn(GameEntity entity, List<BurningComponent.Flame> flames, float dt)
     {
         var i = 0;
         while (i < flames.Count)
@@ -46,7 +51,7 @@ public sealed class BurningSystem : IExecuteSystem
             if (flame.DamageLeft > 0f)
             {
                 var d = MathF.Min(flame.DamagePerSeconds * dt, flame.DamageLeft);
-                entity.DealDamage(d, ETypeDamage.Flame, flame.Caster);
+                VehicleDamage.Deal(_game, entity, d, ETypeDamage.Flame, flame.Caster);
                 flame.IncrementDamageCounter(d);
             }
             flame.IncrementTimer(dt);
@@ -58,7 +63,7 @@ public sealed class BurningSystem : IExecuteSystem
             var rest = flame.DamageLeft;
             if (rest > 0f)
             {
-                entity.DealDamage(rest, ETypeDamage.Flame, flame.Caster);
+                VehicleDamage.Deal(_game, entity, rest, ETypeDamage.Flame, flame.Caster);
                 flame.IncrementDamageCounter(rest);
             }
             flames.RemoveAt(i);

@@ -19,12 +19,16 @@ public sealed class ObjectCollisionSystem : ReactiveSystem<GameEntity>, ICleanup
     public const float MaxSidePush = 2000f;
     public const float MaxUpPush = 400f;
 
+    private readonly GameContext _game;
     private readonly IGroup<GameEntity> _collisions;
     private readonly List<GameEntity> _buffer = new();
     private readonly float _ramDamageMultiplier = 1f;
 
-    public ObjectCollisionSystem(Contexts contexts) : base(contexts.game) =>
+    public ObjectCollisionSystem(Contexts contexts) : base(contexts.game)
+    {
+        _game = contexts.game;
         _collisions = contexts.game.GetGroup(GameMatcher.ObjectCollision);
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ObjectCollision.Added());
@@ -48,10 +52,14 @@ public sealed class ObjectCollisionSystem : ReactiveSystem<GameEntity>, ICleanup
 
             if (!car.isPlayer && !target.isPlayer)
                 e /= 1.5f;
-            target.DealDamage(RamDamage(e, target, car, _ramDamageMultiplier), ETypeDamage.Ram, car);
+            VehicleDamage.Deal(_game, target, RamDamage(e, target, car, _ramDamageMultiplier), ETypeDamage.Ram, car);
 
             if (target.GetTransform() is { } attach && PoolEffects.TrySpawn(ETypePoolElement.ParticleVehicleCollision, point, out var sparks))
-                sparks.Go.FollowTo(attach, point - attach.position);
+                {
+                var follower = _game.CreateEntity();
+                follower.AddGameObj(sparks.Go, sparks.Go.transform);
+                follower.AddObjectFollow(attach, point - attach.position);
+            }
             target.isCollided = true;
         }
     }
