@@ -101,7 +101,7 @@ public abstract class HazardTest : IDisposable
         return total;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Rig.Dispose();
         GC.SuppressFinalize(this);
