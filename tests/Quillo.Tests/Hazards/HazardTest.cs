@@ -19,9 +19,10 @@ public abstract class HazardTest : IDisposable
 {
     protected const float Frame = DrivingRig.Step;
 
-    protected HazardTest()
+    protected HazardTest(bool flatGround = true)
     {
-        Rig.FlatGround();
+        if (flatGround)
+            Rig.FlatGround();
     }
 
     protected DrivingRig Rig { get; } = new();
@@ -31,10 +32,13 @@ public abstract class HazardTest : IDisposable
     protected Contexts Contexts { get; } = new();
 
     /// <summary>A car from the car data, standing on the ground, with the records the hazards read.</summary>
-    protected (VehicleController Car, GameEntity Entity) RealCar(Vector3 position, bool player = true)
+    protected (VehicleController Car, GameEntity Entity) RealCar(Vector3 position, bool player = true) =>
+        RealCar(position, Quaternion.Identity, player);
+
+    protected (VehicleController Car, GameEntity Entity) RealCar(Vector3 position, Quaternion rotation, bool player)
     {
         var handling = DrivingRig.Handling("Car_C_1");
-        var car = VehicleBuilder.Build(handling, position, Quaternion.Identity, player);
+        var car = VehicleBuilder.Build(handling, position, rotation, player);
         var steering = VehicleBuilder.AddStabilizer(car, handling);
         var entity = Contexts.game.CreateEntity();
         entity.isPlayer = player;

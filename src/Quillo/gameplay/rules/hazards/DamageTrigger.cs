@@ -12,11 +12,8 @@ public sealed class DamageTrigger : DamageTriggerBase
     protected override void OnTriggerEnter(Collider other)
     {
         var car = HazardContacts.Car(other);
-        if (car == null || _entitiesOnTrigger.Contains(car))
-            return;
-        if (gameObject.CompareTag(ThornTag) && car.isPlayer)
+        if (Enter(car) && gameObject.CompareTag(ThornTag) && car!.isPlayer)
             SoundRequest.Play(HazardDamage.Of(contexts), Audio.Action.Thorn);
-        Enter(car);
     }
 
     protected override void OnTriggerExit(Collider other) => Leave(HazardContacts.Car(other));

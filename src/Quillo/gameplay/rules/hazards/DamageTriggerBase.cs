@@ -20,6 +20,10 @@ public abstract class DamageTriggerBase : Behaviour
 
     protected readonly List<GameEntity> _entitiesOnTrigger = new();
 
+    // A car touches with several colliders (body, wheels); it is inside until the last of them has left, so one
+    // pass over a thin strip is one entry.
+    private readonly Dictionary<GameEntity, int> _touching = new();
+
     public virtual int Damage { get => damage; set => damage = value; }
 
     /// <summary>The cars now inside.</summary>
@@ -39,7 +43,10 @@ public abstract class DamageTriggerBase : Behaviour
     /// <summary>Lists a car that came in; false when it was already inside or is no car.</summary>
     protected bool Enter(GameEntity? car)
     {
-        if (car == null || _entitiesOnTrigger.Contains(car))
+        if (car == null)
+            return false;
+        _touching[car] = _touching.TryGetValue(car, out var count) ? count + 1 : 1;
+        if (_entitiesOnTrigger.Contains(car))
             return false;
         _entitiesOnTrigger.Add(car);
         if (onlyOnEnter)
@@ -49,8 +56,15 @@ public abstract class DamageTriggerBase : Behaviour
 
     protected void Leave(GameEntity? car)
     {
-        if (car != null)
-            _entitiesOnTrigger.Remove(car);
+        if (car == null || !_touching.TryGetValue(car, out var count))
+            return;
+        if (count > 1)
+        {
+            _touching[car] = count - 1;
+            return;
+        }
+        _touching.Remove(car);
+        _entitiesOnTrigger.Remove(car);
     }
 
     protected override void Update()
@@ -67,6 +81,7 @@ public abstract class DamageTriggerBase : Behaviour
             if (!car.isEnabled || car.isDead)
             {
                 _entitiesOnTrigger.RemoveAt(i);
+                _touching.Remove(car);
                 continue;
             }
             if (share > 0f)
