@@ -20,6 +20,7 @@ public static class HazardTemplates
     public const string CrashCrate = "CrashCrate";
     public const string BallThrowKey = "Pool/BallThrow";
     public const string InfernoPuddleKey = "Pool/InfernoPuddle";
+    public const string PlayerSpikeKey = "Pool/PlayerSpike";
 
     /// <summary>Points taken by driving over the thorns.</summary>
     public const int ThornDamage = 60;
@@ -40,6 +41,8 @@ public static class HazardTemplates
             TemplateRegistry.Register(BallThrowKey, BuildBall);
         if (!TemplateRegistry.Contains(InfernoPuddleKey))
             TemplateRegistry.Register(InfernoPuddleKey, BuildPuddle);
+        if (!TemplateRegistry.Contains(PlayerSpikeKey))
+            TemplateRegistry.Register(PlayerSpikeKey, BuildSpike);
     }
 
     /// <summary>Fills <paramref name="root"/>, already placed on the road, with the hazard of <paramref name="kind"/>.</summary>
@@ -137,6 +140,17 @@ public static class HazardTemplates
         trigger.size = new Vector3(4f, 1.5f, 4f);
         trigger.center = new Vector3(0f, 0.75f, 0f);
         root.AddComponent<InfernoPuddle>();
+    }
+
+    private static void BuildSpike(SceneObject root)
+    {
+        var builder = new MeshBuilder();
+        builder.Cone(Matrix4x4.CreateRotationX(MathF.PI / 2f), 0.6f, 0f, 2.4f, 8, Palette.Crystal, Palette.Crystal);
+        Visual(root, builder.ToMesh("Spike"), new Material("Spike") { lit = false }, new Vector3(0f, 0.6f, -1.2f));
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 2f;
+        sphere.isTrigger = true;
+        root.AddComponent<SpikeController>();
     }
 
     private static void Visual(SceneObject host, Mesh mesh, Material material, Vector3 offset = default)
