@@ -1,0 +1,36 @@
+using Quillo.Engine;
+using Quillo.Engine.Physics;
+
+namespace Quillo.Gameplay.Rules.Hazards;
+
+/// <summary>A breakable prop: the first hit by anything but the ground or an obstacle makes it pass-through, and 5 s later it is gone.</summary>
+public sealed class ObjectChangeLayerAndDisables : Behaviour
+{
+    public const float VanishAfter = 5f;
+
+    public Contexts? contexts;
+    public List<Collider?> _physics = new();
+
+    private bool _isUse;
+
+    public bool IsUsed => _isUse;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (_isUse || collision.gameObject is not { } other
+            || HazardContacts.OnLayer(other, "Ground") || HazardContacts.OnLayer(other, "Obs"))
+            return;
+        _isUse = true;
+        var passThrough = LayerMask.NameToLayer("TransparentFX");
+        foreach (var collider in _physics)
+            if (collider != null)
+                collider.gameObject.layer = passThrough;
+        gameObject.layer = passThrough;
+        var self = gameObject;
+        HazardDamage.Of(contexts).game.CreateEntity().AddTimerThread(VanishAfter, () =>
+        {
+            if (EngineObject.IsAlive(self))
+                self.SetActive(false);
+        }, true);
+    }
+}
