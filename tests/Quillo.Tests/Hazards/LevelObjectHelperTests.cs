@@ -75,7 +75,8 @@ public sealed class LevelObjectHelperTests : HazardTest
         while (!breakable.IsUsed && frames++ < 100)
             Engine.Tick(Frame);
         Assert.True(breakable.IsUsed);
-        Assert.Equal(LayerMask.NameToLayer("TransparentFX"), prop.layer);
+        Assert.Equal(ObjectChangeLayerAndDisables.TransparentFxLayer, prop.layer);
+        Assert.True(Physics.GetIgnoreLayerCollision(prop.layer, car.gameObject.layer));
 
         for (var i = 0; i < 240; i++)
         {

@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 
@@ -7,6 +8,8 @@ namespace Quillo.Gameplay.Rules.Hazards;
 public sealed class ObjectChangeLayerAndDisables : Behaviour
 {
     public const float VanishAfter = 5f;
+    /// <summary>The pass-through layer when the scene has not named one.</summary>
+    public const int TransparentFxLayer = 1;
 
     public Contexts? contexts;
     public List<Collider?> _physics = new();
@@ -22,6 +25,11 @@ public sealed class ObjectChangeLayerAndDisables : Behaviour
             return;
         _isUse = true;
         var passThrough = LayerMask.NameToLayer("TransparentFX");
+        if (passThrough < 0)
+            passThrough = TransparentFxLayer;
+        // What is on the pass-through layer never stops a car.
+        Physics.IgnoreLayerCollision(passThrough, VehicleLayers.Player);
+        Physics.IgnoreLayerCollision(passThrough, VehicleLayers.Enemy);
         foreach (var collider in _physics)
             if (collider != null)
                 collider.gameObject.layer = passThrough;
