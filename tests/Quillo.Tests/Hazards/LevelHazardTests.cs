@@ -37,6 +37,48 @@ public sealed class LevelHazardTests : HazardTest
         Assert.Single(Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetEntities(new List<SoundEntity>()));
     }
 
+    [Fact]
+    public void The_player_driving_through_the_deserts_crate_and_fire_pit_smashes_one_and_burns_in_the_other()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var count = new CrashObstacleSystem(Contexts);
+        Contexts.game.ReplaceCrashObstacle(0f);
+        var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
+        var (car, entity) = Drive(built, "CrashCrate", 25f);
+        Frames(150);
+        count.Execute();
+        Assert.True(crate.IsUsed);
+        Assert.False(crate._mainObject!.activeSelf);
+        Assert.All(crate._rigids, piece => Assert.True(piece.gameObject.activeSelf));
+        Assert.Equal(1f, Contexts.game.crashObstacle.value);
+        Assert.Empty(TakeDamage());
+        car.gameObject.SetActive(false);
+        entity.isPlayer = false;
+
+        Drive(built, "FirePit", 15f, speed: 8f);
+        var burnt = 0f;
+        for (var i = 0; i < 200; i++)
+        {
+            Engine.Tick(Frame);
+            burnt += Sum(TakeDamage(), Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!);
+        }
+        // A 4 m car crossing a 4.4 m pit at about 8 m/s stays in it one second or so, in a fire of 40 per second;
+        // a car stuck in it would have burnt for all four seconds.
+        Assert.InRange(burnt, 20f, 80f);
+    }
+
+    private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, string kind, float runUp,
+        float speed = 20f)
+    {
+        var place = Placement(built, kind);
+        var start = place.at - runUp;
+        var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(start) with { Y = 0f });
+        var (car, entity) = RealCar(built.Route.Beside(start, place.offset) + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * speed;
+        return (car, entity);
+    }
+
     [Theory]
     [InlineData("Level_Desert", "CrashCrate", typeof(TRGCrashObstecle))]
     [InlineData("Level_Desert", "FirePit", typeof(DamageTrigger))]
