@@ -50,6 +50,10 @@ public sealed class LevelHazardTests : HazardTest
         Assert.True(crate.IsUsed);
         Assert.False(crate._mainObject!.activeSelf);
         Assert.All(crate._rigids, piece => Assert.True(piece.gameObject.activeSelf));
+        var flung = 0f;
+        foreach (var piece in crate._rigids)
+            flung = MathF.Max(flung, Vector3.Distance(piece.transform.position, crate.transform.position));
+        Assert.True(flung > 3f, "the planks were not flung: " + flung);
         Assert.Equal(1f, Contexts.game.crashObstacle.value);
         Assert.Empty(TakeDamage());
         car.gameObject.SetActive(false);

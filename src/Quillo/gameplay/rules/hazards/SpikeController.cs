@@ -25,6 +25,7 @@ public sealed class SpikeController : Behaviour
     private float _damagePerSecond = 30f;
     private float _carSlowMo = 1f;
     private int _enemy;
+    private int _ground;
     private readonly List<GameEntity> _entitiesOnTrigger = new();
     private GameEntity? _casterEntity;
     private GameEntity? _targetEntity;
@@ -59,6 +60,7 @@ public sealed class SpikeController : Behaviour
             _radius = _col.radius;
         }
         _enemy = LayerMask.GetMask("Enemy", "Player");
+        _ground = LayerMask.GetMask("Ground");
     }
 
     public void Init(GameEntity caster, GameEntity? target)
@@ -67,7 +69,7 @@ public sealed class SpikeController : Behaviour
         _targetEntity = target;
         _entitiesOnTrigger.Clear();
         _carSlowMo = 1f;
-        _startheight = Physics.Raycast(transform.position, Vector3Ext.Down, out var hit, GroundProbe, LayerMask.GetMask("Ground"))
+        _startheight = Physics.Raycast(transform.position, Vector3Ext.Down, out var hit, GroundProbe, _ground)
             ? hit.distance
             : 0f;
     }
@@ -75,7 +77,7 @@ public sealed class SpikeController : Behaviour
     protected override void LateUpdate()
     {
         var position = transform.position;
-        if (Physics.Raycast(position + new Vector3(0f, 2f, 1f), Vector3Ext.Down, out var hit, GroundProbe, LayerMask.GetMask("Ground")))
+        if (Physics.Raycast(position + new Vector3(0f, 2f, 1f), Vector3Ext.Down, out var hit, GroundProbe, _ground))
             transform.position = new Vector3(position.X, hit.point.Y + _startheight, position.Z);
     }
 
