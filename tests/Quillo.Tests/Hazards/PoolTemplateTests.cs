@@ -13,6 +13,22 @@ public sealed class PoolTemplateTests : HazardTest
     {
         HazardTemplates.Register();
         var at = new Vector3(3f, 1f, 4f);
+        // Straight from the game's pool database, whatever another test left the pool reading.
+        var database = Quillo.Config.SCRPoolDataBaseConfig.Instance;
+        var previous = Pool.References;
+        Pool.References = id => database.GetObject(id) is { } entry ? new PoolReference(entry.Prefab, entry.Types) : null;
+        try
+        {
+            Spawn(at);
+        }
+        finally
+        {
+            Pool.References = previous;
+        }
+    }
+
+    private static void Spawn(Vector3 at)
+    {
 
         var ball = Pool.Spawn(ETypePoolElement.BallThrow, at);
         var spike = Pool.Spawn(ETypePoolElement.PlayerSpike, at);
