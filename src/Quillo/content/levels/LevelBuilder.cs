@@ -1,5 +1,6 @@
 using Quillo.Core.Helpers;
 using System.Numerics;
+using Quillo.Content.Hazards;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Navigation;
@@ -573,7 +574,6 @@ public static class LevelBuilder
         var holder = Child(root, "Hazards");
         foreach (var hazard in level.hazards)
         {
-            var mesh = LevelProp.Mesh(hazard.kind, level.seed);
             var o = Child(holder, hazard.kind);
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
@@ -581,6 +581,12 @@ public static class LevelBuilder
                 QuaternionExt.LookRotation(route.DirectionAt(hazard.at) with { Y = 0f }) *
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, hazard.turn * Mathf.Deg2Rad));
             o.transform.localScale = new Vector3(hazard.scale);
+            if (HazardTemplates.Builds(hazard.kind))
+            {
+                HazardTemplates.Build(hazard.kind, o);
+                continue;
+            }
+            var mesh = LevelProp.Mesh(hazard.kind, level.seed);
             o.AddComponent<MeshFilter>().sharedMesh = mesh;
             o.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
             var box = o.AddComponent<BoxCollider>();

@@ -6,8 +6,8 @@ public static class LevelProps
     public static readonly string[] Props =
         { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres" };
 
-    /// <summary>Hazards stand on the road and can be knocked about.</summary>
-    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres" };
+    /// <summary>Hazards stand on the road: loose props to knock about, and thorns, fire and breakable crates.</summary>
+    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate" };
 
     public static bool IsProp(string kind) => Array.IndexOf(Props, kind) >= 0;
 

@@ -12,6 +12,8 @@ public static class LevelScenes
     {
         // The pick-ups and shield bubbles the levels' races use.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
+        // The thrown ball, the spike and the burning puddle the hazards take from the pool.
+        Quillo.Content.Hazards.HazardTemplates.Register();
         foreach (var name in Names)
         {
             if (SceneRegistry.Contains(name))

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Content.Hazards;
+
+/// <summary>
+/// The track hazards, built from primitives: a strip of thorns across a lane, a glowing fire pit, a crate that
+/// bursts into planks, and the thrown ball and burning puddle the pool hands out.
+/// </summary>
+public static class HazardTemplates
+{
+    public const string SpikeStrip = "SpikeStrip";
+    public const string FirePit = "FirePit";
+    public const string CrashCrate = "CrashCrate";
+    public const string BallThrowKey = "Pool/BallThrow";
+    public const string InfernoPuddleKey = "Pool/InfernoPuddle";
+    public const string PlayerSpikeKey = "Pool/PlayerSpike";
+
+    /// <summary>Points taken by driving over the thorns.</summary>
+    public const int ThornDamage = 60;
+    /// <summary>Points per second taken while in the fire.</summary>
+    public const int FireDamagePerSecond = 40;
+    public const int CratePieces = 6;
+
+    public static readonly string[] Kinds = { SpikeStrip, FirePit, CrashCrate };
+
+    private static readonly Color Thorn = Rgb.Hex(0x5A2630);
+    private static readonly Color Ember = Rgb.Hex(0xFF6A1F);
+
+    public static bool Builds(string kind) => Array.IndexOf(Kinds, kind) >= 0;
+
+    public static void Register()
+    {
+        if (!TemplateRegistry.Contains(BallThrowKey))
+            TemplateRegistry.Register(BallThrowKey, BuildBall);
+        if (!TemplateRegistry.Contains(InfernoPuddleKey))
+            TemplateRegistry.Register(InfernoPuddleKey, BuildPuddle);
+        if (!TemplateRegistry.Contains(PlayerSpikeKey))
+            TemplateRegistry.Register(PlayerSpikeKey, BuildSpike);
+    }
+
+    /// <summary>Fills <paramref name="root"/>, already placed on the road, with the hazard of <paramref name="kind"/>.</summary>
+    public static void Build(string kind, SceneObject root)
+    {
+        switch (kind)
+        {
+            case SpikeStrip:
+                BuildSpikeStrip(root);
+                break;
+            case FirePit:
+                BuildFirePit(root);
+                break;
+            case CrashCrate:
+                BuildCrate(root);
+                break;
+        }
+    }
+
+    private static void BuildSpikeStrip(SceneObject root)
+    {
+        root.tag = DamageTrigger.ThornTag;
+        var builder = new MeshBuilder();
+        builder.Box(new Vector3(0f, 0.04f, 0f), new Vector3(5f, 0.08f, 0.8f), Palette.Trim);
+        for (var i = 0; i < 9; i++)
+            builder.Cone(Matrix4x4.CreateTranslation(-2.2f + i * 0.55f, 0.08f, 0f), 0.18f, 0f, 0.4f, 6, Thorn, Thorn);
+        Visual(root, builder.ToMesh("Thorns"), new Material("Thorns"));
+        var trap = Trigger(root, new Vector3(5f, 1.2f, 1.2f), new Vector3(0f, 0.6f, 0f)).gameObject.AddComponent<DamageTrigger>();
+        trap.damage = ThornDamage;
+        trap.onlyOnEnter = true;
+    }
+
+    private static void BuildFirePit(SceneObject root)
+    {
+        var glow = new Material("Embers") { lit = false };
+        var builder = new MeshBuilder();
+        builder.Cylinder(Matrix4x4.CreateTranslation(0f, 0.03f, 0f), 2.2f, 0.06f, 16, Palette.Rock, Palette.Trim);
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * MathF.Tau / 5f;
+            builder.Cone(Matrix4x4.CreateTranslation(MathF.Cos(a) * 1.1f, 0.06f, MathF.Sin(a) * 1.1f), 0.35f, 0f, 0.9f, 6,
+                Ember, Palette.Accent);
+        }
+        Visual(root, builder.ToMesh("Fire pit"), glow);
+        var host = Trigger(root, new Vector3(4.4f, 1.5f, 4.4f), new Vector3(0f, 0.75f, 0f)).gameObject;
+        var fire = host.AddComponent<DamageTrigger>();
+        fire.damage = FireDamagePerSecond;
+        fire.onlyOnEnter = false;
+        host.AddComponent<LavaEffectTrigger>();
+        host.AddComponent<SoundLavaTrigger>();
+    }
+
+    private static void BuildCrate(SceneObject root)
+    {
+        var wood = new Material(Palette.Wood, "Crate");
+        var intact = new SceneObject("Intact");
+        intact.transform.SetParent(root.transform, false);
+        Visual(intact, Primitives.Box(new Vector3(1.6f, 1.6f, 1.6f)), wood, new Vector3(0f, 0.8f, 0f));
+        var crash = Trigger(root, new Vector3(1.8f, 1.8f, 1.8f), new Vector3(0f, 0.9f, 0f)).gameObject.AddComponent<TRGCrashObstecle>();
+        crash.gameObject.AddComponent<ObstacleDestroy>();
+        crash._mainObject = intact;
+        crash.timeToDisactive = 4f;
+        crash.angleY = -25f;
+        crash.angleX = 35f;
+        crash.impulseCoef = 0.4f;
+        var plank = Primitives.Box(new Vector3(1.5f, 0.25f, 0.5f));
+        for (var i = 0; i < CratePieces; i++)
+        {
+            var piece = new SceneObject("Plank" + i) { layer = VehicleLayers.Obs };
+            piece.transform.SetParent(root.transform, false);
+            piece.transform.localPosition = new Vector3(0f, 0.2f + i * 0.27f, (i % 3 - 1) * 0.5f);
+            Visual(piece, plank, wood);
+            piece.AddComponent<BoxCollider>().size = new Vector3(1.5f, 0.25f, 0.5f);
+            var body = piece.AddComponent<Rigidbody>();
+            body.mass = 4f;
+            crash._rigids.Add(body);
+            piece.SetActive(false);
+        }
+    }
+
+    private static void BuildBall(SceneObject root)
+    {
+        Visual(root, Primitives.Sphere(0.9f, 16, 10), new Material(Palette.Accent, "Ball"));
+        root.AddComponent<SphereCollider>().radius = 0.9f;
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = 30f;
+    }
+
+    private static void BuildPuddle(SceneObject root)
+    {
+        Visual(root, Primitives.Cylinder(2f, 0.05f, 16), new Material(Ember, "Puddle") { lit = false, emissionColor = Ember },
+            new Vector3(0f, 0.03f, 0f));
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(4f, 1.5f, 4f);
+        trigger.center = new Vector3(0f, 0.75f, 0f);
+        root.AddComponent<InfernoPuddle>();
+    }
+
+    private static void BuildSpike(SceneObject root)
+    {
+        var builder = new MeshBuilder();
+        builder.Cone(Matrix4x4.CreateRotationX(MathF.PI / 2f), 0.6f, 0f, 2.4f, 8, Palette.Crystal, Palette.Crystal);
+        Visual(root, builder.ToMesh("Spike"), new Material("Spike") { lit = false }, new Vector3(0f, 0.6f, -1.2f));
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 2f;
+        sphere.isTrigger = true;
+        root.AddComponent<SpikeController>();
+    }
+
+    private static void Visual(SceneObject host, Mesh mesh, Material material, Vector3 offset = default)
+    {
+        var visual = new SceneObject("Model");
+        visual.transform.SetParent(host.transform, false);
+        visual.transform.localPosition = offset;
+        visual.AddComponent<MeshFilter>().sharedMesh = mesh;
+        visual.AddComponent<MeshRenderer>().sharedMaterial = material;
+    }
+
+    private static BoxCollider Trigger(SceneObject root, Vector3 size, Vector3 center)
+    {
+        var box = root.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        box.center = center;
+        return box;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Quillo.Gameplay.Rules.Hazards;
+
+/// <summary>
+/// A weighted picker that avoids long streaks: an item just drawn drops back to its base chance, and the items
+/// not drawn grow more likely with every draw that passes them by.
+/// </summary>
+public sealed class RandomObjController : Quillo.Engine.Behaviour
+{
+    public RandomObj[] objs = Array.Empty<RandomObj>();
+    /// <summary>Draws in [0, 1], both ends included.</summary>
+    public Func<float> random01 = static () => (float)Random.Shared.NextDouble();
+
+    private float _initialSumFreq;
+    private float _currentSumFreq;
+
+    public float CurrentSum => _currentSumFreq;
+
+    protected override void Start() => Prepare();
+
+    /// <summary>Sets the current weights from the base weights.</summary>
+    public void Prepare()
+    {
+        _initialSumFreq = 0f;
+        foreach (var obj in objs)
+            _initialSumFreq += obj.freq;
+        for (var i = 0; i < objs.Length; i++)
+            objs[i].currentFreq = GetCoof(i) * objs[i].freq;
+        UpdateSumFreq();
+    }
+
+    public float GetCoof(int index) => _initialSumFreq > 0f ? objs[index].freq / _initialSumFreq : 0f;
+
+    public void UpdateSumFreq()
+    {
+        _currentSumFreq = 0f;
+        foreach (var obj in objs)
+            _currentSumFreq += obj.currentFreq;
+    }
+
+    public int GetRandomIndex()
+    {
+        var index = Walk(random01() * _currentSumFreq, current: true);
+        UpdateRandomChoosen(index);
+        return index;
+    }
+
+    public int GetRandomIndexNonPseudo() => Walk(random01() * _initialSumFreq, current: false);
+
+    public void UpdateRandomChoosen(int choosenIndex)
+    {
+        for (var i = 0; i < objs.Length; i++)
+        {
+            if (i == choosenIndex)
+                objs[i].currentFreq = objs[i].freq * GetCoof(i);
+            else
+                objs[i].currentFreq += objs[i].freq * GetCoof(i);
+        }
+        UpdateSumFreq();
+    }
+
+    // Never past the last item, even when rounding leaves the running sum a hair short of the draw.
+    private int Walk(float target, bool current)
+    {
+        var sum = 0f;
+        for (var i = 0; i < objs.Length; i++)
+        {
+            sum += current ? objs[i].currentFreq : objs[i].freq;
+            if (target <= sum)
+                return i;
+        }
+        return objs.Length - 1;
+    }
+
+    public sealed class RandomObj
+    {
+        public float freq;
+        public float currentFreq;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Gameplay.Rules.Hazards;
+
+namespace Quillo.Tests.Hazards;
+
+public sealed class LevelHazardTests : HazardTest
+{
+    private readonly Contexts _shared = Contexts.sharedInstance;
+
+    public LevelHazardTests() : base(flatGround: false) => Contexts.sharedInstance = Contexts;
+
+    [Fact]
+    public void A_car_driving_down_its_lane_over_the_citys_thorn_strip_is_hurt_once()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
+        var strip = Placement(built, "SpikeStrip");
+        Assert.NotNull(built.Root.transform.Find("Hazards/SpikeStrip")?.GetComponent<DamageTrigger>());
+        var start = strip.at - 25f;
+        var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(start) with { Y = 0f });
+        var (car, entity) = RealCar(built.Route.Beside(start, strip.offset) + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * 20f;
+
+        Frames(150);
+
+        var past = built.Route.Beside(strip.at, strip.offset);
+        Assert.True(Vector3.Dot(car.transform.position - past, Vector3.Transform(Vector3.UnitZ, heading)) > 10f,
+            "the car did not get past the strip");
+        var hits = TakeDamage();
+        Assert.Single(hits);
+        Assert.Equal(ETypeDamage.Trap, hits[0].Type);
+        Assert.Equal(60f, Sum(hits, entity));
+        Assert.Single(Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetEntities(new List<SoundEntity>()));
+    }
+
+    [Fact]
+    public void The_player_driving_through_the_deserts_crate_and_fire_pit_smashes_one_and_burns_in_the_other()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var count = new CrashObstacleSystem(Contexts);
+        Contexts.game.ReplaceCrashObstacle(0f);
+        var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
+        var (car, entity) = Drive(built, "CrashCrate", 25f);
+        Frames(150);
+        count.Execute();
+        Assert.True(crate.IsUsed);
+        Assert.False(crate._mainObject!.activeSelf);
+        Assert.All(crate._rigids, piece => Assert.True(piece.gameObject.activeSelf));
+        var flung = 0f;
+        foreach (var piece in crate._rigids)
+            flung = MathF.Max(flung, Vector3.Distance(piece.transform.position, crate.transform.position));
+        Assert.True(flung > 3f, "the planks were not flung: " + flung);
+        Assert.Equal(1f, Contexts.game.crashObstacle.value);
+        Assert.Empty(TakeDamage());
+        car.gameObject.SetActive(false);
+        entity.isPlayer = false;
+
+        Drive(built, "FirePit", 15f, speed: 8f);
+        var burnt = 0f;
+        for (var i = 0; i < 200; i++)
+        {
+            Engine.Tick(Frame);
+            burnt += Sum(TakeDamage(), Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!);
+        }
+        // A 4 m car crossing a 4.4 m pit at about 8 m/s stays in it one second or so, in a fire of 40 per second;
+        // a car stuck in it would have burnt for all four seconds.
+        Assert.InRange(burnt, 20f, 80f);
+    }
+
+    private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, string kind, float runUp,
+        float speed = 20f)
+    {
+        var place = Placement(built, kind);
+        var start = place.at - runUp;
+        var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(start) with { Y = 0f });
+        var (car, entity) = RealCar(built.Route.Beside(start, place.offset) + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * speed;
+        return (car, entity);
+    }
+
+    [Theory]
+    [InlineData("Level_Desert", "CrashCrate", typeof(TRGCrashObstecle))]
+    [InlineData("Level_Desert", "FirePit", typeof(DamageTrigger))]
+    [InlineData("Level_Snow", "CrashCrate", typeof(TRGCrashObstecle))]
+    public void Levels_place_the_working_hazard_where_the_file_names_it(string level, string kind, Type behaviour)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var placed = built.Root.transform.Find("Hazards/" + kind);
+        Assert.NotNull(placed);
+        Assert.NotNull(placed!.gameObject.GetComponent(behaviour));
+        var place = Placement(built, kind);
+        var expected = built.Route.Beside(place.at, place.offset);
+        Assert.True(Vector3.Distance(expected with { Y = 0f }, placed.position with { Y = 0f }) < 0.01f);
+    }
+
+    private static LevelPlacement Placement(BuiltLevel built, string kind)
+    {
+        foreach (var hazard in built.Data.hazards)
+            if (hazard.kind == kind)
+                return hazard;
+        throw new InvalidOperationException(kind + " is not on the level");
+    }
+
+    public override void Dispose()
+    {
+        Contexts.sharedInstance = _shared;
+        base.Dispose();
+    }
+}
