@@ -1,3 +1,4 @@
+using Quillo.Gameplay.Rules.Hazards;
 using System.Numerics;
 using Quillo.Content.Weapons;
 using Quillo.Core.Helpers;

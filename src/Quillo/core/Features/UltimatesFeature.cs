@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;

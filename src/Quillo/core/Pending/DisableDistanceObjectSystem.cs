@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class DisableDistanceObjectSystem : ISystem
-{
-    public DisableDistanceObjectSystem(Contexts contexts) { }
-}
