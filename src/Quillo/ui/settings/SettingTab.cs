@@ -40,9 +40,13 @@ public abstract class SettingTab : Behaviour
 
     public void Activate()
     {
+        BeforeActivate();
         foreach (var item in _settingsItems) item.OnActivate();
         OnActivate();
     }
+
+    /// <summary>Runs before the rows hear of a showing.</summary>
+    protected virtual void BeforeActivate() { }
 
     public void Deactivate()
     {
