@@ -29,10 +29,24 @@ public sealed class GamepadLayout : Behaviour
         _toggle.OnStateChange.AddListener(OnToggle);
     }
 
+    private float _scaledFor = -1f;
+
     protected override void OnEnable()
     {
+        _scaledFor = -1f;
+        Rescale();
+    }
+
+    // The width is known once the layout has run, which may be after the legend is shown.
+    protected override void LateUpdate() => Rescale();
+
+    private void Rescale()
+    {
         if (_layout == null || GetComponent<RectTransform>() is not { } own) return;
-        var factor = own.rect.width / DesignWidth;
+        var width = own.rect.width;
+        if (width <= 0f || width == _scaledFor) return;
+        _scaledFor = width;
+        var factor = width / DesignWidth;
         _layout.transform.localScale = new Vector3(factor, factor, factor);
     }
 

@@ -91,8 +91,29 @@ public sealed class SettingsNavigator : Behaviour
         for (var guard = 0; guard < 256; guard++)
         {
             var next = direction > 0 ? events.SelectNext() : events.SelectPrevious();
-            if (next == null || IsUnderRoot(next.transform)) return;
+            if (next == null) return;
+            if (!IsUnderRoot(next.transform)) continue;
+            ScrollIntoView(next.transform);
+            return;
         }
+    }
+
+    /// <summary>Moves the scrolled form holding <paramref name="target"/> so that the target is inside its viewport.</summary>
+    public static void ScrollIntoView(Transform target)
+    {
+        var scroll = target.gameObject.GetComponentInParent<ScrollRect>();
+        if (scroll?.content == null || scroll.viewport == null || target.gameObject.GetComponent<RectTransform>() is not { } rect) return;
+        const float margin = 16f;
+        var view = scroll.viewport.worldRect;
+        var item = rect.worldRect;
+        var shift = 0f;
+        if (item.y < view.y + margin) shift = view.y + margin - item.y;
+        else if (item.y + item.height > view.y + view.height - margin) shift = view.y + view.height - margin - (item.y + item.height);
+        if (shift == 0f) return;
+        var content = scroll.content;
+        var limit = MathF.Max(0f, content.rect.height - view.height);
+        var y = Math.Clamp(content.anchoredPosition.Y + shift, 0f, limit);
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
     }
 
     private bool IsUnderRoot(Transform? t)
