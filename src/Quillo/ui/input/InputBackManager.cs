@@ -16,6 +16,7 @@ public static class InputBackManager
     private static readonly List<Action?> s_stack = new();
     private static float s_previousInvokeTime;
     private static bool s_hasInvoked;
+    private static Quillo.Engine.Engine? s_invokedIn;
     private static InputAction? s_closeAction;
 
     public static int Count => s_stack.Count;
@@ -32,14 +33,16 @@ public static class InputBackManager
     public static void Invoke()
     {
         var now = Time.unscaledTime;
-        // A new engine restarts its clock; a time before the last press is a new run, not a double press.
-        if (s_hasInvoked && now >= s_previousInvokeTime && now - s_previousInvokeTime < MinInterval) return;
+        // Another engine is another run with its own clock (tests make many): its first press is never a double one.
+        var engine = Quillo.Engine.Engine.CurrentOrNull;
+        if (s_hasInvoked && ReferenceEquals(engine, s_invokedIn) && now - s_previousInvokeTime < MinInterval) return;
         if (s_stack.Count == 0) return;
         var top = s_stack[^1];
         s_stack.RemoveAt(s_stack.Count - 1);
         top?.Invoke();
         s_previousInvokeTime = Time.unscaledTime;
         s_hasInvoked = true;
+        s_invokedIn = engine;
     }
 
     /// <summary>Empties the stack; every scene change does.</summary>
