@@ -30,7 +30,7 @@ public sealed class SoundSettingItem : SettingItem
     {
         var volume = Stored(_soundType);
         _previousValue = volume;
-        var shown = (int)(volume * 100f);
+        var shown = Percent(volume);
         _slider?.SetValueWithoutNotify(shown);
         ChangeText(shown);
     }
@@ -71,7 +71,7 @@ public sealed class SoundSettingItem : SettingItem
     public void SendAnalytics()
     {
         var volume = Stored(_soundType);
-        if ((int)(volume * 100f) == (int)(_previousValue * 100f)) return;
+        if (Percent(volume) == Percent(_previousValue)) return;
         var name = _soundType switch
         {
             SoundType.Sound => "Sound",
@@ -83,6 +83,9 @@ public sealed class SoundSettingItem : SettingItem
         if (name == null) return;
         ProgressCokies.Services.LogEvent("Settings", "Audio", name + (volume > 0.5f ? " 50+" : " 50-"));
     }
+
+    // Rounded, not cut: a stored 0.57 is 56.99998 in floats and must come back as the 57 the player chose.
+    private static int Percent(float volume) => (int)MathF.Round(volume * 100f);
 
     public static float Stored(SoundType type)
     {
