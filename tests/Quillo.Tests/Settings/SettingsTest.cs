@@ -21,7 +21,7 @@ public abstract class SettingsTest : GameTest
     protected readonly ProgressFixture Progress = new();
     protected readonly ScriptedInputBackend Keys = new();
 
-    protected SettingsTest()
+    protected SettingsTest(string? resourcesPath = null) : base(resourcesPath)
     {
         Engine.MakeCurrent();
         InputModule.Install(Engine, Keys);
