@@ -72,6 +72,29 @@ public sealed class WindowAndLanguageTests : SettingsTest
         Assert.Equal(SettingsTab.Gamepad, window.OpenedTab);
     }
 
+    [Fact]
+    public void Arrow_keys_walk_the_rows_and_change_the_chosen_control_and_space_presses_it()
+    {
+        var (_, window) = OpenWindow();
+        Frames(2);
+        var sound = window.GetComponentInChildren<SoundSettingItem>(true)!;
+        Assert.Same(sound._slider!.gameObject, EventSystem.current!.currentSelectedGameObject);
+
+        Tap(Key.RightArrow);
+        Assert.Equal(55f, sound._slider.value);
+        Assert.Equal(0.55f, Vantrel.Audio.AudioManager.Instance!.SoundVolume, 4);
+
+        window.OpenTab(SettingsTab.Controls);
+        Frames(1);
+        var controls = window.GetComponentInChildren<ControlsSettingItem>(true)!;
+        Assert.Same(controls._controlVariants[0].Button!.gameObject, EventSystem.current.currentSelectedGameObject);
+        Tap(Key.Space);
+        Assert.Equal((int)Quillo.Platform.ControlsType.Type1, ProgressCokies.ProgressData.typeButtons);
+        Tap(Key.DownArrow);
+        Tap(Key.Space);
+        Assert.Equal((int)Quillo.Platform.ControlsType.Type2, ProgressCokies.ProgressData.typeButtons);
+    }
+
     private static int CountActive(GUISettingsWindow window)
     {
         var count = 0;

@@ -36,7 +36,7 @@ public static class GamepadLegendBuilder
         var legend = holder.gameObject.AddComponent<GamepadLayout>();
         var toggleRow = UiFactory.Create("Layout switch", holder);
         toggleRow.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(560f, 64f));
-        var menu = UiFactory.Label(toggleRow, "Menu", Quillo.Ui.Settings.SettingTexts.Word("Pad_MenuLayout"), 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        var menu = UiFactory.Label(toggleRow, "Driving", Quillo.Ui.Settings.SettingTexts.Word("Pad_DrivingLayout"), 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary);
         menu.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 56f));
         var toggleHolder = UiFactory.Create("Switch", toggleRow);
         toggleHolder.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 64f));
@@ -48,7 +48,8 @@ public static class GamepadLegendBuilder
         toggle._txtOn = null;
         toggle._txtOff = null;
         toggle._isOn = true;
-        var driving = UiFactory.Label(toggleRow, "Driving", Quillo.Ui.Settings.SettingTexts.Word("Pad_DrivingLayout"), 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        // On is the menu layout: the knob stands on the menus side.
+        var driving = UiFactory.Label(toggleRow, "Menu", Quillo.Ui.Settings.SettingTexts.Word("Pad_MenuLayout"), 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         driving.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 56f));
         legend._toggle = toggle;
 

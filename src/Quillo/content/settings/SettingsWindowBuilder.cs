@@ -130,7 +130,7 @@ public static class SettingsWindowBuilder
         Sound(tab, "ENGINE", SoundType.Engine);
         Sound(tab, "VOICE", SoundType.Voice);
         Heading(tab, "LANGUAGE");
-        var row = Row(tab, "LANGUAGE");
+        var row = Row(tab, "Settings_Language");
         var item = row.gameObject.AddComponent<LanguageSettingsItem>();
         item._dropdown = Dropdown(row);
         item._spawnParent = tab.transform.parent!.parent!.parent;

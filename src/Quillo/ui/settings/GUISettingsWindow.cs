@@ -10,7 +10,7 @@ namespace Quillo.Ui.Settings;
 /// <summary>
 /// The tabbed settings window. It opens on its default tab every time, shows one tab at a time and hides them all
 /// when it closes, so every row hears when its tab comes and goes. While it holds the focus the previous-tab and
-/// next-tab buttons switch tabs; what back means is its owner's, told through <see cref="OnBackClick"/>.
+/// next-tab buttons switch tabs, and the triggers do while it is open; what back means is its owner's, told through <see cref="OnBackClick"/>.
 /// </summary>
 public sealed class GUISettingsWindow : Behaviour, IFocusable
 {
@@ -25,6 +25,8 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable
     private SettingsTab _openTab;
     private InputAction? _previousTab;
     private InputAction? _nextTab;
+    private InputAction? _previousSubTab;
+    private InputAction? _nextSubTab;
 
     public event Action? OnBackClick;
 
@@ -43,9 +45,16 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable
                 OpenTab(_defaultSubMenu);
                 gameObject.SetActive(true);
                 FocusManager.Register(this);
+                // The triggers change tabs also where a row holds the focus (the gamepad legend takes the shoulders).
+                _previousSubTab = Controls.Ui.FindAction("PreviousSubTab");
+                _nextSubTab = Controls.Ui.FindAction("NextSubTab");
+                if (_previousSubTab != null) _previousSubTab.performed += OnPreviousTab;
+                if (_nextSubTab != null) _nextSubTab.performed += OnNextTab;
             }
             else
             {
+                if (_previousSubTab != null) _previousSubTab.performed -= OnPreviousTab;
+                if (_nextSubTab != null) _nextSubTab.performed -= OnNextTab;
                 FocusManager.Unregister(this);
                 gameObject.SetActive(false);
                 foreach (var item in _subMenuItems)
@@ -81,7 +90,14 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable
             if (item.Tab != null) item.Tab.Active = chosen;
             item.Selected?.SetActive(chosen);
         }
-        _navigator?.SelectFirst();
+        _navigator?.SelectFirst(OpenTabTransform());
+    }
+
+    private Transform? OpenTabTransform()
+    {
+        foreach (var item in _subMenuItems)
+            if (item.Type == _openTab && item.Tab != null) return item.Tab.transform;
+        return null;
     }
 
     /// <summary>The tab <paramref name="step"/> places along the tab row, wrapping round.</summary>
@@ -102,7 +118,7 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable
         if (_navigator != null)
         {
             _navigator.enabled = true;
-            _navigator.SelectFirst();
+            _navigator.SelectFirst(OpenTabTransform());
         }
         _previousTab = Controls.Ui.FindAction("PreviousTab");
         _nextTab = Controls.Ui.FindAction("NextTab");

@@ -48,14 +48,23 @@ public sealed class SettingsNavigator : Behaviour
         _held = default;
     }
 
-    public void SelectFirst()
+    /// <summary>Selects the first control under <paramref name="scope"/> (the open tab), unless one there is selected.</summary>
+    public void SelectFirst(Transform? scope = null)
     {
         var events = EventSystem.current;
         if (events == null || !enabled) return;
+        scope ??= _root;
         var current = events.currentSelectedGameObject;
-        if (current != null && IsAlive(current) && current.activeInHierarchy && IsUnderRoot(current.transform)) return;
+        if (current != null && IsAlive(current) && current.activeInHierarchy && IsUnder(current.transform, scope)) return;
         events.SetSelectedGameObject(null);
-        Step(1);
+        for (var guard = 0; guard < 256; guard++)
+        {
+            var next = events.SelectNext();
+            if (next == null) return;
+            if (!IsUnder(next.transform, scope)) continue;
+            ScrollIntoView(next.transform);
+            return;
+        }
     }
 
     protected override void Update()
@@ -116,11 +125,13 @@ public sealed class SettingsNavigator : Behaviour
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
     }
 
-    private bool IsUnderRoot(Transform? t)
+    private bool IsUnderRoot(Transform? t) => IsUnder(t, _root);
+
+    private static bool IsUnder(Transform? t, Transform? scope)
     {
-        if (_root == null) return true;
+        if (scope == null) return true;
         for (; t != null; t = t.parent)
-            if (t == _root) return true;
+            if (t == scope) return true;
         return false;
     }
 
