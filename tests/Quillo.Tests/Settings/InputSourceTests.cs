@@ -77,6 +77,16 @@ public sealed class InputSourceTests : SettingsTest
     public void A_gamepad_kind_comes_from_its_name(string name, InputSource kind) =>
         Assert.Equal(kind, InputSourceManager.DeterminateGamepad(name));
 
+    private static KeyDescription Line(RectTransform holder, string ui, string gameplay)
+    {
+        var label = UiFactory.Label(holder, gameplay, "");
+        var line = label.gameObject.AddComponent<KeyDescription>();
+        line._textField = label;
+        line._uiDescriptionLocalizationKey = ui;
+        line._gameplayDescriptionLocalizationKey = gameplay;
+        return line;
+    }
+
     [Fact]
     public void The_legend_follows_its_switch_and_a_line_without_text_for_a_layout_leaves_the_picture()
     {
@@ -87,8 +97,8 @@ public sealed class InputSourceTests : SettingsTest
         legend._toggle = new SceneObject("Switch").AddComponent<AnimatedToggle>();
         legend._toggle._isOn = true;
         legend._layout = UiFactory.Create("Picture", holder);
-        var nitro = new KeyDescription { _textField = UiFactory.Label(holder, "X", ""), _uiDescriptionLocalizationKey = "Pad_Ui_X", _gameplayDescriptionLocalizationKey = "Pad_Play_X" };
-        var dpad = new KeyDescription { _textField = UiFactory.Label(holder, "Dpad", ""), _gameplayDescriptionLocalizationKey = "Pad_Play_Dpad" };
+        var nitro = Line(holder, "Pad_Ui_X", "Pad_Play_X");
+        var dpad = Line(holder, "", "Pad_Play_Dpad");
         legend._descriptions.Add(nitro);
         legend._descriptions.Add(dpad);
         holder.gameObject.SetActive(true);

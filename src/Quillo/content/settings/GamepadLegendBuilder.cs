@@ -110,6 +110,10 @@ public static class GamepadLegendBuilder
         var label = UiFactory.Label(picture, glyph + " text", "", 26f, right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.rectTransform.Place(anchor, new Vector2(right ? 1f : 0f, 0.5f), new Vector2(right ? -96f : 96f, y), new Vector2(300f, 44f));
-        return new KeyDescription { _textField = label, _uiDescriptionLocalizationKey = uiKey, _gameplayDescriptionLocalizationKey = gameplayKey };
+        var description = label.gameObject.AddComponent<KeyDescription>();
+        description._textField = label;
+        description._uiDescriptionLocalizationKey = uiKey;
+        description._gameplayDescriptionLocalizationKey = gameplayKey;
+        return description;
     }
 }

@@ -15,7 +15,7 @@ namespace Quillo.Content.Settings;
 
 /// <summary>
 /// Development scenes of the settings window over a plain outdoor view: "SettingsPreview" opens on the general tab,
-/// "SettingsControlsPreview", "SettingsGraphicsPreview" and "SettingsGamepadPreview" on the others. Escape closes
+/// "SettingsControlsPreview", "SettingsGraphicsPreview" and "SettingsGamepadPreview" on the others; "GamepadLayoutWindowPreview" shows the gamepad layout window. Escape closes
 /// the window; the button in the corner opens it again.
 /// </summary>
 public static class SettingsPreviewScene
@@ -24,6 +24,7 @@ public static class SettingsPreviewScene
     public const string ControlsName = "SettingsControlsPreview";
     public const string GraphicsName = "SettingsGraphicsPreview";
     public const string GamepadName = "SettingsGamepadPreview";
+    public const string LayoutWindowName = "GamepadLayoutWindowPreview";
 
 #pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
     [ModuleInitializer]
@@ -36,6 +37,7 @@ public static class SettingsPreviewScene
         if (!SceneRegistry.Contains(ControlsName)) SceneRegistry.Register(ControlsName, static _ => Build(SettingsTab.Controls));
         if (!SceneRegistry.Contains(GraphicsName)) SceneRegistry.Register(GraphicsName, static _ => Build(SettingsTab.Graphics));
         if (!SceneRegistry.Contains(GamepadName)) SceneRegistry.Register(GamepadName, static _ => Build(SettingsTab.Gamepad));
+        if (!SceneRegistry.Contains(LayoutWindowName)) SceneRegistry.Register(LayoutWindowName, static _ => BuildLayoutWindow());
     }
 
     public static SettingsWindowOwner Build(SettingsTab tab)
@@ -56,6 +58,16 @@ public static class SettingsPreviewScene
         owner.Open();
         if (tab != SettingsTab.General) owner._window!.OpenTab(tab);
         return owner;
+    }
+
+    /// <summary>The window a first gamepad connection brings up, over the closed settings.</summary>
+    public static void BuildLayoutWindow()
+    {
+        var owner = Build(SettingsTab.General);
+        owner.Close();
+        GamepadLayoutWindowBuilder.Register();
+        GUIGamepadLayoutWindow.ResetRun();
+        GUIGamepadLayoutWindow.Show(0);
     }
 
     private static void View()

@@ -1,11 +1,15 @@
 using Quillo.Core.Startup;
+using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
 namespace Quillo.Ui.Input;
 
-/// <summary>One control's line of the gamepad legend: a text for the menu layout and one for driving.</summary>
-public sealed class KeyDescription
+/// <summary>
+/// One control's line of the gamepad legend: a text for the menu layout and one for driving. A component, so that a
+/// copied legend's lines point at the copy's labels.
+/// </summary>
+public sealed class KeyDescription : Behaviour
 {
     public Text? _textField;
     public string _uiDescriptionLocalizationKey = string.Empty;
