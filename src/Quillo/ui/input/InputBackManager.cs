@@ -1,0 +1,62 @@
+using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Input;
+
+/// <summary>
+/// What the back command means now: every window that opens pushes its close action, and the back button or the
+/// "Close" action runs the top one. Presses closer than a quarter second to the last one that ran are dropped, so a
+/// press that arrives twice in a frame (button and action) closes one window only.
+/// </summary>
+public static class InputBackManager
+{
+    public const float MinInterval = 0.25f;
+
+    private static readonly List<Action?> s_stack = new();
+    private static float s_previousInvokeTime;
+    private static bool s_hasInvoked;
+    private static Quillo.Engine.Engine? s_invokedIn;
+    private static InputAction? s_closeAction;
+
+    public static int Count => s_stack.Count;
+
+    public static void RegisterBackClickAction(Action? action) => s_stack.Add(action);
+
+    /// <summary>Removes every entry equal to <paramref name="action"/> (same target and method).</summary>
+    public static void RemoveBackClickAction(Action? action)
+    {
+        for (var i = s_stack.Count - 1; i >= 0; i--)
+            if (Equals(s_stack[i], action)) s_stack.RemoveAt(i);
+    }
+
+    public static void Invoke()
+    {
+        var now = Time.unscaledTime;
+        // Another engine is another run with its own clock (tests make many): its first press is never a double one.
+        var engine = Quillo.Engine.Engine.CurrentOrNull;
+        if (s_hasInvoked && ReferenceEquals(engine, s_invokedIn) && now - s_previousInvokeTime < MinInterval) return;
+        if (s_stack.Count == 0) return;
+        var top = s_stack[^1];
+        s_stack.RemoveAt(s_stack.Count - 1);
+        top?.Invoke();
+        s_previousInvokeTime = Time.unscaledTime;
+        s_hasInvoked = true;
+        s_invokedIn = engine;
+    }
+
+    /// <summary>Empties the stack; every scene change does.</summary>
+    public static void Reset() => s_stack.Clear();
+
+    /// <summary>Runs the back command on the menu action "Close" (Escape, the gamepad's east button); once per run.</summary>
+    public static void ConfigureHotKeys()
+    {
+        var close = Controls.Ui.FindAction("Close");
+        if (close == null || ReferenceEquals(close, s_closeAction)) return;
+        if (s_closeAction != null) s_closeAction.performed -= OnClose;
+        s_closeAction = close;
+        close.performed += OnClose;
+    }
+
+    private static void OnClose(InputAction.CallbackContext context) => Invoke();
+}

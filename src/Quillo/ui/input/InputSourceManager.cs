@@ -1,0 +1,149 @@
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using InputSource = Quillo.Config.InputSource;
+
+namespace Quillo.Ui.Input;
+
+/// <summary>
+/// Decides each frame whether the player uses the pointer (touch, mouse or keyboard: <see cref="InputSource.TouchScreen"/>)
+/// or a gamepad, and which kind of gamepad is plugged in; announces both, switches the virtual cursor with the
+/// source and asks once per connection for the gamepad layout window.
+/// </summary>
+public sealed class InputSourceManager : Behaviour
+{
+    public const string ObjectName = "InputSourceManager";
+
+    private static InputSource s_inputSource = InputSource.TouchScreen;
+    private static InputSource s_connectedGamepad = InputSource.None;
+    private static InputSourceManager? s_manager;
+    private InputState? _state;
+
+    public static InputSource InputSource => s_inputSource;
+
+    public static InputSource ConnectedGamepad => s_connectedGamepad;
+
+    public static event Action<InputSource>? InputSourceChanged;
+
+    public static event Action<InputSource>? ConnectedGamepadChanged;
+
+    /// <summary>Makes the persistent manager once, before the first scene.</summary>
+    public static void LoadManager()
+    {
+        if (s_manager != null && IsAlive(s_manager)) return;
+        var holder = new SceneObject(ObjectName);
+        DontDestroyOnLoad(holder);
+        s_manager = holder.AddComponent<InputSourceManager>();
+        s_manager.Initialize();
+    }
+
+    /// <summary>Back to the start state: no gamepad, pointer input; listeners are kept.</summary>
+    public static void ResetState()
+    {
+        s_inputSource = InputSource.TouchScreen;
+        s_connectedGamepad = InputSource.None;
+        VirtualCursor.Enabled = false;
+    }
+
+    public void Initialize()
+    {
+        _state = InputModule.Find()?.State;
+        if (_state == null) return;
+        var current = _state.CurrentGamepad;
+        if (current >= 0 && _state.IsGamepadConnected(current)) UpdateInputSource(_state.GetGamepad(current));
+        _state.GamepadChanged += OnDeviceChanged;
+    }
+
+    protected override void Update() => CheckInputSource();
+
+    protected override void OnDestroy()
+    {
+        if (_state != null) _state.GamepadChanged -= OnDeviceChanged;
+        if (ReferenceEquals(s_manager, this)) s_manager = null;
+    }
+
+    private void CheckInputSource()
+    {
+        var state = _state;
+        if (state == null) return;
+        // The desktop's pointer is its touch screen: a click or a key hands the source back from the gamepad.
+        if (state.touchCount > 0 || state.anyKeyDown || AnyMouseButtonDown(state))
+        {
+            ChangeInputSource(InputSource.TouchScreen);
+            return;
+        }
+        var current = state.CurrentGamepad;
+        if (current >= 0 && state.IsGamepadConnected(current) && IsGamepadWasUpdatedThisFrame(state, current))
+            UpdateInputSource(state.GetGamepad(current));
+    }
+
+    private static bool AnyMouseButtonDown(InputState state)
+    {
+        for (var b = MouseButton.Left; b < MouseButton.Count; b++)
+            if (state.GetMouseButtonDown(b)) return true;
+        return false;
+    }
+
+    public static bool IsGamepadWasUpdatedThisFrame(InputState state, int index)
+    {
+        for (var b = GamepadButton.South; b <= GamepadButton.North; b++)
+            if (state.GetGamepadButtonDown(index, b)) return true;
+        var pad = state.GetGamepad(index);
+        if (pad.Dpad.LengthSquared() >= 1e-10f || pad.LeftStick.LengthSquared() >= 1e-10f || pad.RightStick.LengthSquared() >= 1e-10f)
+            return true;
+        for (var b = GamepadButton.LeftShoulder; b <= GamepadButton.Select; b++)
+            if (state.GetGamepadButtonDown(index, b)) return true;
+        return false;
+    }
+
+    private static void UpdateInputSource(GamepadState pad)
+    {
+        if (!pad.Connected) return;
+        var kind = DeterminateGamepad(pad.Name);
+        ChangeInputSource(kind);
+        ChangeConnectedGamepad(kind);
+    }
+
+    /// <summary>The kind of a gamepad from the name it reports: Xbox, PlayStation, or any other as generic.</summary>
+    public static InputSource DeterminateGamepad(string? name)
+    {
+        if (name == null) return InputSource.None;
+        return GamepadFamilies.FromName(name) switch
+        {
+            GamepadFamily.Xbox => InputSource.XboxGamepad,
+            GamepadFamily.PlayStation => InputSource.PlayStationGamepad,
+            _ => InputSource.GenericGamepad,
+        };
+    }
+
+    private void OnDeviceChanged(int index, GamepadChange change)
+    {
+        if (change is GamepadChange.Added or GamepadChange.Reconnected)
+        {
+            var kind = DeterminateGamepad(_state?.GetGamepad(index).Name ?? string.Empty);
+            ChangeConnectedGamepad(kind);
+            ChangeInputSource(kind);
+        }
+        else
+        {
+            ChangeConnectedGamepad(InputSource.None);
+            ChangeInputSource(InputSource.TouchScreen);
+        }
+    }
+
+    public static void ChangeInputSource(InputSource source)
+    {
+        if (source == s_inputSource) return;
+        s_inputSource = source;
+        InputSourceChanged?.Invoke(source);
+        VirtualCursor.Enabled = source != InputSource.TouchScreen;
+    }
+
+    public static void ChangeConnectedGamepad(InputSource kind)
+    {
+        if (kind == s_connectedGamepad) return;
+        if (s_connectedGamepad == InputSource.None && kind != InputSource.None)
+            global::Contexts.sharedInstance.ui.needShowGamepadLayout = true;
+        s_connectedGamepad = kind;
+        ConnectedGamepadChanged?.Invoke(kind);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Ui.Settings;
+
+/// <summary>The maker's pages.</summary>
+public sealed class GUISettingYouTube : ScrolledSettingTab
+{
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Settings;
+
+/// <summary>
+/// Keyboard and gamepad on the settings rows: up and down (arrows, left stick) move between the controls, left and
+/// right change the chosen one (a slider by a twentieth, a dropdown by one option), "Click" (space, south button)
+/// presses it. A held direction repeats. Runs only while its window holds the focus.
+/// </summary>
+public sealed class SettingsNavigator : Behaviour
+{
+    public const float RepeatDelay = 0.4f;
+    public const float RepeatInterval = 0.12f;
+    public const float PressPoint = 0.5f;
+
+    /// <summary>Only controls under this object are navigated.</summary>
+    public Transform? _root;
+
+    private InputAction? _move;
+    private InputAction? _click;
+    private Vector2Int _held;
+    private float _nextRepeat;
+
+    private readonly struct Vector2Int
+    {
+        public readonly int X;
+        public readonly int Y;
+
+        public Vector2Int(int x, int y)
+        {
+            X = x;
+            Y = y;
+        }
+
+        public bool IsZero => X == 0 && Y == 0;
+
+        public bool Same(Vector2Int other) => X == other.X && Y == other.Y;
+    }
+
+    protected override void OnEnable()
+    {
+        _move = Controls.Ui.FindAction("CursorMoving");
+        _click = Controls.Ui.FindAction("Click");
+        _held = default;
+    }
+
+    /// <summary>Selects the first control under <paramref name="scope"/> (the open tab), unless one there is selected.</summary>
+    public void SelectFirst(Transform? scope = null)
+    {
+        var events = EventSystem.current;
+        if (events == null || !enabled) return;
+        scope ??= _root;
+        var current = events.currentSelectedGameObject;
+        if (current != null && IsAlive(current) && current.activeInHierarchy && IsUnder(current.transform, scope)) return;
+        events.SetSelectedGameObject(null);
+        for (var guard = 0; guard < 256; guard++)
+        {
+            var next = events.SelectNext();
+            if (next == null) return;
+            if (!IsUnder(next.transform, scope)) continue;
+            ScrollIntoView(next.transform);
+            return;
+        }
+    }
+
+    protected override void Update()
+    {
+        var events = EventSystem.current;
+        if (events == null) return;
+        if (_click != null && _click.WasPerformedThisFrame())
+        {
+            events.Submit();
+            return;
+        }
+        var raw = _move != null && _move.enabled ? _move.ReadValue<Vector2>() : Vector2.Zero;
+        var dir = new Vector2Int(raw.X > PressPoint ? 1 : raw.X < -PressPoint ? -1 : 0, raw.Y > PressPoint ? 1 : raw.Y < -PressPoint ? -1 : 0);
+        if (dir.IsZero)
+        {
+            _held = default;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (dir.Same(_held) && now < _nextRepeat) return;
+        _nextRepeat = now + (dir.Same(_held) ? RepeatInterval : RepeatDelay);
+        _held = dir;
+        if (dir.Y != 0) Step(-dir.Y);
+        else Change(events, dir.X);
+    }
+
+    // Down the screen is forward in draw order.
+    private void Step(int direction)
+    {
+        var events = EventSystem.current;
+        if (events == null) return;
+        // Skip what lies outside this window (other canvases' buttons), at most one full round.
+        for (var guard = 0; guard < 256; guard++)
+        {
+            var next = direction > 0 ? events.SelectNext() : events.SelectPrevious();
+            if (next == null) return;
+            if (!IsUnderRoot(next.transform)) continue;
+            ScrollIntoView(next.transform);
+            return;
+        }
+    }
+
+    /// <summary>Moves the scrolled form holding <paramref name="target"/> so that the target is inside its viewport.</summary>
+    public static void ScrollIntoView(Transform target)
+    {
+        var scroll = target.gameObject.GetComponentInParent<ScrollRect>();
+        if (scroll?.content == null || scroll.viewport == null || target.gameObject.GetComponent<RectTransform>() is not { } rect) return;
+        const float margin = 16f;
+        var view = scroll.viewport.worldRect;
+        var item = rect.worldRect;
+        var shift = 0f;
+        if (item.y < view.y + margin) shift = view.y + margin - item.y;
+        else if (item.y + item.height > view.y + view.height - margin) shift = view.y + view.height - margin - (item.y + item.height);
+        if (shift == 0f) return;
+        var content = scroll.content;
+        var limit = MathF.Max(0f, content.rect.height - view.height);
+        var y = Math.Clamp(content.anchoredPosition.Y + shift, 0f, limit);
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
+    }
+
+    private bool IsUnderRoot(Transform? t) => IsUnder(t, _root);
+
+    private static bool IsUnder(Transform? t, Transform? scope)
+    {
+        if (scope == null) return true;
+        for (; t != null; t = t.parent)
+            if (t == scope) return true;
+        return false;
+    }
+
+    private static void Change(EventSystem events, int direction)
+    {
+        var selected = events.currentSelectedGameObject;
+        if (selected == null) return;
+        if (selected.GetComponent<Slider>() is { } slider)
+        {
+            var step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round((slider.maxValue - slider.minValue) / 20f)) : (slider.maxValue - slider.minValue) / 20f;
+            slider.value = Math.Clamp(slider.value + direction * step, slider.minValue, slider.maxValue);
+        }
+        else if (selected.GetComponent<Dropdown>() is { } dropdown && dropdown.options.Count > 0)
+        {
+            dropdown.value = Math.Clamp(dropdown.value + direction, 0, dropdown.options.Count - 1);
+        }
+        else if (selected.GetComponent<AnimatedToggle>() is { } toggle)
+        {
+            var on = direction > 0;
+            if (toggle.IsOn != on && toggle.Interactable) toggle.IsOn = on;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Settings;
+
+/// <summary>One tab of the settings window: its kind, the tab, its button and the mark of the chosen tab.</summary>
+public sealed class SettingsSubMenuItem
+{
+    public SettingsTab _tabType;
+    public SettingTab? _tab;
+    public Button? _button;
+    public SceneObject? _selected;
+
+    public SettingsTab Type => _tabType;
+
+    public SettingTab? Tab => _tab;
+
+    public Button? Button => _button;
+
+    public SceneObject? Selected => _selected;
+}
