@@ -8,6 +8,7 @@ using Quillo.Core.Startup;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
+using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Timing;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Gameplay.Rules.Menu;
@@ -173,6 +174,14 @@ public class GameController : Behaviour
             new ShopProgressServices(new LocalProgressServices(clock)));
         Quillo.Platform.Store.AnalyticsManager.LogFile = Path.Combine(engine.DataPath, "analytics.jsonl");
         GenerateContexts();
+        // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with
+        // no window to go back from.
+        Quillo.Ui.Focus.InputSourceManager.LoadManager();
+        SceneManager.sceneLoaded += static (_, mode) =>
+        {
+            if (mode == LoadSceneMode.Single)
+                Quillo.Ui.Focus.InputBackManager.Reset();
+        };
         SetManagers();
         InitTelemetry();
         Services.SendRetention();

@@ -1,6 +1,8 @@
 using Quillo.Engine;
 using Quillo.Ui.Menu;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Tests.Menu;
 
 /// <summary>The one contract of every menu window: the back stack, the focus and the open and close events.</summary>

@@ -5,6 +5,8 @@ using Quillo.Engine;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Tests.Menu;
 
 /// <summary>The menu starts a real level scene, and the menu opens again on the chapter's map when the race sends the player back.</summary>

@@ -8,6 +8,8 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Core;
 using Quillo.Ui.Menu;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Tests.Menu;
 
 /// <summary>A headless game with the interface and scripted keys, and the menu scenes registered.</summary>

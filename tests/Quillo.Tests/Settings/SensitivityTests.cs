@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Settings;
 
 namespace Quillo.Tests.SettingsUi;

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Core;
 using Quillo.Tests.Progress;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Tests.SettingsUi;
 

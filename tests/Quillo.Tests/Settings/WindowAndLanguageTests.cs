@@ -2,7 +2,7 @@ using Quillo.Content.Settings;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Settings;
 
 namespace Quillo.Tests.SettingsUi;

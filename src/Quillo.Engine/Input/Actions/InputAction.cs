@@ -235,6 +235,15 @@ public sealed partial class InputAction
     internal void Update(InputState state, double time)
     {
         if (!enabled) return;
+        // A frame count that went back is another engine's run: what this action saw before belongs to that one.
+        if (state.FrameCount < _frame)
+        {
+            _pressedFrame = -1;
+            _releasedFrame = -1;
+            _performedFrame = -1;
+            _pressed = false;
+            _primed = false;
+        }
         _frame = state.FrameCount;
         _time = time;
         if (!_primed)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Content.Settings;
 

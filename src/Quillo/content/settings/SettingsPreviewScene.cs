@@ -8,7 +8,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Settings;
 
 namespace Quillo.Content.Settings;

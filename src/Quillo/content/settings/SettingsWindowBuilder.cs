@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Settings;
 
 namespace Quillo.Content.Settings;

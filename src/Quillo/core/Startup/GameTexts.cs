@@ -22,5 +22,7 @@ public static class GameTexts
         Localizer = localizer;
         Convertors.Localize = static key => Localizer.GetString(key);
         SCRGlobalTextConfig.Localize = static key => key == null ? null : Localizer.GetString(key);
+        // The player's chosen language, when it is another table we ship.
+        Quillo.Ui.Settings.LanguageService.ApplySavedLanguage();
     }
 }

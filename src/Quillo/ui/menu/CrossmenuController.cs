@@ -7,6 +7,8 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using Quillo.Engine;
 using GameEngine = Quillo.Engine.Engine;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 /// <summary>

@@ -3,6 +3,8 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 /// <summary>

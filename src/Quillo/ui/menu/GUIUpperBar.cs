@@ -6,6 +6,8 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 /// <summary>

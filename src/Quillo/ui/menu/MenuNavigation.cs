@@ -3,6 +3,8 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
 public static class WindowExtensions

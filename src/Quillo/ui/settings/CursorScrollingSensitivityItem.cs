@@ -1,4 +1,4 @@
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 

@@ -1,6 +1,6 @@
 using Quillo.Engine.Input.Actions;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Input;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 
@@ -22,7 +22,7 @@ public sealed class SettingsWindowOwner : Behaviour
         {
             _wired = true;
             _window.InitializeWindow();
-            _window.OnBackClick += InputBackManager.Invoke;
+            _window.OnBackClick += Back;
         }
         _close ??= Close;
         _window.Active = true;
@@ -39,6 +39,8 @@ public sealed class SettingsWindowOwner : Behaviour
     protected override void OnDestroy()
     {
         if (_close != null) InputBackManager.RemoveBackClickAction(_close);
-        if (_window != null) _window.OnBackClick -= InputBackManager.Invoke;
+        if (_window != null) _window.OnBackClick -= Back;
     }
+
+    private static void Back() => InputBackManager.Invoke();
 }

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>A button together with the object whose visibility is the button's.</summary>
 public class AssembledButton

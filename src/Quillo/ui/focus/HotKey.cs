@@ -4,7 +4,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// Lets a menu action press the on-screen button under this object while it holds the focus: shown, it takes the

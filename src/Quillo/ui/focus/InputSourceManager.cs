@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using InputSource = Quillo.Config.InputSource;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// Decides each frame whether the player uses the pointer (touch, mouse or keyboard: <see cref="InputSource.TouchScreen"/>)

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using InputSource = Quillo.Config.InputSource;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// The icon of the gamepad control that presses the button beside it, drawn for the kind of gamepad in use and

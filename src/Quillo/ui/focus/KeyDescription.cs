@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// One control's line of the gamepad legend: a text for the menu layout and one for driving. A component, so that a

@@ -1,6 +1,6 @@
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>An assembled button whose rectangle a hot key clicks at its centre.</summary>
 public sealed class HotKeyButton : AssembledButton

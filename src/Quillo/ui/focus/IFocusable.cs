@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// A window or widget that can own the gamepad hot keys. It registers its hot keys in <see cref="Focus"/> and

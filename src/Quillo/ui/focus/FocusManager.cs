@@ -1,6 +1,6 @@
 using Quillo.Engine;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// The focus stack: the most recently registered item is on top and is the only focused one; when it leaves, the
@@ -29,6 +29,17 @@ public sealed class FocusManager : Behaviour
     public IReadOnlyList<IFocusable> Items => _items;
 
     public IFocusable? ActiveItem => _activeItem;
+
+    /// <summary>The window on top, if a manager exists.</summary>
+    public static IFocusable? Current => s_instance != null && IsAlive(s_instance) ? s_instance._activeItem : null;
+
+    public static int Count => s_instance != null && IsAlive(s_instance) ? s_instance._items.Count : 0;
+
+    /// <summary>Forgets every window; a scene that goes takes its windows with it.</summary>
+    public static void Clear()
+    {
+        if (s_instance != null && IsAlive(s_instance)) s_instance.UnregisterAllItems();
+    }
 
     public static void Register(IFocusable window) => Instance.RegisterItem(window);
 

@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// The gamepad's on-screen cursor settings: on while a gamepad is the input source, and its moving and scrolling

@@ -4,7 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Settings;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// The controller picture with what each control does, in the menu layout (toggle on) or the driving layout (off).

@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>The "Accept" action (Enter, the gamepad's west button) presses the button under this object.</summary>
 public sealed class HotKey_X : HotKey

@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Gameplay.Rules.PlayerInput;
 
-namespace Quillo.Ui.Input;
+namespace Quillo.Ui.Focus;
 
 /// <summary>
 /// What the back command means now: every window that opens pushes its close action, and the back button or the
@@ -30,23 +30,32 @@ public static class InputBackManager
             if (Equals(s_stack[i], action)) s_stack.RemoveAt(i);
     }
 
-    public static void Invoke()
+    /// <summary>Runs the newest back handler; false when there is none or the press came too soon after the last.</summary>
+    public static bool Invoke()
     {
         var now = Time.unscaledTime;
         // Another engine is another run with its own clock (tests make many): its first press is never a double one.
         var engine = Quillo.Engine.Engine.CurrentOrNull;
-        if (s_hasInvoked && ReferenceEquals(engine, s_invokedIn) && now - s_previousInvokeTime < MinInterval) return;
-        if (s_stack.Count == 0) return;
+        if (s_hasInvoked && ReferenceEquals(engine, s_invokedIn) && now - s_previousInvokeTime < MinInterval) return false;
+        if (s_stack.Count == 0) return false;
         var top = s_stack[^1];
         s_stack.RemoveAt(s_stack.Count - 1);
         top?.Invoke();
         s_previousInvokeTime = Time.unscaledTime;
         s_hasInvoked = true;
         s_invokedIn = engine;
+        return true;
     }
 
     /// <summary>Empties the stack; every scene change does.</summary>
     public static void Reset() => s_stack.Clear();
+
+    /// <summary>Empties the stack and forgets the last press.</summary>
+    public static void Clear()
+    {
+        s_stack.Clear();
+        s_hasInvoked = false;
+    }
 
     /// <summary>Runs the back command on the menu action "Close" (Escape, the gamepad's east button); once per run.</summary>
     public static void ConfigureHotKeys()
