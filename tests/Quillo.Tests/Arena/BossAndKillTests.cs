@@ -134,4 +134,33 @@ public sealed class BossAndKillTests : IDisposable
         Assert.False(record.GetLevel(2).isOpen);
         Assert.Equal((false, 0), (global.crossmenuLoadArenaMission.loadMap, global.crossmenuLoadArenaMission.idTournament));
     }
+
+    [Fact]
+    public void An_endless_win_opens_the_next_level_and_the_boxes_due_after_it_even_on_the_last_level()
+    {
+        var tournament = new SCRTournamentConfig { levels = new[] { new SCRLevelConfig(), new SCRLevelConfig() } };
+        tournament.rewards.Add(new LevelReward { indexReward = 3, openAfterMission = 0 });
+        tournament.rewards.Add(new LevelReward { indexReward = 4, openAfterMission = 1 });
+        var generation = new SCRDidovaGenerationInfoConfig();
+        generation.info.Add(new SCRDidovaGenerationInfoConfig.DidovaGenerationInfo());
+        generation.info.Add(new SCRDidovaGenerationInfoConfig.DidovaGenerationInfo { levelsTournament = tournament });
+        var global = _rig.Contexts.global;
+        var record = ProgressCokies.EndlessLevelsData.GetTournament(1);
+        var unlock = new OpenNextEndlessMissionSystem(_rig.Contexts, generation);
+
+        global.ReplaceEndless(1, 0);
+        Game.CreateEntity().AddCheckWinStarOrCup(true);
+        unlock.Execute();
+        Assert.True(record.GetSave(1).isOpen);
+        Assert.True(record.GetRewardEndless(3).open);
+        Assert.False(record.GetRewardEndless(4).open);
+        Assert.Equal((true, 1), (global.crossmenuLoadEndlessMission.loadMap, global.crossmenuLoadEndlessMission.idTournament));
+
+        global.ReplaceEndless(1, 1);
+        Game.CreateEntity().AddCheckWinStarOrCup(true);
+        unlock.Execute();
+        Assert.True(record.GetRewardEndless(4).open);
+        Assert.False(record.GetSave(2).isOpen);
+        Assert.Equal((false, 1), (global.crossmenuLoadEndlessMission.loadMap, global.crossmenuLoadEndlessMission.idTournament));
+    }
 }
