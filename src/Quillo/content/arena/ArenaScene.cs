@@ -1,0 +1,178 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Content.Levels;
+using Quillo.Core.Controllers;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Vehicle;
+using RenderCamera = Quillo.Engine.Rendering.Camera;
+
+namespace Quillo.Content.Arena;
+
+/// <summary>
+/// An arena fight's scene: a walled sand floor with a ring of start points facing the middle, the camera rig and
+/// the scene's arena controller, which builds the fight's systems from the next frame.
+/// </summary>
+public static class ArenaScene
+{
+    public static readonly string[] Names = { "Arena_Desert" };
+
+    public const int StartCount = 8;
+    public const float StartRadius = 40f;
+    public const float FloorSize = 160f;
+    private const float WallHeight = 3f;
+
+    public static void Register()
+    {
+        Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
+        foreach (var name in Names)
+        {
+            if (SceneRegistry.Contains(name))
+                continue;
+            var arena = name;
+            SceneRegistry.Register(arena, _ => Build(arena));
+        }
+    }
+
+    public static ArenaController Build(string sceneName)
+    {
+        var world = PhysicsModule.Of(Engine.Engine.Current).World.Layers;
+        VehicleLayers.Name(world);
+        TrackLayers.Name(world);
+
+        var root = new SceneObject("Arena");
+        var floor = new SceneObject("Floor") { layer = VehicleLayers.Ground, isStatic = true };
+        floor.transform.SetParent(root.transform, false);
+        floor.transform.position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().size = new Vector3(FloorSize, 1f, FloorSize);
+        var look = new SceneObject("FloorLook");
+        look.transform.SetParent(root.transform, false);
+        look.transform.position = new Vector3(0f, 0.01f, 0f);
+        look.AddComponent<MeshFilter>().sharedMesh = Primitives.Plane(FloorSize, FloorSize, 16, 16);
+        look.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.DesertGround, "ArenaFloor");
+
+        var half = FloorSize / 2f;
+        Wall(root, "WallNorth", new Vector3(0f, WallHeight / 2f, half), new Vector3(FloorSize, WallHeight, 2f));
+        Wall(root, "WallSouth", new Vector3(0f, WallHeight / 2f, -half), new Vector3(FloorSize, WallHeight, 2f));
+        Wall(root, "WallEast", new Vector3(half, WallHeight / 2f, 0f), new Vector3(2f, WallHeight, FloorSize));
+        Wall(root, "WallWest", new Vector3(-half, WallHeight / 2f, 0f), new Vector3(2f, WallHeight, FloorSize));
+
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.transform.SetParent(root.transform, false);
+        sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
+
+        var starts = Starts(root);
+        var middle = new SceneObject("ArenaMiddle");
+        middle.transform.SetParent(root.transform, false);
+
+        var rig = BuildCameraRig(starts[0]);
+
+        // Made switched off so its fields are set before it wakes.
+        var holder = new SceneObject("SceneController");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<ArenaController>();
+        controller.arena = FindArenaConfig(sceneName);
+        controller.arenaStarts = new[] { new ArenaStarts { starts = starts } };
+        controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
+        holder.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>The first arena fight, tutorial first, that is fought on <paramref name="sceneName"/>.</summary>
+    public static SCRArenaConfig? FindArenaConfig(string sceneName)
+    {
+        var missions = SCRArenaMissionsConfig.Instance;
+        if (missions == null)
+            return null;
+        var found = Find(missions.tutorialArenaItem, sceneName);
+        foreach (var tournament in missions.tournamentItems)
+            found ??= Find(tournament, sceneName);
+        return found;
+    }
+
+    private static SCRArenaConfig? Find(SCRArenaMissionsConfig.ArenaTournamentItem tournament, string sceneName)
+    {
+        foreach (var day in tournament.daysPack)
+            foreach (var arena in day.arenaConfig)
+                if (arena != null && arena.sceneName == sceneName)
+                    return arena;
+        return null;
+    }
+
+    private static Transform[] Starts(SceneObject root)
+    {
+        var holder = new SceneObject("ArenaStarts");
+        holder.transform.SetParent(root.transform, false);
+        var starts = new Transform[StartCount];
+        for (var i = 0; i < StartCount; i++)
+        {
+            var angle = i * MathF.Tau / StartCount;
+            var start = new SceneObject("Start" + i).transform;
+            start.SetParent(holder.transform, false);
+            start.position = new Vector3(MathF.Sin(angle) * StartRadius, 0f, MathF.Cos(angle) * StartRadius);
+            start.forward = -Vector3.Normalize(start.position);
+            starts[i] = start;
+        }
+        return starts;
+    }
+
+    private static void Wall(SceneObject root, string name, Vector3 at, Vector3 size)
+    {
+        var wall = new SceneObject(name) { layer = VehicleLayers.Obs, isStatic = true };
+        wall.transform.SetParent(root.transform, false);
+        wall.transform.position = at;
+        wall.AddComponent<BoxCollider>().size = size;
+        wall.AddComponent<MeshFilter>().sharedMesh = Primitives.Box(size);
+        wall.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.DesertHorizon, "ArenaWall");
+    }
+
+    private static RaceCameraController BuildCameraRig(Transform start)
+    {
+        var rigObject = new SceneObject("RaceCamera");
+        var rig = rigObject.AddComponent<RaceCameraController>();
+
+        var cameraObject = new SceneObject("Main Camera") { tag = RenderCamera.MainCameraTag };
+        var camera = cameraObject.AddComponent<RenderCamera>();
+        camera.farClipPlane = 1500f;
+        camera.backgroundColor = Palette.DesertHorizon;
+        cameraObject.AddComponent<AudioListener>();
+        var director = cameraObject.AddComponent<CameraDirector>();
+        director.defaultBlend = 0.8f;
+        rig.mainCamera = camera;
+        cameraObject.transform.position = start.position - start.forward * 8f + new Vector3(0f, 3.5f, 0f);
+        cameraObject.transform.LookAt(start.position + start.forward * 20f);
+
+        var follow = Shot(rigObject, "FollowCam", 10, new Vector3(0f, 2.8f, -7f), new Vector3(0f, 0.8f, 2.5f), true);
+        follow.damping = new Vector3(0.1f, 0.35f, 0.2f);
+        var cars = SCRCars.Instance?.GetCarList();
+        if (cars != null)
+            foreach (var car in cars)
+                rig.carCameras.Add(new RaceCameras { id = car._id, camera = follow });
+        rig.nitroCam = Shot(rigObject, "NitroCam", 12, new Vector3(0f, 2.2f, -7.5f), new Vector3(0f, 0.6f, 3f), false);
+        rig.idleCam = Shot(rigObject, "IdleCam", 11, new Vector3(2.5f, 2f, -5.5f), new Vector3(0f, 0.8f, 0f), false);
+        rig.finishCam = Shot(rigObject, "FinishCam", 20, new Vector3(4f, 2f, 6f), new Vector3(0f, 0.6f, 0f), false);
+        rig.deadCam = Shot(rigObject, "DeadCam", 19, new Vector3(0f, 8f, -10f), Vector3.Zero, false);
+        rig.barrelCam = Shot(rigObject, "BarrelCam", 15, new Vector3(0f, 3f, -9f), new Vector3(0f, 0.5f, 0f), false);
+        return rig;
+    }
+
+    private static CameraShot Shot(SceneObject rig, string name, int priority, Vector3 offset, Vector3 aim, bool active)
+    {
+        var shotObject = new SceneObject(name);
+        shotObject.transform.SetParent(rig.transform, false);
+        var shot = shotObject.AddComponent<CameraShot>();
+        shot.priority = priority;
+        shot.followOffset = offset;
+        shot.trackedObjectOffset = aim;
+        shot.fieldOfView = 62f;
+        shotObject.SetActive(active);
+        return shot;
+    }
+}
