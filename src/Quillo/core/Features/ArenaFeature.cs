@@ -1,10 +1,10 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
-using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Enemies;
+using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 

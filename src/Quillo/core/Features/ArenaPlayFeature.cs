@@ -4,6 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;

@@ -5,6 +5,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Enemies;
+using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 

@@ -22,6 +22,7 @@ public static class GameScenes
     public static void RegisterLevels()
     {
         Quillo.Content.Levels.LevelScenes.Register();
+        Quillo.Content.Arena.ArenaScene.Register();
     }
 
     /// <summary>The splash screen and the main menu.</summary>
