@@ -1,0 +1,68 @@
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Battlepass;
+
+/// <summary>The premium pass offer: the pass alone, or the pass with twenty levels, paid in crystals.</summary>
+public class GUIBattlePassBuyWindowController : Behaviour
+{
+    public Button? _bClose;
+    public Button? _bBuy;
+    public Button? _bBuyPlus;
+    public Text? _price;
+    public Text? _pricePlus;
+    public Text? _countLvlPlus;
+    public Text? _message;
+
+    private static bool s_isOpen;
+
+    public static bool IsOpen => s_isOpen;
+
+    public BattlePassShop? Shop { get; set; }
+
+    public Action? OnBuy { get; set; }
+
+    protected override void Awake()
+    {
+        _bClose?.onClick.AddListener(CloseWindow);
+        _bBuy?.onClick.AddListener(() => Answer(Shop?.BuyPass()));
+        _bBuyPlus?.onClick.AddListener(() => Answer(Shop?.BuyPassPlus()));
+    }
+
+    public void Init()
+    {
+        if (_countLvlPlus is not null)
+            _countLvlPlus.text = BattlePassShop.PassPlusLevels.ToString(CultureInfo.InvariantCulture);
+        if (_price is not null)
+            _price.text = BattlePassShop.PassPrice.ToString(CultureInfo.InvariantCulture);
+        if (_pricePlus is not null)
+            _pricePlus.text = BattlePassShop.PassPlusPrice.ToString(CultureInfo.InvariantCulture);
+        if (_message is not null)
+            _message.text = "";
+        gameObject.SetActive(true);
+        s_isOpen = true;
+        _bBuy?.Select();
+    }
+
+    public void CloseWindow()
+    {
+        gameObject.SetActive(false);
+        s_isOpen = false;
+    }
+
+    private void Answer(BattlePassPurchase? answer)
+    {
+        if (answer == BattlePassPurchase.Bought)
+        {
+            CloseWindow();
+            OnBuy?.Invoke();
+        }
+        else if (answer == BattlePassPurchase.NotEnoughCurrency && _message is not null)
+        {
+            _message.text = "NOT ENOUGH CRYSTALS";
+        }
+    }
+
+    protected override void OnDestroy() => s_isOpen = false;
+}

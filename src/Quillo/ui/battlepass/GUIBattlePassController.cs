@@ -1,0 +1,303 @@
+using System.Globalization;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Battlepass;
+
+/// <summary>
+/// The levels screen of the season's pass: the progress header, a horizontal strip of levels with their free and
+/// premium rewards, and the purchase and reward windows. The arrows, the stick or the d-pad move the focus between
+/// rewards (up from the free row reaches the header's buttons), Space or Enter or the pad's confirm takes or buys,
+/// the tab keys jump five levels, Escape or the pad's back closes the top window. The strip keeps the focused level
+/// in view; the mouse clicks any reward or button.
+/// </summary>
+public class GUIBattlePassController : Behaviour
+{
+    public const float FirstRepeat = 0.4f;
+    public const float Repeat = 0.12f;
+
+    /// <summary>How far from the strip's edges the focused level is kept.</summary>
+    public const float RevealMargin = 170f;
+
+    public Text? _title;
+    public Text? _level;
+    public Text? _xp;
+    public Image? _bar;
+    public Text? _premiumState;
+    public Button? _bBuyPass;
+    public Button? _bBuyLevel;
+    public Text? _buyLevelPrice;
+    public ScrollRect? _scroll;
+    public RectTransform? _content;
+    public float _columnWidth = 220f;
+    public GUIBattlePassRewardWindow? _rewardWindow;
+    public GUIBattlePassBuyWindowController? _buyWindow;
+    public Text? _hint;
+
+    public readonly List<GUIBattlePassLevelRow> _rows = new();
+
+    private BattlePassProgress? _progress;
+    private BattlePassShop? _shop;
+    private int _direction;
+    private float _held;
+    private float _pulse;
+
+    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button).</summary>
+    public int FocusLevel { get; private set; }
+
+    public int FocusTrack { get; private set; }
+
+    public int FocusHeader { get; private set; }
+
+    public BattlePassProgress? Progress => _progress;
+
+    public void Init(BattlePassProgress progress)
+    {
+        _progress = progress;
+        _shop = new BattlePassShop(progress);
+        _shop.NotEnough = (_, _) => ShowHint("NOT ENOUGH CRYSTALS");
+        if (_buyWindow is not null)
+        {
+            _buyWindow.Shop = _shop;
+            _buyWindow.OnBuy = () => { Refresh(); ShowHint("PREMIUM PASS UNLOCKED"); };
+        }
+        _bBuyPass?.onClick.AddListener(OpenBuyWindow);
+        _bBuyLevel?.onClick.AddListener(BuyLevel);
+        if (_rewardWindow is not null)
+            _rewardWindow.OnClosed = Refresh;
+        foreach (var row in _rows)
+        {
+            HookCell(row._free);
+            HookCell(row._premium);
+        }
+        Refresh();
+        var first = progress.FirstUncollected();
+        FocusLevel = first is null ? Math.Clamp(progress.Level - 1, 0, Math.Max(0, _rows.Count - 1)) : progress.Config.levels.IndexOf(first);
+        FocusTrack = 0;
+        Reveal(immediate: true);
+    }
+
+    private void HookCell(GUIBattlePassRewardCell? cell)
+    {
+        if (cell?._button is { } button)
+            button.onClick.AddListener(() => Take(cell));
+    }
+
+    public void Refresh()
+    {
+        if (_progress is null)
+            return;
+        _progress.UpdateLevels();
+        var inv = CultureInfo.InvariantCulture;
+        var levels = _progress.Config.levels.Count;
+        var shown = Math.Min(_progress.Level, Math.Max(1, levels));
+        if (_level is not null)
+            _level.text = shown.ToString(inv);
+        var need = _progress.XpPerLevel;
+        var have = Math.Min(_progress.XpInLevel, need);
+        if (_xp is not null)
+            _xp.text = have.ToString(inv) + "/" + need.ToString(inv) + " REPUTATION POINTS";
+        if (_bar is not null)
+            _bar.fillAmount = need == 0 ? 0f : have / (float)need;
+        var premium = _progress.Season.hasPremiumBattlePass;
+        if (_premiumState is not null)
+            _premiumState.text = premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED";
+        _bBuyPass?.gameObject.SetActive(!premium);
+        if (_bBuyLevel is not null)
+            _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked);
+        if (_buyLevelPrice is not null)
+            _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
+        foreach (var row in _rows)
+            row.Refresh(_progress);
+    }
+
+    public void OpenBuyWindow() => _buyWindow?.Init();
+
+    public void BuyLevel()
+    {
+        if (_shop is null)
+            return;
+        if (_shop.BuyLevel() == BattlePassPurchase.Bought)
+        {
+            Refresh();
+            ShowHint("LEVEL UNLOCKED");
+        }
+    }
+
+    /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
+    public void Take(GUIBattlePassRewardCell cell)
+    {
+        if (_progress is null || cell.Level is not { } level)
+            return;
+        FocusLevel = _progress.Config.levels.IndexOf(level);
+        FocusTrack = cell.Premium ? 1 : 0;
+        var answer = _progress.Claim(level.id, cell.Premium, Refresh);
+        if (answer == BattlePassClaim.Granted)
+        {
+            Refresh();
+            _rewardWindow?.Show(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
+        }
+        else if (answer == BattlePassClaim.NeedsPremiumPass)
+        {
+            OpenBuyWindow();
+        }
+        else if (answer == BattlePassClaim.NotOpen)
+        {
+            ShowHint("REACH LEVEL " + (FocusLevel + 1).ToString(CultureInfo.InvariantCulture) + " TO TAKE THIS REWARD");
+        }
+    }
+
+    private void ShowHint(string text)
+    {
+        if (_hint is not null)
+            _hint.text = text;
+    }
+
+    protected override void Update()
+    {
+        _pulse = 0.5f + 0.5f * MathF.Sin(Time.unscaledTime * 5f);
+        ApplyFocus();
+        var ui = Controls.Ui;
+        if (!ui.enabled || _progress is null)
+            return;
+        var confirm = ui["Accept"].WasPerformedThisFrame() || ui["Click"].WasPerformedThisFrame();
+        if (_rewardWindow is { IsOpen: true })
+        {
+            if (confirm || ui["Close"].WasPerformedThisFrame())
+                _rewardWindow.Close();
+            return;
+        }
+        if (GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null)
+        {
+            if (ui["Close"].WasPerformedThisFrame())
+            {
+                _buyWindow.CloseWindow();
+                return;
+            }
+            if (confirm)
+                EventSystem.current?.Submit();
+            var side = ui["CursorMoving"].ReadValue<Vector2>().X;
+            if (Repeated(MathF.Abs(side) >= 0.5f ? (int)MathF.Sign(side) : 0) is var step and not 0)
+            {
+                if (step > 0) EventSystem.current?.SelectNext();
+                else EventSystem.current?.SelectPrevious();
+            }
+            return;
+        }
+        if (ui["NextTab"].WasPerformedThisFrame())
+            MoveFocus(5, 0);
+        if (ui["PreviousTab"].WasPerformedThisFrame())
+            MoveFocus(-5, 0);
+        var stick = ui["CursorMoving"].ReadValue<Vector2>();
+        var dx = MathF.Abs(stick.X) >= 0.5f ? (int)MathF.Sign(stick.X) : 0;
+        var dy = dx == 0 && MathF.Abs(stick.Y) >= 0.5f ? -(int)MathF.Sign(stick.Y) : 0;
+        var moved = Repeated(dx != 0 ? dx * 2 : dy * 3);
+        if (moved != 0)
+            MoveFocus(moved % 3 == 0 ? 0 : moved / 2, moved % 3 == 0 ? moved / 3 : 0);
+        if (confirm)
+            PressFocused();
+    }
+
+    /// <summary>Moves the focus by levels along the strip, or by rows between the header and the two tracks.</summary>
+    public void MoveFocus(int levels, int rows)
+    {
+        if (_rows.Count == 0)
+            return;
+        if (FocusTrack < 0)
+        {
+            if (rows > 0)
+                FocusTrack = 0;
+            else if (levels != 0)
+                FocusHeader = Math.Clamp(FocusHeader + Math.Sign(levels), 0, 1);
+        }
+        else
+        {
+            FocusLevel = Math.Clamp(FocusLevel + levels, 0, _rows.Count - 1);
+            FocusTrack = Math.Clamp(FocusTrack + rows, -1, 1);
+        }
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusHeader = 1 - FocusHeader;
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusTrack = 0;
+        Reveal(immediate: false);
+    }
+
+    private Button? HeaderButton(int index)
+    {
+        var button = index == 0 ? _bBuyPass : _bBuyLevel;
+        return button is not null && button.gameObject.activeSelf ? button : null;
+    }
+
+    private GUIBattlePassRewardCell? FocusedCell =>
+        FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
+
+    private void PressFocused()
+    {
+        if (FocusTrack < 0)
+        {
+            HeaderButton(FocusHeader)?.onClick.Invoke();
+            return;
+        }
+        if (FocusedCell is { Shown: true } cell)
+            Take(cell);
+    }
+
+    private void ApplyFocus()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            _rows[i]._free?.SetFocus(FocusTrack == 0 && i == FocusLevel, _pulse);
+            _rows[i]._premium?.SetFocus(FocusTrack == 1 && i == FocusLevel, _pulse);
+        }
+        var header = FocusTrack < 0 ? HeaderButton(FocusHeader) : null;
+        var events = EventSystem.current;
+        if (header is not null && events is not null && events.currentSelectedGameObject != header.gameObject)
+            header.Select();
+        else if (header is null && events?.currentSelectedGameObject is { } selected
+                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject))
+            events.SetSelectedGameObject(null);
+    }
+
+    /// <summary>Scrolls the strip so the focused level stands at least the margin inside the visible part.</summary>
+    public void Reveal(bool immediate)
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var view = viewport.rect.width;
+        var total = _rows.Count * _columnWidth;
+        var x = -_content.anchoredPosition.X;
+        var left = FocusLevel * _columnWidth;
+        var right = left + _columnWidth;
+        if (immediate)
+            x = left - view * 0.5f + _columnWidth * 0.5f;
+        else if (left < x + RevealMargin)
+            x = left - RevealMargin;
+        else if (right > x + view - RevealMargin)
+            x = right - view + RevealMargin;
+        x = Math.Clamp(x, 0f, Math.Max(0f, total - view));
+        _scroll.StopMovement();
+        _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+    }
+
+    private int Repeated(int step)
+    {
+        if (step == 0)
+        {
+            _direction = 0;
+            return 0;
+        }
+        if (step != _direction)
+        {
+            _direction = step;
+            _held = -FirstRepeat + Repeat;
+            return step;
+        }
+        _held += Time.unscaledDeltaTime;
+        if (_held < Repeat)
+            return 0;
+        _held = 0f;
+        return step;
+    }
+}
