@@ -37,6 +37,8 @@ public static class BattlePassPreviewScene
         if (ProgressCokies.ShopData.PremMoney < BattlePassShop.PassPlusPrice)
             ProgressCokies.ShopData.AddPrem(BattlePassShop.PassPlusPrice, "Preview");
         var canvas = UiFactory.CreateCanvas("Battle pass", 10);
+        // Chests taken from the pass open on the chest screen, drawn above the pass.
+        Quillo.Content.Shop.ChestScreenBuilder.Build();
         var screen = BattlePassScreenBuilder.Build(canvas, config);
         screen.Init(new BattlePassProgress(season, config));
         return screen;

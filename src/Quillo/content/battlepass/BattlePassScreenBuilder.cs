@@ -15,6 +15,9 @@ public static class BattlePassScreenBuilder
     private const float Margin = 64f;
     private const float CellSize = 188f;
 
+    // Where the premium band ends and the free band (below the level numbers) begins, so both come out the same height.
+    private const float Split = 0.45f;
+
     private static readonly Color Backdrop = new(0x10 / 255f, 0x13 / 255f, 0x1A / 255f, 1f);
     private static readonly Color PremiumBand = new(0x2B / 255f, 0x22 / 255f, 0x12 / 255f, 0.9f);
     private static readonly Color FreeBand = new(0x18 / 255f, 0x1C / 255f, 0x26 / 255f, 0.9f);
@@ -100,8 +103,8 @@ public static class BattlePassScreenBuilder
         screen._content = content;
 
         // The track names stay put at the left while the levels slide under the mask.
-        TrackLabel(root, "FREE", 0.62f, UiFactory.TextSecondary);
-        TrackLabel(root, "PREMIUM", 0.17f, UiFactory.Accent);
+        TrackLabel(root, "FREE", 0.64f, UiFactory.TextSecondary);
+        TrackLabel(root, "PREMIUM", 0.2f, UiFactory.Accent);
 
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
@@ -140,9 +143,9 @@ public static class BattlePassScreenBuilder
         row._number = UiFactory.Label(badge, "Number", "", 30f, TextAnchor.MiddleCenter);
         row._number.rectTransform.Stretch();
 
-        var free = Band(column, "Free", FreeBand, 0.5f, 1f, 92f, 12f);
+        var free = Band(column, "Free", FreeBand, Split, 1f, 92f, 6f);
         row._free = Cell(free, "Free reward");
-        var premium = Band(column, "Premium", PremiumBand, 0f, 0.5f, 12f, 12f);
+        var premium = Band(column, "Premium", PremiumBand, 0f, Split, 6f, 12f);
         row._premium = Cell(premium, "Premium reward");
         row.Init(level, index);
         return row;

@@ -179,7 +179,8 @@ public class GUIBattlePassController : Behaviour
             if (confirm)
                 EventSystem.current?.Submit();
             var side = ui["CursorMoving"].ReadValue<Vector2>().X;
-            if (Repeated(MathF.Abs(side) >= 0.5f ? (int)MathF.Sign(side) : 0) is var step and not 0)
+            var step = MathF.Abs(side) >= 0.5f ? (int)MathF.Sign(side) : 0;
+            if (Repeated(step))
             {
                 if (step > 0) EventSystem.current?.SelectNext();
                 else EventSystem.current?.SelectPrevious();
@@ -193,9 +194,8 @@ public class GUIBattlePassController : Behaviour
         var stick = ui["CursorMoving"].ReadValue<Vector2>();
         var dx = MathF.Abs(stick.X) >= 0.5f ? (int)MathF.Sign(stick.X) : 0;
         var dy = dx == 0 && MathF.Abs(stick.Y) >= 0.5f ? -(int)MathF.Sign(stick.Y) : 0;
-        var moved = Repeated(dx != 0 ? dx * 2 : dy * 3);
-        if (moved != 0)
-            MoveFocus(moved % 3 == 0 ? 0 : moved / 2, moved % 3 == 0 ? moved / 3 : 0);
+        if (Repeated(dx != 0 ? dx : dy * 2))
+            MoveFocus(dx, dy);
         if (confirm)
             PressFocused();
     }
@@ -281,23 +281,24 @@ public class GUIBattlePassController : Behaviour
         _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
     }
 
-    private int Repeated(int step)
+    /// <summary>True on the frame a direction is first held, then again at the repeat rate while it stays held.</summary>
+    private bool Repeated(int direction)
     {
-        if (step == 0)
+        if (direction == 0)
         {
             _direction = 0;
-            return 0;
+            return false;
         }
-        if (step != _direction)
+        if (direction != _direction)
         {
-            _direction = step;
+            _direction = direction;
             _held = -FirstRepeat + Repeat;
-            return step;
+            return true;
         }
         _held += Time.unscaledDeltaTime;
         if (_held < Repeat)
-            return 0;
+            return false;
         _held = 0f;
-        return step;
+        return true;
     }
 }

@@ -1,0 +1,124 @@
+using Quillo.Content.Battlepass;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+using Quillo.Tests.Config;
+using Quillo.Ui.Battlepass;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Tests.BattlePass;
+
+/// <summary>The levels screen built on a test engine: its bars, focus moves and taking rewards through it.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class BattlePassScreenTests : IDisposable
+{
+    private readonly ConfigFixture _data = ConfigFixture.GameData();
+    private readonly Contexts _contexts = new();
+    private readonly string _store = Path.Combine(Path.GetTempPath(), "quillo-bp-" + Guid.NewGuid().ToString("N"));
+
+    public BattlePassScreenTests()
+    {
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_store, _data.Log), _data.Log, new ProgressDefaults(),
+            new ProgressClock(() => new DateTime(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), new SeededRandom(7)));
+        ShopSignals.Use(_contexts);
+        ChestRewardController.ResetInstance();
+        ChestRewardController.Instance.Contexts = _contexts;
+    }
+
+    public void Dispose()
+    {
+        ShopSignals.Use(null);
+        ChestRewardController.ResetInstance();
+        ProgressCokies.Close();
+        _data.Dispose();
+        if (Directory.Exists(_store))
+            Directory.Delete(_store, true);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 1f)]
+    [InlineData(0, 100, 100, 0f)]
+    [InlineData(150, 200, 100, 0.5f)]
+    [InlineData(999, 200, 100, 1f)]
+    [InlineData(50, 500, 100, 0f)]
+    public void A_level_bar_fills_over_the_level_before_it(int xp, int need, int levelXp, float fill) =>
+        Assert.Equal(fill, GUIBattlePassLevelRow.Fill(xp, need, levelXp), 3);
+
+    private GUIBattlePassController Screen(int xp, bool premium = false)
+    {
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        season.totalSeasonXp = xp;
+        season.hasPremiumBattlePass = premium;
+        var config = BattlePassSeasons.For(0);
+        var screen = BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
+        screen.Init(new BattlePassProgress(season, config));
+        return screen;
+    }
+
+    [Fact]
+    public void The_focus_opens_on_the_first_waiting_reward_and_stays_inside_the_strip()
+    {
+        var screen = Screen(350);
+        Assert.Equal((0, 0), (screen.FocusLevel, screen.FocusTrack));
+        screen.MoveFocus(-1, 0);
+        Assert.Equal(0, screen.FocusLevel);
+        screen.MoveFocus(0, 1);
+        screen.MoveFocus(0, 1);
+        Assert.Equal(1, screen.FocusTrack);
+        screen.MoveFocus(100, 0);
+        Assert.Equal(screen._rows.Count - 1, screen.FocusLevel);
+        // The strip follows the focus: at the end it shows the last level, and going back keeps the margin on the left.
+        var view = screen._scroll!.viewport!.rect.width;
+        var total = screen._rows.Count * screen._columnWidth;
+        Assert.True(view > 0f && view < total);
+        Assert.Equal(view - total, screen._content!.anchoredPosition.X, 2);
+        screen.MoveFocus(-10, 0);
+        var left = screen.FocusLevel * screen._columnWidth;
+        Assert.Equal(GUIBattlePassController.RevealMargin, left + screen._content.anchoredPosition.X, 2);
+        screen.MoveFocus(-100, 0);
+        Assert.Equal(0f, screen._content.anchoredPosition.X, 2);
+        screen.MoveFocus(0, -2);
+        Assert.Equal(-1, screen.FocusTrack);
+        screen.MoveFocus(0, 1);
+        Assert.Equal(0, screen.FocusTrack);
+    }
+
+    [Fact]
+    public void Taking_a_reward_from_the_screen_grants_it_once_and_shows_it()
+    {
+        var screen = Screen(350);
+        var coins = ProgressCokies.ShopData.Money;
+        var first = screen._rows[0]._free!;
+        screen.Take(first);
+        Assert.True(screen._rewardWindow!.IsOpen);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        screen._rewardWindow.Close();
+        screen.Take(first);
+        Assert.False(screen._rewardWindow.IsOpen);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.Equal(BattlePassClaim.AlreadyReceived, first.Claim);
+
+        // A locked premium reward offers the pass instead of granting.
+        var crystals = ProgressCokies.ShopData.PremMoney;
+        screen.Take(screen._rows[0]._premium!);
+        Assert.True(GUIBattlePassBuyWindowController.IsOpen);
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+        screen._buyWindow!.CloseWindow();
+    }
+
+    [Fact]
+    public void Buying_a_level_on_the_screen_moves_the_header()
+    {
+        var screen = Screen(640);
+        ProgressCokies.ShopData.PremMoney = 60;
+        Assert.Equal("7", screen._level!.text);
+        Assert.Equal("40/100 REPUTATION POINTS", screen._xp!.text);
+        screen.BuyLevel();
+        Assert.Equal("8", screen._level.text);
+        Assert.Equal(10, ProgressCokies.ShopData.PremMoney);
+        screen.BuyLevel();
+        Assert.Equal("8", screen._level.text);
+        Assert.Equal("NOT ENOUGH CRYSTALS", screen._hint!.text);
+    }
+}
