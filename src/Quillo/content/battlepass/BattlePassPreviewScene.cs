@@ -9,11 +9,12 @@ namespace Quillo.Content.Battlepass;
 
 /// <summary>
 /// Development scene "BattlePassPreview": the season's pass part-way through, with rewards waiting on the free
-/// track, the premium track locked and crystals enough to buy it.
+/// track, the premium track locked and crystals enough to buy it; "BattlePassPreviewBuy" opens the pass offer over it.
 /// </summary>
 public static class BattlePassPreviewScene
 {
     public const string Name = "BattlePassPreview";
+    public const string BuyName = "BattlePassPreviewBuy";
 
 #pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
     [ModuleInitializer]
@@ -24,6 +25,8 @@ public static class BattlePassPreviewScene
     {
         if (!SceneRegistry.Contains(Name))
             SceneRegistry.Register(Name, static _ => Build());
+        if (!SceneRegistry.Contains(BuyName))
+            SceneRegistry.Register(BuyName, static _ => Build().OpenBuyWindow());
     }
 
     public static GUIBattlePassController Build()

@@ -210,8 +210,11 @@ public static class BattlePassScreenBuilder
         root.Stretch();
         root.gameObject.AddComponent<Image>().color = new Color(0.03f, 0.04f, 0.06f, 0.78f);
         var panel = UiFactory.Panel(root, "Panel", UiFactory.Raised);
-        panel.outlineWidth = 2f;
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var line = UiFactory.Panel(panel, "Line", UiFactory.Line);
+        line.outlineWidth = 2f;
+        line.raycastTarget = false;
+        line.rectTransform.Stretch();
         return (root, panel.rectTransform);
     }
 
@@ -241,8 +244,14 @@ public static class BattlePassScreenBuilder
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, -30f), new Vector2(400f, 150f));
         var head = UiFactory.Label(button, "Caption", caption, 32f, TextAnchor.MiddleCenter, Ink);
         head.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(380f, 44f));
-        levels = UiFactory.Label(button, "Levels", "", 24f, TextAnchor.MiddleRight, Ink);
-        levels.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -60f), new Vector2(120f, 32f));
+        levels = UiFactory.Label(button, "Levels", "", 26f, TextAnchor.MiddleRight, Ink);
+        levels.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(-4f, -58f), new Vector2(120f, 32f));
+        if (caption.Contains("LEVELS", StringComparison.Ordinal))
+        {
+            var word = UiFactory.Label(button, "Levels word", "LEVELS INCLUDED", 22f, TextAnchor.MiddleLeft, Ink);
+            word.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(-76f, -58f), new Vector2(200f, 32f));
+            levels.rectTransform.anchoredPosition = new Vector2(-84f, -58f);
+        }
         var crystal = Picture(button, "Crystal", IconGlyph.Crystal, 44f);
         crystal.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-60f, 20f), new Vector2(44f, 44f));
         var price = UiFactory.Label(button, "Price", "", 40f, TextAnchor.MiddleLeft, Ink);
