@@ -45,6 +45,43 @@ public sealed class BattlePassScreenTests : IDisposable
     public void A_level_bar_fills_over_the_level_before_it(int xp, int need, int levelXp, float fill) =>
         Assert.Equal(fill, GUIBattlePassLevelRow.Fill(xp, need, levelXp), 3);
 
+    [Theory]
+    [InlineData(10, 2)]
+    [InlineData(11, 3)]
+    [InlineData(0, 0)]
+    public void Levels_come_in_blocks_of_five(int levels, int groups) => Assert.Equal(groups, BattlePassStrip.GroupCount(levels));
+
+    [Theory]
+    // block at 2000..3100, view 1000 wide
+    [InlineData(830f, true)]    // its left edge is 170 past the view's right edge
+    [InlineData(829f, false)]
+    [InlineData(3270f, true)]   // its right edge is 170 before the view's left edge
+    [InlineData(3271f, false)]
+    public void Blocks_near_the_view_stay_drawn(float scrolled, bool visible) =>
+        Assert.Equal(visible, BattlePassStrip.IsGroupVisible(2000f, 1100f, scrolled, 1000f));
+
+    [Fact]
+    public void A_slide_eases_to_its_end_and_the_pulse_goes_back_and_forth()
+    {
+        Assert.Equal(0f, BattlePassStrip.Ease(0f));
+        Assert.True(BattlePassStrip.Ease(0.25f) > 0.5f);
+        Assert.Equal(1f, BattlePassStrip.Ease(BattlePassStrip.SlideSeconds));
+        Assert.Equal(1f, BattlePassStrip.Ease(2f));
+        Assert.Equal(0f, BattlePassStrip.PingPong(0f, 0.6f), 3);
+        Assert.Equal(1f, BattlePassStrip.PingPong(0.6f, 0.6f), 3);
+        Assert.Equal(0.5f, BattlePassStrip.PingPong(0.9f, 0.6f), 3);
+        Assert.Equal(0f, BattlePassStrip.PingPong(1.2f, 0.6f), 3);
+    }
+
+    [Fact]
+    public void With_everything_taken_the_focus_goes_to_the_last_open_level()
+    {
+        var screen = Screen(250);
+        for (var i = 0; i < 3; i++)
+            screen.Progress!.Claim(screen.Progress.Config.levels[i].id, premium: false);
+        Assert.Equal(2, screen.CurrentRewardIndex());
+    }
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;
@@ -72,12 +109,12 @@ public sealed class BattlePassScreenTests : IDisposable
         var view = screen._scroll!.viewport!.rect.width;
         var total = screen._rows.Count * screen._columnWidth;
         Assert.True(view > 0f && view < total);
-        Assert.Equal(view - total, screen._content!.anchoredPosition.X, 2);
+        Assert.Equal(total - view, screen.ScrollTarget, 2);
         screen.MoveFocus(-10, 0);
         var left = screen.FocusLevel * screen._columnWidth;
-        Assert.Equal(GUIBattlePassController.RevealMargin, left + screen._content.anchoredPosition.X, 2);
+        Assert.Equal(GUIBattlePassController.RevealMargin, left - screen.ScrollTarget, 2);
         screen.MoveFocus(-100, 0);
-        Assert.Equal(0f, screen._content.anchoredPosition.X, 2);
+        Assert.Equal(0f, screen.ScrollTarget, 2);
         screen.MoveFocus(0, -2);
         Assert.Equal(-1, screen.FocusTrack);
         screen.MoveFocus(0, 1);

@@ -13,7 +13,7 @@ namespace Quillo.Ui.Battlepass;
 /// the tab keys jump five levels, Escape or the pad's back closes the top window. The strip keeps the focused level
 /// in view; the mouse clicks any reward or button.
 /// </summary>
-public class GUIBattlePassController : Behaviour
+public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressListener
 {
     public const float FirstRepeat = 0.4f;
     public const float Repeat = 0.12f;
@@ -43,6 +43,13 @@ public class GUIBattlePassController : Behaviour
     private int _direction;
     private float _held;
     private float _pulse;
+    private float _time;
+    private UiEntity? _listener;
+    private bool _sliding;
+    private float _slideFrom;
+    private float _slideTo;
+    private float _slideTime;
+    private float _lastScrolled = float.NaN;
 
     /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button).</summary>
     public int FocusLevel { get; private set; }
@@ -52,6 +59,9 @@ public class GUIBattlePassController : Behaviour
     public int FocusHeader { get; private set; }
 
     public BattlePassProgress? Progress => _progress;
+
+    /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
+    public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
 
     public void Init(BattlePassProgress progress)
     {
@@ -72,11 +82,38 @@ public class GUIBattlePassController : Behaviour
             HookCell(row._free);
             HookCell(row._premium);
         }
+        _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
+        _listener.AddAnyUpdateBattlePassProgressListener(this);
         Refresh();
-        var first = progress.FirstUncollected();
-        FocusLevel = first is null ? Math.Clamp(progress.Level - 1, 0, Math.Max(0, _rows.Count - 1)) : progress.Config.levels.IndexOf(first);
+        FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
         Reveal(immediate: true);
+    }
+
+    public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
+
+    /// <summary>The first open level with something to take, or else the last open level.</summary>
+    public int CurrentRewardIndex()
+    {
+        if (_progress is null)
+            return 0;
+        var first = _progress.FirstUncollected();
+        if (first is not null)
+            return _progress.Config.levels.IndexOf(first);
+        var last = 0;
+        for (var i = 0; i < _progress.Config.levels.Count && i < _rows.Count; i++)
+        {
+            if (_progress.Season.GetRewardLevelData(_progress.Config.levels[i].id).isOpen)
+                last = i;
+        }
+        return last;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
     }
 
     private void HookCell(GUIBattlePassRewardCell? cell)
@@ -157,7 +194,10 @@ public class GUIBattlePassController : Behaviour
 
     protected override void Update()
     {
-        _pulse = 0.5f + 0.5f * MathF.Sin(Time.unscaledTime * 5f);
+        _time += Time.unscaledDeltaTime;
+        _pulse = BattlePassStrip.PingPong(_time, 0.6f);
+        Slide();
+        HideFarGroups();
         ApplyFocus();
         var ui = Controls.Ui;
         if (!ui.enabled || _progress is null)
@@ -250,6 +290,8 @@ public class GUIBattlePassController : Behaviour
         {
             _rows[i]._free?.SetFocus(FocusTrack == 0 && i == FocusLevel, _pulse);
             _rows[i]._premium?.SetFocus(FocusTrack == 1 && i == FocusLevel, _pulse);
+            _rows[i]._free?.Pulse(_pulse);
+            _rows[i]._premium?.Pulse(_pulse);
         }
         var header = FocusTrack < 0 ? HeaderButton(FocusHeader) : null;
         var events = EventSystem.current;
@@ -267,7 +309,7 @@ public class GUIBattlePassController : Behaviour
             return;
         var view = viewport.rect.width;
         var total = _rows.Count * _columnWidth;
-        var x = -_content.anchoredPosition.X;
+        var x = ScrollTarget;
         var left = FocusLevel * _columnWidth;
         var right = left + _columnWidth;
         if (immediate)
@@ -278,7 +320,51 @@ public class GUIBattlePassController : Behaviour
             x = right - view + RevealMargin;
         x = Math.Clamp(x, 0f, Math.Max(0f, total - view));
         _scroll.StopMovement();
+        if (immediate)
+        {
+            _sliding = false;
+            _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+            return;
+        }
+        _sliding = true;
+        _slideFrom = -_content.anchoredPosition.X;
+        _slideTo = x;
+        _slideTime = 0f;
+    }
+
+    private void Slide()
+    {
+        if (!_sliding || _content is null)
+            return;
+        _slideTime += Time.unscaledDeltaTime;
+        var k = BattlePassStrip.Ease(_slideTime);
+        var x = _slideFrom + (_slideTo - _slideFrom) * k;
         _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+        if (_slideTime >= BattlePassStrip.SlideSeconds)
+            _sliding = false;
+    }
+
+    /// <summary>Blocks of levels far outside the view stop drawing their content; checked only when the strip moved.</summary>
+    public void HideFarGroups()
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var scrolled = -_content.anchoredPosition.X;
+        if (scrolled == _lastScrolled)
+            return;
+        _lastScrolled = scrolled;
+        var view = viewport.rect.width;
+        var width = BattlePassStrip.GroupSize * _columnWidth;
+        for (var g = 0; g < BattlePassStrip.GroupCount(_rows.Count); g++)
+        {
+            var visible = BattlePassStrip.IsGroupVisible(g * width, width, scrolled, view);
+            var end = Math.Min(_rows.Count, (g + 1) * BattlePassStrip.GroupSize);
+            for (var i = g * BattlePassStrip.GroupSize; i < end; i++)
+            {
+                if (_rows[i].gameObject.activeSelf != visible)
+                    _rows[i].gameObject.SetActive(visible);
+            }
+        }
     }
 
     /// <summary>True on the frame a direction is first held, then again at the repeat rate while it stays held.</summary>

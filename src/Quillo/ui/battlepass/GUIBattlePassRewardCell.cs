@@ -78,6 +78,15 @@ public class GUIBattlePassRewardCell : Behaviour
             _focus.color = new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.55f + 0.45f * pulse);
     }
 
+    /// <summary>A reward waiting to be taken swells a little and back, drawing the eye to it.</summary>
+    public void Pulse(float k)
+    {
+        if (!Shown)
+            return;
+        var scale = Claim == BattlePassClaim.Granted ? 1f + 0.05f * k : 1f;
+        transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
+    }
+
     private static readonly Color FreeReady = new(0x2A / 255f, 0x33 / 255f, 0x45 / 255f);
     private static readonly Color PremiumReady = new(0x44 / 255f, 0x35 / 255f, 0x18 / 255f);
 
