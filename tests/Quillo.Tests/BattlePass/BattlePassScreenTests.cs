@@ -151,7 +151,13 @@ public sealed class BattlePassScreenTests : IDisposable
         ProgressCokies.ShopData.PremMoney = 60;
         Assert.Equal("7", screen._level!.text);
         Assert.Equal("40/100 REPUTATION POINTS", screen._xp!.text);
-        screen.BuyLevel();
+        // The button only asks; nothing is taken until the player confirms.
+        screen._bBuyLevel!.onClick.Invoke();
+        Assert.True(screen._buyLevelWindow!.IsOpen);
+        Assert.Equal("BUY 100 REPUTATION POINTS AND ADVANCE TO THE NEXT TIER?", screen._buyLevelWindow._description!.text);
+        Assert.Equal(60, ProgressCokies.ShopData.PremMoney);
+        screen._buyLevelWindow._bBuy!.onClick.Invoke();
+        Assert.False(screen._buyLevelWindow.IsOpen);
         Assert.Equal("8", screen._level.text);
         Assert.Equal(10, ProgressCokies.ShopData.PremMoney);
         screen.BuyLevel();

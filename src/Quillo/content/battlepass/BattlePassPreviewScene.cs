@@ -9,12 +9,14 @@ namespace Quillo.Content.Battlepass;
 
 /// <summary>
 /// Development scene "BattlePassPreview": the season's pass part-way through, with rewards waiting on the free
-/// track, the premium track locked and crystals enough to buy it; "BattlePassPreviewBuy" opens the pass offer over it.
+/// track, the premium track locked and crystals enough to buy it; "BattlePassPreviewBuy" opens the pass offer over it,
+/// "BattlePassPreviewBuyLevel" the question before a level is bought.
 /// </summary>
 public static class BattlePassPreviewScene
 {
     public const string Name = "BattlePassPreview";
     public const string BuyName = "BattlePassPreviewBuy";
+    public const string BuyLevelName = "BattlePassPreviewBuyLevel";
 
 #pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
     [ModuleInitializer]
@@ -27,6 +29,8 @@ public static class BattlePassPreviewScene
             SceneRegistry.Register(Name, static _ => Build());
         if (!SceneRegistry.Contains(BuyName))
             SceneRegistry.Register(BuyName, static _ => Build().OpenBuyWindow());
+        if (!SceneRegistry.Contains(BuyLevelName))
+            SceneRegistry.Register(BuyLevelName, static _ => Build().OpenBuyLevelWindow());
     }
 
     public static GUIBattlePassController Build()

@@ -35,6 +35,7 @@ public static class BattlePassScreenBuilder
         screen._hint = UiFactory.Label(root, "Hint", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         screen._hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(1200f, 48f));
         screen._buyWindow = BuyWindow(root);
+        screen._buyLevelWindow = BuyLevelWindow(root);
         screen._rewardWindow = RewardWindow(root);
         return screen;
     }
@@ -257,6 +258,26 @@ public static class BattlePassScreenBuilder
         var price = UiFactory.Label(button, "Price", "", 40f, TextAnchor.MiddleLeft, Ink);
         price.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(40f, 16f), new Vector2(160f, 52f));
         return price;
+    }
+
+    private static GUIBuyBattlePassLevelWindowController BuyLevelWindow(RectTransform parent)
+    {
+        var (root, panel) = Window(parent, "Buy level", new Vector2(760f, 440f));
+        var window = root.gameObject.AddComponent<GUIBuyBattlePassLevelWindowController>();
+        var title = UiFactory.Label(panel, "Title", "BUY LEVEL", 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(680f, 60f));
+        window._description = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        window._description.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(680f, 110f));
+        window._bClose = UiFactory.Button(panel, "Cancel", "CANCEL", false, 260f, 80f);
+        RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-150f, 36f), new Vector2(260f, 80f));
+        window._bBuy = UiFactory.Button(panel, "Buy", "", true, 260f, 80f);
+        RectTransform.Of(window._bBuy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(150f, 36f), new Vector2(260f, 80f));
+        var crystal = Picture(window._bBuy, "Crystal", IconGlyph.Crystal, 40f);
+        crystal.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(40f, 40f));
+        window._price = UiFactory.Label(window._bBuy, "Price", "", 34f, TextAnchor.MiddleLeft, Ink);
+        window._price.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f));
+        root.gameObject.SetActive(false);
+        return window;
     }
 
     private static GUIBattlePassRewardWindow RewardWindow(RectTransform parent)

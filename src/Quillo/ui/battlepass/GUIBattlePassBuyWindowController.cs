@@ -23,8 +23,14 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     public Action? OnBuy { get; set; }
 
-    protected override void Awake()
+    // Bound on first use rather than on waking: the window wakes as it is added, before its buttons are set.
+    private bool _bound;
+
+    private void Bind()
     {
+        if (_bound)
+            return;
+        _bound = true;
         _bClose?.onClick.AddListener(CloseWindow);
         _bBuy?.onClick.AddListener(() => Answer(Shop?.BuyPass()));
         _bBuyPlus?.onClick.AddListener(() => Answer(Shop?.BuyPassPlus()));
@@ -32,6 +38,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     public void Init()
     {
+        Bind();
         if (_countLvlPlus is not null)
             _countLvlPlus.text = BattlePassShop.PassPlusLevels.ToString(CultureInfo.InvariantCulture);
         if (_price is not null)

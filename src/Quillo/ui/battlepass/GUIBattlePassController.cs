@@ -34,6 +34,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
     public float _columnWidth = 220f;
     public GUIBattlePassRewardWindow? _rewardWindow;
     public GUIBattlePassBuyWindowController? _buyWindow;
+    public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
     public Text? _hint;
 
     public readonly List<GUIBattlePassLevelRow> _rows = new();
@@ -74,7 +75,12 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             _buyWindow.OnBuy = () => { Refresh(); ShowHint("PREMIUM PASS UNLOCKED"); };
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
-        _bBuyLevel?.onClick.AddListener(BuyLevel);
+        _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
+        if (_buyLevelWindow is not null)
+        {
+            _buyLevelWindow.Init(progress.Config);
+            _buyLevelWindow.onBuy = BuyLevel;
+        }
         if (_rewardWindow is not null)
             _rewardWindow.OnClosed = Refresh;
         foreach (var row in _rows)
@@ -152,6 +158,17 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
 
     public void OpenBuyWindow() => _buyWindow?.Init();
 
+    /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
+    public void OpenBuyLevelWindow()
+    {
+        if (_buyLevelWindow is null)
+        {
+            BuyLevel();
+            return;
+        }
+        _buyLevelWindow.Active = true;
+    }
+
     public void BuyLevel()
     {
         if (_shop is null)
@@ -209,11 +226,15 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
                 _rewardWindow.Close();
             return;
         }
-        if (GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null)
+        var levelWindow = _buyLevelWindow is { IsOpen: true };
+        if ((GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null) || levelWindow)
         {
             if (ui["Close"].WasPerformedThisFrame())
             {
-                _buyWindow.CloseWindow();
+                if (levelWindow)
+                    _buyLevelWindow!.CloseWindow();
+                else
+                    _buyWindow!.CloseWindow();
                 return;
             }
             if (confirm)

@@ -16,10 +16,20 @@ public class GUIBattlePassRewardWindow : Behaviour
 
     public Action? OnClosed { get; set; }
 
-    protected override void Awake() => _bTake?.onClick.AddListener(Close);
+    // Bound on first use rather than on waking: the window wakes as it is added, before its buttons are set.
+    private bool _bound;
+
+    private void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _bTake?.onClick.AddListener(Close);
+    }
 
     public void Show(BattlePassReward reward, bool premium)
     {
+        Bind();
         if (_icon is not null)
             _icon.texture = ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
         if (_title is not null)
