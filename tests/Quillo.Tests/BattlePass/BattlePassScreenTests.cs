@@ -82,6 +82,20 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(2, screen.CurrentRewardIndex());
     }
 
+    [Fact]
+    public void Past_the_last_level_the_recurring_reward_is_offered_while_one_waits()
+    {
+        var config = BattlePassSeasons.For(0);
+        var screen = Screen(config.FullXp + config.recurringReward.needXp);
+        Assert.True(screen._bRecurring!.gameObject.activeSelf);
+        Assert.Equal("x1", screen._recurringCount!.text);
+        screen.TakeRecurring();
+        Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+        Assert.False(screen._bRecurring.gameObject.activeSelf);
+        screen.TakeRecurring();
+        Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+    }
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;

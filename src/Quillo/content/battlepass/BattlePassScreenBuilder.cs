@@ -76,6 +76,13 @@ public static class BattlePassScreenBuilder
         var label = screen._bBuyLevel.gameObject.transform.Find("Label")?.gameObject.GetComponent<RectTransform>();
         label?.Stretch(0f, 0f, 100f, 0f);
 
+        // Past the last level: the reward earned again for every further block of XP, shown only while one waits.
+        screen._bRecurring = UiFactory.Button(header, "Recurring", "TAKE BONUS", true, 300f, 80f);
+        RectTransform.Of(screen._bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f - 384f, 24f), new Vector2(300f, 80f));
+        screen._recurringCount = UiFactory.Label(screen._bRecurring, "Count", "", 26f, TextAnchor.MiddleRight, Ink);
+        screen._recurringCount.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, 40f));
+        screen._bRecurring.gameObject.SetActive(false);
+
         screen._bBuyPass = UiFactory.Button(header, "Buy pass", "GET PREMIUM PASS", true, 360f, 80f);
         RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 24f), new Vector2(360f, 80f));
     }

@@ -31,7 +31,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
         if (_bound)
             return;
         _bound = true;
-        _bClose?.onClick.AddListener(CloseWindow);
+        _bClose?.onClick.AddListener(PlayerCloseBattlePass);
         _bBuy?.onClick.AddListener(() => Answer(Shop?.BuyPass()));
         _bBuyPlus?.onClick.AddListener(() => Answer(Shop?.BuyPassPlus()));
     }
@@ -50,6 +50,12 @@ public class GUIBattlePassBuyWindowController : Behaviour
         gameObject.SetActive(true);
         s_isOpen = true;
         _bBuy?.Select();
+    }
+
+    public void PlayerCloseBattlePass()
+    {
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(GUIBattlePassController.SeasonEvent(), "Purchase", "Close");
+        CloseWindow();
     }
 
     public void CloseWindow()

@@ -29,6 +29,8 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
     public Button? _bBuyPass;
     public Button? _bBuyLevel;
     public Text? _buyLevelPrice;
+    public Button? _bRecurring;
+    public Text? _recurringCount;
     public ScrollRect? _scroll;
     public RectTransform? _content;
     public float _columnWidth = 220f;
@@ -52,7 +54,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
     private float _slideTime;
     private float _lastScrolled = float.NaN;
 
-    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button).</summary>
+    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button, 2 the recurring reward).</summary>
     public int FocusLevel { get; private set; }
 
     public int FocusTrack { get; private set; }
@@ -76,6 +78,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
         _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
+        _bRecurring?.onClick.AddListener(TakeRecurring);
         if (_buyLevelWindow is not null)
         {
             _buyLevelWindow.Init(progress.Config);
@@ -91,6 +94,13 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
         Refresh();
+        var temporary = Quillo.Ui.Shop.ShopSignals.Contexts.temporary;
+        if (temporary.isSeasonBoughtBattlePass)
+        {
+            // The pass was bought from a store offer while the screen was closed.
+            temporary.isSeasonBoughtBattlePass = false;
+            ShowHint("PREMIUM PASS UNLOCKED");
+        }
         FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
         Reveal(immediate: true);
@@ -152,11 +162,33 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked);
         if (_buyLevelPrice is not null)
             _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
+        if (_bRecurring is not null)
+            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards);
+        if (_recurringCount is not null)
+            _recurringCount.text = "x" + _progress.NumberOfAvailableRecurringRewards.ToString(inv);
         foreach (var row in _rows)
             row.Refresh(_progress);
     }
 
-    public void OpenBuyWindow() => _buyWindow?.Init();
+    public void OpenBuyWindow()
+    {
+        if (_buyWindow is null)
+            return;
+        _buyWindow.Init();
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
+    }
+
+    /// <summary>Takes one of the rewards earned again past the last level.</summary>
+    public void TakeRecurring()
+    {
+        if (_progress is null || !_progress.ClaimRecurring(Refresh))
+            return;
+        Refresh();
+        _rewardWindow?.Show(_progress.Config.recurringReward.reward, premium: false);
+    }
+
+    public static string SeasonEvent() =>
+        "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
 
     /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
     public void OpenBuyLevelWindow()
@@ -166,6 +198,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             BuyLevel();
             return;
         }
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
         _buyLevelWindow.Active = true;
     }
 
@@ -175,6 +208,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             return;
         if (_shop.BuyLevel() == BattlePassPurchase.Bought)
         {
+            Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
             Refresh();
             ShowHint("LEVEL UNLOCKED");
         }
@@ -271,7 +305,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             if (rows > 0)
                 FocusTrack = 0;
             else if (levels != 0)
-                FocusHeader = Math.Clamp(FocusHeader + Math.Sign(levels), 0, 1);
+                FocusHeader = NextHeader(FocusHeader, Math.Sign(levels));
         }
         else
         {
@@ -279,7 +313,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             FocusTrack = Math.Clamp(FocusTrack + rows, -1, 1);
         }
         if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
-            FocusHeader = 1 - FocusHeader;
+            FocusHeader = NextHeader(FocusHeader, 1) is var next && HeaderButton(next) is not null ? next : NextHeader(FocusHeader, -1);
         if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
             FocusTrack = 0;
         Reveal(immediate: false);
@@ -287,9 +321,22 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
 
     private Button? HeaderButton(int index)
     {
-        var button = index == 0 ? _bBuyPass : _bBuyLevel;
+        var button = index == 0 ? _bBuyPass : index == 1 ? _bBuyLevel : _bRecurring;
         return button is not null && button.gameObject.activeSelf ? button : null;
     }
+
+    /// <summary>The next shown header button from <paramref name="from"/> in a direction, or <paramref name="from"/> when there is none.</summary>
+    private int NextHeader(int from, int step)
+    {
+        for (var i = from + step; i >= 0 && i < HeaderButtons; i += step)
+        {
+            if (HeaderButton(i) is not null)
+                return i;
+        }
+        return from;
+    }
+
+    private const int HeaderButtons = 3;
 
     private GUIBattlePassRewardCell? FocusedCell =>
         FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
@@ -319,7 +366,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         if (header is not null && events is not null && events.currentSelectedGameObject != header.gameObject)
             header.Select();
         else if (header is null && events?.currentSelectedGameObject is { } selected
-                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject))
+                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject || selected == _bRecurring?.gameObject))
             events.SetSelectedGameObject(null);
     }
 
