@@ -96,6 +96,15 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
     }
 
+    [Theory]
+    [InlineData(true, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    [InlineData(false, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(false, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass)]
+    [InlineData(false, true, true, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(true, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
+        Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;
@@ -150,12 +159,22 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
         Assert.Equal(BattlePassClaim.AlreadyReceived, first.Claim);
 
+        var hints = _contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
+        Assert.Equal(Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve, Single(hints).crossmenuLockItem.type);
+
         // A locked premium reward offers the pass instead of granting.
         var crystals = ProgressCokies.ShopData.PremMoney;
         screen.Take(screen._rows[0]._premium!);
+        Assert.Equal(2, hints.count);
         Assert.True(GUIBattlePassBuyWindowController.IsOpen);
         Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
         screen._buyWindow!.CloseWindow();
+    }
+
+    private static UiEntity Single(Quillo.Ecs.IGroup<UiEntity> group)
+    {
+        Assert.Equal(1, group.count);
+        return group.GetEntities(new List<UiEntity>())[0];
     }
 
     [Fact]

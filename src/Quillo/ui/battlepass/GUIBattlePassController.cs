@@ -227,13 +227,16 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             Refresh();
             _rewardWindow?.Show(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
         }
-        else if (answer == BattlePassClaim.NeedsPremiumPass)
+        else
         {
-            OpenBuyWindow();
-        }
-        else if (answer == BattlePassClaim.NotOpen)
-        {
-            ShowHint("REACH LEVEL " + (FocusLevel + 1).ToString(CultureInfo.InvariantCulture) + " TO TAKE THIS REWARD");
+            cell.Refresh(_progress);
+            cell.RaiseLockHint(_progress.Season.hasPremiumBattlePass);
+            if (answer == BattlePassClaim.NeedsPremiumPass)
+                OpenBuyWindow();
+            else if (answer == BattlePassClaim.NotOpen)
+                ShowHint("REACH LEVEL " + (FocusLevel + 1).ToString(CultureInfo.InvariantCulture) + " TO TAKE THIS REWARD");
+            else if (answer == BattlePassClaim.AlreadyReceived)
+                ShowHint("REWARD ALREADY TAKEN");
         }
     }
 

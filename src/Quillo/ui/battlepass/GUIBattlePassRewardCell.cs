@@ -87,6 +87,19 @@ public class GUIBattlePassRewardCell : Behaviour
         transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
+    /// <summary>Why a reward that cannot be taken is closed, as the menu's lock hint explains it.</summary>
+    public static Quillo.Config.SCRRaceHelpConfig.ETypeHelp LockHint(bool received, bool premium, bool ownsPass) =>
+        received ? Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve
+        : !premium || ownsPass ? Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose
+        : Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass;
+
+    /// <summary>Asks the menu to explain, at the cell, why its reward cannot be taken.</summary>
+    public void RaiseLockHint(bool ownsPass)
+    {
+        var hint = LockHint(Claim == BattlePassClaim.AlreadyReceived, Premium, ownsPass);
+        Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, 0, 0);
+    }
+
     private static readonly Color FreeReady = new(0x2A / 255f, 0x33 / 255f, 0x45 / 255f);
     private static readonly Color PremiumReady = new(0x44 / 255f, 0x35 / 255f, 0x18 / 255f);
 
