@@ -201,6 +201,42 @@ public sealed class BattlePassTests : IDisposable
     }
 
     [Fact]
+    public void The_premium_summary_counts_the_track_and_picks_the_car_with_most_blueprints()
+    {
+        var config = Pass();
+        BattlePassReward Blueprint(ETypeRewards car) => new()
+        {
+            isEnable = true, rewardType = BattlePassRewardType.Blueprint, value = 5,
+            reward = new BattlePassReward.Reward { nonChestRewardType = car },
+        };
+        config.levels[0].premiumReward = Blueprint(ETypeRewards.blueprint_B2_3_1);
+        config.levels[1].premiumReward = Blueprint(ETypeRewards.blueprint_A3_6_2);
+        config.levels[2].premiumReward = Blueprint(ETypeRewards.blueprint_A3_6_2);
+        config.levels[3].premiumReward = new BattlePassReward
+        {
+            isEnable = true, rewardType = BattlePassRewardType.Chest, reward = new BattlePassReward.Reward { chestID = 7 },
+        };
+        config.levels[4].premiumReward.isEnable = false;
+        var summary = new Quillo.Engine.SceneObject("Summary").AddComponent<GUIPremiumBattlePassDescription>();
+        summary.LoadRewardsInfo(config);
+        Assert.Equal(-1, summary._rewards[GUIPremiumBattlePassDescription.CAR]);
+        Assert.Equal(15, summary._rewards[GUIPremiumBattlePassDescription.BLUEPRINTS]);
+        Assert.Equal(1, summary._rewards[GUIPremiumBattlePassDescription.BIG_CHESTS]);
+        Assert.Equal(0, summary._rewards[GUIPremiumBattlePassDescription.CRYSTALS]);
+        Assert.Equal(6, GUIPremiumBattlePassDescription.FindMostCommonCar(summary._carsBlueprints));
+        Assert.Equal("1 BIG CHESTS  ·  15 BLUEPRINTS", summary.Summary());
+
+        // Among equal counts the car met first wins; no blueprints gives 0.
+        config.levels[2].premiumReward = Blueprint(ETypeRewards.blueprint_B2_3_1);
+        config.levels[1].premiumReward = Blueprint(ETypeRewards.blueprint_A3_6_2);
+        config.levels[3].premiumReward = Blueprint(ETypeRewards.blueprint_A3_6_2);
+        config.levels[0].premiumReward = Blueprint(ETypeRewards.blueprint_B2_3_1);
+        summary.LoadRewardsInfo(config);
+        Assert.Equal(3, GUIPremiumBattlePassDescription.FindMostCommonCar(summary._carsBlueprints));
+        Assert.Equal(0, GUIPremiumBattlePassDescription.FindMostCommonCar(new List<KeyValuePair<int, int>>()));
+    }
+
+    [Fact]
     public void Car_rewards_include_those_for_every_car()
     {
         var config = Pass();

@@ -228,13 +228,17 @@ public static class BattlePassScreenBuilder
 
     private static GUIBattlePassBuyWindowController BuyWindow(RectTransform parent)
     {
-        var (root, panel) = Window(parent, "Premium pass", new Vector2(1000f, 560f));
+        var (root, panel) = Window(parent, "Premium pass", new Vector2(1000f, 600f));
         var window = root.gameObject.AddComponent<GUIBattlePassBuyWindowController>();
         var title = UiFactory.Label(panel, "Title", "PREMIUM PASS", 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 64f));
         var text = UiFactory.Label(panel, "Text", "Open the premium track of this season and take every premium reward you reach.",
             28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -116f), new Vector2(900f, 80f));
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(900f, 80f));
+        var summary = UiFactory.Label(panel, "Summary", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        summary.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -178f), new Vector2(940f, 40f));
+        window._description = summary.gameObject.AddComponent<GUIPremiumBattlePassDescription>();
+        window._description._summary = summary;
         window._price = Offer(panel, "Pass", "PASS", -230f, out window._bBuy, out _);
         window._pricePlus = Offer(panel, "Pass plus", "PASS + LEVELS", 230f, out window._bBuyPlus, out var levels);
         window._countLvlPlus = levels;
@@ -249,7 +253,7 @@ public static class BattlePassScreenBuilder
     private static Text Offer(RectTransform panel, string name, string caption, float x, out Button button, out Text levels)
     {
         button = UiFactory.Button(panel, name, "", true, 400f, 150f);
-        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, -30f), new Vector2(400f, 150f));
+        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, -50f), new Vector2(400f, 150f));
         var head = UiFactory.Label(button, "Caption", caption, 32f, TextAnchor.MiddleCenter, Ink);
         head.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(380f, 44f));
         levels = UiFactory.Label(button, "Levels", "", 26f, TextAnchor.MiddleRight, Ink);

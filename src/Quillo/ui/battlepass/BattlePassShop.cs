@@ -20,6 +20,8 @@ public sealed class BattlePassShop
         _progress = progress;
     }
 
+    public SCRBattlePassRewardsConfig Config => _progress.Config;
+
     /// <summary>Told the held amount and the amount to offer when the crystals do not cover a price.</summary>
     public Action<int, int>? NotEnough { get; set; }
 

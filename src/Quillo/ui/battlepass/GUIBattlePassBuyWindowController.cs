@@ -14,6 +14,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
     public Text? _pricePlus;
     public Text? _countLvlPlus;
     public Text? _message;
+    public GUIPremiumBattlePassDescription? _description;
 
     private static bool s_isOpen;
 
@@ -47,6 +48,8 @@ public class GUIBattlePassBuyWindowController : Behaviour
             _pricePlus.text = BattlePassShop.PassPlusPrice.ToString(CultureInfo.InvariantCulture);
         if (_message is not null)
             _message.text = "";
+        if (_description is not null && Shop is not null)
+            _description.LoadRewardsInfo(Shop.Config);
         gameObject.SetActive(true);
         s_isOpen = true;
         _bBuy?.Select();
