@@ -235,8 +235,8 @@ public static class BattlePassScreenBuilder
         var text = UiFactory.Label(panel, "Text", "Open the premium track of this season and take every premium reward you reach.",
             28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(900f, 80f));
-        var summary = UiFactory.Label(panel, "Summary", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        summary.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -178f), new Vector2(940f, 40f));
+        var summary = UiFactory.Label(panel, "Summary", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        summary.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(820f, 76f));
         window._description = summary.gameObject.AddComponent<GUIPremiumBattlePassDescription>();
         window._description._summary = summary;
         window._price = Offer(panel, "Pass", "PASS", -230f, out window._bBuy, out _);
