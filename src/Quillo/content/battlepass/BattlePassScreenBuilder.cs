@@ -85,6 +85,9 @@ public static class BattlePassScreenBuilder
 
         screen._bBuyPass = UiFactory.Button(header, "Buy pass", "GET PREMIUM PASS", true, 360f, 80f);
         RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 24f), new Vector2(360f, 80f));
+        Ring(screen._bBuyPass);
+        Ring(screen._bBuyLevel);
+        Ring(screen._bRecurring);
     }
 
     private static void Strip(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
@@ -212,6 +215,17 @@ public static class BattlePassScreenBuilder
         return image;
     }
 
+    /// <summary>A ring round a window button, lit while it is selected.</summary>
+    private static void Ring(Button button)
+    {
+        var ring = UiFactory.Panel(button, "Focus", UiFactory.TextPrimary, 18f);
+        ring.outlineWidth = 4f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch(-8f, -8f, -8f, -8f);
+        ring.gameObject.SetActive(false);
+        button.gameObject.AddComponent<BattlePassFocusRing>()._ring = ring;
+    }
+
     private static (RectTransform Root, RectTransform Panel) Window(RectTransform parent, string name, Vector2 size)
     {
         var root = UiFactory.Create(name, parent);
@@ -246,6 +260,9 @@ public static class BattlePassScreenBuilder
         window._message.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(900f, 40f));
         window._bClose = UiFactory.Button(panel, "Close", "CLOSE", false, 240f, 72f);
         RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(240f, 72f));
+        Ring(window._bBuy!);
+        Ring(window._bBuyPlus!);
+        Ring(window._bClose);
         root.gameObject.SetActive(false);
         return window;
     }
@@ -287,6 +304,8 @@ public static class BattlePassScreenBuilder
         crystal.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(40f, 40f));
         window._price = UiFactory.Label(window._bBuy, "Price", "", 34f, TextAnchor.MiddleLeft, Ink);
         window._price.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f));
+        Ring(window._bBuy);
+        Ring(window._bClose);
         root.gameObject.SetActive(false);
         return window;
     }
@@ -303,6 +322,7 @@ public static class BattlePassScreenBuilder
         window._value.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -284f), new Vector2(560f, 64f));
         window._bTake = UiFactory.Button(panel, "Take", "TAKE", true, 280f, 80f);
         RectTransform.Of(window._bTake.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
+        Ring(window._bTake);
         root.gameObject.SetActive(false);
         return window;
     }
