@@ -1,0 +1,461 @@
+using System.Globalization;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Battlepass;
+
+/// <summary>
+/// The levels screen of the season's pass: the progress header, a horizontal strip of levels with their free and
+/// premium rewards, and the purchase and reward windows. The arrows, the stick or the d-pad move the focus between
+/// rewards (up from the free row reaches the header's buttons), Space or Enter or the pad's confirm takes or buys,
+/// the tab keys jump five levels, Escape or the pad's back closes the top window. The strip keeps the focused level
+/// in view; the mouse clicks any reward or button.
+/// </summary>
+public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressListener
+{
+    public const float FirstRepeat = 0.4f;
+    public const float Repeat = 0.12f;
+
+    /// <summary>How far from the strip's edges the focused level is kept.</summary>
+    public const float RevealMargin = 170f;
+
+    public Text? _title;
+    public Text? _level;
+    public Text? _xp;
+    public Image? _bar;
+    public Text? _premiumState;
+    public Button? _bBuyPass;
+    public Button? _bBuyLevel;
+    public Text? _buyLevelPrice;
+    public Button? _bRecurring;
+    public Text? _recurringCount;
+    public ScrollRect? _scroll;
+    public RectTransform? _content;
+    public float _columnWidth = 220f;
+    public GUIBattlePassRewardWindow? _rewardWindow;
+    public GUIBattlePassBuyWindowController? _buyWindow;
+    public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
+    public Text? _hint;
+
+    public readonly List<GUIBattlePassLevelRow> _rows = new();
+
+    private BattlePassProgress? _progress;
+    private BattlePassShop? _shop;
+    private int _direction;
+    private float _held;
+    private float _pulse;
+    private float _time;
+    private UiEntity? _listener;
+    private bool _sliding;
+    private float _slideFrom;
+    private float _slideTo;
+    private float _slideTime;
+    private float _lastScrolled = float.NaN;
+
+    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button, 2 the recurring reward).</summary>
+    public int FocusLevel { get; private set; }
+
+    public int FocusTrack { get; private set; }
+
+    public int FocusHeader { get; private set; }
+
+    public BattlePassProgress? Progress => _progress;
+
+    /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
+    public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
+
+    public void Init(BattlePassProgress progress)
+    {
+        _progress = progress;
+        _shop = new BattlePassShop(progress);
+        _shop.NotEnough = (_, _) => ShowHint("NOT ENOUGH CRYSTALS");
+        if (_buyWindow is not null)
+        {
+            _buyWindow.Shop = _shop;
+            _buyWindow.OnBuy = () => { Refresh(); ShowHint("PREMIUM PASS UNLOCKED"); };
+        }
+        _bBuyPass?.onClick.AddListener(OpenBuyWindow);
+        _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
+        _bRecurring?.onClick.AddListener(TakeRecurring);
+        if (_buyLevelWindow is not null)
+        {
+            _buyLevelWindow.Init(progress.Config);
+            _buyLevelWindow.onBuy = BuyLevel;
+        }
+        if (_rewardWindow is not null)
+            _rewardWindow.OnClosed = Refresh;
+        foreach (var row in _rows)
+        {
+            HookCell(row._free);
+            HookCell(row._premium);
+        }
+        _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
+        _listener.AddAnyUpdateBattlePassProgressListener(this);
+        Refresh();
+        var temporary = Quillo.Ui.Shop.ShopSignals.Contexts.temporary;
+        if (temporary.isSeasonBoughtBattlePass)
+        {
+            // The pass was bought from a store offer while the screen was closed.
+            temporary.isSeasonBoughtBattlePass = false;
+            ShowHint("PREMIUM PASS UNLOCKED");
+        }
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        Reveal(immediate: true);
+    }
+
+    public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
+
+    /// <summary>The first open level with something to take, or else the last open level.</summary>
+    public int CurrentRewardIndex()
+    {
+        if (_progress is null)
+            return 0;
+        var first = _progress.FirstUncollected();
+        if (first is not null)
+            return _progress.Config.levels.IndexOf(first);
+        var last = 0;
+        for (var i = 0; i < _progress.Config.levels.Count && i < _rows.Count; i++)
+        {
+            if (_progress.Season.GetRewardLevelData(_progress.Config.levels[i].id).isOpen)
+                last = i;
+        }
+        return last;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    private void HookCell(GUIBattlePassRewardCell? cell)
+    {
+        if (cell?._button is { } button)
+            button.onClick.AddListener(() => Take(cell));
+    }
+
+    public void Refresh()
+    {
+        if (_progress is null)
+            return;
+        _progress.UpdateLevels();
+        var inv = CultureInfo.InvariantCulture;
+        var levels = _progress.Config.levels.Count;
+        var shown = Math.Min(_progress.Level, Math.Max(1, levels));
+        if (_level is not null)
+            _level.text = shown.ToString(inv);
+        var need = _progress.XpPerLevel;
+        var have = Math.Min(_progress.XpInLevel, need);
+        if (_xp is not null)
+            _xp.text = have.ToString(inv) + "/" + need.ToString(inv) + " REPUTATION POINTS";
+        if (_bar is not null)
+            _bar.fillAmount = need == 0 ? 0f : have / (float)need;
+        var premium = _progress.Season.hasPremiumBattlePass;
+        if (_premiumState is not null)
+            _premiumState.text = premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED";
+        _bBuyPass?.gameObject.SetActive(!premium);
+        if (_bBuyLevel is not null)
+            _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked);
+        if (_buyLevelPrice is not null)
+            _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
+        if (_bRecurring is not null)
+            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards);
+        if (_recurringCount is not null)
+            _recurringCount.text = "x" + _progress.NumberOfAvailableRecurringRewards.ToString(inv);
+        foreach (var row in _rows)
+            row.Refresh(_progress);
+    }
+
+    public void OpenBuyWindow()
+    {
+        if (_buyWindow is null)
+            return;
+        _buyWindow.Init();
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
+    }
+
+    /// <summary>Takes one of the rewards earned again past the last level.</summary>
+    public void TakeRecurring()
+    {
+        if (_progress is null || !_progress.ClaimRecurring(Refresh))
+            return;
+        Refresh();
+        _rewardWindow?.Show(_progress.Config.recurringReward.reward, premium: false);
+    }
+
+    public static string SeasonEvent() =>
+        "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
+
+    /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
+    public void OpenBuyLevelWindow()
+    {
+        if (_buyLevelWindow is null)
+        {
+            BuyLevel();
+            return;
+        }
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
+        _buyLevelWindow.Active = true;
+    }
+
+    public void BuyLevel()
+    {
+        if (_shop is null)
+            return;
+        if (_shop.BuyLevel() == BattlePassPurchase.Bought)
+        {
+            Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
+            Refresh();
+            ShowHint("LEVEL UNLOCKED");
+        }
+    }
+
+    /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
+    public void Take(GUIBattlePassRewardCell cell)
+    {
+        if (_progress is null || cell.Level is not { } level)
+            return;
+        FocusLevel = _progress.Config.levels.IndexOf(level);
+        FocusTrack = cell.Premium ? 1 : 0;
+        var answer = _progress.Claim(level.id, cell.Premium, Refresh);
+        if (answer == BattlePassClaim.Granted)
+        {
+            Refresh();
+            _rewardWindow?.Show(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
+        }
+        else
+        {
+            cell.Refresh(_progress);
+            cell.RaiseLockHint(_progress.Season.hasPremiumBattlePass);
+            if (answer == BattlePassClaim.NeedsPremiumPass)
+                OpenBuyWindow();
+            else if (answer == BattlePassClaim.NotOpen)
+                ShowHint("REACH LEVEL " + (FocusLevel + 1).ToString(CultureInfo.InvariantCulture) + " TO TAKE THIS REWARD");
+            else if (answer == BattlePassClaim.AlreadyReceived)
+                ShowHint("REWARD ALREADY TAKEN");
+        }
+    }
+
+    private void ShowHint(string text)
+    {
+        if (_hint is not null)
+            _hint.text = text;
+    }
+
+    protected override void Update()
+    {
+        _time += Time.unscaledDeltaTime;
+        _pulse = BattlePassStrip.PingPong(_time, 0.6f);
+        Slide();
+        HideFarGroups();
+        ApplyFocus();
+        var ui = Controls.Ui;
+        if (!ui.enabled || _progress is null)
+            return;
+        var confirm = ui["Accept"].WasPerformedThisFrame() || ui["Click"].WasPerformedThisFrame();
+        if (_rewardWindow is { IsOpen: true })
+        {
+            if (confirm || ui["Close"].WasPerformedThisFrame())
+                _rewardWindow.Close();
+            return;
+        }
+        var levelWindow = _buyLevelWindow is { IsOpen: true };
+        if ((GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null) || levelWindow)
+        {
+            if (ui["Close"].WasPerformedThisFrame())
+            {
+                if (levelWindow)
+                    _buyLevelWindow!.CloseWindow();
+                else
+                    _buyWindow!.CloseWindow();
+                return;
+            }
+            if (confirm)
+                EventSystem.current?.Submit();
+            var side = ui["CursorMoving"].ReadValue<Vector2>().X;
+            var step = MathF.Abs(side) >= 0.5f ? (int)MathF.Sign(side) : 0;
+            if (Repeated(step))
+            {
+                if (step > 0) EventSystem.current?.SelectNext();
+                else EventSystem.current?.SelectPrevious();
+            }
+            return;
+        }
+        if (ui["NextTab"].WasPerformedThisFrame())
+            MoveFocus(5, 0);
+        if (ui["PreviousTab"].WasPerformedThisFrame())
+            MoveFocus(-5, 0);
+        var stick = ui["CursorMoving"].ReadValue<Vector2>();
+        var dx = MathF.Abs(stick.X) >= 0.5f ? (int)MathF.Sign(stick.X) : 0;
+        var dy = dx == 0 && MathF.Abs(stick.Y) >= 0.5f ? -(int)MathF.Sign(stick.Y) : 0;
+        if (Repeated(dx != 0 ? dx : dy * 2))
+            MoveFocus(dx, dy);
+        if (confirm)
+            PressFocused();
+    }
+
+    /// <summary>Moves the focus by levels along the strip, or by rows between the header and the two tracks.</summary>
+    public void MoveFocus(int levels, int rows)
+    {
+        if (_rows.Count == 0)
+            return;
+        if (FocusTrack < 0)
+        {
+            if (rows > 0)
+                FocusTrack = 0;
+            else if (levels != 0)
+                FocusHeader = NextHeader(FocusHeader, Math.Sign(levels));
+        }
+        else
+        {
+            FocusLevel = Math.Clamp(FocusLevel + levels, 0, _rows.Count - 1);
+            FocusTrack = Math.Clamp(FocusTrack + rows, -1, 1);
+        }
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusHeader = NextHeader(FocusHeader, 1) is var next && HeaderButton(next) is not null ? next : NextHeader(FocusHeader, -1);
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusTrack = 0;
+        Reveal(immediate: false);
+    }
+
+    private Button? HeaderButton(int index)
+    {
+        var button = index == 0 ? _bBuyPass : index == 1 ? _bBuyLevel : _bRecurring;
+        return button is not null && button.gameObject.activeSelf ? button : null;
+    }
+
+    /// <summary>The next shown header button from <paramref name="from"/> in a direction, or <paramref name="from"/> when there is none.</summary>
+    private int NextHeader(int from, int step)
+    {
+        for (var i = from + step; i >= 0 && i < HeaderButtons; i += step)
+        {
+            if (HeaderButton(i) is not null)
+                return i;
+        }
+        return from;
+    }
+
+    private const int HeaderButtons = 3;
+
+    private GUIBattlePassRewardCell? FocusedCell =>
+        FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
+
+    private void PressFocused()
+    {
+        if (FocusTrack < 0)
+        {
+            HeaderButton(FocusHeader)?.onClick.Invoke();
+            return;
+        }
+        if (FocusedCell is { Shown: true } cell)
+            Take(cell);
+    }
+
+    private void ApplyFocus()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            _rows[i]._free?.SetFocus(FocusTrack == 0 && i == FocusLevel, _pulse);
+            _rows[i]._premium?.SetFocus(FocusTrack == 1 && i == FocusLevel, _pulse);
+            _rows[i]._free?.Pulse(_pulse);
+            _rows[i]._premium?.Pulse(_pulse);
+        }
+        var header = FocusTrack < 0 ? HeaderButton(FocusHeader) : null;
+        var events = EventSystem.current;
+        if (header is not null && events is not null && events.currentSelectedGameObject != header.gameObject)
+            header.Select();
+        else if (header is null && events?.currentSelectedGameObject is { } selected
+                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject || selected == _bRecurring?.gameObject))
+            events.SetSelectedGameObject(null);
+    }
+
+    /// <summary>Scrolls the strip so the focused level stands at least the margin inside the visible part.</summary>
+    public void Reveal(bool immediate)
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var view = viewport.rect.width;
+        var total = _rows.Count * _columnWidth;
+        var x = ScrollTarget;
+        var left = FocusLevel * _columnWidth;
+        var right = left + _columnWidth;
+        if (immediate)
+            x = left - view * 0.5f + _columnWidth * 0.5f;
+        else if (left < x + RevealMargin)
+            x = left - RevealMargin;
+        else if (right > x + view - RevealMargin)
+            x = right - view + RevealMargin;
+        x = Math.Clamp(x, 0f, Math.Max(0f, total - view));
+        _scroll.StopMovement();
+        if (immediate)
+        {
+            _sliding = false;
+            _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+            return;
+        }
+        _sliding = true;
+        _slideFrom = -_content.anchoredPosition.X;
+        _slideTo = x;
+        _slideTime = 0f;
+    }
+
+    private void Slide()
+    {
+        if (!_sliding || _content is null)
+            return;
+        _slideTime += Time.unscaledDeltaTime;
+        var k = BattlePassStrip.Ease(_slideTime);
+        var x = _slideFrom + (_slideTo - _slideFrom) * k;
+        _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+        if (_slideTime >= BattlePassStrip.SlideSeconds)
+            _sliding = false;
+    }
+
+    /// <summary>Blocks of levels far outside the view stop drawing their content; checked only when the strip moved.</summary>
+    public void HideFarGroups()
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var scrolled = -_content.anchoredPosition.X;
+        if (scrolled == _lastScrolled)
+            return;
+        _lastScrolled = scrolled;
+        var view = viewport.rect.width;
+        var width = BattlePassStrip.GroupSize * _columnWidth;
+        for (var g = 0; g < BattlePassStrip.GroupCount(_rows.Count); g++)
+        {
+            var visible = BattlePassStrip.IsGroupVisible(g * width, width, scrolled, view);
+            var end = Math.Min(_rows.Count, (g + 1) * BattlePassStrip.GroupSize);
+            for (var i = g * BattlePassStrip.GroupSize; i < end; i++)
+            {
+                if (_rows[i].gameObject.activeSelf != visible)
+                    _rows[i].gameObject.SetActive(visible);
+            }
+        }
+    }
+
+    /// <summary>True on the frame a direction is first held, then again at the repeat rate while it stays held.</summary>
+    private bool Repeated(int direction)
+    {
+        if (direction == 0)
+        {
+            _direction = 0;
+            return false;
+        }
+        if (direction != _direction)
+        {
+            _direction = direction;
+            _held = -FirstRepeat + Repeat;
+            return true;
+        }
+        _held += Time.unscaledDeltaTime;
+        if (_held < Repeat)
+            return false;
+        _held = 0f;
+        return true;
+    }
+}

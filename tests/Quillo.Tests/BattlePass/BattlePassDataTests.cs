@@ -1,0 +1,28 @@
+using Quillo.Tests.Config;
+using Quillo.Ui.Battlepass;
+
+namespace Quillo.Tests.BattlePass;
+
+/// <summary>The pass shipped with the game reads and holds together.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class BattlePassDataTests
+{
+    [Fact]
+    public void The_shipped_pass_opens_one_level_per_level_of_xp_and_never_offers_a_token()
+    {
+        using var data = ConfigFixture.GameData();
+        var pass = BattlePassSeasons.For(0);
+        Assert.True(pass.levels.Count >= 10);
+        Assert.True(pass.levelXp > 0 && pass.recurringReward.needXp > 0 && pass.levelCost > 0);
+        var ids = new HashSet<int>();
+        for (var i = 0; i < pass.levels.Count; i++)
+        {
+            var level = pass.levels[i];
+            Assert.True(ids.Add(level.id));
+            Assert.Equal(i * pass.levelXp, level.needXP);
+            Assert.NotEqual(BattlePassRewardType.Token, level.freeReward.rewardType);
+            Assert.NotEqual(BattlePassRewardType.Token, level.premiumReward.rewardType);
+        }
+        Assert.Same(pass, BattlePassSeasons.For(12345));
+    }
+}

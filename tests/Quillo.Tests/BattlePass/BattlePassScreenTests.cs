@@ -1,0 +1,200 @@
+using Quillo.Content.Battlepass;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+using Quillo.Tests.Config;
+using Quillo.Ui.Battlepass;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Tests.BattlePass;
+
+/// <summary>The levels screen built on a test engine: its bars, focus moves and taking rewards through it.</summary>
+[Collection(ConfigCollection.Name)]
+public sealed class BattlePassScreenTests : IDisposable
+{
+    private readonly ConfigFixture _data = ConfigFixture.GameData();
+    private readonly Contexts _contexts = new();
+    private readonly string _store = Path.Combine(Path.GetTempPath(), "quillo-bp-" + Guid.NewGuid().ToString("N"));
+
+    public BattlePassScreenTests()
+    {
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_store, _data.Log), _data.Log, new ProgressDefaults(),
+            new ProgressClock(() => new DateTime(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), new SeededRandom(7)));
+        ShopSignals.Use(_contexts);
+        ChestRewardController.ResetInstance();
+        ChestRewardController.Instance.Contexts = _contexts;
+    }
+
+    public void Dispose()
+    {
+        ShopSignals.Use(null);
+        ChestRewardController.ResetInstance();
+        ProgressCokies.Close();
+        _data.Dispose();
+        if (Directory.Exists(_store))
+            Directory.Delete(_store, true);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 1f)]
+    [InlineData(0, 100, 100, 0f)]
+    [InlineData(150, 200, 100, 0.5f)]
+    [InlineData(999, 200, 100, 1f)]
+    [InlineData(50, 500, 100, 0f)]
+    public void A_level_bar_fills_over_the_level_before_it(int xp, int need, int levelXp, float fill) =>
+        Assert.Equal(fill, GUIBattlePassLevelRow.Fill(xp, need, levelXp), 3);
+
+    [Theory]
+    [InlineData(10, 2)]
+    [InlineData(11, 3)]
+    [InlineData(0, 0)]
+    public void Levels_come_in_blocks_of_five(int levels, int groups) => Assert.Equal(groups, BattlePassStrip.GroupCount(levels));
+
+    [Theory]
+    // block at 2000..3100, view 1000 wide
+    [InlineData(830f, true)]    // its left edge is 170 past the view's right edge
+    [InlineData(829f, false)]
+    [InlineData(3270f, true)]   // its right edge is 170 before the view's left edge
+    [InlineData(3271f, false)]
+    public void Blocks_near_the_view_stay_drawn(float scrolled, bool visible) =>
+        Assert.Equal(visible, BattlePassStrip.IsGroupVisible(2000f, 1100f, scrolled, 1000f));
+
+    [Fact]
+    public void A_slide_eases_to_its_end_and_the_pulse_goes_back_and_forth()
+    {
+        Assert.Equal(0f, BattlePassStrip.Ease(0f));
+        Assert.True(BattlePassStrip.Ease(0.25f) > 0.5f);
+        Assert.Equal(1f, BattlePassStrip.Ease(BattlePassStrip.SlideSeconds));
+        Assert.Equal(1f, BattlePassStrip.Ease(2f));
+        Assert.Equal(0f, BattlePassStrip.PingPong(0f, 0.6f), 3);
+        Assert.Equal(1f, BattlePassStrip.PingPong(0.6f, 0.6f), 3);
+        Assert.Equal(0.5f, BattlePassStrip.PingPong(0.9f, 0.6f), 3);
+        Assert.Equal(0f, BattlePassStrip.PingPong(1.2f, 0.6f), 3);
+    }
+
+    [Fact]
+    public void With_everything_taken_the_focus_goes_to_the_last_open_level()
+    {
+        var screen = Screen(250);
+        for (var i = 0; i < 3; i++)
+            screen.Progress!.Claim(screen.Progress.Config.levels[i].id, premium: false);
+        Assert.Equal(2, screen.CurrentRewardIndex());
+    }
+
+    [Fact]
+    public void Past_the_last_level_the_recurring_reward_is_offered_while_one_waits()
+    {
+        var config = BattlePassSeasons.For(0);
+        var screen = Screen(config.FullXp + config.recurringReward.needXp);
+        Assert.True(screen._bRecurring!.gameObject.activeSelf);
+        Assert.Equal("x1", screen._recurringCount!.text);
+        screen.TakeRecurring();
+        Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+        Assert.False(screen._bRecurring.gameObject.activeSelf);
+        screen.TakeRecurring();
+        Assert.Equal(1, ProgressCokies.SeasonsData.CurrentSeason.recurringRewardsReceived);
+    }
+
+    [Theory]
+    [InlineData(true, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    [InlineData(false, false, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(false, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardBuyButtlePass)]
+    [InlineData(false, true, true, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardIsClose)]
+    [InlineData(true, true, false, Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve)]
+    public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
+        Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
+
+    private GUIBattlePassController Screen(int xp, bool premium = false)
+    {
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        season.totalSeasonXp = xp;
+        season.hasPremiumBattlePass = premium;
+        var config = BattlePassSeasons.For(0);
+        var screen = BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
+        screen.Init(new BattlePassProgress(season, config));
+        return screen;
+    }
+
+    [Fact]
+    public void The_focus_opens_on_the_first_waiting_reward_and_stays_inside_the_strip()
+    {
+        var screen = Screen(350);
+        Assert.Equal((0, 0), (screen.FocusLevel, screen.FocusTrack));
+        screen.MoveFocus(-1, 0);
+        Assert.Equal(0, screen.FocusLevel);
+        screen.MoveFocus(0, 1);
+        screen.MoveFocus(0, 1);
+        Assert.Equal(1, screen.FocusTrack);
+        screen.MoveFocus(100, 0);
+        Assert.Equal(screen._rows.Count - 1, screen.FocusLevel);
+        // The strip follows the focus: at the end it shows the last level, and going back keeps the margin on the left.
+        var view = screen._scroll!.viewport!.rect.width;
+        var total = screen._rows.Count * screen._columnWidth;
+        Assert.True(view > 0f && view < total);
+        Assert.Equal(total - view, screen.ScrollTarget, 2);
+        screen.MoveFocus(-10, 0);
+        var left = screen.FocusLevel * screen._columnWidth;
+        Assert.Equal(GUIBattlePassController.RevealMargin, left - screen.ScrollTarget, 2);
+        screen.MoveFocus(-100, 0);
+        Assert.Equal(0f, screen.ScrollTarget, 2);
+        screen.MoveFocus(0, -2);
+        Assert.Equal(-1, screen.FocusTrack);
+        screen.MoveFocus(0, 1);
+        Assert.Equal(0, screen.FocusTrack);
+    }
+
+    [Fact]
+    public void Taking_a_reward_from_the_screen_grants_it_once_and_shows_it()
+    {
+        var screen = Screen(350);
+        var coins = ProgressCokies.ShopData.Money;
+        var first = screen._rows[0]._free!;
+        screen.Take(first);
+        Assert.True(screen._rewardWindow!.IsOpen);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        screen._rewardWindow.Close();
+        screen.Take(first);
+        Assert.False(screen._rewardWindow.IsOpen);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.Equal(BattlePassClaim.AlreadyReceived, first.Claim);
+
+        var hints = _contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
+        Assert.Equal(Quillo.Config.SCRRaceHelpConfig.ETypeHelp.RewardReceve, Single(hints).crossmenuLockItem.type);
+
+        // A locked premium reward offers the pass instead of granting.
+        var crystals = ProgressCokies.ShopData.PremMoney;
+        screen.Take(screen._rows[0]._premium!);
+        Assert.Equal(2, hints.count);
+        Assert.True(GUIBattlePassBuyWindowController.IsOpen);
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+        screen._buyWindow!.CloseWindow();
+    }
+
+    private static UiEntity Single(Quillo.Ecs.IGroup<UiEntity> group)
+    {
+        Assert.Equal(1, group.count);
+        return group.GetEntities(new List<UiEntity>())[0];
+    }
+
+    [Fact]
+    public void Buying_a_level_on_the_screen_moves_the_header()
+    {
+        var screen = Screen(640);
+        ProgressCokies.ShopData.PremMoney = 60;
+        Assert.Equal("7", screen._level!.text);
+        Assert.Equal("40/100 REPUTATION POINTS", screen._xp!.text);
+        // The button only asks; nothing is taken until the player confirms.
+        screen._bBuyLevel!.onClick.Invoke();
+        Assert.True(screen._buyLevelWindow!.IsOpen);
+        Assert.Equal("BUY 100 REPUTATION POINTS AND ADVANCE TO THE NEXT TIER?", screen._buyLevelWindow._description!.text);
+        Assert.Equal(60, ProgressCokies.ShopData.PremMoney);
+        screen._buyLevelWindow._bBuy!.onClick.Invoke();
+        Assert.False(screen._buyLevelWindow.IsOpen);
+        Assert.Equal("8", screen._level.text);
+        Assert.Equal(10, ProgressCokies.ShopData.PremMoney);
+        screen.BuyLevel();
+        Assert.Equal("8", screen._level.text);
+        Assert.Equal("NOT ENOUGH CRYSTALS", screen._hint!.text);
+    }
+}
