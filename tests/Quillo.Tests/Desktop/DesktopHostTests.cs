@@ -50,7 +50,8 @@ public sealed class DesktopHostTests
         var data = Directory.CreateTempSubdirectory("quillo-smoke-").FullName;
         try
         {
-            string[] args = ["--frames", "30", "--screenshot", shot, "--data-dir", data, .. extra];
+            // The splash fades in from black over its first half second.
+            string[] args = ["--frames", "90", "--screenshot", shot, "--data-dir", data, .. extra];
             var (code, output) = DesktopHostProcess.Run(args);
             Assert.True(code == 0, output);
             var bytes = File.ReadAllBytes(shot);
