@@ -72,7 +72,7 @@ public static class ArenaScene
         var middle = new SceneObject("ArenaMiddle");
         middle.transform.SetParent(root.transform, false);
 
-        var rig = BuildCameraRig(starts[0]);
+        var rig = Quillo.Content.Levels.RaceSceneBuilder.BuildCameraRig(starts[0], 1500f);
 
         // Made switched off so its fields are set before it wakes.
         var holder = new SceneObject("SceneController");
@@ -131,48 +131,5 @@ public static class ArenaScene
         wall.AddComponent<BoxCollider>().size = size;
         wall.AddComponent<MeshFilter>().sharedMesh = Primitives.Box(size);
         wall.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.DesertHorizon, "ArenaWall");
-    }
-
-    private static RaceCameraController BuildCameraRig(Transform start)
-    {
-        var rigObject = new SceneObject("RaceCamera");
-        var rig = rigObject.AddComponent<RaceCameraController>();
-
-        var cameraObject = new SceneObject("Main Camera") { tag = RenderCamera.MainCameraTag };
-        var camera = cameraObject.AddComponent<RenderCamera>();
-        camera.farClipPlane = 1500f;
-        camera.backgroundColor = Palette.DesertHorizon;
-        cameraObject.AddComponent<AudioListener>();
-        var director = cameraObject.AddComponent<CameraDirector>();
-        director.defaultBlend = 0.8f;
-        rig.mainCamera = camera;
-        cameraObject.transform.position = start.position - start.forward * 8f + new Vector3(0f, 3.5f, 0f);
-        cameraObject.transform.LookAt(start.position + start.forward * 20f);
-
-        var follow = Shot(rigObject, "FollowCam", 10, new Vector3(0f, 2.8f, -7f), new Vector3(0f, 0.8f, 2.5f), true);
-        follow.damping = new Vector3(0.1f, 0.35f, 0.2f);
-        var cars = SCRCars.Instance?.GetCarList();
-        if (cars != null)
-            foreach (var car in cars)
-                rig.carCameras.Add(new RaceCameras { id = car._id, camera = follow });
-        rig.nitroCam = Shot(rigObject, "NitroCam", 12, new Vector3(0f, 2.2f, -7.5f), new Vector3(0f, 0.6f, 3f), false);
-        rig.idleCam = Shot(rigObject, "IdleCam", 11, new Vector3(2.5f, 2f, -5.5f), new Vector3(0f, 0.8f, 0f), false);
-        rig.finishCam = Shot(rigObject, "FinishCam", 20, new Vector3(4f, 2f, 6f), new Vector3(0f, 0.6f, 0f), false);
-        rig.deadCam = Shot(rigObject, "DeadCam", 19, new Vector3(0f, 8f, -10f), Vector3.Zero, false);
-        rig.barrelCam = Shot(rigObject, "BarrelCam", 15, new Vector3(0f, 3f, -9f), new Vector3(0f, 0.5f, 0f), false);
-        return rig;
-    }
-
-    private static CameraShot Shot(SceneObject rig, string name, int priority, Vector3 offset, Vector3 aim, bool active)
-    {
-        var shotObject = new SceneObject(name);
-        shotObject.transform.SetParent(rig.transform, false);
-        var shot = shotObject.AddComponent<CameraShot>();
-        shot.priority = priority;
-        shot.followOffset = offset;
-        shot.trackedObjectOffset = aim;
-        shot.fieldOfView = 62f;
-        shotObject.SetActive(active);
-        return shot;
     }
 }

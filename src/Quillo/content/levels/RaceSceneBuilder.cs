@@ -18,7 +18,7 @@ public static class RaceSceneBuilder
 {
     public static RaceController Dress(BuiltLevel level, string sceneName)
     {
-        var rig = BuildCameraRig(level);
+        var rig = BuildCameraRig(level.Start.transform, 3000f);
         // The sun casts no shadows before the start and fades them in as the race begins.
         if (level.Root.GetComponentInChildren<Light>(true) is { } sun)
         {
@@ -54,21 +54,21 @@ public static class RaceSceneBuilder
         return null;
     }
 
-    private static RaceCameraController BuildCameraRig(BuiltLevel level)
+    /// <summary>The race camera rig over the start: main camera, the follow camera every car model uses and the state cameras.</summary>
+    public static RaceCameraController BuildCameraRig(Transform start, float farClip)
     {
         var rigObject = new SceneObject("RaceCamera");
         var rig = rigObject.AddComponent<RaceCameraController>();
 
         var cameraObject = new SceneObject("Main Camera") { tag = RenderCamera.MainCameraTag };
         var camera = cameraObject.AddComponent<RenderCamera>();
-        camera.farClipPlane = 3000f;
+        camera.farClipPlane = farClip;
         if (Engine.Engine.Current.GetModule<RenderModule>() is { } module)
             camera.backgroundColor = module.environment.fogColor;
         cameraObject.AddComponent<AudioListener>();
         var director = cameraObject.AddComponent<CameraDirector>();
         director.defaultBlend = 0.8f;
         rig.mainCamera = camera;
-        var start = level.Start.transform;
         cameraObject.transform.position = start.position - start.forward * 8f + new Vector3(0f, 3.5f, 0f);
         cameraObject.transform.LookAt(start.position + start.forward * 20f);
 
