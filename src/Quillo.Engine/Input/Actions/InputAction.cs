@@ -28,6 +28,7 @@ public sealed partial class InputAction
     private bool _primed;
     private double _startTime;
     private double _time;
+    private InputState? _lastState;
     private int _pressedFrame = -1;
     private int _releasedFrame = -1;
     private int _performedFrame = -1;
@@ -235,14 +236,14 @@ public sealed partial class InputAction
     internal void Update(InputState state, double time)
     {
         if (!enabled) return;
-        // A frame count that went back is another engine's run: what this action saw before belongs to that one.
-        if (state.FrameCount < _frame)
+        // Another input state is another engine's run: the frames this action was pressed in belong to that one.
+        if (!ReferenceEquals(state, _lastState))
         {
+            _lastState = state;
             _pressedFrame = -1;
             _releasedFrame = -1;
             _performedFrame = -1;
             _pressed = false;
-            _primed = false;
         }
         _frame = state.FrameCount;
         _time = time;
