@@ -103,6 +103,7 @@ public static class RaceHudBuilder
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
+        AbilityButtonsBuilder.Build(rect, Margin);
     }
 
     private static void Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)

@@ -56,6 +56,8 @@ public static class RaceHudScene
         if (kind == PlayerCarKind.Normal && stat.playerCheckPoint != null)
             car.AddVehicleCheckPointListener(stat.playerCheckPoint);
         global::Contexts.sharedInstance.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
+        if (hud.Controls._currentControlLayout?.GetComponentInChildren<HUDControllsPlayerStats>(true) is { } controls)
+            HudControlsWiring.Wire(car, controls);
     }
 
     // Forgets the wiring when the screens go with their race.
