@@ -94,5 +94,11 @@ public sealed class HudPreviewValues : Behaviour
         player.ReplaceShieldsSkill(5f, 2, 3, 0f, 0f);
         player.ReplacePowerShield(null, 3f, 5f);
         player.ReplaceRage(0.65f);
+        if (EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPlayerStat>() is { crosshair: { } crosshair } && rivals.Count > 0)
+        {
+            Quillo.Ui.Hud.HudControlsWiring.WireCrosshair(player, crosshair);
+            player.ReplaceRocketsSkill(3, 5);
+            player.ReplaceCurrentTarget(rivals[0].gameObj.goTransform, rivals[0], true);
+        }
     }
 }

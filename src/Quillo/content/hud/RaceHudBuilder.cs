@@ -60,6 +60,9 @@ public static class RaceHudBuilder
         var combo = ComboPopup(hud);
         (stat.driftObj, stat.slipStream) = DriftAndSlipstream(hud);
         stat.playerCheckPoint = Checkpoints(hud);
+        stat.crosshair = TargetingBuilder.Crosshair(hud);
+        stat.playerAim = TargetingBuilder.IncomingFire(hud, [bars.gameObject.AddComponent<CanvasGroup>()]);
+        TargetingBuilder.AimSign(hud);
 
         var controlsRoot = Full(hud, "Controls");
         var controls = controlsRoot.gameObject.AddComponent<HUDTypeButtons>();

@@ -56,6 +56,10 @@ public static class RaceHudScene
         if (kind == PlayerCarKind.Normal && stat.playerCheckPoint != null)
             car.AddVehicleCheckPointListener(stat.playerCheckPoint);
         global::Contexts.sharedInstance.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
+        if (stat.crosshair != null)
+            HudControlsWiring.WireCrosshair(car, stat.crosshair);
+        if (stat.playerAim != null)
+            stat.playerAim.target = car.GetTransform();
         if (hud.Controls._currentControlLayout?.GetComponentInChildren<HUDControllsPlayerStats>(true) is { } controls)
             HudControlsWiring.Wire(car, controls);
     }

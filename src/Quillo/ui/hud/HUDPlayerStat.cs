@@ -16,4 +16,6 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDCheckpointInfo? playerCheckPoint;
     public HUDDistanceProgress? distanceProgress;
     public HUDEffecstIconController? EffectsIconController;
+    public HUDCrosshair? crosshair;
+    public HUDPlayerAim? playerAim;
 }

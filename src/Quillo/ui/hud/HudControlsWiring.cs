@@ -43,6 +43,16 @@ public static class HudControlsWiring
         }
     }
 
+    /// <summary>Points the crosshair at the car's target, rockets, rage and forced lock.</summary>
+    public static void WireCrosshair(GameEntity car, HUDCrosshair crosshair)
+    {
+        car.AddCountRocketListener(crosshair);
+        car.AddUseCustomCrosshairManuallyListener(crosshair);
+        car.AddUseCustomCrosshairManuallyRemovedListener(crosshair);
+        car.AddRageListener(crosshair);
+        car.AddCurrentTargetListener(crosshair);
+    }
+
     /// <summary>Drops every listener kind a layout's widgets use, so that a new layout can take their place.</summary>
     public static void Unwire(GameEntity car)
     {

@@ -1,3 +1,4 @@
+using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 
@@ -25,6 +26,12 @@ public sealed class PlayerChangeControlSystem : ReactiveSystem<BackEndEntity>
         var controls = EngineObject.FindObjectOfType<HUDControllsPlayerStats>();
         HudControlsWiring.Unwire(player);
         if (controls != null) HudControlsWiring.Wire(player, controls);
+        // Taking the layout's rocket and rage listeners off took the crosshair's too.
+        if (EngineObject.FindObjectOfType<HUDPlayerStat>() is { crosshair: { } crosshair })
+        {
+            player.AddCountRocketListener(crosshair);
+            player.AddRageListener(crosshair);
+        }
         HudControlsWiring.Refresh(player);
     }
 }
