@@ -10,11 +10,8 @@ namespace Quillo.Tests.Hud;
 
 public sealed class AbilityButtonsTests : HudTest
 {
-    private readonly Quillo.Ecs.Systems _uiEvents;
-
-    public AbilityButtonsTests() => _uiEvents = new UiEventSystems(Contexts);
-
-    private void UiEvents() => _uiEvents.Execute();
+    // The game's own Ui list, which the frames run as well: one list, so each notification arrives once.
+    private static void UiEvents() => Quillo.Core.GameController.Instance.UiSystem!.Execute();
 
     // The race layout as the HUD loads it, wired to a fresh player car.
     private (HUDControllsPlayerStats Controls, GameEntity Car) WiredLayout(bool ultimate = true)

@@ -43,6 +43,7 @@ public static class RaceHudBuilder
         enemyStats.ordinaryEnemyStats = BarTemplate(bars, canvas, "Rival bar", UiFactory.Negative);
         enemyStats.bossEnemyStats = BarTemplate(bars, canvas, "Boss bar", new Color(0xC7 / 255f, 0x7D / 255f, 1f));
 
+        DamageNumbersBuilder.Build(hud);
         var damage = DamageEdges(hud);
         var overCar = PositionOverCar(hud, canvas);
         var (stat, place) = StatusPanel(hud, canvas);
