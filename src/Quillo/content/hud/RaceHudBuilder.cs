@@ -49,6 +49,7 @@ public static class RaceHudBuilder
         var (stat, place) = StatusPanel(hud, canvas);
         stat.position = overCar;
         stat.damageIndicator = damage;
+        TaskPanelBuilder.Build(hud, Margin);
         var (timer, lap, distance) = RacePanel(hud);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
