@@ -50,6 +50,7 @@ public static class RaceHudBuilder
         stat.position = overCar;
         stat.damageIndicator = damage;
         TaskPanelBuilder.Build(hud, Margin);
+        EffectOverlaysBuilder.Build(hud, stat, Margin);
         var (timer, lap, distance) = RacePanel(hud);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);

@@ -17,5 +17,8 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDDistanceProgress? distanceProgress;
     public HUDEffecstIconController? EffectsIconController;
     public HUDCrosshair? crosshair;
+    public HUDPoisonEffect? playerPoisonEffect;
+    public HUDLavaEffect? lavaEffect;
+    public HUDIceSlowmoEffect? iceSlowMo;
     public HUDPlayerAim? playerAim;
 }
