@@ -51,6 +51,7 @@ public static class RaceHudBuilder
         stat.damageIndicator = damage;
         TaskPanelBuilder.Build(hud, Margin);
         EffectOverlaysBuilder.Build(hud, stat, Margin);
+        SeasonTablesBuilder.Build(hud, stat, Margin);
         var (timer, lap, distance) = RacePanel(hud);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);

@@ -17,6 +17,8 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDDistanceProgress? distanceProgress;
     public HUDEffecstIconController? EffectsIconController;
     public HUDCrosshair? crosshair;
+    public HUDTableOfRacersController? TableOfRacers;
+    public HUDTableOfKillsController? tableOfKills;
     public HUDPoisonEffect? playerPoisonEffect;
     public HUDLavaEffect? lavaEffect;
     public HUDIceSlowmoEffect? iceSlowMo;
