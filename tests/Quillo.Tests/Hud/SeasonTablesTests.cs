@@ -92,4 +92,31 @@ public sealed class SeasonTablesTests : HudTest
     [InlineData(2f, -1f, 0.5f, "#FF007F")]
     public void Colour_codes_clamp_each_channel(float r, float g, float b, string hex) =>
         Assert.Equal(hex, HUDTableOfKillsItem.Hex(new Color(r, g, b, 1f)));
+
+    [Fact]
+    public void A_message_pops_in_holds_for_its_time_and_a_new_one_hides_the_old_for_a_frame_first()
+    {
+        var hud = RaceHudBuilder.Build();
+        var messages = hud.Canvas.GetComponentInChildren<HUDMessageController>(true)!;
+        Frames(1);
+        var box = messages._messageObj!;
+        Assert.False(box.activeSelf);
+
+        HUD.Message("The drone is not ready! Be patient", 2f);
+        Frames(1);
+        Assert.True(box.activeSelf);
+        Assert.Equal("The drone is not ready! Be patient", messages._text!.text);
+        Frames(8);
+        Assert.True(box.transform.localScale.X > 1f);
+
+        Quillo.Core.GameController.Contexts.ui.ReplaceHUDMessage("Second", -1f);
+        Frames(1);
+        Assert.False(box.activeSelf);
+        Frames(1);
+        Assert.True(box.activeSelf);
+        Assert.Equal("Second", messages._text.text);
+        Frames(64 + 20);
+        Assert.False(box.activeSelf);
+        Assert.Equal(1f, box.transform.localScale.X);
+    }
 }

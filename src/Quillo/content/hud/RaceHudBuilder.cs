@@ -52,6 +52,7 @@ public static class RaceHudBuilder
         TaskPanelBuilder.Build(hud, Margin);
         EffectOverlaysBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Build(hud, stat, Margin);
+        SeasonTablesBuilder.Messages(hud);
         var (timer, lap, distance) = RacePanel(hud);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);

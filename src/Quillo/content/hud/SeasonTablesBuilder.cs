@@ -67,6 +67,22 @@ public static class SeasonTablesBuilder
         stat.tableOfKills = kills;
     }
 
+    /// <summary>The message line over the screen's centre.</summary>
+    public static HUDMessageController Messages(RectTransform hud)
+    {
+        var holder = UiFactory.Create("Messages", hud);
+        holder.Stretch();
+        var box = UiFactory.Panel(holder, "Message", UiFactory.Ink, 12f);
+        box.raycastTarget = false;
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(760f, 64f));
+        var text = UiFactory.Label(box, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        text.rectTransform.Stretch();
+        var messages = holder.gameObject.AddComponent<HUDMessageController>();
+        messages._messageObj = box.gameObject;
+        messages._text = text;
+        return messages;
+    }
+
     private static Text Text(Image parent, string name, float x, float width, TextAnchor alignment)
     {
         var text = UiFactory.Label(parent, name, "", 24f, alignment, UiFactory.TextPrimary);
