@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Content.Hud;
 using Quillo.Ecs.Game;
+using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Hud;
 using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
@@ -110,5 +111,33 @@ public sealed class TaskPanelTests : HudTest
         Assert.Equal("6/6", panel._tasks.result!.text);
         Assert.Equal(panel._completeColor, panel._tasks.result.color);
         Assert.True(Row(panel, ETypeTask.CheckPoint).go[0].activeSelf);
+    }
+
+    [Fact]
+    public void A_season_global_task_replaces_the_mission_blocks_and_shows_only_its_own_objects()
+    {
+        SceneObject Shown(string name) => new(name);
+        var kill = new HUDGlobalTaskController.TaskValue { task = Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, objs = [Shown("Kill")] };
+        var time = new HUDGlobalTaskController.TaskValue { task = Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack, objs = [Shown("Time")] };
+        var global = Widget<HUDGlobalTaskController>(g =>
+        {
+            g._taskParent = Shown("Task");
+            g._arenaParent = Shown("Arena");
+            g._seasonParent = Shown("Season");
+            g._seasonParent.SetActive(false);
+            g._taskValues.Add(kill);
+            g._taskValues.Add(time);
+        });
+        Frames(1);
+        Contexts.game.ReplaceGlobalTask(new Quillo.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask
+        {
+            task = Quillo.Seasons.Config.ETypeGlobalTask.TimeAttack,
+        });
+        GameEvents();
+        Assert.False(global._taskParent!.activeSelf);
+        Assert.False(global._arenaParent!.activeSelf);
+        Assert.True(global._seasonParent!.activeSelf);
+        Assert.False(kill.objs[0].activeSelf);
+        Assert.True(time.objs[0].activeSelf);
     }
 }
