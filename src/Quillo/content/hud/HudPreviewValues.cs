@@ -45,6 +45,7 @@ public sealed class HudPreviewValues : Behaviour
             return;
         }
         Helper.ChangeGameState(contexts.global, GameStateComponent.eGameState.Race);
+        Abilities();
         contexts.ui.CreateEntity().isBriefingShowGo = true;
         contexts.ui.ReplaceHUDAlpha(1f);
         var ends = contexts.game.CreateEntity();
@@ -79,5 +80,25 @@ public sealed class HudPreviewValues : Behaviour
         if (!showResult) return;
         contexts.game.ReplaceCompleteTask(true, 3, 1, 120, 200, 35, true);
         contexts.ui.CreateEntity().isShowFinish = true;
+    }
+
+    // The ability row of the loaded control layout, wired as the car's creation wires it.
+    private void Abilities()
+    {
+        if (player == null || EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDControllsPlayerStats>() is not { } controls) return;
+        player.ReplaceUltimate(default, 0);
+        Quillo.Ui.Hud.HudControlsWiring.Wire(player, controls);
+        player.ReplaceNitro(80f, 80f, 5f, false, 1f, 0f, 80f);
+        player.ReplaceRocketsSkill(3, 5);
+        player.ReplaceRocketsRegenSkill(1f, 0f, 0.4f);
+        player.ReplaceShieldsSkill(5f, 2, 3, 0f, 0f);
+        player.ReplacePowerShield(null, 3f, 5f);
+        player.ReplaceRage(0.65f);
+        if (EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPlayerStat>() is { crosshair: { } crosshair } && rivals.Count > 0)
+        {
+            Quillo.Ui.Hud.HudControlsWiring.WireCrosshair(player, crosshair);
+            player.ReplaceRocketsSkill(3, 5);
+            player.ReplaceCurrentTarget(rivals[0].gameObj.goTransform, rivals[0], true);
+        }
     }
 }

@@ -43,11 +43,16 @@ public static class RaceHudBuilder
         enemyStats.ordinaryEnemyStats = BarTemplate(bars, canvas, "Rival bar", UiFactory.Negative);
         enemyStats.bossEnemyStats = BarTemplate(bars, canvas, "Boss bar", new Color(0xC7 / 255f, 0x7D / 255f, 1f));
 
+        DamageNumbersBuilder.Build(hud);
         var damage = DamageEdges(hud);
         var overCar = PositionOverCar(hud, canvas);
         var (stat, place) = StatusPanel(hud, canvas);
         stat.position = overCar;
         stat.damageIndicator = damage;
+        TaskPanelBuilder.Build(hud, Margin);
+        EffectOverlaysBuilder.Build(hud, stat, Margin);
+        SeasonTablesBuilder.Build(hud, stat, Margin);
+        SeasonTablesBuilder.Messages(hud);
         var (timer, lap, distance) = RacePanel(hud);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
@@ -60,6 +65,9 @@ public static class RaceHudBuilder
         var combo = ComboPopup(hud);
         (stat.driftObj, stat.slipStream) = DriftAndSlipstream(hud);
         stat.playerCheckPoint = Checkpoints(hud);
+        stat.crosshair = TargetingBuilder.Crosshair(hud);
+        stat.playerAim = TargetingBuilder.IncomingFire(hud, [bars.gameObject.AddComponent<CanvasGroup>()]);
+        TargetingBuilder.AimSign(hud);
 
         var controlsRoot = Full(hud, "Controls");
         var controls = controlsRoot.gameObject.AddComponent<HUDTypeButtons>();
@@ -103,6 +111,7 @@ public static class RaceHudBuilder
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
+        AbilityButtonsBuilder.Build(rect, Margin);
     }
 
     private static void Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)

@@ -56,6 +56,29 @@ public static class RaceHudScene
         if (kind == PlayerCarKind.Normal && stat.playerCheckPoint != null)
             car.AddVehicleCheckPointListener(stat.playerCheckPoint);
         global::Contexts.sharedInstance.game.CreateEntity().AddAnyPlayerPositionListener(hud.Place);
+        if (stat.playerPoisonEffect != null)
+        {
+            car.AddPoisonVisualEffectListener(stat.playerPoisonEffect);
+            car.AddPoisonVisualEffectRemovedListener(stat.playerPoisonEffect);
+        }
+        if (stat.lavaEffect != null)
+        {
+            car.AddLavaVisualListener(stat.lavaEffect);
+            car.AddLavaVisualRemovedListener(stat.lavaEffect);
+        }
+        if (stat.iceSlowMo != null)
+        {
+            car.AddTimerCarSlowmoListener(stat.iceSlowMo);
+            car.AddTimerCarSlowmoRemovedListener(stat.iceSlowMo);
+        }
+        if (stat.EffectsIconController != null && car.hasEffects && car.effects.IconsController == null)
+            car.ReplaceEffects(car.effects.EffectsController, stat.EffectsIconController);
+        if (stat.crosshair != null)
+            HudControlsWiring.WireCrosshair(car, stat.crosshair);
+        if (stat.playerAim != null)
+            stat.playerAim.target = car.GetTransform();
+        if (hud.Controls._currentControlLayout?.GetComponentInChildren<HUDControllsPlayerStats>(true) is { } controls)
+            HudControlsWiring.Wire(car, controls);
     }
 
     // Forgets the wiring when the screens go with their race.

@@ -16,4 +16,11 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDCheckpointInfo? playerCheckPoint;
     public HUDDistanceProgress? distanceProgress;
     public HUDEffecstIconController? EffectsIconController;
+    public HUDCrosshair? crosshair;
+    public HUDTableOfRacersController? TableOfRacers;
+    public HUDTableOfKillsController? tableOfKills;
+    public HUDPoisonEffect? playerPoisonEffect;
+    public HUDLavaEffect? lavaEffect;
+    public HUDIceSlowmoEffect? iceSlowMo;
+    public HUDPlayerAim? playerAim;
 }

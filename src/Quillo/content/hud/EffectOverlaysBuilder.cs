@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Content.Hud;
+
+/// <summary>The screen overlays of frost, lava and poison, the effect icon row and the booster pick-up notices.</summary>
+public static class EffectOverlaysBuilder
+{
+    private static readonly (BoosterComponent.eTypeBooster Type, string Text, Color Color)[] s_notices =
+    {
+        (BoosterComponent.eTypeBooster.Health, "+ HEALTH", new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
+        (BoosterComponent.eTypeBooster.Rockets, "+ ROCKETS", new Color(1f, 0xB0 / 255f, 0x20 / 255f)),
+        (BoosterComponent.eTypeBooster.Nitro, "+ NITRO", new Color(0x54 / 255f, 0xC7 / 255f, 1f)),
+        (BoosterComponent.eTypeBooster.Shield, "+ SHIELD", new Color(0x3D / 255f, 0xDC / 255f, 0x84 / 255f)),
+        (BoosterComponent.eTypeBooster.RageBooster, "+ RAGE", new Color(1f, 0x6A / 255f, 0x2B / 255f)),
+    };
+
+    public static void Build(RectTransform hud, HUDPlayerStat stat, float margin)
+    {
+        var ice = Overlay(hud, "Frost", new Color(0.6f, 0.85f, 1f, 0.22f));
+        stat.iceSlowMo = ice.AddComponent<HUDIceSlowmoEffect>();
+        var lavaHolder = UiFactory.Create("Lava", hud);
+        lavaHolder.Stretch();
+        stat.lavaEffect = lavaHolder.gameObject.AddComponent<HUDLavaEffect>();
+        stat.lavaEffect._lava = Overlay(lavaHolder, "Heat", new Color(1f, 0.35f, 0.1f, 0.22f));
+        var poisonHolder = UiFactory.Create("Poison", hud);
+        poisonHolder.Stretch();
+        stat.playerPoisonEffect = poisonHolder.gameObject.AddComponent<HUDPoisonEffect>();
+        stat.playerPoisonEffect._go = Overlay(poisonHolder, "Haze", new Color(0.4f, 0.9f, 0.2f, 0.2f));
+
+        var row = UiFactory.Create("Effect icons", hud);
+        row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 252f), new Vector2(520f, 56f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 8f;
+        var icons = row.gameObject.AddComponent<HUDEffecstIconController>();
+        icons._spawnParent = row.transform;
+        stat.EffectsIconController = icons;
+
+        var notices = UiFactory.Create("Booster notices", hud);
+        notices.Stretch();
+        var use = notices.gameObject.AddComponent<HUDPlayerUseBooster>();
+        foreach (var (type, text, color) in s_notices)
+        {
+            var notice = UiFactory.Panel(notices, type.ToString(), UiFactory.Ink, 12f);
+            notice.raycastTarget = false;
+            notice.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(300f, 60f));
+            var label = UiFactory.Label(notice, "Text", text, 32f, TextAnchor.MiddleCenter, color);
+            label.rectTransform.Stretch();
+            notice.gameObject.AddComponent<HUDNoticeTimer>();
+            notice.gameObject.SetActive(false);
+            use._items.Add(new HUDPlayerUseBooster.PlayerUseBoosterItem { type = type, moreInfo = label, objects = [notice.gameObject] });
+        }
+    }
+
+    private static SceneObject Overlay(RectTransform parent, string name, Color color)
+    {
+        var overlay = UiFactory.Panel(parent, name, color, 0f);
+        overlay.raycastTarget = false;
+        overlay.rectTransform.Stretch();
+        overlay.gameObject.SetActive(false);
+        return overlay.gameObject;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Content.Hud;
+
+/// <summary>The mission's task under the player's panel: one row per task kind, the shared result at the right.</summary>
+public static class TaskPanelBuilder
+{
+    private static readonly (ETypeTask Task, string Key)[] s_rows =
+    {
+        (ETypeTask.CollectKill, "Wreck * rivals"),
+        (ETypeTask.CollectCoins, "Collect * coins"),
+        (ETypeTask.CollectFlips, "Do * flips"),
+        (ETypeTask.KillBoss, "Wreck the boss"),
+        (ETypeTask.RamKill, "Ram * rivals"),
+        (ETypeTask.MaxDamage, "Deal * damage"),
+        (ETypeTask.FinishTime, "Finish within"),
+        (ETypeTask.FinishPosition, "Finish in the top *"),
+        (ETypeTask.TimeElimination, "Survive the waves"),
+        (ETypeTask.CheckPoint, "Pass * checkpoints"),
+    };
+
+    public static HUDTaskInfo Build(RectTransform hud, float margin)
+    {
+        var holder = UiFactory.Create("Task", hud);
+        holder.Stretch();
+        var race = UiFactory.Panel(holder, "Race task", UiFactory.Ink);
+        race.raycastTarget = false;
+        race.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
+        var arena = UiFactory.Panel(holder, "Arena task", UiFactory.Ink);
+        arena.raycastTarget = false;
+        arena.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
+        Line(arena, "Text", "Wreck every rival in the arena", TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+
+        var info = holder.gameObject.AddComponent<HUDTaskInfo>();
+        info._gamePlayParent = race.gameObject;
+        info._arenaParent = arena.gameObject;
+        info._colorDefault = UiFactory.TextPrimary;
+        info._completeColor = UiFactory.Positive;
+        info._tasks.result = Line(race, "Result", "", TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        var first = Line(race, "First place", "Finish <color=#ff0>first</color>", TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        first.gameObject.SetActive(false);
+        info._taskFirst = first.gameObject;
+        var position = Line(race, "Elimination place", "", TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        info._playerPosition = position;
+        foreach (var (task, key) in s_rows)
+        {
+            var label = Line(race, task.ToString(), key.Replace("*", "").Replace("  ", " "), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+            label.gameObject.SetActive(false);
+            info._tasks.taskItem.Add(new HUDTaskInfo.TaskItem
+            {
+                go = [label.gameObject], needTaskValue = label, localizedKey = key, task = task,
+            });
+        }
+        return info;
+    }
+
+    private static Text Line(Image panel, string name, string text, TextAnchor alignment, Engine.Mathematics.Color color)
+    {
+        var label = UiFactory.Label(panel, name, text, 26f, alignment, color);
+        label.rectTransform.Stretch(20f, 0f, 20f, 0f);
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Content.Hud;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Hud;
+
+public sealed class EffectOverlaysTests : HudTest
+{
+    [Fact]
+    public void Icons_join_the_end_of_the_row_when_reshown_and_showing_one_twice_does_not_move_it()
+    {
+        var icons = Widget<HUDEffecstIconController>();
+        icons._spawnParent = icons.transform;
+        SceneObject Icon(ETypeEffect type)
+        {
+            var o = new SceneObject(type.ToString());
+            o.transform.SetParent(icons.transform, false);
+            o.SetActive(false);
+            icons._icons[type] = o;
+            return o;
+        }
+        var poison = Icon(ETypeEffect.Poison);
+        var frost = Icon(ETypeEffect.Frostbite);
+
+        icons.ShowIcon(ETypeEffect.Frostbite);
+        icons.ShowIcon(ETypeEffect.Poison);
+        Assert.True(poison.activeSelf && frost.activeSelf);
+        Assert.Equal(1, poison.transform.GetSiblingIndex());
+        icons.ShowIcon(ETypeEffect.Frostbite);
+        Assert.Equal(0, frost.transform.GetSiblingIndex());
+
+        icons.HideIcon(ETypeEffect.Poison);
+        Assert.False(poison.activeSelf);
+        Assert.True(frost.activeSelf);
+        // Without a template for it, an effect shows nothing.
+        icons.ShowIcon(ETypeEffect.Flame);
+        Assert.False(icons._icons.ContainsKey(ETypeEffect.Flame));
+    }
+
+    [Fact]
+    public void The_players_overlays_follow_poison_lava_and_slow_motion_on_the_car()
+    {
+        var hud = RaceHudBuilder.Build();
+        var stat = hud.PlayerStat;
+        var car = Car(Vector3.Zero, player: true);
+        RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+
+        car.isPoisonVisualEffect = true;
+        car.isLavaVisual = true;
+        car.AddTimerCarSlowmo(0f, 3f, 0.5f);
+        GameEvents();
+        Assert.True(stat.playerPoisonEffect!._go!.activeSelf);
+        Assert.True(stat.lavaEffect!._lava!.activeSelf);
+        Assert.True(stat.iceSlowMo!.gameObject.activeSelf);
+
+        car.isPoisonVisualEffect = false;
+        car.isLavaVisual = false;
+        car.RemoveTimerCarSlowmo();
+        GameEvents();
+        Assert.False(stat.playerPoisonEffect._go.activeSelf);
+        Assert.False(stat.lavaEffect._lava.activeSelf);
+        Assert.False(stat.iceSlowMo.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_picked_up_booster_shows_its_notice_which_then_hides_itself_and_an_unlisted_type_changes_nothing()
+    {
+        var hud = RaceHudBuilder.Build();
+        var use = hud.Canvas.GetComponentInChildren<HUDPlayerUseBooster>(true)!;
+        Frames(1);
+        var nitro = use._items.Find(i => i.type == BoosterComponent.eTypeBooster.Nitro)!.objects[0];
+        Contexts.ui.CreateEntity().AddPlayerBoosterUi(BoosterComponent.eTypeBooster.Collectable, 0);
+        Frames(1);
+        Assert.All(use._items, i => Assert.False(i.objects[0].activeSelf));
+
+        Contexts.ui.CreateEntity().AddPlayerBoosterUi(BoosterComponent.eTypeBooster.Nitro, 0);
+        Frames(1);
+        Assert.True(nitro.activeSelf);
+        Frames(200);
+        Assert.False(nitro.activeSelf);
+    }
+}
