@@ -24,6 +24,7 @@ using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Features;
 
