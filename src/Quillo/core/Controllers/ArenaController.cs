@@ -12,8 +12,14 @@ public class ArenaController : BaseController
     protected override void OnCreate()
     {
         var global = GlobalContexts().global;
+        // A mission record of another kind (a race's) leaves the scene's own fight in place rather than none.
         if (global.hasMissionAndSave)
-            arena = global.missionAndSave.config as SCRArenaConfig;
+        {
+            if (global.missionAndSave.config is SCRArenaConfig mission)
+                arena = mission;
+            else
+                Quillo.Engine.Debug.LogWarning("[ArenaController]: the mission is no arena fight; the scene's own fight is used");
+        }
         base.OnCreate();
     }
 

@@ -38,8 +38,14 @@ public class RaceController : BaseController
     protected void StandardInitialization()
     {
         var global = GlobalContexts().global;
+        // A mission record of another kind (an arena fight's) leaves the scene's own race in place rather than none.
         if (global.hasMissionAndSave)
-            levelConfig = global.missionAndSave.config as SCRLevelConfig;
+        {
+            if (global.missionAndSave.config is SCRLevelConfig mission)
+                levelConfig = mission;
+            else
+                Debug.LogWarning("[RaceController]: the mission is no race; the scene's own race is used");
+        }
         s_instance = this;
     }
 
