@@ -15,6 +15,8 @@ public static class FireWeaponTemplates
 {
     public const string FireBottleKey = "Pool/FireBottle";
     public const string FireAreaKey = "Pool/FireArea";
+    public const string VampireAuraKey = "Pool/SuperVampireEffect";
+    public const string VampireLightningKey = "Pool/LightningVampireNitro";
 
     /// <summary>Half the width of a flame patch's trigger box.</summary>
     public const float FlameHalfSize = 1.5f;
@@ -26,6 +28,8 @@ public static class FireWeaponTemplates
     {
         Add(FireBottleKey, BuildBottle);
         Add(FireAreaKey, BuildArea);
+        Add(VampireAuraKey, BuildAura);
+        Add(VampireLightningKey, BuildLightning);
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -54,6 +58,22 @@ public static class FireWeaponTemplates
         body2.useGravity = false;
         var bottle = root.AddComponent<FireBottle>();
         bottle._trails.Add(trail);
+    }
+
+    private static readonly Color Blood = Rgb.Hex(0xD7263D);
+
+    private static void BuildAura(SceneObject root)
+    {
+        var ring = new SceneObject("Aura");
+        ring.transform.SetParent(root.transform, false);
+        ring.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(3f, 0.05f, 24);
+        ring.AddComponent<MeshRenderer>().sharedMaterial = Glow(Blood.WithAlpha(0.4f), "VampireAura");
+    }
+
+    private static void BuildLightning(SceneObject root)
+    {
+        var line = root.AddComponent<LineRenderer>();
+        line.material = Glow(Blood, "VampireLightning");
     }
 
     private static void BuildArea(SceneObject root)
