@@ -15,6 +15,9 @@ public static class FireWeaponTemplates
 {
     public const string FireBottleKey = "Pool/FireBottle";
     public const string FireAreaKey = "Pool/FireArea";
+    public const string SunRayKey = "Pool/WrathOfRaRay";
+    public const string SunBurnKey = "Pool/WrathOfRaPostEffect";
+    public const string SunMarkerKey = "Pool/WrathOfRaMarker";
     public const string VampireAuraKey = "Pool/SuperVampireEffect";
     public const string VampireLightningKey = "Pool/LightningVampireNitro";
 
@@ -29,6 +32,9 @@ public static class FireWeaponTemplates
         Add(FireBottleKey, BuildBottle);
         Add(FireAreaKey, BuildArea);
         Add(VampireAuraKey, BuildAura);
+        Add(SunRayKey, static o => o.AddComponent<LineRenderer>().material = Glow(Sun, "SunRay"));
+        Add(SunBurnKey, static o => Disc(o, Sun, 0.6f, "SunBurn"));
+        Add(SunMarkerKey, static o => Disc(o, Sun.WithAlpha(0.5f), 1.2f, "SunMarker"));
         Add(VampireLightningKey, BuildLightning);
     }
 
@@ -61,6 +67,16 @@ public static class FireWeaponTemplates
     }
 
     private static readonly Color Blood = Rgb.Hex(0xD7263D);
+
+    private static readonly Color Sun = Rgb.Hex(0xFFD54F);
+
+    private static void Disc(SceneObject root, Color color, float radius, string name)
+    {
+        var disc = new SceneObject(name);
+        disc.transform.SetParent(root.transform, false);
+        disc.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(radius, 0.05f, 16);
+        disc.AddComponent<MeshRenderer>().sharedMaterial = Glow(color, name);
+    }
 
     private static void BuildAura(SceneObject root)
     {
