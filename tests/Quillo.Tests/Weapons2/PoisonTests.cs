@@ -202,4 +202,40 @@ public sealed class PoisonTests : HazardTest
         Assert.Equal(0f, Sum(dealt, player), 3);
         Assert.All(dealt, d => Assert.Equal(ETypeDamage.Trap, d.Type));
     }
+
+    [Fact]
+    public void A_poison_zone_sets_the_overlay_while_inside_and_leaving_any_zone_clears_it()
+    {
+        var (body, car) = BoxCar(new Vector3(0f, 0f, -20f));
+        Volume<PoisonEffectTrigger>(new Vector3(0f, 0f, 0f), new Vector3(10f, 4f, 10f));
+        Volume<PoisonEffectTrigger>(new Vector3(0f, 0f, 6f), new Vector3(10f, 4f, 10f));
+
+        body.MovePosition(new Vector3(0f, 0f, 0f));
+        Frames(3);
+        Assert.True(car.isPoisonVisualEffect);
+        body.MovePosition(new Vector3(0f, 0f, 7f));
+        Frames(3);
+        Assert.False(car.isPoisonVisualEffect);
+    }
+
+    [Fact]
+    public void The_cloud_hides_at_first_registers_after_two_frames_and_follows_the_flag()
+    {
+        var (body, car) = BoxCar(Vector3.Zero, player: false);
+        var cloud = new SceneObject("Cloud");
+        cloud.transform.SetParent(body.transform, false);
+        var particles = cloud.AddComponent<Quillo.Engine.Rendering.ParticleSystem>();
+        var activator = body.gameObject.AddComponent<PoisonCarActivator>();
+        activator._go = particles;
+        Frames(1);
+        Assert.False(cloud.activeSelf);
+        Frames(3);
+        Assert.True(activator.IsRegistered);
+
+        Assert.Single(car.enemyPoisonActivationListener.value).OnEnemyPoisonActivation(car);
+        Assert.True(cloud.activeSelf);
+        Assert.True(particles.emissionEnabled);
+        Assert.Single(car.enemyPoisonActivationRemovedListener.value).OnEnemyPoisonActivationRemoved(car);
+        Assert.False(cloud.activeSelf);
+    }
 }
