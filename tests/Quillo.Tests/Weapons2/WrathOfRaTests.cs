@@ -97,4 +97,45 @@ public sealed class WrathOfRaTests : WeaponsRig
         Assert.False(_launcher.IsReady);
         Assert.Equal(0, _markers.MarkerCount);
     }
+
+    [Fact]
+    public void With_one_at_a_time_exactly_one_fake_ray_sweeps_and_all_are_free_again_after_the_use()
+    {
+        _launcher.maxAfterEndTargetsCount = 1f;
+        _launcher.minFakeTargetSpawnDelay = 0f;
+        _launcher.maxFakeTargetSpawnDelay = 0.1f;
+        var fakes = new List<WrathOfRaFakeTarget>();
+        for (var i = 0; i < 3; i++)
+        {
+            var arm = new SceneObject("Fake" + i);
+            arm.transform.SetParent(_launcher.transform, false);
+            var end = new SceneObject("Target");
+            end.transform.SetParent(arm.transform, false);
+            end.transform.localPosition = new Vector3(0f, -8f, 6f);
+            var chaser = new SceneObject("Follower");
+            chaser.transform.SetParent(arm.transform, false);
+            var fake = arm.AddComponent<WrathOfRaFakeTarget>();
+            fake.target = end.transform;
+            fake.follower = chaser.transform;
+            fakes.Add(fake);
+            _launcher.fakeTargets.Add(fake);
+        }
+        Use(_caster, Template);
+        var time = _caster.wrathOfRa.needTime;
+        var most = 0;
+        for (var f = 0; f < (int)(time * 50f) - 5; f++)
+        {
+            Step(_systems);
+            var busy = 0;
+            foreach (var fake in fakes)
+                if (fake.IsBusy) busy++;
+            Assert.InRange(busy, 0, 1);
+            most = Math.Max(most, busy);
+        }
+        Assert.Equal(1, most);
+        Steps(60, _systems);
+        Assert.False(_launcher.IsSweeping);
+        Assert.All(fakes, fake => Assert.False(fake.IsBusy));
+        Assert.All(fakes, fake => Assert.Same(fake.transform, fake.follower!.parent));
+    }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
+using Quillo.Core.Pools;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Gameplay.Weapons;
 
@@ -20,6 +22,19 @@ public class WrathOfRaLauncher : Behaviour
     public Transform? ringOutside;
     public float minRingRotateSpeed = 30f;
     public float maxRingRotateSpeed = 240f;
+    public List<WrathOfRaFakeTarget> fakeTargets = new();
+    public float minTargetRotateSpeed = 30f;
+    public float maxTargetRotateSpeed = 90f;
+    public float maxAfterEndTargetsCount = 3f;
+    public float minFakeTargetSpawnDelay;
+    public float maxFakeTargetSpawnDelay = 0.3f;
+    public bool customFakeTargetsLifetime;
+    public float minFakeTargetsLifetime = 1f;
+    public float maxFakeTargetsLifetime = 2f;
+
+    private VehicleController? _controller;
+    private readonly List<WrathOfRaFakeTarget> _free = new();
+    private readonly List<(WrathOfRaFakeTarget Target, float Delay, float Time)> _starting = new();
 
     private Transform? _parent;
     private bool readyEffectProcess;
@@ -53,6 +68,7 @@ public class WrathOfRaLauncher : Behaviour
         if (car == null || EntityLinkRegistry.FindEntity(car.gameObject) is not GameEntity entity)
             return;
         entity.ReplaceWrathOfRaLauncher(this);
+        _controller = car;
         _parent = transform.parent;
         ResetToDefault();
     }
@@ -66,9 +82,76 @@ public class WrathOfRaLauncher : Behaviour
         if (ringOutside != null) ringOutside.localEulerAngles = ringOutsideRotaion;
         if (!fakeTargetsProcess)
             return;
+        for (var i = _starting.Count - 1; i >= 0; i--)
+        {
+            var (target, delay, time) = _starting[i];
+            delay -= Time.deltaTime;
+            if (delay > 0f)
+            {
+                _starting[i] = (target, delay, time);
+                continue;
+            }
+            _starting.RemoveAt(i);
+            Show(target, time);
+        }
         _sweepLeft -= Time.deltaTime;
         if (_sweepLeft <= 0f)
-            fakeTargetsProcess = false;
+            ResetLauncher();
+    }
+
+    public void ResetLauncher()
+    {
+        fakeTargetsProcess = false;
+        _starting.Clear();
+        foreach (var target in fakeTargets)
+            target.StopRotate();
+    }
+
+    /// <summary>Starts a random handful of the free fake targets, at least one.</summary>
+    public void GenerateTargets(float time)
+    {
+        _free.Clear();
+        foreach (var target in fakeTargets)
+            if (!target.IsBusy)
+                _free.Add(target);
+        if (_free.Count == 0 || !fakeTargetsProcess)
+            return;
+        for (var n = _free.Count; n >= 2; n--)
+        {
+            var k = System.Random.Shared.Next(0, n);
+            (_free[k], _free[n - 1]) = (_free[n - 1], _free[k]);
+        }
+        var most = MathF.Min(maxAfterEndTargetsCount, _free.Count);
+        for (var i = 0; ; i++)
+        {
+            var draw = 1f + (most - 1f) * System.Random.Shared.NextSingle();
+            if (draw <= i || i >= _free.Count)
+                break;
+            var target = _free[i];
+            if (target.IsBusy)
+                continue;
+            target.IsBusy = true;
+            var delay = minFakeTargetSpawnDelay + (maxFakeTargetSpawnDelay - minFakeTargetSpawnDelay) * System.Random.Shared.NextSingle();
+            _starting.Add((target, delay, time));
+        }
+    }
+
+    private void Show(WrathOfRaFakeTarget target, float time)
+    {
+        var at = _parent != null ? _parent.position : transform.position;
+        if (PoolEffects.TrySpawn(ETypePoolElement.WrathOfRaRay, at, out var ray))
+        {
+            ray.Go.SetActive(true);
+            target.Lightning = ray;
+            target.Renderer = PoolEffects.First<LineRenderer>(ray);
+        }
+        target.ShowFakeTarget(new WrathOfRaFakeTargetSettings
+        {
+            controller = _controller, sunTransform = transform, launcher = this, maxLifetime = time,
+            minTargetRotateSpeed = minTargetRotateSpeed, maxTargetRotateSpeed = maxTargetRotateSpeed,
+            customFakeTargetsLifetime = customFakeTargetsLifetime, minFakeTargetsLifetime = minFakeTargetsLifetime,
+            maxFakeTargetsLifetime = maxFakeTargetsLifetime,
+        });
     }
 
     public void SetSun(float rageValue)
@@ -105,6 +188,7 @@ public class WrathOfRaLauncher : Behaviour
             return;
         fakeTargetsProcess = true;
         _sweepLeft = time;
+        GenerateTargets(time);
     }
 
     public void ResetToDefault()
@@ -114,7 +198,7 @@ public class WrathOfRaLauncher : Behaviour
             transform.SetParent(_parent, false);
             transform.localPosition = Vector3.Zero;
         }
-        fakeTargetsProcess = false;
         _sweepLeft = 0f;
+        ResetLauncher();
     }
 }
