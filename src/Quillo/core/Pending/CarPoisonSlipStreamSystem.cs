@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class CarPoisonSlipStreamSystem : ISystem
-{
-    public CarPoisonSlipStreamSystem(Contexts contexts) { }
-}
