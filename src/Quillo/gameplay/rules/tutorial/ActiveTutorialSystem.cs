@@ -17,6 +17,7 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     private readonly TutorialClock _clock;
     private readonly ICollector<UiEntity> _steps;
     private readonly List<UiEntity> _buffer = new();
+    private readonly TutorialKeyInputSystem _keys;
     private int _countRocketTrigger;
     private bool _tweening;
     private float _from;
@@ -30,10 +31,13 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
         _contexts = contexts;
         _clock = clock;
         _steps = contexts.ui.CreateCollector(UiMatcher.ActiveTutorial.Added());
+        _keys = new TutorialKeyInputSystem(contexts);
     }
 
     public void Execute()
     {
+        // The keys answer the prompt this system shows; the step check hears their input at once.
+        _keys.Execute();
         if (_steps.count > 0)
         {
             var collected = _steps.collectedEntities;
