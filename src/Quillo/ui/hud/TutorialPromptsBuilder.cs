@@ -30,6 +30,15 @@ public static class TutorialPromptsBuilder
         (TRGTutorial.ETypeTutorial.finishTutorial, "Well driven! The tutorial is complete.", true),
     };
 
+    /// <summary>Adds the check for the HUD overlays of the first races and the holder of their canvas.</summary>
+    public static GameplayTutorialManager BuildOverlay(Component parent)
+    {
+        var root = UiFactory.Create("Gameplay tutorial", parent);
+        root.Stretch();
+        root.gameObject.AddComponent<HUDGamePlayTutorialChecker>();
+        return root.gameObject.AddComponent<GameplayTutorialManager>();
+    }
+
     /// <summary>Adds the prompts under <paramref name="parent"/>; build it asleep so the prompts wake with their items.</summary>
     public static HUDTutorialController Build(Component parent)
     {
