@@ -31,6 +31,18 @@ public sealed class RaceHudTutorialTests : HudTest
             foreach (var item in prompts._items)
                 Assert.Equal(item.type == type, Visible(item.enableInfoObject[0]));
 
+            var item0 = prompts._items.Find(i => i.type == type)!;
+            if (item0.deactiveInfo is { } ok)
+            {
+                // The prompt's button waits out the step's first moments.
+                Contexts.backEnd.isIsInteractebleTutorial = true;
+                Frames(1);
+                Assert.False(ok.interactable);
+                Contexts.backEnd.isIsInteractebleTutorial = false;
+                Frames(1);
+                Assert.True(ok.interactable);
+            }
+
             Contexts.ui.CreateEntity().AddActiveTutorial(type, false);
             active.Execute();
             Frames(2);

@@ -64,6 +64,7 @@ public static class TutorialPromptsBuilder
                 var ok = UiFactory.Button(panel, "OK", "OK", primary: true, width: 200f, height: 72f);
                 ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 72f));
                 item.deactiveInfo = ok;
+                ok.gameObject.AddComponent<HUDTutorialInteractebleButton>()._btn = ok;
             }
             panel.gameObject.SetActive(false);
             controller._items.Add(item);
