@@ -83,6 +83,7 @@ public static class RaceHudBuilder
         var countdown = Countdown(canvas);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
+        TutorialPromptsBuilder.Build(canvas);
 
         canvas.gameObject.SetActive(true);
         return new RaceHud

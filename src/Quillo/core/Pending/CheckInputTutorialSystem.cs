@@ -1,9 +1,0 @@
-using Quillo.Ecs;
-
-namespace Quillo.Core.Pending;
-
-[Pending]
-public sealed class CheckInputTutorialSystem : ISystem
-{
-    public CheckInputTutorialSystem(Contexts contexts) { }
-}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>
+/// The tutorial race's prompts on the race HUD: one hint panel per step, naming the touch control and the key or
+/// pad button that answers it, with a button that closes the prompts the player answers by reading them.
+/// </summary>
+public static class TutorialPromptsBuilder
+{
+    /// <summary>Real seconds a prompt is shown before its control can be pressed.</summary>
+    public const float ActiveButtonDelay = 0.5f;
+
+    private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
+    {
+        (TRGTutorial.ETypeTutorial.acceleration, "Your car speeds up by itself. Tap OK or press any action key to go on.", true),
+        (TRGTutorial.ETypeTutorial.turnleft, "Steer left: hold the left arrow, A, or push the stick left.", false),
+        (TRGTutorial.ETypeTutorial.turnright, "Steer right: hold the right arrow, D, or push the stick right.", false),
+        (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
+        (TRGTutorial.ETypeTutorial.nitro, "Burn nitro: tap the nitro button or press W.", false),
+        (TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "Overtake with nitro: tap the nitro button or press W.", false),
+        (TRGTutorial.ETypeTutorial.rocket, "Fire a rocket: tap the rocket button or press X.", false),
+        (TRGTutorial.ETypeTutorial.shieldUse, "A rocket is coming! Raise your shield: tap the shield button or press Z.", false),
+        (TRGTutorial.ETypeTutorial.FirstUltimate, "Your ultimate is ready: tap it or press Space.", false),
+        (TRGTutorial.ETypeTutorial.nitroFollow, "Stay in a rival's slipstream to fill your nitro.", true),
+        (TRGTutorial.ETypeTutorial.healthBooster, "Pick up repair kits to mend your car.", true),
+        (TRGTutorial.ETypeTutorial.finishTutorial, "Well driven! The tutorial is complete.", true),
+    };
+
+    /// <summary>Adds the check for the HUD overlays of the first races and the holder of their canvas.</summary>
+    public static GameplayTutorialManager BuildOverlay(Component parent)
+    {
+        var root = UiFactory.Create("Gameplay tutorial", parent);
+        root.Stretch();
+        root.gameObject.AddComponent<HUDGamePlayTutorialChecker>();
+        return root.gameObject.AddComponent<GameplayTutorialManager>();
+    }
+
+    /// <summary>Adds the prompts under <paramref name="parent"/>; build it asleep so the prompts wake with their items.</summary>
+    public static HUDTutorialController Build(Component parent)
+    {
+        var root = UiFactory.Create("Tutorial prompts", parent);
+        root.Stretch();
+        var controller = root.gameObject.AddComponent<HUDTutorialController>();
+        foreach (var (type, hint, closes) in s_prompts)
+        {
+            var panel = UiFactory.Panel(root, "Prompt " + type, UiFactory.Ink);
+            panel.rectTransform.Place(new Vector2(0.5f, 0.72f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, closes ? 200f : 120f));
+            panel.raycastTarget = false;
+            var text = UiFactory.Label(panel, "Hint", hint, 32f, TextAnchor.MiddleCenter);
+            text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 88f));
+            var item = new HUDTutorialController.TutorialInfoItem
+            {
+                type = type,
+                timeShowActiveButton = ActiveButtonDelay,
+                enableInfoObject = { panel.gameObject },
+                textMessages = { text.gameObject },
+            };
+            if (closes)
+            {
+                var ok = UiFactory.Button(panel, "OK", "OK", primary: true, width: 200f, height: 72f);
+                ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 72f));
+                item.deactiveInfo = ok;
+                ok.gameObject.AddComponent<HUDTutorialInteractebleButton>()._btn = ok;
+            }
+            panel.gameObject.SetActive(false);
+            controller._items.Add(item);
+        }
+        return controller;
+    }
+}

@@ -1,0 +1,53 @@
+using Quillo.Content.Hud;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Tests.Hud;
+using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+
+namespace Quillo.Tests.Tutorial;
+
+/// <summary>The race HUD of the tutorial race carries a prompt for every step, shown only while its step runs.</summary>
+public sealed class RaceHudTutorialTests : HudTest
+{
+    private static bool Visible(SceneObject o) => o.activeInHierarchy;
+
+    [Fact]
+    public void Every_step_has_a_prompt_on_the_race_hud_that_shows_alone_and_hides_again()
+    {
+        Contexts.global.ReplaceTutorial(0);
+        var hud = RaceHudBuilder.Build();
+        var clock = new TutorialClock(() => Frame, () => 1f);
+        var active = new ActiveTutorialSystem(Contexts, clock);
+        var prompts = hud.Canvas.GetComponentInChildren<Ui.Hud.HUDTutorialController>()!;
+        Assert.Equal(Enum.GetValues<Kind>().Length, prompts._items.Count);
+
+        foreach (var type in Enum.GetValues<Kind>())
+        {
+            Contexts.ui.CreateEntity().AddActiveTutorial(type, true);
+            active.Execute();
+            Frames(2);
+            foreach (var item in prompts._items)
+                Assert.Equal(item.type == type, Visible(item.enableInfoObject[0]));
+
+            var item0 = prompts._items.Find(i => i.type == type)!;
+            if (item0.deactiveInfo is { } ok)
+            {
+                // The prompt's button waits out the step's first moments.
+                Contexts.backEnd.isIsInteractebleTutorial = true;
+                Frames(1);
+                Assert.False(ok.interactable);
+                Contexts.backEnd.isIsInteractebleTutorial = false;
+                Frames(1);
+                Assert.True(ok.interactable);
+            }
+
+            Contexts.ui.CreateEntity().AddActiveTutorial(type, false);
+            active.Execute();
+            Frames(2);
+            foreach (var item in prompts._items)
+                Assert.False(Visible(item.enableInfoObject[0]));
+        }
+    }
+}
