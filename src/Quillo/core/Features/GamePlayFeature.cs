@@ -16,6 +16,7 @@ using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Traces;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;

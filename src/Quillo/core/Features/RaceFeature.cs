@@ -1,6 +1,5 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
-using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
@@ -8,6 +7,7 @@ using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;

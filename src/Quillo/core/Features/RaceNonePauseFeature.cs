@@ -1,12 +1,12 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
-using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 

@@ -1,6 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 
+using Quillo.Gameplay.Weapons.Ultimates;
+
 namespace Quillo.Gameplay.Weapons;
 
 /// <summary>The ice drone on a car: its animations, the trails of its dive, and how it goes back onto its anchor.</summary>

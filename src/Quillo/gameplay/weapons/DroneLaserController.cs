@@ -5,6 +5,8 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
 
+using Quillo.Gameplay.Weapons.Ultimates;
+
 namespace Quillo.Gameplay.Weapons;
 
 /// <summary>The gun drone on a car: its muzzles, animations and trails, and the bolts it fires.</summary>

@@ -3,6 +3,8 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Rendering;
 
+using Quillo.Gameplay.Weapons.Ultimates;
+
 namespace Quillo.Gameplay.Weapons;
 
 /// <summary>

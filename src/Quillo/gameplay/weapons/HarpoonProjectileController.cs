@@ -7,6 +7,8 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 
+using Quillo.Gameplay.Weapons.Ultimates;
+
 namespace Quillo.Gameplay.Weapons;
 
 /// <summary>

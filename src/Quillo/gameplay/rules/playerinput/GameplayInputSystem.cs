@@ -46,10 +46,11 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         var player = _players.GetSingleEntity();
         if (player == null || _turns == null)
             return;
+        // Steering keys drive the tutorial's car too: on the desktop there is no touch control to steer it with.
+        if (!_input.hasMoveSideInput)
+            _input.ReplaceMoveSideInput(_turns.ReadValue<float>());
         if (!_isTutorial)
         {
-            if (!_input.hasMoveSideInput)
-                _input.ReplaceMoveSideInput(_turns.ReadValue<float>());
             if (_nitro!.WasPressedThisFrame())
             {
                 Helper.UseImpulseNitro(_input);
