@@ -173,6 +173,8 @@ public class GameController : Behaviour
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         ProgressLifecycle.Attach(engine, new Quillo.Config.ConfigProgressDefaults(),
             new ShopProgressServices(new LocalProgressServices(clock)));
+        if (Quillo.Gameplay.Rules.Finish.RaceAnalytics.IsSilent)
+            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = new Quillo.Platform.Store.LocalRaceAnalytics();
         Quillo.Platform.Store.AnalyticsManager.LogFile = Path.Combine(engine.DataPath, "analytics.jsonl");
         GenerateContexts();
         // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with

@@ -11,6 +11,7 @@ using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Finish;

@@ -8,6 +8,9 @@ public static class RaceAnalytics
     /// <summary>The platform plugs its services in; nothing is reported until it does.</summary>
     public static IRaceAnalytics Current { get; set; } = new NullRaceAnalytics();
 
+    /// <summary>True while nothing has been plugged in.</summary>
+    public static bool IsSilent => Current is NullRaceAnalytics;
+
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A fall off the track, named after the level's scene and pattern.</summary>
