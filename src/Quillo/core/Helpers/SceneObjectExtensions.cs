@@ -9,21 +9,10 @@ namespace Quillo.Core.Helpers;
 /// <summary>Placing cars on the ground.</summary>
 public static class SceneObjectExtensions
 {
-    private static int s_groundMask;
-    private static bool s_hasMask;
+    private static readonly List<ZarvWheelComponent> s_wheels = new();
 
-    private static int GroundMask
-    {
-        get
-        {
-            if (!s_hasMask)
-            {
-                s_groundMask = LayerMask.GetMask("Ground", "Obs", "Default");
-                s_hasMask = true;
-            }
-            return s_groundMask;
-        }
-    }
+    // Read at each use: layer names belong to the running engine.
+    private static int GroundMask => LayerMask.GetMask("Ground", "Obs", "Default");
 
     /// <summary>Finds the ground under <paramref name="position"/> and stands the car on it; over empty space nothing moves.</summary>
     public static void SetOnGround(this Transform placement, Vector3 position, Vector3 forward)
@@ -41,14 +30,19 @@ public static class SceneObjectExtensions
         Vector3 groundNormal)
     {
         var lowest = 100000f;
-        foreach (var wheel in placement.gameObject.GetComponentsInChildren<ZarvWheelComponent>(true))
+        s_wheels.Clear();
+        placement.gameObject.GetComponentsInChildren(s_wheels, includeInactive: true);
+        foreach (var wheel in s_wheels)
             lowest = MathF.Min(lowest, wheel.transform.position.Y - (wheel.wheelRadius + wheel.suspensionLength));
-        var clearance = placement.position.Y - lowest;
+        // Without wheels the object itself rests on the point, rather than a hundred kilometres under it.
+        var clearance = s_wheels.Count == 0 ? 0f : placement.position.Y - lowest;
+        s_wheels.Clear();
         placement.position = new Vector3(position.X, groundPosition.Y + clearance, position.Z);
+
         var flat = new Vector3(forward.X, 0f, forward.Z);
         var heading = Vector3.Cross(groundNormal, Vector3.Cross(flat, Vector3.UnitY));
-        placement.rotation = heading.LengthSquared() > 1e-10f
-            ? QuaternionExt.LookRotation(Vector3.Normalize(heading), groundNormal)
-            : Quaternion.Identity;
+        placement.rotation = Quaternion.Identity;
+        if (heading.LengthSquared() > 1e-10f)
+            placement.forward = Vector3.Normalize(heading);
     }
 }
