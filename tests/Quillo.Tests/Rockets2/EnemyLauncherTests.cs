@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quillo.Config;
 using Quillo.Ecs.Game;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Tests.Ecs;
@@ -79,6 +81,25 @@ public sealed class EnemyLauncherTests : RocketRig
         warnings.Execute();
         Assert.False(Contexts.ui.isAiAimShot);
         Assert.True(Contexts.ui.isAiRocketShotToPlayer);
+    }
+
+    [Theory]
+    [InlineData(ETypeTask.RocketTutorial, 1)]
+    [InlineData(ETypeTask.KillBoss, 0)]
+    public void In_the_rocket_lesson_enemies_fire_on_their_timer_at_any_distance(ETypeTask lesson, int rockets)
+    {
+        var player = Car("Player", Vector3.Zero, isPlayer: true);
+        player.vehicle.controller!.Rigid!.isKinematic = true;
+        Enemy(15f, 0.5f);
+        Contexts.game.ReplaceGameTask(new List<ETypeTask> { lesson });
+        var launch = new AiTutorialRocketLaunchSystem(Contexts);
+        for (var i = 0; i < 35; i++)
+        {
+            RunFrame();
+            launch.Execute();
+        }
+        RunFrame();
+        Assert.Equal(rockets, Rockets().Count);
     }
 
     private static void EnemyLaunchFire(GameEntity enemy, GameEntity player)

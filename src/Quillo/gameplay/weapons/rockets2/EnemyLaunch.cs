@@ -3,7 +3,7 @@ using Quillo.Ecs.Game;
 namespace Quillo.Gameplay.Weapons.Rockets;
 
 /// <summary>The launch request an armed enemy puts on itself: its launcher's salvo, straight, at the player.</summary>
-internal static class EnemyLaunch
+public static class EnemyLaunch
 {
     public static void Fire(GameEntity enemy, GameEntity player)
     {
