@@ -62,6 +62,13 @@ public sealed class RageSalvoTests : RocketRig
             var side = rockets[i].gameObj.goTransform!.position.X;
             Assert.True(side < barrels[order[i]].position.X + 0.5f && side > barrels[order[i]].position.X - 0.5f);
         }
+
+        // The next rage use replaces the salvo settings and fires again.
+        car.ReplaceRocketRage(car.rocketRage.LaunchRocket, car.rocketRage.LaunchSinusoidMovement);
+        rage.Execute();
+        for (var i = 0; i < 40; i++)
+            RunFrame();
+        Assert.Equal(12, Rockets().Count);
     }
 
     [Theory]
