@@ -5,6 +5,8 @@ using Quillo.Gameplay.Weapons;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 
+using Quillo.Gameplay.Weapons.Rockets;
+
 namespace Quillo.Tests.Rockets2;
 
 [Collection(EngineCollection.Name)]

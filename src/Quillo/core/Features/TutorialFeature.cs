@@ -9,6 +9,7 @@ using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Rockets;
 
 namespace Quillo.Core.Features;
 

@@ -11,6 +11,7 @@ using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Core.Features;

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Gameplay.Weapons.Rockets;
 
 // Lives with the other enemy launchers but in the lesson's namespace, where the tutorial's systems are listed.
-namespace Quillo.Gameplay.Rules.Tutorial;
+namespace Quillo.Gameplay.Weapons.Rockets;
 
 /// <summary>
 /// In the rocket lesson the armed cars fire on a bare timer, wherever the player is, so the player learns to

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Weapons;
+namespace Quillo.Gameplay.Weapons.Rockets;
 
 /// <summary>A rage input fires the player's ordinary salvo, paid for with one rocket from the stock.</summary>
 public sealed class RageRocketStartSystem : ReactiveSystem<GameEntity>, ICleanupSystem

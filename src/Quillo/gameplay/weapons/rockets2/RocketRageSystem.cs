@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 
-namespace Quillo.Gameplay.Weapons;
+namespace Quillo.Gameplay.Weapons.Rockets;
 
 /// <summary>
 /// The rocket ultimate's salvo: one single-rocket launch request per rocket, spaced in game time, each from the
