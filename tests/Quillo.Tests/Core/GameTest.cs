@@ -21,6 +21,9 @@ public abstract class GameTest : IDisposable
         PreloaderGUI.Screen = new NullLoadingScreen();
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
         Engine.Log.AddSink(Sink);
+        // Configuration follows this engine's resources, whatever store an earlier test chose.
+        Engine.MakeCurrent();
+        Quillo.Config.ConfigAssets.UseEngine();
     }
 
     protected GameEngine Engine { get; }
