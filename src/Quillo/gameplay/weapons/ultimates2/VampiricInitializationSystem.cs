@@ -1,8 +1,6 @@
-using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Vehicle;
 
@@ -36,55 +34,25 @@ public sealed class VampiricInitializationSystem : ReactiveSystem<GameEntity>
         if (PoolEffects.CarTransform(car) is not { } own)
             return;
         var v = car.vampire;
-        if (PoolEffects.TrySpawn(ETypePoolElement.SuperVampireEffect, own.position, out var aura))
-        {
-            if (aura.Go.GetComponentInChildren<UltimateTriggerController>() is { } trigger)
-            {
-                trigger.Caster = car;
-                trigger.Radius = v.radius;
-            }
-            aura.Go.SetActive(true);
-            var follower = _game.CreateEntity();
-            follower.AddGameObj(aura.Go, aura.Go.transform);
-            follower.AddObjectFollow(own, Vector3.Zero);
-            car.AddVampireGraphics(aura.Go.transform, follower);
-        }
-        else
-        {
-            car.AddVampireGraphics(null, null);
-        }
+        var (aura, follower) = CasterAttachments.SpawnAura(_game, ETypePoolElement.SuperVampireEffect, car, own, v.radius);
+        car.AddVampireGraphics(aura, follower);
 
-        var area = new SceneObject("Vampiric");
-        area.transform.position = own.position;
-        area.AddComponent<SphereCollider>();
-        var controller = area.AddComponent<VampireController>();
+        var (controller, areaFollower) = CasterAttachments.CreateArea<VampireController>(_game, "Vampiric", own);
         controller.Init();
         controller.Radius = v.radius;
         controller.Caster = car;
         controller.Game = _game;
         controller.damagePerSecond = v.damage;
-        var body = area.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
-        var areaFollower = _game.CreateEntity();
-        areaFollower.AddGameObj(area, area.transform);
-        areaFollower.AddObjectFollow(own, Vector3.Zero);
         car.AddVampiricController(controller, areaFollower);
     }
 
     private static void End(GameEntity car)
     {
-        car.vampireGraphics.t?.gameObject.SetActive(false);
-        if (car.vampireGraphics.graphicEntity is { isEnabled: true } follower)
-            follower.Destroy();
+        CasterAttachments.ReleaseAura(car.vampireGraphics.t, car.vampireGraphics.graphicEntity);
         car.RemoveVampireGraphics();
         if (!car.hasVampiricController)
             return;
-        var c = car.vampiricController;
-        if (c.vampireController != null)
-            SceneObject.Destroy(c.vampireController.gameObject);
-        if (c.gameEntity is { isEnabled: true } areaFollower)
-            areaFollower.Destroy();
+        CasterAttachments.ReleaseArea(car.vampiricController.vampireController, car.vampiricController.gameEntity);
         car.RemoveVampiricController();
     }
 }

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Engine.Physics;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Weapons.Ultimates;
@@ -35,55 +33,25 @@ public sealed class WrathOfRaInitializationSystem : ReactiveSystem<GameEntity>
         if (PoolEffects.CarTransform(car) is not { } own)
             return;
         var w = car.wrathOfRa;
-        if (PoolEffects.TrySpawn(ETypePoolElement.WrathOfRaEffect, own.position, out var effect))
-        {
-            if (effect.Go.GetComponentInChildren<UltimateTriggerController>() is { } trigger)
-            {
-                trigger.Caster = car;
-                trigger.Radius = w.radius;
-            }
-            effect.Go.SetActive(true);
-            var follower = _game.CreateEntity();
-            follower.AddGameObj(effect.Go, effect.Go.transform);
-            follower.AddObjectFollow(own, Vector3.Zero);
-            car.AddWrathOfRaGraphics(effect.Go.transform, follower);
-        }
-        else
-        {
-            car.AddWrathOfRaGraphics(null, null);
-        }
+        var (effect, follower) = CasterAttachments.SpawnAura(_game, ETypePoolElement.WrathOfRaEffect, car, own, w.radius);
+        car.AddWrathOfRaGraphics(effect, follower);
 
-        var area = new SceneObject("WrathOfRa");
-        area.transform.position = own.position;
-        area.AddComponent<SphereCollider>();
-        var controller = area.AddComponent<WrathOfRaController>();
+        var (controller, areaFollower) = CasterAttachments.CreateArea<WrathOfRaController>(_game, "WrathOfRa", own);
         controller._entitiesOnTrigger.Clear();
         controller.Radius = w.radius;
         controller.Caster = car;
         controller.Game = _game;
         controller._damagePerSecond = w.damage;
-        var body = area.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
-        var areaFollower = _game.CreateEntity();
-        areaFollower.AddGameObj(area, area.transform);
-        areaFollower.AddObjectFollow(own, Vector3.Zero);
         car.AddWrathOfRaController(controller, areaFollower);
     }
 
     private static void End(GameEntity car)
     {
-        car.wrathOfRaGraphics.t?.gameObject.SetActive(false);
-        if (car.wrathOfRaGraphics.graphicEntity is { isEnabled: true } follower)
-            follower.Destroy();
+        CasterAttachments.ReleaseAura(car.wrathOfRaGraphics.t, car.wrathOfRaGraphics.graphicEntity);
         car.RemoveWrathOfRaGraphics();
         if (!car.hasWrathOfRaController)
             return;
-        var c = car.wrathOfRaController;
-        if (c.wrathOfRaController != null)
-            SceneObject.Destroy(c.wrathOfRaController.gameObject);
-        if (c.gameEntity is { isEnabled: true } areaFollower)
-            areaFollower.Destroy();
+        CasterAttachments.ReleaseArea(car.wrathOfRaController.wrathOfRaController, car.wrathOfRaController.gameEntity);
         car.RemoveWrathOfRaController();
     }
 }
