@@ -60,6 +60,7 @@ public static class ConfigRegistry
         Held<SCRTextureNameConfig>(SCRTextureNameConfig.ResourcePath, () => SCRTextureNameConfig.Instance),
         Held<SCRDailyTaskConfig>(SCRDailyTaskConfig.ResourcePath, () => SCRDailyTaskConfig.Instance),
         Held<SCRDidovaGenerationInfoConfig>(SCRDidovaGenerationInfoConfig.ResourcePath, () => SCRDidovaGenerationInfoConfig.Instance),
+        Held<SCRDidovaConfig>(SCRDidovaConfig.ResourcePath, () => SCRDidovaConfig.Instance),
         Held<SCRDailyTournaments>(SCRDailyTournaments.ResourcePath, () => SCRDailyTournaments.Instance),
         Held<SCRNeedKillsToCarTournamentConfig>(SCRNeedKillsToCarTournamentConfig.ResourcePath, () => SCRNeedKillsToCarTournamentConfig.Instance),
         Held<SCRSeasonXpSources>(SCRSeasonXpSources.ResourcePath, () => SCRSeasonXpSources.Instance),

@@ -191,6 +191,8 @@ public sealed partial class ProgressCokies
 
     public sealed class TournamentEndless
     {
+        /// <summary>How many times the levels were generated; a new generation draws new recipes.</summary>
+        public int generation;
         public int initedLevels;
         public bool takeReward;
         public List<LevelEndlessGenerate> levels = new();
