@@ -56,7 +56,11 @@ public sealed class ShopPurchaseTests : IDisposable
         _world.Contexts.global.CreateEntity().AddShopBuyRequest(item);
         _world.Frame();
 
-        Assert.Equal(0, Balance(kind));
+        // A chest is granted as it is bought: its own crystals are all the balance holds.
+        var granted = 0;
+        foreach (var chest in ProgressCokies.BoxesData.toOpen)
+            granted += chest.prizes.Where(p => p.type == Quillo.Progress.ETypeRewards.prem).Sum(p => p.count);
+        Assert.Equal(granted, Balance(kind));
         Assert.Equal(1, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
         Assert.Contains("Shop: " + group + "=" + item.analyticsName + ", Rank Number=001", _world.Events);
         Assert.Equal(1, _world.Count(UiMatcher.ShopBoughtItem));
