@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Core.Json;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Tests.Track;
 

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Content.Levels;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Content.Levels;
 

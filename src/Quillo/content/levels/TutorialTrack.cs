@@ -2,10 +2,9 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Tutorial;
-using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Content.Levels;
 

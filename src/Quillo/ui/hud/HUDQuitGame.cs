@@ -1,7 +1,6 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Tutorial;
 

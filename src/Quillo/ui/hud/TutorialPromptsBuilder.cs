@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Ui.Hud;
 

@@ -3,7 +3,7 @@ using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Gameplay.Weapons.EnemyRockets;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
 
