@@ -1,6 +1,6 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Menu;
 
 namespace Quillo.Ui.Menu;
 
