@@ -69,7 +69,7 @@ public static class GameHooks
         // What the race features play, spawn and switch.
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
         FeatureServices.AdditionalSounds = Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance;
-        FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.SceneGeneration.Instance;
+        FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         EntityExtensions.Controllers = services.CarControllers;
 
         // Reports: analytics go to the local log in the data folder.
@@ -96,7 +96,7 @@ public static class GameHooks
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
-        Quillo.Gameplay.Rules.GenerationEventInPool.GenerateDelegate = null;
+        Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
     }
 
     private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;

@@ -44,7 +44,7 @@ public static class GameStartup
         Quillo.Content.Enemies.EnemyCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();
         Quillo.Content.Weapons.UltimateEffectTemplates.Register();
-        Quillo.Content.Weapons2.FireWeaponTemplates.Register();
+        Quillo.Content.Weapons.FireWeaponTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
