@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Quillo.Core.Entities;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Content.Levels;
 
@@ -129,6 +131,17 @@ public static class LevelValidator
             if (group.count < 0 || group.count > 5000 || group.minOffset > group.maxOffset)
                 return "scatter of \"" + group.kind + "\" has a bad count or offsets";
         }
+        var lesson = -1f;
+        foreach (var step in level.tutorial)
+        {
+            if (!Enum.IsDefined(step.kind) || step.kind == TRGTutorial.ETypeTutorial.finishTutorial)
+                return "tutorial step " + step.kind + " cannot be placed: the tutorial ends at the finish line";
+            if (!Along(step.at, length) || step.at <= level.start || step.at >= finish)
+                return "tutorial step " + step.kind + " at " + F(step.at) + " m lies outside the lap from the start to the finish";
+            if (step.at <= lesson)
+                return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
+            lesson = step.at;
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -137,6 +150,26 @@ public static class LevelValidator
                 return "spawn at " + F(spawn.at) + " m is off the road";
         }
         return null;
+    }
+
+    /// <summary>
+    /// What the configuration at <paramref name="path"/> names that does not exist: its scene, its enemy cars (each
+    /// checked in turn), their car models and blueprints, a player car's rage and ultimate templates. Each problem
+    /// reads "file: what".
+    /// </summary>
+    public static IReadOnlyList<string> CheckConfig(string path, EntitySaveLoader? templates = null)
+    {
+        var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
+        check.Asset(path);
+        return check.Problems;
+    }
+
+    /// <summary>Pool database entries whose object does not exist.</summary>
+    public static IReadOnlyList<string> CheckPools()
+    {
+        var check = new ConfigCheck(EntitySaveLoader.Instance);
+        check.Pools();
+        return check.Problems;
     }
 
     // A JSON null in place of a list, which would otherwise fail far from the file.
@@ -153,6 +186,7 @@ public static class LevelValidator
         if (level.scatter == null) return "scatter";
         if (level.spawns == null) return "spawns";
         if (level.hills == null) return "hills";
+        if (level.tutorial == null) return "tutorial";
         if (level.timeOfDay == null) return "timeOfDay";
         foreach (var cut in level.shortcuts)
             if (cut?.via == null) return "shortcuts.via";
@@ -166,6 +200,8 @@ public static class LevelValidator
             if (p?.kind == null) return "scatter.kind";
         foreach (var p in level.boosters)
             if (p == null) return "boosters[]";
+        foreach (var p in level.tutorial)
+            if (p == null) return "tutorial[]";
         return null;
     }
 
