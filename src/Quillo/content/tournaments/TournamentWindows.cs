@@ -17,6 +17,10 @@ public static class TournamentWindows
 {
     public const float BoardWidth = 460f;
 
+    /// <summary>The menu's one reward pop-up, made over the canvas the first time a window asks for it.</summary>
+    public static GUITournamentRewardWindow Reward(Canvas canvas) =>
+        canvas.GetComponentInChildren<GUITournamentRewardWindow>(true) ?? RewardWindow(canvas);
+
     // ----- arena
 
     public static GUIArenaTournamentController ArenaList(RectTransform screens, ITournamentRewardWindow reward)

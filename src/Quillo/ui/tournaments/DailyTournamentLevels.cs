@@ -5,6 +5,10 @@ namespace Quillo.Ui.Tournaments;
 /// <summary>A daily tournament's level as it is raced today: the level's grid, each place taken by the car of one of the day's rivals.</summary>
 public static class DailyTournamentLevels
 {
+    /// <summary>The components the day's mission of tournament <paramref name="id"/> adds to its races, as JSON; none without.</summary>
+    public static string? Blueprint(int id, int day) =>
+        SCRDailyTournaments.Instance?.GetTournament(id)?.GetPack()?.GetMissionData(day)?.Config?.tournamentBlueprint;
+
     /// <summary>A copy of <paramref name="level"/> whose start enemies drive the rivals' cars of the tournament's class, at the level's own difficulties.</summary>
     public static SCRLevelConfig WithOpponents(SCRLevelConfig level, int tournamentId, IReadOnlyList<TournamentOpponent> rivals)
     {
