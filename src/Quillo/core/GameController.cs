@@ -158,7 +158,7 @@ public class GameController : Behaviour
         Quillo.Content.Enemies.EnemyCarTemplates.Register();
         Quillo.Content.Weapons.RocketTemplates.Register();
         Quillo.Content.Weapons.UltimateEffectTemplates.Register();
-        Quillo.Content.Weapons2.FireWeaponTemplates.Register();
+        Quillo.Content.Weapons.FireWeaponTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Hud.RaceHudScene.Register();

@@ -6,9 +6,9 @@ using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Ui.Hud;
 

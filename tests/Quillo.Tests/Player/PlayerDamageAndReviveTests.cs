@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Revival;
 using Quillo.Progress;
 using Quillo.Tests.Core;
 

@@ -8,7 +8,7 @@ using Quillo.Ecs.Global;
 using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Core;
 

@@ -15,7 +15,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Render;
 using Quillo.Gameplay.Vehicle;

@@ -48,7 +48,7 @@ public static class Helper
         if (state is ETypeCrossmenu.SeasonWindow or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Events
             && SeasonUpdateAvailable())
         {
-            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.SurfaceWindow.SeasonNeedToUpdateWindow);
+            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.Menu.SurfaceWindow.SeasonNeedToUpdateWindow);
             return;
         }
         if (state == ETypeCrossmenu.Vip && !VipActive())

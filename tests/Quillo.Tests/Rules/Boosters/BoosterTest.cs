@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Core.Timers;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Tests.Core;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
