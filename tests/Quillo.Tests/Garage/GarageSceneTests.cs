@@ -248,7 +248,10 @@ public sealed class GarageSceneTests : GarageTest
         Assert.False(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
         Frames(2);
         Assert.Equal(1, Garage.changeGarageCar.idCar);
-        Assert.Equal(1, InputBackManager.Count); // the main screen's own: nothing of the garage is left to answer back
+        // Nothing of the garage is left open to answer the back key.
+        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIModalWindow>(true))
+            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
+                Assert.False(window.gameObject.activeInHierarchy, window.gameObject.name + " is still open");
     }
 
     [Theory]

@@ -11,11 +11,7 @@ namespace Quillo.Tests.Garage;
 /// <summary>The garage window in a menu hub of its own, with the interface, scripted keys and a fresh progress.</summary>
 public abstract class GarageTest : MenuTest
 {
-    protected GarageTest()
-    {
-        SceneRegistry.Unregister(GarageScene.Name);
-        GarageScene.Register();
-    }
+    protected GarageTest() => Quillo.Core.Scenes.GameSceneList.Register(GarageScene.Name);
 
     protected static GarageContext Garage => Contexts.garage;
 

@@ -1,3 +1,5 @@
+using Quillo.Content.Arena;
+using Quillo.Content.Levels;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
@@ -15,7 +17,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
     [Fact]
     public void The_menu_loads_the_chosen_level_and_opens_again_on_its_map_after_the_race()
     {
-        GameScenes.RegisterLevels();
+        GameSceneList.Register([.. LevelScenes.Names, .. ArenaScene.Names]);
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
         var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
@@ -23,10 +25,11 @@ public sealed class MenuRaceRoundTripTests : MenuTest
         Click(chapters._btnPlay);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;
-        Click(Window<GUIRaceStartWindow>(ETypeCrossmenu.Garage)._btnStart);
+        Frames(6);
+        Click(Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
 
         var global = Contexts.global;
-        Assert.True(RunUntil(() => global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));
+        Assert.True(RunUntil(() => global.hasSceneLoad && global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));
         Assert.Null(EngineObject.FindObjectOfType<CrossmenuController>());
         // The menu's windows went with it: nothing of theirs answers the race's back key.
         Assert.Equal(0, InputBackManager.Count);

@@ -16,7 +16,7 @@ namespace Quillo.Content.Garage;
 /// </summary>
 public static class GarageHubScreen
 {
-    public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module)
+    public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race)
     {
         var half = UiFactory.Create("GarageHalf", root);
         half.Stretch();
@@ -33,6 +33,7 @@ public static class GarageHubScreen
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Upgrade, upgrade));
 
         BuildBottomRow(half, module);
+        half.gameObject.AddComponent<GarageUpgradeHotKeyControls>()._btnRace = race;
         Hint(half, T("Arrows: move    Space: press    Enter: upgrades    Esc: back    Page keys: turn the view"));
         return hub;
     }

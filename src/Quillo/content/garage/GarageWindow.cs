@@ -40,12 +40,14 @@ public static class GarageWindow
         var notice = Notice(root);
         var module = root.gameObject.AddComponent<GUIGarageModule>();
         var choose = GarageChoiceScreen.Build(root, model);
-        var hub = GarageHubScreen.Build(root, notice, module);
-        module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
-        module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
-
         var race = GarageWidgets.Button(root, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-Margin, Margin), new Vector2(360f, 104f));
+        var hub = GarageHubScreen.Build(root, notice, module, race);
+        module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
+        module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
+        // Drawn above both halves.
+        race.transform.SetAsLastSibling();
+        notice.panel!.transform.SetAsLastSibling();
         window._btnStart = race;
         window._chooseCar = choose;
         window._module = module;
@@ -58,6 +60,19 @@ public static class GarageWindow
         input.chooseCar = choose;
         input.rotateCar = rotate;
         return window;
+    }
+
+    /// <summary>What the menu draws below its screens (its backdrop): the car view takes its place while the garage is open.</summary>
+    public static IReadOnlyList<SceneObject> Backdrop(Canvas canvas, RectTransform screens)
+    {
+        var behind = new List<SceneObject>();
+        foreach (var child in canvas.transform)
+        {
+            if (child == screens.transform)
+                break;
+            behind.Add(child.gameObject);
+        }
+        return behind;
     }
 
     // What a purchase lacks, in a line above the bottom row; drawn over the screens.

@@ -46,6 +46,10 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     private bool _isOpened;
     private float _fade = 1f;
 
+    /// <summary>A new player (first upgrade not done, at most one mission won) is not offered the choice yet.</summary>
+    public static bool SkipsChoice =>
+        ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
+
     // The car choice takes no part in the focus: the selected-car panel beside it answers the keys.
     public override bool UseFocus => false;
 
@@ -150,7 +154,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         _fade = 0f;
-        if (ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1)
+        if (SkipsChoice)
         {
             // A new player goes straight to the garage of the car given to them.
             Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);

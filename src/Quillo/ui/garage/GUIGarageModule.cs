@@ -54,10 +54,18 @@ public sealed class GUIGarageModule : Behaviour, IAnyGarageMainStateListener
                 module.window.ActiveWindow = false;
     }
 
-    /// <summary>Back from the garage of one car to the car choice.</summary>
+    /// <summary>
+    /// Back from the garage of one car to the car choice. A player the choice is not offered to yet leaves the garage
+    /// instead: the choice would only send them back here, and back would never leave.
+    /// </summary>
     public void ToChooseCars()
     {
         var contexts = Contexts.sharedInstance;
+        if (GUIChooseCar.SkipsChoice && GetComponent<GarageLoadScene>() is { } window && window.ActiveWindow)
+        {
+            window.OnBackClick();
+            return;
+        }
         if (contexts.global.hasEndless)
         {
             contexts.ui.ReplaceSelectedEndlessTournament(contexts.global.endless.idTournament);

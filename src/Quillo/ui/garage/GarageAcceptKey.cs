@@ -28,7 +28,12 @@ public abstract class GarageAcceptKey : Behaviour, IFocusable
             return;
         _isFocused = true;
         Controls.Ui["Accept"].performed += _onAccept ??= _ => OnAcceptPerformed();
+        OnFocused();
     }
+
+    protected virtual void OnFocused() { }
+
+    protected virtual void OnUnFocused() { }
 
     public void UnFocus()
     {
@@ -37,6 +42,7 @@ public abstract class GarageAcceptKey : Behaviour, IFocusable
         _isFocused = false;
         if (_onAccept != null)
             Controls.Ui["Accept"].performed -= _onAccept;
+        OnUnFocused();
     }
 
     /// <summary>The button the accept key presses now; none when there is nothing to press.</summary>
