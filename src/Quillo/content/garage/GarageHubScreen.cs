@@ -162,5 +162,6 @@ public static class GarageHubScreen
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;
         view._changeCarRigth = right;
+        view._allCarsBtn = back;
     }
 }
