@@ -58,8 +58,13 @@ internal static class PreferenceFile
         writer.Flush();
     }
 
-    /// <summary>Reads the whole file; throws <see cref="FormatException"/> or <see cref="JsonException"/> when damaged.</summary>
-    public static Dictionary<string, PreferenceValue> Read(byte[] bytes)
+    /// <summary>
+    /// Reads the file. A file that is not a preferences file as a whole (not JSON, cut short, another format or
+    /// version, no values) throws <see cref="FormatException"/> or <see cref="JsonException"/>. A single value of
+    /// the wrong kind, or one that does not parse as its kind, is left out and its key added to
+    /// <paramref name="dropped"/>; every other value is read.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Read(byte[] bytes, List<string> dropped)
     {
         using var document = JsonDocument.Parse(bytes, ReaderOptions);
         var root = document.RootElement;
@@ -80,39 +85,61 @@ internal static class PreferenceFile
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         foreach (var entry in entries.EnumerateObject())
         {
-            values[entry.Name] = ReadValue(entry);
+            if (TryReadValue(entry.Value, out var value))
+            {
+                values[entry.Name] = value;
+                dropped.Remove(entry.Name);
+            }
+            else
+            {
+                // A later duplicate of the key that does read wins, as it would for a good value.
+                values.Remove(entry.Name);
+                if (!dropped.Contains(entry.Name))
+                {
+                    dropped.Add(entry.Name);
+                }
+            }
         }
         return values;
     }
 
-    private static PreferenceValue ReadValue(JsonProperty entry)
+    private static bool TryReadValue(JsonElement holder, out PreferenceValue result)
     {
-        var holder = entry.Value;
-        if (holder.ValueKind == JsonValueKind.Object)
+        result = default;
+        if (holder.ValueKind != JsonValueKind.Object)
         {
-            using var members = holder.EnumerateObject();
-            if (members.MoveNext())
-            {
-                var member = members.Current;
-                if (!members.MoveNext())
-                {
-                    var value = member.Value;
-                    switch (member.Name)
-                    {
-                        case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
-                            return PreferenceValue.Of(i);
-                        case "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f):
-                            return PreferenceValue.Of(f);
-                        case "float" when value.ValueKind == JsonValueKind.String
-                                          && float.TryParse(value.GetString(), NumberStyles.Float,
-                                              CultureInfo.InvariantCulture, out var special):
-                            return PreferenceValue.Of(special);
-                        case "string" when value.ValueKind == JsonValueKind.String:
-                            return PreferenceValue.Of(value.GetString()!);
-                    }
-                }
-            }
+            return false;
         }
-        throw new FormatException($"bad value for key \"{entry.Name}\"");
+        using var members = holder.EnumerateObject();
+        if (!members.MoveNext())
+        {
+            return false;
+        }
+        var member = members.Current;
+        if (members.MoveNext())
+        {
+            return false;
+        }
+        var value = member.Value;
+        switch (member.Name)
+        {
+            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
+                result = PreferenceValue.Of(i);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f)
+                              && float.IsFinite(f):
+                result = PreferenceValue.Of(f);
+                return true;
+            case "float" when value.ValueKind == JsonValueKind.String
+                              && float.TryParse(value.GetString(), NumberStyles.Float,
+                                  CultureInfo.InvariantCulture, out var special):
+                result = PreferenceValue.Of(special);
+                return true;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                result = PreferenceValue.Of(value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
     }
 }

@@ -11,7 +11,10 @@ namespace Quillo.Engine.Storage;
 /// <para>
 /// A save writes a temporary file beside the real one, flushes it to the disk and renames it over the old file, so
 /// a crash or kill at any moment leaves either the previous or the new file complete. A file that cannot be read
-/// at start-up is kept aside under a timestamped name and the store starts empty. Safe to call from any thread.
+/// at start-up is kept aside under a timestamped name and the store starts empty. A file that reads but holds a
+/// damaged value (of an unknown kind, or not parsing as its kind) loads every other value; the damaged one is
+/// dropped with one log line naming its key, and a copy of the file as it was is kept aside. Safe to call from
+/// any thread.
 /// </para>
 /// </summary>
 public sealed class PreferenceStore
@@ -221,10 +224,15 @@ public sealed class PreferenceStore
         string reason;
         try
         {
-            var read = PreferenceFile.Read(File.ReadAllBytes(FilePath));
+            var dropped = new List<string>();
+            var read = PreferenceFile.Read(File.ReadAllBytes(FilePath), dropped);
             foreach (var pair in read)
             {
                 _values.Add(pair.Key, pair.Value);
+            }
+            if (dropped.Count > 0)
+            {
+                DropDamagedValues(dropped);
             }
             return;
         }
@@ -248,7 +256,22 @@ public sealed class PreferenceStore
             : $"Preferences file \"{FilePath}\" is unreadable ({reason}); kept as \"{aside}\", starting with empty preferences.");
     }
 
-    private string? SetAside()
+    /// <summary>
+    /// Values that were read stay; each damaged one is reported by its key. The file as it was is copied aside
+    /// first, so a value that could be mended by hand is not lost when the next save rewrites the file without it.
+    /// </summary>
+    private void DropDamagedValues(List<string> dropped)
+    {
+        var aside = SetAside(copy: true);
+        var kept = aside is null ? "could not be kept aside" : $"is kept as \"{aside}\"";
+        foreach (var key in dropped)
+        {
+            _log.Error($"Preferences value \"{key}\" in \"{FilePath}\" is damaged or of an unknown kind; dropped, the other values are loaded and the original file {kept}.");
+        }
+        _dirty = true;
+    }
+
+    private string? SetAside(bool copy = false)
     {
         var stamp = _utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = FilePath + ".corrupt-" + stamp;
@@ -258,7 +281,14 @@ public sealed class PreferenceStore
         }
         try
         {
-            File.Move(FilePath, aside);
+            if (copy)
+            {
+                File.Copy(FilePath, aside);
+            }
+            else
+            {
+                File.Move(FilePath, aside);
+            }
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

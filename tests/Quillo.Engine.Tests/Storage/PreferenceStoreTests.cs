@@ -117,9 +117,59 @@ public sealed class PreferenceStoreTests : IDisposable
             { "garbage", new byte[] { 0x00, 0xFF, 0x13, 0x37, (byte)'{', 0x00 } },
             { "someone else's json", Encoding.UTF8.GetBytes("{\"a\":1}") },
             { "newer version", Encoding.UTF8.GetBytes("{\"format\":\"quillo-preferences\",\"version\":9,\"values\":{}}") },
-            { "mistyped value", Encoding.UTF8.GetBytes(
-                "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"a\":{\"int\":\"one\"}}}") },
+            { "values not an object", Encoding.UTF8.GetBytes("{\"format\":\"quillo-preferences\",\"version\":1,\"values\":[]}") },
         };
+    }
+
+    /// <summary>Files that read as a whole around one or two damaged values, keyed "bad" and "worse".</summary>
+    public static TheoryData<string, string, string[]> FilesWithDamagedValues() => new()
+    {
+        { "wrong kind", "\"bad\":{\"int\":\"one\"}", ["bad"] },
+        { "non-numeric number", "\"bad\":{\"float\":\"1,5x\"}", ["bad"] },
+        { "fraction stored as int", "\"bad\":{\"int\":1.5}", ["bad"] },
+        { "int out of range", "\"bad\":{\"int\":99999999999}", ["bad"] },
+        { "float out of range", "\"bad\":{\"float\":1e300}", ["bad"] },
+        { "unknown kind", "\"bad\":{\"bool\":true}", ["bad"] },
+        { "two kinds at once", "\"bad\":{\"int\":1,\"string\":\"x\"}", ["bad"] },
+        { "bare value", "\"bad\":5", ["bad"] },
+        { "no kind", "\"bad\":{}", ["bad"] },
+        { "two damaged values", "\"bad\":null,\"worse\":{\"string\":7}", ["bad", "worse"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithDamagedValues))]
+    public void A_damaged_value_is_dropped_alone_and_the_file_is_kept_aside(string what, string damaged, string[] keys)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{"
+            + "\"coins\":{\"int\":250}," + damaged + ",\"volume\":{\"float\":0.25},"
+            + "\"ProgressCokies+Levels\":{\"string\":\"<Levels/>\"}}}");
+        File.WriteAllBytes(PrefsFile, content);
+
+        var store = Open();
+
+        Assert.Equal(3, store.Count);
+        Assert.Equal(250, store.GetInt("coins"));
+        Assert.Equal(0.25f, store.GetFloat("volume"));
+        Assert.Equal("<Levels/>", store.GetString("ProgressCokies+Levels"));
+        var aside = PrefsFile + ".corrupt-20261230T081500Z";
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Equal(content, File.ReadAllBytes(PrefsFile));
+        Assert.Equal(keys.Length, _sink.Entries.Count);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            Assert.False(store.HasKey(keys[i]), what);
+            Assert.Equal(LogLevel.Error, _sink.Entries[i].Level);
+            Assert.Contains($"\"{keys[i]}\"", _sink.Entries[i].Message);
+            Assert.Contains(aside, _sink.Entries[i].Message);
+        }
+
+        // The next save writes the file without the damaged values, so the following start is quiet.
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.Save());
+        var after = Open();
+        Assert.Equal(250, after.GetInt("coins"));
+        Assert.Equal(keys.Length, _sink.Entries.Count);
+        Assert.Single(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
 
     [Theory]
