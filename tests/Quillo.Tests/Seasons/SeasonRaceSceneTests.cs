@@ -30,7 +30,7 @@ public sealed class SeasonRaceSceneTests : GameTest
 
     private RaceController OpenSeasonRace(int mission = 0)
     {
-        _ = GameController.Instance;
+        StartGame();
         var seasons = ProgressCokies.SeasonsData;
         Assert.True(seasons.currentSeasonId >= 0);
         var day = Quillo.Seasons.Race.SeasonDay.Current()!;

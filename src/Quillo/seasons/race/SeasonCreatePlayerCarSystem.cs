@@ -1,6 +1,6 @@
 using Quillo.Core.Entities;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Engine;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Seasons.Config;
