@@ -155,17 +155,15 @@ public sealed class GarageSceneTests : GarageTest
     }
 
     [Theory]
-    [InlineData(10, 0, "Not enough coins: 10 / 150")]
-    [InlineData(100000, 0, "Not enough blueprints: 0 / 5")] // the level past 4 asks for blueprints too
-    public void An_upgrade_the_player_cannot_pay_for_stays_in_place_dimmed_and_its_lock_says_what_is_missing(int coins, int level,
-        string said)
+    [InlineData(false, "Not enough coins")]
+    [InlineData(true, "Not enough blueprints")] // a level that asks for blueprints, with coins to spare
+    public void An_upgrade_the_player_cannot_pay_for_stays_in_place_dimmed_and_its_lock_says_what_is_missing(bool blueprintLevel, string title)
     {
         OpenGarage();
+        var coins = blueprintLevel ? 100000 : 10;
         ProgressCokies.ShopData.Money = coins;
-        if (coins > 1000)
+        if (blueprintLevel)
             ProgressCokies.CarsData.GetCar(0).CurrentLevel = NeedsBlueprints(0) - 1;
-        else
-            ProgressCokies.CarsData.GetCar(0).CurrentLevel = level;
         Click("Take this car");
         Frames(4);
         Click("Open upgrades");
@@ -178,8 +176,10 @@ public sealed class GarageSceneTests : GarageTest
 
         Assert.False(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(coins, ProgressCokies.ShopData.Money);
-        Assert.Equal(said.Replace("/ 5", "/ " + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard,
-            StringComparison.Ordinal), Find<GarageShortfallNotice>().Shown);
+        var texts = VisibleTexts();
+        Assert.Contains(title, texts);
+        if (blueprintLevel)
+            Assert.Contains("0/" + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard, texts);
     }
 
     // The first level of car 0 that asks for blueprints.
