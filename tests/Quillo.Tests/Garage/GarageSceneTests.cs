@@ -127,8 +127,10 @@ public sealed class GarageSceneTests : GarageTest
         Click("Take this car");
         Frames(4);
         Assert.Equal(GarageMainState.eState.Garage, Half);
-        Click("Open upgrades");
-        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        Click("Upgrades");
+        var detail = Find<GUIGarageUpgradeManager>();
+        Assert.True(detail.ActiveWindow);
+        Assert.Equal(GUIGarageUpgradeManager.ETypeGarage.upgrade, detail.Shown);
         var upgrade = Find<GUIUpgradeWin>();
         Assert.Equal("2", upgrade._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
@@ -138,7 +140,7 @@ public sealed class GarageSceneTests : GarageTest
         Assert.True(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Tap(Key.Escape); // an install cannot be left
-        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        Assert.True(detail.ActiveWindow);
 
         Frames(16);
         Assert.False(Garage.isGarageActiveInstallUpgrade);
@@ -151,7 +153,9 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.Equal(850, ProgressCokies.ShopData.Money);
         Tap(Key.Escape);
-        Assert.Equal(GarageStateComponent.eGarageState.Garage, Garage.garageState.state);
+        Assert.False(detail.ActiveWindow);
+        Assert.Contains("Ultimate", VisibleTexts()); // the summaries are back
+        Assert.Equal(GarageMainState.eState.Garage, Half);
     }
 
     [Theory]
@@ -166,7 +170,7 @@ public sealed class GarageSceneTests : GarageTest
             ProgressCokies.CarsData.GetCar(0).CurrentLevel = NeedsBlueprints(0) - 1;
         Click("Take this car");
         Frames(4);
-        Click("Open upgrades");
+        Click("Upgrades");
         var upgrade = Find<GUIUpgradeWin>();
         Assert.True(upgrade._btn!.gameObject.activeInHierarchy);
         Assert.False(upgrade._btn.interactable);
