@@ -17,8 +17,18 @@ public static class UltimateFigures
             : config.bodyKitSet[0].GetUltimateDataFromUpdate();
     }
 
-    /// <summary>The ultimate's level: 0 while its kit is not installed.</summary>
-    public static int Level(int idCar) => ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit.Level : 0;
+    /// <summary>
+    /// The ultimate's level: that of part 0 of the chosen kit, the part its screens upgrade; 0 while the kit is not
+    /// installed. (The kit's own level is its lowest part's, which would hold the ultimate back at 1 whenever another
+    /// part had not been raised with it.)
+    /// </summary>
+    public static int Level(int idCar) => ProgressCokies.IsOpen ? Level(ProgressCokies.CarsData.GetCar(idCar)) : 0;
+
+    public static int Level(ProgressCokies.CarItem car)
+    {
+        var kit = car.CurrentBodyKit;
+        return kit.itemObjs.Count == 0 ? 0 : kit.itemObjs[0].Level;
+    }
 
     /// <summary>The level table of part 0 of a kit; empty when the car has no such kit.</summary>
     public static List<SCRBodyKitConfig.BodyKitLevelItem> Table(int idCar, int kit) =>
