@@ -79,6 +79,24 @@ public sealed class GarageScreenshots : JourneyTest
             Shoot("ultimate");
             ClickTab("Car set");
             Shoot("carset");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Click("Body kit");
+            Shoot("bodykit");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Click("Customise");
+            Shoot("paint");
+            Click("Skins");
+            Shoot("skins");
+            Click("Flags");
+            Shoot("flags");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Frames(10);
+            Contexts.garage.ReplaceChangeGarageCar(1);
+            Frames(10);
+            Click("Open with blueprints");
+            Frames(30);
+            Shoot("newcar");
         }
         finally
         {

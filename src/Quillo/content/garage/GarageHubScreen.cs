@@ -26,23 +26,33 @@ public static class GarageHubScreen
         half.Stretch();
         half.gameObject.SetActive(false);
         var hub = half.gameObject.AddComponent<GarageUpgradeController>();
-        hub._upgradeAlpha = half.gameObject.AddComponent<CanvasGroup>();
 
         var plain = UiFactory.Create("PlainView", half);
         plain.Stretch();
         plain.gameObject.SetActive(false);
+        // The plain view fades out for the state windows and back in for itself.
+        hub._upgradeAlpha = plain.gameObject.AddComponent<CanvasGroup>();
         var panels = plain.gameObject.AddComponent<GUIGarageUpgradeController>();
         var manager = BuildManager(plain, shortfall, out var tabs);
         panels._managerWindow = manager;
         BuildSummaries(plain, panels);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
         hub._upgradeManager = manager;
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));
+        var customiseScreen = GarageCustomiseScreen.Build(half, shortfall);
+        customiseScreen._carUpgradeObject = plain.gameObject;
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
         var (bodyKit, customise) = BuildBottomRow(half, module);
         var keys = half.gameObject.AddComponent<GarageUpgradeHotKeyControls>();
         keys._btnRace = race;
         keys._tabs.AddRange(tabs);
         keys._btnCustomization = customise;
+        var glint = UiFactory.Panel(customise, "Glint", UiFactory.Accent, 10f);
+        glint.raycastTarget = false;
+        glint.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(20f, 20f));
+        var available = customise.gameObject.AddComponent<GUIAvailableCustomizationButton>();
+        available._glintObj = glint.gameObject;
         _ = bodyKit;
         Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
         return hub;

@@ -32,7 +32,7 @@ public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanu
         if (kit == null || partIndex < 0 || partIndex >= kit.objectItem.Count)
             return;
         var stored = car.GetBodyKit(kitNumber);
-        if (stored.itemObjs.Count == 0)
+        if (stored.itemObjs.Count == 0 && partIndex == 0)
         {
             Install(idCar, kit);
             return;
