@@ -72,14 +72,14 @@ public sealed class MenuRulesTests : MenuTest
         Nothing,
         ChapterMap,
         Career,
-        ScreenNotInThisMenu,
+        ArenaList,
     }
 
     [Theory]
     [InlineData(Return.Nothing, ETypeCrossmenu.Crossmenu)]
     [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
     [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
-    [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
+    [InlineData(Return.ArenaList, ETypeCrossmenu.ArenaController)]
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
         var global = Contexts.global;
@@ -93,7 +93,7 @@ public sealed class MenuRulesTests : MenuTest
             case Return.Career:
                 global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
                 break;
-            case Return.ScreenNotInThisMenu:
+            case Return.ArenaList:
                 global.ReplaceCrossmenuLoadArenaMission(false, 0);
                 break;
         }
@@ -111,9 +111,21 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
+    public void Every_state_of_the_menu_has_its_window()
+    {
+        OpenMenu();
+        var missing = new List<ETypeCrossmenu>();
+        foreach (var state in Enum.GetValues<ETypeCrossmenu>())
+            if (!Hub.HasWindow(state))
+                missing.Add(state);
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
     {
         OpenMenu();
+        Hub._modalWindow.RemoveAll(item => item.type == ETypeCrossmenu.Shop);
         Click(MenuButton(ETypeCrossmenu.Shop)._btn);
         Frames(3);
 
@@ -235,11 +247,11 @@ public sealed class MenuRulesTests : MenuTest
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         Assert.Equal(1, tutorials.count);
 
-        // The daily tasks' tutorial done, its screen opens (this menu has none yet, so the menu stays).
+        // The daily tasks' tutorial done, its screen opens.
         Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
         Frames(3);
         Assert.True(progress.raceTutorial.showDayliTournament);
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Equal(ETypeCrossmenu.DailyTournament, State);
     }
 
     [Fact]
