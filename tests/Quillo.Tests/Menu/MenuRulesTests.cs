@@ -126,7 +126,7 @@ public sealed class MenuRulesTests : MenuTest
     {
         OpenMenu();
         Hub._modalWindow.RemoveAll(item => item.type == ETypeCrossmenu.Shop);
-        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        Click(GUIUpperBar.Instance!._btnShop);
         Frames(3);
 
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);

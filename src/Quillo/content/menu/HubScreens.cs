@@ -118,8 +118,14 @@ public static class HubScreens
         };
         host.CloseScreen = () => screen.gameObject.SetActive(false);
         host.ScreenOpen = () => screen.gameObject.activeInHierarchy;
+        // The pass closes its own pop-ups on back; back on the pass itself leaves it.
+        host.ScreenBack = () => screen._rewardWindow is { IsOpen: true } || screen._buyLevelWindow is { IsOpen: true }
+                                || Quillo.Ui.Battlepass.GUIBattlePassBuyWindowController.IsOpen;
         host.OwnNavigation = true;
-        host.OwnClose = true;
+        // The pass covers the whole screen, upper bar included: it gets a way back of its own.
+        var back = UiFactory.Button(screen, "Back", T("Back"), false, 220f, 72f);
+        RectTransform.Of(back.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 72f));
+        host._btnClose = back;
         screen.gameObject.SetActive(false);
         return host;
     }
