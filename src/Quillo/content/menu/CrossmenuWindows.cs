@@ -20,7 +20,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Map, static m => HubScreens.Redirect(m, ETypeCrossmenu.Map, ETypeCrossmenu.MainMission)),
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
-        new(ETypeCrossmenu.Garage, static m => CrossmenuScene.GarageStart(m.Screens)),
+        new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
         new(ETypeCrossmenu.Shop, static m => HubScreens.Shop(m)),
         new(ETypeCrossmenu.Setting, static m => HubScreens.Settings(m)),
         new(ETypeCrossmenu.BattlePass, static m => HubScreens.BattlePass(m)),
