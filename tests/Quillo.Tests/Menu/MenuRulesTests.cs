@@ -73,6 +73,7 @@ public sealed class MenuRulesTests : MenuTest
         ChapterMap,
         Career,
         ArenaList,
+        SeasonEvents,
     }
 
     [Theory]
@@ -80,6 +81,7 @@ public sealed class MenuRulesTests : MenuTest
     [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
     [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
     [InlineData(Return.ArenaList, ETypeCrossmenu.ArenaController)]
+    [InlineData(Return.SeasonEvents, ETypeCrossmenu.Events)]
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
         var global = Contexts.global;
@@ -96,6 +98,9 @@ public sealed class MenuRulesTests : MenuTest
             case Return.ArenaList:
                 global.ReplaceCrossmenuLoadArenaMission(false, 0);
                 break;
+            case Return.SeasonEvents:
+                global.ReplaceCrossmenuLoadSuperLevel(false, 0);
+                break;
         }
 
         OpenMenu();
@@ -106,6 +111,7 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(Hub.GetWindow(shown)!.ActiveWindow);
         Assert.False(global.hasCrossmenuLoadMainMission);
         Assert.False(global.hasCrossmenuLoadArenaMission);
+        Assert.False(global.hasCrossmenuLoadSuperLevel);
         if (shown == ETypeCrossmenu.ChapterMissions)
             Assert.Equal(0, Window<GUIChapterMissionMapController>(shown).ChapterConfig!.idChapter);
     }
@@ -247,7 +253,7 @@ public sealed class MenuRulesTests : MenuTest
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         Assert.Equal(1, tutorials.count);
 
-        // The daily tasks' tutorial done, its screen opens.
+        // The daily tournament's tutorial done, its screen opens.
         Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
         Frames(3);
         Assert.True(progress.raceTutorial.showDayliTournament);

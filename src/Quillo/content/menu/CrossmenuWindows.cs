@@ -1,4 +1,8 @@
 using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Content.Battlepass;
+using Quillo.Content.Rank;
+using Quillo.Content.Tournaments;
+using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -23,7 +27,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
         new(ETypeCrossmenu.Shop, static m => HubScreens.Shop(m)),
         new(ETypeCrossmenu.Setting, static m => HubScreens.Settings(m)),
-        new(ETypeCrossmenu.BattlePass, static m => HubScreens.BattlePass(m)),
         new(ETypeCrossmenu.DailyTask, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTask, "Daily tasks", "hub_daily_tasks", IconGlyph.Star)),
         new(ETypeCrossmenu.Achievement, static m => HubScreens.StandIn(m, ETypeCrossmenu.Achievement, "Achievements", "hub_achievements", IconGlyph.Trophy)),
         new(ETypeCrossmenu.LvlUp, static m => HubScreens.StandIn(m, ETypeCrossmenu.LvlUp, "Level up", "hub_level_up", IconGlyph.Star)),
@@ -31,14 +34,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
         new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),
         new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
-        new(ETypeCrossmenu.Tournament, static m => HubScreens.StandIn(m, ETypeCrossmenu.Tournament, "Tournaments", "hub_tournaments", IconGlyph.Trophy)),
-        new(ETypeCrossmenu.DailyTournament, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTournament, "Daily tournament", "hub_daily_tournament", IconGlyph.Trophy)),
-        new(ETypeCrossmenu.DailyTournamentMission, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTournamentMission, "Daily tournament", "hub_daily_tournament", IconGlyph.Trophy)),
-        new(ETypeCrossmenu.ArenaController, static m => HubScreens.StandIn(m, ETypeCrossmenu.ArenaController, "Arena", "hub_arena", IconGlyph.Shield)),
-        new(ETypeCrossmenu.Arena, static m => HubScreens.StandIn(m, ETypeCrossmenu.Arena, "Arena", "hub_arena", IconGlyph.Shield)),
-        new(ETypeCrossmenu.EndlessTournament, static m => HubScreens.StandIn(m, ETypeCrossmenu.EndlessTournament, "Endless", "hub_endless", IconGlyph.Rocket)),
-        new(ETypeCrossmenu.EndlessMap, static m => HubScreens.StandIn(m, ETypeCrossmenu.EndlessMap, "Endless", "hub_endless", IconGlyph.Rocket)),
-        new(ETypeCrossmenu.RankReward, static m => HubScreens.StandIn(m, ETypeCrossmenu.RankReward, "Rank rewards", "hub_rank_rewards", IconGlyph.Star)),
         new(ETypeCrossmenu.SeasonWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.SeasonWindow, "Season", "hub_season", IconGlyph.Trophy)),
         new(ETypeCrossmenu.Events, static m => HubScreens.StandIn(m, ETypeCrossmenu.Events, "Season events", "hub_season_events", IconGlyph.Star)),
         new(ETypeCrossmenu.EventsInside, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInside, "Season events", "hub_season_events", IconGlyph.Star)),
@@ -48,5 +43,14 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.SpecialOffer, static m => HubScreens.StandIn(m, ETypeCrossmenu.SpecialOffer, "Special offer", "hub_special_offer", IconGlyph.Crystal)),
         new(ETypeCrossmenu.AdsWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.AdsWindow, "Free reward", "hub_ads_window", IconGlyph.Coin)),
         new(ETypeCrossmenu.RateUs, static m => HubScreens.StandIn(m, ETypeCrossmenu.RateUs, "Rate Quillo", "hub_rate_us", IconGlyph.Star)),
+        new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
+        new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
+        new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),
+        new(ETypeCrossmenu.DailyTournamentMission, static m => TournamentWindows.DailyMap(m.Screens)),
+        new(ETypeCrossmenu.EndlessTournament, static m => TournamentWindows.EndlessList(m.Screens)),
+        new(ETypeCrossmenu.Tournament, static m => TournamentWindows.CarList(m.Screens)),
+        new(ETypeCrossmenu.EndlessMap, static m => TournamentWindows.EndlessMap(m.Screens, TournamentWindows.Reward(m.Canvas))),
+        new(ETypeCrossmenu.RankReward, static m => RankRewardScreen.Build(m.Screens, m.Canvas, TournamentWindows.Reward(m.Canvas), NotEnoughCrystals.Menu)),
+        new(ETypeCrossmenu.BattlePass, static m => BattlePassScreenBuilder.BuildWindow(m.Screens, NotEnoughCrystals.Menu)),
     ];
 }

@@ -99,37 +99,6 @@ public static class HubScreens
         return host;
     }
 
-    /// <summary>The battle pass of the current season, which answers its own keys.</summary>
-    public static GUIModalWindow BattlePass(MenuBuild menu)
-    {
-        var canvas = UiFactory.CreateCanvas("Battle pass", HostedSortingOrder);
-        var config = Quillo.Ui.Battlepass.BattlePassSeasons.Current;
-        var screen = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(canvas, config);
-        var started = false;
-        var host = Host(menu, "Battle pass host");
-        host.OpenScreen = () =>
-        {
-            if (!started)
-            {
-                started = true;
-                screen.Init(new Quillo.Ui.Battlepass.BattlePassProgress(ProgressCokies.SeasonsData.CurrentSeason, config));
-            }
-            screen.gameObject.SetActive(true);
-        };
-        host.CloseScreen = () => screen.gameObject.SetActive(false);
-        host.ScreenOpen = () => screen.gameObject.activeInHierarchy;
-        // The pass closes its own pop-ups on back; back on the pass itself leaves it.
-        host.ScreenBack = () => screen._rewardWindow is { IsOpen: true } || screen._buyLevelWindow is { IsOpen: true }
-                                || Quillo.Ui.Battlepass.GUIBattlePassBuyWindowController.IsOpen;
-        host.OwnNavigation = true;
-        // The pass covers the whole screen, upper bar included: it gets a way back of its own.
-        var back = UiFactory.Button(screen, "Back", T("Back"), false, 220f, 72f);
-        RectTransform.Of(back.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 72f));
-        host._btnClose = back;
-        screen.gameObject.SetActive(false);
-        return host;
-    }
-
     private static HostedScreenWindow Host(MenuBuild menu, string name)
     {
         var root = UiFactory.Create(name, menu.Screens);

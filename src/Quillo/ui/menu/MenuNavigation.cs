@@ -29,6 +29,8 @@ public sealed class MenuNavigation : Behaviour
         var focused = FocusManager.Current as GUIModalWindow;
         if (ui["Close"].WasPerformedThisFrame() && focused is not { HandlesOwnClose: true })
             InputBackManager.Invoke();
+        if (FocusManager.Current is IOwnsNavigation)
+            return;
         var events = EventSystem.current;
         if (events == null || focused is { DrivesOwnNavigation: true })
             return;
