@@ -21,6 +21,10 @@ public static class ShopScreenBuilder
     public const float CardHeight = 500f;
     public const float Margin = 48f;
 
+    /// <summary>A tab's width with room to spare, and the least it narrows to.</summary>
+    public const float TabWidth = 200f;
+    public const float TabMinWidth = 120f;
+
     // The daily section's header holds the day timer: as wide as its two cards.
     private const float W2 = CardWidth * 2f + 24f;
 
@@ -142,28 +146,37 @@ public static class ShopScreenBuilder
 
     private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll)
     {
+        // The strip spans the window between its margins; the tabs narrow (down to a minimum, their words shrinking to
+        // fit) when the window is too narrow for all of them at full width, as a 4:3 window is.
         var strip = UiFactory.Create("Tabs", root);
-        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -128f), new Vector2(1500f, 64f));
+        strip.anchorMin = new Vector2(0f, 1f);
+        strip.anchorMax = new Vector2(1f, 1f);
+        strip.pivot = new Vector2(0f, 1f);
+        strip.offsetMin = new Vector2(Margin, -192f);
+        strip.offsetMax = new Vector2(-Margin, -128f);
         var row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 12f;
-        row.childControlWidth = false;
+        row.childControlWidth = true;
+        row.childForceExpandWidth = false;
         row.childControlHeight = false;
+        row.childAlignment = TextAnchor.MiddleLeft;
         var tabs = new List<GUITabShopItem>();
         foreach (var (_, title, _) in Sections)
         {
             var rect = UiFactory.Create("Tab " + title, strip);
-            rect.sizeDelta = new Vector2(200f, 64f);
+            rect.sizeDelta = new Vector2(TabWidth, 64f);
+            var size = rect.gameObject.AddComponent<LayoutElement>();
+            size.minWidth = TabMinWidth;
+            size.preferredWidth = TabWidth;
             var face = rect.gameObject.AddComponent<Image>();
             face.color = UiFactory.Raised;
             face.cornerRadius = 12f;
-            var label = UiFactory.Label(rect, "Label", Word(title), 26f, TextAnchor.MiddleCenter);
-            label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            TabLabel(rect, title, UiFactory.TextPrimary);
             var mark = UiFactory.Panel(rect, "Selected", UiFactory.Accent, 12f);
             mark.rectTransform.Stretch();
             mark.raycastTarget = false;
             mark.gameObject.SetActive(false);
-            var dark = UiFactory.Label(mark.rectTransform, "Label", Word(title), 26f, TextAnchor.MiddleCenter, InkText);
-            dark.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            TabLabel(mark.rectTransform, title, InkText);
             rect.gameObject.SetActive(false);
             var tab = rect.gameObject.AddComponent<GUITabShopItem>();
             tab._btn = rect.gameObject.AddComponent<Button>();
@@ -173,6 +186,15 @@ public static class ShopScreenBuilder
         }
         scroll._selectedButton.AddRange(tabs);
         return tabs;
+    }
+
+    private static void TabLabel(RectTransform parent, string title, Color color)
+    {
+        var label = UiFactory.Label(parent, "Label", Word(title), 26f, TextAnchor.MiddleCenter, color);
+        label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 16f;
+        label.resizeTextMaxSize = 26f;
     }
 
     private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
