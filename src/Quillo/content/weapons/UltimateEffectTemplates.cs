@@ -47,6 +47,7 @@ public static class UltimateEffectTemplates
     public static void Register()
     {
         UltimateParts.Attach = AttachParts;
+        AuraTemplates.Register();
         Add(IceExplosionKey, BuildIceExplosion);
         Add(DroneLaserBulletKey, BuildLaserBullet);
         Add(VelcroBombKey, BuildVelcroBomb);
