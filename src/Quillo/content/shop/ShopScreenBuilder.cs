@@ -25,6 +25,9 @@ public static class ShopScreenBuilder
     public const float TabWidth = 200f;
     public const float TabMinWidth = 120f;
 
+    /// <summary>How far the shop's tabs sit lower in the menu, where the hub's upper bar takes the top of the screen.</summary>
+    public const float MenuBarInset = 40f;
+
     // The daily section's header holds the day timer: as wide as its two cards.
     private const float W2 = CardWidth * 2f + 24f;
 
@@ -48,9 +51,16 @@ public static class ShopScreenBuilder
         "com.vantrel.quillo.coins.pack", "com.vantrel.quillo.starter",
     };
 
-    public static GUIShopController Build(Canvas canvas)
+    /// <param name="canvas">The canvas the shop draws on.</param>
+    /// <param name="parent">Where the shop and its windows go; the canvas itself when none.</param>
+    /// <param name="ownKeys">
+    /// Whether the shop reads the arrows, confirm and back itself (on a canvas of its own); in the menu the hub's
+    /// navigation does, and the shop only follows the selected card with its scroll.
+    /// </param>
+    public static GUIShopController Build(Canvas canvas, RectTransform? parent = null, bool ownKeys = true)
     {
-        var root = UiFactory.Create("ShopWindow", canvas);
+        Component host = parent is null ? canvas : parent;
+        var root = UiFactory.Create("ShopWindow", host);
         root.Stretch();
         root.gameObject.SetActive(false);
         var backdrop = root.gameObject.AddComponent<Image>();
@@ -58,20 +68,24 @@ public static class ShopScreenBuilder
         var shop = root.gameObject.AddComponent<GUIShopController>();
         shop._group = root.gameObject.AddComponent<CanvasGroup>();
 
-        BuildTopBar(root, shop);
-        var scroll = BuildScroll(root, shop);
-        var tabs = BuildTabs(root, scroll);
+        // In the menu the hub's upper bar stands over the shop with the balances and the back button.
+        var inset = ownKeys ? 0f : MenuBarInset;
+        if (ownKeys)
+            BuildTopBar(root, shop);
+        var scroll = BuildScroll(root, shop, inset);
+        var tabs = BuildTabs(root, scroll, inset);
         BuildSections(scroll, shop, tabs);
 
         var hint = UiFactory.Label(root, "Keys", Word("shop_hint"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         hint.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(1200f, 40f));
 
-        var navigation = canvas.gameObject.AddComponent<ShopNavigation>();
+        var navigation = host.gameObject.AddComponent<ShopNavigation>();
         navigation._slideScroll = scroll;
+        navigation.handleKeys = ownKeys;
         var hotKeys = root.gameObject.AddComponent<ShopTabHotKeyControls>();
         hotKeys._tabs.AddRange(scroll._selectedButton);
 
-        BuildWindows(canvas, shop);
+        BuildWindows(host, shop);
         return shop;
     }
 
@@ -103,13 +117,13 @@ public static class ShopScreenBuilder
         return amount;
     }
 
-    private static GUIShopSlideScroll BuildScroll(RectTransform root, GUIShopController shop)
+    private static GUIShopSlideScroll BuildScroll(RectTransform root, GUIShopController shop, float inset)
     {
         var view = UiFactory.Create("Scroll", root);
         view.anchorMin = Vector2.Zero;
         view.anchorMax = Vector2.One;
         view.offsetMin = new Vector2(Margin, 88f);
-        view.offsetMax = new Vector2(-Margin, -216f);
+        view.offsetMax = new Vector2(-Margin, -216f - inset);
         view.gameObject.AddComponent<RectMask2D>();
         var hit = view.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
@@ -144,7 +158,7 @@ public static class ShopScreenBuilder
         return slide;
     }
 
-    private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll)
+    private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll, float inset)
     {
         // The strip spans the window between its margins; the tabs narrow (down to a minimum, their words shrinking to
         // fit) when the window is too narrow for all of them at full width, as a 4:3 window is.
@@ -152,8 +166,8 @@ public static class ShopScreenBuilder
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = new Vector2(1f, 1f);
         strip.pivot = new Vector2(0f, 1f);
-        strip.offsetMin = new Vector2(Margin, -192f);
-        strip.offsetMax = new Vector2(-Margin, -128f);
+        strip.offsetMin = new Vector2(Margin, -192f - inset);
+        strip.offsetMax = new Vector2(-Margin, -128f - inset);
         var row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 12f;
         row.childControlWidth = true;
@@ -273,7 +287,7 @@ public static class ShopScreenBuilder
         return notice.gameObject;
     }
 
-    private static void BuildWindows(Canvas canvas, GUIShopController shop)
+    private static void BuildWindows(Component canvas, GUIShopController shop)
     {
         var description = ShopWindowBuilder.Description(canvas);
         var noMoney = ShopWindowBuilder.NoMoney(canvas);

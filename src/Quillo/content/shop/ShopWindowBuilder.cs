@@ -12,7 +12,7 @@ namespace Quillo.Content.Shop;
 /// <summary>The shop's modal windows, each a dimmed layer with a centred panel, built hidden over the shop.</summary>
 public static class ShopWindowBuilder
 {
-    public static GUIShopDescriptionWindow Description(Canvas canvas)
+    public static GUIShopDescriptionWindow Description(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Description", new Vector2(760f, 520f));
         var window = root.gameObject.AddComponent<GUIShopDescriptionWindow>();
@@ -25,7 +25,7 @@ public static class ShopWindowBuilder
         return window;
     }
 
-    public static GUIShopNoMoneyWindow NoMoney(Canvas canvas)
+    public static GUIShopNoMoneyWindow NoMoney(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Not enough", new Vector2(760f, 440f));
         var window = root.gameObject.AddComponent<GUIShopNoMoneyWindow>();
@@ -51,7 +51,7 @@ public static class ShopWindowBuilder
         return icon.gameObject;
     }
 
-    public static GUIPurchaseWindow Purchase(Canvas canvas)
+    public static GUIPurchaseWindow Purchase(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Purchase", new Vector2(760f, 600f));
         var window = root.gameObject.AddComponent<GUIPurchaseWindow>();
@@ -73,7 +73,7 @@ public static class ShopWindowBuilder
         return window;
     }
 
-    public static GUIShopConfirmBoxWindow ChestPurchase(Canvas canvas, GUIShopDescriptionWindow description, GUIShopNoMoneyWindow noMoney)
+    public static GUIShopConfirmBoxWindow ChestPurchase(Component canvas, GUIShopDescriptionWindow description, GUIShopNoMoneyWindow noMoney)
     {
         var (root, panel, group) = Window(canvas, "Chest purchase", new Vector2(820f, 700f));
         var window = root.gameObject.AddComponent<GUIShopConfirmBoxWindow>();
@@ -122,7 +122,7 @@ public static class ShopWindowBuilder
         return kinds;
     }
 
-    public static GUIShopRewardWindow Reward(Canvas canvas)
+    public static GUIShopRewardWindow Reward(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Reward", new Vector2(640f, 480f));
         var window = root.gameObject.AddComponent<GUIShopRewardWindow>();
