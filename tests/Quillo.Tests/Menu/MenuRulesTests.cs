@@ -114,7 +114,8 @@ public sealed class MenuRulesTests : MenuTest
     public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        // The daily tournament's screen is not in the menu yet (the shop's, used here first, now is).
+        Click(MenuButton(ETypeCrossmenu.DailyTournament)._btn);
         Frames(3);
 
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
