@@ -94,6 +94,11 @@ public abstract class JourneyTest : IDisposable
         engine.AddModule(new RenderModule(new NullRenderBackend()));
         engine.AddModule(new UiModule(new NullUiBackend()));
         _engine = engine;
+        // Scenes a unit test put under a game scene's name (a bare "Crossmenu", say) give way to the game's own.
+        var names = new List<string>();
+        foreach (var entry in GameSceneList.All())
+            names.Add(entry.Name);
+        GameSceneList.Register([.. names]);
         GameStartup.Start(engine, GameServices.ForDesktop(engine));
         engine.Scenes.LoadScene(GameScenes.Splash);
     }
