@@ -34,6 +34,12 @@ internal sealed class ConfigCheck
         {
             case SCRArenaConfig arena:
                 Level(file, arena.sceneName, text, arena.enemiesWaves.Count == 0 ? "it has no waves" : null);
+                for (var i = 0; i < arena.enemiesWaves.Count; i++)
+                {
+                    // A wave's time runs out at once when it is not above zero, and the last wave's ends the fight.
+                    if (!(arena.enemiesWaves[i].timeToNextWave > 0f))
+                        _problems.Add(file + ": wave " + (i + 1) + " has no time to be fought (" + arena.enemiesWaves[i].timeToNextWave + " s)");
+                }
                 break;
             case SCRBaseLevelConfig level:
                 Level(file, level.sceneName, text, null);

@@ -23,6 +23,11 @@ public class ArenaController : BaseController
         base.OnCreate();
     }
 
+    /// <summary>The arena's own HUD, registered by the arena content.</summary>
+    public const string ArenaHudScene = "Hud_Arena";
+
+    protected override string HudSceneName => ArenaHudScene;
+
     protected override int GetPattern() => arena?.needPattern ?? 0;
 
     protected override List<SCRBaseLevelConfig.LevelTaskItem> GetTasks() =>
