@@ -58,7 +58,7 @@ public sealed class EntityExtensionsTests : GameTest
 
     public EntityExtensionsTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         EntityExtensions.Controllers = _controllers;
         TemplateRegistry.Register("EntityTest/PowerShield", static o => o.AddComponent<ShieldAnimation>());
         var templates = Engine.Templates;

@@ -40,7 +40,7 @@ public sealed class ShippedContentTests : GameTest
     [Fact]
     public void Every_shipped_level_and_configuration_names_only_what_exists()
     {
-        _ = GameController.Instance;
+        StartGame();
         var problems = new List<string>();
         foreach (var folder in new[] { "Config/Levels", "Config/Arena", "Config/Enemies", "Config/Cars" })
             foreach (var path in ShippedConfigs(folder))
@@ -71,7 +71,7 @@ public sealed class ShippedContentTests : GameTest
     [MemberData(nameof(BrokenNames))]
     public void A_car_naming_what_does_not_exist_is_refused_with_its_file_and_the_name(string what, string from, string to)
     {
-        _ = GameController.Instance;
+        StartGame();
         var text = Engine.Resources.LoadText("Config/Cars/CNFCar_A2")!.text;
         Assert.Contains(from, text);
         var problems = CheckVariant("Config/Cars/CNFCar_Broken", text.Replace(from, to));
@@ -85,7 +85,7 @@ public sealed class ShippedContentTests : GameTest
     [Fact]
     public void A_rage_skill_whose_ultimate_is_not_the_body_kits_is_refused()
     {
-        _ = GameController.Instance;
+        StartGame();
         var text = Engine.Resources.LoadText("Config/Cars/CNFCar_A2")!.text;
         var problems = CheckVariant("Config/Cars/CNFCar_Crossed", text.Replace("\"rageSkillBl\": \"Rage_mode_Magnet\"",
             "\"rageSkillBl\": \"Rage_mode_Curse\""));
@@ -97,7 +97,7 @@ public sealed class ShippedContentTests : GameTest
     [Fact]
     public void Levels_refuse_missing_scenes_enemies_car_models_and_blueprints_naming_each()
     {
-        _ = GameController.Instance;
+        StartGame();
         WriteConfig("Config/Enemies/CNFEnemy_Broken", Engine.Resources.LoadText("Config/Enemies/CNFEnemy_Small1")!.text
             .Replace("\"namePrefab\": \"EnemySmall1\"", "\"namePrefab\": \"EnemyTiny0\"")
             .Replace("\"Blueprints/EnemyDrop_Blueprint\"", "\"Blueprints/Enemy/Nowhere\""));

@@ -20,7 +20,7 @@ public sealed class PlayerDamageAndReviveTests : GameTest
 
     public PlayerDamageAndReviveTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         _contexts = GameController.Contexts;
         _player = _contexts.game.CreateEntity();
         _player.isPlayer = true;

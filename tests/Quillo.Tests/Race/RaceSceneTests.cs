@@ -21,7 +21,7 @@ public sealed class RaceSceneTests : GameTest
 
     private RaceController OpenRace(string scene = "Level_Desert")
     {
-        _ = GameController.Instance;
+        StartGame();
         SceneManager.LoadScene(scene);
         var controller = EngineObject.FindObjectOfType<RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");

@@ -12,14 +12,7 @@ namespace Quillo.Content.Arena;
 /// </summary>
 public static class ArenaHud
 {
-    public const string SceneName = Quillo.Core.Controllers.ArenaController.ArenaHudScene;
     public const string WavePanelName = "Arena waves";
-
-    public static void Register()
-    {
-        if (!Quillo.Engine.Scenes.SceneRegistry.Contains(SceneName))
-            Quillo.Engine.Scenes.SceneRegistry.Register(SceneName, static _ => Dress(RaceHudScene.Open()));
-    }
 
     public static RectTransform Dress(RaceHud hud)
     {

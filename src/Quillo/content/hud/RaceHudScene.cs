@@ -14,12 +14,6 @@ namespace Quillo.Content.Hud;
 /// </summary>
 public static class RaceHudScene
 {
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(BaseController.HudScene))
-            SceneRegistry.Register(BaseController.HudScene, static _ => Open());
-    }
-
     /// <summary>Builds the in-race screens and wires the cars to them as they are built; other HUD scenes dress it further.</summary>
     public static RaceHud Open()
     {

@@ -23,10 +23,7 @@ public class ArenaController : BaseController
         base.OnCreate();
     }
 
-    /// <summary>The arena's own HUD, registered by the arena content.</summary>
-    public const string ArenaHudScene = "Hud_Arena";
-
-    protected override string HudSceneName => ArenaHudScene;
+    protected override string HudSceneName => Quillo.Core.Scenes.GameScenes.ArenaHud;
 
     protected override int GetPattern() => arena?.needPattern ?? 0;
 

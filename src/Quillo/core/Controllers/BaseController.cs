@@ -34,10 +34,11 @@ namespace Quillo.Core.Controllers;
 /// </summary>
 public abstract class BaseController : Behaviour, IAnyGameStateListener
 {
-    public const string HudScene = "Hud_Windows_New";
+    public const string HudScene = Quillo.Core.Scenes.GameScenes.HudWindows;
 
     /// <summary>The scene of this mode's in-race screens, opened over the scene.</summary>
     protected virtual string HudSceneName => HudScene;
+
     private const float StartCameraRayLength = 200f;
 
     public global::Contexts? Contexts;
@@ -250,7 +251,7 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
         }
         var away = (GameEngine.Current.Clock.Now - _timeUnfocusGame).TotalSeconds;
         if (away > 15)
-            contexts.global.ReplaceSceneLoad("Crossmenu", ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+            contexts.global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
         else
             contexts.game.ReplaceSeasonRollUp((float)away);
     }

@@ -8,6 +8,7 @@ using Quillo.Ui.Hud;
 namespace Quillo.Core.Helpers;
 
 /// <summary>Car behaviours that keep nothing: upgrades to the vehicle controller are dropped, effects controllers are bare.</summary>
+[Quillo.Core.Startup.StandIn]
 public sealed class NullCarControllers : ICarControllers
 {
     public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();

@@ -18,7 +18,7 @@ public abstract class BoosterTest : GameTest
 
     protected BoosterTest()
     {
-        _ = Quillo.Core.GameController.Instance;
+        StartGame();
         BoosterTemplates.Register();
         var templates = Engine.Templates;
         Pool.References = id => id switch
