@@ -50,6 +50,14 @@ internal sealed class ConfigCheck
             case SCRPlayerCarConfig car:
                 Car(file, car);
                 break;
+            case SCREffects effects:
+                foreach (var effect in effects._effects)
+                {
+                    Exists(file, effect._type + " icon", effect._icon);
+                    foreach (var look in effect._effects)
+                        Exists(file, effect._type + " look", look._asset);
+                }
+                break;
             case null:
                 _problems.Add(file + ": it cannot be read as a configuration");
                 break;
@@ -119,18 +127,22 @@ internal sealed class ConfigCheck
         }
     }
 
+    private void Exists(string file, string what, string key)
+    {
+        if (string.IsNullOrEmpty(key) || !KeyedAssets.Exists(key))
+            _problems.Add(file + ": the " + what + " \"" + key + "\" does not exist");
+    }
+
     private void Enemy(string file, SCREnemyConfigCar enemy)
     {
-        if (!KeyedAssets.Exists(enemy.namePrefab))
-            _problems.Add(file + ": the car model \"" + enemy.namePrefab + "\" does not exist");
+        Exists(file, "car model", enemy.namePrefab);
         foreach (var path in enemy.blueprints)
             TemplateText(file, "blueprint", path);
     }
 
     private void Car(string file, SCRPlayerCarConfig car)
     {
-        if (!KeyedAssets.Exists(car.carPrefabName))
-            _problems.Add(file + ": the car model \"" + car.carPrefabName + "\" does not exist");
+        Exists(file, "car model", car.carPrefabName);
         if (car.bodyKitSet.Count == 0)
             return;
         var set = car.bodyKitSet[0].bodySet;
