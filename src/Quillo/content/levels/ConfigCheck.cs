@@ -143,6 +143,8 @@ internal sealed class ConfigCheck
     private void Car(string file, SCRPlayerCarConfig car)
     {
         Exists(file, "car model", car.carPrefabName);
+        if (!string.IsNullOrEmpty(car.currentJsonBlueprint))
+            TemplateText(file, "car template", car.currentJsonBlueprint);
         if (car.bodyKitSet.Count == 0)
             return;
         var set = car.bodyKitSet[0].bodySet;

@@ -119,8 +119,14 @@ public class CreatePlayerCarSystem : IInitializeSystem
         var entity = _contexts.game.CreateEntity();
         if (rocketInfo != null && !string.IsNullOrEmpty(rocketInfo.launcherBlueprintName))
             _saveLoader?.AddComponentsFromTemplateName(entity, rocketInfo.launcherBlueprintName);
+        // The car's own template (its shields): a resource path, as the body kit's blueprint is.
         if (!string.IsNullOrEmpty(config.currentJsonBlueprint))
-            _saveLoader?.AddComponentsFromJson(entity, config.currentJsonBlueprint);
+        {
+            if (Resources.LoadText(config.currentJsonBlueprint)?.text is { } carTemplate)
+                _saveLoader?.AddComponentsFromJson(entity, carTemplate);
+            else
+                Debug.LogError("The car template \"" + config.currentJsonBlueprint + "\" of " + config.carPrefabName + " is missing");
+        }
 
         var bodyKitLevel = stored?.CurrentBodyKit.Level ?? 0;
         // A test drive always carries the car's ultimate at its first level.
