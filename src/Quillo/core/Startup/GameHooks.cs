@@ -32,7 +32,6 @@ public static class GameHooks
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["FeatureServices.CameraRenderers"] = "the camera's alternative renderers (blur, ultimate looks) are not built yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["LevelSetTypeSystem.DailyTournamentBlueprint"] = "daily tournaments are not built yet",
         ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
@@ -63,6 +62,7 @@ public static class GameHooks
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
         Pool.References = Pool.FromDatabase;
         AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
+        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Ui.Tournaments.DailyTournamentLevels.Blueprint;
 
         // What the race features play, spawn and switch.
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
@@ -89,7 +89,6 @@ public static class GameHooks
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         FeatureServices.CameraRenderers = null;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
