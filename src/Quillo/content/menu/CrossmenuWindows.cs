@@ -25,7 +25,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
-        new(ETypeCrossmenu.Shop, static m => HubScreens.Shop(m)),
         new(ETypeCrossmenu.Setting, static m => HubScreens.Settings(m)),
         new(ETypeCrossmenu.DailyTask, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTask, "Daily tasks", "hub_daily_tasks", IconGlyph.Star)),
         new(ETypeCrossmenu.Achievement, static m => HubScreens.StandIn(m, ETypeCrossmenu.Achievement, "Achievements", "hub_achievements", IconGlyph.Trophy)),
@@ -52,5 +51,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EndlessMap, static m => TournamentWindows.EndlessMap(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.RankReward, static m => RankRewardScreen.Build(m.Screens, m.Canvas, TournamentWindows.Reward(m.Canvas), NotEnoughCrystals.Menu)),
         new(ETypeCrossmenu.BattlePass, static m => BattlePassScreenBuilder.BuildWindow(m.Screens, NotEnoughCrystals.Menu)),
+        new(ETypeCrossmenu.Shop, static m => Quillo.Content.Shop.ShopMenuWindow.Build(m)),
     ];
 }

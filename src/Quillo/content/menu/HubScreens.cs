@@ -67,26 +67,6 @@ public static class HubScreens
         return window;
     }
 
-    /// <summary>The shop, which keeps its own windows and keys, on a canvas of its own above the menu.</summary>
-    public static GUIModalWindow Shop(MenuBuild menu)
-    {
-        var canvas = UiFactory.CreateCanvas("Shop", HostedSortingOrder);
-        var shop = Quillo.Content.Shop.ShopScreenBuilder.Build(canvas);
-        Quillo.Content.Shop.ChestScreenBuilder.Build();
-        shop.Init();
-        var host = Host(menu, "Shop host");
-        host.OpenScreen = () =>
-        {
-            ShopModalWindow.ResetStack();
-            shop.ActiveWindow = true;
-        };
-        host.CloseScreen = () => shop.ActiveWindow = false;
-        host.ScreenOpen = () => shop.ActiveWindow;
-        host.OwnNavigation = true;
-        host.OwnClose = true;
-        return host;
-    }
-
     /// <summary>The settings window with its owner, which answers the back stack itself.</summary>
     public static GUIModalWindow Settings(MenuBuild menu)
     {

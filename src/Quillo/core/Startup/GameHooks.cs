@@ -28,7 +28,6 @@ public static class GameHooks
             "the store, adverts and analytics are local and need no start",
         ["GameController.DebugConsole"] = "the debug console is not built yet",
         ["GameController.Cheats"] = "the debug console is not built yet, so nothing runs the cheats",
-        ["EntityExtensions.Controllers"] = "the car behaviours behind status effects are not built yet",
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["FeatureServices.CameraRenderers"] = "the camera's alternative renderers (blur, ultimate looks) are not built yet",

@@ -50,7 +50,7 @@ public sealed record GameServices
         ProgressServices = static clock => new Quillo.Ui.Menu.MenuProgressServices(
             new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock))),
         RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
-        CarControllers = new NullCarControllers(),
+        CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),
         AnalyticsLog = Path.Combine(engine.DataPath, "analytics.jsonl"),
     };
