@@ -2,6 +2,8 @@ using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
 
 using Quillo.Ui.Focus;
 
@@ -28,6 +30,9 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 
     public virtual bool UseFocus => true;
 
+    /// <summary>Whether opening sounds the window sound; screens that open with every visit may keep quiet.</summary>
+    protected virtual bool PlaysOpenSound => true;
+
     public bool IsFocused => _isFocused;
 
     // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
@@ -50,6 +55,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (gameObject.activeSelf)
             return;
         gameObject.SetActive(true);
+        if (PlaysOpenSound)
+            SoundRequest.Play(null, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         InputBackManager.RegisterBackClickAction(BackHandler);
