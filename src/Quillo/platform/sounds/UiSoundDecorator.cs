@@ -4,8 +4,8 @@ using Quillo.Engine.UI;
 namespace Quillo.Platform.Sounds;
 
 /// <summary>
-/// Gives every control the shared builders make its sound: buttons click, toggles click when switched on, and a
-/// dropdown sounds its list opening. Installed once per engine at start-up, so every screen gets them.
+/// Gives every control the shared builders make its sound: buttons click, toggles (and the settings' switches)
+/// click when switched on, and a dropdown sounds its list opening. Installed once per engine at start-up, so every screen gets them.
 /// </summary>
 public sealed class UiSoundDecorator : IUiDecorator
 {
@@ -31,6 +31,11 @@ public sealed class UiSoundDecorator : IUiDecorator
                 var sound = toggle.gameObject.AddComponent<ToggleClickSound>();
                 sound._toggle = toggle;
                 sound.contexts = _contexts;
+                break;
+            case Quillo.Ui.Settings.AnimatedToggle animated when animated.GetComponent<ToggleClickSound>() == null:
+                var switchSound = animated.gameObject.AddComponent<ToggleClickSound>();
+                switchSound._animatedToggle = animated;
+                switchSound.contexts = _contexts;
                 break;
         }
     }
