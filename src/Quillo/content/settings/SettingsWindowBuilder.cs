@@ -108,6 +108,8 @@ public static class SettingsWindowBuilder
         var body = UiFactory.Create("Body", frame);
         body.Stretch(48f, 64f, 48f, 232f);
 
+        // With a gamepad the window is driven by the on-screen cursor.
+        root.AddComponent<VirtualCursorActivator>();
         var navigator = root.AddComponent<SettingsNavigator>();
         navigator._root = root.transform;
         navigator.enabled = false;

@@ -1,6 +1,7 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
@@ -24,6 +25,7 @@ public sealed class HUDSettings : Behaviour
 
     private SceneObject? _instance;
     private Action? _back;
+    private InputLayout _raceLayout;
 
     protected override void Awake() => _button?.onClick.AddListener(OpenSettings);
 
@@ -41,6 +43,10 @@ public sealed class HUDSettings : Behaviour
         }
         _isOpened = true;
         if (_canvas != null) _canvas.alpha = 0f;
+        // The menu keys drive the window (Escape closes it) until it closes again.
+        _raceLayout = Controls.CurrentLayout;
+        Controls.SetLayout(InputLayout.Ui);
+        InputBackManager.ConfigureHotKeys();
         _settingsWindow.InitializeWindow();
         _back ??= OnBackClick;
         _settingsWindow.OnBackClick += _back;
@@ -62,6 +68,7 @@ public sealed class HUDSettings : Behaviour
         if (_instance != null) AddressableController.Instance.ReleaseInstance(_instance);
         _instance = null;
         if (_canvas != null) _canvas.alpha = 1f;
+        Controls.SetLayout(_raceLayout);
     }
 
     protected override void OnDestroy()

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 
@@ -72,7 +73,8 @@ public sealed class SettingsNavigator : Behaviour
     protected override void Update()
     {
         var events = EventSystem.current;
-        if (events == null) return;
+        // The gamepad's cursor, when it shows, points and clicks instead.
+        if (events == null || VirtualCursor.Shown) return;
         if (_click != null && _click.WasPerformedThisFrame() || _accept != null && _accept.WasPerformedThisFrame())
         {
             events.Submit();
