@@ -99,6 +99,9 @@ public static class SettingsWindowBuilder
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
         window._version = version;
+        // Tapped a dozen times, the version line unlocks the testers' panel.
+        version.raycastTarget = true;
+        version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();
         var tabTip = Label(frame, "Tab tip", SettingTexts.Word("Settings_TabTip"), 22f, UiFactory.TextSecondary);
         tabTip.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(56f, 16f), new Vector2(900f, 32f));
 

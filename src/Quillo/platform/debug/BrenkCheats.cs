@@ -4,7 +4,6 @@ using Quillo.Core;
 using Quillo.Core.Addressables;
 using Quillo.Core.Helpers;
 using Quillo.Core.Network;
-using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
@@ -16,7 +15,7 @@ namespace Vantrel.DebugModule;
 /// The testers' cheats, one dialog button each: currencies, cars, progress resets, race aids for the player's car,
 /// the season clock and the battle pass. None asks first; each dialog closes after its button has run.
 /// </summary>
-public sealed class BrenkCheats : Behaviour, ICheatRoutines
+public sealed class BrenkCheats : Behaviour
 {
     public const string Title = "Brenk Game Cheats";
 
@@ -52,14 +51,6 @@ public sealed class BrenkCheats : Behaviour, ICheatRoutines
     {
         if (ReferenceEquals(s_instance, this)) s_instance = null;
     }
-
-    // ----- the game controller's view
-
-    void ICheatRoutines.BuildCheatList() => CreateCheats();
-    void ICheatRoutines.SeasonCheat() => ShowSeasonCheat();
-    void ICheatRoutines.BattlePassCheats() => ShowBattlePassCheats();
-    void ICheatRoutines.ChangeSeasonDay() => SeasonChangeDay();
-    void ICheatRoutines.OpenCustomSeasonDateWindow() => ShowCustomSeasonDateWindow();
 
     public static void CreateCheats() => Instance.Show();
 

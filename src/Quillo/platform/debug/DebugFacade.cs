@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillo.Core;
 using Quillo.Core.Network;
-using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
@@ -15,7 +14,7 @@ namespace Vantrel.DebugModule;
 /// the season clock between a custom date and the server's. Once unlocked, F10 (or a several-finger swipe down and
 /// up) shows and hides it. It keeps the messages the game logs from its first showing.
 /// </summary>
-public sealed class DebugFacade : Behaviour, IDebugConsole
+public sealed class DebugFacade : Behaviour
 {
     public const string ObjectName = "_debug panel";
     public const int SortingOrder = ModalWindow.SortingOrder + 1;
@@ -77,17 +76,6 @@ public sealed class DebugFacade : Behaviour, IDebugConsole
         remove => Remove(ref s_onSetCustomSeasonDateAction, value);
     }
 
-    // The console interface of the game controller reaches the same hooks through the instance.
-    event Action? IDebugConsole.OnCustomAction { add => OnCustomAction += value; remove => OnCustomAction -= value; }
-    event Action? IDebugConsole.OnSeasonCheatAction { add => OnSeasonCheatAction += value; remove => OnSeasonCheatAction -= value; }
-    event Action? IDebugConsole.OnBattlePassAction { add => OnBattlePassAction += value; remove => OnBattlePassAction -= value; }
-    event Action? IDebugConsole.OnChangeSeasonDay { add => OnChangeSeasonDay += value; remove => OnChangeSeasonDay -= value; }
-    event Action? IDebugConsole.OnSetCustomSeasonDateAction
-    {
-        add => OnSetCustomSeasonDateAction += value;
-        remove => OnSetCustomSeasonDateAction -= value;
-    }
-
     // Lock-free, so a registration from another thread is never lost.
     private static void Add(ref Action? field, Action? value)
     {
@@ -119,8 +107,8 @@ public sealed class DebugFacade : Behaviour, IDebugConsole
         s_instance = null;
     }
 
-    /// <summary>The debug panel game-controller side: true once the facade exists.</summary>
-    public bool Init() => Instance != null;
+    /// <summary>Makes the facade if needed; whether it exists.</summary>
+    public static bool Init() => Instance != null;
 
     public static void Show() => Instance.OnShow();
 
