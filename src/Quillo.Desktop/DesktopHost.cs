@@ -1,5 +1,6 @@
 using Quillo.Core;
 using Quillo.Core.Scenes;
+using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
@@ -41,8 +42,8 @@ public static class DesktopHost
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
         InstallDevices(engine, options.Headless, drawsScenes: true);
-        // The first read starts the game: its lists, stored settings and the platform services.
-        _ = GameController.Instance;
+        // The game is put together in one place, in order, before its first frame.
+        GameStartup.Start(engine, GameServices.ForDesktop(engine));
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
             Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");

@@ -289,6 +289,36 @@ public sealed class EventSystem
 
     public void SetSelectedGameObject(SceneObject? selected) => SetSelected(selected);
 
+    /// <summary>
+    /// Where navigation stays: while set (and on screen) the arrows and the pad step only through the controls
+    /// under it, and a selection outside it is neither kept nor pressed. A dialog sets it over the screen behind.
+    /// </summary>
+    public Transform? navigationScope
+    {
+        get => _scope;
+        set
+        {
+            _scope = value;
+            if (!ScopeActive() || currentSelectedGameObject == null || InScope(currentSelectedGameObject)) return;
+            // A pad user keeps a selection: it moves to the first control of the scope.
+            var byNavigation = selectedByNavigation;
+            SetSelected(null);
+            if (byNavigation) Step(1);
+        }
+    }
+
+    private Transform? _scope;
+
+    private bool ScopeActive() => _scope != null && EngineObject.IsAlive(_scope) && _scope.gameObject.activeInHierarchy;
+
+    private bool InScope(SceneObject o)
+    {
+        if (!ScopeActive()) return true;
+        for (var t = o.transform; t != null; t = t.parent)
+            if (t == _scope) return true;
+        return false;
+    }
+
     private void SetSelected(SceneObject? selected, bool byNavigation = false)
     {
         selectedByNavigation = byNavigation && selected != null;
@@ -317,7 +347,7 @@ public sealed class EventSystem
         {
             var i = at < 0 ? (direction > 0 ? n - 1 : count - n) : ((at + direction * n) % count + count) % count;
             var s = list[i];
-            if (s.IsInteractable() && s.navigation != NavigationMode.None)
+            if (s.IsInteractable() && s.navigation != NavigationMode.None && InScope(s.gameObject))
             {
                 SetSelected(s.gameObject, byNavigation: true);
                 return s;
@@ -337,6 +367,7 @@ public sealed class EventSystem
     public bool Submit()
     {
         if (!sendNavigationEvents || currentSelectedGameObject == null || !EngineObject.IsAlive(currentSelectedGameObject)) return false;
+        if (!InScope(currentSelectedGameObject)) return false;
         _baseData.Reset();
         return Execute<ISubmitHandler>(currentSelectedGameObject, _baseData, static (h, d) => h.OnSubmit(d)) != null;
     }

@@ -16,8 +16,6 @@ public static class UiGallery
 
     private static readonly List<(string Name, Action<RectTransform> Build)> s_pages = new();
 
-    /// <summary>Registers the gallery scene with the scene registry.</summary>
-    public static void Register() => SceneRegistry.Register(SceneName, static _ => Build());
 
     /// <summary>Adds (or replaces) a page built into a full-screen rectangle of its own canvas.</summary>
     public static void AddPage(string name, Action<RectTransform> build)

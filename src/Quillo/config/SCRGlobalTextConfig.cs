@@ -14,7 +14,10 @@ public class SCRGlobalTextConfig : ConfigAsset
     public static SCRGlobalTextConfig? Instance => Held.Get();
 
     /// <summary>Turns a localisation key into the current language's words; set by the localisation service. Keys pass through until then.</summary>
-    public static Func<string?, string?> Localize { get; set; } = key => key;
+    public static Func<string?, string?> Localize { get; set; } = KeyAsText;
+
+    [Quillo.Core.Startup.StandIn]
+    private static string? KeyAsText(string? key) => key;
 
     [JsonIgnore]
     public List<string> DevNames

@@ -17,9 +17,9 @@ using Quillo.Ui.Shop;
 namespace Quillo.Core;
 
 /// <summary>
-/// The one object that lives from the first use to the end of the run. The first read of <see cref="Instance"/>
-/// (or <see cref="Contexts"/>) starts the game: it builds and initialises the "Global", "Sound" and Ui event lists,
-/// applies stored settings and starts the platform services one group at a time. Each frame it runs those lists.
+/// The one object that lives from start-up to the end of the run. <see cref="GameStartup.Start"/> makes it once the
+/// game is put together: it builds and initialises the "Global", "Sound" and Ui event lists, applies stored
+/// settings and starts the platform services one group at a time. Each frame it runs those lists.
 /// </summary>
 public class GameController : Behaviour
 {
@@ -42,28 +42,21 @@ public class GameController : Behaviour
     public Systems? UiSystem;
     public Systems? SoundSystem;
 
-    /// <summary>The platform services started after launch; set before the first read of <see cref="Instance"/>.</summary>
+    /// <summary>The platform services started after launch; plugged in by start-up.</summary>
     public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
 
-    /// <summary>Stored progress, seasons and telemetry as start-up sees them; set before the first read.</summary>
+    /// <summary>Stored progress, seasons and telemetry as start-up sees them; plugged in by start-up.</summary>
     public static IStartupServices Services { get; set; } = new ProgressStartupServices();
 
-    public static GameController Instance
-    {
-        get
-        {
-            if (!IsAlive(s_instance))
-            {
-                var host = new SceneObject(ObjectName);
-                s_instance = host.AddComponent<GameController>();
-                s_instance.Init();
-                DontDestroyOnLoad(host);
-            }
-            return s_instance;
-        }
-    }
+    /// <summary>The running game's controller; the game is started by <see cref="GameStartup.Start"/>, never by this read.</summary>
+    public static GameController Instance => IsAlive(s_instance) ? s_instance! :
+        throw new InvalidOperationException("The game has not been started: GameStartup.Start puts it together first.");
 
-    public static global::Contexts Contexts => Instance.contexts!;
+    /// <summary>The shared contexts the game's lists, screens and scene objects work on.</summary>
+    public static global::Contexts Contexts => global::Contexts.sharedInstance;
+
+    /// <summary>True from the end of <see cref="StartGame"/> until the game is forgotten.</summary>
+    public static bool IsStarted => s_init && IsAlive(s_instance);
 
     /// <summary>The debug console, in builds that have one.</summary>
     public static IDebugConsole? DebugConsole { get; set; }
@@ -144,38 +137,22 @@ public class GameController : Behaviour
             made[i].Destroy();
     }
 
+    /// <summary>Makes the controller, which lives to the end of the run, and starts its lists; once per engine.</summary>
+    internal static GameController StartGame()
+    {
+        if (IsStarted)
+            return s_instance!;
+        var host = new SceneObject(ObjectName);
+        s_instance = host.AddComponent<GameController>();
+        DontDestroyOnLoad(host);
+        s_instance.Init();
+        return s_instance;
+    }
+
     protected virtual void Init()
     {
         if (s_init)
             return;
-        GameScenes.RegisterEmpty();
-        GameScenes.RegisterLevels();
-        GameScenes.RegisterDevelopmentScenes();
-        GameScenes.RegisterMenu();
-        GameScenes.RegisterGarage();
-        Quillo.Content.Driving.CarTemplates.Register();
-        Quillo.Content.Cars.ObstacleCarTemplates.Register();
-        Quillo.Content.Enemies.EnemyCarTemplates.Register();
-        Quillo.Content.Weapons.RocketTemplates.Register();
-        Quillo.Content.Weapons.UltimateEffectTemplates.Register();
-        Quillo.Content.Weapons2.FireWeaponTemplates.Register();
-        Quillo.Content.Effects.PoolEffectTemplates.Register();
-        Quillo.Content.Effects.MinimapMarkerTemplates.Register();
-        Quillo.Content.Hud.RaceHudScene.Register();
-        GameTexts.Open();
-        // Drawn pictures stand behind every picture key the data names that has no art of its own.
-        Quillo.Config.ConfigPictures.Register();
-        LoadingScreen.AddGalleryPage();
-        AddressableTestLoad.AddGalleryPage();
-        // The stored progress opens before any list runs: the Global list reads it from its first frame.
-        var engine = Quillo.Engine.Engine.Current;
-        var clock = new ProgressClock(() => engine.Clock.UtcNow);
-        // Chests the progress grants are rolled and shown by the shop's chest screen.
-        ProgressLifecycle.Attach(engine, new Quillo.Config.ConfigProgressDefaults(),
-            new ShopProgressServices(new LocalProgressServices(clock)));
-        if (Quillo.Gameplay.Rules.Finish.RaceAnalytics.IsSilent)
-            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = new Quillo.Platform.Store.LocalRaceAnalytics();
-        Quillo.Platform.Store.AnalyticsManager.LogFile = Path.Combine(engine.DataPath, "analytics.jsonl");
         GenerateContexts();
         // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with
         // no window to go back from.

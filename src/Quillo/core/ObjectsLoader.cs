@@ -25,7 +25,10 @@ public class ObjectsLoader : Behaviour
     private SceneObject? _asset;
 
     /// <summary>The object of a preset group for a level-of-detail quality (0 Low … 4 Custom); the configuration plugs in here.</summary>
-    public static Func<int, int, SceneObject?> PresetPrefab { get; set; } = static (_, _) => null;
+    public static Func<int, int, SceneObject?> PresetPrefab { get; set; } = NoPreset;
+
+    [Quillo.Core.Startup.StandIn]
+    internal static SceneObject? NoPreset(int group, int index) => null;
 
     /// <summary>One copy's place: a position in world space and rotation angles in degrees.</summary>
     public record struct ObjectData

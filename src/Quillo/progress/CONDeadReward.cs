@@ -1,5 +1,5 @@
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Progress;
 

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Progress;
 

@@ -27,7 +27,10 @@ public static class NickNamesController
     }
 
     /// <summary>Text of a resource by path ("Json/NickNames"), or null when it is missing.</summary>
-    public static Func<string, string?> TextSource { get; set; } = static _ => null;
+    public static Func<string, string?> TextSource { get; set; } = NoText;
+
+    [Quillo.Core.Startup.StandIn]
+    private static string? NoText(string path) => null;
 
     public static SeededRandom Random { get; set; } = SeededRandom.Shared;
 

@@ -65,6 +65,15 @@ public sealed partial class ProgressCokies
     {
         public List<BoxItemSave> items = new();
 
+        /// <summary>
+        /// Chests already granted and not yet opened on the chest screen, oldest first. A chest is granted where it
+        /// is won and shown the next time a chest screen is up, in this run or a later one.
+        /// </summary>
+        public List<ChestToOpen> toOpen = new();
+
+        /// <summary>The serial of the last chest added to <see cref="toOpen"/>.</summary>
+        public int lastChestSerial;
+
         public BoxItemSave GetItems(int idBox)
         {
             foreach (var item in items)
@@ -78,6 +87,24 @@ public sealed partial class ProgressCokies
             items.Add(added);
             return added;
         }
+    }
+
+    /// <summary>A granted chest waiting for the chest screen: its kind, the prizes it gave and the secret prize it offers.</summary>
+    public sealed class ChestToOpen
+    {
+        public int serial;
+        public int idBox;
+        public List<ChestPrize> prizes = new();
+
+        /// <summary>False once the secret prize was taken or when the chest offers none.</summary>
+        public bool hasSecret;
+        public ChestPrize secret = new();
+    }
+
+    public sealed class ChestPrize
+    {
+        public ETypeRewards type;
+        public int count;
     }
 
     public sealed class BoxItemSave

@@ -103,16 +103,15 @@ public static class RewardsController
     public static void ChangeBodyKitCard(int idCar, int bodykit, int item, int addCard) =>
         ProgressCokies.CarsData.GetCar(idCar).GetBodyKit(bodykit).GetObj(item).cards += addCard;
 
-    /// <summary>A purchase hands the car to the garage's buy flow; a grant opens it at once.</summary>
+    /// <summary>Opens the car; a purchase also hands it to the garage's buy flow.</summary>
     public static void BuyCar(int idCar, bool thisIsPurchase)
     {
+        // A paid car is the player's at once, wherever it was bought; the garage is told as well, so that it can show
+        // the car it has just been given.
+        ProgressCokies.CarsData.GetCar(idCar).IsOpen = true;
         if (thisIsPurchase)
         {
             ProgressCokies.Services.BuyCarInGarage(idCar);
-        }
-        else
-        {
-            ProgressCokies.CarsData.GetCar(idCar).IsOpen = true;
         }
     }
 
@@ -143,21 +142,32 @@ public static class RewardsController
     /// </summary>
     public static bool AddShopComponent(List<ShopItemPropertyBase> items, ShopItemBase? item)
     {
-        for (var i = 0; i < items.Count; i++)
+        var problem = GrantProblem(items);
+        if (problem is not null)
         {
-            var problem = ProblemOf(items[i]);
-            if (problem is not null)
-            {
-                ProgressCokies.Logger.Error(string.Format(CultureInfo.InvariantCulture,
-                    "Shop item {0}: property {1} {2}; nothing of the item is granted.", item?.id.ToString(CultureInfo.InvariantCulture) ?? "?", i, problem));
-                return false;
-            }
+            ProgressCokies.Logger.Error(string.Format(CultureInfo.InvariantCulture,
+                "Shop item {0}: {1}; nothing of the item is granted.", item?.id.ToString(CultureInfo.InvariantCulture) ?? "?", problem));
+            return false;
         }
         foreach (var property in items)
         {
             Grant(property);
         }
         return true;
+    }
+
+    /// <summary>Why the properties cannot all be granted ("property 1 names car 40, …"), or null when they can.</summary>
+    public static string? GrantProblem(List<ShopItemPropertyBase> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var problem = ProblemOf(items[i]);
+            if (problem is not null)
+            {
+                return string.Format(CultureInfo.InvariantCulture, "property {0} {1}", i, problem);
+            }
+        }
+        return null;
     }
 
     /// <summary>The first decimal digit of the value (the value itself below 10): the kind as a number.</summary>

@@ -15,7 +15,10 @@ public sealed class WordFilterController
     private readonly List<(char Key, string Variants)> _abc = BuildAlphabet();
 
     /// <summary>Text of a resource by path ("filters"), or null when it is missing.</summary>
-    public static Func<string, string?> TextSource { get; set; } = static _ => null;
+    public static Func<string, string?> TextSource { get; set; } = NoText;
+
+    [Quillo.Core.Startup.StandIn]
+    private static string? NoText(string path) => null;
 
     public static WordFilterController Instance
     {

@@ -302,6 +302,16 @@ public class InputActionTests
     }
 
     [Theory]
+    [InlineData("Keyboard;Xbox", "Keyboard", true)]
+    [InlineData("Keyboard;Xbox", "Xbox", true)]
+    [InlineData("Keyboard;Xbox", "Switch", false)]
+    [InlineData("Keyboard;Xbox", "Xbox;Switch", true)]
+    [InlineData("Switch", "Keyboard;Xbox", false)]
+    [InlineData("", "Keyboard;Xbox", true)]
+    public void A_mask_of_several_schemes_keeps_the_bindings_of_any_of_them(string bindingGroups, string mask, bool kept) =>
+        Assert.Equal(kept, new InputBinding { path = "<Gamepad>/buttonSouth", groups = bindingGroups }.InGroup(mask));
+
+    [Theory]
     [InlineData("<Keyboard>/w", true)]
     [InlineData("<Keyboard>/shift", true)]
     [InlineData("<keyboard>/UPARROW", true)]

@@ -110,4 +110,38 @@ public sealed class ControlTests : UiTest
         var ring = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline);
         Assert.Equal(4f, ring.Size);
     }
+
+    [Fact]
+    public void A_navigation_scope_keeps_the_arrows_and_submit_inside_a_dialog()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var behind = UiFactory.Button(canvas, "Behind", "Behind");
+        var dialog = UiFactory.Create("Dialog", canvas);
+        dialog.Stretch();
+        var yes = UiFactory.Button(dialog, "Yes", "Yes");
+        var no = UiFactory.Button(dialog, "No", "No");
+        no.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -200f);
+        var pressed = new List<string>();
+        behind.onClick.AddListener(() => pressed.Add("behind"));
+        Frames(1);
+        var events = EventSystem.current!;
+        Assert.Same(behind, events.SelectNext());
+
+        // The pad's selection moves into the dialog when it opens, and never leaves it.
+        events.navigationScope = dialog.transform;
+        Assert.Same(yes.gameObject, events.currentSelectedGameObject);
+        Assert.Same(no, events.SelectNext());
+        Assert.Same(yes, events.SelectNext());
+        Assert.Same(no, events.SelectPrevious());
+
+        // A selection made behind the dialog by other means is not pressed.
+        events.SetSelectedGameObject(behind.gameObject);
+        Assert.False(events.Submit());
+        Assert.Empty(pressed);
+
+        // Closed, the scope no longer holds.
+        dialog.gameObject.SetActive(false);
+        Frames(1);
+        Assert.Same(behind, events.SelectNext());
+    }
 }

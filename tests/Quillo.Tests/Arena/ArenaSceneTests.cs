@@ -1,3 +1,4 @@
+using Quillo.Core.Scenes;
 using Quillo.Content.Arena;
 using Quillo.Core;
 using Quillo.Core.Controllers;
@@ -16,8 +17,8 @@ public sealed class ArenaSceneTests : GameTest
     [Fact]
     public void The_arena_opens_with_the_player_on_a_start_and_the_first_wave_built_on_the_other_starts()
     {
-        _ = GameController.Instance;
-        ArenaScene.Register();
+        StartGame();
+        GameSceneList.Register(GameScenes.ArenaDesert);
         SceneManager.LoadScene(ArenaScene.Names[0]);
         var controller = EngineObject.FindObjectOfType<ArenaController>()!;
         Assert.NotNull(controller.arena);

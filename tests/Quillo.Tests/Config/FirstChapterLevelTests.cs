@@ -1,3 +1,4 @@
+using Quillo.Core.Scenes;
 using Quillo.Config;
 using Quillo.Content.Levels;
 using Quillo.Engine.Assets;
@@ -11,7 +12,7 @@ public sealed class FirstChapterLevelTests
     public void Each_first_chapter_level_plays_in_a_level_file_that_exists_and_builds_as_a_keyed_scene()
     {
         using var data = ConfigFixture.GameData();
-        LevelScenes.Register();
+        GameSceneList.Register(LevelScenes.Names);
         var career = SCRMainMissionConfig.Instance!;
         var levels = new List<(string Mission, SCRBaseLevelConfig? Level)>();
         foreach (var chapter in career.GetChaptersStage(0))

@@ -75,8 +75,7 @@ public sealed class AutoSaveAndCheatsTests : GameTest
     public void Progress_is_saved_every_five_real_seconds_even_while_the_game_is_paused()
     {
         var services = new SavingServices();
-        GameController.Services = services;
-        _ = GameController.Instance;
+        StartGame(TestServices() with { Startup = services });
         Time.timeScale = 0f;
         Frames(4 * 60, 1f / 60f);
         Assert.Equal(0, services.Saves);

@@ -14,7 +14,7 @@ public sealed class CareerPreloaderTests : GameTest
 
     public CareerPreloaderTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         TemplateRegistry.Register("PreloaderTest/Back", static _ => { });
         _backgrounds = new SceneObject("Backgrounds").transform;
         _panel = new SceneObject("Career").AddComponent<CareerPreloader>()!;

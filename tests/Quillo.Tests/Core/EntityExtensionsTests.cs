@@ -6,9 +6,9 @@ using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Ui.Hud;
 
@@ -58,7 +58,7 @@ public sealed class EntityExtensionsTests : GameTest
 
     public EntityExtensionsTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         EntityExtensions.Controllers = _controllers;
         TemplateRegistry.Register("EntityTest/PowerShield", static o => o.AddComponent<ShieldAnimation>());
         var templates = Engine.Templates;

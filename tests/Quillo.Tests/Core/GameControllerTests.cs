@@ -42,13 +42,13 @@ public sealed class GameControllerTests : GameTest
     }
 
     [Fact]
-    public void First_read_starts_the_game_once_and_the_plugin_sequence_runs_in_scaled_time()
+    public void Start_up_starts_the_game_once_and_the_plugin_sequence_runs_in_scaled_time()
     {
         var plugins = new Plugins { ReadyAfterFrames = 3 };
-        GameController.Plugins = plugins;
         Time.timeScale = 0.5f;
 
-        var controller = GameController.Instance;
+        var controller = StartGame(TestServices() with { Plugins = plugins });
+        Assert.Same(controller, StartGame(TestServices() with { Plugins = plugins }));
 
         Assert.True(GameController.IsInitialized);
         var global = IndexOfLog("\"Global\" initialised");
@@ -93,8 +93,7 @@ public sealed class GameControllerTests : GameTest
     public void An_uninitialised_online_layer_is_started_and_not_waited_for()
     {
         var plugins = new Plugins { State = OnlineServicesState.Uninitialized };
-        GameController.Plugins = plugins;
-        _ = GameController.Instance;
+        StartGame(TestServices() with { Plugins = plugins });
         Assert.Equal(new[] { "online" }, plugins.Calls);
         Frames(1);
         Assert.Equal(2, plugins.Calls.Count);
@@ -104,7 +103,7 @@ public sealed class GameControllerTests : GameTest
     [Fact]
     public void Without_focus_only_the_sound_list_stops_and_a_load_skips_the_ui_list()
     {
-        var controller = GameController.Instance;
+        var controller = StartGame();
         var global = new Counter();
         var sound = new Counter();
         var ui = new Counter();
@@ -162,9 +161,7 @@ public sealed class GameControllerTests : GameTest
     {
         var services = new Services { PlayerLevel = level };
         if (doneToday) services.DailyTaskUpdateDate = DateTime.Now.Date;
-        GameController.Services = services;
-
-        _ = GameController.Instance;
+        StartGame(TestServices() with { Startup = services });
         Assert.Equal(new[] { "volumes", "video", "vip", "telemetry", "retention" }, services.Calls);
         Assert.Equal(1, Sink.Count(LogLevel.Info, "Telemetry uploaded with request name: race"));
         Assert.False(services.ShowSeasonTask);

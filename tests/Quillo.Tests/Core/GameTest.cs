@@ -16,8 +16,6 @@ public abstract class GameTest : IDisposable
     protected GameTest(string? resourcesPath = null)
     {
         GameController.Forget();
-        GameController.Plugins = new NullPlatformPlugins();
-        GameController.Services = new NullStartupServices();
         PreloaderGUI.Screen = new NullLoadingScreen();
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
         Engine.Log.AddSink(Sink);
@@ -29,6 +27,23 @@ public abstract class GameTest : IDisposable
     protected GameEngine Engine { get; }
 
     protected MemoryLogSink Sink { get; } = new();
+
+    /// <summary>
+    /// The game's own services with the platform, start-up services and loading screen as silent stand-ins, and
+    /// the race analytics a test put in place kept.
+    /// </summary>
+    protected GameServices TestServices() => GameServices.ForDesktop(Engine) with
+    {
+        Plugins = new NullPlatformPlugins(),
+        Startup = new NullStartupServices(),
+        LoadingScreen = new NullLoadingScreen(),
+        RaceAnalytics = Quillo.Gameplay.Rules.Finish.RaceAnalytics.IsSilent
+            ? new Quillo.Platform.Store.LocalRaceAnalytics()
+            : Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current,
+    };
+
+    /// <summary>Puts the game together as the desktop host does, with <see cref="TestServices"/> unless told otherwise.</summary>
+    protected GameController StartGame(GameServices? services = null) => GameStartup.Start(Engine, services ?? TestServices());
 
     protected void Frames(int count, float delta = Frame)
     {

@@ -12,7 +12,7 @@ public sealed class HelperEngineTests : GameTest
     [Fact]
     public void A_collider_finds_the_entity_of_its_body_or_else_of_its_own_object()
     {
-        _ = GameController.Instance;
+        StartGame();
         var car = GameController.Contexts.game.CreateEntity();
         var body = new SceneObject("Car");
         body.AddComponent<Rigidbody>();

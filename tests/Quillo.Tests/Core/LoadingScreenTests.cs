@@ -16,8 +16,7 @@ public sealed class LoadingScreenTests : GameTest
     {
         Engine.AddModule(new UiModule(_drawn));
         SceneRegistry.Register("Test_Track", static _ => new SceneObject("Track root"));
-        PreloaderGUI.Screen = _screen;
-        _ = GameController.Instance;
+        StartGame(TestServices() with { LoadingScreen = _screen });
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.CollectKill, needValue = 3f });
         GameController.Contexts.global.ReplaceMissionAndSave(level, null);

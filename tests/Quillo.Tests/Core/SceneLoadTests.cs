@@ -46,7 +46,7 @@ public sealed class SceneLoadTests : GameTest
     {
         SceneRegistry.Register("Test_Track", static _ => new SceneObject("Track root"));
         SceneRegistry.Register("Test_Menu", static _ => new SceneObject("Menu root"));
-        PreloaderGUI.Screen = _screen;
+        StartGame(TestServices() with { LoadingScreen = _screen });
         Engine.Scenes.LoadScene("Test_Menu");
         Frames(1);
         Engine.Scenes.sceneLoaded += (scene, _) =>

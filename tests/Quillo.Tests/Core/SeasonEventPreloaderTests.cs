@@ -30,7 +30,7 @@ public sealed class SeasonEventPreloaderTests : GameTest
 
     public SeasonEventPreloaderTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         TemplateRegistry.Register(SeasonEvent_Preloader.HeaderKey, static o => { RectTransform.Of(o); o.AddComponent<Header>(); });
         TemplateRegistry.Register(SeasonEvent_Preloader.StageKey, static o =>
         {

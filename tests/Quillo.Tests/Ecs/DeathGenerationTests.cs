@@ -1,6 +1,6 @@
 using Quillo.Ecs.Events;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Tests.Ecs;
 

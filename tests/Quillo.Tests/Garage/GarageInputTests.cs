@@ -19,7 +19,7 @@ public sealed class GarageInputTests : GameTest
     {
         Engine.MakeCurrent();
         InputModule.Install(Engine, _input);
-        _ = GameController.Instance;
+        StartGame();
         ProgressCokies.ResetProgress();
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;
         ProgressCokies.CarsData.GetCar(1).IsOpen = true;

@@ -17,7 +17,7 @@ public sealed class GarageSceneTests : GameTest
 
     private void OpenGarage(Action? mode = null)
     {
-        _ = GameController.Instance;
+        StartGame();
         mode?.Invoke();
         ProgressCokies.ResetProgress();
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;

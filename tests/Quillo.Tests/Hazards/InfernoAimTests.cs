@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Weapons.Ultimates.Fire;
 
 namespace Quillo.Tests.Hazards;
 

@@ -5,7 +5,6 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;

@@ -19,7 +19,7 @@ public abstract class HudTest : GameTest
     {
         Engine.AddModule(new RenderModule(new NullRenderBackend()));
         Engine.AddModule(new UiModule(new NullUiBackend()));
-        _ = GameController.Instance;
+        StartGame();
         _gameEvents = new GameEventSystems(Contexts);
     }
 

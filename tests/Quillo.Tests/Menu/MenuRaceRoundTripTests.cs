@@ -1,3 +1,5 @@
+using Quillo.Content.Arena;
+using Quillo.Content.Levels;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
@@ -15,7 +17,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
     [Fact]
     public void The_menu_loads_the_chosen_level_and_opens_again_on_its_map_after_the_race()
     {
-        GameScenes.RegisterLevels();
+        GameSceneList.Register([.. LevelScenes.Names, .. ArenaScene.Names]);
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
         var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);

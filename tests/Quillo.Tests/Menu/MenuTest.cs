@@ -1,3 +1,4 @@
+using Quillo.Content.Menu;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
@@ -20,11 +21,10 @@ public abstract class MenuTest : GameTest
         Engine.MakeCurrent();
         InputModule.Install(Engine, Keys);
         Engine.AddModule(new UiModule(new NullUiBackend()));
-        _ = GameController.Instance;
+        StartGame();
         // Other tests put stand-ins under the menu's scene names; these tests want the real ones.
-        SceneRegistry.Unregister(GameScenes.Crossmenu);
-        SceneRegistry.Unregister(GameScenes.Splash);
-        GameScenes.RegisterMenu();
+        GameSceneList.Register(GameScenes.Crossmenu, GameScenes.Splash, MenuPreview.CareerScene, MenuPreview.MapScene,
+            MenuPreview.GarageScene);
         InputBackManager.Clear();
         FocusManager.Clear();
         // The stored progress outlives one test; each starts from a new player's level and flags.

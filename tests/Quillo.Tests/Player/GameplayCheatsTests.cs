@@ -21,7 +21,7 @@ public sealed class GameplayCheatsTests : GameTest
     {
         Engine.MakeCurrent();
         InputModule.Install(Engine, _keys);
-        _ = GameController.Instance;
+        StartGame();
         _contexts = GameController.Contexts;
         _player = _contexts.game.CreateEntity();
         _player.isPlayer = true;

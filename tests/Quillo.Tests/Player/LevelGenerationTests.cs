@@ -19,7 +19,7 @@ public sealed class LevelGenerationTests : GameTest
 
     public LevelGenerationTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         _contexts = GameController.Contexts;
     }
 

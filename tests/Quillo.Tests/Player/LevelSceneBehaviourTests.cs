@@ -15,7 +15,7 @@ public sealed class LevelSceneBehaviourTests : GameTest
     [Fact]
     public void A_hidden_volcano_stops_firing_and_starts_again_when_shown()
     {
-        _ = GameController.Instance;
+        StartGame();
         var go = new SceneObject("Volcano");
         var volcano = go.AddComponent<LevelVolcanos>();
         volcano.blueprint = new TextAsset("Volcano", Artillery);

@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Revival;
 using Quillo.Progress;
 using Quillo.Tests.Core;
 
@@ -20,7 +20,7 @@ public sealed class PlayerDamageAndReviveTests : GameTest
 
     public PlayerDamageAndReviveTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         _contexts = GameController.Contexts;
         _player = _contexts.game.CreateEntity();
         _player.isPlayer = true;

@@ -15,7 +15,7 @@ public sealed class PlayerEngineSoundTests : GameTest
     [Fact]
     public void The_finish_silences_the_cars_own_sounds_and_leaves_the_others()
     {
-        _ = GameController.Instance;
+        StartGame();
         var contexts = GameController.Contexts;
         var car = new SceneObject("PlayerCar");
         var engine = car.AddComponent<LayeredEngineSound>();

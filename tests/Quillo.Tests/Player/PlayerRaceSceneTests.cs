@@ -44,7 +44,7 @@ public sealed class PlayerRaceSceneTests : GameTest
     {
         Engine.MakeCurrent();
         InputModule.Install(Engine, _keys);
-        _ = GameController.Instance;
+        StartGame();
         SceneManager.LoadScene("Level_Desert");
         var controller = EngineObject.FindObjectOfType<RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");

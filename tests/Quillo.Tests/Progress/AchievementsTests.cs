@@ -1,7 +1,7 @@
 using ETypeDayliTask = Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask;
 using Quillo.Config;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Progress;
 using Booster = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 using Kind = Quillo.Config.SCRAchievementConfig.ETypeAchievement;

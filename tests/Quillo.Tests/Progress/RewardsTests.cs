@@ -195,14 +195,16 @@ public sealed class RewardsTests : IDisposable
     }
 
     [Fact]
-    public void A_bought_car_goes_to_the_garage_and_a_granted_one_opens()
+    public void A_bought_car_opens_at_once_and_goes_to_the_garage_and_a_granted_one_opens()
     {
+        // Paid for in the shop, away from the garage: the car must be the player's all the same.
         RewardsController.BuyCar(5, thisIsPurchase: true);
-        Assert.False(ProgressCokies.CarsData.GetCar(5).IsOpen);
+        Assert.True(ProgressCokies.CarsData.GetCar(5).IsOpen);
         Assert.Contains("garage buys 5", _fixture.Services.Calls);
 
-        RewardsController.BuyCar(5, thisIsPurchase: false);
-        Assert.True(ProgressCokies.CarsData.GetCar(5).IsOpen);
+        RewardsController.BuyCar(6, thisIsPurchase: false);
+        Assert.True(ProgressCokies.CarsData.GetCar(6).IsOpen);
+        Assert.DoesNotContain("garage buys 6", _fixture.Services.Calls);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Quillo.Ecs.Global;
 using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Core;
 
@@ -21,7 +21,7 @@ public sealed class RaceSceneTests : GameTest
 
     private RaceController OpenRace(string scene = "Level_Desert")
     {
-        _ = GameController.Instance;
+        StartGame();
         SceneManager.LoadScene(scene);
         var controller = EngineObject.FindObjectOfType<RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");

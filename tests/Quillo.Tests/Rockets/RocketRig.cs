@@ -25,7 +25,7 @@ public abstract class RocketRig : GameTest
 
     protected RocketRig()
     {
-        _ = GameController.Instance;
+        StartGame();
         Contexts = GameController.Contexts;
         // The pool as the game has it: objects from the pool database (other tests may have pointed it elsewhere).
         Pool.References = static id => SCRPoolDataBaseConfig.Instance.GetObject(id) is { } item

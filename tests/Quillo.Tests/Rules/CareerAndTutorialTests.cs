@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Timers;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Progress;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Vehicle;
 

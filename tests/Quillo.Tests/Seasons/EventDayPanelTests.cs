@@ -17,7 +17,7 @@ public sealed class EventDayPanelTests : GameTest
     {
         ConfigAssets.UseEngine();
         Engine.AddModule(new UiModule(_drawn));
-        _ = GameController.Instance;
+        StartGame();
         // Other tests put stand-ins under these keys; these tests show the real tiles.
         TemplateRegistry.Register(EventDayTemplates.HeaderKey, EventDayTemplates.BuildHeader);
         TemplateRegistry.Register(EventDayTemplates.StageKey, EventDayTemplates.BuildStage);

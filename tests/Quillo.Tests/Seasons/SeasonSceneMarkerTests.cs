@@ -15,7 +15,7 @@ public sealed class SeasonSceneMarkerTests : GameTest
 
     public SeasonSceneMarkerTests()
     {
-        _ = GameController.Instance;
+        StartGame();
         _world = new SeasonWorld(Engine, SeasonWorld.TwoSeasons, new DateTime(2024, 2, 20));
         TemplateRegistry.Register(Preview, static o => o.SetActive(false));
     }

@@ -27,7 +27,7 @@ public abstract class SettingsTest : GameTest
         InputModule.Install(Engine, Keys);
         Engine.AddModule(new RenderModule(new NullRenderBackend()));
         Engine.AddModule(new UiModule(new NullUiBackend()));
-        _ = GameController.Instance;
+        StartGame();
         Controls.SetLayout(InputLayout.Ui);
         InputBackManager.Reset();
     }

@@ -128,11 +128,11 @@ public sealed class ChestRollTests : IDisposable
         var done = new List<string>();
         var first = ChestRewardController.Instance.GenerateReward(5, () => done.Add("first"));
         var second = ChestRewardController.Instance.GenerateReward(5, () => done.Add("second"));
-        Assert.Same(first, _contexts.global.spawnRewardBox.winItems);
+        Assert.Equal(Describe(first!), Describe(_contexts.global.spawnRewardBox.winItems!));
         Assert.Equal(1, ChestRewardController.Instance.WaitingCount);
 
         _contexts.global.spawnRewardBoxEntity!.rewardActionComplete.OnRewardComplete!();
-        Assert.Same(second, _contexts.global.spawnRewardBox.winItems);
+        Assert.Equal(Describe(second!), Describe(_contexts.global.spawnRewardBox.winItems!));
         Assert.False(_contexts.global.spawnRewardBox.useComponent);
         _contexts.global.spawnRewardBoxEntity!.rewardActionComplete.OnRewardComplete!();
         Assert.Equal(new[] { "first", "second" }, done);

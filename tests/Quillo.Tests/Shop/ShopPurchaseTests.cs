@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Tests.Config;
+using Quillo.Ui.Shop;
 
 namespace Quillo.Tests.Shop;
 
@@ -55,7 +56,11 @@ public sealed class ShopPurchaseTests : IDisposable
         _world.Contexts.global.CreateEntity().AddShopBuyRequest(item);
         _world.Frame();
 
-        Assert.Equal(0, Balance(kind));
+        // A chest is granted as it is bought: its own crystals are all the balance holds.
+        var granted = 0;
+        foreach (var chest in ProgressCokies.BoxesData.toOpen)
+            granted += chest.prizes.Where(p => p.type == Quillo.Progress.ETypeRewards.prem).Sum(p => p.count);
+        Assert.Equal(granted, Balance(kind));
         Assert.Equal(1, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
         Assert.Contains("Shop: " + group + "=" + item.analyticsName + ", Rank Number=001", _world.Events);
         Assert.Equal(1, _world.Count(UiMatcher.ShopBoughtItem));
@@ -130,5 +135,70 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Equal(7, ProgressCokies.ShopData.PremMoney);
         Assert.Equal(coins, ProgressCokies.ShopData.Money);
         Assert.DoesNotContain(_world.Events, e => e.StartsWith("Shop:", StringComparison.Ordinal));
+    }
+
+    // Each item is sold with one broken property: a car the catalogue lacks, a chest with no drop table.
+    public static TheoryData<string, ShopItemBase> Ungrantable => new()
+    {
+        { "car 40", new ShopItemBase
+            {
+                id = 910, TypeGroup = SCRShopGroupType.BLUEPRINT, analyticsName = "ghost_blueprints",
+                price = new ShopItemPriceBase { TypePurchase = SCRShopConfig.ETypePurchase.GameMoney, Value = new ShopMoneyPrice { Price = 300 } },
+                property =
+                {
+                    new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.Money, Values = new ShopItemPropertyMoney { Value = 50 } },
+                    new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.BluePrint, Values = new ShopItemPropertyBlueprint { idCar = 40, countBlueprint = 5 } },
+                },
+            } },
+        { "chest 9", new ShopItemBase
+            {
+                id = 911, TypeGroup = SCRShopGroupType.BOX, analyticsName = "ghost_chest",
+                price = new ShopItemPriceBase { TypePurchase = SCRShopConfig.ETypePurchase.Prem, Value = new ShopPremPrice { Value = 20 } },
+                property = { new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.Box, Values = new ShopItemPropertyBox { idBox = 9 } } },
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ungrantable))]
+    public void An_item_that_cannot_be_granted_in_full_takes_nothing_counts_nothing_and_says_so(string broken, ShopItemBase item)
+    {
+        ProgressCokies.ShopData.Money = 1000;
+        ProgressCokies.ShopData.PremMoney = 100;
+        var ledger = ShopLedger.Of(_world.Contexts);
+
+        _world.Contexts.global.CreateEntity().AddShopBuyRequest(item);
+        _world.Frame();
+
+        Assert.Equal(1000, ProgressCokies.ShopData.Money);
+        Assert.Equal(100, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(0, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
+        Assert.Equal(0, _world.Count(UiMatcher.ShopBoughtItem));
+        Assert.False(_world.Contexts.global.hasSpawnRewardBox);
+        Assert.DoesNotContain(_world.Events, e => e.StartsWith("Shop:", StringComparison.Ordinal));
+        Assert.Equal(new ShopRefusal(item, item.price.TypePurchase, 0), Assert.Single(ledger.Refusals));
+        Assert.Equal(1, _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, broken));
+        Assert.Equal(0, ledger.ChargesOpen);
+    }
+
+    [Fact]
+    public void A_price_taken_for_a_grant_that_then_fails_goes_back_to_its_balance()
+    {
+        // The grant is asked for after the charge, with the car gone from the catalogue in between.
+        var item = ShopWorld.Item(100);
+        ProgressCokies.ShopData.Money = 800;
+        var ledger = ShopLedger.Of(_world.Contexts);
+        var buy = _world.Contexts.global.CreateEntity();
+        ProgressCokies.ShopData.AddMoney(-800, "buy product");
+        ledger.Charged(buy, item, SCRShopConfig.ETypePurchase.GameMoney, 800);
+        var broken = new ShopItemBase { id = item.id, TypeGroup = item.TypeGroup, price = item.price,
+            property = { new ShopItemPropertyBase { Type = SCRShopConfig.ETypeBuy.BluePrint, Values = new ShopItemPropertyBlueprint { idCar = 40 } } } };
+        buy.AddShopBuy(broken);
+        _world.Frame();
+
+        Assert.Equal(800, ProgressCokies.ShopData.Money);
+        Assert.Equal(0, ProgressCokies.RefreshData.GetShopObject(item.id).countBought);
+        Assert.Equal(0, _world.Count(UiMatcher.ShopBoughtItem));
+        Assert.Equal(new ShopRefusal(broken, SCRShopConfig.ETypePurchase.GameMoney, 800), Assert.Single(ledger.Refusals));
+        Assert.Equal(0, ledger.ChargesOpen);
     }
 }

@@ -120,6 +120,67 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(1, ProgressCokies.RefreshData.GetShopObject(31).countBought);
     }
 
+    [Fact]
+    public void A_chest_won_with_no_chest_screen_up_is_granted_at_once_and_opens_on_the_next_one_even_after_a_restart()
+    {
+        // Won in a race: no chest screen exists.
+        var coins = ProgressCokies.ShopData.Money;
+        var won = ChestRewardController.Instance.GenerateReward(2, null)!;
+        var second = ChestRewardController.Instance.GenerateReward(0, null)!;
+        Assert.Equal(coins + CoinsIn(won) + CoinsIn(second), ProgressCokies.ShopData.Money);
+        Assert.Equal(2, ProgressCokies.BoxesData.toOpen.Count);
+
+        _world.Restart();
+        Assert.Equal(coins + CoinsIn(won) + CoinsIn(second), ProgressCokies.ShopData.Money);
+
+        // Back in the menu: the chest screen opens the first chest without granting it again.
+        var stage = ChestScreenBuilder.Build();
+        _world.Frame();
+        Assert.True(stage.ShowBox);
+        Assert.Equal(2, _world.Contexts.global.spawnRewardBox.idBox);
+        Assert.Equal(CoinsIn(won), CoinsIn(_world.Contexts.global.spawnRewardBox.winItems!));
+        Assert.Equal(coins + CoinsIn(won) + CoinsIn(second), ProgressCokies.ShopData.Money);
+
+        TakeAll(stage);
+        _world.Frame();
+        Assert.Equal(0, _world.Contexts.global.spawnRewardBox.idBox);
+        Assert.True(stage.ShowBox);
+        TakeAll(stage);
+        Assert.False(stage.ShowBox);
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+
+        // Nothing is left to open after another restart, and nothing was granted twice.
+        _world.Restart();
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        Assert.Equal(coins + CoinsIn(won) + CoinsIn(second), ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
+    public void A_chest_screen_closed_with_its_chest_still_on_it_leaves_the_chest_for_the_next_screen()
+    {
+        var first = ChestScreenBuilder.Build();
+        ChestRewardController.Instance.GenerateReward(1, null);
+        _world.Frame();
+        Assert.True(first.ShowBox);
+
+        // The scene closes under the chest.
+        Quillo.Engine.EngineObject.DestroyImmediate(first.gameObject);
+        var next = ChestScreenBuilder.Build();
+        _world.Frame();
+        Assert.True(next.ShowBox);
+        TakeAll(next);
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+    }
+
+    private static void TakeAll(BoxRewardController stage)
+    {
+        var window = stage._guiBoxReward!;
+        window.ShowReward();
+        for (var i = 0; i < window.CountRewardItems; i++)
+            window.TakeReward(i);
+        window.TakeAllReward();
+    }
+
     private static int CoinsIn(BoxRewardItems items) => Sum(items, Quillo.Progress.ETypeRewards.money);
 
     private static int CrystalsIn(BoxRewardItems items) => Sum(items, Quillo.Progress.ETypeRewards.prem);

@@ -29,17 +29,11 @@ public sealed class ShopWorld : IDisposable
         Directory.CreateDirectory(_folder);
         Log = new Log(writeToConsole: false);
         Log.AddSink(Sink);
-        var clock = new ProgressClock(() => Now, TimeZoneInfo.Utc);
-        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(), clock,
-            new SeededRandom(7), new ShopProgressServices(new LocalProgressServices(clock))));
-        _ = ProgressCokies.Instance;
+        OpenProgress();
 
         Contexts = new Contexts();
         ShopSignals.Use(Contexts);
-        ChestRewardController.ResetInstance();
-        ChestRewardController.Instance.Contexts = Contexts;
-        ChestRewardController.Instance.Random = new Random(1);
-        InAppWrapper.ResetInstance();
+        ResetServices();
         GUIShopController.FirstTutorialBox = false;
         ShopModalWindow.ResetStack();
         AnalyticsManager.Logged += Record;
@@ -53,6 +47,37 @@ public sealed class ShopWorld : IDisposable
             .Add(new GlobalEventSystems(Contexts))
             .Add(new UiEventSystems(Contexts));
         _systems.Initialize();
+    }
+
+    private void OpenProgress()
+    {
+        var clock = new ProgressClock(() => Now, TimeZoneInfo.Utc);
+        ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(_folder, Log), Log, new ConfigProgressDefaults(), clock,
+            new SeededRandom(7), new ShopProgressServices(new LocalProgressServices(clock))));
+        _ = ProgressCokies.Instance;
+    }
+
+    private void ResetServices()
+    {
+        ChestRewardController.ResetInstance();
+        ChestRewardController.Instance.Contexts = Contexts;
+        ChestRewardController.Instance.Random = new Random(1);
+        InAppWrapper.ResetInstance();
+    }
+
+    /// <summary>
+    /// As if the game were quit and started again on the same data folder: the progress is read back from the disk,
+    /// the services start afresh, and what the screens were showing is gone.
+    /// </summary>
+    public void Restart()
+    {
+        ProgressCokies.Close();
+        OpenProgress();
+        foreach (var entity in Contexts.global.GetEntities(new List<GlobalEntity>()))
+            entity.Destroy();
+        foreach (var entity in Contexts.ui.GetEntities(new List<UiEntity>()))
+            entity.Destroy();
+        ResetServices();
     }
 
     /// <summary>Wednesday 5 June 2024, 15:00.</summary>

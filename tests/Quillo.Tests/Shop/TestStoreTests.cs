@@ -98,4 +98,87 @@ public sealed class TestStoreTests : IDisposable
         Assert.Equal(1, _world.Sink.Count(LogLevel.Error, "Could not parse receipt"));
         Assert.Equal(0, _world.Sink.Count(LogLevel.Error, "secret-token-123"));
     }
+
+    private const string PremiumPass = "com.vantrel.quillo.premiumpass";
+
+    private LocalStoreLedger Ledger() => new(_world.DataFolder);
+
+    private void RestartStore()
+    {
+        _world.Restart();
+        InAppWrapper.Instance.Init();
+    }
+
+    [Fact]
+    public void A_one_time_product_stays_owned_across_restarts_and_comes_back_by_restore_after_a_reset()
+    {
+        Buy(PremiumPass);
+        RestartStore();
+
+        Assert.True(InAppWrapper.Instance.CheckNonConsumable(PremiumPass));
+        Assert.False(InAppWrapper.Instance.ProductNotBought(PremiumPass));
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+
+        // Bought again: the store says it is owned already and nothing is granted twice.
+        ProgressCokies.ShopData.PremMoney = 0;
+        Buy(PremiumPass);
+        Assert.Equal($"ok {PremiumPass} 4.99 USD True", _results[^1]);
+        Assert.Single(ProgressCokies.ProgressData.boughtProduct);
+
+        // The game's record is lost (a reset progress); the store still knows, and a restore brings it back once.
+        ProgressCokies.ProgressData.boughtProduct.Clear();
+        ProgressCokies.RankRewardsData.boughtVip = false;
+        var restored = new List<bool>();
+        InAppWrapper.Instance.RestoreAllPurchase(restored.Add);
+        InAppWrapper.Instance.RestoreAllPurchase(restored.Add);
+        Assert.Equal(new[] { true, false }, restored);
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Equal(new[] { PremiumPass }, ProgressCokies.ProgressData.boughtProduct);
+    }
+
+    // A sale the store still holds as unconfirmed at start-up: the game either saved its grant (the confirmation was
+    // lost) or died before saving it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sale_reported_again_at_start_is_granted_only_if_it_was_not_granted_before(bool grantWasSaved)
+    {
+        const int crystals = 500;
+        Buy(Crystals);
+        var transaction = Assert.Single(ProgressCokies.ProgressData.restored);
+        Assert.Empty(Ledger().Pending);
+        Ledger().AddPending(transaction, Crystals, InAppWrapper.Instance.GetProduct(Crystals)!.receipt);
+        if (!grantWasSaved)
+        {
+            // As if the game had died before its save: the transaction is unknown to the progress, and so is the grant.
+            ProgressCokies.ProgressData.restored.Clear();
+            ProgressCokies.ShopData.PremMoney = 0;
+            ProgressCokies.Save();
+        }
+
+        RestartStore();
+
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(new[] { transaction }, ProgressCokies.ProgressData.restored);
+        Assert.Empty(Ledger().Pending);
+        RestartStore();
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+    }
+
+    [Fact]
+    public void A_purchase_writes_no_error_lines_and_a_receipt_that_does_not_match_grants_nothing()
+    {
+        Buy(Crystals);
+        Buy(PremiumPass);
+        Assert.Equal(0, _world.Sink.Count(LogLevel.Error, ""));
+
+        // A receipt cut from another purchase is handed over with this one.
+        var other = InAppWrapper.Instance.GetProduct(PremiumPass)!.receipt;
+        Ledger().AddPending("local-forged", Crystals, other);
+        RestartStore();
+        Assert.Equal(500, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(1, _world.Sink.Count(LogLevel.Error, "refused"));
+        Assert.Empty(Ledger().Pending);
+        Assert.DoesNotContain("local-forged", ProgressCokies.ProgressData.restored);
+    }
 }

@@ -3,7 +3,7 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

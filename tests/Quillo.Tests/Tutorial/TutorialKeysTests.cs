@@ -4,7 +4,7 @@ using Quillo.Engine.Input;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

@@ -4,7 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
 using Quillo.Ui.Hud;
-using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

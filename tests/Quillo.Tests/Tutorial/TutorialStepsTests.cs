@@ -1,13 +1,12 @@
 using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
-using Kind = Quillo.Gameplay.Rules.TRGTutorial.ETypeTutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Tutorial;

@@ -3,9 +3,9 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates.Magnet;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Ultimates;

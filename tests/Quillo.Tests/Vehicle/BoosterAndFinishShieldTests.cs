@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Tests.Vehicle;

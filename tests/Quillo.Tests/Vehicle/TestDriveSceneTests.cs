@@ -1,3 +1,4 @@
+using Quillo.Core.Scenes;
 using Quillo.Content.Driving;
 using Quillo.Content.Scenes;
 using Quillo.Engine;
@@ -13,7 +14,7 @@ public sealed class TestDriveSceneTests
 {
     private static VehicleController LoadTestDrive(Quillo.Engine.Engine engine)
     {
-        TestDriveScene.Register();
+        GameSceneList.Register(GameScenes.TestDrive);
         engine.Scenes.LoadScene(TestDriveScene.Name);
         engine.Tick(0.02f);
         var car = SceneObject.Find("PlayerCar");

@@ -4,8 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Weapons;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Cursing;
 
 namespace Quillo.Tests.Weapons;
 

@@ -5,8 +5,9 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
 
 namespace Quillo.Tests.Weapons;
 

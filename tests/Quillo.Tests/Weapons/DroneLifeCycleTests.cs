@@ -2,8 +2,9 @@ using System.Numerics;
 using Quillo.Content.Weapons;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
 
 namespace Quillo.Tests.Weapons;
 

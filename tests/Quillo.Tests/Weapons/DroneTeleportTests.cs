@@ -4,8 +4,8 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
 
 namespace Quillo.Tests.Weapons;
 

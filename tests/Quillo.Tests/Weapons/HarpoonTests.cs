@@ -7,8 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Weapons;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
 
 namespace Quillo.Tests.Weapons;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Quillo.Content.Weapons;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Guns;
 
 namespace Quillo.Tests.Weapons;
 

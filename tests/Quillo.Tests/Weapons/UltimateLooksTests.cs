@@ -4,7 +4,7 @@ using Quillo.Content.Weapons;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
 
 namespace Quillo.Tests.Weapons;
 

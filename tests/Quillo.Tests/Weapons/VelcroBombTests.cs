@@ -3,8 +3,8 @@ using Quillo.Content.Weapons;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Bombs;
 
 namespace Quillo.Tests.Weapons;
 

@@ -11,7 +11,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Weapons;

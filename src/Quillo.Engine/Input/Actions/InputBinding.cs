@@ -56,10 +56,19 @@ public sealed class InputBinding
         compositeMode = compositeMode, isPartOfComposite = isPartOfComposite,
     };
 
-    /// <summary>True when the binding belongs to <paramref name="group"/>, or to every scheme when it names none.</summary>
+    /// <summary>
+    /// True when the binding belongs to <paramref name="group"/> (or to one of several, separated by ";"), or to every
+    /// scheme when it names none.
+    /// </summary>
     public bool InGroup(string? group)
     {
         if (string.IsNullOrEmpty(group) || groups.Length == 0) return true;
+        if (group.Contains(';'))
+        {
+            foreach (var one in group.Split(';', StringSplitOptions.RemoveEmptyEntries))
+                if (InGroup(one)) return true;
+            return false;
+        }
         var start = 0;
         while (start <= groups.Length)
         {

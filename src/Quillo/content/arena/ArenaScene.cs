@@ -22,24 +22,12 @@ namespace Quillo.Content.Arena;
 /// </summary>
 public static class ArenaScene
 {
-    public static readonly string[] Names = { "Arena_Desert" };
+    public static readonly string[] Names = { Quillo.Core.Scenes.GameScenes.ArenaDesert };
 
     public const int StartCount = 8;
     public const float StartRadius = 40f;
     public const float FloorSize = 160f;
     private const float WallHeight = 3f;
-
-    public static void Register()
-    {
-        Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
-        foreach (var name in Names)
-        {
-            if (SceneRegistry.Contains(name))
-                continue;
-            var arena = name;
-            SceneRegistry.Register(arena, _ => Build(arena));
-        }
-    }
 
     public static ArenaController Build(string sceneName)
     {

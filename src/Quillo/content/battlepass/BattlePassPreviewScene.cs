@@ -18,20 +18,7 @@ public static class BattlePassPreviewScene
     public const string BuyName = "BattlePassPreviewBuy";
     public const string BuyLevelName = "BattlePassPreviewBuyLevel";
 
-#pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
-    [ModuleInitializer]
-    internal static void RegisterOnLoad() => Register();
-#pragma warning restore CA2255
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, static _ => Build());
-        if (!SceneRegistry.Contains(BuyName))
-            SceneRegistry.Register(BuyName, static _ => Build().OpenBuyWindow());
-        if (!SceneRegistry.Contains(BuyLevelName))
-            SceneRegistry.Register(BuyLevelName, static _ => Build().OpenBuyLevelWindow());
-    }
 
     public static GUIBattlePassController Build()
     {

@@ -31,6 +31,12 @@ public static class PoolEffectTemplates
         Add("EnemyBig3Scrap", root => BuildScrap(root, 0.45f, 16));
         Add("EnemyWheelSmallScrap", root => BuildScrap(root, 0.3f, 4, Palette.Tyre));
         Add("EnemyWheelMediumScrap", root => BuildScrap(root, 0.4f, 4, Palette.Tyre));
+        // The player's wreck: one set of pieces per car model, sized by its class.
+        foreach (var car in new[] { "A1", "A2", "A3", "A4", "A5", "A6", "B1", "B2", "B3", "B4", "B5", "B6", "C1", "C2", "C3", "C4", "C5", "C6" })
+        {
+            var size = car[0] == 'A' ? 0.3f : car[0] == 'B' ? 0.38f : 0.46f;
+            Add("PlayerScrap" + car, root => BuildScrap(root, size, 12));
+        }
         Add("BoomEnemy", root => BuildBoom(root, 1f));
         Add("BoomPlayer", root => BuildBoom(root, 1.2f));
         Add("BoomBossEnemy", root => BuildBoom(root, 1.8f));

@@ -20,7 +20,7 @@ namespace Quillo.Content.Garage;
 /// </summary>
 public static class GarageScene
 {
-    public const string Name = "Garage";
+    public const string Name = Quillo.Core.Scenes.GameScenes.Garage;
 
     private const float Margin = 48f;
     private const float ButtonWidth = 180f;
@@ -29,11 +29,6 @@ public static class GarageScene
     private const float ClassGap = 80f;
     private const int CarsPerClass = 6;
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, Build);
-    }
 
     public static void Build(Scene scene)
     {

@@ -38,24 +38,12 @@ public static class HudPreviewScene
         ("Car_A_2", 70f, -2f, 1f, 3, Palette.ClassB),
     };
 
-#pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
-    [ModuleInitializer]
-    internal static void RegisterOnLoad() => Register();
-#pragma warning restore CA2255
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name)) SceneRegistry.Register(Name, static _ => Build(countdown: false));
-        if (!SceneRegistry.Contains(CountdownName)) SceneRegistry.Register(CountdownName, static _ => Build(countdown: true));
-        if (!SceneRegistry.Contains(FinishName)) SceneRegistry.Register(FinishName, static _ => Build(countdown: false, finish: true));
-        if (!SceneRegistry.Contains(PauseName)) SceneRegistry.Register(PauseName, static _ => Build(countdown: false, pause: true));
-        if (!SceneRegistry.Contains(ReviveName)) SceneRegistry.Register(ReviveName, static _ => Build(countdown: false, revive: true));
-    }
 
     public static RaceHud Build(bool countdown, bool finish = false, bool pause = false, bool revive = false)
     {
         var contexts = GameController.Contexts;
-        var level = new SCRLevelConfig { laps = 3, sceneName = "Level_Desert", needPattern = 1 };
+        var level = new SCRLevelConfig { laps = 3, sceneName = Quillo.Core.Scenes.GameScenes.LevelDesert, needPattern = 1 };
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });
         contexts.global.ReplaceMissionAndSave(level, null);
 

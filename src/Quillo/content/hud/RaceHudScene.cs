@@ -14,13 +14,8 @@ namespace Quillo.Content.Hud;
 /// </summary>
 public static class RaceHudScene
 {
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(BaseController.HudScene))
-            SceneRegistry.Register(BaseController.HudScene, static _ => Open());
-    }
 
-    private static void Open()
+    public static void Open()
     {
         var hud = RaceHudBuilder.Build();
         PlayerCarHud.Wire = (car, kind) => Wire(hud, car, kind);

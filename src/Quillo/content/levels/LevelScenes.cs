@@ -1,25 +1,14 @@
-using Quillo.Engine;
+using Quillo.Core.Scenes;
 using Quillo.Engine.Scenes;
 
 namespace Quillo.Content.Levels;
 
-/// <summary>Registers a scene for every level file of the first chapter, named as the level configurations name them.</summary>
+/// <summary>The race levels of the first chapter, each built from its level file, named as the level configurations name them.</summary>
 public static class LevelScenes
 {
-    public static readonly string[] Names = { "Level_Desert", "Level_City", "Level_Snow" };
+    public static readonly string[] Names = { GameScenes.LevelDesert, GameScenes.LevelCity, GameScenes.LevelSnow };
 
-    public static void Register()
-    {
-        // The pick-ups and shield bubbles the levels' races use.
-        Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
-        // The thrown ball, the spike and the burning puddle the hazards take from the pool.
-        Quillo.Content.Hazards.HazardTemplates.Register();
-        foreach (var name in Names)
-        {
-            if (SceneRegistry.Contains(name))
-                continue;
-            var level = name;
-            SceneRegistry.Register(level, _ => RaceSceneBuilder.Dress(LevelBuilder.Build(LevelLoader.Load(level)), level));
-        }
-    }
+    /// <summary>The builder of one level's scene: its file read and checked, the level built and dressed for a race.</summary>
+    public static Action<Scene> Builder(string level) =>
+        _ => RaceSceneBuilder.Dress(LevelBuilder.Build(LevelLoader.Load(level)), level);
 }

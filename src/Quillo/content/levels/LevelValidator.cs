@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quillo.Core.Entities;
 
 namespace Quillo.Content.Levels;
 
@@ -137,6 +138,26 @@ public static class LevelValidator
                 return "spawn at " + F(spawn.at) + " m is off the road";
         }
         return null;
+    }
+
+    /// <summary>
+    /// What the configuration at <paramref name="path"/> names that does not exist: its scene, its enemy cars (each
+    /// checked in turn), their car models and blueprints, a player car's rage and ultimate templates. Each problem
+    /// reads "file: what".
+    /// </summary>
+    public static IReadOnlyList<string> CheckConfig(string path, EntitySaveLoader? templates = null)
+    {
+        var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
+        check.Asset(path);
+        return check.Problems;
+    }
+
+    /// <summary>Pool database entries whose object does not exist.</summary>
+    public static IReadOnlyList<string> CheckPools()
+    {
+        var check = new ConfigCheck(EntitySaveLoader.Instance);
+        check.Pools();
+        return check.Problems;
     }
 
     // A JSON null in place of a list, which would otherwise fail far from the file.

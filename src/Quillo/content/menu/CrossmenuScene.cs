@@ -15,18 +15,13 @@ namespace Quillo.Content.Menu;
 /// </summary>
 public static class CrossmenuScene
 {
-    public const string Name = "Crossmenu";
+    public const string Name = Quillo.Core.Scenes.GameScenes.Crossmenu;
     public const string CanvasName = "Crossmenu canvas";
 
     // Nearly opaque, so the bright backdrop does not show through text.
     private static readonly Color ScreenInk = Hex(0x141821, 0.96f);
     private static readonly Color CardColor = Hex(0x232838);
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, static _ => Build());
-    }
 
     public const string GalleryPage = "Mission points";
 
@@ -74,15 +69,15 @@ public static class CrossmenuScene
 
         var bar = UpperBar(canvas);
         var exit = ExitWindow(canvas);
-        var main = MainPanel(screens, exit, bar);
-        var chapters = ChapterSelection(screens);
-        var map = ChapterMap(screens);
-        var garage = GarageStart(screens);
-
-        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.Crossmenu, main));
-        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.MainMission, chapters));
-        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.ChapterMissions, map));
-        hub._windows.Add(new CrossmenuModalItems(ETypeCrossmenu.Garage, garage));
+        var menu = new MenuBuild(canvas, screens, bar, exit, hub);
+        foreach (var row in CrossmenuWindows.Rows)
+        {
+            var window = row.Build(menu);
+            if (window == null)
+                continue;
+            var list = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
+            list.Add(new CrossmenuModalItems(row.State, window));
+        }
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();
@@ -231,7 +226,7 @@ public static class CrossmenuScene
 
     // ----- main panel
 
-    private static GUICrossmenuView MainPanel(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
+    internal static GUICrossmenuView MainPanel(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
     {
         var root = UiFactory.Create("Main menu", screens);
         root.Stretch();
@@ -332,7 +327,7 @@ public static class CrossmenuScene
 
     // ----- career chapters
 
-    private static GUIChapterController ChapterSelection(RectTransform screens)
+    internal static GUIChapterController ChapterSelection(RectTransform screens)
     {
         var root = ScreenPanel(screens, "Career");
         var window = root.gameObject.AddComponent<GUIChapterController>();
@@ -387,7 +382,7 @@ public static class CrossmenuScene
 
     // ----- a chapter's map
 
-    private static GUIChapterMissionMapController ChapterMap(RectTransform screens)
+    internal static GUIChapterMissionMapController ChapterMap(RectTransform screens)
     {
         var root = ScreenPanel(screens, "Chapter map");
         var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
@@ -534,7 +529,7 @@ public static class CrossmenuScene
 
     // ----- the garage's start
 
-    private static GUIRaceStartWindow GarageStart(RectTransform screens)
+    internal static GUIRaceStartWindow GarageStart(RectTransform screens)
     {
         var root = UiFactory.Create("Garage", screens);
         root.Stretch();

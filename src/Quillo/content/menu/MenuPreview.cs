@@ -21,22 +21,11 @@ public sealed class MenuPreview : Behaviour
     /// <summary>How far into the career the preview goes: 0 the chapters, 1 the map, 2 the garage.</summary>
     public int _depth;
 
-    public static void Register()
+    /// <summary>Builds the main menu with a preview that walks <paramref name="depth"/> screens into the career.</summary>
+    public static void Build(int depth)
     {
-        Add(CareerScene, 0);
-        Add(MapScene, 1);
-        Add(GarageScene, 2);
-    }
-
-    private static void Add(string name, int depth)
-    {
-        if (SceneRegistry.Contains(name))
-            return;
-        SceneRegistry.Register(name, _ =>
-        {
-            CrossmenuScene.Build();
-            new SceneObject("Preview").AddComponent<MenuPreview>()._depth = depth;
-        });
+        CrossmenuScene.Build();
+        new SceneObject("Preview").AddComponent<MenuPreview>()._depth = depth;
     }
 
     protected override void Start() => StartCoroutine(OpenMap());

@@ -10,13 +10,8 @@ namespace Quillo.Content.Menu;
 /// <summary>The first scene: the maker's mark on black, then the game's splash picture, then the first real scene.</summary>
 public static class SplashScene
 {
-    public const string Name = "Splash";
+    public const string Name = Quillo.Core.Scenes.GameScenes.Splash;
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, static _ => Build());
-    }
 
     public static GUISplashScreenController Build()
     {

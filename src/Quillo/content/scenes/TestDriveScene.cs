@@ -18,16 +18,11 @@ namespace Quillo.Content.Scenes;
 /// </summary>
 public static class TestDriveScene
 {
-    public const string Name = "TestDrive";
+    public const string Name = Quillo.Core.Scenes.GameScenes.TestDrive;
 
     /// <summary>The car driven; any car of the handling data.</summary>
     public static string Car { get; set; } = "Car_B_3";
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, Build);
-    }
 
     public static void Build(Scene scene)
     {

@@ -26,19 +26,7 @@ public static class SettingsPreviewScene
     public const string GamepadName = "SettingsGamepadPreview";
     public const string LayoutWindowName = "GamepadLayoutWindowPreview";
 
-#pragma warning disable CA2255 // development scenes open by name from the command line, with no host code
-    [ModuleInitializer]
-    internal static void RegisterOnLoad() => Register();
-#pragma warning restore CA2255
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name)) SceneRegistry.Register(Name, static _ => Build(SettingsTab.General));
-        if (!SceneRegistry.Contains(ControlsName)) SceneRegistry.Register(ControlsName, static _ => Build(SettingsTab.Controls));
-        if (!SceneRegistry.Contains(GraphicsName)) SceneRegistry.Register(GraphicsName, static _ => Build(SettingsTab.Graphics));
-        if (!SceneRegistry.Contains(GamepadName)) SceneRegistry.Register(GamepadName, static _ => Build(SettingsTab.Gamepad));
-        if (!SceneRegistry.Contains(LayoutWindowName)) SceneRegistry.Register(LayoutWindowName, static _ => BuildLayoutWindow());
-    }
 
     public static SettingsWindowOwner Build(SettingsTab tab)
     {

@@ -19,7 +19,8 @@ namespace Quillo.Content.Settings;
 public static class SettingsWindowBuilder
 {
     public const string CanvasName = "Settings";
-    public const int SortingOrder = 100;
+    // Above the screen it opens over and the menu's upper bar, below the shared pop-ups it opens (credits, questions).
+    public const int SortingOrder = 80;
     public const float WindowWidth = 1520f;
     public const float WindowHeight = 920f;
     public const float RowHeight = 88f;
@@ -249,7 +250,6 @@ public static class SettingsWindowBuilder
         var credits = ButtonRow(tab, "Settings_Credits", "Settings_Show");
         var creditsItem = credits.Row.gameObject.AddComponent<CreditsSettingItem>();
         creditsItem._button = credits.Button;
-        creditsItem._spawnParent = windowRoot;
         tab._settingsItems.Add(creditsItem);
         // The maker's pages: every one of these rows leaves the window when it is built.
         Link<PrivacyPolicySettingItem>(tab, "Settings_PrivacyPolicy");

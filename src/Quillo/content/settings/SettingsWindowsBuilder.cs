@@ -7,45 +7,14 @@ using Quillo.Ui.Settings;
 namespace Quillo.Content.Settings;
 
 /// <summary>
-/// The windows settings rows open over the settings window, kept as templates under their asset keys: the credits
-/// and the question before the progress is wiped.
+/// The window a settings row opens over the settings window, kept as a template under its asset key: the question
+/// before the progress is wiped.
 /// </summary>
 public static class SettingsWindowsBuilder
 {
-    // Text keys of the credits, in reading order: a heading, then its lines.
-    private static readonly string[] s_credits =
-    {
-        "Credits_Game", "Credits_GameLine", "Credits_Made", "Credits_MadeLine", "Credits_Tools", "Credits_ToolsLine",
-        "Credits_Font", "Credits_FontLine",
-    };
-
     public static void Register()
     {
-        if (!TemplateRegistry.Contains(CreditsSettingItem.WindowKey)) TemplateRegistry.Register(CreditsSettingItem.WindowKey, Credits);
         if (!TemplateRegistry.Contains(ResetProgressSettingItem.WindowKey)) TemplateRegistry.Register(ResetProgressSettingItem.WindowKey, Reset);
-    }
-
-    private static void Credits(SceneObject root)
-    {
-        var panel = Window(root, new Vector2(1040f, 760f), "Settings_Credits");
-        var column = UiFactory.Create("Lines", panel);
-        column.Stretch(56f, 160f, 56f, 136f);
-        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 6f;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        for (var i = 0; i < s_credits.Length; i++)
-        {
-            var heading = i % 2 == 0;
-            var line = UiFactory.Label(column, s_credits[i], SettingTexts.Word(s_credits[i]), heading ? 28f : 30f, TextAnchor.MiddleCenter,
-                heading ? UiFactory.Accent : UiFactory.TextPrimary);
-            line.gameObject.AddComponent<LayoutElement>().preferredHeight = heading ? 48f : 52f;
-        }
-        var close = UiFactory.Button(panel, "Close", SettingTexts.Word("Settings_Close"), true, 320f, 88f);
-        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
-        root.AddComponent<CreditsWindow>().btnClose = close;
-        root.SetActive(false);
     }
 
     private static void Reset(SceneObject root)

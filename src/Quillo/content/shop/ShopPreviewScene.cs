@@ -22,15 +22,6 @@ public static class ShopPreviewScene
     /// <summary>The chest the chest preview opens.</summary>
     public const int PreviewChest = 2;
 
-    public static void Register()
-    {
-        if (!SceneRegistry.Contains(Name))
-            SceneRegistry.Register(Name, static scene => Build(scene, openChest: false));
-        if (!SceneRegistry.Contains(ChestName))
-            SceneRegistry.Register(ChestName, static scene => Build(scene, openChest: true));
-        if (!SceneRegistry.Contains(BuyName))
-            SceneRegistry.Register(BuyName, static scene => Build(scene, openChest: false, tap: true));
-    }
 
     public static void Build(Scene scene, bool openChest, bool tap = false)
     {

@@ -4,8 +4,7 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Weapons;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
 
 namespace Quillo.Content.Weapons;
 

@@ -2,11 +2,14 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
 
 namespace Quillo.Content.Weapons;
 
@@ -44,6 +47,7 @@ public static class UltimateEffectTemplates
     public static void Register()
     {
         UltimateParts.Attach = AttachParts;
+        AuraTemplates.Register();
         Add(IceExplosionKey, BuildIceExplosion);
         Add(DroneLaserBulletKey, BuildLaserBullet);
         Add(VelcroBombKey, BuildVelcroBomb);

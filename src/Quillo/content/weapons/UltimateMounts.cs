@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Gameplay.Weapons.Ultimates.Guns;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
 
 namespace Quillo.Content.Weapons;
 

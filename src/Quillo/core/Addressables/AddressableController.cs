@@ -28,7 +28,7 @@ public sealed class AddressableController : Behaviour
 
     private static AddressableController? s_instance;
 
-    private readonly List<string> _nonAddressableScenes = new() { "Splash", "Hud_Windows_New" };
+    private readonly List<string> _nonAddressableScenes = new() { Quillo.Core.Scenes.GameScenes.Splash, Quillo.Core.Scenes.GameScenes.HudWindows };
     private List<string> _localScenes = new();
     private List<string> _localPatterns = new();
     private readonly List<string> _tags = new();

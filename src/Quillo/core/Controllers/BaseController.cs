@@ -15,7 +15,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Render;
 using Quillo.Gameplay.Vehicle;
@@ -34,7 +34,7 @@ namespace Quillo.Core.Controllers;
 /// </summary>
 public abstract class BaseController : Behaviour, IAnyGameStateListener
 {
-    public const string HudScene = "Hud_Windows_New";
+    public const string HudScene = Quillo.Core.Scenes.GameScenes.HudWindows;
     private const float StartCameraRayLength = 200f;
 
     public global::Contexts? Contexts;
@@ -247,7 +247,7 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
         }
         var away = (GameEngine.Current.Clock.Now - _timeUnfocusGame).TotalSeconds;
         if (away > 15)
-            contexts.global.ReplaceSceneLoad("Crossmenu", ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+            contexts.global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
         else
             contexts.game.ReplaceSeasonRollUp((float)away);
     }

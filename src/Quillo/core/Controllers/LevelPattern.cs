@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Core.Controllers;

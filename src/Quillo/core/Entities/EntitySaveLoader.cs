@@ -249,6 +249,62 @@ public sealed class EntitySaveLoader
         }
     }
 
+    /// <summary>
+    /// Why the template named <paramref name="templateName"/> could not give an entity its components (it is not
+    /// there, or names a component that does not exist or cannot read one), or null when it can. Logs nothing.
+    /// </summary>
+    public string? TemplateProblem(string templateName)
+    {
+        EnsureLoaded();
+        return _templates.TryGetValue(templateName, out var template)
+            ? Problem(template)
+            : "there is no template \"" + templateName + "\"";
+    }
+
+    /// <summary>As <see cref="TemplateProblem"/>, for template text.</summary>
+    public string? JsonProblem(string json)
+    {
+        EntityTemplate? template;
+        try
+        {
+            template = JsonSerializer.Deserialize<EntityTemplate>(json, _colorSettings);
+        }
+        catch (JsonException e)
+        {
+            return "it cannot be read (" + GameJson.DescribePosition(e) + ")";
+        }
+        return template == null ? "it holds no template" : Problem(template);
+    }
+
+    private string? Problem(EntityTemplate template)
+    {
+        if (!string.IsNullOrEmpty(template.Tags))
+        {
+            foreach (var piece in template.Tags.Split(','))
+            {
+                var name = RemoveComponentSuffix(piece.Trim());
+                if (name.Length > 0 && !IndexByName.ContainsKey(name))
+                    return "its flag \"" + name + "\" is no component";
+            }
+        }
+        if (template.Components == null)
+            return null;
+        foreach (var (key, value) in template.Components)
+        {
+            if (!IndexByName.TryGetValue(RemoveComponentSuffix(key), out var index))
+                return "its component \"" + key + "\" does not exist";
+            try
+            {
+                value.Deserialize(GameComponentsLookup.componentTypes[index], _colorSettings);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                return "its component \"" + key + "\" cannot be read: " + e.Message;
+            }
+        }
+        return null;
+    }
+
     /// <summary>A free record built from the template's first data component, attached to no entity.</summary>
     public IComponent? CreateComponentFromTemplateName(string templateName)
     {

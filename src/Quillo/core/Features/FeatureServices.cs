@@ -17,7 +17,7 @@ public static class FeatureServices
 
     public static ICameraRendererSwitch? CameraRenderers { get; set; }
 
-    public static ISceneGeneration SceneGeneration { get; set; } = Quillo.Gameplay.Rules.SceneGeneration.Instance;
+    public static ISceneGeneration SceneGeneration { get; set; } = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
 
     /// <summary>The object the car sounds' timed sequences run on; made on first use, one per scene.</summary>
     public static SoundRoutineHost SoundRoutines

@@ -9,7 +9,7 @@ using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Gameplay.Weapons.EnemyRockets;
 
 namespace Quillo.Core.Features;
 

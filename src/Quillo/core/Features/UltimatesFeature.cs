@@ -10,9 +10,18 @@ using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons;
 using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Gameplay.Weapons.Ultimates.Guns;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
+using Quillo.Gameplay.Weapons.Ultimates.Magnet;
+using Quillo.Gameplay.Weapons.Ultimates.Vampire;
+using Quillo.Gameplay.Weapons.Ultimates.WrathOfRa;
 
 namespace Quillo.Core.Features;
 

@@ -14,7 +14,10 @@ public static class Convertors
     public const string SecondsKey = "* Seconds";
 
     /// <summary>The text of a localisation key in the current language; until localisation is plugged in, the key.</summary>
-    public static Func<string, string> Localize { get; set; } = static key => key;
+    public static Func<string, string> Localize { get; set; } = KeyAsText;
+
+    [Quillo.Core.Startup.StandIn]
+    private static string KeyAsText(string key) => key;
 
     public static string StringValue<T>(T value) where T : struct, Enum => value.ToString();
 

@@ -6,8 +6,8 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Helpers;

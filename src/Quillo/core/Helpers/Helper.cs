@@ -15,7 +15,7 @@ namespace Quillo.Core.Helpers;
 /// <summary>Shared operations without state: navigation, game state, layers, texts, dates, compression, JSON.</summary>
 public static class Helper
 {
-    public const string EMPTY_SCENE = "Empty";
+    public const string EMPTY_SCENE = Quillo.Core.Scenes.GameScenes.Empty;
     public const string MULTIPLAYER_CARS = "MultiplayerCars";
     public const int ULTIMATE_CAR_ID = 200000;
     public const int ZERO_STAR = 0;
@@ -36,7 +36,10 @@ public static class Helper
     public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
 
     /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
-    public static Action OpenVipPurchase { get; set; } = static () => { };
+    public static Action OpenVipPurchase { get; set; } = NoVipPurchase;
+
+    [Quillo.Core.Startup.StandIn]
+    internal static void NoVipPurchase() { }
 
     /// <summary>
     /// Opens a hub window; with <paramref name="registerPrev"/> the current window (unless modal) goes on the back
@@ -48,7 +51,7 @@ public static class Helper
         if (state is ETypeCrossmenu.SeasonWindow or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Events
             && SeasonUpdateAvailable())
         {
-            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.SurfaceWindow.SeasonNeedToUpdateWindow);
+            context.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.Menu.SurfaceWindow.SeasonNeedToUpdateWindow);
             return;
         }
         if (state == ETypeCrossmenu.Vip && !VipActive())

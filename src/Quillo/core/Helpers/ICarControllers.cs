@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Ui.Hud;
 

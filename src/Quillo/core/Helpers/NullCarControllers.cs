@@ -1,13 +1,14 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Helpers;
 
 /// <summary>Car behaviours that keep nothing: upgrades to the vehicle controller are dropped, effects controllers are bare.</summary>
+[Quillo.Core.Startup.StandIn]
 public sealed class NullCarControllers : ICarControllers
 {
     public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();

@@ -33,6 +33,9 @@ public sealed class NetworkManager : Behaviour
     private NetworkCheckAvailable _networkCheck = new();
     private string _settingsServer = "";
 
+    /// <summary>An HTTPS GET with a time-out; the body as text. Tests put a fake here.</summary>
+    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet { get; set; } = DefaultGet;
+
     /// <summary>The time-server and connectivity-check addresses in use.</summary>
     public sealed class ServerAddress
     {
@@ -44,9 +47,6 @@ public sealed class NetworkManager : Behaviour
     {
         public bool checkStartNet;
     }
-
-    /// <summary>An HTTPS GET with a time-out; the body as text. Tests put a fake here.</summary>
-    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet { get; set; } = DefaultGet;
 
     public static NetworkManager Instance
     {
@@ -271,7 +271,7 @@ public sealed class NetworkManager : Behaviour
         }
     }
 
-    private static async Task<string> DefaultGet(Uri uri, TimeSpan timeout, CancellationToken token)
+    internal static async Task<string> DefaultGet(Uri uri, TimeSpan timeout, CancellationToken token)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(token);
         limit.CancelAfter(timeout);

@@ -90,7 +90,7 @@ public sealed class Pool : Behaviour
         return new PoolReference(empty, null);
     }
 
-    private static PoolReference? FromDatabase(string identifier)
+    internal static PoolReference? FromDatabase(string identifier)
     {
         if (!SCRPoolDataBaseConfig.Instance._poolObjects.TryGetValue(identifier, out var item))
         {

@@ -11,7 +11,10 @@ public static class PoolPreloader
     public const string CarListFormat = "Json/PoolPreloadDatabaseFromCarId{0}";
 
     /// <summary>The car whose own list is read as well; the stored progress plugs in here.</summary>
-    public static Func<int?> ChosenCar { get; set; } = static () => null;
+    public static Func<int?> ChosenCar { get; set; } = NoCar;
+
+    [Quillo.Core.Startup.StandIn]
+    private static int? NoCar() => null;
 
     public static void PreloadPool()
     {

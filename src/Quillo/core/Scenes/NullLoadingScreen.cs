@@ -1,6 +1,7 @@
 namespace Quillo.Core.Scenes;
 
 /// <summary>A loading screen that draws nothing and fades at once.</summary>
+[Quillo.Core.Startup.StandIn]
 public sealed class NullLoadingScreen : ILoadingScreen
 {
     public float FadeMilliseconds => 0f;

@@ -1,6 +1,7 @@
 namespace Quillo.Core.Startup;
 
 /// <summary>No platform services: the online layer is ready at once and every start does nothing.</summary>
+[StandIn]
 public sealed class NullPlatformPlugins : IPlatformPlugins
 {
     public OnlineServicesState OnlineState => OnlineServicesState.Initialized;

@@ -1,6 +1,7 @@
 namespace Quillo.Core.Startup;
 
 /// <summary>Start-up with nothing stored: no audio manager, no seasons, no telemetry.</summary>
+[StandIn]
 public sealed class NullStartupServices : IStartupServices
 {
     public void ApplyStoredVolumes() { }

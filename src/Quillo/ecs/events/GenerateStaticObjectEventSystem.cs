@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Ecs.Events;
 

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Ecs.Events;
 

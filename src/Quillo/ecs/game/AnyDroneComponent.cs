@@ -2,7 +2,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Generation;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs.Markers;
 using System.Numerics;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Culling;
 
 namespace Quillo.Ecs.Temporary;
 

@@ -30,7 +30,10 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly Transform _root;
 
     /// <summary>Where the scene's HUD is found when a system is built; none by default.</summary>
-    public static Func<IEnemyHud?> SceneHud { get; set; } = static () => null;
+    public static Func<IEnemyHud?> SceneHud { get; set; } = NoHud;
+
+    [Quillo.Core.Startup.StandIn]
+    internal static IEnemyHud? NoHud() => null;
 
     public CreateEnemySystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts.game)
     {

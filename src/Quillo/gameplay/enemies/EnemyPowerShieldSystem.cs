@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Enemies;

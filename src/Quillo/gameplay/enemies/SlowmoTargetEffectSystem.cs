@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Gameplay.Enemies;
 
@@ -14,7 +14,10 @@ public sealed class SlowmoTargetEffectSystem : ReactiveSystem<GameEntity>, IClea
     private readonly List<GameEntity> _buffer = new();
 
     /// <summary>Switches a car's post-effects of one ultimate; supplied by the effects' owner, nothing by default.</summary>
-    public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects { get; set; } = static (_, _, _) => { };
+    public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects { get; set; } = NoPostEffects;
+
+    [Quillo.Core.Startup.StandIn]
+    internal static void NoPostEffects(UltimatePostEffectsController effects, ETypeUltimate ultimate, bool on) { }
 
     public SlowmoTargetEffectSystem(Contexts contexts) : base(contexts.game) =>
         _marked = contexts.game.GetGroup(GameMatcher.SlowmoTargetEffect);

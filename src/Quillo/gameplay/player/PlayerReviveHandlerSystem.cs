@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Revival;
 
 namespace Quillo.Gameplay.Player;
 

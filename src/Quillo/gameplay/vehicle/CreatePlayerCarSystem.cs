@@ -9,8 +9,8 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Rules.Generation;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Progress;
 
 namespace Quillo.Gameplay.Vehicle;

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Gameplay.Vehicle;
 

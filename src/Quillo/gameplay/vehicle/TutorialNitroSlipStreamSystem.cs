@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Gameplay.Vehicle;
 

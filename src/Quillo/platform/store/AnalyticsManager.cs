@@ -41,11 +41,17 @@ public static class AnalyticsManager
         LogEvent("In App Purchase", parameters);
     }
 
-    /// <summary>Revenue of a store product; the local store's receipts carry no signature, so nothing is sent.</summary>
+    /// <summary>
+    /// Revenue of a store product: its receipt must hold purchase data and a signature ("data signature null" when it
+    /// does not). There is no revenue service, so nothing is sent; the purchase itself is logged by
+    /// <see cref="InAppPurchaseLogEvent"/>.
+    /// </summary>
     public static void LogRevenues(string product, int quantity, double price, string currency, string transactionId,
         IReadOnlyDictionary<string, string> parameters, string orderId, string time)
     {
-        if (Vantrel.Purchasing.InAppWrapper.GetGooglePurchaseData(string.Empty) is null)
+        if (Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(product) is not { hasReceipt: true } bought)
+            return;
+        if (Vantrel.Purchasing.InAppWrapper.GetGooglePurchaseData(bought.receipt) is null)
         {
             StoreLog.Error("data signature null");
         }

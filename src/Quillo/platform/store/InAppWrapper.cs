@@ -63,7 +63,9 @@ public sealed class InAppWrapper
 
     public bool Inited => _initWrapper && _purchaser is not null && _purchaser.IsInitialized();
 
-    public void Init(StoreCatalog? catalog = null)
+    /// <param name="catalog">The products sold; the shipped catalogue when none.</param>
+    /// <param name="ledger">What the store remembers between runs; the ledger beside the stored progress when none.</param>
+    public void Init(StoreCatalog? catalog = null, LocalStoreLedger? ledger = null)
     {
         if (_initWrapper)
             return;
@@ -73,7 +75,7 @@ public sealed class InAppWrapper
         _purchaser.purchaseComplete += PurchaseComplete;
         _purchaser.purchaseFail += PurchaseFail;
         _purchaser.restorePurchases += IOSRestorePurchases;
-        _purchaser.InitializePurchasing(catalog);
+        _purchaser.InitializePurchasing(catalog, ledger ?? LocalStoreLedger.ForProgress());
         var cars = ProgressCokies.CarsData;
         if (!cars.GetCar(CarOfferCar).IsOpen)
         {
@@ -146,8 +148,8 @@ public sealed class InAppWrapper
         var product = GetProduct(sku);
         if (product is null)
             return;
-        StoreLog.Error("ProcessPurchase ====>>>  _thisIsPurchase =>>> " + _thisIsPurchase);
-        StoreLog.Error("ProcessPurchase ====>>>  sku =>>> " + sku);
+        StoreLog.Info("ProcessPurchase ====>>>  _thisIsPurchase =>>> " + _thisIsPurchase);
+        StoreLog.Info("ProcessPurchase ====>>>  sku =>>> " + sku);
         foreach (var payout in product.payouts)
             SetPayouts(payout);
         if (sku != SkillsOfferSku)
@@ -255,9 +257,18 @@ public sealed class InAppWrapper
     private void PurchaseComplete(string sku, decimal price, string currency, string transactionId, string receipt,
         StoreProduct product, string orderId, DateTime time, bool duplicate)
     {
+        if (!LocalReceipt.Check(receipt, sku, transactionId))
+        {
+            // Nothing is granted for a receipt that does not hold up; the sale is closed so it is not reported again.
+            StoreLog.Error("Purchase of \"" + sku + "\" refused: its receipt does not match the purchase.");
+            ProgressCokies.ProgressData.restored.Remove(transactionId);
+            _purchaser?.ConfirmPendingPurchase(transactionId);
+            PurchaseFail(sku);
+            return;
+        }
         ProcessPurchase(sku);
+        RecordBought(sku);
         _inAppSuccess?.Invoke(sku, price, currency, transactionId, orderId, time, duplicate);
-        ProgressCokies.Save();
         var notReset = ProgressCokies.NotResetData;
         if (!notReset.firstUniquePurchase)
         {
@@ -271,7 +282,10 @@ public sealed class InAppWrapper
             });
             notReset.firstUniquePurchase = true;
         }
-        RecordBought(sku!);
+        // One save holds the grant, the record of the product, its transaction id and the first-purchase mark.
+        ProgressCokies.Save();
+        // From here the sale can never be granted twice, so the store may forget it.
+        _purchaser?.ConfirmPendingPurchase(transactionId);
         // Only the secondary event depends on the product's analytics prefix; the revenue event and the end of the
         // purchase always follow, so a later store-reported completion is never taken for the player's purchase.
         if (!duplicate && SCRShopIAPConfig.Instance?.GetItem(sku!) is { firebaseEvent.Length: > 0 } item)
@@ -285,8 +299,9 @@ public sealed class InAppWrapper
     public void PurchaseComplete(string sku)
     {
         ProcessPurchase(sku);
-        ProgressCokies.Save();
+        // Recorded before the save, so a restart still knows the product is owned.
         RecordBought(sku);
+        ProgressCokies.Save();
     }
 
     private static void RecordBought(string sku)
@@ -298,11 +313,20 @@ public sealed class InAppWrapper
             ProgressCokies.ShopData.boughtOfferThisDay = sku;
     }
 
-    /// <summary>The store says this transaction was already made: it was granted then, so it is only acknowledged.</summary>
+    /// <summary>
+    /// The store says this transaction was already made: it was granted then, so it is only acknowledged. A one-time
+    /// product the game has no record of (its progress was reset) is granted once more, as a restore would.
+    /// </summary>
     private void DuplicateTransaction(string sku, decimal price, string currency, string transactionId, string orderId,
         DateTime time, bool duplicate)
     {
         StoreLog.Error("duplicate transaction");
+        if (GetProduct(sku) is { type: StoreProduct.ProductType.NonConsumable } && ProductNotBought(sku))
+        {
+            RestoreComplete(sku);
+            RecordBought(sku);
+            ProgressCokies.Save();
+        }
         _thisIsPurchase = false;
         _inAppSuccess?.Invoke(sku, price, currency, transactionId, orderId, time, true);
     }

@@ -40,7 +40,7 @@ public static class EventDayTemplates
         var cnf = new Quillo.Seasons.Config.SCRSeasonEvent();
         var day = new Quillo.Config.SCRSuperLevel();
         for (var i = 0; i < 3; i++)
-            day._subLevels.Add(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Desert" });
+            day._subLevels.Add(new Quillo.Config.SCRLevelConfig { sceneName = Quillo.Core.Scenes.GameScenes.LevelDesert });
         cnf._superLevels.Add(day);
         var header = UiFactory.Create("Header", column).gameObject;
         BuildHeader(header);

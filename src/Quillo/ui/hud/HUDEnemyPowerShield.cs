@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Boosters;
 
 namespace Quillo.Ui.Hud;
 

@@ -9,7 +9,7 @@ namespace Quillo.Ui.Hud;
 public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
 {
     public const string WindowKey = "Panel Result";
-    public const string MenuScene = "Crossmenu";
+    public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
     public const int WindowSiblingIndex = 2;
 
     private readonly Contexts _contexts;

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Ui.Hud;
 

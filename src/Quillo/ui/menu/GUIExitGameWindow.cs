@@ -11,6 +11,8 @@ public sealed class GUIExitGameWindow : GUIModalWindow
     public event Action? OnYes;
     public event Action? OnNo;
 
+    public override bool IsDialog => true;
+
     public override void Init()
     {
         _btnYes?.onClick.AddListener(ClickYes);

@@ -33,6 +33,9 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     /// <summary>Whether opening sounds the window sound; screens that open with every visit may keep quiet.</summary>
     protected virtual bool PlaysOpenSound => true;
 
+    /// <summary>A pop-up over another screen: while it holds the focus the arrows and the pad stay inside it.</summary>
+    public virtual bool IsDialog => false;
+
     public bool IsFocused => _isFocused;
 
     // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
@@ -114,6 +117,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (_isFocused)
             return;
         _isFocused = true;
+        if (EventSystem.current is { } events)
+            events.navigationScope = IsDialog ? transform : null;
         OnFocused();
     }
 
@@ -122,6 +127,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (!_isFocused)
             return;
         _isFocused = false;
+        if (EventSystem.current is { } events && events.navigationScope == transform)
+            events.navigationScope = null;
         OnUnFocused();
     }
 }

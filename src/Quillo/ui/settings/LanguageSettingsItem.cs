@@ -14,7 +14,7 @@ public sealed class LanguageSettingsItem : SettingItem
 {
     public const string LanguagesPath = "Json/Languages";
     public const string WindowKey = "Requires_game_restart";
-    public const string MenuScene = "Crossmenu";
+    public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
 
     public Dropdown? _dropdown;
     public Transform? _spawnParent;

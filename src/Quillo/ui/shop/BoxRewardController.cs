@@ -8,9 +8,9 @@ using Quillo.Ui.Menu;
 namespace Quillo.Ui.Shop;
 
 /// <summary>
-/// The chest stage. When a rolled chest is published it takes the screen (every other canvas is switched off), grants
-/// the prizes at once and saves, shows the chest of its kind on a platform of its colour, and lets the reward window
-/// present the prizes. Taking everything brings the menu back and tells the chest's caller.
+/// The chest stage. When a granted chest is published it takes the screen (every other canvas is switched off), shows
+/// the chest of its kind on a platform of its colour, and lets the reward window present the prizes. Taking everything
+/// brings the menu back and tells the chest's caller. A chest published before the stage was built opens when it is.
 /// </summary>
 public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 {
@@ -50,6 +50,17 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         if (_guiBoxReward is not null)
             _guiBoxReward.OnTakeAllReward = CompleteAllReward;
+        // A chest granted while no chest screen was up (in a race, or in an earlier run) opens now.
+        var global = ShopSignals.Contexts.global;
+        if (global.hasSpawnRewardBox && global.spawnRewardBoxEntity is { } waiting)
+        {
+            var box = global.spawnRewardBox;
+            OnAnySpawnRewardBox(waiting, box.idBox, box.winItems, box.useComponent);
+        }
+        else
+        {
+            ChestRewardController.Instance.ShowNext();
+        }
     }
 
     /// <summary>The back key is swallowed while a chest is on screen.</summary>
@@ -62,7 +73,6 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         if (useComponent || _showBox || winItems is null)
             return;
         _showBox = true;
-        Substitute(winItems);
         ShopSignals.Contexts.global.ReplaceSpawnRewardBox(idBox, winItems, true);
         OnRewardComplete = entity.hasRewardActionComplete ? entity.rewardActionComplete.OnRewardComplete : null;
 
@@ -73,34 +83,8 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         SwitchCanvasesOff();
         ActiveWindow = true;
         ShowChest(box?.boxType ?? 0);
-        foreach (var item in winItems.items)
-            Quillo.Progress.RewardsController.TakeReward(item.type, item.values, string.Empty);
-        ProgressCokies.Save();
+        // The prizes were granted when the chest was won; the screen only shows them.
         ShopSignals.InterfaceUpdate();
-    }
-
-    /// <summary>Prizes the player can no longer use become what the substitution table gives instead.</summary>
-    private static void Substitute(BoxRewardItems items)
-    {
-        if (SCRSubstitudeConfig.Instance is not { } table)
-            return;
-        for (var i = 0; i < items.items.Count;)
-        {
-            var item = items.items[i];
-            var (type, count) = table.GetValue(item.type, item.values);
-            if (type != item.type)
-            {
-                items.DeleteReward(item.type);
-                items.AddReward(type, count);
-                continue;
-            }
-            i++;
-        }
-        if (items.secretAdsItem is { } secret)
-        {
-            var (type, count) = table.GetValue(secret.type, secret.values);
-            items.AddAdsItem(type, count);
-        }
     }
 
     private void SwitchCanvasesOff()
@@ -155,6 +139,8 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_showBox)
+            ChestRewardController.Instance.Interrupted();
         if (_globalEntity is { isEnabled: true })
             _globalEntity.Destroy();
     }

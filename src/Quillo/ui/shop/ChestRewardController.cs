@@ -7,9 +7,10 @@ namespace Quillo.Ui.Shop;
 
 /// <summary>
 /// Rolls every chest the player receives: coins and crystals from the chest's ranges, a number of weighted main
-/// prizes, optional extra prizes, and the secret prize offered after opening. The roll is published as the Global
-/// unique <c>SpawnRewardBox</c> for the chest screen, which grants it. A chest rolled while another is still being
-/// opened waits its turn, so no chest and no completion callback is ever lost.
+/// prizes, optional extra prizes, and the secret prize offered after opening. A chest is granted where it is won: its
+/// prizes go into the stored progress at once, saved together with a record of the chest to open. The chest screen
+/// then shows the oldest such chest, published as the Global unique <c>SpawnRewardBox</c>, whenever one is up, in this
+/// run or a later one; the record goes once the player has taken everything.
 /// </summary>
 public sealed class ChestRewardController
 {
@@ -20,16 +21,15 @@ public sealed class ChestRewardController
 
     private readonly List<Candidate> _tuples = new();
     private readonly List<(ETypeRewards Type, int Count)> _rewards = new();
-    private readonly Queue<(int IdBox, BoxRewardItems Items, Action? OnComplete)> _waiting = new();
+    private readonly Dictionary<int, Action?> _callbacks = new();
     private readonly List<float> _filtered = new();
     private readonly List<int> _filteredIndex = new();
     private SCRChestDrop? _chestDrop;
     private int _idBox;
-    private Action? _onCompleteReward;
     private int _moneyDrop;
     private int _premDrop;
     private (ETypeRewards Type, int Count) _additionalAdsReward;
-    private bool _inFlight;
+    private int _shown = -1;
     private Contexts? _contexts;
 
     public static ChestRewardController Instance => s_instance ??= new ChestRewardController();
@@ -47,22 +47,83 @@ public sealed class ChestRewardController
         set => _contexts = value;
     }
 
-    /// <summary>Chests rolled and waiting for the one on screen to be taken.</summary>
-    public int WaitingCount => _waiting.Count;
+    /// <summary>Granted chests behind the one published, waiting to be opened.</summary>
+    public int WaitingCount => Math.Max(0, ProgressCokies.BoxesData.toOpen.Count - (_shown >= 0 ? 1 : 0));
 
     public int IdBox => _idBox;
 
-    /// <summary>Rolls chest <paramref name="idBox"/> and publishes the result; <paramref name="onComplete"/> runs once the player has taken it.</summary>
+    /// <summary>
+    /// Rolls chest <paramref name="idBox"/>, grants its prizes, saves, and publishes it for the chest screen unless
+    /// another chest is being opened. <paramref name="onComplete"/> runs once the player has taken it on screen.
+    /// </summary>
     public BoxRewardItems? GenerateReward(int idBox, Action? onComplete)
     {
         var items = Roll(idBox);
         if (items is null)
             return null;
-        _onCompleteReward = onComplete;
-        if (_inFlight)
-            _waiting.Enqueue((idBox, items, onComplete));
-        else
-            Publish(idBox, items, onComplete);
+        Substitute(items);
+        var boxes = ProgressCokies.BoxesData;
+        var record = new ProgressCokies.ChestToOpen { serial = ++boxes.lastChestSerial, idBox = idBox };
+        foreach (var item in items.items)
+        {
+            RewardsController.TakeReward(item.type, item.values, string.Empty);
+            record.prizes.Add(new ProgressCokies.ChestPrize { type = item.type, count = item.values });
+        }
+        if (items.secretAdsItem is { } secret)
+        {
+            record.hasSecret = true;
+            record.secret = new ProgressCokies.ChestPrize { type = secret.type, count = secret.values };
+        }
+        boxes.toOpen.Add(record);
+        // The prizes and the record of the chest to open are written together.
+        ProgressCokies.Save();
+        _callbacks[record.serial] = onComplete;
+        ShowNext();
+        return items;
+    }
+
+    /// <summary>Publishes the oldest granted chest not yet opened, unless one is on its way to the screen already.</summary>
+    public void ShowNext()
+    {
+        if (_shown >= 0 || !ProgressCokies.IsOpen)
+            return;
+        var waiting = ProgressCokies.BoxesData.toOpen;
+        if (waiting.Count == 0)
+            return;
+        Publish(waiting[0]);
+    }
+
+    /// <summary>
+    /// The chest screen went away before the chest on it was taken (its scene closed): the chest stays granted and
+    /// waits to be shown again by the next chest screen.
+    /// </summary>
+    public void Interrupted()
+    {
+        if (_shown < 0)
+            return;
+        var global = Contexts.global;
+        if (global.hasSpawnRewardBox)
+        {
+            var box = global.spawnRewardBox;
+            global.ReplaceSpawnRewardBox(box.idBox, box.winItems, false);
+        }
+    }
+
+    /// <summary>The secret prize of the chest on screen was taken: it is not offered again, even after a restart.</summary>
+    public void SecretTaken()
+    {
+        if (Find(_shown) is { } record)
+            record.hasSecret = false;
+    }
+
+    /// <summary>The chest items a stored record shows: the prizes it gave, and its secret prize if still untaken.</summary>
+    public static BoxRewardItems ItemsOf(ProgressCokies.ChestToOpen record)
+    {
+        var items = new BoxRewardItems();
+        foreach (var prize in record.prizes)
+            items.items.Add(new BoxRewardItem(prize.type, prize.count));
+        if (record.hasSecret)
+            items.AddAdsItem(record.secret.type, record.secret.count);
         return items;
     }
 
@@ -148,29 +209,71 @@ public sealed class ChestRewardController
     /// <summary>Always a list of the single value 1.</summary>
     public List<float> ChanceWin(int idBox) => new() { 1f };
 
-    private void Publish(int idBox, BoxRewardItems items, Action? onComplete)
+    private void Publish(ProgressCokies.ChestToOpen record)
     {
-        _inFlight = true;
+        _shown = record.serial;
+        _idBox = record.idBox;
+        var items = ItemsOf(record);
         var global = Contexts.global;
         var entity = global.hasSpawnRewardBox
             ? global.spawnRewardBoxEntity!
             : null;
         if (entity is null)
-            entity = global.SetSpawnRewardBox(idBox, items, false);
+            entity = global.SetSpawnRewardBox(record.idBox, items, false);
         else
-            global.ReplaceSpawnRewardBox(idBox, items, false);
-        entity.ReplaceRewardActionComplete(() => Taken(onComplete));
+            global.ReplaceSpawnRewardBox(record.idBox, items, false);
+        var serial = record.serial;
+        entity.ReplaceRewardActionComplete(() => Taken(serial));
     }
 
-    /// <summary>The chest on screen was taken: its caller hears of it, then the next waiting chest is shown.</summary>
-    private void Taken(Action? onComplete)
+    /// <summary>The chest on screen was taken: its record goes, its caller hears of it, then the next chest is shown.</summary>
+    private void Taken(int serial)
     {
-        _inFlight = false;
-        onComplete?.Invoke();
-        if (!_inFlight && _waiting.Count > 0)
+        if (serial != _shown)
+            return;
+        _shown = -1;
+        var waiting = ProgressCokies.BoxesData.toOpen;
+        if (Find(serial) is { } record)
+            waiting.Remove(record);
+        ProgressCokies.Save();
+        if (_callbacks.Remove(serial, out var onComplete))
+            onComplete?.Invoke();
+        ShowNext();
+    }
+
+    private static ProgressCokies.ChestToOpen? Find(int serial)
+    {
+        if (serial < 0 || !ProgressCokies.IsOpen)
+            return null;
+        foreach (var record in ProgressCokies.BoxesData.toOpen)
         {
-            var (idBox, items, next) = _waiting.Dequeue();
-            Publish(idBox, items, next);
+            if (record.serial == serial)
+                return record;
+        }
+        return null;
+    }
+
+    /// <summary>Prizes the player can no longer use become what the substitution table gives instead.</summary>
+    private static void Substitute(BoxRewardItems items)
+    {
+        if (SCRSubstitudeConfig.Instance is not { } table)
+            return;
+        for (var i = 0; i < items.items.Count;)
+        {
+            var item = items.items[i];
+            var (type, count) = table.GetValue(item.type, item.values);
+            if (type != item.type)
+            {
+                items.DeleteReward(item.type);
+                items.AddReward(type, count);
+                continue;
+            }
+            i++;
+        }
+        if (items.secretAdsItem is { } secret)
+        {
+            var (type, count) = table.GetValue(secret.type, secret.values);
+            items.AddAdsItem(type, count);
         }
     }
 

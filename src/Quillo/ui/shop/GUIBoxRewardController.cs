@@ -174,7 +174,7 @@ public class GUIBoxRewardController : Behaviour
         TakeSecret();
     }
 
-    /// <summary>The secret prize is granted and saved at once (it is the one prize not granted when the chest opened).</summary>
+    /// <summary>The secret prize is granted and saved at once (it is the one prize not granted when the chest was won).</summary>
     private void TakeSecret()
     {
         if (_isWatchedAds || _secretRewardItem is null)
@@ -186,6 +186,7 @@ public class GUIBoxRewardController : Behaviour
             card.transform.SetAsLastSibling();
         }
         RewardsController.TakeReward(_secretRewardItem.type, _secretRewardItem.values, string.Empty);
+        ChestRewardController.Instance.SecretTaken();
         ProgressCokies.RefreshData.dateShowNextChestSecretItem = ProgressCokies.Clock.LocalNow.AddMinutes(SecretPrizeMinutes);
         ProgressCokies.Save();
         if (_btnTake is not null)

@@ -39,10 +39,16 @@ public class GUIShopItemWeekBox : Behaviour
     /// <summary>Claims the chest: the next claim is the Sunday after today, and the chest is rolled and shown.</summary>
     public void ClickToBox()
     {
-        ProgressCokies.ProgressData.weekShopBox.nextDayReset = Helper.Next(ProgressCokies.Clock.Today, DayOfWeek.Sunday);
+        var box = ProgressCokies.ProgressData.weekShopBox;
+        var before = box.nextDayReset;
+        // Set first, so that the chest's save holds it; a chest that cannot be rolled leaves the week's claim untouched.
+        box.nextDayReset = Helper.Next(ProgressCokies.Clock.Today, DayOfWeek.Sunday);
+        if (SCRWeekChestConfig.Instance is not { } week || ChestRewardController.Instance.GenerateReward(week.idBox, null) is null)
+        {
+            box.nextDayReset = before;
+            return;
+        }
         FirebaseWrapper.LogEvent("Shop_Gift1_Claim");
-        if (SCRWeekChestConfig.Instance is { } week)
-            ChestRewardController.Instance.GenerateReward(week.idBox, null);
         _countUpdate = 10;
         Tick();
     }

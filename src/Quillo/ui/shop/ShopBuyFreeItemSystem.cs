@@ -31,6 +31,14 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
             entity.Destroy();
         if (item is null)
             return;
+        // A prize that cannot be granted uses up neither today's gift nor an advert view.
+        if (ShopGrants.Problem(item) is { } problem)
+        {
+            StoreLog.Error("Free shop item " + item.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + " cannot be granted: " + problem + "; nothing is used up.");
+            ShopLedger.Of(_contexts).Refuse(new ShopRefusal(item, item.price.TypePurchase, 0));
+            return;
+        }
         _item = item;
         var now = ProgressCokies.Clock.LocalNow;
         var free = ProgressCokies.RefreshData.freeRewards;

@@ -3,16 +3,23 @@ using Quillo.Progress;
 
 namespace Quillo.Ui.Shop;
 
-/// <summary>Grants each paid shop item, counts it against the day's stock, and saves once for the frame.</summary>
+/// <summary>
+/// Grants each paid shop item, counts it against the day's stock, and saves once for the frame. An item that cannot
+/// be granted is not counted and its price is given back.
+/// </summary>
 public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
+    private readonly Contexts _contexts;
     private readonly UiContext _ui;
+    private readonly ShopLedger _ledger;
     private readonly IGroup<GlobalEntity> _buys;
     private readonly List<GlobalEntity> _buffer = new();
 
     public ShopBuySystem(Contexts contexts) : base(contexts.global)
     {
+        _contexts = contexts;
         _ui = contexts.ui;
+        _ledger = ShopLedger.Of(contexts);
         _buys = contexts.global.GetGroup(GlobalMatcher.ShopBuy);
     }
 
@@ -23,26 +30,35 @@ public sealed class ShopBuySystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 
     protected override void Execute(List<GlobalEntity> entities)
     {
-        var any = false;
+        var granted = false;
+        var refunded = false;
         foreach (var entity in entities)
         {
             var item = entity.shopBuy.buyObject;
             if (item is null)
                 continue;
-            any = true;
+            // Counted and shown as bought only once every property is in the progress; otherwise the price goes back.
+            if (!RewardsController.AddShopComponent(item.property, item))
+            {
+                _ledger.Failed(entity, item, _contexts);
+                refunded = true;
+                continue;
+            }
+            _ledger.Granted(entity);
+            granted = true;
             ProgressCokies.RefreshData.GetShopObject(item.id).countBought++;
-            RewardsController.AddShopComponent(item.property, item);
             _ui.CreateEntity().isGUIUpdateInterface = true;
         }
-        if (!any)
-            return;
-        _ui.CreateEntity().isShopBoughtItem = true;
-        ProgressCokies.Save();
+        if (granted)
+            _ui.CreateEntity().isShopBoughtItem = true;
+        if (granted || refunded)
+            ProgressCokies.Save();
     }
 
     public void Cleanup()
     {
         foreach (var entity in _buys.GetEntities(_buffer))
             entity.Destroy();
+        _ledger.SettleLeftovers(_contexts);
     }
 }

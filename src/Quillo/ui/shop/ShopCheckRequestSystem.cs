@@ -9,7 +9,8 @@ namespace Quillo.Ui.Shop;
 
 /// <summary>
 /// Takes the price of each confirmed shop request and passes the item on to be granted. A request the player cannot
-/// pay is refused with a new not-enough answer, and the frame's remaining requests are dropped.
+/// pay is refused with a new not-enough answer, and the frame's remaining requests are dropped. An item that cannot be
+/// granted in full is refused before anything is taken; what is taken is kept in the ledger until the grant is done.
 /// </summary>
 public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, ICleanupSystem
 {
@@ -17,11 +18,13 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
     private readonly IGroup<GlobalEntity> _requests;
     private readonly List<GlobalEntity> _buffer = new();
     private readonly Dictionary<string, string> _parameters = new(2);
+    private readonly ShopLedger _ledger;
 
     public ShopCheckRequestSystem(Contexts contexts) : base(contexts.global)
     {
         _contexts = contexts;
         _requests = contexts.global.GetGroup(GlobalMatcher.ShopBuyRequest);
+        _ledger = ShopLedger.Of(contexts);
     }
 
     protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
@@ -36,7 +39,15 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
             var item = entity.shopBuyRequest.buyItem;
             if (item is null)
                 continue;
-            if (!Charge(item))
+            // Checked before the price is taken: an item that cannot be granted in full costs nothing.
+            if (ShopGrants.Problem(item) is { } problem)
+            {
+                StoreLog.Error(string.Format(CultureInfo.InvariantCulture, "Shop item {0} cannot be granted: {1}; nothing is taken.",
+                    item.id, problem));
+                _ledger.Refuse(new ShopRefusal(item, item.price.TypePurchase, 0));
+                continue;
+            }
+            if (!Charge(item, out var kind, out var amount))
             {
                 _contexts.ui.CreateEntity().AddShopConfirmBuy(item, false);
                 return;
@@ -49,24 +60,31 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
             SoundRequest.Play(_contexts, Audio.Action.PurchaseComplete);
             if (!string.IsNullOrEmpty(item.firebaseAnalitycs))
                 FirebaseWrapper.LogEvent(item.firebaseAnalitycs + "buy");
-            _contexts.global.CreateEntity().AddShopBuy(item);
+            var buy = _contexts.global.CreateEntity();
+            buy.AddShopBuy(item);
+            if (amount > 0)
+                _ledger.Charged(buy, item, kind, amount);
         }
     }
 
     /// <summary>Takes the price; false, with nothing taken, when the balance is short. An item with no in-game price costs nothing.</summary>
-    private bool Charge(ShopItemBase item)
+    private bool Charge(ShopItemBase item, out SCRShopConfig.ETypePurchase kind, out int amount)
     {
+        kind = item.price.TypePurchase;
+        amount = 0;
         switch (item.price.Value)
         {
             case ShopMoneyPrice money:
                 if (ProgressCokies.ShopData.Money < money.Price)
                     return false;
                 ProgressCokies.ShopData.AddMoney(-money.Price, "buy product");
+                (kind, amount) = (SCRShopConfig.ETypePurchase.GameMoney, money.Price);
                 break;
             case ShopPremPrice prem:
                 if (ProgressCokies.ShopData.PremMoney < prem.Value)
                     return false;
                 ProgressCokies.ShopData.AddPrem(-prem.Value, "buy product");
+                (kind, amount) = (SCRShopConfig.ETypePurchase.Prem, prem.Value);
                 break;
             case ShopTokenPrice token:
                 var events = ProgressCokies.SeasonEvents;
@@ -74,6 +92,7 @@ public sealed class ShopCheckRequestSystem : ReactiveSystem<GlobalEntity>, IClea
                     return false;
                 events.token -= token.Value;
                 _contexts.ui.ReplaceChangeUiToken(events.token, -token.Value);
+                (kind, amount) = (SCRShopConfig.ETypePurchase.Token, token.Value);
                 break;
             default:
                 return true;

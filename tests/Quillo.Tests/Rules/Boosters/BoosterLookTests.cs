@@ -3,7 +3,6 @@ using Quillo.Content.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Tests.Track;
 using Rl = Raylib_cs;

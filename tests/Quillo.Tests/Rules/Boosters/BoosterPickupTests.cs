@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Global;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Tutorial;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Tests.Rules.Boosters;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Track;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Core.Timers;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Tests.Core;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
@@ -19,7 +18,7 @@ public abstract class BoosterTest : GameTest
 
     protected BoosterTest()
     {
-        _ = Quillo.Core.GameController.Instance;
+        StartGame();
         BoosterTemplates.Register();
         var templates = Engine.Templates;
         Pool.References = id => id switch

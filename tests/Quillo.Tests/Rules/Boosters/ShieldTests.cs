@@ -4,7 +4,6 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 

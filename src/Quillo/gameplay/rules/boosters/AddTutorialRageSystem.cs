@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Progress;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 

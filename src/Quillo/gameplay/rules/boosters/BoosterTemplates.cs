@@ -19,6 +19,7 @@ public static class BoosterTemplates
     public const string PowerShieldKey = "Pool/PowerShield";
     public const string DamageShieldKey = "Pool/DamageShield";
     public const string HealthBoosterKey = "Pool/HealthBooster";
+    public const string EnemyPowerShieldKey = "Pool/EnemyPowerShield";
 
     /// <summary>Shield bubble radius, metres: a car and a little air around it.</summary>
     public const float ShieldRadius = 3.2f;
@@ -31,6 +32,9 @@ public static class BoosterTemplates
             TemplateRegistry.Register(PowerShieldKey, static o => BuildShield(o, Palette.Crystal, withEnding: true));
         if (!TemplateRegistry.Contains(DamageShieldKey))
             TemplateRegistry.Register(DamageShieldKey, static o => BuildShield(o, Palette.Positive, withEnding: false));
+        // An enemy's shield is red, so the player sees at once which rival a rocket will not hurt.
+        if (!TemplateRegistry.Contains(EnemyPowerShieldKey))
+            TemplateRegistry.Register(EnemyPowerShieldKey, static o => BuildShield(o, Palette.EnemyMarker, withEnding: true));
         if (!TemplateRegistry.Contains(HealthBoosterKey))
             TemplateRegistry.Register(HealthBoosterKey, BuildHealthBurst);
     }

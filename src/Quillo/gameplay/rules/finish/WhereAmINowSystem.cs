@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Rules;
+using Quillo.Gameplay.Rules.Race;
 
 namespace Quillo.Gameplay.Rules.Finish;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Gameplay.Rules.Culling;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

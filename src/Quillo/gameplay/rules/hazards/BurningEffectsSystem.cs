@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Weapons;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

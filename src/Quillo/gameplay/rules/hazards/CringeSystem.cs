@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Rules.Hazards;

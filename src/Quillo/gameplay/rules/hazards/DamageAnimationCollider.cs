@@ -5,6 +5,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
+using Quillo.Gameplay.Rules.Culling;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

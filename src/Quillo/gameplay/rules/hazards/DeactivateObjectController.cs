@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
+using Quillo.Gameplay.Rules.Culling;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

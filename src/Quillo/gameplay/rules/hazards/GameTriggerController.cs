@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
+using Quillo.Gameplay.Rules.Culling;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -6,7 +6,7 @@ namespace Quillo.Gameplay.Rules.Menu;
 /// <summary>Forgets the mission that was played once the menu scene has finished loading.</summary>
 public sealed class ClearMissionOnMapSceneSystem : ReactiveSystem<GlobalEntity>
 {
-    public const string MenuScene = "Crossmenu";
+    public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
     private readonly GlobalContext _global;
 
     public ClearMissionOnMapSceneSystem(Contexts contexts) : base(contexts.global) => _global = contexts.global;

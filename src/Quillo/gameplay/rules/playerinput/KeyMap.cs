@@ -19,7 +19,9 @@ public static class KeyMap
 
     public static InputActionAsset Create()
     {
-        var asset = new InputActionAsset("KeyMap");
+        // The game tells pads apart by family and never as a Switch pad, whose face buttons are swapped: its bindings
+        // are left out, or a press of south would both click and go back.
+        var asset = new InputActionAsset("KeyMap") { bindingMask = Keyboard + ";" + Pads };
         asset.AddControlScheme(new InputControlScheme(Keyboard, Keyboard, new[] { "<Keyboard>", "<Mouse>" }));
         asset.AddControlScheme(new InputControlScheme(Xbox, Xbox, new[] { "<XInputController>" }));
         asset.AddControlScheme(new InputControlScheme(PlayStation, PlayStation, new[] { "<DualShockGamepad>" }));

@@ -4,7 +4,9 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Race;
 
 namespace Quillo.Gameplay.Rules.Revival;
 

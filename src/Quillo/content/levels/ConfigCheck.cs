@@ -1,0 +1,168 @@
+using System.Text.Json;
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Engine.Assets;
+using Quillo.Gameplay.Weapons.Ultimates;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// The names a configuration gives to other data: the scene it races on, the enemy cars and their blueprints, the
+/// car models, the rage and ultimate templates, the pooled objects. Each one that leads nowhere is a problem worded
+/// "file: what is missing".
+/// </summary>
+internal sealed class ConfigCheck
+{
+    private readonly EntitySaveLoader _templates;
+    private readonly List<string> _problems = new();
+    private readonly HashSet<string> _enemiesSeen = new(StringComparer.Ordinal);
+
+    public ConfigCheck(EntitySaveLoader templates) => _templates = templates;
+
+    public List<string> Problems => _problems;
+
+    public void Asset(string path)
+    {
+        var file = path + ".json";
+        var text = ConfigAssets.LoadText(path);
+        if (text == null)
+        {
+            _problems.Add(file + ": the file is missing");
+            return;
+        }
+        switch (ConfigAssets.Load<ConfigAsset>(path))
+        {
+            case SCRArenaConfig arena:
+                Level(file, arena.sceneName, text, arena.enemiesWaves.Count == 0 ? "it has no waves" : null);
+                break;
+            case SCRBaseLevelConfig level:
+                Level(file, level.sceneName, text, null);
+                break;
+            case SCREnemyConfigCar enemy:
+                Enemy(file, enemy);
+                break;
+            case SCRPlayerCarConfig car:
+                Car(file, car);
+                break;
+            case null:
+                _problems.Add(file + ": it cannot be read as a configuration");
+                break;
+        }
+    }
+
+    /// <summary>Every pooled kind of the pool database stands for an object the game can build.</summary>
+    public void Pools()
+    {
+        foreach (var (name, item) in SCRPoolDataBaseConfig.Instance._poolObjects)
+        {
+            if (string.IsNullOrEmpty(item.Guid) || !KeyedAssets.Exists(item.Guid))
+                _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
+        }
+    }
+
+    /// <summary>A pooled kind the data names, which the pool database must list.</summary>
+    public void Pool(string file, string what, string name)
+    {
+        if (!SCRPoolDataBaseConfig.Instance._poolObjects.ContainsKey(name))
+            _problems.Add(file + ": " + what + " names the pool entry \"" + name + "\", which does not exist");
+    }
+
+    private void Level(string file, string sceneName, string text, string? problem)
+    {
+        if (problem != null)
+            _problems.Add(file + ": " + problem);
+        if (string.IsNullOrEmpty(sceneName) || !KeyedAssets.Exists(sceneName))
+            _problems.Add(file + ": it races on the scene \"" + sceneName + "\", which does not exist");
+        using var json = JsonDocument.Parse(text);
+        var root = json.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            return;
+        if (root.TryGetProperty("enemies", out var enemies))
+            Enemies(file, enemies);
+        if (root.TryGetProperty("enemiesWaves", out var waves) && waves.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var wave in waves.EnumerateArray())
+                if (wave.ValueKind == JsonValueKind.Object && wave.TryGetProperty("enemies", out var list))
+                    Enemies(file, list);
+        }
+    }
+
+    private void Enemies(string file, JsonElement list)
+    {
+        if (list.ValueKind != JsonValueKind.Array)
+            return;
+        foreach (var entry in list.EnumerateArray())
+        {
+            // A level's enemy is a car and a level; a lesson's is the car alone.
+            var car = entry;
+            if (entry.ValueKind == JsonValueKind.Object && !entry.TryGetProperty("carEnemy", out car))
+            {
+                _problems.Add(file + ": an enemy names no car");
+                continue;
+            }
+            if (car.ValueKind != JsonValueKind.String)
+                continue;
+            var path = car.GetString() ?? "";
+            if (ConfigAssets.LoadText(path) == null || ConfigAssets.Load<SCREnemyConfigCar>(path) is not { } enemy)
+            {
+                _problems.Add(file + ": the enemy \"" + path + "\" does not exist");
+                continue;
+            }
+            if (_enemiesSeen.Add(path))
+                Enemy(path + ".json", enemy);
+        }
+    }
+
+    private void Enemy(string file, SCREnemyConfigCar enemy)
+    {
+        if (!KeyedAssets.Exists(enemy.namePrefab))
+            _problems.Add(file + ": the car model \"" + enemy.namePrefab + "\" does not exist");
+        foreach (var path in enemy.blueprints)
+            TemplateText(file, "blueprint", path);
+    }
+
+    private void Car(string file, SCRPlayerCarConfig car)
+    {
+        if (!KeyedAssets.Exists(car.carPrefabName))
+            _problems.Add(file + ": the car model \"" + car.carPrefabName + "\" does not exist");
+        if (car.bodyKitSet.Count == 0)
+            return;
+        var set = car.bodyKitSet[0].bodySet;
+        TemplateText(file, "body kit blueprint", set.blueprint);
+        if (!string.IsNullOrEmpty(set.rageRegenSettings))
+            TemplateText(file, "rage regeneration", set.rageRegenSettings);
+        if (Template(file, "rage skill", car.rageSkillBl) is not { } rage)
+            return;
+        var skill = rage.Components != null && rage.Components.TryGetValue("RageSkill", out var value)
+            && value.TryGetProperty("skillTemplate", out var name) ? name.GetString() : null;
+        if (skill == null)
+        {
+            _problems.Add(file + ": the rage skill \"" + car.rageSkillBl + "\" names no ultimate template");
+            return;
+        }
+        if (Template(file, "ultimate", skill) == null)
+            return;
+        var levels = _templates.CreateComponentFromTemplateName(skill);
+        var expected = UltimateLevels.RecordType(set.ultimate);
+        if (levels?.GetType() != expected)
+            _problems.Add(file + ": the ultimate template \"" + skill + "\" holds " + (levels?.GetType().Name ?? "nothing")
+                          + ", the body kit's " + set.ultimate + " needs " + expected.Name);
+    }
+
+    private EntityTemplate? Template(string file, string what, string name)
+    {
+        var problem = _templates.TemplateProblem(name);
+        if (problem == null)
+            return _templates.GetEntityInfo(name);
+        _problems.Add(file + ": the " + what + " template \"" + name + "\" is unusable: " + problem);
+        return null;
+    }
+
+    private void TemplateText(string file, string what, string path)
+    {
+        var text = ConfigAssets.LoadText(path);
+        var problem = text == null ? "the file is missing" : _templates.JsonProblem(text);
+        if (problem != null)
+            _problems.Add(file + ": the " + what + " \"" + path + "\" is unusable: " + problem);
+    }
+}

@@ -1,0 +1,108 @@
+using Quillo.Config;
+using Quillo.Core.Addressables;
+using Quillo.Core.Features;
+using Quillo.Core.Helpers;
+using Quillo.Core.Network;
+using Quillo.Core.Pools;
+using Quillo.Gameplay.Enemies;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+using Quillo.Ui.Garage;
+using EngineResources = Quillo.Engine.Resources;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// Every static hook through which the game's pieces reach each other, in one place. <see cref="Install"/> plugs
+/// each one in at start-up; a hook that keeps a stand-in in the desktop game, or that a scene sets for as long as
+/// it is loaded, is declared below with the reason. A start-up test refuses any other hook left at null or at a
+/// value marked <see cref="StandInAttribute"/>, and any public static hook that is not named here.
+/// </summary>
+public static class GameHooks
+{
+    /// <summary>Hooks that keep their stand-in in the desktop game, and why.</summary>
+    public static IReadOnlyDictionary<string, string> DesktopStandIns { get; } = new Dictionary<string, string>
+    {
+        ["GameController.Plugins"] =
+            "the desktop has no online platform, advert network, attribution or crash service to start; " +
+            "the store, adverts and analytics are local and need no start",
+        ["GameController.DebugConsole"] = "the debug console is not built yet",
+        ["GameController.Cheats"] = "the debug console is not built yet, so nothing runs the cheats",
+        ["EntityExtensions.Controllers"] = "the car behaviours behind status effects are not built yet",
+        ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
+        ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
+        ["FeatureServices.CameraRenderers"] = "the camera's alternative renderers (blur, ultimate looks) are not built yet",
+        ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
+        ["LevelSetTypeSystem.DailyTournamentBlueprint"] = "daily tournaments are not built yet",
+        ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
+        ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
+    };
+
+    /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
+    public static IReadOnlyDictionary<string, string> SceneHooks { get; } = new Dictionary<string, string>
+    {
+        ["CreateEnemySystem.SceneHud"] = "the race HUD hands its rivals' markers to the enemy cars of its race",
+        ["PlayerCarHud.Wire"] = "the race HUD ties itself to the player's car of its race",
+        ["GenerationEventInPool.GenerateDelegate"] = "a race or arena controller spawns pooled objects for its scene",
+    };
+
+    /// <summary>Plugs every hook in from <paramref name="services"/>; runs once at start-up, before the first frame.</summary>
+    public static void Install(GameServices services)
+    {
+        // Stored progress as the configuration tables see it (null falls back to the open stored progress).
+        ConfigProgress.Cars = null;
+        SCRPlayerIconsConfig.Season = null;
+        SCRStartBoostersConfig.Player = null;
+        Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+        Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
+        PoolPreloader.ChosenCar = ChosenCar;
+
+        // Data files and templates.
+        NickNamesController.TextSource = ResourceText;
+        WordFilterController.TextSource = ResourceText;
+        SCRPoolDataBaseConfig.LoadAsset = ConfigKeyedAssets.LoadTemplate;
+        SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
+        Pool.References = Pool.FromDatabase;
+        AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
+
+        // What the race features play, spawn and switch.
+        FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
+        FeatureServices.AdditionalSounds = Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance;
+        FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
+        EntityExtensions.Controllers = services.CarControllers;
+
+        // Reports: analytics go to the local log in the data folder.
+        AnalyticsManager.LogFile = services.AnalyticsLog;
+        RaceAnalytics.Current = services.RaceAnalytics;
+        LogUpgradeSystem.Sent = AnalyticsManager.LogEvent;
+
+        // Start-up's own services, the loading screen and the network.
+        GameController.Plugins = services.Plugins;
+        GameController.Services = services.Startup;
+        GameController.DebugConsole = services.DebugConsole;
+        GameController.Cheats = services.Cheats;
+        PreloaderGUI.Screen = services.LoadingScreen;
+        NetworkManager.HttpGet = NetworkManager.DefaultGet;
+
+        // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
+        // left in a hook outlives it.
+        Helper.OpenVipPurchase = Helper.NoVipPurchase;
+        SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
+        ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
+        FeatureServices.CameraRenderers = null;
+        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
+        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = null;
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
+        Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
+        Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
+        Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
+    }
+
+    private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;
+
+    private static int? ChosenCar() =>
+        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+
+    private static long DeviceMemoryMegabytes() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+}

@@ -1,0 +1,55 @@
+using Quillo.Core.Helpers;
+using Quillo.Core.Scenes;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Progress;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// The services the game is put together from. <see cref="ForDesktop"/> gives the shipped game's; a test starts the
+/// game with its own by changing single members (<c>GameServices.ForDesktop(engine) with { Plugins = … }</c>).
+/// </summary>
+public sealed record GameServices
+{
+    /// <summary>The platform's online services, adverts, notifications and attribution.</summary>
+    public required IPlatformPlugins Plugins { get; init; }
+
+    /// <summary>What start-up reads from and writes to the stored progress, the seasons and the telemetry.</summary>
+    public required IStartupServices Startup { get; init; }
+
+    /// <summary>The defaults of a new player's progress, taken from the configuration.</summary>
+    public required IProgressDefaults ProgressDefaults { get; init; }
+
+    /// <summary>The game around the stored progress (chests, analytics, the store), made on the progress clock.</summary>
+    public required Func<ProgressClock, IProgressServices> ProgressServices { get; init; }
+
+    public required IRaceAnalytics RaceAnalytics { get; init; }
+
+    /// <summary>The behaviours on a car that status effects and upgrades reach.</summary>
+    public required ICarControllers CarControllers { get; init; }
+
+    public required ILoadingScreen LoadingScreen { get; init; }
+
+    /// <summary>The file analytics events are appended to; none writes nothing.</summary>
+    public string? AnalyticsLog { get; init; }
+
+    /// <summary>The debug console and what its actions run, in builds that have one.</summary>
+    public IDebugConsole? DebugConsole { get; init; }
+
+    public ICheatRoutines? Cheats { get; init; }
+
+    /// <summary>The shipped desktop game's services; saves, logs and local service files go to the engine's data folder.</summary>
+    public static GameServices ForDesktop(GameEngine engine) => new()
+    {
+        Plugins = new NullPlatformPlugins(),
+        Startup = new ProgressStartupServices(),
+        ProgressDefaults = new Quillo.Config.ConfigProgressDefaults(),
+        // Chests the progress grants are rolled and shown by the shop's chest screen.
+        ProgressServices = static clock => new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock)),
+        RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
+        CarControllers = new NullCarControllers(),
+        LoadingScreen = new LoadingScreen(),
+        AnalyticsLog = Path.Combine(engine.DataPath, "analytics.jsonl"),
+    };
+}

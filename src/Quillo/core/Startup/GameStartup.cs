@@ -1,0 +1,62 @@
+using Quillo.Core.Scenes;
+using Quillo.Progress;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// Puts the game together, in order, before its first frame: the scenes, the object templates, the words and
+/// pictures, every hook, the stored progress, and last the game controller with its lists. The desktop host calls it
+/// once; so does a test that starts the game as a player does.
+/// </summary>
+public static class GameStartup
+{
+    public static GameController Start(GameEngine engine, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(services);
+        engine.MakeCurrent();
+        if (GameController.IsStarted)
+            return GameController.Instance;
+
+        GameSceneList.RegisterAll();
+        RegisterTemplates();
+
+        GameTexts.Open();
+        // Drawn pictures stand behind every picture key the data names that has no art of its own.
+        Quillo.Config.ConfigPictures.Register();
+        AddGalleryPages();
+
+        GameHooks.Install(services);
+
+        // The stored progress opens before any list runs: the Global list reads it from its first frame.
+        var clock = new ProgressClock(() => engine.Clock.UtcNow);
+        ProgressLifecycle.Attach(engine, services.ProgressDefaults, services.ProgressServices(clock));
+
+        return GameController.StartGame();
+    }
+
+    /// <summary>The object templates races, arenas and screens instantiate, each registrar once.</summary>
+    private static void RegisterTemplates()
+    {
+        Quillo.Content.Driving.CarTemplates.Register();
+        Quillo.Content.Cars.ObstacleCarTemplates.Register();
+        Quillo.Content.Enemies.EnemyCarTemplates.Register();
+        Quillo.Content.Weapons.RocketTemplates.Register();
+        Quillo.Content.Weapons.UltimateEffectTemplates.Register();
+        Quillo.Content.Weapons.FireWeaponTemplates.Register();
+        Quillo.Content.Effects.PoolEffectTemplates.Register();
+        Quillo.Content.Effects.MinimapMarkerTemplates.Register();
+        // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
+        Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
+        Quillo.Content.Hazards.HazardTemplates.Register();
+    }
+
+    /// <summary>Pages of the development scene "UiGallery" with sample data.</summary>
+    private static void AddGalleryPages()
+    {
+        LoadingScreen.AddGalleryPage();
+        Quillo.Core.Addressables.AddressableTestLoad.AddGalleryPage();
+        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+    }
+}

@@ -1,5 +1,0 @@
-namespace Quillo.Gameplay.Rules;
-
-public class StartBoostersController
-{
-}

@@ -1,0 +1,5 @@
+namespace Quillo.Gameplay.Rules.Boosters;
+
+public class StartBoostersController
+{
+}

@@ -1,0 +1,18 @@
+using Quillo.Engine;
+
+namespace Quillo.Gameplay.Rules.Generation;
+
+/// <summary>Switches its objects on when the layout it belongs to starts.</summary>
+public class EnableObjectPattern : Behaviour
+{
+    public List<SceneObject?> _objects = new();
+
+    public List<SceneObject?> Objects => _objects;
+
+    protected override void Start()
+    {
+        foreach (var item in _objects)
+            if (IsAlive(item))
+                item.SetActive(true);
+    }
+}

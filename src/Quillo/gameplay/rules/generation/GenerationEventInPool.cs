@@ -1,0 +1,89 @@
+using Quillo.Core.Pools;
+using Quillo.Engine;
+using Quillo.Engine.Physics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Gameplay.Rules.Generation;
+
+/// <summary>
+/// Takes a random pooled element out at its object when it is enabled, disabled, touched or hit. Requests go through
+/// <see cref="GenerateDelegate"/>, which the scene's controller sets so that nothing spawns during a scene load or
+/// after the finish; <see cref="Generate"/> spawns at once.
+/// </summary>
+public class GenerationEventInPool : Behaviour
+{
+    /// <summary>The running scene's gate for requests; while none is set, requests are dropped.</summary>
+    public static Action<GenerationEventInPool>? GenerateDelegate;
+
+    public PoolTypes.eTypePool TypeOnPool;
+    public PoolTypes.eTypePool[] AdditivePoolObjs = Array.Empty<PoolTypes.eTypePool>();
+    public bool StartFromManager;
+    public bool OnEnables;
+    public bool OnCollision;
+    public bool OnTriggers;
+    public bool OnDissables;
+    public bool syncRotation;
+
+    private readonly List<PoolTypes.eTypePool> _poolTypes = new();
+    private SceneObject? _lastSpawned;
+    private bool _blockGeneration = true;
+    private int _countFrame;
+
+    /// <summary>Random source of the type choice; seedable for repeatable runs.</summary>
+    public static SeededRandom Random { get; set; } = SeededRandom.Shared;
+
+    public SceneObject? LastSpawned => _lastSpawned;
+
+    public bool IsBlocked => _blockGeneration;
+
+    protected override void Awake()
+    {
+        _poolTypes.Clear();
+        _poolTypes.Add(TypeOnPool);
+        _poolTypes.AddRange(AdditivePoolObjs);
+    }
+
+    protected override void OnEnable()
+    {
+        // A fresh activation waits a frame or so, so that pooled copies being set up do not spawn on the way.
+        _blockGeneration = true;
+        if (OnEnables && !StartFromManager)
+            GenerRequest();
+    }
+
+    protected override void Update()
+    {
+        if (!_blockGeneration)
+            return;
+        if (_countFrame > 2)
+            _blockGeneration = false;
+        _countFrame++;
+    }
+
+    protected override void OnTriggerEnter(Collider other) => OnEvent(OnTriggers);
+
+    protected override void OnCollisionEnter(Collision collision) => OnEvent(OnCollision);
+
+    protected override void OnDisable() => OnEvent(OnDissables);
+
+    public virtual void GenerRequest() => GenerateDelegate?.Invoke(this);
+
+    public void Generate()
+    {
+        if (_poolTypes.Count == 0)
+            Awake();
+        var kind = _poolTypes[Random.Range(0, _poolTypes.Count)].ToNewType();
+        var element = Pool.Spawn(kind, transform.position);
+        if (!IsAlive(element.Go))
+            return;
+        _lastSpawned = element.Go;
+        if (syncRotation)
+            element.Go.transform.rotation = transform.rotation;
+    }
+
+    private void OnEvent(bool enabled)
+    {
+        if (enabled && !StartFromManager && !_blockGeneration)
+            GenerRequest();
+    }
+}

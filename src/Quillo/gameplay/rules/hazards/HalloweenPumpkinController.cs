@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Engine.Mathematics;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Gameplay.Rules.Hazards;
+
+/// <summary>
+/// A pumpkin companion that floats after the player's car: it hurries when it falls behind and bobs back and forth
+/// when it is close to its anchor.
+/// </summary>
+public class HalloweenPumpkinController : Behaviour
+{
+    public const float CloseDistance = 5f;
+    public const float MinSpeed = 10f;
+
+    private Transform? _parent;
+    private GameEntity? _playerE;
+    private Transform? _playerT;
+    private float _swingTimer;
+    private Transform? _globalParent;
+    private VehicleController? _controller;
+    private float _speed;
+
+    public float Speed => _speed;
+
+    protected override void Start() => Reset();
+
+    public void SetNewParent(Transform parent)
+    {
+        transform.SetParent(parent, false);
+        Reset();
+    }
+
+    private void Reset()
+    {
+        _parent = transform.parent;
+        _controller = null;
+        for (var t = transform.parent; t != null && _controller == null; t = t.parent)
+            _controller = t.gameObject.GetComponent<VehicleController>();
+        if (_controller == null)
+        {
+            Debug.LogError("Can not find VehicleController!");
+            return;
+        }
+        _playerT = _controller.transform;
+        _globalParent = _playerT.parent;
+        transform.localPosition = Vector3.Zero;
+        transform.rotation = _playerT.rotation;
+        transform.localScale = Vector3.One;
+        _swingTimer = 0f;
+        _playerE = EntityLinkRegistry.FindEntity(_controller.gameObject) as GameEntity;
+        if (_playerE == null)
+        {
+            Debug.LogError("Cannot find Player's entity");
+            return;
+        }
+        _playerE.ReplaceUfo(this);
+        transform.SetParent(_globalParent, true);
+    }
+
+    protected override void Update()
+    {
+        if (_playerT == null || _parent == null || _controller == null || !IsAlive(_playerT.gameObject) || !IsAlive(_parent.gameObject))
+        {
+            if (_playerE != null || _controller != null)
+                Destroy(gameObject);
+            return;
+        }
+        _speed = NextSpeed(_controller.CurrentSpeed, _controller.isUseNitro,
+            Vector3.DistanceSquared(transform.position, _parent.position), ref _swingTimer, Time.deltaTime);
+        var anchor = _parent.position;
+        var from = transform.position;
+        var delta = anchor - from;
+        var step = MathF.Max(_speed, MinSpeed) * Time.deltaTime;
+        var next = delta.Length() <= step ? anchor : from + Vector3Ext.Normalized(delta) * step;
+        transform.LookAt(anchor + _parent.forward * 0.5f, Vector3.UnitY);
+        transform.position = next;
+    }
+
+    /// <summary>
+    /// The pumpkin's speed: the car's, a touch slower under nitro, swinging ±1.5 over 6 s when close, 2 faster
+    /// when it has fallen behind.
+    /// </summary>
+    public static float NextSpeed(float carSpeed, bool nitro, float squaredDistance, ref float swingTimer, float dt)
+    {
+        if (nitro)
+            return carSpeed - 1f;
+        if (squaredDistance <= CloseDistance * CloseDistance)
+        {
+            var speed = carSpeed - (Mathf.PingPong(swingTimer, 3f) - 1.5f);
+            swingTimer += dt;
+            return speed;
+        }
+        swingTimer = 0f;
+        return carSpeed + 2f;
+    }
+}

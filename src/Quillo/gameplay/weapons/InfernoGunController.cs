@@ -1,5 +1,0 @@
-namespace Quillo.Gameplay.Weapons;
-
-public class InfernoGunController
-{
-}

@@ -1,0 +1,12 @@
+using Quillo.Engine;
+
+namespace Quillo.Gameplay.Weapons.Ultimates;
+
+/// <summary>
+/// Fits a car with the parts its ultimate needs (a drone, a launcher, a gun) when the car is built. The content that
+/// models the parts sets <see cref="Attach"/>; without it cars race with no extra parts.
+/// </summary>
+public static class UltimateParts
+{
+    public static Action<SceneObject, ETypeUltimate>? Attach { get; set; }
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Gameplay.Weapons.Ultimates.Guns;
+
+public class InfernoGunController
+{
+}

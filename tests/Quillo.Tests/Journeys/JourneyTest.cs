@@ -1,0 +1,340 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Core.Scenes;
+using Quillo.Core.Startup;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Logging;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Tests.Core;
+using Quillo.Ui.Focus;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player's session: the game started exactly as the desktop host starts it headless, on a data folder of its
+/// own that begins empty, played only through the keyboard, the mouse and the pad. <see cref="Restart"/> quits and
+/// starts again on the same folder, as a player closing and opening the game would. An exception thrown in a frame
+/// fails the journey.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public abstract class JourneyTest : IDisposable
+{
+    /// <summary>The frame length of the headless desktop host.</summary>
+    protected const float Frame = 1f / 60f;
+
+    /// <summary>Frames a tap waits before it presses: back presses closer together than the back stack allows are ignored.</summary>
+    private const int TapSpacing = 20;
+
+    protected JourneyTest()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("quillo-journey-").FullName;
+    }
+
+    /// <summary>Where this journey's saves, preferences and logs live.</summary>
+    protected string DataFolder { get; }
+
+    protected GameEngine Engine => _engine ?? throw new InvalidOperationException("the game has not been started");
+
+    /// <summary>The keyboard, mouse and pads the journey plays with.</summary>
+    protected ScriptedInputBackend Input { get; private set; } = new();
+
+    /// <summary>What the game logged since it was last started.</summary>
+    protected MemoryLogSink Sink { get; private set; } = new();
+
+    /// <summary>The clock of a journey started with a date; null when the game runs on the real clock.</summary>
+    protected ManualClock? Clock { get; private set; }
+
+    protected static global::Contexts Contexts => global::Contexts.sharedInstance;
+
+    /// <summary>The stored progress as the running game holds it.</summary>
+    protected static ProgressCokies.Progress Progress => ProgressCokies.ProgressData;
+
+    /// <summary>The name of the scene on screen (the last one loaded on its own).</summary>
+    protected static string SceneName => Quillo.Engine.Scenes.SceneManager.GetActiveScene().name;
+
+    private GameEngine? _engine;
+
+    /// <summary>
+    /// Starts the game on the journey's data folder and opens the splash screen. With <paramref name="now"/> the
+    /// game's clock is a manual one set to that moment (UTC); <see cref="Clock"/> moves it.
+    /// </summary>
+    protected void StartGame(DateTime? now = null)
+    {
+        if (_engine != null)
+            throw new InvalidOperationException("the game is already running; Restart quits it first");
+        // A new process has nothing of an earlier run: no open progress, no controller, no shared contexts.
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.Close();
+        GameController.Forget();
+        InputBackManager.Clear();
+        FocusManager.Clear();
+        if (now is { } moment)
+            Clock = new ManualClock(DateTime.SpecifyKind(moment, DateTimeKind.Utc));
+        Input = new ScriptedInputBackend();
+        Sink = new MemoryLogSink();
+        var engine = new GameEngine(new EngineOptions
+        {
+            DataPath = DataFolder,
+            RethrowExceptions = true,
+            LogToConsole = false,
+            Clock = Clock,
+        });
+        engine.Log.AddSink(Sink);
+        engine.MakeCurrent();
+        Quillo.Config.ConfigAssets.UseEngine();
+        // The headless host's devices, with the journey's hands on the input.
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new NullRenderBackend()));
+        engine.AddModule(new UiModule(new NullUiBackend()));
+        _engine = engine;
+        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        engine.Scenes.LoadScene(GameScenes.Splash);
+    }
+
+    /// <summary>Quits the game as closing its window does (the progress is saved) and starts it again on the same folder.</summary>
+    protected void Restart(DateTime? now = null)
+    {
+        Quit();
+        StartGame(now ?? Clock?.UtcNow);
+    }
+
+    /// <summary>Quits the game as closing its window does.</summary>
+    protected void Quit()
+    {
+        if (_engine == null)
+            return;
+        _engine.Shutdown();
+        _engine = null;
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.Close();
+        GameController.Forget();
+    }
+
+    protected void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Engine.Tick(Frame);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/> frames.</summary>
+    protected bool RunUntil(Func<bool> done, int limit = 600)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (done())
+                return true;
+            Engine.Tick(Frame);
+        }
+        return done();
+    }
+
+    /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
+    protected void WaitForScene(string scene, int limit = 1200)
+    {
+        Assert.True(RunUntil(() => SceneName == scene, limit),
+            $"the game never reached the scene {scene}; it shows {SceneName}. Last log: {LastLog()}");
+        Frames(5);
+    }
+
+    /// <summary>Every text on screen: the words of every active text element, in hierarchy order.</summary>
+    protected static List<string> VisibleTexts()
+    {
+        var texts = new List<string>();
+        foreach (var text in EngineObject.FindObjectsOfType<Text>())
+            if (text.gameObject.activeInHierarchy && text.enabled && !string.IsNullOrWhiteSpace(text.text))
+                texts.Add(text.text);
+        return texts;
+    }
+
+    /// <summary>True when some text on screen reads <paramref name="words"/> (ignoring case), or holds them.</summary>
+    protected static bool Shows(string words)
+    {
+        foreach (var text in VisibleTexts())
+            if (text.Contains(words, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
+    }
+
+    /// <summary>The active, interactable button whose words read <paramref name="label"/> (ignoring case), or null.</summary>
+    protected static Button? FindButton(string label)
+    {
+        Button? partial = null;
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+        {
+            if (!button.gameObject.activeInHierarchy || !button.interactable)
+                continue;
+            foreach (var text in button.gameObject.GetComponentsInChildren<Text>())
+            {
+                if (!text.gameObject.activeInHierarchy)
+                    continue;
+                var words = text.text.Trim();
+                if (string.Equals(words, label, StringComparison.OrdinalIgnoreCase))
+                    return button;
+                if (partial == null && words.Contains(label, StringComparison.OrdinalIgnoreCase))
+                    partial = button;
+            }
+        }
+        return partial;
+    }
+
+    /// <summary>Clicks the button that reads <paramref name="label"/> as the mouse would, then lets the game react.</summary>
+    protected void Click(string label)
+    {
+        var button = FindButton(label);
+        Assert.True(button != null, $"no button reading \"{label}\" on screen; the screen shows: {string.Join(" | ", VisibleTexts())}");
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject));
+        Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
+            $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
+        Frames(2);
+    }
+
+    /// <summary>Taps a key for one frame, then lets the game react.</summary>
+    protected void Tap(Key key)
+    {
+        Frames(TapSpacing);
+        Input.Press(key);
+        Frames(1);
+        Input.Release(key);
+        Frames(2);
+    }
+
+    /// <summary>Holds a key down for <paramref name="frames"/> frames.</summary>
+    protected void Hold(Key key, int frames)
+    {
+        Input.Press(key);
+        Frames(frames);
+        Input.Release(key);
+        Frames(1);
+    }
+
+    /// <summary>Connects pad 0 (a standard pad) if it is not yet, taps one of its buttons, then lets the game react.</summary>
+    protected void PadTap(GamepadButton button)
+    {
+        if (!Input.Next.Gamepad(0).Connected)
+        {
+            Input.ConnectGamepad(0, "Standard Gamepad");
+            Frames(2);
+        }
+        Frames(TapSpacing);
+        Input.Press(0, button);
+        Frames(1);
+        Input.Release(0, button);
+        Frames(2);
+    }
+
+    /// <summary>The player's car in the race on screen, or null.</summary>
+    protected static GameEntity? PlayerCar()
+    {
+        foreach (var car in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+            if (car.gameObj.goTransform != null)
+                return car;
+        return null;
+    }
+
+    /// <summary>
+    /// Drives the player's car as a careful player would, steering with the arrow keys towards the road a little
+    /// ahead, until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/> frames.
+    /// </summary>
+    protected bool Drive(Func<bool> done, int limit = 60 * 60 * 4)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (done())
+            {
+                Steer(0);
+                return true;
+            }
+            Steer(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
+            Engine.Tick(Frame);
+        }
+        Steer(0);
+        return done();
+    }
+
+    private void Steer(int side)
+    {
+        if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+        if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+    }
+
+    /// <summary>The last warnings and errors the game logged, for failure messages.</summary>
+    protected string LastLog(int count = 8)
+    {
+        var lines = new List<string>();
+        var entries = Sink.Entries;
+        for (var i = entries.Count - 1; i >= 0 && lines.Count < count; i--)
+            if (entries[i].Level >= LogLevel.Warning)
+                lines.Add(entries[i].Message);
+        lines.Reverse();
+        return string.Join(" | ", lines);
+    }
+
+    /// <summary>Lines logged at <paramref name="level"/> or above since the game was last started.</summary>
+    protected List<string> LogLines(LogLevel level)
+    {
+        var lines = new List<string>();
+        foreach (var entry in Sink.Entries)
+            if (entry.Level >= level)
+                lines.Add(entry.Message);
+        return lines;
+    }
+
+    protected virtual void OnDispose() { }
+
+    public void Dispose()
+    {
+        OnDispose();
+        Quit();
+        InputBackManager.Clear();
+        FocusManager.Clear();
+        Controls.SetLayout(InputLayout.Ui);
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A log still held open by the system; the temporary folder goes with the machine's clean-up.
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The test driver's eyes: which way to steer to follow the track from where the car is.</summary>
+    protected static class Driver
+    {
+        /// <summary>How far ahead along the track the driver looks, in metres.</summary>
+        public const float LookAhead = 14f;
+
+        /// <summary>Heading errors below this many degrees are left alone, so the car is not sawed at on a straight.</summary>
+        public const float DeadBand = 3f;
+
+        /// <summary>−1 left, +1 right, 0 straight on; 0 when there is no car or no track.</summary>
+        public static int SteeringFor(GameEntity? car, BackEndContext backEnd)
+        {
+            var transform = car?.gameObj.goTransform;
+            var circuit = backEnd.hasTrack ? backEnd.track.track : null;
+            if (transform == null || circuit == null || circuit.Length <= 0f)
+                return 0;
+            var position = transform.position;
+            var along = circuit.FindNearestDistance(position, out _);
+            var target = circuit.GetRoutePosition(along + LookAhead);
+            var forward = transform.forward;
+            var wanted = target - position;
+            var heading = MathF.Atan2(forward.X, forward.Z);
+            var bearing = MathF.Atan2(wanted.X, wanted.Z);
+            var error = (bearing - heading) * 180f / MathF.PI;
+            while (error > 180f) error -= 360f;
+            while (error < -180f) error += 360f;
+            if (error > DeadBand) return 1;
+            if (error < -DeadBand) return -1;
+            return 0;
+        }
+    }
+}
