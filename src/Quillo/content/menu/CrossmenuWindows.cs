@@ -19,5 +19,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => CrossmenuScene.GarageStart(m.Screens)),
+        new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
     ];
 }
