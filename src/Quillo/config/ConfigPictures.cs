@@ -31,7 +31,7 @@ public static class ConfigPictures
     /// <summary>Fields holding the asset key of a sprite.</summary>
     private static readonly HashSet<string> SpriteFields = new(StringComparer.Ordinal)
     {
-        "packCompleteName", "packClosedName", "packOpenName", "_previewEventDay",
+        "packCompleteName", "packClosedName", "packOpenName", "_previewEventDay", "_preview",
     };
 
     /// <summary>Words of a key and the glyph they call for; the first word found in the key wins.</summary>

@@ -224,9 +224,21 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     public int SeasonEnemies => Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance?.countEnemies ?? Fallback.SeasonEnemies;
 
-    public IReadOnlyList<SkillType> Skills(SkillUseType use) => Fallback.Skills(use);
+    public IReadOnlyList<SkillType> Skills(SkillUseType use)
+    {
+        if (SeasonEvents.Skills.Configs.SCRSkillsCatalog.Instance is not { } catalog)
+            return Fallback.Skills(use);
+        var kinds = new List<SkillType>();
+        foreach (var skill in catalog.Of(use))
+            kinds.Add(skill.Type);
+        return kinds;
+    }
 
-    public int SkillUpgradeLevels(SkillType type, SkillUseType use) => Fallback.SkillUpgradeLevels(type, use);
+    /// <summary>The number of levels of the kind in the catalogue's list of that use; 0 when it is not there.</summary>
+    public int SkillUpgradeLevels(SkillType type, SkillUseType use) =>
+        SeasonEvents.Skills.Configs.SCRSkillsCatalog.Instance is { } catalog
+            ? catalog.Of(use).FindSkill(type)?.UpgradeLevelsCount ?? 0
+            : Fallback.SkillUpgradeLevels(type, use);
 
     public int SkillUnlockOffers => Fallback.SkillUnlockOffers;
 

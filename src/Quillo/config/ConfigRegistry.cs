@@ -88,6 +88,8 @@ public static class ConfigRegistry
         Held<SCRRocketsConfig>(SCRRocketsConfig.ResourcePath, () => SCRRocketsConfig.Instance),
         Json<SCRUpgradeDataBaseConfig>(SCRUpgradeDataBaseConfig.ResourcePath, () => SCRUpgradeDataBaseConfig.Instance),
         Held<SCRUpgradePriceConfig>(SCRUpgradePriceConfig.ResourcePath, () => SCRUpgradePriceConfig.Instance),
+        Held<SeasonEvents.Skills.Configs.SCRSkillsCatalog>(SeasonEvents.Skills.Configs.SCRSkillsCatalog.ResourcePath, () => SeasonEvents.Skills.Configs.SCRSkillsCatalog.Instance),
+        Held<SeasonEvents.Skills.Configs.SCRSkillsArtPresetFromType>(SeasonEvents.Skills.Configs.SCRSkillsArtPresetFromType.ResourcePath, () => SeasonEvents.Skills.Configs.SCRSkillsArtPresetFromType.Instance),
     };
 
     private static ConfigRegistryEntry Held<T>(string path, Func<object?> access) =>

@@ -9,11 +9,12 @@ namespace Quillo.Tests.Hud;
 public sealed class FinishWindowTests : HudTest
 {
     private readonly HUDFinishSystem _system;
+    private readonly HUDTakeParentFromLoadWindow _holder;
 
     public FinishWindowTests()
     {
         FinishWindowBuilder.Register();
-        Widget<HUDTakeParentFromLoadWindow>();
+        _holder = Widget<HUDTakeParentFromLoadWindow>();
         _system = new HUDFinishSystem(Contexts);
         var level = new SCRLevelConfig();
         level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.CollectKill, needValue = 3f });
@@ -97,5 +98,23 @@ public sealed class FinishWindowTests : HudTest
         _system.Execute();
         Assert.Empty(EngineObject.FindObjectsOfType<HUDFinishWindow>());
         Assert.Equal(HUDFinishSystem.MenuScene, Contexts.global.sceneLoad.scene);
+    }
+
+    [Fact]
+    public void Each_race_hud_in_turn_holds_where_the_finish_window_goes()
+    {
+        // The first race's HUD goes with its scene; the next race's HUD must be the one the window opens under.
+        EngineObject.Destroy(_holder.gameObject);
+        Frames(1);
+        Assert.False(Contexts.ui.hasHUDParentFromLoadWindow);
+        var next = Widget<HUDTakeParentFromLoadWindow>();
+        // A holder still standing when another HUD wakes gives way to it.
+        var third = Widget<HUDTakeParentFromLoadWindow>();
+        Assert.Same(third.transform, Contexts.ui.hUDParentFromLoadWindow.parent);
+        EngineObject.Destroy(next.gameObject);
+        Frames(1);
+
+        var window = Finish(won: true, firstPlay: false);
+        Assert.Same(third.transform, window.transform.parent);
     }
 }

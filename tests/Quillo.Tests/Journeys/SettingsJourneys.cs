@@ -5,6 +5,15 @@ namespace Quillo.Tests.Journeys;
 
 public sealed class SettingsJourneys : JourneyTest
 {
+    private static void Dump(System.Text.StringBuilder log, string what)
+    {
+        var buttons = new List<string>();
+        foreach (var b in Quillo.Engine.EngineObject.FindObjectsOfType<Quillo.Engine.UI.Button>())
+            if (b.gameObject.activeInHierarchy) buttons.Add(b.gameObject.name + "=" + string.Join("/", Array.ConvertAll(b.gameObject.GetComponentsInChildren<Quillo.Engine.UI.Text>(), t => t.text)));
+        log.AppendLine(what + " :: " + string.Join(" | ", VisibleTexts()));
+        log.AppendLine(what + " buttons :: " + string.Join(" | ", buttons));
+    }
+
     [Fact]
     public void Explore()
     {
@@ -25,9 +34,29 @@ public sealed class SettingsJourneys : JourneyTest
         RunUntil(() => SceneName == GameScenes.Crossmenu, 3000);
         Frames(60);
         log.AppendLine(SceneName + " :: " + string.Join(" | ", VisibleTexts()));
-        Click("Options");
+        Click("Career");
+        Frames(30);
+        log.AppendLine("career :: " + string.Join(" | ", VisibleTexts()));
+        var buttons = new List<string>();
+        foreach (var b in Quillo.Engine.EngineObject.FindObjectsOfType<Quillo.Engine.UI.Button>())
+            if (b.gameObject.activeInHierarchy) buttons.Add(b.gameObject.name + "=" + string.Join("/", Array.ConvertAll(b.gameObject.GetComponentsInChildren<Quillo.Engine.UI.Text>(), t => t.text)));
+        log.AppendLine("buttons :: " + string.Join(" | ", buttons));
+        Click("OPEN");
+        Frames(30);
+        Dump(log, "map");
+        Click("1");
+        Frames(30);
+        Dump(log, "point");
+        Click("Start");
+        Frames(60);
+        Dump(log, "garage " + SceneName);
+        Click("Race");
+        RunUntil(() => SceneName != GameScenes.Crossmenu, 3000);
+        Frames(400);
+        Dump(log, "race " + SceneName);
+        Click("II");
         Frames(10);
-        log.AppendLine("options :: " + string.Join(" | ", VisibleTexts()));
+        Dump(log, "pause");
         System.IO.File.WriteAllText("/tmp/i26/scratch/explore.txt", log.ToString() + "\n" + LastLog(20));
     }
 }

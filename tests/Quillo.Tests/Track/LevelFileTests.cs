@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Core.Json;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Tests.Track;
 
@@ -61,6 +62,9 @@ public sealed class LevelFileTests
     [InlineData("close spacing", "point spacing 8 m")]
     [InlineData("broken", "unreadable at line")]
     [InlineData("unknown setting", "unreadable")]
+    [InlineData("lesson before the start", "tutorial step turnleft at 20 m lies outside the lap")]
+    [InlineData("lessons out of order", "tutorial steps must be listed in driving order: 200 m comes after 300 m")]
+    [InlineData("lesson at the finish", "the tutorial ends at the finish line")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -85,6 +89,19 @@ public sealed class LevelFileTests
                 break;
             case "close spacing":
                 level.spacing = 8f;
+                text = GameJson.Write(level);
+                break;
+            case "lesson before the start":
+                level.tutorial.Add(new LevelTutorialStep { kind = TRGTutorial.ETypeTutorial.turnleft, at = 20f });
+                text = GameJson.Write(level);
+                break;
+            case "lessons out of order":
+                level.tutorial.Add(new LevelTutorialStep { kind = TRGTutorial.ETypeTutorial.nitro, at = 300f });
+                level.tutorial.Add(new LevelTutorialStep { kind = TRGTutorial.ETypeTutorial.rocket, at = 200f });
+                text = GameJson.Write(level);
+                break;
+            case "lesson at the finish":
+                level.tutorial.Add(new LevelTutorialStep { kind = TRGTutorial.ETypeTutorial.finishTutorial, at = 300f });
                 text = GameJson.Write(level);
                 break;
             case "broken":

@@ -150,11 +150,13 @@ public sealed class TutorialStepsTests : RulesTest
         Assert.Contains("event Tutorial Level: Trigger turnleft=Show", Analytics.Lines);
         Assert.Contains("firebase Tutorial_Step5", Analytics.Lines);
 
+        // The end stores the tutorial as done at once, not when the way back to the menu begins.
         Start(Kind.finishTutorial);
-        Assert.False(ProgressCokies.ProgressData.useTutorial);
-        Frames(300);
         Assert.True(ProgressCokies.ProgressData.useTutorial);
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
+        Assert.False(Contexts.global.hasSceneLoad);
+        Frames(300);
+        Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
     }
 
     [Fact]

@@ -664,6 +664,8 @@ public static class LevelBuilder
         var elevation = MathF.Max(8f, MathF.Sin(day * MathF.PI) * 62f);
         var azimuth = 200f + (day - 0.5f) * 140f;
         var sun = Child(root, "Sun").AddComponent<Light>();
+        // The race's light clean-up keeps only the lights tagged as the level's sun.
+        sun.gameObject.tag = Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag;
         var el = elevation * Mathf.Deg2Rad;
         var az = azimuth * Mathf.Deg2Rad;
         sun.transform.rotation = QuaternionExt.LookRotation(

@@ -52,5 +52,8 @@ public sealed class LevelData
     public List<LevelPlacement> props = new();
     public List<LevelScatter> scatter = new();
     public List<LevelSpawn> spawns = new();
+
+    /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
+    public List<LevelTutorialStep> tutorial = new();
     public LevelHills hills = new();
 }

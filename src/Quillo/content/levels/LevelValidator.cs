@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quillo.Core.Entities;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Content.Levels;
 
@@ -130,6 +131,17 @@ public static class LevelValidator
             if (group.count < 0 || group.count > 5000 || group.minOffset > group.maxOffset)
                 return "scatter of \"" + group.kind + "\" has a bad count or offsets";
         }
+        var lesson = -1f;
+        foreach (var step in level.tutorial)
+        {
+            if (!Enum.IsDefined(step.kind) || step.kind == TRGTutorial.ETypeTutorial.finishTutorial)
+                return "tutorial step " + step.kind + " cannot be placed: the tutorial ends at the finish line";
+            if (!Along(step.at, length) || step.at <= level.start || step.at >= finish)
+                return "tutorial step " + step.kind + " at " + F(step.at) + " m lies outside the lap from the start to the finish";
+            if (step.at <= lesson)
+                return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
+            lesson = step.at;
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -174,6 +186,7 @@ public static class LevelValidator
         if (level.scatter == null) return "scatter";
         if (level.spawns == null) return "spawns";
         if (level.hills == null) return "hills";
+        if (level.tutorial == null) return "tutorial";
         if (level.timeOfDay == null) return "timeOfDay";
         foreach (var cut in level.shortcuts)
             if (cut?.via == null) return "shortcuts.via";
@@ -187,6 +200,8 @@ public static class LevelValidator
             if (p?.kind == null) return "scatter.kind";
         foreach (var p in level.boosters)
             if (p == null) return "boosters[]";
+        foreach (var p in level.tutorial)
+            if (p == null) return "tutorial[]";
         return null;
     }
 

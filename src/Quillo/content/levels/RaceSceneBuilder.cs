@@ -34,6 +34,8 @@ public static class RaceSceneBuilder
         controller.levelConfig = FindLevelConfig(sceneName);
         // Opened on its own (from the command line), the level races as its first mission does, rivals and all.
         var global = global::Contexts.sharedInstance.global;
+        if (global.hasTutorial)
+            TutorialTrack.Build(level);
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
         controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });

@@ -5,13 +5,15 @@ using Quillo.Core.Pending;
 using Quillo.Engine;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Seasons.Events;
+using Quillo.Seasons.Race;
 using System.Numerics;
 
 namespace Quillo.Core.Controllers;
 
 /// <summary>
-/// The controller of a race scene: adds the race features to the base tree, choosing the normal, season or
-/// season-event tree by what the Global context says is being played.
+/// The controller of a race scene: adds the race features to the base tree, or builds the season or season-event
+/// tree when the Global context says one of those is being played.
 /// </summary>
 public class RaceController : BaseController
 {
@@ -58,11 +60,16 @@ public class RaceController : BaseController
     {
         var contexts = Contexts ??= GlobalContexts();
         var global = contexts.global;
-        if (global.hasGameSeason || global.hasSuperLevel)
+        // A season race is recognised before a season-event race.
+        if (global.hasGameSeason)
         {
-            // Season and season-event races have trees of their own; until they are built such a race runs on the
-            // normal tree, so it still starts, drives and finishes.
-            Debug.LogWarning("[RaceController]: season races run on the career tree");
+            GenerateSeasonTree(contexts);
+            return;
+        }
+        if (global.hasSuperLevel)
+        {
+            GenerateSeasonEventTree(contexts);
+            return;
         }
         base.GenerationSystem();
         var game = (GameFeature)gameSystems!;
@@ -73,6 +80,50 @@ public class RaceController : BaseController
         game.AddPauseFeature(RaceFeature);
         if (global.hasTutorial)
             AddTutorialFeatures(contexts);
+    }
+
+    // A season race: its own gameplay and game lists, then its race features, the season feature first.
+    private void GenerateSeasonTree(global::Contexts contexts)
+    {
+        Quillo.Content.Seasons.SeasonRivalCarTemplates.Register();
+        var gamePlay = new Season_GameplayFeature(contexts, SaveLoader);
+        gamePlaySystems = gamePlay;
+        _pauseControllers.Clear();
+        _pauseControllers.Add(gamePlay);
+        var game = new Season_GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks());
+        gameSystems = game;
+        fixedSystems = CreateFixedSystems();
+        systems = CreateSystems();
+        game.AddFeature(gamePlay);
+        game.AddTearDownSystem(CreateTeardownSystem());
+        RaceFeature = new RaceSeasonFeature(contexts, levelConfig, SaveLoader);
+        RaceNonePauseFeature = new RaceNonePauseSeasonFeature(contexts, levelConfig, SaveLoader, _track);
+        game.AddBeginFeatures(new SeasonFeature(contexts, SaveLoader, RaceFeature));
+        game.AddBeginFeatures(RaceNonePauseFeature);
+        game.AddBeginFeatures(RaceFeature);
+        game.AddPauseFeature(RaceFeature);
+    }
+
+    // A season-event stage: every race's lists with the event's changes, and the event feature first.
+    private void GenerateSeasonEventTree(global::Contexts contexts)
+    {
+        var gamePlay = new SeasonEvent_GameplayFeature(contexts, SaveLoader);
+        gamePlaySystems = gamePlay;
+        _pauseControllers.Clear();
+        _pauseControllers.Add(gamePlay);
+        var game = new SeasonEvent_GameFeature(contexts, SaveLoader, _pauseControllers, GetTasks(), ChooseFinishCamera(contexts),
+            levelFinishPattern.targetSpawnCar, gamePlay);
+        gameSystems = game;
+        fixedSystems = CreateFixedSystems();
+        systems = CreateSystems();
+        game.AddFeature(gamePlay);
+        game.AddTeardownFeature(CreateTeardownSystem());
+        RaceFeature = new SeasonEvent_RaceFeature(contexts, levelConfig, SaveLoader);
+        RaceNonePauseFeature = new RaceNonePauseFeature(contexts, levelConfig, SaveLoader, _track);
+        game.AddStartFeature(new SeasonEventFeature(contexts, SaveLoader));
+        game.AddStartFeature(RaceNonePauseFeature);
+        game.AddStartFeature(RaceFeature);
+        game.AddPauseFeature(RaceFeature);
     }
 
     // The tutorial race runs its own steps at the end of each race feature; it creates its car and rivals itself.

@@ -31,12 +31,13 @@ using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
+using Quillo.Ui.Garage;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Features;
 
 /// <summary>Runs the level around the cars: pools, car creation, cameras, revive, finish, mission results and the event systems. The race and mode features go into its "Start" and "Other" sub-lists, the scene's tear-down list into "Teardown".</summary>
-public sealed class GameFeature : FeatureBase
+public class GameFeature : FeatureBase
 {
     private readonly Feature _otherFeatures = new("Other");
     private readonly Feature _startFeatures = new("Start");
@@ -61,6 +62,7 @@ public sealed class GameFeature : FeatureBase
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new CreatePlayerCarSystem(contexts, saveLoader));
         Add(new CreateTryCarPlayerSystem(contexts, saveLoader));
+        AddAfterPlayerCars(contexts, saveLoader);
         Add(new CreateEnemySystem(contexts, saveLoader));
         Add(new DynamicCarStatisticsSystem(contexts));
         Add(new InitializationFinishCarPositionSystem(contexts, finishObject));
@@ -92,7 +94,7 @@ public sealed class GameFeature : FeatureBase
         Add(new PlayerDamageShakeSystem(contexts));
         Add(new PlayerInTheAirSystem(contexts));
         Add(new CameraFOVSystem(contexts));
-        Add(new ReviveActivationSystem(contexts));
+        Add(ReviveActivation(contexts));
         Add(new PlayerReviveHandlerSystem(contexts));
         Add(new ReviveUseSystem(contexts));
         Add(new ReviveTimeLeftSystem(contexts));
@@ -140,7 +142,7 @@ public sealed class GameFeature : FeatureBase
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
-        Add(new HUDFinishSystem(contexts));
+        Add(HudFinish(contexts));
         Add(new HUDProgressBarTrackerSystem(contexts));
         Add(new HUDAttachCarProgressSystem(contexts));
         Add(new HUDWrongWayTimerSystem(contexts));
@@ -164,6 +166,15 @@ public sealed class GameFeature : FeatureBase
     }
 
     public List<FeatureBase> PauseFeatures => _pauseFeatures;
+
+    // A variant of the list (a season-event race) changes these places; they are called while the list is built.
+
+    /// <summary>Systems that run right after the player's car is built and before the rivals are.</summary>
+    protected virtual void AddAfterPlayerCars(Contexts contexts, EntitySaveLoader saveLoader) { }
+
+    protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts);
+
+    protected virtual ISystem HudFinish(Contexts contexts) => new HUDFinishSystem(contexts);
 
     /// <summary>Appends to the "Other" sub-list.</summary>
     public void AddFeature(ISystem system) => _otherFeatures.Add(system);

@@ -32,7 +32,7 @@ using Quillo.Ui.Hud;
 namespace Quillo.Core.Features;
 
 /// <summary>The car physics, weapons, damage and boosters of a race or fight: everything that freezes during a pause.</summary>
-public sealed class GamePlayFeature : FeatureBase
+public class GamePlayFeature : FeatureBase
 {
     private readonly Contexts _contexts;
 
@@ -75,7 +75,7 @@ public sealed class GamePlayFeature : FeatureBase
         Add(new InitializationPoisonCarObject(contexts));
         Add(new VelocityAddSystem(contexts));
         Add(new BarrelRotationCameraSystem(contexts));
-        Add(new RocketCollisionSystem(contexts));
+        Add(RocketCollision(contexts));
         Add(new PowerShieldReflectionSystem(contexts));
         Add(new LaserProjectileMovingSystem(contexts));
         Add(new SpawnEnemiesDistanceSystem(contexts));
@@ -171,7 +171,15 @@ public sealed class GamePlayFeature : FeatureBase
         Add(new PlayerCollisionSystem(contexts));
         Add(new AiRocketAimToTargetSystem(contexts));
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
+        AddLast(contexts, saveLoader);
     }
+
+    // A variant of the list (a season-event race) changes these places; they are called while the list is built.
+
+    protected virtual ISystem RocketCollision(Contexts contexts) => new RocketCollisionSystem(contexts);
+
+    /// <summary>Systems appended after the last of the common list.</summary>
+    protected virtual void AddLast(Contexts contexts, EntitySaveLoader saveLoader) { }
 
     /// <summary>A death-match level also ends when everyone else is frozen; appended while the level initialises.</summary>
     public void AddDeathMatchSystems() => Add(new CheckFrozenSystem(_contexts));

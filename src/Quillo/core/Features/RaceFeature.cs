@@ -15,9 +15,15 @@ using Quillo.Gameplay.Vehicle;
 namespace Quillo.Core.Features;
 
 /// <summary>The rules of a race and the opponents' driving; paused with the gameplay.</summary>
-public sealed class RaceFeature : FeatureBase
+public class RaceFeature : FeatureBase
 {
-    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base("Race", saveLoader)
+    public RaceFeature(Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader)
+        : this("Race", contexts, levelConfig, saveLoader)
+    {
+    }
+
+    /// <summary>The same list under another name.</summary>
+    protected RaceFeature(string name, Contexts contexts, SCRLevelConfig? levelConfig, EntitySaveLoader saveLoader) : base(name, saveLoader)
     {
         Add(new LevelSetTypeSystem(contexts, saveLoader, levelConfig));
         Add(new WrongWaySystem(contexts));

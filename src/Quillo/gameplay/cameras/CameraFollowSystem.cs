@@ -15,7 +15,7 @@ namespace Quillo.Gameplay.Cameras;
 /// Builds the race camera once the player's car exists, then each frame swings the follow and nitro cameras round
 /// the car so the view looks along a blend of its heading and its direction of travel (full blend from 40 m/s).
 /// </summary>
-public sealed class CameraFollowSystem : IInitializeSystem, IExecuteSystem
+public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
 {
     public const string ParentName = "_CameraParent";
     private const float FullBlendSpeed = 40f;
@@ -100,9 +100,12 @@ public sealed class CameraFollowSystem : IInitializeSystem, IExecuteSystem
         AddVel(game, carCamera, velCams);
         if (nitroCamera != null)
             AddVel(game, nitroCamera, velCams);
-        entity.AddVirtualCamera(carCamera, rig.idleCam, nitroCamera, _vCam ?? rig.finishCam, rig.deadCam, rig.barrelCam,
+        entity.AddVirtualCamera(carCamera, rig.idleCam, nitroCamera, FinishCamera(rig), rig.deadCam, rig.barrelCam,
             rig.startCameras, velCams, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero, rig.mainCamera ?? main, null);
     }
+
+    /// <summary>The camera the race ends on: the level's own, else the rig's.</summary>
+    protected virtual CameraShot? FinishCamera(RaceCameraController rig) => _vCam ?? rig.finishCam;
 
     private static void AddVel(GameContext game, CameraShot shot, List<CameraVelComponent> into)
     {

@@ -11,7 +11,7 @@ namespace Quillo.Gameplay.Vehicle;
 /// Measures the finish line along the track once, then ends the race when the player has driven past it on the
 /// last lap, handing out the player's place.
 /// </summary>
-public sealed class CheckFinishSystem : IInitializeSystem, IExecuteSystem
+public class CheckFinishSystem : IInitializeSystem, IExecuteSystem
 {
     public const string FinishTargetName = "__FinishWaypoint";
 
@@ -52,12 +52,16 @@ public sealed class CheckFinishSystem : IInitializeSystem, IExecuteSystem
     /// <summary>The distance a car must pass to finish: the line, plus a full lap for every lap after the first.</summary>
     public static float FinishDistance(float line, float lapLength, int laps) => line + lapLength * (laps - 1);
 
+    /// <summary>Whether this race ends by elimination rather than at the line: a time elimination's.</summary>
+    protected virtual bool EndsByElimination =>
+        _contexts.game.hasGameTask && _contexts.game.gameTask.AllGameTask is { Count: > 0 } tasks && tasks[0] == ETypeTask.TimeElimination;
+
     public void Execute()
     {
         var game = _contexts.game;
         if (_players.count == 0 || game.isFinishRace)
             return;
-        if (game.hasGameTask && game.gameTask.AllGameTask is { Count: > 0 } tasks && tasks[0] == ETypeTask.TimeElimination)
+        if (EndsByElimination)
             return;
         var finish = _finish.GetSingleEntity();
         if (finish == null)

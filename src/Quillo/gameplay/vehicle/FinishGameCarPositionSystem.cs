@@ -13,7 +13,7 @@ namespace Quillo.Gameplay.Vehicle;
 /// After a won race the finish scene takes over: rivals stop, the racing car is hidden and a display copy of the
 /// player's car stands on the finish platform in front of the finish camera; three seconds later physics stops.
 /// </summary>
-public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
+public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
 {
     private const float FreezeDelay = 3f;
 
@@ -23,6 +23,7 @@ public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
     private readonly IGroup<GameEntity> _patterns;
     private readonly IGroup<GameEntity> _rivals;
     private readonly List<GameEntity> _buffer = new();
+    private static readonly List<GameEntity> Empty = new();
 
     public FinishGameCarPositionSystem(Contexts contexts) : base(contexts.ui)
     {
@@ -40,6 +41,17 @@ public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
     protected override ICollector<UiEntity> GetTrigger(IContext<UiEntity> context) =>
         context.CreateCollector(UiMatcher.ShowFinish.Added());
 
+    /// <summary>Whether the rivals stop when the finish scene starts; a season race lets them finish.</summary>
+    protected virtual bool StopsRivals => true;
+
+    /// <summary>Whether the whole physics stops once the display car stands; a season race runs on for late finishers.</summary>
+    protected virtual bool FreezesPhysics => true;
+
+    /// <summary>The platform shown under the display car and where the car stands on it.</summary>
+    protected virtual (SceneObject? Platform, Transform? Spawn) GetCameraPlatform() =>
+        (_patterns.GetSingleEntity()?.finishCameraPattern.cameraPattern?.platform,
+            _contexts.game.hasFinishCarPosition ? _contexts.game.finishCarPosition.startObject : null);
+
     protected override bool Filter(UiEntity entity)
     {
         var game = _contexts.game;
@@ -51,7 +63,7 @@ public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
 
     protected override void Execute(List<UiEntity> entities)
     {
-        foreach (var rival in _rivals.GetEntities(_buffer))
+        foreach (var rival in StopsRivals ? _rivals.GetEntities(_buffer) : Empty)
         {
             var controller = rival.vehicle.controller;
             if (controller != null)
@@ -65,8 +77,7 @@ public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
         if (player is { hasGameObj: true })
             player.gameObj.go?.SetActive(false);
 
-        var platform = _patterns.GetSingleEntity()?.finishCameraPattern.cameraPattern?.platform;
-        var start = _contexts.game.hasFinishCarPosition ? _contexts.game.finishCarPosition.startObject : null;
+        var (platform, start) = GetCameraPlatform();
         var carId = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
         var config = SCRCars.Instance?.GetCar(carId).Config;
         if (config == null)
@@ -100,11 +111,13 @@ public sealed class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
             shadow.gameObject.SetActive(false);
 
         var body = display.GetComponent<Rigidbody>();
+        var freeze = FreezesPhysics;
         _contexts.game.CreateEntity().AddTimerThread(FreezeDelay, () =>
         {
             if (body != null && EngineObject.IsAlive(body))
                 body.isKinematic = true;
-            Physics.autoSimulation = false;
+            if (freeze)
+                Physics.autoSimulation = false;
         }, false);
     }
 }

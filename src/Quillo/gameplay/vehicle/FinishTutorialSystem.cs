@@ -8,8 +8,9 @@ using Quillo.Gameplay.Rules.Tutorial;
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
-/// The end of a tutorial run: the level is won (with its experience the first time), the next one opens, and a
-/// few seconds later the player is taken back to the menu.
+/// The end of a tutorial run: the level is won (with its experience the first time), the next one opens, the
+/// tutorial is stored as done at once, and a few seconds later the player is taken back to the menu. A run ends
+/// once, however many times its end is announced.
 /// </summary>
 public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 {
@@ -20,6 +21,7 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
     private readonly IGroup<GameEntity> _players;
     private readonly List<GameEntity> _buffer = new();
     private readonly Action _endTutorial;
+    private bool _ended;
 
     public FinishTutorialSystem(Contexts contexts) : base(contexts.ui)
     {
@@ -36,23 +38,16 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 
     protected override void Execute(List<UiEntity> entities)
     {
-        if (!_contexts.global.hasTutorial || !ProgressCokies.IsOpen)
+        if (_ended || !_contexts.global.hasTutorial || !ProgressCokies.IsOpen)
             return;
+        _ended = true;
         var id = _contexts.global.tutorial.idTutorial;
-        var tutorials = ProgressCokies.TutorialMissionsData;
-        var config = SCRAllTutorialConfig.Instance;
-        var level = tutorials.GetLevel(id);
-        var item = config != null && id >= 0 && id < config.tutorialLevels.Count ? config.GetItem(id) : null;
-        if (!level.won && item?.config != null)
-            ProgressCokies.ProgressData.AddXp(item.config.winXp);
-        level.won = true;
-        var count = config?.tutorialLevels.Count ?? 0;
-        if (id < count - 1)
-            tutorials.GetLevel(id + 1).isOpen = true;
+        var firstTime = !ProgressCokies.ProgressData.useTutorial;
+        TutorialProgress.WinLevel(id);
+        // Stored now: a player who leaves before the way back to the menu must not be sent through it again.
+        TutorialProgress.MarkDone();
         _contexts.game.CreateEntity().AddTimerThread(EndDelay, _endTutorial, false);
-        if (tutorials.CountWon == count && config is { rewards.Count: > 0 })
-            tutorials.GetReward(0).open = true;
-        if (!ProgressCokies.ProgressData.useTutorial)
+        if (firstTime)
         {
             var analytics = RaceAnalytics.Current;
             analytics.LogEvent("Tutorial Level", "Complete", "Complete Tutorial " + RaceAnalytics.Number(id + 1));
@@ -63,10 +58,8 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 
     private void EndTutorial()
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.useTutorial = true;
         foreach (var player in _players.GetEntities(_buffer))
             player.isPlayerEndTuturial = true;
-        _contexts.global.ReplaceSceneLoad(GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+        TutorialProgress.LeaveForMenu(_contexts.global);
     }
 }

@@ -23,4 +23,7 @@ public sealed class HUDPlayerStat : Behaviour
     public HUDLavaEffect? lavaEffect;
     public HUDIceSlowmoEffect? iceSlowMo;
     public HUDPlayerAim? playerAim;
+    public Quillo.Seasons.Screens.HUDSeasonCheckpointTimerController? seasonCheckPointTimer;
+    public Quillo.Seasons.Screens.HUDSeasonMissionTimer? seasonPlayerTimer;
+    public Quillo.Seasons.Screens.HUDSeasonPlayerDamage? seasonPlayerTotalDamage;
 }

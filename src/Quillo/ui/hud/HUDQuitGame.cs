@@ -1,6 +1,7 @@
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Ui.Hud;
@@ -29,12 +30,14 @@ public sealed class HUDQuitGame : Behaviour
     {
         var contexts = GameController.Contexts;
         var global = contexts.global;
+        RaceAnalytics.Current.LogEvent("Pause", "Click", "Quit");
         if (global.hasTutorial)
         {
-            // The tutorial flow books the skipped level; the HUD only says the tutorial is over.
             contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, false);
+            SkipTutorial();
+            return;
         }
-        else if (global.hasMainMission || global.hasDayliTournament || global.hasEndless || global.hasArenaMission || global.hasGameSeason)
+        if (global.hasMainMission || global.hasDayliTournament || global.hasEndless || global.hasArenaMission || global.hasGameSeason)
         {
             HUDFinishWindow.CheckLoseOpenMission();
         }
@@ -44,5 +47,17 @@ public sealed class HUDQuitGame : Behaviour
             global.ReplaceCrossmenuLoadSuperLevel(false, -1);
         }
         global.ReplaceSceneLoad(ETypeLoadScene.Crossmenu.ToString(), ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+    }
+
+    /// <summary>Leaves the tutorial for the menu: the level counts as won and the tutorial is stored as done at once.</summary>
+    public void SkipTutorial()
+    {
+        var global = GameController.Contexts.global;
+        var id = global.hasTutorial ? global.tutorial.idTutorial : 0;
+        TutorialProgress.WinLevel(id);
+        TutorialProgress.MarkDone();
+        RaceAnalytics.Current.LogFirebase("Tutorial Finish");
+        RaceAnalytics.Current.LogEvent("Tutorial Level", "Skip", "Complete Tutorial " + RaceAnalytics.Number(id + 1));
+        TutorialProgress.LeaveForMenu(global);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Tutorial;
@@ -16,7 +17,7 @@ public static class TutorialPromptsBuilder
 
     private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
     {
-        (TRGTutorial.ETypeTutorial.acceleration, "Your car speeds up by itself. Tap OK or press any action key to go on.", true),
+        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK or any action key to go on.", true),
         (TRGTutorial.ETypeTutorial.turnleft, "Steer left: hold the left arrow, A, or push the stick left.", false),
         (TRGTutorial.ETypeTutorial.turnright, "Steer right: hold the right arrow, D, or push the stick right.", false),
         (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
@@ -50,7 +51,7 @@ public static class TutorialPromptsBuilder
             var panel = UiFactory.Panel(root, "Prompt " + type, UiFactory.Ink);
             panel.rectTransform.Place(new Vector2(0.5f, 0.72f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, closes ? 200f : 120f));
             panel.raycastTarget = false;
-            var text = UiFactory.Label(panel, "Hint", hint, 32f, TextAnchor.MiddleCenter);
+            var text = UiFactory.Label(panel, "Hint", Convertors.Localize(hint), 32f, TextAnchor.MiddleCenter);
             text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 88f));
             var item = new HUDTutorialController.TutorialInfoItem
             {
@@ -59,10 +60,15 @@ public static class TutorialPromptsBuilder
                 enableInfoObject = { panel.gameObject },
                 textMessages = { text.gameObject },
             };
-            if (closes)
+            if (type == TRGTutorial.ETypeTutorial.finishTutorial)
             {
-                var ok = UiFactory.Button(panel, "OK", "OK", primary: true, width: 200f, height: 72f);
-                ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 72f));
+                // The tutorial's last prompt leads on to the menu rather than back to the race.
+                var next = PromptButton(panel, "CONTINUE");
+                next.gameObject.AddComponent<HUDTutorialComplete>()._btn = next;
+            }
+            else if (closes)
+            {
+                var ok = PromptButton(panel, "OK");
                 item.deactiveInfo = ok;
                 ok.gameObject.AddComponent<HUDTutorialInteractebleButton>()._btn = ok;
             }
@@ -70,5 +76,12 @@ public static class TutorialPromptsBuilder
             controller._items.Add(item);
         }
         return controller;
+    }
+
+    private static Button PromptButton(Image panel, string text)
+    {
+        var button = UiFactory.Button(panel, text, Convertors.Localize(text), primary: true, width: 240f, height: 72f);
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(240f, 72f));
+        return button;
     }
 }

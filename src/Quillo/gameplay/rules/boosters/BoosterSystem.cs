@@ -12,7 +12,7 @@ namespace Quillo.Gameplay.Rules.Boosters;
 /// rockets, nitro, a shield charge, a damage shield or rage). The taking event is destroyed one frame later, so the
 /// other listeners of the same frame still see it.
 /// </summary>
-public sealed class BoosterSystem : ReactiveSystem<GameEntity>
+public class BoosterSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
 
@@ -49,7 +49,7 @@ public sealed class BoosterSystem : ReactiveSystem<GameEntity>
                     (int)(old?.value ?? 0f) + 1);
                 break;
             case Kind.Health when car.hasHealth && car.health.value < car.health.maxValue:
-                _game.CreateEntity().AddAddHealth(value, car);
+                _game.CreateEntity().AddAddHealth(HealthGain(value), car);
                 break;
             case Kind.Rockets:
                 _game.CreateEntity().AddAddRockets((int)value, car);
@@ -70,6 +70,9 @@ public sealed class BoosterSystem : ReactiveSystem<GameEntity>
                 break;
         }
     }
+
+    /// <summary>The health a health pick-up of <paramref name="value"/> gives.</summary>
+    protected virtual float HealthGain(float value) => value;
 
     /// <summary>A nitro gain of <paramref name="share"/> of the car's tank.</summary>
     public void AddNitro(GameEntity car, float share) =>

@@ -18,7 +18,7 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
 
     private readonly Contexts _contexts;
     private readonly List<UiEntity> _display = new();
-    private readonly Stack<Disposal> _freeDisposals = new();
+    private readonly HitDisposals _disposals = new();
 
     public DamageSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
 
@@ -60,18 +60,15 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
                 Show(_display[i], hit.damage.typeDamage, amount, target);
         }
 
-        var disposal = _freeDisposals.Count > 0 ? _freeDisposals.Pop() : new Disposal(_freeDisposals);
-        disposal.Entities.AddRange(entities);
-        foreach (var entity in entities)
-            entity.Retain(disposal);
-        _contexts.game.CreateEntity().AddFrameThread(DisposeDelay, disposal.Run);
+        _disposals.DestroyLater(_contexts.game, entities, DisposeDelay);
     }
 
     /// <summary>Continuous damage counts up on the display; a single hit shows its whole points.</summary>
     public static bool IsLooping(ETypeDamage type) => type is ETypeDamage.Lightning or ETypeDamage.Vampire
         or ETypeDamage.Poison or ETypeDamage.Laser or ETypeDamage.Flame or ETypeDamage.Light;
 
-    private static void Show(UiEntity display, ETypeDamage type, float amount, GameEntity target)
+    /// <summary>Floats a hit of <paramref name="amount"/> over <paramref name="target"/> on <paramref name="display"/>.</summary>
+    public static void Show(UiEntity display, ETypeDamage type, float amount, GameEntity target)
     {
         var anchor = target.hasHealthBar && target.healthBar.HealthBar != null
             ? target.healthBar.HealthBar
@@ -81,33 +78,5 @@ public sealed class DamageSystem : ReactiveSystem<GameEntity>
             display.ReplaceHUDLoopingDamage(type, amount, anchor, colour);
         else
             display.ReplaceHUDDamage(((int)amount).ToString(System.Globalization.CultureInfo.InvariantCulture), anchor, colour);
-    }
-
-    /// <summary>One frame's hits waiting to be destroyed; reused, so disposing allocates nothing.</summary>
-    private sealed class Disposal
-    {
-        private readonly Stack<Disposal> _free;
-
-        public Disposal(Stack<Disposal> free)
-        {
-            _free = free;
-            Run = Destroy;
-        }
-
-        public List<GameEntity> Entities { get; } = new();
-
-        public Action Run { get; }
-
-        private void Destroy()
-        {
-            foreach (var entity in Entities)
-            {
-                if (entity.isEnabled)
-                    entity.Destroy();
-                entity.Release(this);
-            }
-            Entities.Clear();
-            _free.Push(this);
-        }
     }
 }

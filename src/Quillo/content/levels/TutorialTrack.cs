@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Tutorial;
+using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
+
+namespace Quillo.Content.Levels;
+
+/// <summary>
+/// Places the tutorial race's lessons on a built level: a gate across the road for each lesson the track starts,
+/// a gate that has a rival fire at the player for the shield lesson, a rage pick-up for the ultimate lesson, and
+/// the gate at the finish line that ends the tutorial. Other races on the level get none of them.
+/// </summary>
+public static class TutorialTrack
+{
+    public const string HolderName = "Tutorial";
+
+    /// <summary>How far past the line the closing gate stands, metres: the lap is complete when it is reached.</summary>
+    public const float FinishGateOffset = 2f;
+
+    public static SceneObject Build(BuiltLevel level)
+    {
+        var data = level.Data;
+        var route = level.Route;
+        var holder = new SceneObject(HolderName);
+        holder.transform.SetParent(level.Root.transform, false);
+        foreach (var step in data.tutorial)
+        {
+            switch (step.kind)
+            {
+                case Kind.FirstUltimate:
+                    var pickup = Child(holder, "Lesson_" + step.kind);
+                    // A full meter: the lesson asks for the ultimate at once.
+                    BoosterTemplates.BuildPickup(pickup, Quillo.Ecs.Game.BoosterComponent.eTypeBooster.AddRage, 1f,
+                        route.PositionAt(step.at), TrackLayers.Booster);
+                    break;
+                case Kind.shieldUse:
+                    Gate(holder, route, step.at, "Lesson_" + step.kind).AddComponent<TutorialRivalShot>();
+                    break;
+                default:
+                    Gate(holder, route, step.at, "Lesson_" + step.kind).AddComponent<TRGTutorial>()._typeTutorial = step.kind;
+                    break;
+            }
+        }
+        var finish = data.FinishAt(route.Length) + FinishGateOffset;
+        Gate(holder, route, finish, "Lesson_" + Kind.finishTutorial).AddComponent<TRGTutorial>()._typeTutorial = Kind.finishTutorial;
+        return holder;
+    }
+
+    private static SceneObject Gate(SceneObject holder, LevelRoute route, float at, string name)
+    {
+        var gate = Child(holder, name);
+        gate.layer = TrackLayers.Booster;
+        gate.transform.SetPositionAndRotation(route.PositionAt(at), QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f }));
+        var box = gate.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, 3f, 0f);
+        // Wider than the road, so a car on the kerb still opens the lesson.
+        box.size = new Vector3(route.WidthAt(at) + 8f, 6f, 2f);
+        return gate;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+}

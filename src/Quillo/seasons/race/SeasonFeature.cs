@@ -1,0 +1,67 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Features;
+using Quillo.Core.Pending;
+using Quillo.Core.Pools;
+using Quillo.Core.Timers;
+using Quillo.Ecs.Events;
+using Quillo.Ecs;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Engine;
+using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Gameplay.Enemies;
+using Quillo.Gameplay.Player;
+using Quillo.Gameplay.Rules.Analytics;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Rules.Culling;
+using Quillo.Gameplay.Rules.Damage;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Graphics;
+using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Rules.Kills;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Missions;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Rules.Traces;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Utility;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Gameplay.Weapons.Patterns;
+using Quillo.Gameplay.Weapons.Poison;
+using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Gameplay.Weapons.Ultimates.Guns;
+using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
+using Quillo.Gameplay.Weapons.Ultimates.Magnet;
+using Quillo.Gameplay.Weapons.Ultimates.Vampire;
+using Quillo.Gameplay.Weapons.Ultimates.WrathOfRa;
+using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Platform.Effects;
+using Quillo.Progress;
+using Quillo.Seasons.Config;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Seasons.Race;
+
+/// <summary>The season's own rules around a race: the ticket, the day's task and its eliminations, checkpoints, statistics and results.</summary>
+public sealed class SeasonFeature : FeatureBase
+{
+    public SeasonFeature(Contexts contexts, EntitySaveLoader saveLoader, FeatureBase raceFeature) : base("SeasonFeature", saveLoader)
+    {
+        Add(new SeasonChangeTicketMissionStartSystem(contexts));
+        Add(new SeasonFinishResultMissionSystem(contexts));
+        Add(new SeasonGlobalTaskInitializationSystem(contexts));
+        Add(new SeasonCheckPointInitializationSystem(contexts));
+        Add(new SeasonFinishStatistickSystem(contexts));
+        Add(new SeasonGlobalTaskTrackSystem(contexts, raceFeature));
+    }
+}

@@ -1,0 +1,20 @@
+using System.Globalization;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Seasons.Screens;
+
+/// <summary>The player's place among the cars still racing, on lap-elimination days.</summary>
+public sealed class HUDSeasonLapEliminationController : Behaviour, IAnyLapEliminationListener
+{
+    public Text? _playerLap;
+
+    protected override void Start() => GameController.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
+
+    public void OnAnyLapElimination(GameEntity entity, int playerPosition, int countAllEnemies)
+    {
+        if (_playerLap != null)
+            _playerLap.text = playerPosition.ToString(CultureInfo.InvariantCulture) + "/" + countAllEnemies.ToString(CultureInfo.InvariantCulture);
+    }
+}

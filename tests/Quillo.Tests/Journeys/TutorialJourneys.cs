@@ -1,0 +1,86 @@
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
+using Quillo.Engine.Input;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>A new player's first minutes: the tutorial race from the splash to the menu, played or skipped.</summary>
+public sealed class TutorialJourneys : JourneyTest
+{
+    private int _menuLoads;
+
+    private void Start()
+    {
+        StartGame();
+        Engine.Scenes.sceneLoaded += (scene, _) => { if (scene.name == GameScenes.Crossmenu) _menuLoads++; };
+        WaitForScene(GameScenes.LevelDesert);
+        Assert.True(Contexts.global.hasTutorial, "a new player's first race is not the tutorial");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the tutorial race has no car");
+    }
+
+    private static float Along => PlayerCar()!.waypointTracker.tracker!.ProgressDistance;
+
+    /// <summary>After a restart on the same data folder, the game opens the menu and never the tutorial.</summary>
+    private void StartingAgainOpensTheMenu()
+    {
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        Assert.Equal(GameScenes.Crossmenu, SceneName);
+        Assert.True(Progress.useTutorial);
+    }
+
+    [Fact]
+    public void A_new_player_is_greeted_taught_each_lesson_in_order_and_finishes_into_the_menu_once()
+    {
+        Start();
+        (string Hint, Key Answer, bool Stops)[] lessons =
+        {
+            ("Welcome to your first race!", Key.W, false),
+            ("Steer right", Key.D, true),
+            ("Steer left", Key.A, true),
+            ("Burn nitro", Key.W, true),
+            ("Fire a rocket", Key.X, true),
+            ("A rocket is coming!", Key.Z, true),
+        };
+        foreach (var (hint, answer, stops) in lessons)
+        {
+            Assert.True(Drive(() => Shows(hint), 60 * 100), "no lesson \"" + hint + "\": " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(20));
+            // A careful player reads the lesson first; the lesson holds the race still until it is answered.
+            Frames(70);
+            var at = Along;
+            Frames(30);
+            Assert.True(Shows(hint), "the lesson \"" + hint + "\" went by itself");
+            if (stops)
+                Assert.True(Along - at < 1f, "the race ran on during \"" + hint + "\"");
+            Hold(answer, 10);
+            Assert.True(RunUntil(() => !Shows(hint), 60), "the lesson \"" + hint + "\" stayed after its answer");
+        }
+
+        Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the tutorial");
+        Assert.Equal(GameScenes.LevelDesert, SceneName);
+        Frames(80);
+        Click("CONTINUE");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        Frames(6 * 60);
+        Assert.Equal(1, _menuLoads);
+        Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
+
+        StartingAgainOpensTheMenu();
+    }
+
+    [Fact]
+    public void A_new_player_who_skips_the_tutorial_from_its_pause_screen_is_taken_to_the_menu_for_good()
+    {
+        Start();
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        Frames(6 * 60);
+        Assert.Equal(1, _menuLoads);
+
+        StartingAgainOpensTheMenu();
+    }
+}
