@@ -327,7 +327,7 @@ public static class SettingsWindowBuilder
         item._action = action;
         item._part = part;
         item._button = button;
-        item._keyText = button.GetComponentInChildren<Text>();
+        item._keyText = button.GetComponentInChildren<Text>(true);
         item._navigator = navigator;
         tab._settingsItems.Add(item);
     }

@@ -28,7 +28,8 @@ public sealed class MenuNavigation : Behaviour
         if (ui["Close"].WasPerformedThisFrame())
             InputBackManager.Invoke();
         var events = EventSystem.current;
-        if (events == null)
+        // An open settings window walks its own rows.
+        if (events == null || Quillo.Ui.Settings.SettingsNavigator.Engaged)
             return;
         if (ui["Click"].WasPerformedThisFrame())
             events.Submit();

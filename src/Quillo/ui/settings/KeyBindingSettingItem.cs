@@ -69,13 +69,15 @@ public sealed class KeyBindingSettingItem : SettingItem
         InputModule.Find()?.AddActions(Controls.Gameplay);
         if (_keyText != null) _keyText.text = SettingTexts.Word("Settings_PressKey");
         if (_navigator != null) _navigator.enabled = false;
-        // Escape cancels through the rebinding and through the back stack, whichever hears it first.
+        // Escape is no driving key: it cancels, through the back stack, so that it closes only the wait.
         _cancel ??= CancelRebinding;
         InputBackManager.RegisterBackClickAction(_cancel);
         var chosen = index;
         _previousOverride = action.bindings[index].overridePath;
         _operation = action.PerformInteractiveRebinding(index)
             .WithExpectedDevice(InputDevice.Keyboard)
+            .WithCancelingThrough(null)
+            .WithControlsExcluding("<Keyboard>/escape")
             .OnComplete(op => Finish(op, action, chosen))
             .OnCancel(_ => Finish(null, action, chosen))
             .Start();

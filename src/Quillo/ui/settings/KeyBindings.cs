@@ -21,16 +21,8 @@ public static class KeyBindings
         asset ??= Controls.Map;
         asset.RemoveAllBindingOverrides();
         var json = Prefs.GetString(PrefsKey, string.Empty);
-        if (json.Length == 0) return;
-        try
-        {
-            asset.LoadBindingOverridesFromJson(json);
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
-        {
-            Debug.LogError("Stored key bindings are unreadable (" + e.Message + "); the shipped keys are used.");
-            asset.RemoveAllBindingOverrides();
-        }
+        // Unreadable stored keys are reported by the maps, which then keep the shipped ones.
+        if (json.Length > 0) asset.LoadBindingOverridesFromJson(json);
         Changed?.Invoke();
     }
 

@@ -26,9 +26,15 @@ public sealed class SettingsNavigator : Behaviour
     /// <summary>The open tab: up and down stay among its controls.</summary>
     public Transform? _scope;
 
+    private static int s_engaged;
+
     private InputAction? _move;
     private InputAction? _click;
     private InputAction? _accept;
+    private bool _counted;
+
+    /// <summary>Whether a settings window drives the keys now; the menu's own navigation then leaves them to it.</summary>
+    public static bool Engaged => s_engaged > 0;
     private Vector2Int _held;
     private float _nextRepeat;
 
@@ -48,8 +54,20 @@ public sealed class SettingsNavigator : Behaviour
         public bool Same(Vector2Int other) => X == other.X && Y == other.Y;
     }
 
+    protected override void OnDisable()
+    {
+        if (!_counted) return;
+        _counted = false;
+        s_engaged--;
+    }
+
     protected override void OnEnable()
     {
+        if (!_counted)
+        {
+            _counted = true;
+            s_engaged++;
+        }
         _move = Controls.Ui.FindAction("CursorMoving");
         _click = Controls.Ui.FindAction("Click");
         _accept = Controls.Ui.FindAction("Accept");
