@@ -72,6 +72,7 @@ public sealed class MenuRulesTests : MenuTest
         Nothing,
         ChapterMap,
         Career,
+        ArenaList,
         ScreenNotInThisMenu,
     }
 
@@ -79,6 +80,7 @@ public sealed class MenuRulesTests : MenuTest
     [InlineData(Return.Nothing, ETypeCrossmenu.Crossmenu)]
     [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
     [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
+    [InlineData(Return.ArenaList, ETypeCrossmenu.ArenaController)]
     [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
@@ -93,8 +95,12 @@ public sealed class MenuRulesTests : MenuTest
             case Return.Career:
                 global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
                 break;
-            case Return.ScreenNotInThisMenu:
+            case Return.ArenaList:
                 global.ReplaceCrossmenuLoadArenaMission(false, 0);
+                break;
+            case Return.ScreenNotInThisMenu:
+                // The season events' screen is not in this menu yet.
+                global.ReplaceCrossmenuLoadSuperLevel(false, 0);
                 break;
         }
 
@@ -106,6 +112,7 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(Hub.GetWindow(shown)!.ActiveWindow);
         Assert.False(global.hasCrossmenuLoadMainMission);
         Assert.False(global.hasCrossmenuLoadArenaMission);
+        Assert.False(global.hasCrossmenuLoadSuperLevel);
         if (shown == ETypeCrossmenu.ChapterMissions)
             Assert.Equal(0, Window<GUIChapterMissionMapController>(shown).ChapterConfig!.idChapter);
     }
@@ -114,7 +121,9 @@ public sealed class MenuRulesTests : MenuTest
     public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        // Every button of the main panel has its screen now; the cloud-save screen, asked for as a button would
+        // ask for it, is not in the menu yet.
+        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.CloudSave, true);
         Frames(3);
 
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
@@ -235,11 +244,11 @@ public sealed class MenuRulesTests : MenuTest
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         Assert.Equal(1, tutorials.count);
 
-        // The daily tasks' tutorial done, its screen opens (this menu has none yet, so the menu stays).
+        // The daily tournament's tutorial done, its screen opens.
         Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
         Frames(3);
         Assert.True(progress.raceTutorial.showDayliTournament);
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Equal(ETypeCrossmenu.DailyTournament, State);
     }
 
     [Fact]

@@ -1,3 +1,7 @@
+using Quillo.Content.Battlepass;
+using Quillo.Content.Rank;
+using Quillo.Content.Tournaments;
+using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -20,5 +24,15 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
         new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
+        new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
+        new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
+        new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),
+        new(ETypeCrossmenu.DailyTournamentMission, static m => TournamentWindows.DailyMap(m.Screens)),
+        new(ETypeCrossmenu.EndlessTournament, static m => TournamentWindows.EndlessList(m.Screens)),
+        new(ETypeCrossmenu.Tournament, static m => TournamentWindows.CarList(m.Screens)),
+        new(ETypeCrossmenu.EndlessMap, static m => TournamentWindows.EndlessMap(m.Screens, TournamentWindows.Reward(m.Canvas))),
+        new(ETypeCrossmenu.RankReward, static m => RankRewardScreen.Build(m.Screens, m.Canvas, TournamentWindows.Reward(m.Canvas), NotEnoughCrystals.Menu)),
+        new(ETypeCrossmenu.BattlePass, static m => BattlePassScreenBuilder.BuildWindow(m.Screens, NotEnoughCrystals.Menu)),
+        new(ETypeCrossmenu.Shop, static m => Quillo.Content.Shop.ShopMenuWindow.Build(m)),
     ];
 }

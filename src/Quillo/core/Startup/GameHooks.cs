@@ -26,11 +26,9 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
-        ["EntityExtensions.Controllers"] = "the car behaviours behind status effects are not built yet",
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["LevelSetTypeSystem.DailyTournamentBlueprint"] = "daily tournaments are not built yet",
         ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
@@ -61,6 +59,7 @@ public static class GameHooks
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
         Pool.References = Pool.FromDatabase;
         AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
+        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Ui.Tournaments.DailyTournamentLevels.Blueprint;
 
         // What the race features play, spawn and switch.
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
@@ -88,7 +87,6 @@ public static class GameHooks
         SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;

@@ -48,7 +48,7 @@ public sealed record GameServices
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         ProgressServices = static clock => new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock)),
         RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
-        CarControllers = new NullCarControllers(),
+        CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),
         AnalyticsLog = Path.Combine(engine.DataPath, "analytics.jsonl"),
         // The testers' panel, dormant until its hidden tap target unlocks it.

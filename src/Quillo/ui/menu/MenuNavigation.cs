@@ -27,6 +27,8 @@ public sealed class MenuNavigation : Behaviour
             return;
         if (ui["Close"].WasPerformedThisFrame())
             InputBackManager.Invoke();
+        if (FocusManager.Current is IOwnsNavigation)
+            return;
         var events = EventSystem.current;
         // An open settings window walks its own rows.
         if (events == null || Quillo.Ui.Settings.SettingsNavigator.Engaged)
