@@ -26,27 +26,10 @@ public sealed class SettingsNavigator : Behaviour
     /// <summary>The open tab: up and down stay among its controls.</summary>
     public Transform? _scope;
 
-    // With the run each was enabled in: a navigator of a run that has ended engages nothing.
-    private static readonly List<(SettingsNavigator Navigator, Quillo.Engine.Engine? Run)> s_engaged = new();
-
     private InputAction? _move;
     private InputAction? _click;
     private InputAction? _accept;
-    /// <summary>Whether a settings window drives the keys now; the menu's own navigation then leaves them to it.</summary>
-    public static bool Engaged
-    {
-        get
-        {
-            var run = Quillo.Engine.Engine.CurrentOrNull;
-            for (var i = s_engaged.Count - 1; i >= 0; i--)
-            {
-                var (navigator, owner) = s_engaged[i];
-                if (ReferenceEquals(owner, run) && IsAlive(navigator) && navigator.isActiveAndEnabled) return true;
-                s_engaged.RemoveAt(i);
-            }
-            return false;
-        }
-    }
+
     private Vector2Int _held;
     private float _nextRepeat;
 
@@ -66,12 +49,8 @@ public sealed class SettingsNavigator : Behaviour
         public bool Same(Vector2Int other) => X == other.X && Y == other.Y;
     }
 
-    protected override void OnDisable() => s_engaged.RemoveAll(e => ReferenceEquals(e.Navigator, this));
-
     protected override void OnEnable()
     {
-        s_engaged.RemoveAll(e => ReferenceEquals(e.Navigator, this));
-        s_engaged.Add((this, Quillo.Engine.Engine.CurrentOrNull));
         _move = Controls.Ui.FindAction("CursorMoving");
         _click = Controls.Ui.FindAction("Click");
         _accept = Controls.Ui.FindAction("Accept");
