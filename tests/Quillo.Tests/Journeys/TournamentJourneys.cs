@@ -26,6 +26,21 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(30);
     }
 
+    /// <summary>
+    /// A save from a player who has reached level 5 (the arena opens at 4, endless runs at 5) and has seen each
+    /// mode's introduction; the game is started again on it.
+    /// </summary>
+    private void UnlockModes()
+    {
+        Progress.stars = 40;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+    }
+
     /// <summary>The rivals' names on today's standing, in name order (their places move as the player scores).</summary>
     private static List<string> StandingNames()
     {
@@ -92,6 +107,7 @@ public sealed class TournamentJourneys : JourneyTest
     public void A_daily_tournament_is_raced_against_the_days_rivals_pays_its_box_once_and_the_next_day_brings_new_rivals()
     {
         ToMenu(Day);
+        UnlockModes();
         Click("Daily tournament");
         Frames(10);
         Assert.True(Shows("Desert Cup 1"), string.Join(" | ", VisibleTexts()));
