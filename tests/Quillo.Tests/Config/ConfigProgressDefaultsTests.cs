@@ -25,7 +25,7 @@ public sealed class ConfigProgressDefaultsTests
         Assert.Contains(defaults.ShopItems, offer => offer.TypeGroup == SCRShopGroupType.BLUEPRINT && offer.CarId == 1);
         Assert.Equal(1, defaults.NewsVersion);
         Assert.Equal(2, defaults.CountVideoBox);
-        Assert.Equal(0, defaults.CustomizationItemId(ETypeRewards.carSkin_1));
+        Assert.Equal(1, defaults.CustomizationItemId(ETypeRewards.carSkin_1));
         Assert.Null(defaults.CustomizationItemId(ETypeRewards.money));
         Assert.Equal(5, defaults.Achievement((int)SCRAchievementConfig.ETypeAchievement.KillRam)!.CountStep);
         Assert.Empty(defaults.CareerEvents);

@@ -1,57 +1,40 @@
 using Quillo.Core;
+using Quillo.Core.Scenes;
 using Quillo.Ecs.Garage;
 using Quillo.Engine;
-using Quillo.Engine.Scenes;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Tests.Core;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 
-/// <summary>The garage scene as the player meets it: the car choice strip, the car model and the upgrade window.</summary>
-public sealed class GarageSceneTests : GameTest
+/// <summary>The garage window as the player meets it: the car choice strip, the car model and the garage of one car.</summary>
+public sealed class GarageSceneTests : GarageTest
 {
-    private static GarageContext Garage => GameController.Contexts.garage;
-
-    private static T Find<T>() where T : Behaviour => EngineObject.FindObjectOfType<T>()!;
-
-    private void OpenGarage(Action? mode = null)
+    [Theory]
+    [InlineData(false, GarageMainState.eState.Choose)]
+    [InlineData(true, GarageMainState.eState.Garage)] // a new player goes straight to the car they were given
+    public void The_garage_opens_on_the_chosen_car_standing_on_its_platform(bool newPlayer, GarageMainState.eState half)
     {
-        StartGame();
-        mode?.Invoke();
-        ProgressCokies.ResetProgress();
-        ProgressCokies.CarsData.GetCar(0).IsOpen = true;
-        ProgressCokies.ProgressData.chosenCar = 0;
-        SceneManager.LoadScene(Quillo.Content.Garage.GarageScene.Name);
-        Frames(5);
-    }
-
-    private static GarageCarButton ButtonOf(int idCar)
-    {
-        foreach (var button in Find<GUIChooseCar>().Buttons)
-            if (button.id == idCar)
-                return button;
-        throw new InvalidOperationException("no button for car " + idCar);
-    }
-
-    [Fact]
-    public void The_garage_opens_on_the_chosen_car_standing_on_its_platform()
-    {
-        OpenGarage();
+        OpenGarage(newPlayer);
 
         var model = Find<GUIGarageInitializationCar>();
         Assert.Equal(0, Garage.changeGarageCar.idCar);
         Assert.Equal(0, model.ShownCar);
-        Assert.NotNull(model.CarObject);
         Assert.True(model.CarObject!.activeSelf);
         Assert.Equal(18, Find<GUIChooseCar>().Buttons.Count);
-        Assert.Equal(GarageMainState.eState.Choose, Find<GUIGarageModule>().State);
-        Assert.False(Find<GUIGarageModule>().allModules[1].window!.activeSelf);
+        Assert.Equal(half, Half);
+        var halves = Find<GUIGarageModule>().allModules;
+        Assert.Equal(half == GarageMainState.eState.Choose, halves[0].window!.gameObject.activeSelf);
+        Assert.Equal(half == GarageMainState.eState.Garage, halves[1].window!.gameObject.activeSelf);
+        Assert.True(Find<GUIRotateCar>().gameObject.activeInHierarchy);
     }
 
     [Theory]
     [InlineData(1, true, 1)] // an open car becomes the chosen car
-    [InlineData(2, false, 0)] // a locked car is shown but not chosen
+    [InlineData(6, false, 0)] // a locked car is shown but not chosen
     public void Choosing_a_car_shows_its_model_and_makes_an_open_car_the_chosen_one(int idCar, bool open, int chosenAfter)
     {
         OpenGarage();
@@ -59,8 +42,8 @@ public sealed class GarageSceneTests : GameTest
         var model = Find<GUIGarageInitializationCar>();
         var before = model.CarObject;
 
-        ButtonOf(idCar).button!.onClick.Invoke();
-        Frames(5);
+        Click(ButtonOf(idCar).button);
+        Frames(3);
 
         Assert.Equal(idCar, Garage.changeGarageCar.idCar);
         Assert.Equal(chosenAfter, ProgressCokies.ProgressData.chosenCar);
@@ -69,6 +52,7 @@ public sealed class GarageSceneTests : GameTest
         var config = Quillo.Config.SCRCars.Instance!.GetCar(idCar).Config!;
         Assert.StartsWith(config.carPrefabName, model.CarObject!.name, StringComparison.Ordinal);
         Assert.Single(EngineObject.FindObjectsOfType<VehicleController>(true));
+        Assert.Equal(open, VisibleTexts().Contains("Take this car"));
     }
 
     [Theory]
@@ -76,7 +60,7 @@ public sealed class GarageSceneTests : GameTest
     [InlineData(5, new[] { 0, 1, 6, 9, 12, 15, 2, 3, 4, 10, 13, 16, 5, 7, 8, 11, 14, 17 }, 0)] // past class C: every class
     public void A_daily_tournament_offers_only_its_class(int tournament, int[] shownCars, int firstCar)
     {
-        OpenGarage(() => GameController.Contexts.global.ReplaceDayliTournament(tournament, 0));
+        OpenGarage(before: () => Contexts.global.ReplaceDayliTournament(tournament, 0));
 
         var shown = new List<int>();
         foreach (var button in Find<GUIChooseCar>().Buttons)
@@ -92,21 +76,21 @@ public sealed class GarageSceneTests : GameTest
     }
 
     [Fact]
-    public void Leaving_the_garage_leaves_no_garage_state_or_listener_behind()
+    public void Leaving_the_menu_leaves_no_garage_state_or_listener_behind()
     {
         OpenGarage();
-        Garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
-        Frames(2);
+        Click("Take this car");
 
-        SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.Empty);
+        Engine.Scenes.LoadScene(GameScenes.Empty);
         Frames(3);
 
         Assert.Equal(0, Garage.count);
         Assert.Null(GarageController.Instance);
-        var ui = GameController.Contexts.ui;
+        var ui = Contexts.ui;
         Assert.Equal(0, ui.GetGroup(UiMatcher.AnySelectedGarageCarListener).count);
         Assert.Equal(0, ui.GetGroup(UiMatcher.RotationUiListener).count);
-        Assert.Equal(0, GameController.Contexts.game.GetGroup(GameMatcher.GameObj).count);
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.GameObj).count);
+        Assert.Equal(0, InputBackManager.Count);
     }
 
     [Fact]
@@ -136,71 +120,138 @@ public sealed class GarageSceneTests : GameTest
     }
 
     [Fact]
-    public void An_upgrade_bought_in_the_garage_installs_for_its_time_then_raises_the_level_once()
+    public void An_upgrade_installs_for_its_time_with_back_held_then_raises_the_level_and_takes_its_price_once()
     {
         OpenGarage();
         ProgressCokies.ShopData.Money = 1000;
-        Find<GUISelectedCar>().SelectedCar();
-        Frames(2);
-        Assert.Equal(GarageMainState.eState.Garage, Find<GUIGarageModule>().State);
-        var halves = Find<GUIGarageModule>().allModules;
-        Assert.False(halves[0].window!.activeSelf);
-        Assert.True(halves[1].window!.activeSelf);
-        Assert.Equal(GarageStateComponent.eGarageState.Garage, Find<GarageUpgradeController>().State);
-        Assert.True(SceneObject.Find("UpgradeSummary")!.activeSelf);
-        Find<GarageUpgradeController>().Open(GarageStateComponent.eGarageState.Upgrade);
-        Frames(2);
-        Assert.Null(SceneObject.Find("UpgradeSummary"));
-        Assert.Equal("Next level: 2", Find<GUIUpgradeWin>()._lvlUpgradeCar!.text);
+        Click("Take this car");
+        Frames(4);
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+        Click("Open upgrades");
+        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        var upgrade = Find<GUIUpgradeWin>();
+        Assert.Equal("2", upgrade._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
 
-        Find<GUIUpgradeWin>().OnUpgradeClick();
-        Frames((int)(timer._timeWait * 64f) - 8);
+        Click(upgrade._btn);
+        Frames((int)(timer._timeWait * 64f) - 10);
         Assert.True(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+        Tap(Key.Escape); // an install cannot be left
+        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
 
         Frames(16);
         Assert.False(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.Equal(850, ProgressCokies.ShopData.Money);
         Assert.Equal(0f, Garage.garageTimeUpgrade.time);
+        Assert.Equal("3", upgrade._lvlUpgradeCar.text);
 
-        Frames(64 * 3);
+        Frames(64 * 2);
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.Equal(850, ProgressCokies.ShopData.Money);
+        Tap(Key.Escape);
+        Assert.Equal(GarageStateComponent.eGarageState.Garage, Garage.garageState.state);
     }
 
-    [Fact]
-    public void An_upgrade_the_player_cannot_pay_for_starts_no_install()
+    [Theory]
+    [InlineData(10, 0, "Not enough coins: 10 / 150")]
+    [InlineData(100000, 0, "Not enough blueprints: 0 / 5")] // the level past 4 asks for blueprints too
+    public void An_upgrade_the_player_cannot_pay_for_stays_in_place_dimmed_and_its_lock_says_what_is_missing(int coins, int level,
+        string said)
     {
         OpenGarage();
-        ProgressCokies.ShopData.Money = 10;
-        Find<GUISelectedCar>().SelectedCar();
-        Frames(2);
-        Find<GarageUpgradeController>().Open(GarageStateComponent.eGarageState.Upgrade);
-        Frames(2);
+        ProgressCokies.ShopData.Money = coins;
+        if (coins > 1000)
+            ProgressCokies.CarsData.GetCar(0).CurrentLevel = NeedsBlueprints(0) - 1;
+        else
+            ProgressCokies.CarsData.GetCar(0).CurrentLevel = level;
+        Click("Take this car");
+        Frames(4);
+        Click("Open upgrades");
+        var upgrade = Find<GUIUpgradeWin>();
+        Assert.True(upgrade._btn!.gameObject.activeInHierarchy);
+        Assert.False(upgrade._btn.interactable);
 
-        Find<GUIUpgradeWin>().OnUpgradeClick();
+        Click(upgrade._btnLock);
         Frames(64 * 3);
 
         Assert.False(Garage.isGarageActiveInstallUpgrade);
-        Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
-        Assert.Equal(10, ProgressCokies.ShopData.Money);
-        Assert.Equal("Not enough coins", Find<GUIUpgradeWin>()._notice!.text);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Assert.Equal(said.Replace("/ 5", "/ " + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard,
+            StringComparison.Ordinal), Find<GarageShortfallNotice>().Shown);
+    }
+
+    // The first level of car 0 that asks for blueprints.
+    private static int NeedsBlueprints(int idCar)
+    {
+        var prices = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(idCar)!;
+        for (var i = 1; i < prices.Count; i++)
+            if (prices[i].useBlueprint && prices[i].countCard > 0)
+                return i;
+        throw new InvalidOperationException("car " + idCar + " has no level that asks for blueprints");
     }
 
     [Fact]
-    public void Dragging_the_garage_background_turns_the_view_around_the_car()
+    public void The_arrows_of_the_garage_of_one_car_walk_only_through_the_players_own_cars()
+    {
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(6).IsOpen = true);
+        Click("Take this car");
+
+        Click(ButtonLabelled(">"));
+        Assert.Equal(6, Garage.changeGarageCar.idCar); // cars 1 to 5 are not the player's
+        Click(ButtonLabelled(">"));
+        Assert.Equal(0, Garage.changeGarageCar.idCar);
+        Click(ButtonLabelled("<"));
+        Assert.Equal(6, Garage.changeGarageCar.idCar);
+    }
+
+    [Fact]
+    public void Dragging_the_background_turns_the_view_and_the_wheel_scrolls_the_strip_over_it_and_zooms_elsewhere()
     {
         OpenGarage();
         var rotate = Find<GUIRotateCar>();
         var yaw = rotate.Rotation.Y;
-        var area = Find<GarageDragArea>();
 
-        area.Entity.ReplaceRotationUi(40f, 0f);
+        Find<GarageDragArea>().Entity.ReplaceRotationUi(40f, 0f);
         Frames(2);
-
         Assert.True(rotate.Rotation.Y > yaw + 1f, $"yaw {yaw} → {rotate.Rotation.Y}");
+
+        var strip = Find<GUIChooseCar>()._content!;
+        var x = strip.anchoredPosition.X;
+        float Distance() => (rotate.transform.position - Find<GUIGarageInitializationCar>().CarObject!.transform.position).Length();
+        var distance = Distance();
+        Wheel(RectTransform.Of(Find<GarageCarStripScroll>().gameObject), -2f);
+        Frames(30);
+        Assert.True(strip.anchoredPosition.X < x - 100f, $"strip {x} → {strip.anchoredPosition.X}");
+        Assert.Equal(distance, Distance(), 1);
+
+        Wheel(RectTransform.Of(Find<GarageDragArea>().gameObject), 2f);
+        Frames(2);
+        Assert.True(Distance() < distance - 0.5f, $"camera distance {distance} → {Distance()}");
+    }
+
+    [Fact]
+    public void Back_walks_from_the_garage_of_a_car_to_the_choice_and_out_of_the_garage_putting_the_chosen_car_back()
+    {
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).IsOpen = true);
+        Click(ButtonOf(1).button);
+        Click("Take this car");
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+
+        Tap(Key.Escape);
+        Assert.Equal(GarageMainState.eState.Choose, Half);
+        Click(ButtonOf(6).button); // locked: shown, not chosen
+        Assert.Equal(6, Garage.changeGarageCar.idCar);
+
+        Tap(Key.Escape);
+        Assert.False(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
+        Frames(2);
+        Assert.Equal(1, Garage.changeGarageCar.idCar);
+        // Nothing of the garage is left open to answer the back key.
+        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIModalWindow>(true))
+            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
+                Assert.False(window.gameObject.activeInHierarchy, window.gameObject.name + " is still open");
     }
 
     [Theory]
@@ -210,24 +261,21 @@ public sealed class GarageSceneTests : GameTest
     public void The_race_button_starts_the_chosen_mission_and_a_season_event_day_takes_a_ticket(bool seasonEvent, int tickets,
         int ticketsAfter, bool starts)
     {
-        OpenGarage(() =>
+        OpenGarage(before: () =>
         {
-            var global = GameController.Contexts.global;
+            var global = Contexts.global;
             global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { sceneName = "Level_Desert" }, null);
             if (seasonEvent)
                 global.ReplaceSuperLevel(null, 0, false, false, false, null);
         });
         ProgressCokies.SeasonEvents.eventTicket = tickets;
-        Find<GUISelectedCar>().SelectedCar();
-        Frames(2);
-        var start = Find<GarageLoadScene>();
-        Assert.True(start._btnStart!.gameObject.activeInHierarchy);
 
-        start._btnStart.onClick.Invoke();
+        Click("Race");
         Frames(64);
 
         Assert.Equal(ticketsAfter, ProgressCokies.SeasonEvents.eventTicket);
-        var global = GameController.Contexts.global;
+        var global = Contexts.global;
         Assert.Equal(starts, global.hasSceneLoad && global.sceneLoad.scene == "Level_Desert");
+        Assert.Equal(seasonEvent && starts, global.hasSuperLevelPlayerStats);
     }
 }

@@ -74,8 +74,9 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Equal(chapter.missions[1].idMission, global.mainMission.idLevel);
         Assert.Equal(ETypeCrossmenu.Garage, State);
 
-        var garage = Window<GUIRaceStartWindow>(ETypeCrossmenu.Garage);
-        garage.StartRace();
+        var garage = Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage);
+        Click(garage._btnStart);
+        Assert.True(RunUntil(() => global.hasSceneLoad, 64));
         Assert.Equal(chapter.missions[1].levelConfig!.sceneName, global.sceneLoad.scene);
         Assert.Equal(ETypeSceneLoad.Loading, global.sceneLoad.type);
         Assert.Equal(PreloaderGUI.eTypeLoad.Race, global.sceneLoad.preloader);
@@ -97,7 +98,9 @@ public sealed class MenuFlowTests : MenuTest
         Assert.True(Contexts.global.hasMissionAndSave);
 
         // In the garage the same key races.
+        Frames(6);
         Tap(Key.Enter);
+        Assert.True(RunUntil(() => Contexts.global.hasSceneLoad, 64));
         Assert.Equal(Contexts.global.missionAndSave.config!.sceneName, Contexts.global.sceneLoad.scene);
     }
 
@@ -113,6 +116,8 @@ public sealed class MenuFlowTests : MenuTest
         Click(map.Briefing!._startMission);
         Assert.Equal(ETypeCrossmenu.Garage, State);
 
+        // A new player is taken straight to the garage of their car, and back leaves it.
+        Frames(6);
         Tap(Key.Escape);
         Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
         Assert.True(map.ActiveWindow);

@@ -25,10 +25,11 @@ public sealed class MenuRaceRoundTripTests : MenuTest
         Click(chapters._btnPlay);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;
-        Click(Window<GUIRaceStartWindow>(ETypeCrossmenu.Garage)._btnStart);
+        Frames(6);
+        Click(Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
 
         var global = Contexts.global;
-        Assert.True(RunUntil(() => global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));
+        Assert.True(RunUntil(() => global.hasSceneLoad && global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));
         Assert.Null(EngineObject.FindObjectOfType<CrossmenuController>());
         // The menu's windows went with it: nothing of theirs answers the race's back key.
         Assert.Equal(0, InputBackManager.Count);

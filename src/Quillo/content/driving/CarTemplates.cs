@@ -13,6 +13,9 @@ public static class CarTemplates
 {
     public static void Register()
     {
+        // What the cars wear from the garage: paint templates, skins, flags and add-on parts.
+        Quillo.Content.Cars.CarCosmeticAssets.Register();
+        Quillo.Content.Cars.CarPartTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);
@@ -34,6 +37,7 @@ public static class CarTemplates
         var handling = CarHandlingCatalog.Get(car);
         var controller = VehicleBuilder.Assemble(root, handling, isPlayer: false);
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
+        Quillo.Content.Cars.CarLooks.Dress(controller, handling);
         AddStaticShadow(root, handling);
         // The rear wheels mark the road when the car slides.
         foreach (var wheel in controller._wheels)

@@ -12,15 +12,7 @@ public static class CarVisuals
 {
     public static void Dress(VehicleController car, CarHandling handling, Color paint)
     {
-        var carClass = ClassOf(handling.car);
-        var shape = CarShape.ForClass(carClass) with
-        {
-            Length = handling.bodySize.Z,
-            // A touch narrower than the track, so the tyres show beside the body.
-            Width = handling.wheelHalfTrack * 2f - 0.1f,
-            WheelRadius = handling.wheelRadius,
-        };
-        var model = CarBuilder.Build(shape);
+        var model = CarBuilder.Build(ShapeOf(handling));
 
         // The model stands on its own ground line; put that line where the wheels touch at rest.
         // Each wheel carries a quarter of the weight plus its own anti-roll push.
@@ -52,6 +44,15 @@ public static class CarVisuals
         }
         car._graphicWheels = graphicWheels;
     }
+
+    /// <summary>The body a car's handling calls for: its class's proportions at its length, track and wheel size.</summary>
+    public static CarShape ShapeOf(CarHandling handling) => CarShape.ForClass(ClassOf(handling.car)) with
+    {
+        Length = handling.bodySize.Z,
+        // A touch narrower than the track, so the tyres show beside the body.
+        Width = handling.wheelHalfTrack * 2f - 0.1f,
+        WheelRadius = handling.wheelRadius,
+    };
 
     /// <summary>The class colour of a car model.</summary>
     public static Color PaintOf(string car) => ClassOf(car) switch

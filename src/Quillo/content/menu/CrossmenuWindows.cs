@@ -18,6 +18,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Crossmenu, static m => CrossmenuScene.MainPanel(m.Screens, m.Exit, m.Bar)),
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
-        new(ETypeCrossmenu.Garage, static m => CrossmenuScene.GarageStart(m.Screens)),
+        new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
     ];
 }

@@ -31,6 +31,7 @@ using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
+using Quillo.Ui.Garage;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Core.Features;

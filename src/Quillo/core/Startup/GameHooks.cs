@@ -8,7 +8,6 @@ using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Garage;
 using EngineResources = Quillo.Engine.Resources;
 
 namespace Quillo.Core.Startup;
@@ -75,7 +74,6 @@ public static class GameHooks
         // Reports: analytics go to the local log in the data folder.
         AnalyticsManager.LogFile = services.AnalyticsLog;
         RaceAnalytics.Current = services.RaceAnalytics;
-        LogUpgradeSystem.Sent = AnalyticsManager.LogEvent;
 
         // Start-up's own services, the loading screen and the network.
         GameController.Plugins = services.Plugins;

@@ -11,7 +11,10 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Platform.Store;
 using Quillo.Progress;
+using Quillo.Ui.Garage;
 
 namespace Quillo.Gameplay.Vehicle;
 
@@ -94,6 +97,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
             _ => stored?.GetCurrentUpgradeLevel ?? 0,
         };
         var levelTable = config.AddValue(level);
+        DressCar(carObject, kind == PlayerCarKind.Tutorial ? null : stored, kind == PlayerCarKind.Tutorial ? 0 : carId);
 
         // Placement: 5 m to the left of the start, looking along the start's direction.
         if (start != null)
@@ -202,6 +206,11 @@ public class CreatePlayerCarSystem : IInitializeSystem
         if (kind == PlayerCarKind.TryCar)
             entity.AddUltimatePostEffectsController(true);
         EntityLinkRegistry.Link(carObject, entity);
+        if (kind != PlayerCarKind.Tutorial)
+        {
+            carObject.AddComponent<CONSoundHitCollision>().contexts = _contexts;
+            carObject.GetComponent<CarUpgradeController>()?.LoadGamePlayUpgrades(carId);
+        }
 
         var wheelNitro = carObject.GetComponentsInChildren<WheelNitroParticlesManager>(true);
         foreach (var manager in wheelNitro)
@@ -211,6 +220,9 @@ public class CreatePlayerCarSystem : IInitializeSystem
         if (entity.hasRocketLauncher && entity.rocketLauncher.patternsRockets != null)
             foreach (var rocket in entity.rocketLauncher.patternsRockets)
                 rocket.rocketShootPosition = config.rocketPos;
+
+        if (kind != PlayerCarKind.Tutorial && controller._graphics != null)
+            entity.AddCarBodyKit(carId, new CarBodyKitController(config, controller._graphics.gameObject));
 
         // Car-set bonuses first, then the upgrade levels; each raises what the steps above set.
         if (kind == PlayerCarKind.Normal && stored != null)
@@ -229,9 +241,33 @@ public class CreatePlayerCarSystem : IInitializeSystem
             controller.maxVelConst = config.maxVelocityForArena;
 
         PlayerCarHud.Wire?.Invoke(entity, kind);
+        carObject.GetComponent<CarObjectsDisabler>()?.DisableObjects();
         if (kind == PlayerCarKind.TryCar)
             _contexts.global.ReplaceCrossmenuLoadGarage(carId);
+        else if (kind == PlayerCarKind.Normal)
+            AnalyticsManager.LogEvent("User Properties", new Dictionary<string, string>
+            {
+                ["curr_car"] = ((ETypeCar)carId).ToString(),
+                ["level_car"] = level.ToString(),
+            });
         Car = entity;
+    }
+
+    // The stored paint, skin and flag: the car's paint meshes join a paint entity of their own, and the requests
+    // for its colours and its skin and flag are made; the race's lists apply them.
+    private void DressCar(SceneObject carObject, ProgressCokies.CarItem? stored, int carId)
+    {
+        var meshes = carObject.GetComponentsInChildren<PaintCarMesh>(true);
+        foreach (var mesh in meshes)
+            mesh.Initialization();
+        var paint = _contexts.game.CreateEntity();
+        if (stored != null && carObject.GetComponent<CarCustomizationController>() is { } customization)
+        {
+            paint.AddCarCustomization(customization);
+            _contexts.garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+        }
+        paint.AddCarMeshPaintColor(carId, meshes);
+        _contexts.game.CreateEntity().AddCarColor(carId, stored?.colorBody ?? 0, stored?.colorWheels ?? 0, false);
     }
 
     /// <summary>The handling entry of a car ("Car_A_1").</summary>

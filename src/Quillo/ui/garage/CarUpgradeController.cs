@@ -71,7 +71,12 @@ public sealed class CarUpgradeController : Behaviour
     private static SCRSet? SetOf(SCRPlayerCarConfig? config, ProgressCokies.CarItem car) =>
         config != null && car.carInstallCarSet >= 0 && car.carInstallCarSet < config.carSets.Count ? config.carSets[car.carInstallCarSet] : null;
 
-    private static ProgressCokies.CarItem? Stored(int idCar) => ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
+    // A template made before the catalogue was read learns its car's configuration on first use.
+    private ProgressCokies.CarItem? Stored(int idCar)
+    {
+        _carConfig ??= SCRCars.Instance?.GetCar(idCar).Config;
+        return ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
+    }
 
     public void LoadGamePlayUpgrades(int idCar)
     {

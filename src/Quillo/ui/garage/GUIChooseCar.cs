@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
+using Quillo.Ecs.Garage;
 using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Garage;
 
@@ -10,7 +12,7 @@ namespace Quillo.Ui.Garage;
 /// Picking a car, with the pointer, the arrows or the garage's step buttons, announces it through
 /// <c>ChangeGarageCar</c>; every other garage screen and the car model follow that.
 /// </summary>
-public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener
+public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener
 {
     /// <summary>Builds one car's button under a class container.</summary>
     public Func<RectTransform, SCRCars.Car, int, GarageCarButton>? buttonFactory;
@@ -35,9 +37,37 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
 
     public int CurrentCar => _currentCar;
 
+    /// <summary>The screen's fade group: it fades in each time the screen opens.</summary>
+    public CanvasGroup? _alphaWindow;
+
+    /// <summary>Seconds of the fade-in.</summary>
+    public float fadeTime = 0.2f;
+
+    private bool _isOpened;
+    private float _fade = 1f;
+
+    /// <summary>A new player (first upgrade not done, at most one mission won) is not offered the choice yet.</summary>
+    public static bool SkipsChoice =>
+        ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
+
+    // The car choice takes no part in the focus: the selected-car panel beside it answers the keys.
+    public override bool UseFocus => false;
+
+    public override bool ActiveWindow
+    {
+        get => gameObject.activeSelf;
+        set
+        {
+            if (value && !_isOpened)
+                OpenWindow();
+            else if (!value && _isOpened)
+                CloseWindow();
+        }
+    }
+
     protected override void Start() => Init();
 
-    public void Init()
+    public override void Init()
     {
         if (_inited)
             return;
@@ -56,6 +86,7 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
                     button.@class = carClass.Id;
                     var id = car.Id;
                     button.button?.onClick.AddListener(() => SelectedClassCar(id));
+                    button.OnNavigatedTo = () => SelectedClassCar(id);
                     _buttonsItems.Add(button);
                 }
             }
@@ -66,13 +97,17 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
         _initializationCar?.SpawnObjects();
         if (ProgressCokies.IsOpen)
             _currentCar = ProgressCokies.ProgressData.chosenCar;
-        OpenWindow();
     }
 
-    protected override void OnEnable()
+    public void CloseWindow()
     {
-        if (_inited)
-            OpenWindow();
+        _isOpened = false;
+        if (onClose.listenerCount > 0)
+            onClose.Invoke();
+        else
+            gameObject.SetActive(false);
+        if (_alphaWindow != null)
+            _alphaWindow.alpha = 0f;
     }
 
     /// <summary>The classes the mode that brought the player here offers.</summary>
@@ -113,6 +148,18 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
     /// </summary>
     public void OpenWindow()
     {
+        Init();
+        _isOpened = true;
+        gameObject.SetActive(true);
+        if (onOpen.listenerCount > 0)
+            onOpen.Invoke();
+        _fade = 0f;
+        if (SkipsChoice)
+        {
+            // A new player goes straight to the garage of the car given to them.
+            Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+            return;
+        }
         var rule = PlayRule(out var lockClassesToo);
         switch (rule?.carType)
         {
@@ -196,8 +243,8 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
         Contexts.sharedInstance.garage.ReplaceChangeGarageCar(idCar);
     }
 
-    /// <summary>The car before (-1) or after (+1) the one shown, in strip order, wrapping round.</summary>
-    public void Step(int axis)
+    /// <summary>The car before (-1) or after (+1) the one shown, in strip order, wrapping round; only the player's own when asked.</summary>
+    public void Step(int axis, bool ownedOnly = false)
     {
         if (_buttonsItems.Count == 0 || axis == 0)
             return;
@@ -205,13 +252,15 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
         for (var tried = 0; tried < _buttonsItems.Count; tried++)
         {
             index = (index + Math.Sign(axis) + _buttonsItems.Count) % _buttonsItems.Count;
-            if (Offered(_buttonsItems[index]))
+            if (Offered(_buttonsItems[index]) && (!ownedOnly || Owned(_buttonsItems[index].id)))
             {
                 SelectedClassCar(_buttonsItems[index].id);
                 return;
             }
         }
     }
+
+    private static bool Owned(int idCar) => ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen;
 
     private static bool Offered(GarageCarButton button) => button.gameObject.activeSelf && !button.notAvailableItems;
 
@@ -234,12 +283,26 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
         }
     }
 
-    public void OnAnySelectedGarageCar(UiEntity entity, int axis) => Step(axis);
+    // The arrows of the garage of one car walk only through the player's own cars: another's has nothing to upgrade.
+    public void OnAnySelectedGarageCar(UiEntity entity, int axis) => Step(axis, ownedOnly: true);
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _currentCar = idCar;
         RefreshButtons();
+        SelectShownButton();
+    }
+
+    // The keys move on from the car shown: its button holds the selection unless another control does.
+    private void SelectShownButton()
+    {
+        var events = EventSystem.current;
+        var index = IndexOf(_currentCar);
+        if (events == null || index < 0 || !_isOpened)
+            return;
+        var selected = events.currentSelectedGameObject;
+        if (selected == null || !IsAlive(selected) || selected.GetComponent<GarageCarButton>() != null)
+            events.SetSelectedGameObject(_buttonsItems[index].gameObject);
     }
 
     private void RefreshButtons()
@@ -249,6 +312,24 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
         var index = IndexOf(_currentCar);
         if (index >= 0)
             _targetX = -(ContainerX(_buttonsItems[index]) + _buttonsItems[index].X);
+    }
+
+    /// <summary>Moves the strip by <paramref name="units"/> (the wheel), no further than its first or last shown car.</summary>
+    public void Scroll(float units)
+    {
+        var first = float.MaxValue;
+        var last = float.MinValue;
+        foreach (var button in _buttonsItems)
+        {
+            if (!button.gameObject.activeInHierarchy)
+                continue;
+            var x = ContainerX(button) + button.X;
+            first = MathF.Min(first, x);
+            last = MathF.Max(last, x);
+        }
+        if (first > last)
+            return;
+        _targetX = Math.Clamp(_targetX + units, -last, -first);
     }
 
     private static float ContainerX(GarageCarButton button) =>
@@ -272,6 +353,11 @@ public sealed class GUIChooseCar : Behaviour, IAnyChangeGarageCarListener, IAnyS
 
     protected override void Update()
     {
+        if (_alphaWindow != null && _fade < 1f)
+        {
+            _fade = fadeTime <= 0f ? 1f : MathF.Min(1f, _fade + Time.unscaledDeltaTime / fadeTime);
+            _alphaWindow.alpha = _fade;
+        }
         if (_content == null)
             return;
         var at = _content.anchoredPosition;

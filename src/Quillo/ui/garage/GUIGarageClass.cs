@@ -12,6 +12,8 @@ public sealed class GUIGarageClass : Behaviour, IAnyChangeGarageCarListener
         Contexts.sharedInstance.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         var type = SCRCars.Instance?.GetCar(idCar).Config?.type ?? -1;

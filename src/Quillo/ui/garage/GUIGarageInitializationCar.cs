@@ -105,13 +105,21 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         var ground = _platformCar?.groudPosition?.position ?? platform.position;
         car.transform.SetOnGround(platform.position, platform.forward, ground, Vector3.UnitY);
 
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        var customization = car.GetComponent<CarCustomizationController>();
         if (_carCustomizationEntity is { isEnabled: true })
+        {
             _carCustomizationEntity.ReplaceGameObj(car, car.transform);
+            if (customization != null)
+                _carCustomizationEntity.ReplaceCarCustomization(customization);
+            else if (_carCustomizationEntity.hasCarCustomization)
+                _carCustomizationEntity.RemoveCarCustomization();
+        }
         if (ProgressCokies.IsOpen)
         {
             var stored = ProgressCokies.CarsData.GetCar(idCar);
-            (_garage ?? Contexts.sharedInstance.garage).CreateEntity()
-                .AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+            garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+            Contexts.sharedInstance.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
         }
         var shadow = car.GetComponentInChildren<CarShadowPosition>(true);
         if (shadow?.Shadow != null)
@@ -125,6 +133,11 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
             upgrades.LoadGamePlayUpgrades(idCar);
             if (ShowsWholeSet(idCar, whenBlueprintsSuffice: false))
                 upgrades.InstallAllCarSets(idCar);
+        }
+        if (controller?._graphics != null)
+        {
+            var kit = new CarBodyKitController(SCRCars.Instance?.GetCar(idCar).Config, controller._graphics.gameObject);
+            garage.CreateEntity().AddCarBodyKit(idCar, kit);
         }
         StartCoroutine(Finish(car, idCar));
     }
@@ -166,6 +179,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         yield return null;
         if (car != _carGo || !IsAlive(car))
             yield break;
+        Paint(car, idCar);
         if (_targetGroup != null)
             _targetGroup.SetTarget(car.transform, SCRCrossmenuCarBoundsConfig.Instance?.GetCarBound(idCar).radius ?? 3f);
         car.SetActive(true);
@@ -173,16 +187,37 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
     }
 
+    // The model's paint meshes, its kit pieces' among them, join the car's paint entity and take its stored colours.
+    private void Paint(SceneObject car, int idCar)
+    {
+        if (_carCustomizationEntity is not { isEnabled: true })
+            return;
+        var meshes = car.GetComponentsInChildren<PaintCarMesh>(true);
+        _carCustomizationEntity.ReplaceCarMeshPaintColor(idCar, meshes);
+        if (!ProgressCokies.IsOpen)
+            return;
+        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        foreach (var mesh in meshes)
+            mesh.Initialization();
+        if (meshes.Length > 0)
+            meshes[0].ChangeColorImmediately(idCar, stored.colorBody, stored.colorWheels);
+    }
+
     private void RemoveOldCar()
     {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
         if (_carGo != null)
         {
-            var garage = _garage ?? Contexts.sharedInstance.garage;
             if (garage.hasCarGarageCameraPreview)
                 garage.RemoveCarGarageCameraPreview();
             if (IsAlive(_carGo))
                 DestroyImmediate(_carGo);
             _carGo = null;
+        }
+        foreach (var kit in garage.GetGroup(GarageMatcher.CarBodyKit).GetEntities(new List<GarageEntity>()))
+        {
+            kit.carBodyKit.controller?.Release();
+            kit.RemoveCarBodyKit();
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class GUIGarageLevelCar : Behaviour, IAnyChangeGarageCarListener, 
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
 
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _idCar = idCar;

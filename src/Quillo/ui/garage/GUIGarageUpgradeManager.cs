@@ -21,6 +21,8 @@ public sealed class GUIGarageUpgradeManager : Behaviour, IAnyChangeGarageCarList
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
 
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
     /// <summary>The next level of the chosen car is there and paid for by the coins and blueprints the player has.</summary>
     public static bool CheckUpgrade
     {

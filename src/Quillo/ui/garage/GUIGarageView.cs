@@ -14,6 +14,9 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener
     public Button? _arsenalBtn;
     public Button? _raceBtn;
 
+    /// <summary>The way to the car choice; hidden from a player the choice is not offered to yet.</summary>
+    public Button? _allCarsBtn;
+
     public Action? OnRace;
 
     protected override void Start()
@@ -26,8 +29,11 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
     }
 
+    protected override void OnEnable() => _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
+
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
+        _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
         if (_arsenalBtn != null)
             _arsenalBtn.gameObject.SetActive(ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen);
     }

@@ -25,6 +25,8 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
     }
 
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _currentCar = idCar;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Ui.Garage;
 
@@ -26,6 +27,14 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
 
     /// <summary>Camera distance per unit of the car's framing radius.</summary>
     public float distancePerRadius = 4f;
+
+    /// <summary>
+    /// The window shape the panels were laid out for. In a narrower window the panels at the sides leave less room,
+    /// so the camera stands back to keep the car clear of them.
+    /// </summary>
+    public float referenceAspect = 16f / 9f;
+
+    public Camera? _view;
 
     /// <summary>Height above the car's origin the camera looks at, in units of the framing radius.</summary>
     public float aimHeight = 0.15f;
@@ -101,15 +110,17 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
         var radius = _targetGroup.radius;
         var centre = (target != null && IsAlive(target) ? target.position : _targetGroup.transform.position) +
                      new Vector3(0f, radius * aimHeight, 0f);
-        _camera.position = centre + GetPosition(radius * distancePerRadius * _currentZoomValue);
+        _camera.position = centre + GetPosition(radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor());
         var look = centre - _camera.position;
         if (look.LengthSquared() > 1e-8f)
             _camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
     }
 
-    protected override void LateUpdate()
+    public float NarrowWindowFactor()
     {
-        ZoomCar(Input.mouseScrollDelta.Y);
-        UpdateCamera();
+        var aspect = _view != null ? _view.aspect : referenceAspect;
+        return aspect <= 0f || aspect >= referenceAspect ? 1f : MathF.Pow(referenceAspect / aspect, 1.5f);
     }
+
+    protected override void LateUpdate() => UpdateCamera();
 }

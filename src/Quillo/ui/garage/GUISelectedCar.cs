@@ -9,7 +9,7 @@ namespace Quillo.Ui.Garage;
 /// The panel beside the car choice for the car shown: its name and blueprints, and the take-this-car action for an
 /// open car; a locked car shows how many blueprints it still needs.
 /// </summary>
-public sealed class GUISelectedCar : Behaviour, IAnyChangeGarageCarListener
+public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListener
 {
     public Button? _selected;
     public Text? _carName;
@@ -26,9 +26,8 @@ public sealed class GUISelectedCar : Behaviour, IAnyChangeGarageCarListener
 
     protected override void OnEnable()
     {
-        var garage = Contexts.sharedInstance.garage;
-        if (garage.hasChangeGarageCar)
-            OnAnyChangeGarageCar(garage.changeGarageCarEntity!, garage.changeGarageCar.idCar);
+        base.OnEnable();
+        GarageCurrentCar.Replay(this);
     }
 
     protected override void Start() => _selected?.onClick.AddListener(SelectedCar);
@@ -67,10 +66,6 @@ public sealed class GUISelectedCar : Behaviour, IAnyChangeGarageCarListener
         Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
     }
 
-    /// <summary>The accept key presses the take button when it shows.</summary>
-    public void OnAcceptPerformed()
-    {
-        if (_selected != null && _selected.gameObject.activeInHierarchy && _selected.IsInteractable())
-            _selected.onClick.Invoke();
-    }
+    // The accept key takes the car when it can be taken.
+    protected override Button? AcceptButton => _selected;
 }

@@ -5,127 +5,161 @@ using Quillo.Engine.UI;
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// The upgrade window of the garage car: the next level, its coin and blueprint price, and the upgrade button that
-/// starts the timed install; the level is bought when the install is full. A price the player cannot pay shows
-/// what is missing instead of starting the install.
+/// The upgrade window of the garage car: the next level, its coin and blueprint price, the car's rockets, shields
+/// and nitro, and the upgrade button that starts the timed install; the level is paid for when the install is
+/// full. While the player cannot pay, the button stays in place but dimmed, under a lock that says what is missing.
 /// </summary>
-public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
+public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
+    IAnyGarageActiveInstallUpgradeListener, IAnyUpgradeCarListener
 {
     public Button? _btn;
+    public Button? _btnLock;
     public Text? _textPrice;
     public Text? _textBluePrint;
     public Text? _lvlUpgradeCar;
-    public Text? _notice;
     public SceneObject? _priceGo;
     public SceneObject? _maxLvlGo;
     public SceneObject? _needBluePrint;
     public GUIGarageUpgradeTime? _installUpgrade;
+    public Text? _textCountShield;
+    public Text? _textCountRocket;
+    public Text? _textCountNitro;
+    public IGarageShortfallWindow? shortfall;
 
     private int _currentCar;
     private GarageContext? _garage;
+    private int _coinsSeen = int.MinValue;
+
+    public int CurrentCar => _currentCar;
 
     protected override void Awake()
     {
         _garage = Contexts.sharedInstance.garage;
         var listener = _garage.CreateEntity();
         listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
+        listener.AddAnyGarageActiveInstallUpgradeListener(new List<IAnyGarageActiveInstallUpgradeListener> { this });
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
 
-    protected override void OnEnable()
-    {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
-        if (garage.hasChangeGarageCar)
-        {
-            _currentCar = garage.changeGarageCar.idCar;
-            Refresh();
-        }
-    }
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
 
     protected override void Start()
     {
-        _btn?.onClick.AddListener(OnUpgradeClick);
+        _btnLock?.onClick.AddListener(ClickToLocked);
         if (_installUpgrade != null)
-            _installUpgrade.OnComplete = CompleteInstall;
+            _installUpgrade.OnComplete = Upgrade;
     }
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _currentCar = idCar;
-        Refresh();
+        UpdatePrice();
     }
 
-    public void OnAnyUpgradeCar(GarageEntity entity) => Refresh();
+    public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) => UpdatePrice();
 
-    /// <summary>The price of the next level of the car shown; none at its last level.</summary>
-    public SCRUpgradePriceConfig.PriceAndCarUpgrade? NextPrice(out int nextLevel)
+    public void OnAnyUpgradeCar(GarageEntity entity) => UpdatePrice();
+
+    public void OnAnyGarageActiveInstallUpgrade(GarageEntity entity)
     {
-        nextLevel = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel + 1 : 1;
+        if (NextPrice(out var level, out _) != null)
+            _installUpgrade?.ChangeLevel(level + 2);
+    }
+
+    /// <summary>The price entry of the next level of the car shown; none at its last level.</summary>
+    public SCRUpgradePriceConfig.PriceAndCarUpgrade? NextPrice(out int level, out int levels)
+    {
+        level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(_currentCar).GetCurrentUpgradeLevel : 0;
+        levels = SCRCars.Instance?.GetCar(_currentCar).Config?.upgrades.Count ?? 0;
         var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(_currentCar);
-        return prices != null && nextLevel < prices.Count ? prices[nextLevel] : null;
+        if (level + 1 >= levels)
+            return null;
+        if (prices == null || level + 1 >= prices.Count)
+        {
+            Debug.LogError("[GUIUpgradeWin]: please add price to config (car " + _currentCar + ", level " + (level + 1) + ")");
+            return null;
+        }
+        return prices[level + 1];
     }
 
-    /// <summary>What stops the player paying for <paramref name="price"/>; empty when nothing does.</summary>
-    public static string Missing(SCRUpgradePriceConfig.PriceAndCarUpgrade price, int idCar)
-    {
-        if (!ProgressCokies.IsOpen)
-            return "No progress";
-        if (price.useBlueprint && ProgressCokies.CarsData.GetCar(idCar).carBlueprint < price.countCard)
-            return "Not enough blueprints";
-        return price.price > ProgressCokies.ShopData.Money ? "Not enough coins" : string.Empty;
-    }
+    /// <summary>Whether the player can pay <paramref name="price"/> for car <paramref name="idCar"/>.</summary>
+    public static bool Affordable(SCRUpgradePriceConfig.PriceAndCarUpgrade price, int idCar) =>
+        ProgressCokies.IsOpen && price.price <= ProgressCokies.ShopData.Money &&
+        (!price.useBlueprint || ProgressCokies.CarsData.GetCar(idCar).carBlueprint >= price.countCard);
 
-    public void Refresh()
+    public void UpdatePrice()
     {
-        var price = NextPrice(out var next);
-        var open = ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(_currentCar).IsOpen;
-        _maxLvlGo?.SetActive(price == null);
-        _priceGo?.SetActive(price != null);
-        _btn?.gameObject.SetActive(price != null && open);
+        var price = NextPrice(out var level, out var levels);
+        var notMax = level + 1 < levels;
+        _priceGo?.SetActive(notMax && price != null);
+        _maxLvlGo?.SetActive(!notMax);
         if (_lvlUpgradeCar != null)
-            _lvlUpgradeCar.text = price == null ? "Top level" : "Next level: " + (next + 1);
-        _installUpgrade?.ChangeLevel(next + 1);
-        if (_notice != null)
-            _notice.text = string.Empty;
-        if (price == null)
-            return;
-        var missing = Missing(price, _currentCar);
-        if (_textPrice != null)
+            _lvlUpgradeCar.text = (level + 2).ToString();
+        _btn?.gameObject.SetActive(price != null);
+        if (price != null)
         {
-            _textPrice.text = ((int)price.price).ToString();
-            _textPrice.color = missing == "Not enough coins" ? UiFactory.Negative : UiFactory.TextPrimary;
+            if (_textPrice != null)
+                _textPrice.text = ((int)price.price).ToString();
+            _needBluePrint?.SetActive(price.useBlueprint);
+            var affordable = Affordable(price, _currentCar);
+            if (_btn != null)
+                _btn.interactable = affordable;
+            _btnLock?.gameObject.SetActive(!affordable);
+            _installUpgrade?.ChangeLevel(level + 2);
+            if (_textBluePrint != null && ProgressCokies.IsOpen)
+                _textBluePrint.text = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint + "/" + price.countCard;
         }
-        _needBluePrint?.SetActive(price.useBlueprint);
-        if (_textBluePrint != null && ProgressCokies.IsOpen)
-            _textBluePrint.text = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint + "/" + price.countCard;
+        else
+            _btnLock?.gameObject.SetActive(false);
+        ShowCarParameters();
     }
 
-    /// <summary>Starts the timed install of the next level, or says what is missing.</summary>
-    public void OnUpgradeClick()
+    /// <summary>Rockets and shields with the bought car-set parts' bonuses, and nitro as a percentage.</summary>
+    public void ShowCarParameters()
     {
-        var garage = _garage ?? Contexts.sharedInstance.garage;
-        if (garage.isGarageActiveInstallUpgrade)
+        var config = SCRCars.Instance?.GetCar(_currentCar).Config;
+        if (config == null || !ProgressCokies.IsOpen)
             return;
-        var price = NextPrice(out _);
-        if (price == null)
-            return;
-        var missing = Missing(price, _currentCar);
-        if (missing.Length > 0)
-        {
-            if (_notice != null)
-                _notice.text = missing;
-            return;
-        }
-        garage.isGarageActiveInstallUpgrade = true;
+        var car = ProgressCokies.CarsData.GetCar(_currentCar);
+        var bought = new List<int>();
+        var set = car.CurrentCarSet;
+        for (var i = 0; i < set.itemObjs.Count; i++)
+            if (set.itemObjs[i].level != 0)
+                bought.Add(i);
+        var bonus = config.AddValueFromCarSet(car.carInstallCarSet, bought);
+        int Bonus(ETypeAddUpgrade type) => bonus.TryGetValue(type, out var value) ? (int)value : 0;
+        if (_textCountRocket != null)
+            _textCountRocket.text = (config.maxRockets + Bonus(ETypeAddUpgrade.RocketAdd)).ToString();
+        if (_textCountShield != null)
+            _textCountShield.text = (config.countShild + Bonus(ETypeAddUpgrade.AddShield)).ToString();
+        if (_textCountNitro != null)
+            _textCountNitro.text = (100 + Bonus(ETypeAddUpgrade.AddNitroCapacityProcent)) + "%";
     }
 
-    private void CompleteInstall() => (_garage ?? Contexts.sharedInstance.garage).isUpgradeRequest = true;
+    /// <summary>Says what the next level lacks: coins, or blueprints where the level asks for them.</summary>
+    public void ClickToLocked()
+    {
+        var price = NextPrice(out _, out _);
+        if (price == null || !ProgressCokies.IsOpen)
+            return;
+        var coins = ProgressCokies.ShopData.Money;
+        var blueprints = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint;
+        if (price.useBlueprint && blueprints < price.countCard)
+            shortfall?.Show(GarageShortfall.Blueprints, blueprints, price.countCard);
+        else
+            shortfall?.Show(GarageShortfall.Coins, coins, (int)price.price);
+    }
 
-    // While an install runs the clock is fed one marker a frame.
+    /// <summary>The install is full: the level is asked for, and priced and paid by the garage's list.</summary>
+    public void Upgrade() => (_garage ?? Contexts.sharedInstance.garage).isUpgradeRequest = true;
+
+    // Coins can change without a garage event (a reward, the shop): the lock follows them.
     protected override void Update()
     {
-        var garage = _garage;
-        if (garage != null && garage.isGarageActiveInstallUpgrade)
-            garage.CreateEntity().isGarageInputUpgrade = true;
+        if (!ProgressCokies.IsOpen || ProgressCokies.ShopData.Money == _coinsSeen)
+            return;
+        _coinsSeen = ProgressCokies.ShopData.Money;
+        UpdatePrice();
     }
 }

@@ -1,10 +1,13 @@
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Engine;
+using Quillo.Platform.Store;
 
 namespace Quillo.Ui.Garage;
 
-/// <summary>Opens a locked car-set cell for premium currency; a request the player cannot pay for is dropped.</summary>
+/// <summary>
+/// Opens a locked car-set cell for premium currency, once: the crystals are taken, the cell opened and the progress
+/// saved. A cell already open, or one the crystals do not cover, costs nothing.
+/// </summary>
 public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
 {
     private readonly GarageContext _garage;
@@ -32,14 +35,16 @@ public sealed class GarageBuyCellSystem : ReactiveSystem<GarageEntity>, ICleanup
             var cell = SCRUpgradePriceConfig.Instance?.GetPriceCell(request.idCar, request.idCell);
             if (cell == null || request.idCell < 0)
                 continue;
+            var stored = ProgressCokies.CarsData.GetCar(request.idCar).carCell.GetCell(request.idCell);
             var shop = ProgressCokies.ShopData;
-            if (shop.PremMoney < cell.skipLock)
+            if (stored.open || shop.PremMoney < cell.skipLock)
                 continue;
             shop.AddPrem(-cell.skipLock, string.Empty);
-            ProgressCokies.CarsData.GetCar(request.idCar).carCell.GetCell(request.idCell).open = true;
+            stored.open = true;
+            ProgressCokies.Save();
             _garage.CreateEntity().isGarageBuyCell = true;
             var key = SCRCars.Instance?.GetCar(request.idCar).Config?.carPrefabName ?? string.Empty;
-            Debug.Log("[Analytics] Garage Purchase Cell=" + key + "_" + request.idCell);
+            AnalyticsManager.LogEvent("Garage", "Purchase Cell", key + "_" + request.idCell);
         }
     }
 

@@ -3,9 +3,14 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Ui.Garage;
 
-/// <summary>One car of the car choice strip: its name, a lock for a car not yet opened, and the selection ring.</summary>
-public sealed class GarageCarButton : Behaviour
+/// <summary>
+/// One car of the car choice strip: its name, a lock for a car not yet opened, and the selection ring. Reaching it
+/// with the arrow keys or the pad shows its car, as a click does.
+/// </summary>
+public sealed class GarageCarButton : Behaviour, ISelectHandler
 {
+    public Action? OnNavigatedTo;
+
     public int id;
     public int @class;
 
@@ -33,6 +38,12 @@ public sealed class GarageCarButton : Behaviour
             ring.gameObject.SetActive(selected);
         if (background != null)
             background.color = selected ? UiFactory.Line : UiFactory.Raised;
+    }
+
+    public void OnSelect(BaseEventData eventData)
+    {
+        if (EventSystem.current is { selectedByNavigation: true })
+            OnNavigatedTo?.Invoke();
     }
 
     /// <summary>Horizontal place of the button in the strip, in canvas units.</summary>

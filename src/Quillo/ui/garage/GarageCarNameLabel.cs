@@ -13,6 +13,8 @@ public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
         Contexts.sharedInstance.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
 
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         if (text != null)

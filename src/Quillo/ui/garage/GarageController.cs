@@ -2,6 +2,7 @@ using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Seasons.Systems;
 
@@ -63,19 +64,38 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         _init = true;
     }
 
-    /// <summary>The "Garage" list in its run order; entries the game does not have yet are left out.</summary>
+    /// <summary>
+    /// The "Garage" list in its run order: a request raised by a screen is priced, paid, applied, counted, logged
+    /// and announced within one run of the list. The season skill and ticket entries are the seasons' own.
+    /// </summary>
     public static Feature CreateSystems(Contexts contexts, Func<Systems?> self) => (Feature)new Feature("Garage")
         .Add(new PhysicsSettingsSystem())
+        .Add(new BuyCarRequesSystem(contexts))
+        .Add(new BuyCarSystem(contexts))
         .Add(new UpgradeCheckPriceSystem(contexts))
         .Add(new GarageBuyUpdateAchievementSystem(contexts))
+        .Add(new BodyKitRequestSystem(contexts))
         .Add(new CarUpgradeSystem(contexts))
+        .Add(new BodyKitInstallSystem(contexts))
+        .Add(new BodyKitChangedSystem(contexts))
+        .Add(new CarBodykitVisualSystem(contexts))
+        .Add(new UpdateBodyKitSystem(contexts))
+        .Add(new GarageShowNewKitsSystem(contexts))
+        .Add(new CarCustomizationRequestSystem(contexts))
+        .Add(new GarageBlickSystem(contexts))
+        .Add(new ColorBuySystem(contexts))
+        .Add(new GarageBuyCarSetRequestSystem(contexts))
+        .Add(new ChangeColorCarSystem(contexts))
         .Add(new GarageInstallUpgradeSystem(contexts))
         .Add(new GarageBuyCellSystem(contexts))
         .Add(new GarageCompleteInstallUpgradeSystem(contexts))
+        .Add(new UpgradeCarAdsSystem(contexts))
+        .Add(new LogBuyCarSystem(contexts))
         .Add(new LogUpgradeSystem(contexts))
         .Add(new GarageTearDownSystem(contexts, self))
         .Add(new GarageEventSystems(contexts))
         .Add(new LoadObjectsSystem(contexts))
+        .Add(new WhereAmINowSystem(contexts))
         .Add(new EventsSeasonDateSystem(contexts));
 
     public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>

@@ -3,8 +3,8 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Ui.Garage;
 
-/// <summary>The area behind the garage's panels that turns the car view when dragged.</summary>
-public sealed class GarageDragArea : Behaviour, IDragHandler
+/// <summary>The area behind the garage's panels: dragging it turns the car view, the wheel over it brings the car nearer.</summary>
+public sealed class GarageDragArea : Behaviour, IDragHandler, IScrollHandler
 {
     public GUIRotateCar? rotateCar;
     private UiEntity? _entity;
@@ -33,4 +33,6 @@ public sealed class GarageDragArea : Behaviour, IDragHandler
     }
 
     public void OnDrag(PointerEventData eventData) => Entity.ReplaceRotationUi(eventData.delta.X, eventData.delta.Y);
+
+    public void OnScroll(PointerEventData eventData) => rotateCar?.ZoomCar(eventData.scrollDelta.Y);
 }

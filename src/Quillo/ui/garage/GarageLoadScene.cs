@@ -1,35 +1,122 @@
 using System.Collections;
 using Quillo.Core;
-using Quillo.Core.Scenes;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Garage;
 using Quillo.Engine;
+using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// Starts the race of the selected mission from the garage: the start button shows only when a mission is chosen,
-/// the panels stop taking input, and after a short wait the mission's scene is asked for with the race preloader.
+/// The garage as a window of the menu: opening it shows the car choice or the garage of the chosen car over the
+/// garage's own 3D view, Back returns to the menu screen it came from (putting the chosen car back on the platform),
+/// and its start button races the mission chosen on the map after a short start animation.
 /// </summary>
-public sealed class GarageLoadScene : Behaviour
+public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListener
 {
+    /// <summary>A trigger fired on an animator when the race starts.</summary>
+    public sealed class StartAnimation
+    {
+        public Animator? animator;
+        public string trigger = "";
+    }
+
+    public GUIChooseCar? _chooseCar;
+
+    /// <summary>The switch between the car choice and the garage of one car.</summary>
+    public GUIGarageModule? _module;
+
+    /// <summary>Objects hidden while the garage is open and shown again when it closes (the menu's backdrop).</summary>
+    public List<SceneObject?> _reversActivationObject = new();
+
+    /// <summary>What only the open garage shows: the camera over its platform.</summary>
+    public SceneObject? _garageView;
+
     public Button? _btnStart;
     public List<CanvasGroup?> _alphaStartObject = new();
     public List<SceneObject?> _enableStartObject = new();
     public float _timeToLoad = 0.5f;
+    public List<StartAnimation> _startAnimation = new();
+    public UpperBarPainter? _upperBarPainter;
 
+    private int _selectedCar = -1;
     private bool _starting;
 
-    protected override void Start()
+    public bool Starting => _starting;
+
+    public override void Init()
     {
+        base.Init();
+        _garageView?.SetActive(false);
+        _chooseCar?.Init();
         _btnStart?.onClick.AddListener(LoadGamePlayLevel);
-        ActiveFunctions();
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
     }
 
-    protected override void OnEnable() => ActiveFunctions();
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            foreach (var item in _reversActivationObject)
+                item?.SetActive(!value);
+            base.ActiveWindow = value;
+            if (_chooseCar != null)
+                _chooseCar.ActiveWindow = value && ShowsChoice;
+            // The halves leave with the garage, taking their back keys with them.
+            if (!value)
+                _module?.CloseAll();
+            if (value)
+                ActiveFunctions();
+            _garageView?.SetActive(value);
+            var garage = Contexts.sharedInstance.garage;
+            if (value && garage.hasGarageMainState && garage.garageMainState.state == GarageMainState.eState.Garage)
+                garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+        }
+    }
+
+    // The car choice opens with the window unless the garage half is what is shown.
+    private static bool ShowsChoice
+    {
+        get
+        {
+            var garage = Contexts.sharedInstance.garage;
+            return !garage.hasGarageMainState || garage.garageMainState.state == GarageMainState.eState.Choose;
+        }
+    }
 
     /// <summary>Shows the start button exactly while a mission waits to be played.</summary>
     public void ActiveFunctions() => _btnStart?.gameObject.SetActive(Contexts.sharedInstance.global.hasMissionAndSave);
+
+    // A player past the first lessons starts on the car choice; a new one stays where the garage already was.
+    public override void ActivatedWindow()
+    {
+        var global = Contexts.sharedInstance.global;
+        if (global.hasEndless || !ProgressCokies.IsOpen)
+            return;
+        if (ProgressCokies.ProgressData.raceTutorial.showUpgradeCar || ProgressCokies.MainMissionsData.LevelWin >= 2)
+            Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Choose);
+    }
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar) => _selectedCar = idCar;
+
+    /// <summary>Back to the menu screen the garage was opened from; a car only looked at gives way to the chosen one.</summary>
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        var ui = Contexts.sharedInstance.ui;
+        var previous = ETypeCrossmenu.Crossmenu;
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
+            previous = stack.Pop();
+        Helper.ChangeCrossmenuState(ui, previous, false);
+        if (ProgressCokies.IsOpen && _selectedCar != ProgressCokies.ProgressData.chosenCar)
+            Contexts.sharedInstance.garage.ReplaceChangeGarageCar(ProgressCokies.ProgressData.chosenCar);
+    }
 
     public void LoadGamePlayLevel()
     {
@@ -42,6 +129,7 @@ public sealed class GarageLoadScene : Behaviour
             if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.eventTicket <= 0)
                 return;
             ProgressCokies.SeasonEvents.eventTicket--;
+            SeasonEventStart.Record(global);
         }
         StartStarAnimation();
     }
@@ -56,17 +144,26 @@ public sealed class GarageLoadScene : Behaviour
     {
         foreach (var item in _enableStartObject)
             item?.SetActive(true);
+        foreach (var item in _startAnimation)
+            if (item.animator != null)
+                item.animator.SetTrigger(item.trigger);
         foreach (var group in _alphaStartObject)
             if (group != null)
                 group.interactable = false;
+        _upperBarPainter?.HideUpperBar();
         yield return new WaitForSeconds(_timeToLoad);
         var global = Contexts.sharedInstance.global;
         var scene = global.hasMissionAndSave ? global.missionAndSave.config?.sceneName : null;
         if (string.IsNullOrEmpty(scene))
         {
+            // The mission went away during the animation: the garage takes input again.
             _starting = false;
+            foreach (var group in _alphaStartObject)
+                if (group != null)
+                    group.interactable = true;
+            _upperBarPainter?.ShowUpperBar();
             yield break;
         }
-        global.ReplaceSceneLoad(scene, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Race, false, global.hasSuperLevel ? 5f : 0f);
+        GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, global.hasSuperLevel ? 5f : 0f);
     }
 }

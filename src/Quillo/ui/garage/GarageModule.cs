@@ -1,15 +1,15 @@
 using Quillo.Ecs.Garage;
-using Quillo.Engine;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Garage;
 
 /// <summary>A window of the garage and the half of the garage in which it shows.</summary>
 public sealed class GarageModule
 {
-    public SceneObject? window;
+    public GUIModalWindow? window;
     public GarageMainState.eState state;
 
-    public GarageModule(SceneObject? window, GarageMainState.eState state)
+    public GarageModule(GUIModalWindow? window, GarageMainState.eState state)
     {
         this.window = window;
         this.state = state;

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Garage;
-using Quillo.Engine;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Garage;
 
@@ -7,9 +7,9 @@ namespace Quillo.Ui.Garage;
 public sealed class GarageStateWindow
 {
     public GarageStateComponent.eGarageState state;
-    public SceneObject? window;
+    public GUIModalWindow? window;
 
-    public GarageStateWindow(GarageStateComponent.eGarageState state, SceneObject? window)
+    public GarageStateWindow(GarageStateComponent.eGarageState state, GUIModalWindow? window)
     {
         this.state = state;
         this.window = window;

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Engine;
+using Quillo.Platform.Store;
 
 namespace Quillo.Ui.Garage;
 
@@ -10,9 +10,6 @@ public sealed class LogUpgradeSystem : ReactiveSystem<GarageEntity>
     private readonly GarageContext _garage;
 
     public LogUpgradeSystem(Contexts contexts) : base(contexts.garage) => _garage = contexts.garage;
-
-    /// <summary>Where the events go; the log when nothing else listens.</summary>
-    public static Action<string, string, string>? Sent;
 
     protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
         context.CreateCollector(GarageMatcher.UpgradeCar.Added());
@@ -35,9 +32,9 @@ public sealed class LogUpgradeSystem : ReactiveSystem<GarageEntity>
 
     private static void Send(string name, string parameter, string value)
     {
-        if (Sent != null)
-            Sent(name, parameter, value);
+        if (parameter.Length == 0)
+            FirebaseWrapper.LogEvent(name);
         else
-            Debug.Log("[Analytics] " + name + " " + parameter + "=" + value);
+            AnalyticsManager.LogEvent(name, parameter, value);
     }
 }

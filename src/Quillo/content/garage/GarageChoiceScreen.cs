@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Garage;
+using static Quillo.Content.Garage.GarageWidgets;
+
+namespace Quillo.Content.Garage;
+
+/// <summary>
+/// The car choice half of the garage: the strip of car buttons along the bottom, one group per class, and the
+/// panel of the car shown at the top right with what the player can do with it.
+/// </summary>
+public static class GarageChoiceScreen
+{
+    private const float ButtonWidth = 180f;
+    private const float ButtonHeight = 120f;
+    private const float ButtonGap = 16f;
+    private const float ClassGap = 80f;
+    private const float StripHeight = ButtonHeight + 56f;
+
+    /// <summary>Room the race button takes at the bottom right, kept free of the strip.</summary>
+    public const float RaceWidth = 360f;
+
+    public static GUIChooseCar Build(RectTransform root, GUIGarageInitializationCar model)
+    {
+        var half = UiFactory.Create("ChooseCarHalf", root);
+        half.Stretch();
+        var fade = half.gameObject.AddComponent<CanvasGroup>();
+        half.gameObject.SetActive(false);
+        var choose = BuildCarStrip(half, model);
+        choose._alphaWindow = fade;
+        BuildSelectedCar(half);
+        Hint(half, T("Arrows: choose a car    [ / ]: class    Enter: take it    Page keys: turn the view"));
+        return choose;
+    }
+
+    private static GUIChooseCar BuildCarStrip(RectTransform half, GUIGarageInitializationCar model)
+    {
+        var viewport = UiFactory.Create("CarStrip", half);
+        viewport.anchorMin = new Vector2(0f, 0f);
+        viewport.anchorMax = new Vector2(1f, 0f);
+        viewport.pivot = new Vector2(0f, 0f);
+        viewport.offsetMin = new Vector2(Margin, Margin);
+        viewport.offsetMax = new Vector2(-Margin - RaceWidth - 24f, Margin + StripHeight);
+        // The strip takes the wheel over its whole width, between the buttons too.
+        viewport.gameObject.AddComponent<Image>().color = Color.clear;
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = UiFactory.Create("Content", viewport);
+        content.Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), Vector2.Zero, new Vector2(10f, StripHeight));
+
+        var classWidth = 6 * (ButtonWidth + ButtonGap) - ButtonGap;
+        var colours = new[] { Palette.ClassA, Palette.ClassB, Palette.ClassC };
+        var containers = new RectTransform?[3];
+        for (var i = 0; i < containers.Length; i++)
+        {
+            var container = UiFactory.Create("Class" + i, content);
+            container.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(i * (classWidth + ClassGap), 0f),
+                new Vector2(classWidth, StripHeight));
+            var header = UiFactory.Label(container, "Header", T("Class") + " " + (char)('A' + i), 24f, TextAnchor.MiddleLeft, colours[i]);
+            header.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, ButtonHeight + 12f), new Vector2(classWidth, 36f));
+            containers[i] = container;
+        }
+
+        var choose = half.gameObject.AddComponent<GUIChooseCar>();
+        choose._allClassesObj = containers;
+        choose._content = content;
+        choose._initializationCar = model;
+        viewport.gameObject.AddComponent<GarageCarStripScroll>().chooseCar = choose;
+        var counts = new int[3];
+        choose.buttonFactory = (container, car, classId) =>
+        {
+            var index = classId >= 0 && classId < counts.Length ? counts[classId]++ : 0;
+            return CarButton(container, car, index, colours[Math.Clamp(classId, 0, 2)]);
+        };
+        return choose;
+    }
+
+    private static GarageCarButton CarButton(RectTransform container, SCRCars.Car car, int index, Color classColour)
+    {
+        var background = UiFactory.Panel(container, "Car" + car.Id, UiFactory.Raised);
+        background.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(index * (ButtonWidth + ButtonGap) + ButtonWidth * 0.5f, 0f), new Vector2(ButtonWidth, ButtonHeight));
+        var stripe = UiFactory.Panel(background, "ClassStripe", classColour, 4f);
+        stripe.raycastTarget = false;
+        stripe.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(ButtonWidth - 40f, 8f));
+        var name = UiFactory.Label(background, "Name", GUISelectedCar.CarName(car.Id, car.Config), 30f, TextAnchor.MiddleCenter);
+        name.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(ButtonWidth - 16f, 44f));
+        var locked = UiFactory.Label(background, "Lock", T("LOCKED"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(ButtonWidth - 16f, 30f));
+        var ring = UiFactory.Panel(background, "Selection", UiFactory.Accent);
+        ring.outlineWidth = 4f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch();
+        var button = background.gameObject.AddComponent<Button>();
+        button.targetGraphic = background;
+        var item = background.gameObject.AddComponent<GarageCarButton>();
+        item.button = button;
+        item.background = background;
+        item.ring = ring;
+        item.carNameField = name;
+        item.lockField = locked;
+        return item;
+    }
+
+    private static GUISelectedCar BuildSelectedCar(RectTransform half)
+    {
+        var panel = SidePanel(half, "SelectedCar", right: true, 340f);
+        var name = Heading(panel, "");
+        var caption = Label(panel, "BlueprintsCaption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(240f, 40f));
+        caption.rectTransform.pivot = new Vector2(0f, 1f);
+        var count = UiFactory.Label(panel, "Blueprints", "", 30f, TextAnchor.MiddleRight);
+        count.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(SideWidth - 232f, -88f), new Vector2(200f, 40f));
+        var take = GarageWidgets.Button(panel, "Take", T("Take this car"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 32f), new Vector2(SideWidth - 64f, 88f));
+        var locked = UiFactory.Label(panel, "Locked", T("Collect its blueprints to open this car"), 24f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary);
+        locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(SideWidth - 64f, 72f));
+        var view = panel.gameObject.AddComponent<GUISelectedCar>();
+        view._selected = take;
+        view._carName = name;
+        view._countBluePrint = count;
+        view._lockedInfo = locked.gameObject;
+        return view;
+    }
+}

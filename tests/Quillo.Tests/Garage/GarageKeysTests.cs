@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillo.Ecs.Garage;
+using Quillo.Engine.Input;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Tests.Garage;
+
+/// <summary>The garage from the keyboard and from a gamepad, through the menus' keys.</summary>
+public sealed class GarageKeysTests : GarageTest
+{
+    [Fact]
+    public void The_arrows_walk_the_cars_the_tab_keys_jump_classes_enter_takes_and_escape_goes_back()
+    {
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).IsOpen = true);
+
+        Tap(Key.RightArrow);
+        Assert.Equal(1, Garage.changeGarageCar.idCar);
+        Tap(Key.RightArrow);
+        Assert.Equal(6, Garage.changeGarageCar.idCar);
+        Tap(Key.LeftArrow);
+        Assert.Equal(1, Garage.changeGarageCar.idCar);
+        Tap(Key.RightBracket);
+        Assert.Equal(2, Garage.changeGarageCar.idCar); // the first car of class B
+        Tap(Key.LeftBracket);
+        Assert.Equal(0, Garage.changeGarageCar.idCar);
+        Tap(Key.RightArrow);
+
+        Tap(Key.Enter);
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+        Assert.Equal(1, ProgressCokies.ProgressData.chosenCar);
+        Tap(Key.Escape);
+        Assert.Equal(GarageMainState.eState.Choose, Half);
+    }
+
+    [Fact]
+    public void A_gamepad_walks_the_cars_takes_one_goes_back_and_turns_the_view()
+    {
+        OpenGarage();
+        Keys.ConnectGamepad(0, "Xbox Controller");
+        Frames(2);
+        Keys.SetLeftStick(0, new Vector2(1f, 0f));
+        Frames(1);
+        Keys.SetLeftStick(0, Vector2.Zero);
+        Frames(3);
+        Assert.Equal(1, Garage.changeGarageCar.idCar);
+        Keys.SetLeftStick(0, new Vector2(-1f, 0f));
+        Frames(1);
+        Keys.SetLeftStick(0, Vector2.Zero);
+        Frames(3);
+        Assert.Equal(0, Garage.changeGarageCar.idCar);
+
+        Keys.Press(0, GamepadButton.West);
+        Frames(1);
+        Keys.Release(0, GamepadButton.West);
+        Frames(3);
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+        Frames(20);
+        Keys.Press(0, GamepadButton.East);
+        Frames(1);
+        Keys.Release(0, GamepadButton.East);
+        Frames(3);
+        Assert.Equal(GarageMainState.eState.Choose, Half);
+
+        var rotate = Find<GUIRotateCar>();
+        var yaw = rotate.Rotation.Y;
+        Keys.SetRightStick(0, new Vector2(1f, 0f));
+        Frames(10);
+        Keys.SetRightStick(0, Vector2.Zero);
+        Assert.NotEqual(yaw, rotate.Rotation.Y);
+    }
+}
