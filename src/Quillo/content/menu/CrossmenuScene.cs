@@ -268,6 +268,7 @@ public static class CrossmenuScene
         Size(quit, 504f, 80f);
         quit.onClick.AddListener(() => view.OnBackClick());
         PlayerCard(root);
+        Quillo.Content.Seasons.SeasonEntryBuilder.Build(root);
         return view;
     }
 

@@ -19,5 +19,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
+        new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
     ];
 }

@@ -58,12 +58,27 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             _endedSeason.OnClose = OnBackClick;
         _listener = GameController.Contexts.ui.CreateEntity();
         _listener.AddAnySeasonWindowsListener(this);
+        SeasonsManager.OnSeasonEnd += SeasonEnded;
     }
 
     protected override void OnDestroy()
     {
+        SeasonsManager.OnSeasonEnd -= SeasonEnded;
         if (_listener is { isEnabled: true })
             _listener.Destroy();
+    }
+
+    /// <summary>The season ran out while the hub is open: its screens close under the panel that says so.</summary>
+    private void SeasonEnded()
+    {
+        if (!base.ActiveWindow || _endedSeason == null)
+            return;
+        foreach (var item in _windows)
+        {
+            if (item.window != null)
+                item.window.ActiveWindow = false;
+        }
+        _endedSeason.ShowWindows();
     }
 
     public override bool ActiveWindow
