@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
+using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;
@@ -22,6 +23,9 @@ public static class SeasonHubBuilder
     public static GUISeasonController Build(MenuBuild menu)
     {
         PlaceManager();
+        // The season notices (no season runs, the game must be updated) open on the common windows' layer, whose
+        // listener must be there before the first request.
+        CommonWindows.Ensure();
         var root = UiFactory.Create("Season", menu.Screens);
         root.Stretch();
         root.gameObject.SetActive(false);
