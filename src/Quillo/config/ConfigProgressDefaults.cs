@@ -161,7 +161,24 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         }
     }
 
-    public IReadOnlyList<int> DailyTournamentResetHours => Fallback.DailyTournamentResetHours;
+    /// <summary>The local reset hour of each daily tournament, in catalogue order.</summary>
+    public IReadOnlyList<int> DailyTournamentResetHours
+    {
+        get
+        {
+            var tournaments = SCRDailyTournaments.Instance?._dailyTournaments;
+            if (tournaments is null)
+            {
+                return Fallback.DailyTournamentResetHours;
+            }
+            var hours = new List<int>(tournaments.Count);
+            foreach (var tournament in tournaments)
+            {
+                hours.Add(tournament?.ResetTime.Hours ?? 0);
+            }
+            return hours;
+        }
+    }
 
     /// <summary>The arena tournament (−1 the tutorial), rated on the first car of the class of the same index.</summary>
     public ArenaTournamentSettings? ArenaTournament(int index)

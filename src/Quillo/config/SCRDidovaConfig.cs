@@ -5,7 +5,16 @@ namespace Quillo.Config;
 /// <summary>The design table of generated levels, and the builder that turns a stored recipe into a level.</summary>
 public class SCRDidovaConfig : ConfigAsset
 {
+    public const string ResourcePath = "Config/Didova/CNFDidovaLevels";
+
+    private static readonly HeldConfig<SCRDidovaConfig> Held = new(ResourcePath);
+
     public List<SCRDidovaLevelItem> items = new();
+
+    /// <summary>The goals a generated level may carry (a bit of <see cref="SCRDidovaLevelItem.maskUseTask"/> per goal) and the values each may need.</summary>
+    public List<TaskValues> tasks = new();
+
+    public static SCRDidovaConfig? Instance => Held.Get();
 
     /// <summary>The draws of the generator's ranges; replaceable so a seeded run repeats them.</summary>
     public static Random Random { get; set; } = new();

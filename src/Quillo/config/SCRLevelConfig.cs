@@ -21,6 +21,9 @@ public class SCRLevelConfig : SCRBaseLevelConfig
     [JsonIgnore]
     public override List<LevelPointSpawnEnemy> GetEnemySpawnWaypoint => enemiesPointSpawn;
 
+    /// <summary>A copy sharing every part with this level, for a caller that then replaces some of them (its enemies, say).</summary>
+    public SCRLevelConfig Copy() => (SCRLevelConfig)MemberwiseClone();
+
     public override int GetEnemiesRate()
     {
         if (staticRank)

@@ -24,6 +24,10 @@ public class SCRTournamentConfig : ConfigAsset
         }
     }
 
+    /// <summary>The rewards already read, or else those of the text: a reader that only needs them once reads the file once.</summary>
+    [JsonIgnore]
+    public List<LevelReward> Rewards => rewards.Count > 0 ? rewards : GetRewards;
+
     public void LoadReward()
     {
         var path = "Json/" + name;

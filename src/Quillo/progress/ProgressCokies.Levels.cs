@@ -191,6 +191,8 @@ public sealed partial class ProgressCokies
 
     public sealed class TournamentEndless
     {
+        /// <summary>How many times the levels were generated; a new generation draws new recipes.</summary>
+        public int generation;
         public int initedLevels;
         public bool takeReward;
         public List<LevelEndlessGenerate> levels = new();
@@ -232,6 +234,18 @@ public sealed partial class ProgressCokies
         public ETypeTask task = ETypeTask.CollectCoins;
         public float needTaskValue;
         public Level levelsSave = new();
+
+        /// <summary>The fastest winning time of the level, in seconds; 0 before its first win.</summary>
+        public float bestTime;
+
+        /// <summary>Keeps the faster of the stored and the new winning time.</summary>
+        public void KeepBestTime(float seconds)
+        {
+            if (seconds > 0f && (bestTime <= 0f || seconds < bestTime))
+            {
+                bestTime = seconds;
+            }
+        }
     }
 
     public struct EnemiesStartBeforeStart

@@ -58,6 +58,7 @@ public sealed partial class ProgressCokies
         public bool firstInterstitial;
         public bool showFirstAdsWindow;
         public int dailyTaskDay;
+        public int opponentSeed;
         public bool dailyRewardAfter30Day;
         public int indexDayIap;
         public WeekShopBox weekShopBox = new();

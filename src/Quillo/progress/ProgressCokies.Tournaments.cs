@@ -59,6 +59,20 @@ public sealed partial class ProgressCokies
         public DateTime nextDate;
         public DateTime lastReset;
 
+        /// <summary>The fights of the current run whose first win has paid its season XP.</summary>
+        public List<int> seasonXpPaid = new();
+
+        /// <summary>Marks fight <paramref name="index"/>'s first win paid; false when it was paid already.</summary>
+        public bool PaySeasonXp(int index)
+        {
+            if (seasonXpPaid.Contains(index))
+            {
+                return false;
+            }
+            seasonXpPaid.Add(index);
+            return true;
+        }
+
         public ArenaTournament UpdateId(int newId)
         {
             id = newId;
@@ -152,6 +166,7 @@ public sealed partial class ProgressCokies
             lastReset = Clock.Today;
             levels.Clear();
             TournamentLevelEnemies.Clear();
+            seasonXpPaid.Clear();
             tournamentStart = takeReward = complete = false;
             dayPack = settings.DaysPackCount > 0 ? Dice.Range(0, settings.DaysPackCount) : 0;
         }
@@ -255,6 +270,7 @@ public sealed partial class ProgressCokies
                 item.levels = new LevelMission();
                 item.levels.GetLevel(0).isOpen = true;
                 item.takeReward = false;
+                item.points.Clear();
                 item.carMaxLevel = CalculateCarMaxLevelInClass(i);
                 ChangeDate(item, i);
             }
@@ -292,5 +308,24 @@ public sealed partial class ProgressCokies
         public int dayPlay;
         public int carMaxLevel;
         public DateTime nextReset;
+
+        /// <summary>The player's best points in each level of the day, by level index; 0 for a level not yet won.</summary>
+        public List<int> points = new();
+
+        /// <summary>The local date on which the tournament's current day began (the day before its next reset).</summary>
+        public DateTime Day => nextReset.AddDays(-1).Date;
+
+        public int GetPoints(int level) => level >= 0 && level < points.Count ? points[level] : 0;
+
+        /// <summary>Keeps the better of the stored and the new points of a level.</summary>
+        public void SetBestPoints(int level, int value)
+        {
+            CheckIndex(level);
+            while (points.Count <= level)
+            {
+                points.Add(0);
+            }
+            points[level] = Math.Max(points[level], value);
+        }
     }
 }

@@ -506,6 +506,7 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
     public static void GenerateEndlessLevels(TournamentEndless tournament, EndlessTournamentSettings settings)
     {
         tournament.Clear();
+        tournament.generation++;
         tournament.takeReward = false;
         tournament.initedLevels = settings.CountLevelFinish;
         // Renewed only when its reward is taken, or on a first start.

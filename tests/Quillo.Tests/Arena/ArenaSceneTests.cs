@@ -5,7 +5,11 @@ using Quillo.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Scenes;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Global;
 using Quillo.Tests.Core;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Arena;
 
@@ -45,6 +49,99 @@ public sealed class ArenaSceneTests : GameTest
         }
         Assert.All(game.arenaEnemies.waves[1].entities!, car => Assert.True(car.isDisabled));
         Assert.Equal(0, Sink.Count(LogLevel.Error, "There not free starts in area"));
+    }
+
+    private ArenaController OpenFight()
+    {
+        StartGame();
+        GameSceneList.Register(GameScenes.ArenaDesert, GameScenes.ArenaHud);
+        SceneManager.LoadScene(GameScenes.ArenaDesert);
+        var controller = EngineObject.FindObjectOfType<ArenaController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the arena controller never finished its set-up");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 64 * 6),
+            "the countdown never let the fight start");
+        // The fight's systems wake the frame after the state changes.
+        Frames(2);
+        return controller;
+    }
+
+    private GameEntity Player => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+
+    private List<GameEntity> Wave(int index) => Contexts.game.arenaEnemies.waves![index].entities!;
+
+    // The player's hits, as a rocket of the player's would deal them.
+    private void Wreck(GameEntity enemy)
+    {
+        enemy.DealDamage(enemy.health.value + 1f, ETypeDamage.Rocket, Player);
+        Assert.True(RunUntil(() => enemy.isDead, 10), "the enemy did not die of the player's damage");
+    }
+
+    [Fact]
+    public void Waves_follow_one_another_announced_the_player_wrecks_them_and_beating_the_last_is_a_victory()
+    {
+        var controller = OpenFight();
+        var fight = controller.arena!;
+        var banner = EngineObject.FindObjectOfType<HUDWaveAnnouncement>()!;
+        Assert.True(banner.Showing);
+        Assert.Equal("WAVE 1/" + fight.enemiesWaves.Count, banner._text!.text);
+        Assert.All(Wave(1), car => Assert.True(car.isDisabled));
+
+        var kills = 0;
+        for (var w = 0; w < fight.enemiesWaves.Count; w++)
+        {
+            Assert.Equal(w, Contexts.game.arenaWave.currentWave);
+            Assert.True(RunUntil(() => Wave(w).TrueForAll(car => car.hasGameObj && !car.isDisabled), 20), "wave " + w + " never took the field");
+            if (w > 0)
+            {
+                Frames(2);
+                Assert.True(banner.Showing);
+                Assert.Equal(w == fight.enemiesWaves.Count - 1 ? "FINAL WAVE" : "WAVE " + (w + 1) + "/" + fight.enemiesWaves.Count, banner._text!.text);
+            }
+            Assert.False(Contexts.game.isFinishRace);
+            foreach (var enemy in Wave(w))
+            {
+                Wreck(enemy);
+                kills++;
+                Assert.Equal(kills, (int)Contexts.game.enemiesKill.value);
+            }
+            Frames(2);
+        }
+
+        Assert.True(Contexts.game.isFinishRace);
+        Assert.True(RunUntil(() => Contexts.game.hasCompleteTask, 10));
+        Assert.True(Contexts.game.completeTask.winStar);
+    }
+
+    [Fact]
+    public void The_last_wave_running_out_with_rivals_left_ends_the_fight_as_a_defeat()
+    {
+        var controller = OpenFight();
+        var last = controller.arena!.enemiesWaves.Count - 1;
+        var game = Contexts.game;
+        // Time runs each wave down to its end: the fight only ends once the last wave's time is out too.
+        for (var w = 0; w <= last; w++)
+        {
+            var timer = game.timeToNextWave;
+            Assert.Equal(controller.arena.enemiesWaves[w].timeToNextWave, timer.timeWaves![w]);
+            Assert.False(game.isFinishRace);
+            game.ReplaceTimeToNextWave(timer.timeWaves[w] - 0.05f, w, timer.timeWaves);
+            Frames(8);
+        }
+
+        Assert.True(game.isFinishRace);
+        Assert.True(RunUntil(() => game.hasCompleteTask, 10));
+        Assert.False(game.completeTask.winStar);
+    }
+
+    [Fact]
+    public void A_wrecked_player_loses_the_fight()
+    {
+        OpenFight();
+        Player.DealDamage(Player.health.value + 1f, ETypeDamage.Ram, Wave(0)[0]);
+
+        Assert.True(RunUntil(() => Contexts.game.hasCompleteTask, 64 * 30), "the fight never ended after the player was wrecked");
+        Assert.False(Contexts.game.completeTask.winStar);
+        Assert.True(Player.isDead);
     }
 
     private static float Vector2Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>

@@ -220,12 +220,25 @@ public sealed class EntityExtensionsTests : GameTest
         Assert.Equal(Vector3.Zero, host.localPosition);
         Assert.NotNull(car.effects.EffectsController);
 
-        car.AddUltimatePostEffectsController(isPlayer: true); // nothing registered under the key
-        Assert.False(car.hasUltimatePostEffects);
-        TemplateRegistry.Register(EntityExtensions.UltimatePostEffectsKey, static _ => { });
-        car.AddUltimatePostEffectsController(isPlayer: true);
-        Assert.True(car.hasUltimatePostEffects);
-        Assert.Equal(2, car.gameObj.goTransform.childCount);
+        // The game's own set stands aside while the test shows what happens without one.
+        const string key = EntityExtensions.UltimatePostEffectsKey;
+        TemplateRegistry.TryGet(key, out var shipped);
+        TemplateRegistry.Unregister(key);
+        try
+        {
+            car.AddUltimatePostEffectsController(isPlayer: true); // nothing registered under the key
+            Assert.False(car.hasUltimatePostEffects);
+            TemplateRegistry.Register(key, static _ => { });
+            car.AddUltimatePostEffectsController(isPlayer: true);
+            Assert.True(car.hasUltimatePostEffects);
+            Assert.Equal(2, car.gameObj.goTransform.childCount);
+        }
+        finally
+        {
+            TemplateRegistry.Unregister(key);
+            if (shipped != null)
+                TemplateRegistry.Register(key, shipped);
+        }
     }
 
     [Fact]

@@ -35,9 +35,20 @@ public sealed class EffectOverlaysTests : HudTest
         icons.HideIcon(ETypeEffect.Poison);
         Assert.False(poison.activeSelf);
         Assert.True(frost.activeSelf);
-        // Without a template for it, an effect shows nothing.
-        icons.ShowIcon(ETypeEffect.Flame);
-        Assert.False(icons._icons.ContainsKey(ETypeEffect.Flame));
+        // Without a template for it, an effect shows nothing (the game's own icon stands aside meanwhile).
+        var key = SCREffects.Instance!._effects.Find(e => e._type == ETypeEffect.Flame)!._icon;
+        TemplateRegistry.TryGet(key, out var shipped);
+        TemplateRegistry.Unregister(key);
+        try
+        {
+            icons.ShowIcon(ETypeEffect.Flame);
+            Assert.False(icons._icons.ContainsKey(ETypeEffect.Flame));
+        }
+        finally
+        {
+            if (shipped != null)
+                TemplateRegistry.Register(key, shipped);
+        }
     }
 
     [Fact]

@@ -74,6 +74,11 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         InputBackManager.Clear();
         FocusManager.Clear();
+        // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.
+        var scenes = new List<string>();
+        foreach (var entry in GameSceneList.All())
+            scenes.Add(entry.Name);
+        GameSceneList.Register(scenes.ToArray());
         if (now is { } moment)
             Clock = new ManualClock(DateTime.SpecifyKind(moment, DateTimeKind.Utc));
         Input = new ScriptedInputBackend();
@@ -94,6 +99,11 @@ public abstract class JourneyTest : IDisposable
         engine.AddModule(new RenderModule(new NullRenderBackend()));
         engine.AddModule(new UiModule(new NullUiBackend()));
         _engine = engine;
+        // Scenes a unit test put under a game scene's name (a bare "Crossmenu", say) give way to the game's own.
+        var names = new List<string>();
+        foreach (var entry in GameSceneList.All())
+            names.Add(entry.Name);
+        GameSceneList.Register([.. names]);
         GameStartup.Start(engine, GameServices.ForDesktop(engine));
         engine.Scenes.LoadScene(GameScenes.Splash);
     }
@@ -165,7 +175,9 @@ public abstract class JourneyTest : IDisposable
     /// <summary>The active, interactable button whose words read <paramref name="label"/> (ignoring case), or null.</summary>
     protected static Button? FindButton(string label)
     {
-        Button? partial = null;
+        // A button the pointer can reach (on screen, not covered) is the one a player would press; an exact reading
+        // beats a partial one.
+        Button? exact = null, partial = null, reachablePartial = null;
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
         {
             if (!button.gameObject.activeInHierarchy || !button.interactable)
@@ -176,12 +188,29 @@ public abstract class JourneyTest : IDisposable
                     continue;
                 var words = text.text.Trim();
                 if (string.Equals(words, label, StringComparison.OrdinalIgnoreCase))
-                    return button;
-                if (partial == null && words.Contains(label, StringComparison.OrdinalIgnoreCase))
-                    partial = button;
+                {
+                    if (Reachable(button))
+                        return button;
+                    exact ??= button;
+                }
+                else if (words.Contains(label, StringComparison.OrdinalIgnoreCase))
+                {
+                    partial ??= button;
+                    if (reachablePartial == null && Reachable(button))
+                        reachablePartial = button;
+                }
             }
         }
-        return partial;
+        return exact ?? reachablePartial ?? partial;
+    }
+
+    /// <summary>Whether a click at the button's centre lands on it (it is on screen and nothing covers it).</summary>
+    private static bool Reachable(Button button)
+    {
+        var rect = RectTransform.Of(button.gameObject);
+        var scale = rect.rootCanvas?.scaleFactor ?? 1f;
+        var hit = EventSystem.current?.Raycast(rect.worldCenter * scale)?.gameObject;
+        return hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform));
     }
 
     /// <summary>Clicks the button that reads <paramref name="label"/> as the mouse would, then lets the game react.</summary>

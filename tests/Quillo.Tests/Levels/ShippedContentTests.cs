@@ -45,6 +45,7 @@ public sealed class ShippedContentTests : GameTest
         foreach (var folder in new[] { "Config/Levels", "Config/Arena", "Config/Enemies", "Config/Cars" })
             foreach (var path in ShippedConfigs(folder))
                 problems.AddRange(LevelValidator.CheckConfig(path));
+        problems.AddRange(LevelValidator.CheckConfig(SCREffects.ResourcePath));
         problems.AddRange(LevelValidator.CheckPools());
         foreach (var asset in ShippedConfigs(LevelLoader.Folder))
         {

@@ -72,14 +72,16 @@ public sealed class MenuRulesTests : MenuTest
         Nothing,
         ChapterMap,
         Career,
-        ScreenNotInThisMenu,
+        ArenaList,
+        SeasonEvents,
     }
 
     [Theory]
     [InlineData(Return.Nothing, ETypeCrossmenu.Crossmenu)]
     [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
     [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
-    [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
+    [InlineData(Return.ArenaList, ETypeCrossmenu.ArenaController)]
+    [InlineData(Return.SeasonEvents, ETypeCrossmenu.Events)]
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
         var global = Contexts.global;
@@ -93,8 +95,11 @@ public sealed class MenuRulesTests : MenuTest
             case Return.Career:
                 global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
                 break;
-            case Return.ScreenNotInThisMenu:
+            case Return.ArenaList:
                 global.ReplaceCrossmenuLoadArenaMission(false, 0);
+                break;
+            case Return.SeasonEvents:
+                global.ReplaceCrossmenuLoadSuperLevel(false, 0);
                 break;
         }
 
@@ -106,15 +111,28 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(Hub.GetWindow(shown)!.ActiveWindow);
         Assert.False(global.hasCrossmenuLoadMainMission);
         Assert.False(global.hasCrossmenuLoadArenaMission);
+        Assert.False(global.hasCrossmenuLoadSuperLevel);
         if (shown == ETypeCrossmenu.ChapterMissions)
             Assert.Equal(0, Window<GUIChapterMissionMapController>(shown).ChapterConfig!.idChapter);
+    }
+
+    [Fact]
+    public void Every_state_of_the_menu_has_its_window()
+    {
+        OpenMenu();
+        var missing = new List<ETypeCrossmenu>();
+        foreach (var state in Enum.GetValues<ETypeCrossmenu>())
+            if (!Hub.HasWindow(state))
+                missing.Add(state);
+        Assert.Empty(missing);
     }
 
     [Fact]
     public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        Hub._modalWindow.RemoveAll(item => item.type == ETypeCrossmenu.Shop);
+        Click(GUIUpperBar.Instance!._btnShop);
         Frames(3);
 
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
@@ -235,11 +253,11 @@ public sealed class MenuRulesTests : MenuTest
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         Assert.Equal(1, tutorials.count);
 
-        // The daily tasks' tutorial done, its screen opens (this menu has none yet, so the menu stays).
+        // The daily tournament's tutorial done, its screen opens.
         Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
         Frames(3);
         Assert.True(progress.raceTutorial.showDayliTournament);
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Equal(ETypeCrossmenu.DailyTournament, State);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class RocketHitTests : RocketRig
         var far = Car("Far", new Vector3(25f, 0f, 30f));
         Loader.AddComponentsFromTemplateName(shooter, "RocketLauncherDefault");
         var launcher = shooter.rocketLauncher;
+        var damage = launcher.patternsRockets![0].damage;
         launcher.target = target.gameObj.goTransform;
         for (var i = 0; i < 10; i++)
             RunFrame(); // the cars settle on their wheels
@@ -26,7 +27,7 @@ public sealed class RocketHitTests : RocketRig
         Assert.False(shooter.hasLaunchRocket); // a request lasts one frame
         var rocket = Assert.Single(Rockets());
         var rocketObject = rocket.gameObj.go!;
-        Assert.Equal(30, rocket.rocket.damage);
+        Assert.Equal(damage, rocket.rocket.damage);
         Assert.Contains(shooter, rocket.rocket.ignoreEntities);
         Assert.Same(shooter, rocket.damageCaster.Caster);
         Assert.Same(rocket, EntityLinkRegistry.FindEntity(rocketObject));
@@ -49,7 +50,7 @@ public sealed class RocketHitTests : RocketRig
         var onTarget = Assert.Single(DamageTo(target));
         var onNear = Assert.Single(DamageTo(near));
         Assert.Equal(ETypeDamage.Rocket, onTarget.typeDamage);
-        Assert.InRange(onTarget.damage, 20f, 30f);
+        Assert.InRange(onTarget.damage, damage * 2f / 3f, damage);
         Assert.InRange(onNear.damage, 3f, onTarget.damage - 1f);
         Assert.Empty(DamageTo(far));
         Assert.Empty(DamageTo(shooter));

@@ -11,7 +11,9 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Cameras;
+using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
+using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Content.Arena;
@@ -57,6 +59,7 @@ public static class ArenaScene
         sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
 
         var starts = Starts(root);
+        Boosters(root);
         var middle = new SceneObject("ArenaMiddle");
         middle.transform.SetParent(root.transform, false);
 
@@ -67,6 +70,10 @@ public static class ArenaScene
         holder.SetActive(false);
         var controller = holder.AddComponent<ArenaController>();
         controller.arena = FindArenaConfig(sceneName);
+        // Opened on its own (from the command line), the arena fights its first fight, with that fight's tasks.
+        var global = global::Contexts.sharedInstance.global;
+        if (!global.hasMissionAndSave && controller.arena != null)
+            global.ReplaceMissionAndSave(controller.arena, null);
         controller.arenaStarts = new[] { new ArenaStarts { starts = starts } };
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
         holder.SetActive(true);
@@ -92,6 +99,30 @@ public static class ArenaScene
                 if (arena != null && arena.sceneName == sceneName)
                     return arena;
         return null;
+    }
+
+    // The pick-ups of the arena, re-armed at every new wave: rockets on an inner ring between the starts, repairs,
+    // nitro and a shield on an outer one, rage in the middle.
+    private static readonly (Kind Kind, float Value, float Radius, float Angle)[] s_boosters =
+    {
+        (Kind.Rockets, 3f, 22f, 22.5f), (Kind.Rockets, 3f, 22f, 112.5f), (Kind.Rockets, 3f, 22f, 202.5f), (Kind.Rockets, 3f, 22f, 292.5f),
+        (Kind.Health, 250f, 55f, 67.5f), (Kind.Health, 250f, 55f, 247.5f), (Kind.Nitro, 0.5f, 55f, 157.5f),
+        (Kind.Nitro, 0.5f, 55f, 337.5f), (Kind.Shield, 1f, 60f, 0f), (Kind.AddRage, 0.25f, 0f, 0f),
+    };
+
+    private static void Boosters(SceneObject root)
+    {
+        var holder = new SceneObject("Boosters");
+        holder.transform.SetParent(root.transform, false);
+        for (var i = 0; i < s_boosters.Length; i++)
+        {
+            var (kind, value, radius, angle) = s_boosters[i];
+            var a = angle * MathF.PI / 180f;
+            var pickup = new SceneObject("Booster_" + kind + "_" + i);
+            pickup.transform.SetParent(holder.transform, false);
+            BoosterTemplates.BuildPickup(pickup, kind, value, new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius),
+                TrackLayers.Booster);
+        }
     }
 
     private static Transform[] Starts(SceneObject root)

@@ -8,7 +8,11 @@ using Quillo.Ui.Shop;
 
 namespace Quillo.Content.Battlepass;
 
-/// <summary>Builds the battle pass levels screen, with its pass offer and reward windows, on a canvas.</summary>
+/// <summary>
+/// Builds the battle pass levels screen, with its pass offer and reward windows: as a window of the menu under the
+/// upper bar (whose counters show the rewards arriving), or filling any parent. Everything is anchored to the
+/// screen's edges, so the header's buttons never cover the progress bar, down to 800×600.
+/// </summary>
 public static class BattlePassScreenBuilder
 {
     public const float Column = 220f;
@@ -23,11 +27,29 @@ public static class BattlePassScreenBuilder
     private static readonly Color FreeBand = new(0x18 / 255f, 0x1C / 255f, 0x26 / 255f, 0.9f);
     private static readonly Color Ink = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
-    public static GUIBattlePassController Build(Canvas canvas, SCRBattlePassRewardsConfig config)
+    /// <summary>The pass as a window of the menu, hidden until its state is shown; its pop-ups open over the whole canvas.</summary>
+    public static GUIBattlePassController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
     {
-        var root = UiFactory.Create("Battle pass", canvas);
+        var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
+        root.rectTransform.Stretch(Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin,
+            Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin + Quillo.Content.Menu.MenuWidgets.BarHeight + 24f);
+        var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
+        screen._notEnough = notEnough;
+        root.gameObject.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The pass filling <paramref name="parent"/>.</summary>
+    public static GUIBattlePassController Build(Component parent, SCRBattlePassRewardsConfig config)
+    {
+        var root = UiFactory.Create("Battle pass", parent);
         root.Stretch();
         root.gameObject.AddComponent<Image>().color = Backdrop;
+        return Fill(root, config);
+    }
+
+    private static GUIBattlePassController Fill(RectTransform root, SCRBattlePassRewardsConfig config)
+    {
         var screen = root.gameObject.AddComponent<GUIBattlePassController>();
         screen._columnWidth = Column;
         Header(root, screen, config);
@@ -49,25 +71,37 @@ public static class BattlePassScreenBuilder
         header.rectTransform.anchoredPosition = Vector2.Zero;
         header.rectTransform.sizeDelta = new Vector2(0f, 200f);
 
-        screen._title = UiFactory.Label(header, "Title", "BATTLE PASS", 48f, TextAnchor.MiddleLeft);
-        screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(600f, 64f));
+        // Top row: the title on the left, the pass's state and its offer on the right.
+        screen._title = UiFactory.Label(header, "Title", Localized("BATTLE PASS"), 48f, TextAnchor.MiddleLeft);
+        screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
+        screen._bBuyPass = UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f);
+        RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
+        screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
+        screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 384f, -32f), new Vector2(420f, 48f));
 
+        // Bottom row: the level and its bar on the left half, the level offer and the recurring reward on the right.
         var badge = UiFactory.Panel(header, "Level", UiFactory.Accent, 16f);
-        badge.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(96f, 96f));
+        badge.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 16f), new Vector2(96f, 96f));
         screen._level = UiFactory.Label(badge, "Number", "1", 48f, TextAnchor.MiddleCenter, Ink);
         screen._level.rectTransform.Stretch();
-
         var bar = UiFactory.Bar(header, "Progress", UiFactory.Accent, 0f, 640f, 28f);
-        bar.rectTransform.parentRect!.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin + 124f, 36f), new Vector2(640f, 28f));
+        var track = bar.rectTransform.parentRect!;
+        track.anchorMin = new Vector2(0f, 0f);
+        track.anchorMax = new Vector2(0.45f, 0f);
+        track.pivot = new Vector2(0f, 0f);
+        track.offsetMin = new Vector2(Margin + 124f, 28f);
+        track.offsetMax = new Vector2(0f, 56f);
         screen._bar = bar;
         screen._xp = UiFactory.Label(header, "Xp", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        screen._xp.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin + 124f, 72f), new Vector2(640f, 44f));
+        var xp = screen._xp.rectTransform;
+        xp.anchorMin = new Vector2(0f, 0f);
+        xp.anchorMax = new Vector2(0.45f, 0f);
+        xp.pivot = new Vector2(0f, 0f);
+        xp.offsetMin = new Vector2(Margin + 124f, 64f);
+        xp.offsetMax = new Vector2(0f, 108f);
 
-        screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
-        screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -32f), new Vector2(560f, 48f));
-
-        screen._bBuyLevel = UiFactory.Button(header, "Buy level", "BUY LEVEL", false, 300f, 80f);
-        RectTransform.Of(screen._bBuyLevel.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 24f), new Vector2(300f, 80f));
+        screen._bBuyLevel = UiFactory.Button(header, "Buy level", Localized("BUY LEVEL"), false, 300f, 80f);
+        RectTransform.Of(screen._bBuyLevel.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 16f), new Vector2(300f, 80f));
         var crystal = Picture(screen._bBuyLevel, "Crystal", IconGlyph.Crystal, 36f);
         crystal.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-72f, 0f), new Vector2(36f, 36f));
         screen._buyLevelPrice = UiFactory.Label(screen._bBuyLevel, "Price", config.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -77,18 +111,18 @@ public static class BattlePassScreenBuilder
         label?.Stretch(0f, 0f, 100f, 0f);
 
         // Past the last level: the reward earned again for every further block of XP, shown only while one waits.
-        screen._bRecurring = UiFactory.Button(header, "Recurring", "TAKE BONUS", true, 300f, 80f);
-        RectTransform.Of(screen._bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f - 384f, 24f), new Vector2(300f, 80f));
+        screen._bRecurring = UiFactory.Button(header, "Recurring", Localized("TAKE BONUS"), true, 300f, 80f);
+        RectTransform.Of(screen._bRecurring.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 16f), new Vector2(300f, 80f));
         screen._recurringCount = UiFactory.Label(screen._bRecurring, "Count", "", 26f, TextAnchor.MiddleRight, Ink);
         screen._recurringCount.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, 40f));
         screen._bRecurring.gameObject.SetActive(false);
 
-        screen._bBuyPass = UiFactory.Button(header, "Buy pass", "GET PREMIUM PASS", true, 360f, 80f);
-        RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin - 324f, 24f), new Vector2(360f, 80f));
         Ring(screen._bBuyPass);
         Ring(screen._bBuyLevel);
         Ring(screen._bRecurring);
     }
+
+    private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
 
     private static void Strip(RectTransform root, GUIBattlePassController screen, SCRBattlePassRewardsConfig config)
     {
@@ -113,26 +147,27 @@ public static class BattlePassScreenBuilder
         screen._scroll = scroll;
         screen._content = content;
 
-        // The track names stay put at the left while the levels slide under the mask.
-        TrackLabel(root, "FREE", 0.64f, UiFactory.TextSecondary);
-        TrackLabel(root, "PREMIUM", 0.2f, UiFactory.Accent);
+        // The track names stay put at the left, level with their bands, while the levels slide under the mask.
+        var names = UiFactory.Create("Tracks", root);
+        names.anchorMin = Vector2.Zero;
+        names.anchorMax = new Vector2(0f, 1f);
+        names.offsetMin = new Vector2(Margin, 96f);
+        names.offsetMax = new Vector2(Margin + 150f, -232f);
+        TrackLabel(names, Localized("FREE"), Split, 1f, UiFactory.TextSecondary);
+        TrackLabel(names, Localized("PREMIUM"), 0f, Split, UiFactory.Accent);
 
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
     }
 
-    private static void TrackLabel(RectTransform root, string text, float y, Color color)
+    private static void TrackLabel(RectTransform names, string text, float bottom, float top, Color color)
     {
-        var label = UiFactory.Label(root, text, text, 28f, TextAnchor.MiddleLeft, color);
+        var label = UiFactory.Label(names, text, text, 28f, TextAnchor.MiddleLeft, color);
         var rect = label.rectTransform;
-        rect.anchorMin = new Vector2(0f, 0f);
-        rect.anchorMax = new Vector2(0f, 1f);
-        rect.pivot = new Vector2(0f, 0f);
-        rect.offsetMin = new Vector2(Margin, 96f + (1080f - 328f) * y);
-        rect.offsetMax = new Vector2(Margin + 150f, 0f);
-        rect.sizeDelta = new Vector2(150f, 48f);
-        rect.anchorMin = rect.anchorMax = new Vector2(0f, 0f);
-        rect.anchoredPosition = new Vector2(Margin, 96f + (1080f - 328f) * y + 60f);
+        rect.anchorMin = new Vector2(0f, bottom);
+        rect.anchorMax = new Vector2(1f, top);
+        rect.offsetMin = Vector2.Zero;
+        rect.offsetMax = Vector2.Zero;
     }
 
     private static GUIBattlePassLevelRow Row(RectTransform content, BattlePassLevel level, int index)

@@ -14,14 +14,15 @@ namespace Quillo.Content.Hud;
 /// </summary>
 public static class RaceHudScene
 {
-
-    public static void Open()
+    /// <summary>Builds the in-race screens and wires the cars to them as they are built; other HUD scenes dress it further.</summary>
+    public static RaceHud Open()
     {
         var hud = RaceHudBuilder.Build();
         PlayerCarHud.Wire = (car, kind) => Wire(hud, car, kind);
         var rivals = new RivalBars(hud);
         CreateEnemySystem.SceneHud = () => EngineObject.IsAlive(hud.Canvas) ? rivals : null;
         hud.Canvas.gameObject.AddComponent<HudWiringOwner>();
+        return hud;
     }
 
     /// <summary>Points the race screen's widgets at the player's car, as the car is built.</summary>

@@ -34,6 +34,12 @@ internal sealed class ConfigCheck
         {
             case SCRArenaConfig arena:
                 Level(file, arena.sceneName, text, arena.enemiesWaves.Count == 0 ? "it has no waves" : null);
+                for (var i = 0; i < arena.enemiesWaves.Count; i++)
+                {
+                    // A wave's time runs out at once when it is not above zero, and the last wave's ends the fight.
+                    if (!(arena.enemiesWaves[i].timeToNextWave > 0f))
+                        _problems.Add(file + ": wave " + (i + 1) + " has no time to be fought (" + arena.enemiesWaves[i].timeToNextWave + " s)");
+                }
                 break;
             case SCRBaseLevelConfig level:
                 Level(file, level.sceneName, text, null);
@@ -43,6 +49,14 @@ internal sealed class ConfigCheck
                 break;
             case SCRPlayerCarConfig car:
                 Car(file, car);
+                break;
+            case SCREffects effects:
+                foreach (var effect in effects._effects)
+                {
+                    Exists(file, effect._type + " icon", effect._icon);
+                    foreach (var look in effect._effects)
+                        Exists(file, effect._type + " look", look._asset);
+                }
                 break;
             case null:
                 _problems.Add(file + ": it cannot be read as a configuration");
@@ -113,18 +127,24 @@ internal sealed class ConfigCheck
         }
     }
 
+    private void Exists(string file, string what, string key)
+    {
+        if (string.IsNullOrEmpty(key) || !KeyedAssets.Exists(key))
+            _problems.Add(file + ": the " + what + " \"" + key + "\" does not exist");
+    }
+
     private void Enemy(string file, SCREnemyConfigCar enemy)
     {
-        if (!KeyedAssets.Exists(enemy.namePrefab))
-            _problems.Add(file + ": the car model \"" + enemy.namePrefab + "\" does not exist");
+        Exists(file, "car model", enemy.namePrefab);
         foreach (var path in enemy.blueprints)
             TemplateText(file, "blueprint", path);
     }
 
     private void Car(string file, SCRPlayerCarConfig car)
     {
-        if (!KeyedAssets.Exists(car.carPrefabName))
-            _problems.Add(file + ": the car model \"" + car.carPrefabName + "\" does not exist");
+        Exists(file, "car model", car.carPrefabName);
+        if (!string.IsNullOrEmpty(car.currentJsonBlueprint))
+            TemplateText(file, "car template", car.currentJsonBlueprint);
         if (car.bodyKitSet.Count == 0)
             return;
         var set = car.bodyKitSet[0].bodySet;

@@ -3,58 +3,60 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
+using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;
 
 /// <summary>
-/// The season's entry on the main panel, at its lower right: the season button with its title, the tickets left
-/// while a season runs, the time to the next season between seasons, a mark while today's reputation is still to be
-/// earned, and a lock below the player level seasons need.
+/// The season's button of the main menu's mode column, made the season's entry: it names the season, shows the
+/// tickets left while a season runs and the time to the next season between seasons, marks a day whose reputation
+/// is still to be earned, and opens the season hub only once the season state is known (between seasons a tap says
+/// no season runs). The column's level lock stays as the column made it.
 /// </summary>
 public static class SeasonEntryBuilder
 {
-    public static readonly Vector2 Size = new(640f, 232f);
-
-    public static CrossmenuSelectedAndBlockSeason Build(RectTransform mainPanel)
+    public static CrossmenuSelectedAndBlockSeason Decorate(Button button)
     {
-        var card = Box(mainPanel, "Season entry", ScreenInk, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), Size);
-        var button = Button(card, "Season", T("SEASON"), true, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f),
-            new Vector2(Size.X - 64f, 112f));
-        var name = button.GetComponentInChildren<Text>(true)!;
-        name.fontSize = 40f;
-        card.gameObject.AddComponent<SeasonButtonName>()._name = name;
-        var entry = card.gameObject.AddComponent<CrossmenuSelectedAndBlockSeason>();
+        // The entry decides where a tap leads; the column's plain state change stays out of it.
+        if (button.GetComponent<GUICrossmenuSelected>() is { } plain)
+            plain._changeState = false;
+        var entry = button.gameObject.AddComponent<CrossmenuSelectedAndBlockSeason>();
         entry._btn = button;
+        if (button.GetComponentInChildren<Text>(true) is { } name)
+        {
+            name.alignment = TextAnchor.MiddleLeft;
+            name.rectTransform.Stretch(24f, 0f, 200f, 0f);
+            button.gameObject.AddComponent<SeasonButtonName>()._name = name;
+        }
 
-        var mark = UiFactory.Panel(button, "Today", UiFactory.Negative, 14f);
-        mark.raycastTarget = false;
-        mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
-        mark.gameObject.SetActive(false);
-        entry._todayOpen = mark.gameObject;
-
-        var tickets = UiFactory.Create("Tickets", card);
-        tickets.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(32f, 28f), new Vector2(Size.X - 64f, 56f));
-        TopLeft(tickets, "Caption", T("Tickets"), 28f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(300f, 56f));
-        entry._numberOfTickets = Label(tickets, "Count", "0", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(200f, 56f));
+        var tickets = UiFactory.Create("Tickets", button);
+        tickets.Stretch(300f, 0f, 20f, 0f);
+        entry._numberOfTickets = Label(tickets, "Count", "0", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(60f, 48f));
+        Label(tickets, "Caption", T("Tickets"), 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-64f, 0f), new Vector2(120f, 48f));
         tickets.gameObject.SetActive(false);
         entry._ticketsParents = tickets.gameObject;
 
-        var next = UiFactory.Create("Next season", card);
-        next.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(32f, 28f), new Vector2(Size.X - 64f, 56f));
-        TopLeft(next, "Caption", T("Next season in"), 28f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(300f, 56f));
-        entry._timer = Label(next, "Timer", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(260f, 56f));
+        var next = UiFactory.Create("Next season", button);
+        next.Stretch(200f, 0f, 20f, 0f);
+        entry._timer = Label(next, "Timer", "", 24f, TextAnchor.MiddleRight, UiFactory.Accent,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 48f));
+        Label(next, "Caption", T("Starts in"), 22f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-174f, 0f), new Vector2(110f, 48f));
         next.gameObject.SetActive(false);
         entry._parentTimer = next.gameObject;
 
-        // Over the button while the player's level is below the season's: a tap says what unlocks it.
-        var locked = Button(card, "Locked", T("Locked"), false, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f),
-            new Vector2(Size.X - 64f, 112f));
-        locked.GetComponent<Image>()!.color = UiFactory.Raised;
-        locked.gameObject.SetActive(false);
-        entry._btnCloseItem = locked;
+        var mark = UiFactory.Panel(button, "Today", UiFactory.Negative, 12f);
+        mark.raycastTarget = false;
+        mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-6f, -6f), new Vector2(24f, 24f));
+        mark.gameObject.SetActive(false);
+        entry._todayOpen = mark.gameObject;
+
+        // The column's lock cover is drawn over everything of the button.
+        if (button.transform.Find("Locked") is { } cover)
+            cover.SetAsLastSibling();
         return entry;
     }
 }

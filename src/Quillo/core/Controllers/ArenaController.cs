@@ -23,6 +23,8 @@ public class ArenaController : BaseController
         base.OnCreate();
     }
 
+    protected override string HudSceneName => Quillo.Core.Scenes.GameScenes.ArenaHud;
+
     protected override int GetPattern() => arena?.needPattern ?? 0;
 
     protected override List<SCRBaseLevelConfig.LevelTaskItem> GetTasks() =>

@@ -35,6 +35,10 @@ namespace Quillo.Core.Controllers;
 public abstract class BaseController : Behaviour, IAnyGameStateListener
 {
     public const string HudScene = Quillo.Core.Scenes.GameScenes.HudWindows;
+
+    /// <summary>The scene of this mode's in-race screens, opened over the scene.</summary>
+    protected virtual string HudSceneName => HudScene;
+
     private const float StartCameraRayLength = 200f;
 
     public global::Contexts? Contexts;
@@ -104,8 +108,8 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     private IEnumerator Init()
     {
         Contexts = GlobalContexts();
-        if (SceneRegistry.Contains(HudScene))
-            SceneManager.LoadScene(HudScene, LoadSceneMode.Additive);
+        if (SceneRegistry.Contains(HudSceneName))
+            SceneManager.LoadScene(HudSceneName, LoadSceneMode.Additive);
         yield return null;
         GenerationSystem();
         InitSystems();

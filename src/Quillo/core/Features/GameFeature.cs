@@ -33,6 +33,7 @@ using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
 using Quillo.Ui.Garage;
 using Quillo.Ui.Hud;
+using Quillo.Ui.Tournaments;
 
 namespace Quillo.Core.Features;
 
@@ -105,7 +106,7 @@ public class GameFeature : FeatureBase
         Add(new AIFinishSystem(contexts));
         Add(new CarShadowSystem(contexts));
         Add(new TaskCheckPointInitializationSystem(contexts));
-        Add(new TaskTrackSystem(contexts, pauseSystem));
+        Add(new TaskTrackSystem(contexts, pauseSystem, static c => new TimeEliminationSystem(c)));
         Add(new EnemyPowerShieldRandomizeSystem(contexts));
         Add(new DisabledSystem(contexts));
         Add(new DisabledAttachedSystem(contexts));

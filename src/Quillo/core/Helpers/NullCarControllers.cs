@@ -11,7 +11,7 @@ namespace Quillo.Core.Helpers;
 [Quillo.Core.Startup.StandIn]
 public sealed class NullCarControllers : ICarControllers
 {
-    public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => new();
+    public EffectsController CreateEffectsController(SceneObject host, bool onPlayer) => host.AddComponent<EffectsController>();
 
     public void DisableShield(PowerShieldController controller) { }
 

@@ -26,6 +26,7 @@ public static class GameSceneList
         yield return new SceneEntry(GameScenes.Splash, static _ => SplashScene.Build());
         yield return new SceneEntry(GameScenes.Crossmenu, static _ => CrossmenuScene.Build());
         yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open());
+        yield return new SceneEntry(GameScenes.ArenaHud, static _ => ArenaHud.Dress(RaceHudScene.Open()));
         yield return new SceneEntry(GameScenes.Garage, GarageScene.Build);
         foreach (var level in LevelScenes.Names)
             yield return new SceneEntry(level, LevelScenes.Builder(level));
@@ -46,9 +47,6 @@ public static class GameSceneList
         yield return new SceneEntry(HudPreviewScene.FinishName, static _ => HudPreviewScene.Build(countdown: false, finish: true));
         yield return new SceneEntry(HudPreviewScene.PauseName, static _ => HudPreviewScene.Build(countdown: false, pause: true));
         yield return new SceneEntry(HudPreviewScene.ReviveName, static _ => HudPreviewScene.Build(countdown: false, revive: true));
-        yield return new SceneEntry(BattlePassPreviewScene.Name, static _ => BattlePassPreviewScene.Build());
-        yield return new SceneEntry(BattlePassPreviewScene.BuyName, static _ => BattlePassPreviewScene.Build().OpenBuyWindow());
-        yield return new SceneEntry(BattlePassPreviewScene.BuyLevelName, static _ => BattlePassPreviewScene.Build().OpenBuyLevelWindow());
         yield return new SceneEntry(SettingsPreviewScene.Name, static _ => SettingsPreviewScene.Build(SettingsTab.General));
         yield return new SceneEntry(SettingsPreviewScene.ControlsName, static _ => SettingsPreviewScene.Build(SettingsTab.Controls));
         yield return new SceneEntry(SettingsPreviewScene.GraphicsName, static _ => SettingsPreviewScene.Build(SettingsTab.Graphics));

@@ -7,6 +7,7 @@ public static class GameScenes
     public const string Crossmenu = "Crossmenu";
     public const string Empty = "Empty";
     public const string HudWindows = "Hud_Windows_New";
+    public const string ArenaHud = "Hud_Arena";
     public const string Preloader = "Preloader";
     public const string Garage = "Garage";
     public const string LevelDesert = "Level_Desert";

@@ -28,12 +28,10 @@ public static class GameHooks
             "the store, adverts and analytics are local and need no start",
         ["GameController.DebugConsole"] = "the debug console is not built yet",
         ["GameController.Cheats"] = "the debug console is not built yet, so nothing runs the cheats",
-        ["EntityExtensions.Controllers"] = "the car behaviours behind status effects are not built yet",
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["FeatureServices.CameraRenderers"] = "the camera's alternative renderers (blur, ultimate looks) are not built yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["LevelSetTypeSystem.DailyTournamentBlueprint"] = "daily tournaments are not built yet",
         ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
@@ -64,6 +62,7 @@ public static class GameHooks
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
         Pool.References = Pool.FromDatabase;
         AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
+        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Ui.Tournaments.DailyTournamentLevels.Blueprint;
 
         // What the race features play, spawn and switch.
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
@@ -90,7 +89,6 @@ public static class GameHooks
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         FeatureServices.CameraRenderers = null;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;

@@ -47,6 +47,7 @@ public static class GameStartup
         Quillo.Content.Weapons.FireWeaponTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
+        Quillo.Content.Effects.StatusEffectTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();

@@ -123,8 +123,14 @@ public class CreatePlayerCarSystem : IInitializeSystem
         var entity = _contexts.game.CreateEntity();
         if (rocketInfo != null && !string.IsNullOrEmpty(rocketInfo.launcherBlueprintName))
             _saveLoader?.AddComponentsFromTemplateName(entity, rocketInfo.launcherBlueprintName);
+        // The car's own template (its shields): a resource path, as the body kit's blueprint is.
         if (!string.IsNullOrEmpty(config.currentJsonBlueprint))
-            _saveLoader?.AddComponentsFromJson(entity, config.currentJsonBlueprint);
+        {
+            if (Resources.LoadText(config.currentJsonBlueprint)?.text is { } carTemplate)
+                _saveLoader?.AddComponentsFromJson(entity, carTemplate);
+            else
+                Debug.LogError("The car template \"" + config.currentJsonBlueprint + "\" of " + config.carPrefabName + " is missing");
+        }
 
         var bodyKitLevel = stored?.CurrentBodyKit.Level ?? 0;
         // A test drive always carries the car's ultimate at its first level.
@@ -296,7 +302,8 @@ public class CreatePlayerCarSystem : IInitializeSystem
     {
         if (set.ultimate != ETypeUltimate.WrathOfRa && set.ultimate != ETypeUltimate.Inferno)
             return;
-        var data = GetUltimateData(set.blueprint);
+        // The body kit names its blueprint by resource path; the template text is read from there.
+        var data = GetUltimateData(Resources.LoadText(set.blueprint)?.text);
         switch (data)
         {
             case WrathOfRaUltimateComponent { ultimates: { } levels } when index >= 0 && index < levels.Count:
@@ -313,15 +320,23 @@ public class CreatePlayerCarSystem : IInitializeSystem
     {
         if (string.IsNullOrEmpty(json))
             return null;
-        var template = JsonSerializer.Deserialize<EntityTemplate>(json, GameJson.Options);
-        if (template?.Components == null)
-            return null;
-        foreach (var (name, value) in template.Components)
+        try
         {
-            var index = Array.IndexOf(GameComponentsLookup.componentNames, EntitySaveLoader.RemoveComponentSuffix(name));
-            if (index < 0)
+            var template = JsonSerializer.Deserialize<EntityTemplate>(json, GameJson.Options);
+            if (template?.Components == null)
                 return null;
-            return (IComponent?)value.Deserialize(GameComponentsLookup.componentTypes[index], GameJson.Options);
+            foreach (var (name, value) in template.Components)
+            {
+                var index = Array.IndexOf(GameComponentsLookup.componentNames, EntitySaveLoader.RemoveComponentSuffix(name));
+                if (index < 0)
+                    return null;
+                return (IComponent?)value.Deserialize(GameComponentsLookup.componentTypes[index], GameJson.Options);
+            }
+        }
+        catch (JsonException e)
+        {
+            // A car whose blueprint cannot be read races without the ultimate's data rather than not at all.
+            Debug.LogError("The ultimate blueprint cannot be read: " + e.Message);
         }
         return null;
     }

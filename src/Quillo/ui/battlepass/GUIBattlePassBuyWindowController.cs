@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Battlepass;
 
@@ -26,12 +27,14 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     // Bound on first use rather than on waking: the window wakes as it is added, before its buttons are set.
     private bool _bound;
+    private Action? _back;
 
     private void Bind()
     {
         if (_bound)
             return;
         _bound = true;
+        _back = PlayerCloseBattlePass;
         _bClose?.onClick.AddListener(PlayerCloseBattlePass);
         _bBuy?.onClick.AddListener(() => Answer(Shop?.BuyPass()));
         _bBuyPlus?.onClick.AddListener(() => Answer(Shop?.BuyPassPlus()));
@@ -50,6 +53,8 @@ public class GUIBattlePassBuyWindowController : Behaviour
             _message.text = "";
         if (_description is not null && Shop is not null)
             _description.LoadRewardsInfo(Shop.Config);
+        if (!gameObject.activeSelf)
+            InputBackManager.RegisterBackClickAction(_back);
         gameObject.SetActive(true);
         s_isOpen = true;
         _bBuy?.Select();
@@ -63,6 +68,8 @@ public class GUIBattlePassBuyWindowController : Behaviour
 
     public void CloseWindow()
     {
+        if (_back != null)
+            InputBackManager.RemoveBackClickAction(_back);
         gameObject.SetActive(false);
         s_isOpen = false;
     }
@@ -76,7 +83,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
         }
         else if (answer == BattlePassPurchase.NotEnoughCurrency && _message is not null)
         {
-            _message.text = "NOT ENOUGH CRYSTALS";
+            _message.text = Quillo.Core.Helpers.Convertors.Localize("NOT ENOUGH CRYSTALS");
         }
     }
 

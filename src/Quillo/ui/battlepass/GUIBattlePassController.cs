@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Battlepass;
 
@@ -10,10 +12,10 @@ namespace Quillo.Ui.Battlepass;
 /// The levels screen of the season's pass: the progress header, a horizontal strip of levels with their free and
 /// premium rewards, and the purchase and reward windows. The arrows, the stick or the d-pad move the focus between
 /// rewards (up from the free row reaches the header's buttons), Space or Enter or the pad's confirm takes or buys,
-/// the tab keys jump five levels, Escape or the pad's back closes the top window. The strip keeps the focused level
-/// in view; the mouse clicks any reward or button.
+/// the tab keys jump five levels, Escape or the pad's back closes the top window (the pass itself last, back to the
+/// menu screen it was opened from). The strip keeps the focused level in view; the mouse clicks any reward or button.
 /// </summary>
-public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressListener
+public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation
 {
     public const float FirstRepeat = 0.4f;
     public const float Repeat = 0.12f;
@@ -38,6 +40,9 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
     public GUIBattlePassBuyWindowController? _buyWindow;
     public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
     public Text? _hint;
+
+    /// <summary>Told when crystals do not cover a price; the hint line says so too.</summary>
+    public INotEnoughCrystalsWindow? _notEnough;
 
     public readonly List<GUIBattlePassLevelRow> _rows = new();
 
@@ -66,15 +71,61 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
     /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
     public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
 
+    /// <summary>Each opening shows the season that is current then, from its first waiting reward.</summary>
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            if (value && !was)
+            {
+                var season = ProgressCokies.SeasonsData.CurrentSeason;
+                var config = BattlePassSeasons.Current;
+                if (_progress == null)
+                    Init(new BattlePassProgress(season, config));
+                else
+                    Show(new BattlePassProgress(season, config));
+            }
+            base.ActiveWindow = value;
+            if (!value && was)
+                CloseWindows();
+        }
+    }
+
+    private void CloseWindows()
+    {
+        _rewardWindow?.Close();
+        _buyLevelWindow?.CloseWindow();
+        if (GUIBattlePassBuyWindowController.IsOpen)
+            _buyWindow?.CloseWindow();
+    }
+
+    /// <summary>Back to the menu screen the pass was opened from.</summary>
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        ActiveWindow = false;
+        var ui = Quillo.Ui.Shop.ShopSignals.Contexts.ui;
+        var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
+            previous = stack.Pop();
+        Helper.ChangeCrossmenuState(ui, previous, false);
+    }
+
     public void Init(BattlePassProgress progress)
     {
         _progress = progress;
         _shop = new BattlePassShop(progress);
-        _shop.NotEnough = (_, _) => ShowHint("NOT ENOUGH CRYSTALS");
+        _shop.NotEnough = (held, needed) =>
+        {
+            ShowHint(Convertors.Localize("NOT ENOUGH CRYSTALS"));
+            _notEnough?.Open(held, needed);
+        };
         if (_buyWindow is not null)
         {
             _buyWindow.Shop = _shop;
-            _buyWindow.OnBuy = () => { Refresh(); ShowHint("PREMIUM PASS UNLOCKED"); };
+            _buyWindow.OnBuy = () => { Refresh(); ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED")); };
         }
         _bBuyPass?.onClick.AddListener(OpenBuyWindow);
         _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
@@ -93,13 +144,31 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         }
         _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
+        ShowFromStart();
+    }
+
+    // A later opening: the season may have moved on, and the rows stay bound to their cells.
+    private void Show(BattlePassProgress progress)
+    {
+        _progress = progress;
+        if (_shop != null)
+            _shop = new BattlePassShop(progress) { NotEnough = _shop.NotEnough };
+        if (_buyWindow is not null)
+            _buyWindow.Shop = _shop;
+        _buyLevelWindow?.Init(progress.Config);
+        ShowHint("");
+        ShowFromStart();
+    }
+
+    private void ShowFromStart()
+    {
         Refresh();
         var temporary = Quillo.Ui.Shop.ShopSignals.Contexts.temporary;
         if (temporary.isSeasonBoughtBattlePass)
         {
             // The pass was bought from a store offer while the screen was closed.
             temporary.isSeasonBoughtBattlePass = false;
-            ShowHint("PREMIUM PASS UNLOCKED");
+            ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED"));
         }
         FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
@@ -127,6 +196,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (_listener is { isEnabled: true })
             _listener.Destroy();
         _listener = null;
@@ -151,12 +221,12 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         var need = _progress.XpPerLevel;
         var have = Math.Min(_progress.XpInLevel, need);
         if (_xp is not null)
-            _xp.text = have.ToString(inv) + "/" + need.ToString(inv) + " REPUTATION POINTS";
+            _xp.text = have.ToString(inv) + "/" + need.ToString(inv) + " " + Convertors.Localize("REPUTATION POINTS");
         if (_bar is not null)
             _bar.fillAmount = need == 0 ? 0f : have / (float)need;
         var premium = _progress.Season.hasPremiumBattlePass;
         if (_premiumState is not null)
-            _premiumState.text = premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED";
+            _premiumState.text = Convertors.Localize(premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED");
         _bBuyPass?.gameObject.SetActive(!premium);
         if (_bBuyLevel is not null)
             _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked);
@@ -165,7 +235,12 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         if (_bRecurring is not null)
             _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards);
         if (_recurringCount is not null)
-            _recurringCount.text = "x" + _progress.NumberOfAvailableRecurringRewards.ToString(inv);
+        {
+            // One waiting reward needs no count; from two on the button says how many.
+            var waiting = _progress.NumberOfAvailableRecurringRewards;
+            _recurringCount.text = "x" + waiting.ToString(inv);
+            _recurringCount.gameObject.SetActive(waiting > 1);
+        }
         foreach (var row in _rows)
             row.Refresh(_progress);
     }
@@ -210,7 +285,7 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         {
             Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
             Refresh();
-            ShowHint("LEVEL UNLOCKED");
+            ShowHint(Convertors.Localize("LEVEL UNLOCKED"));
         }
     }
 
@@ -234,9 +309,9 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
             if (answer == BattlePassClaim.NeedsPremiumPass)
                 OpenBuyWindow();
             else if (answer == BattlePassClaim.NotOpen)
-                ShowHint("REACH LEVEL " + (FocusLevel + 1).ToString(CultureInfo.InvariantCulture) + " TO TAKE THIS REWARD");
+                ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
             else if (answer == BattlePassClaim.AlreadyReceived)
-                ShowHint("REWARD ALREADY TAKEN");
+                ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
         }
     }
 
@@ -254,26 +329,19 @@ public class GUIBattlePassController : Behaviour, IAnyUpdateBattlePassProgressLi
         HideFarGroups();
         ApplyFocus();
         var ui = Controls.Ui;
-        if (!ui.enabled || _progress is null)
+        // A window over the pass (the not-enough one) takes the keys while it is up; the back key is the back stack's.
+        if (!ui.enabled || _progress is null || !IsFocused)
             return;
         var confirm = ui["Accept"].WasPerformedThisFrame() || ui["Click"].WasPerformedThisFrame();
         if (_rewardWindow is { IsOpen: true })
         {
-            if (confirm || ui["Close"].WasPerformedThisFrame())
+            if (confirm)
                 _rewardWindow.Close();
             return;
         }
         var levelWindow = _buyLevelWindow is { IsOpen: true };
         if ((GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null) || levelWindow)
         {
-            if (ui["Close"].WasPerformedThisFrame())
-            {
-                if (levelWindow)
-                    _buyLevelWindow!.CloseWindow();
-                else
-                    _buyWindow!.CloseWindow();
-                return;
-            }
             if (confirm)
                 EventSystem.current?.Submit();
             var side = ui["CursorMoving"].ReadValue<Vector2>().X;

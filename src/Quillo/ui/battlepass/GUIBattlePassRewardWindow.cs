@@ -1,5 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Ui.Battlepass;
@@ -18,12 +19,14 @@ public class GUIBattlePassRewardWindow : Behaviour
 
     // Bound on first use rather than on waking: the window wakes as it is added, before its buttons are set.
     private bool _bound;
+    private Action? _back;
 
     private void Bind()
     {
         if (_bound)
             return;
         _bound = true;
+        _back = Close;
         _bTake?.onClick.AddListener(Close);
     }
 
@@ -36,14 +39,18 @@ public class GUIBattlePassRewardWindow : Behaviour
             _title.text = premium ? "PREMIUM REWARD" : "REWARD";
         if (_value is not null)
             _value.text = GUIBattlePassRewardCell.Caption(reward);
+        if (!IsOpen)
+            InputBackManager.RegisterBackClickAction(_back);
         gameObject.SetActive(true);
         _bTake?.Select();
     }
 
+    /// <summary>Closes the window; the back key does the same while it is open. The reward was granted when it was taken.</summary>
     public void Close()
     {
         if (!IsOpen)
             return;
+        InputBackManager.RemoveBackClickAction(_back);
         gameObject.SetActive(false);
         OnClosed?.Invoke();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Battlepass;
 
@@ -23,12 +24,14 @@ public class GUIBuyBattlePassLevelWindowController : Behaviour
 
     // Bound on first use rather than on waking: the window wakes as it is added, before its buttons are set.
     private bool _bound;
+    private Action? _back;
 
     private void Bind()
     {
         if (_bound)
             return;
         _bound = true;
+        _back = CloseWindow;
         _bClose?.onClick.AddListener(CloseWindow);
         _bBuy?.onClick.AddListener(BuyLevel);
     }
@@ -54,12 +57,21 @@ public class GUIBuyBattlePassLevelWindowController : Behaviour
                 CloseWindow();
                 return;
             }
+            Bind();
+            if (!gameObject.activeSelf)
+                InputBackManager.RegisterBackClickAction(_back);
             gameObject.SetActive(true);
             _bBuy?.Select();
         }
     }
 
-    public void CloseWindow() => gameObject.SetActive(false);
+    /// <summary>Closes the question; the back key does the same while it is open.</summary>
+    public void CloseWindow()
+    {
+        if (_back != null)
+            InputBackManager.RemoveBackClickAction(_back);
+        gameObject.SetActive(false);
+    }
 
     public void BuyLevel()
     {

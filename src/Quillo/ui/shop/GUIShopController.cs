@@ -78,9 +78,13 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public override void OnBackClick()
     {
+        var hosted = OnComeBack is not null;
         base.OnBackClick();
+        // In the menu the hub's shop window takes the player back; on its own, with nothing to go back to, the shop
+        // only closes.
+        if (hosted)
+            return;
         var ui = ShopSignals.Contexts.ui;
-        // With nothing to go back to, the shop only closes.
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } previous)
             Helper.ChangeCrossmenuState(ui, previous.Pop(), false, null);
     }

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Enemies.Arena;
 
-/// <summary>A won arena fight is stored as won and opens the next fight of the tournament's day, if the day has one.</summary>
+/// <summary>A won arena fight is stored as won, pays its first win's season XP and opens the next fight of the tournament's day, if the day has one.</summary>
 public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -29,6 +29,8 @@ public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
         var mission = _contexts.global.arenaMission;
         var record = ProgressCokies.ArenaData.GetTournament(mission.idTournament);
         record.GetLevel(mission.idLevel).won = true;
+        if (record.PaySeasonXp(mission.idLevel))
+            Quillo.Ui.Tournaments.ModeSeasonXp.Pay(Quillo.Ui.Tournaments.ModeSeasonXp.Arena);
         var day = (_missions ?? SCRArenaMissionsConfig.Instance)?.GetDayPack(mission.idTournament, record.dayPack);
         var count = day?.arenaConfig.Count ?? 0;
         if (mission.idLevel + 1 < count)

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Enemies.Arena;
 
-/// <summary>A won endless level opens the next level of its tournament and the reward boxes due after it.</summary>
+/// <summary>A won endless level keeps its best time, pays its first win's season XP, and opens the next level of its tournament and the reward boxes due after it.</summary>
 public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -31,6 +31,12 @@ public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
         // An empty table has no entry to fall back on.
         var tournament = generation != null && generation.info.Count > 0 ? generation.GetInfo(endless.idTournament).levelsTournament : null;
         var record = ProgressCokies.EndlessLevelsData.GetTournament(endless.idTournament);
+        var played = record.GetLevelEndless(endless.idLevel);
+        played.levelsSave.won = true;
+        // A best time is kept only for won levels, so none yet means this is the level's first win.
+        if (played.bestTime <= 0f)
+            Quillo.Ui.Tournaments.ModeSeasonXp.Pay(Quillo.Ui.Tournaments.ModeSeasonXp.Endless);
+        played.KeepBestTime(_contexts.game.hasTimer && _contexts.game.timer.value > 0f ? _contexts.game.timer.value : 0.01f);
         var count = tournament?.levels.Length ?? 0;
         if (endless.idLevel + 1 < count)
         {
@@ -43,7 +49,7 @@ public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
         }
         if (tournament == null)
             return;
-        foreach (var reward in tournament.rewards)
+        foreach (var reward in tournament.Rewards)
         {
             if (reward.openAfterMission == endless.idLevel)
                 record.GetRewardEndless(reward.indexReward).open = true;

@@ -14,6 +14,21 @@ public sealed class UltimatePostEffectsController : Behaviour
     /// <summary>True on the player's cars: they are shown only the effects meant for the player.</summary>
     public bool IsPlayer { get; set; }
 
+    // A copy of the template shares its entries with the template and every other copy; each car makes its own, so
+    // the effect objects one car makes stay on that car.
+    protected override void Awake()
+    {
+        var own = new List<UltimatePostEffects>(_postEffects.Count);
+        foreach (var entry in _postEffects)
+        {
+            var copy = new UltimatePostEffects { _ultimate = entry._ultimate };
+            foreach (var effect in entry._effects)
+                copy._effects.Add(new UltimatePostEffect { _forPlayer = effect._forPlayer, _forEnemy = effect._forEnemy, _asset = effect._asset });
+            own.Add(copy);
+        }
+        _postEffects = own;
+    }
+
     public void ActivatePostEffects(ETypeUltimate ultimate) => Find(ultimate)?.Activate(IsPlayer, transform);
 
     public void DeactivatePostEffects(ETypeUltimate ultimate) => Find(ultimate)?.Deactivate(IsPlayer, transform);

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using static Quillo.Content.Menu.MenuWidgets;
+
+namespace Quillo.Content.Tournaments;
+
+/// <summary>
+/// A tournament map's body: a scrolling strip of mission points under the title, the briefing of the chosen
+/// mission below it, and room on the right for a board when the map has one.
+/// </summary>
+public static class TournamentMaps
+{
+    public const float PointWidth = 300f;
+    public const float PointHeight = 340f;
+
+    /// <summary>Fills the map's strip, scroll and briefing; <paramref name="right"/> units are left free on the right.</summary>
+    public static RectTransform Body(GUIMapControllerBase map, RectTransform root, float right)
+    {
+        var content = UiFactory.Create("Map content", root);
+        content.Stretch();
+        map._activeMapParent = content.gameObject;
+
+        var strip = Area(content, "Strip", Vector2.Zero, Vector2.One, new Vector2(24f, 316f), new Vector2(-24f - right, -TournamentScreens.TitleBand));
+        var scroll = strip.gameObject.AddComponent<ScrollRect>();
+        strip.gameObject.AddComponent<Image>().color = Color.clear;
+        var viewport = UiFactory.Create("Viewport", strip);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var points = UiFactory.Create("Points", viewport);
+        points.anchorMin = new Vector2(0f, 0f);
+        points.anchorMax = new Vector2(0f, 1f);
+        points.pivot = new Vector2(0f, 0.5f);
+        points.offsetMin = Vector2.Zero;
+        points.offsetMax = Vector2.Zero;
+        var layout = points.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.padding = new RectOffset(24, 24, 0, 0);
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        points.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
+        scroll.content = points;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.movementType = ScrollMovementType.Clamped;
+        var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
+        mover._scroll = scroll;
+        map._scroll = mover;
+        map._briefingInfo = Briefing(content, right);
+        return points;
+    }
+
+    /// <summary>A mission point card of kind <typeparamref name="TPoint"/> with its visual: number, name, goal, marks and lock.</summary>
+    public static TPoint Point<TPoint>(RectTransform parent) where TPoint : GUIMapPointBase, new()
+    {
+        var card = UiFactory.Panel(parent, "Mission", TournamentScreens.CardColor);
+        Size(card, PointWidth, PointHeight);
+        card.gameObject.SetActive(false);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var point = card.gameObject.AddComponent<TPoint>();
+        var look = card.gameObject.AddComponent<GUIMissionPoint>();
+        point._btn = button;
+        point._missionPoint = look;
+        look._btn = button;
+
+        var body = UiFactory.Create("Body", card);
+        body.Stretch();
+        look._disableAllObject = body.gameObject;
+        var disc = UiFactory.Panel(body, "Number disc", UiFactory.Line, 48f);
+        disc.raycastTarget = false;
+        disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(96f, 96f));
+        look._imgReting = disc;
+        look._numberMission = Label(disc, "Number", "1", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
+        look._levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(276f, 44f));
+        look._taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(276f, 64f));
+        look._newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
+        look._complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
+        look._parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+
+        var locked = UiFactory.Panel(card, "Lock", Dim);
+        locked.rectTransform.Stretch();
+        locked.raycastTarget = false;
+        Label(locked, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(276f, 48f));
+        locked.gameObject.SetActive(false);
+        look._lock = locked.gameObject;
+
+        var kills = UiFactory.Panel(card, "Kill lock", Dim);
+        kills.rectTransform.Stretch();
+        kills.raycastTarget = false;
+        Label(kills, "Label", T("Wreck more rivals"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(276f, 44f));
+        look._counterKills = Label(kills, "Kills", "0/0", 36f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(276f, 48f));
+        kills.gameObject.SetActive(false);
+        look._lockKills = kills.gameObject;
+
+        // One press area over either lock, so a locked point of any kind explains itself.
+        var press = UiFactory.Panel(card, "Lock press", Color.clear, 0f);
+        press.rectTransform.Stretch();
+        var lockButton = press.gameObject.AddComponent<Button>();
+        lockButton.targetGraphic = press;
+        press.gameObject.SetActive(false);
+        look._btnLock = lockButton;
+
+        look._selectedPoint = Frame(card, "Selected");
+        look._selectedPoint.SetActive(false);
+        return point;
+    }
+
+    private static GUIBriefingInfo Briefing(RectTransform content, float right)
+    {
+        var holder = UiFactory.Create("Briefing", content);
+        holder.Stretch();
+        var briefing = holder.gameObject.AddComponent<GUIBriefingInfo>();
+        var panel = UiFactory.Panel(holder, "Bottom panel", TournamentScreens.CardColor);
+        panel.rectTransform.anchorMin = new Vector2(0f, 0f);
+        panel.rectTransform.anchorMax = new Vector2(1f, 0f);
+        panel.rectTransform.pivot = new Vector2(0.5f, 0f);
+        panel.rectTransform.offsetMin = new Vector2(24f, 24f);
+        panel.rectTransform.offsetMax = new Vector2(-24f - right, 300f);
+        panel.gameObject.SetActive(false);
+        briefing._bottomPanel = panel.gameObject;
+
+        briefing._trackName = Label(panel, "Caption", T("Briefing"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(700f, 36f));
+        briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(700f, 56f));
+        briefing._taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(700f, 44f));
+        briefing._starMissionValue = briefing._taskText.gameObject;
+        var xp = UiFactory.Create("Xp", panel);
+        xp.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 32f), new Vector2(400f, 48f));
+        briefing._parentXp = xp.gameObject;
+        Label(xp, "Caption", T("Reward"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
+        briefing._xpReward = Label(xp, "Value", "0", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(96f, 48f));
+        Label(xp, "Unit", "XP", 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(80f, 48f));
+        briefing._completeObject = Badge(panel, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -28f), 140f);
+        briefing._rewardTxt = Label(panel, "Reward", T("A reward waits for you"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(700f, 56f));
+        briefing._rewardTxt.gameObject.SetActive(false);
+        briefing._startMission = Button(panel, "Start", T("Start"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(320f, 104f));
+        briefing._btnRestartMission = Button(panel, "Restart", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(320f, 104f));
+        briefing._btnRestartMission.gameObject.SetActive(false);
+        briefing._takeReward = Button(panel, "Take", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-40f, 40f), new Vector2(320f, 104f));
+        briefing._takeReward.gameObject.SetActive(false);
+        briefing._takeRewardParent = briefing._rewardTxt.gameObject;
+        return briefing;
+    }
+}

@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Tournaments;
+
+namespace Quillo.Ui.Rank;
+
+/// <summary>
+/// The rank rewards of the main menu: a card per rank with a free and a premium reward, the free one claimable
+/// once the rank is reached, the premium one also once the premium track is bought. Claims grant at once and are
+/// stored; the claimable rewards pulse and the list scrolls to the card that needs attention.
+/// </summary>
+public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteListener
+{
+    public ITournamentRewardWindow? _rewardPrototype;
+    public Func<GUIRankRewardPrototype>? _prototype;
+    public GUIChangePositionScroll? _scroll;
+    public GUIRankRewardPremiumWindowController? _rankRewardPremiumWindowController;
+    public SceneObject? _premiumRewardUnlocked;
+    public SceneObject? _premiumRewardLocked;
+    public Button? _btnPurchasePrem;
+    public float _animationDuration = 0.5f;
+    public float _minScale = 1f;
+    public float _maxScale = 1.1f;
+    public float _minHighlight;
+    public float _maxHighlight = 1f;
+
+    public readonly List<GUIRankRewardPrototype> _items = new();
+    private Routine? _scaleThread;
+    private UiEntity? _listener;
+    private bool _built;
+
+    public IReadOnlyList<GUIRankRewardPrototype> Items => _items;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_rankRewardPremiumWindowController != null)
+            _rankRewardPremiumWindowController.OnPurchaseComplete = PurchasePremium;
+        _btnPurchasePrem?.onClick.AddListener(ClickPurchase);
+        InitializationObjects();
+    }
+
+    private void InitializationObjects()
+    {
+        if (_built)
+            return;
+        _built = true;
+        var count = SCRLevelRewardConfig.Instance.items.Count - 1;
+        for (var i = 0; i < count; i++)
+        {
+            var card = _prototype?.Invoke();
+            if (card == null)
+                break;
+            _items.Add(card);
+            card.Active = true;
+            card.OnClickStandart = ClickStandartReward;
+            card.OnClickVip = ClickVipReward;
+            card.OnClickLockVipReward = ClickLockVipReward;
+        }
+        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener.AddAnyGUITutorialCompleteListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            base.ActiveWindow = value;
+            if (!was && value)
+                EnableWindow();
+            else if (was && !value)
+            {
+                DisableWindow();
+                var shown = ProgressCokies.ProgressData.raceTutorial;
+                if (!shown.showBackClick)
+                    shown.showBackClick = true;
+            }
+        }
+    }
+
+    private void EnableWindow()
+    {
+        InitializationPremiumRewards();
+        for (var i = 0; i < _items.Count; i++)
+            _items[i].Initialization(i);
+        if (!ProgressCokies.ProgressData.raceTutorial.showRankReward && HasTutorialOverlay())
+        {
+            var step = global::Contexts.sharedInstance.ui.CreateEntity();
+            if (GetActiveReward() is { } card && card.RewardObject != null)
+                step.AddTutorialObject(new List<SceneObject> { card.RewardObject.gameObject, card.gameObject });
+            step.AddGUITutorial(GUITutorialController.ETypeTutorial.RankReward);
+        }
+        RestartPulse();
+    }
+
+    // The tutorial step needs the menu's tutorial overlay to show it; without one it would wait for ever.
+    private static bool HasTutorialOverlay() =>
+        FindObjectOfType<CrossmenuController>() is { _tutorialOverlay: true };
+
+    public override void ActivatedWindow()
+    {
+        for (var i = 0; i < _items.Count; i++)
+            _items[i].Initialization(i);
+        FindActiveReward(true);
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        ActiveWindow = false;
+        var ui = global::Contexts.sharedInstance.ui;
+        var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
+            previous = stack.Pop();
+        Helper.ChangeCrossmenuState(ui, previous, false);
+    }
+
+    private void InitializationPremiumRewards()
+    {
+        var bought = ProgressCokies.RankRewardsData.boughtVip;
+        _premiumRewardLocked?.SetActive(!bought);
+        _premiumRewardUnlocked?.SetActive(bought);
+        _btnPurchasePrem?.gameObject.SetActive(!bought);
+    }
+
+    public void ClickPurchase()
+    {
+        if (_rankRewardPremiumWindowController != null)
+            _rankRewardPremiumWindowController.Active = true;
+    }
+
+    public void ClickLockVipReward()
+    {
+        if (!ProgressCokies.RankRewardsData.boughtVip)
+            ClickPurchase();
+    }
+
+    /// <summary>The first reached card with a reward to take, or none.</summary>
+    public GUIRankRewardPrototype? GetActiveReward()
+    {
+        var data = ProgressCokies.RankRewardsData;
+        foreach (var card in _items)
+        {
+            if (!GUIRankRewardPrototype.Reached(card.ID))
+                continue;
+            var save = data.GetItem(card.ID);
+            if (!save.takeStandart || (data.boughtVip && !save.takeVip))
+                return card;
+        }
+        return null;
+    }
+
+    public GUIRankRewardPrototype? FindLastClaimeReward()
+    {
+        if (_items.Count == 0)
+            return null;
+        var index = ProgressCokies.RankRewardsData.takesStandart;
+        return index < _items.Count ? _items[index] : _items[^1];
+    }
+
+    public void ClickStandartReward(int id) => Claim(id, premium: false);
+
+    public void ClickVipReward(int id) => Claim(id, premium: true);
+
+    /// <summary>Grants a card's reward and marks it taken in one step; a second press of the same reward does nothing.</summary>
+    private void Claim(int id, bool premium)
+    {
+        var data = ProgressCokies.RankRewardsData;
+        var save = data.GetItem(id);
+        if (!GUIRankRewardPrototype.Reached(id) || (premium ? save.takeVip || !data.boughtVip : save.takeStandart))
+            return;
+        if (premium)
+        {
+            data.takesVip++;
+            save.takeVip = true;
+        }
+        else
+        {
+            data.takesStandart++;
+            save.takeStandart = true;
+        }
+        foreach (var card in _items)
+            card.UpdateInfo();
+        var item = SCRLevelRewardConfig.Instance.GetItem(id);
+        if (item != null)
+        {
+            var reward = SCRSubstitudeConfig.Instance?.ChangeReward(item.levelReward) ?? item.levelReward;
+            GetMyReward(premium ? reward.vipReward : reward.standartReward);
+        }
+        ProgressCokies.Save();
+        global::Contexts.sharedInstance.ui.CreateEntity().isRankRewardClaim = true;
+        FirebaseWrapper.LogEvent(string.Format(CultureInfo.InvariantCulture, premium ? "Rank{0}_claim_vip" : "Rank{0}_claim", id + 2));
+        RestartPulse();
+    }
+
+    private void GetMyReward(LevelReward.LevelRewardType reward)
+    {
+        switch (reward.reward)
+        {
+            case LevelBoxReward box:
+                TournamentClaims.Chest(box.typeBox, () => FindActiveReward(false));
+                break;
+            case LevelBasicReward basic:
+                foreach (var item in basic.items)
+                    RewardsController.TakeReward(item.reward, item.value, "win");
+                _rewardPrototype?.Show(basic);
+                FindActiveReward(false);
+                break;
+        }
+    }
+
+    public void FindActiveReward(bool immediately)
+    {
+        if (isActiveAndEnabled)
+            StartCoroutine(WaitFramesAndFind(immediately));
+    }
+
+    private IEnumerator WaitFramesAndFind(bool immediately)
+    {
+        yield return null;
+        var target = GetActiveReward() ?? FindLastClaimeReward();
+        if (target == null || _scroll == null)
+            yield break;
+        var rect = RectTransform.Of(target.gameObject);
+        _scroll.ChangeScrollToPosition(new System.Numerics.Vector2(rect.sizeDelta.X * 0.5f - rect.anchoredPosition.X, 0f), immediately);
+    }
+
+    /// <summary>Opens the premium track: the header changes and every card is refreshed.</summary>
+    public void PurchasePremium()
+    {
+        InitializationPremiumRewards();
+        foreach (var card in _items)
+            card.UpdateInfo();
+        global::Contexts.sharedInstance.ui.CreateEntity().isUnlockRankVip = true;
+        RestartPulse();
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        if (type != GUITutorialController.ETypeTutorial.RankReward)
+            return;
+        if (GetActiveReward() is { } card)
+            ClickStandartReward(card.ID);
+        ProgressCokies.ProgressData.raceTutorial.showRankReward = true;
+        global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+        AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Rank Reward");
+    }
+
+    private void RestartPulse()
+    {
+        ResetAllItems();
+        if (isActiveAndEnabled)
+            _scaleThread = StartCoroutine(AvailableRewardsAnim());
+    }
+
+    private void DisableWindow()
+    {
+        if (_scaleThread != null)
+            StopCoroutine(_scaleThread);
+        _scaleThread = null;
+    }
+
+    private void ResetAllItems()
+    {
+        DisableWindow();
+        foreach (var card in _items)
+            card.ResetScaleAndHighlight();
+    }
+
+    private IEnumerator AvailableRewardsAnim()
+    {
+        var timer = 0f;
+        while (true)
+        {
+            yield return Yields.EndOfFrame;
+            var p = Quillo.Ui.Battlepass.BattlePassStrip.PingPong(timer, _animationDuration);
+            var scale = _minScale + (_maxScale - _minScale) * p;
+            var highlight = _minHighlight + (_maxHighlight - _minHighlight) * p;
+            foreach (var card in _items)
+                card.ScaleObject(scale, highlight);
+            timer += Time.deltaTime;
+        }
+    }
+}

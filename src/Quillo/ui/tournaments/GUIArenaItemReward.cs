@@ -1,0 +1,43 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Tournaments;
+
+/// <summary>
+/// The reward an arena tournament pays: its box or its ultimate card, kept secret on days the tournament does not
+/// play, hidden once taken.
+/// </summary>
+public sealed class GUIArenaItemReward : Behaviour
+{
+    public RawImage? _image;
+    public SceneObject? _secretReward;
+    public SceneObject? _parentItemReward;
+    public SceneObject? _parentAllReward;
+
+    public bool Active
+    {
+        get => _parentAllReward != null && _parentAllReward.activeSelf;
+        set => _parentAllReward?.SetActive(value);
+    }
+
+    public void Initialization(int idTournament)
+    {
+        var record = ProgressCokies.ArenaData.GetTournament(idTournament);
+        var config = SCRArenaMissionsConfig.Instance?.GetTournament(idTournament);
+        var secret = !GUIArenaTournamentController.TournamentDayPlay && !(config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false);
+        Fill(record, config, secret);
+    }
+
+    public void InitializationTutorial() =>
+        Fill(ProgressCokies.ArenaData.GetTournament(-1), SCRArenaMissionsConfig.Instance?.tutorialArenaItem, false);
+
+    private void Fill(ProgressCokies.ArenaTournament record, SCRArenaMissionsConfig.ArenaTournamentItem? config, bool secret)
+    {
+        _secretReward?.SetActive(secret);
+        _parentItemReward?.SetActive(!secret);
+        if (!secret && _image != null)
+            _image.texture = record.isBoxReward ? TournamentArt.Box(config?.idBoxNotBodykit ?? 0) : TournamentArt.Reward(record.rewardType);
+        Active = !record.takeReward;
+    }
+}

@@ -1,0 +1,89 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Controllers;
+using Quillo.Core.Helpers;
+using Quillo.Core.Scenes;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Logging;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Platform.Effects;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Race;
+
+/// <summary>
+/// A race as start-up builds it: the cars' status effects and the ultimates that hit them show on the cars, through
+/// the car behaviours start-up installs.
+/// </summary>
+public sealed class CarEffectLooksTests : GameTest
+{
+    private global::Contexts Contexts => GameController.Contexts;
+
+    private GameEntity OpenRaceAndTakeARival()
+    {
+        StartGame();
+        GameSceneList.Register(GameScenes.LevelCity, GameScenes.HudWindows);
+        SceneManager.LoadScene(GameScenes.LevelCity);
+        var controller = EngineObject.FindObjectOfType<RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 40), "the race never finished its set-up");
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Race);
+        Frames(3);
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Effects)).GetEntities(new List<GameEntity>());
+        Assert.NotEmpty(rivals);
+        return rivals[0];
+    }
+
+    private static List<ParticleEffect> Looks(GameEntity car) =>
+        new(car.effects.EffectsController!.GetComponentsInChildren<ParticleEffect>(true));
+
+    [Theory]
+    [InlineData(ETypeEffect.Poison)]
+    [InlineData(ETypeEffect.Frostbite)]
+    public void A_status_effect_shows_on_the_car_while_it_lasts_and_its_look_is_made_once(ETypeEffect effect)
+    {
+        var rival = OpenRaceAndTakeARival();
+        Assert.IsType<CarControllers>(EntityExtensions.Controllers);
+
+        // As the effect systems switch it when the car comes to carry the effect and when it wears off.
+        Assert.Empty(Looks(rival));
+        Helper.EnableEffect(rival, effect);
+        var look = Assert.Single(Looks(rival));
+        Assert.True(look.IsActive && look.gameObject.activeInHierarchy);
+        Assert.True(look.GetComponent<ParticleSystem>()!.isPlaying);
+        Assert.True(rival.effects.EffectsController!.IsShowing(effect));
+
+        Helper.DisableEffect(rival, effect);
+        Assert.False(look.IsActive);
+        Assert.False(look.GetComponent<ParticleSystem>()!.isPlaying);
+
+        Helper.EnableEffect(rival, effect);
+        Assert.Same(look, Assert.Single(Looks(rival)));
+        Assert.True(look.IsActive);
+        Assert.Equal(0, Sink.Count(LogLevel.Error, "effect"));
+        Assert.Equal(0, Sink.Count(LogLevel.Warning, "Effects/"));
+    }
+
+    [Fact]
+    public void Every_car_carries_its_own_set_of_ultimate_looks_and_a_hit_shows_on_the_car_hit_only()
+    {
+        var rival = OpenRaceAndTakeARival();
+        var others = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.UltimatePostEffects)).GetEntities(new List<GameEntity>());
+        Assert.True(others.Count >= 2);
+        Assert.All(others, car => Assert.NotNull(car.ultimatePostEffects.controller));
+
+        rival.ultimatePostEffects.controller!.ActivatePostEffects(ETypeUltimate.Curse);
+        var shown = rival.ultimatePostEffects.controller.GetComponentsInChildren<DefaultUltimatePostEffect>(true);
+        Assert.True(Assert.Single(shown).Active);
+        foreach (var other in others)
+            if (other != rival)
+                Assert.Empty(other.ultimatePostEffects.controller!.GetComponentsInChildren<UltimatePostEffectBase>(true));
+
+        rival.ultimatePostEffects.controller.DeactivatePostEffects(ETypeUltimate.Curse);
+        Assert.False(shown[0].Active);
+        Assert.Equal(0, Sink.Count(LogLevel.Warning, "Ultimate_Post_Effects"));
+    }
+}

@@ -1,0 +1,63 @@
+using Quillo.Config;
+using Quillo.Content.Levels;
+using Quillo.Ui.Tournaments;
+
+namespace Quillo.Tests.Tournaments;
+
+[Collection(TournamentCollection.Name)]
+public sealed class EndlessRecipeTests : IDisposable
+{
+    private readonly TournamentRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Recipes_are_drawn_once_per_generation_from_rows_of_the_tournaments_class()
+    {
+        var table = SCRDidovaConfig.Instance!;
+        var seed = ProgressCokies.GetOpponentSeed();
+        var record = ProgressCokies.EndlessLevelsData.GetTournament(1);
+        ProgressCokies.ResetEndlessTournament(1);
+        Assert.True(EndlessRecipes.Fill(seed, 1, record, 5, table, carClass: 1));
+        var first = Describe(record);
+        Assert.False(EndlessRecipes.Fill(seed, 1, record, 5, table, carClass: 1));
+        Assert.Equal(first, Describe(record));
+        Assert.All(record.levels, recipe => Assert.Contains(table.items, row => row.classEnemiesCar == 1 && row.name == recipe.nameTournament));
+
+        // The same generation drawn again on another run gives the same strip; a new generation another one.
+        var again = new ProgressCokies.TournamentEndless { generation = record.generation };
+        EndlessRecipes.Fill(seed, 1, again, 5, table, carClass: 1);
+        Assert.Equal(first, Describe(again));
+        ProgressCokies.ResetEndlessTournament(1);
+        EndlessRecipes.Fill(seed, 1, record, 5, table, carClass: 1);
+        Assert.NotEqual(first, Describe(record));
+    }
+
+    [Fact]
+    public void Every_design_row_builds_a_level_of_a_shipped_scene_with_one_goal()
+    {
+        var table = SCRDidovaConfig.Instance!;
+        var classes = SCRCubClassCarConfig.Instance!.cars.Count;
+        var info = SCRDidovaGenerationInfoConfig.Instance!.GetInfo(0);
+        var random = new Quillo.Engine.Mathematics.SeededRandom(5);
+        foreach (var row in table.items)
+        {
+            Assert.Contains(row.scene, LevelScenes.Names);
+            Assert.InRange(row.classEnemiesCar, 0, classes - 1);
+            var recipe = new ProgressCokies.LevelEndlessGenerate();
+            var one = new SCRDidovaConfig { items = { row }, tasks = table.tasks };
+            Assert.True(EndlessRecipes.Draw(recipe, one, row.classEnemiesCar, random, 4, 5));
+            var level = SCRDidovaConfig.GenerationLevelConfig(recipe, info);
+            Assert.Equal(row.scene, level.sceneName);
+            Assert.NotEmpty(level.enemies);
+            Assert.All(level.enemies, enemy => Assert.NotNull(enemy.carEnemy));
+            Assert.Equal(recipe.enemiesAfterStart.Count, level.enemiesPointSpawn.Count);
+            var goal = Assert.Single(level.TaskValues);
+            Assert.Contains(table.tasks, task => task._task == goal.task && task.needValues.Contains(goal.needValue));
+        }
+    }
+
+    private static List<string> Describe(ProgressCokies.TournamentEndless record) => record.levels
+        .Select(r => $"{r.nameTournament}/{r.countPlayRaceLap}/{r.task}/{r.needTaskValue}/{r.enemiesBeforeStart.Count}/{r.enemiesAfterStart.Count}/{string.Join(",", r.enemiesBeforeStart.Select(e => e.idCar * 10 + e.diffecle))}")
+        .ToList();
+}
