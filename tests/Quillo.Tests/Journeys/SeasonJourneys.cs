@@ -112,8 +112,8 @@ public sealed class SeasonJourneys : JourneyTest
     public void Before_the_first_season_the_entry_counts_down_and_a_tap_says_no_season_runs()
     {
         StartAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc));
-        Assert.True(Shows("Next season in"), Screen());
-        Click("SEASON");
+        Assert.True(Shows("Starts in"), Screen());
+        Click("SEASON 1");
         Frames(30);
         Assert.True(Shows("No season is running") && Shows("Hours"), "no notice with the time to the first season: " + Screen());
         Click("OK");
