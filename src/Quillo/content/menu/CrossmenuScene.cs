@@ -268,6 +268,9 @@ public static class CrossmenuScene
         Size(quit, 504f, 80f);
         quit.onClick.AddListener(() => view.OnBackClick());
         PlayerCard(root);
+        var offers = UiFactory.Create("Offers", root);
+        offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -456f), new Vector2(640f, 320f));
+        Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
         return view;
     }
 
