@@ -31,6 +31,12 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     /// <summary>A pop-up over another screen: while it holds the focus the arrows and the pad stay inside it.</summary>
     public virtual bool IsDialog => false;
 
+    /// <summary>While focused, the window moves and presses its own selection: the menu's arrows and submit keep off.</summary>
+    public virtual bool DrivesOwnNavigation => false;
+
+    /// <summary>While focused, the window answers Escape and the pad's back button itself.</summary>
+    public virtual bool HandlesOwnClose => false;
+
     public bool IsFocused => _isFocused;
 
     // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
