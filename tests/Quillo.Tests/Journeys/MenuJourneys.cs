@@ -132,6 +132,12 @@ public sealed class MenuJourneys : JourneyTest
     public void The_same_walk_by_gamepad_only()
     {
         ReachMenu();
+        // A first gamepad brings up its button layout; the pad's accept puts it away.
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120));
+        PadTap(GamepadButton.West);
+        Frames(3);
+        Assert.False(Shows("Show this when a gamepad connects"));
         foreach (var (label, state, _) in Buttons)
         {
             SelectByPad(label);

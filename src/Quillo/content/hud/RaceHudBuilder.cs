@@ -610,7 +610,8 @@ public static class RaceHudBuilder
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 680f));
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 780f));
+        var bodyGroup = body.gameObject.AddComponent<CanvasGroup>();
         var line = UiFactory.Panel(body, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
@@ -634,6 +635,11 @@ public static class RaceHudBuilder
         restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
         var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
         var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
+        var settings = MenuButton(body, "Settings", "SETTINGS", -590f, primary: false);
+        var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
+        settingsOpener._button = settings;
+        settingsOpener._canvas = bodyGroup;
+        settingsOpener._settingsParent = screen.transform;
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
@@ -662,6 +668,7 @@ public static class RaceHudBuilder
         pause._btnRestart = restart;
         pause._btnQuit = quit;
         pause._skipTutorial = skip;
+        pause._setting = settings;
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;

@@ -25,7 +25,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
-        new(ETypeCrossmenu.Setting, static m => HubScreens.Settings(m)),
+        new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
         new(ETypeCrossmenu.DailyTask, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTask, "Daily tasks", "hub_daily_tasks", IconGlyph.Star)),
         new(ETypeCrossmenu.Achievement, static m => HubScreens.StandIn(m, ETypeCrossmenu.Achievement, "Achievements", "hub_achievements", IconGlyph.Trophy)),
         new(ETypeCrossmenu.LvlUp, static m => HubScreens.StandIn(m, ETypeCrossmenu.LvlUp, "Level up", "hub_level_up", IconGlyph.Star)),

@@ -68,17 +68,6 @@ public static class HubScreens
     }
 
     /// <summary>The settings window with its owner, which answers the back stack itself.</summary>
-    public static GUIModalWindow Settings(MenuBuild menu)
-    {
-        var owner = Quillo.Content.Settings.SettingsWindowBuilder.Build();
-        var host = Host(menu, "Settings host");
-        host.OpenScreen = owner.Open;
-        host.CloseScreen = owner.Close;
-        host.ScreenOpen = () => owner.IsOpen;
-        host.OwnNavigation = true;
-        return host;
-    }
-
     private static HostedScreenWindow Host(MenuBuild menu, string name)
     {
         var root = UiFactory.Create(name, menu.Screens);

@@ -53,5 +53,8 @@ public sealed record GameServices
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),
         AnalyticsLog = Path.Combine(engine.DataPath, "analytics.jsonl"),
+        // The testers' panel, dormant until its hidden tap target unlocks it.
+        DebugConsole = new Vantrel.DebugModule.DebugConsole(),
+        Cheats = new Vantrel.DebugModule.CheatRoutines(),
     };
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
 
 using Quillo.Ui.Focus;
 
@@ -27,6 +29,9 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     public event Action? OnComebackPrevWindow;
 
     public virtual bool UseFocus => true;
+
+    /// <summary>Whether opening sounds the window sound; screens that open with every visit may keep quiet.</summary>
+    protected virtual bool PlaysOpenSound => true;
 
     /// <summary>A pop-up over another screen: while it holds the focus the arrows and the pad stay inside it.</summary>
     public virtual bool IsDialog => false;
@@ -59,6 +64,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (gameObject.activeSelf)
             return;
         gameObject.SetActive(true);
+        if (PlaysOpenSound)
+            SoundRequest.Play(null, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         InputBackManager.RegisterBackClickAction(BackHandler);
