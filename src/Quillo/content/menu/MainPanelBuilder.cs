@@ -64,6 +64,9 @@ public static class MainPanelBuilder
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
 
         ModeHints(root);
+        var offers = UiFactory.Create("Offers", root);
+        offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
+        Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
         return view;
     }
 
