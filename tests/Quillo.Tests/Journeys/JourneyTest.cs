@@ -93,19 +93,19 @@ public abstract class JourneyTest : IDisposable
         engine.Log.AddSink(Sink);
         engine.MakeCurrent();
         Quillo.Config.ConfigAssets.UseEngine();
-        // The headless host's devices, with the journey's hands on the input.
+        InstallDevices(engine);
+        _engine = engine;
+        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        engine.Scenes.LoadScene(GameScenes.Splash);
+    }
+
+    /// <summary>The headless host's devices, with the journey's hands on the input; a journey that takes pictures draws for real.</summary>
+    protected virtual void InstallDevices(GameEngine engine)
+    {
         InputModule.Install(engine, Input);
         AudioModule.Install(engine, new NullAudioBackend());
         engine.AddModule(new RenderModule(new NullRenderBackend()));
         engine.AddModule(new UiModule(new NullUiBackend()));
-        _engine = engine;
-        // Scenes a unit test put under a game scene's name (a bare "Crossmenu", say) give way to the game's own.
-        var names = new List<string>();
-        foreach (var entry in GameSceneList.All())
-            names.Add(entry.Name);
-        GameSceneList.Register([.. names]);
-        GameStartup.Start(engine, GameServices.ForDesktop(engine));
-        engine.Scenes.LoadScene(GameScenes.Splash);
     }
 
     /// <summary>Quits the game as closing its window does (the progress is saved) and starts it again on the same folder.</summary>
@@ -221,6 +221,24 @@ public abstract class JourneyTest : IDisposable
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject));
         Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
             $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
+        Frames(2);
+    }
+
+    /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>
+    protected void ClickTab(string label)
+    {
+        Toggle? found = null;
+        foreach (var toggle in EngineObject.FindObjectsOfType<Toggle>())
+        {
+            if (!toggle.gameObject.activeInHierarchy || !toggle.interactable)
+                continue;
+            foreach (var text in toggle.gameObject.GetComponentsInChildren<Text>())
+                if (text.gameObject.activeInHierarchy && string.Equals(text.text.Trim(), label, StringComparison.OrdinalIgnoreCase))
+                    found = toggle;
+        }
+        Assert.True(found != null, $"no tab reading \"{label}\" on screen; the screen shows: {string.Join(" | ", VisibleTexts())}");
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(found!.gameObject));
+        Assert.True(hit != null, $"the tab \"{label}\" is covered");
         Frames(2);
     }
 
