@@ -47,6 +47,7 @@ public sealed class SlowmoUltimateController : Behaviour
 
     public void DeactivateEffects()
     {
+        _distortion?.SetActive(false);
         if (_isPlayer)
             StartFade(DeactivateVolume());
     }
