@@ -21,7 +21,11 @@ public sealed class SlowmoFieldSystem : ReactiveSystem<GameEntity>
             if (caster.hasSlowAll)
                 field.ActivateEffects(caster.slowAll.time);
             else
+            {
                 field.DeactivateEffects();
+                // The dome goes with the slow-all; the field's own particles run out by themselves.
+                field._distortion?.SetActive(false);
+            }
         }
     }
 }

@@ -47,7 +47,6 @@ public sealed class SlowmoUltimateController : Behaviour
 
     public void DeactivateEffects()
     {
-        _distortion?.SetActive(false);
         if (_isPlayer)
             StartFade(DeactivateVolume());
     }
