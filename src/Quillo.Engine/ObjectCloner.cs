@@ -8,7 +8,8 @@ namespace Quillo.Engine;
 /// <summary>
 /// Makes clones of object trees. Every object, component and field value is copied; a reference that points into
 /// the cloned tree is turned into the matching clone, any other reference is kept. Arrays and lists of engine
-/// objects are copied so the remapping does not touch the original's. Fields that are readonly, delegates or marked
+/// objects are copied so the remapping does not touch the original's; designer data of a class marked
+/// [Serializable] (and arrays and lists of it) is copied by value, each clone owning its own, remapped. Fields that are readonly, delegates or marked
 /// [NonSerialized] are left to the clone's own initialisers. The tree is put together where nothing runs, then
 /// placed, and only then do the active clones wake (Awake, OnEnable).
 /// </summary>
@@ -112,22 +113,30 @@ internal static class ObjectCloner
             field.SetValue(to, Remap(field.GetValue(from), map));
     }
 
-    private static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map)
+    private static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map, int depth = 0)
     {
         switch (value)
         {
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var clone) ? clone : engineObject;
-            case Array array when typeof(EngineObject).IsAssignableFrom(array.GetType().GetElementType()):
+            case Array array when IsCopied(array.GetType().GetElementType()!):
             {
                 var copy = (Array)array.Clone();
-                for (var i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
+                for (var i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map, depth + 1), i);
                 return copy;
             }
-            case IList list when IsListOfEngineObjects(list.GetType()):
+            case IList list when IsListOfCopied(list.GetType()):
             {
                 var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(Remap(item, map));
+                foreach (var item in list) copy.Add(Remap(item, map, depth + 1));
+                return copy;
+            }
+            case not null when IsByValue(value.GetType()) && depth < MaxDepth:
+            {
+                // Designer data marked [Serializable] belongs to its component: each clone has its own, remapped.
+                var type = value.GetType();
+                var copy = Activator.CreateInstance(type, nonPublic: true)!;
+                foreach (var field in PlainFieldsOf(type)) field.SetValue(copy, Remap(field.GetValue(value), map, depth + 1));
                 return copy;
             }
             default:
@@ -135,9 +144,36 @@ internal static class ObjectCloner
         }
     }
 
-    private static bool IsListOfEngineObjects(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-        && typeof(EngineObject).IsAssignableFrom(type.GetGenericArguments()[0]);
+    private const int MaxDepth = 16;
+
+    private static bool IsByValue(Type type) =>
+        type.IsClass && !typeof(EngineObject).IsAssignableFrom(type) && type.IsDefined(typeof(SerializableAttribute), false)
+        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null;
+
+    private static bool IsCopied(Type type) => typeof(EngineObject).IsAssignableFrom(type) || IsByValue(type);
+
+    private static bool IsListOfCopied(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsCopied(type.GetGenericArguments()[0]);
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_plainFields = new();
+
+    private static FieldInfo[] PlainFieldsOf(Type type) => s_plainFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var level = t; level != null && level != typeof(object); level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+                         | BindingFlags.DeclaredOnly))
+            {
+#pragma warning disable SYSLIB0050 // [NonSerialized] is still the plain way to say "not a designer value"
+                var notCopied = (field.Attributes & FieldAttributes.NotSerialized) != 0;
+#pragma warning restore SYSLIB0050
+                if (field.IsInitOnly || notCopied || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+                fields.Add(field);
+            }
+        }
+        return fields.ToArray();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {

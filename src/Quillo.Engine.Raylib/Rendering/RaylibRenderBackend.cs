@@ -86,6 +86,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
+    private readonly ScreenEffectsShader _effects;
     private Rl.Material _material;
     private Rl.Material _materialInstanced;
     private Rl.RenderTexture2D _scene;
@@ -103,6 +104,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
         _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
+        _effects = new ScreenEffectsShader();
         _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
         _material = Rl.Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
@@ -113,6 +115,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public int ScreenWidth => Rl.Raylib.GetScreenWidth();
     public int ScreenHeight => Rl.Raylib.GetScreenHeight();
     public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
+
+    public ScreenEffects Effects { get; set; } = ScreenEffects.None;
+
+    // The screen's cameras draw to the scene target when the picture is scaled or changed on its way to the window.
+    private bool ThroughScene => RenderScale < 0.999f || Effects.Any && _effects.Valid;
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
@@ -267,6 +274,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _textures.Dispose();
         if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
         _lit.Dispose();
+        _effects.Dispose();
         _litInstanced.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         Rl.Raylib.MemFree(_material.Maps);
@@ -277,7 +285,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         var view = _view;
         var target = view.TargetTexture;
-        var toScene = target == null && RenderScale < 0.999f;
+        var toScene = target == null && ThroughScene;
         int width, height;
         if (target != null)
         {
@@ -578,7 +586,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _sceneDrawn = false;
         var source = new Rl.Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height);
         var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
+        var effects = Effects;
+        var changed = effects.Any && _effects.Valid;
+        if (changed)
+        {
+            _effects.Set(effects, _scene.Texture.Width, _scene.Texture.Height);
+            Rl.Raylib.BeginShaderMode(_effects.Shader);
+        }
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
+        if (changed) Rl.Raylib.EndShaderMode();
     }
 
     private void Capture(string path)

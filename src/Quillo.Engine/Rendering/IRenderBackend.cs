@@ -19,6 +19,9 @@ public interface IRenderBackend : IDisposable
     /// <summary>Fraction of the window's resolution the 3D picture is drawn at, then scaled up (0.25..1).</summary>
     float RenderScale { get; set; }
 
+    /// <summary>What is done to the 3D picture of the cameras that draw to the screen; a backend without it ignores it.</summary>
+    ScreenEffects Effects { get => ScreenEffects.None; set { } }
+
     /// <summary>What the last finished frame submitted.</summary>
     RenderStats LastFrame { get; }
 

@@ -24,6 +24,9 @@ public sealed class NullRenderBackend : IRenderBackend
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
+
+    /// <summary>The screen effects last handed over, kept so that tests can read what the renderer was told.</summary>
+    public ScreenEffects Effects { get; set; } = ScreenEffects.None;
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>Frames completed since creation.</summary>

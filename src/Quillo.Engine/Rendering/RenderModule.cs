@@ -33,6 +33,9 @@ public sealed class RenderModule : IEngineModule
     /// <summary>Covers the 3D picture, before the interface; transparent (alpha 0) draws nothing.</summary>
     public Color screenTint { get; set; } = Color.clear;
 
+    /// <summary>What is done to the 3D picture before the interface is drawn; handed to the backend every frame.</summary>
+    public ScreenEffects screenEffects { get; set; } = ScreenEffects.None;
+
     public int ScreenWidth => Backend.ScreenWidth;
     public int ScreenHeight => Backend.ScreenHeight;
 
@@ -68,6 +71,7 @@ public sealed class RenderModule : IEngineModule
 
     public void Render()
     {
+        Backend.Effects = screenEffects;
         Backend.BeginFrame();
         _frameOpen = true;
         SortCamerasByDepth();

@@ -5,8 +5,9 @@ namespace Quillo.Engine.UI;
 
 /// <summary>
 /// A choice among text options: it shows the chosen one in <see cref="captionText"/>; clicked or submitted it
-/// opens a list over everything (its own canvas, sorting order <see cref="listSortingOrder"/>) below itself, with
-/// a transparent blocker round it that closes the list when clicked; choosing a row sets <see cref="value"/>.
+/// opens a list over everything (its own canvas, sorting order <see cref="listSortingOrder"/>) below itself (above
+/// when the screen ends first), with a transparent blocker round it that closes the list when clicked; choosing a
+/// row sets <see cref="value"/>.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 {
@@ -98,7 +99,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         var at = self.worldRect;
         var height = rowHeight * _options.Count + 16f;
         var panel = UiFactory.Panel(listRect, "Panel", UiFactory.Raised);
-        panel.rectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(at.x, at.y - 4f), new Vector2(at.width, height));
+        // Below the box, or above it when the screen ends first.
+        if (at.y - 4f - height >= 0f)
+            panel.rectTransform.Place(Vector2.Zero, new Vector2(0f, 1f), new Vector2(at.x, at.y - 4f), new Vector2(at.width, height));
+        else
+            panel.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(at.x, at.y + at.height + 4f), new Vector2(at.width, height));
         var column = panel.gameObject.AddComponent<VerticalLayoutGroup>();
         column.padding = new RectOffset(8, 8, 8, 8);
         column.childControlWidth = true;
@@ -112,6 +117,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
             image.color = i == _value ? UiFactory.Accent.WithAlpha(0.3f) : Color.clear;
             row.onClick.AddListener(() => Choose(index));
         }
+        UiModule.Find()?.decorator?.DropdownOpened(this);
     }
 
     private void Choose(int index)

@@ -255,6 +255,36 @@ public sealed class EventSystem
             : null;
     }
 
+    // ----- a pointer the game moves itself (a gamepad cursor)
+
+    private PointerEventData? _virtualData;
+
+    private PointerEventData VirtualData(Vector2 screenPosition, SceneObject target)
+    {
+        var data = _virtualData ??= new PointerEventData(this);
+        data.Reset();
+        data.position = screenPosition;
+        data.pressPosition = screenPosition;
+        data.pointerEnter = target;
+        data.pointerCurrentRaycast = target;
+        data.eligibleForClick = true;
+        data.clickCount = 1;
+        data.button = 0;
+        return data;
+    }
+
+    /// <summary>Sends pointer-enter to the first object from <paramref name="target"/> upwards that takes it.</summary>
+    public SceneObject? SendPointerEnter(SceneObject target, Vector2 screenPosition) =>
+        Execute<IPointerEnterHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerEnter(d));
+
+    /// <summary>Sends pointer-exit to the first object from <paramref name="target"/> upwards that takes it.</summary>
+    public SceneObject? SendPointerExit(SceneObject target, Vector2 screenPosition) =>
+        Execute<IPointerExitHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerExit(d));
+
+    /// <summary>Sends pointer-click to the first object from <paramref name="target"/> upwards that takes it.</summary>
+    public SceneObject? SendPointerClick(SceneObject target, Vector2 screenPosition) =>
+        Execute<IPointerClickHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerClick(d));
+
     // ----- navigation
 
     public void SetSelectedGameObject(SceneObject? selected) => SetSelected(selected);

@@ -5,7 +5,8 @@ namespace Quillo.Engine.UI;
 
 /// <summary>
 /// Small builders screens are made from: a canvas, a bare rectangle, a panel, a label, buttons, a bar, a toggle,
-/// a slider and a vertical scroll list, in the house look (rounded panels, accent or outlined buttons).
+/// a slider and a vertical scroll list, in the house look (rounded panels, accent or outlined buttons). Every
+/// control made here is handed to the engine's <see cref="UiModule.decorator"/>.
 /// </summary>
 public static class UiFactory
 {
@@ -84,6 +85,7 @@ public static class UiFactory
         button.targetGraphic = image;
         var text = Label(rect, "Label", label, 30f, TextAnchor.MiddleCenter, primary ? new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f) : TextPrimary);
         text.rectTransform.Stretch();
+        UiModule.Decorate(button);
         return button;
     }
 
@@ -119,6 +121,7 @@ public static class UiFactory
         toggle.targetGraphic = box;
         toggle.graphic = check;
         toggle.SetIsOnWithoutNotify(on);
+        UiModule.Decorate(toggle);
         return toggle;
     }
 
@@ -142,6 +145,7 @@ public static class UiFactory
         slider.fillRect = fill.rectTransform;
         slider.handleRect = handle.rectTransform;
         slider.SetValueWithoutNotify(value);
+        UiModule.Decorate(slider);
         return slider;
     }
 
@@ -185,6 +189,7 @@ public static class UiFactory
         dropdown.targetGraphic = box;
         dropdown.captionText = caption;
         dropdown.AddOptions(options);
+        UiModule.Decorate(dropdown);
         return dropdown;
     }
 

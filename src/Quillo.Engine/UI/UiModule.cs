@@ -67,6 +67,12 @@ public sealed class UiModule : IEngineModule
     /// <summary>Draw in the engine's render turn; off when the renderer calls <see cref="Draw"/> itself.</summary>
     public bool drawInRender { get; set; } = true;
 
+    /// <summary>Given every control the shared builders make; null for none.</summary>
+    public IUiDecorator? decorator { get; set; }
+
+    /// <summary>Hands a newly built control to the current engine's decorator, when there is one.</summary>
+    public static void Decorate(Selectable control) => Find()?.decorator?.Control(control);
+
     /// <summary>Draws a ring round the selected control (for gamepad navigation).</summary>
     public bool showFocusRing { get; set; } = true;
 

@@ -43,6 +43,15 @@ public interface IProgressServices
     /// </summary>
     void LoadSaves(bool logicCheck, Action onLoad);
 
+    /// <summary>Whether the platform has a cloud-save service to search (the desktop has none).</summary>
+    bool HasCloudSaves => false;
+
+    /// <summary>Whether the platform has an achievements screen of its own (the desktop has none).</summary>
+    bool HasAchievementsScreen => false;
+
+    /// <summary>Shows the platform's achievements screen; nothing when it has none.</summary>
+    void ShowAchievements() { }
+
     /// <summary>The progress was reset: the seasons start over from the reset record.</summary>
     void SeasonsReset();
 

@@ -2,7 +2,10 @@ using Quillo.Config;
 
 namespace Quillo.Progress;
 
-/// <summary>Services of a game with no server and no screens attached: the device's clock decides the day, notifications go nowhere.</summary>
+/// <summary>
+/// Services of a game with no server and no screens attached: the device's clock decides the day, notifications go
+/// nowhere, and analytics events, retention and user properties go to the local analytics log.
+/// </summary>
 public sealed class LocalProgressServices : IProgressServices
 {
     private readonly ProgressClock _clock;
@@ -56,19 +59,18 @@ public sealed class LocalProgressServices : IProgressServices
     {
     }
 
-    public void SetUserProperty(string name, int value)
-    {
-    }
+    public void SetUserProperty(string name, int value) => Quillo.Platform.Store.AnalyticsManager.UserAmplitudeProperty(name, value);
 
+    /// <summary>A category event with one parameter, or a single-name event when there is no parameter.</summary>
     public void LogEvent(string name, string parameter, string value)
     {
+        if (string.IsNullOrEmpty(parameter))
+            Quillo.Platform.Store.FirebaseWrapper.LogEvent(name);
+        else
+            Quillo.Platform.Store.AnalyticsManager.LogEvent(name, parameter, value);
     }
 
-    public void LogRetention(int day)
-    {
-    }
+    public void LogRetention(int day) => Quillo.Platform.Store.AnalyticsManager.LogRetention(day);
 
-    public void LogRollingRetention(int days)
-    {
-    }
+    public void LogRollingRetention(int days) => Quillo.Platform.Store.AnalyticsManager.LogRollingRetention(days);
 }

@@ -30,6 +30,53 @@ public sealed class InstantiateTests : EngineTest
         protected override void OnEnable() => enables++;
     }
 
+    [Serializable]
+    private sealed class Seat
+    {
+        public string name = "";
+        public Transform? place;
+        public SceneObject? owner;
+    }
+
+    // Not designer data: one record every copy shares.
+    private sealed class Garage
+    {
+        public int spaces;
+    }
+
+    private sealed class Seats : Behaviour
+    {
+        public List<Seat> seats = new();
+        public Seat? driver;
+        public Garage? garage;
+    }
+
+    [Fact]
+    public void Designer_data_of_a_serializable_class_is_copied_with_each_clone_and_points_at_the_clones_objects()
+    {
+        var outside = new SceneObject("outside");
+        var car = new SceneObject("car");
+        var front = new SceneObject("front");
+        front.transform.SetParent(car.transform, false);
+        var seats = car.AddComponent<Seats>();
+        seats.seats.Add(new Seat { name = "front", place = front.transform, owner = outside });
+        seats.driver = seats.seats[0];
+        seats.garage = new Garage { spaces = 2 };
+
+        var copy = EngineObject.Instantiate(car).GetComponent<Seats>()!;
+
+        var seat = Assert.Single(copy.seats);
+        Assert.NotSame(seats.seats, copy.seats);
+        Assert.NotSame(seats.seats[0], seat);
+        Assert.Equal("front", seat.name);
+        Assert.Same(copy.transform.Find("front"), seat.place);
+        Assert.Same(outside, seat.owner);
+        Assert.Same(front.transform, seats.seats[0].place);
+        Assert.NotSame(seats.driver, copy.driver);
+        Assert.Same(copy.transform.Find("front"), copy.driver!.place);
+        Assert.Same(seats.garage, copy.garage);
+    }
+
     private static SceneObject BuildCar(SceneObject outside)
     {
         var car = new SceneObject("car") { tag = "Player", layer = 8 };

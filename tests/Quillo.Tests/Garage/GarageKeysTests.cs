@@ -36,6 +36,8 @@ public sealed class GarageKeysTests : GarageTest
     public void A_gamepad_walks_the_cars_takes_one_goes_back_and_turns_the_view()
     {
         OpenGarage();
+        // A first gamepad brings up its layout window, which would take the pad; this player has seen it before.
+        Quillo.Engine.Prefs.SetInt(Quillo.Ui.Settings.GUIGamepadLayoutWindow.KEY, 0);
         Keys.ConnectGamepad(0, "Xbox Controller");
         Frames(2);
         Keys.SetLeftStick(0, new Vector2(1f, 0f));

@@ -127,8 +127,10 @@ public sealed class GarageSceneTests : GarageTest
         Click("Take this car");
         Frames(4);
         Assert.Equal(GarageMainState.eState.Garage, Half);
-        Click("Open upgrades");
-        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        Click("Upgrades");
+        var detail = Find<GUIGarageUpgradeManager>();
+        Assert.True(detail.ActiveWindow);
+        Assert.Equal(GUIGarageUpgradeManager.ETypeGarage.upgrade, detail.Shown);
         var upgrade = Find<GUIUpgradeWin>();
         Assert.Equal("2", upgrade._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
@@ -138,7 +140,7 @@ public sealed class GarageSceneTests : GarageTest
         Assert.True(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Tap(Key.Escape); // an install cannot be left
-        Assert.Equal(GarageStateComponent.eGarageState.Upgrade, Garage.garageState.state);
+        Assert.True(detail.ActiveWindow);
 
         Frames(16);
         Assert.False(Garage.isGarageActiveInstallUpgrade);
@@ -151,24 +153,24 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.Equal(850, ProgressCokies.ShopData.Money);
         Tap(Key.Escape);
-        Assert.Equal(GarageStateComponent.eGarageState.Garage, Garage.garageState.state);
+        Assert.False(detail.ActiveWindow);
+        Assert.Contains("Ultimate", VisibleTexts()); // the summaries are back
+        Assert.Equal(GarageMainState.eState.Garage, Half);
     }
 
     [Theory]
-    [InlineData(10, 0, "Not enough coins: 10 / 150")]
-    [InlineData(100000, 0, "Not enough blueprints: 0 / 5")] // the level past 4 asks for blueprints too
-    public void An_upgrade_the_player_cannot_pay_for_stays_in_place_dimmed_and_its_lock_says_what_is_missing(int coins, int level,
-        string said)
+    [InlineData(false, "Not enough coins")]
+    [InlineData(true, "Not enough blueprints")] // a level that asks for blueprints, with coins to spare
+    public void An_upgrade_the_player_cannot_pay_for_stays_in_place_dimmed_and_its_lock_says_what_is_missing(bool blueprintLevel, string title)
     {
         OpenGarage();
+        var coins = blueprintLevel ? 100000 : 10;
         ProgressCokies.ShopData.Money = coins;
-        if (coins > 1000)
+        if (blueprintLevel)
             ProgressCokies.CarsData.GetCar(0).CurrentLevel = NeedsBlueprints(0) - 1;
-        else
-            ProgressCokies.CarsData.GetCar(0).CurrentLevel = level;
         Click("Take this car");
         Frames(4);
-        Click("Open upgrades");
+        Click("Upgrades");
         var upgrade = Find<GUIUpgradeWin>();
         Assert.True(upgrade._btn!.gameObject.activeInHierarchy);
         Assert.False(upgrade._btn.interactable);
@@ -178,8 +180,10 @@ public sealed class GarageSceneTests : GarageTest
 
         Assert.False(Garage.isGarageActiveInstallUpgrade);
         Assert.Equal(coins, ProgressCokies.ShopData.Money);
-        Assert.Equal(said.Replace("/ 5", "/ " + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard,
-            StringComparison.Ordinal), Find<GarageShortfallNotice>().Shown);
+        var texts = VisibleTexts();
+        Assert.Contains(title, texts);
+        if (blueprintLevel)
+            Assert.Contains("0/" + Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCarUpgrade(0, NeedsBlueprints(0))!.countCard, texts);
     }
 
     // The first level of car 0 that asks for blueprints.

@@ -74,6 +74,11 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         InputBackManager.Clear();
         FocusManager.Clear();
+        // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.
+        var scenes = new List<string>();
+        foreach (var entry in GameSceneList.All())
+            scenes.Add(entry.Name);
+        GameSceneList.Register(scenes.ToArray());
         if (now is { } moment)
             Clock = new ManualClock(DateTime.SpecifyKind(moment, DateTimeKind.Utc));
         Input = new ScriptedInputBackend();
@@ -88,14 +93,19 @@ public abstract class JourneyTest : IDisposable
         engine.Log.AddSink(Sink);
         engine.MakeCurrent();
         Quillo.Config.ConfigAssets.UseEngine();
-        // The headless host's devices, with the journey's hands on the input.
+        InstallDevices(engine);
+        _engine = engine;
+        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        engine.Scenes.LoadScene(GameScenes.Splash);
+    }
+
+    /// <summary>The headless host's devices, with the journey's hands on the input; a journey that takes pictures draws for real.</summary>
+    protected virtual void InstallDevices(GameEngine engine)
+    {
         InputModule.Install(engine, Input);
         AudioModule.Install(engine, new NullAudioBackend());
         engine.AddModule(new RenderModule(new NullRenderBackend()));
         engine.AddModule(new UiModule(new NullUiBackend()));
-        _engine = engine;
-        GameStartup.Start(engine, GameServices.ForDesktop(engine));
-        engine.Scenes.LoadScene(GameScenes.Splash);
     }
 
     /// <summary>Quits the game as closing its window does (the progress is saved) and starts it again on the same folder.</summary>
@@ -165,7 +175,9 @@ public abstract class JourneyTest : IDisposable
     /// <summary>The active, interactable button whose words read <paramref name="label"/> (ignoring case), or null.</summary>
     protected static Button? FindButton(string label)
     {
-        Button? partial = null;
+        // A button the pointer can reach (on screen, not covered) is the one a player would press; an exact reading
+        // beats a partial one.
+        Button? exact = null, partial = null, reachablePartial = null;
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
         {
             if (!button.gameObject.activeInHierarchy || !button.interactable)
@@ -176,12 +188,29 @@ public abstract class JourneyTest : IDisposable
                     continue;
                 var words = text.text.Trim();
                 if (string.Equals(words, label, StringComparison.OrdinalIgnoreCase))
-                    return button;
-                if (partial == null && words.Contains(label, StringComparison.OrdinalIgnoreCase))
-                    partial = button;
+                {
+                    if (Reachable(button))
+                        return button;
+                    exact ??= button;
+                }
+                else if (words.Contains(label, StringComparison.OrdinalIgnoreCase))
+                {
+                    partial ??= button;
+                    if (reachablePartial == null && Reachable(button))
+                        reachablePartial = button;
+                }
             }
         }
-        return partial;
+        return exact ?? reachablePartial ?? partial;
+    }
+
+    /// <summary>Whether a click at the button's centre lands on it (it is on screen and nothing covers it).</summary>
+    private static bool Reachable(Button button)
+    {
+        var rect = RectTransform.Of(button.gameObject);
+        var scale = rect.rootCanvas?.scaleFactor ?? 1f;
+        var hit = EventSystem.current?.Raycast(rect.worldCenter * scale)?.gameObject;
+        return hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform));
     }
 
     /// <summary>Clicks the button that reads <paramref name="label"/> as the mouse would, then lets the game react.</summary>
@@ -192,6 +221,24 @@ public abstract class JourneyTest : IDisposable
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject));
         Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
             $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
+        Frames(2);
+    }
+
+    /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>
+    protected void ClickTab(string label)
+    {
+        Toggle? found = null;
+        foreach (var toggle in EngineObject.FindObjectsOfType<Toggle>())
+        {
+            if (!toggle.gameObject.activeInHierarchy || !toggle.interactable)
+                continue;
+            foreach (var text in toggle.gameObject.GetComponentsInChildren<Text>())
+                if (text.gameObject.activeInHierarchy && string.Equals(text.text.Trim(), label, StringComparison.OrdinalIgnoreCase))
+                    found = toggle;
+        }
+        Assert.True(found != null, $"no tab reading \"{label}\" on screen; the screen shows: {string.Join(" | ", VisibleTexts())}");
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(found!.gameObject));
+        Assert.True(hit != null, $"the tab \"{label}\" is covered");
         Frames(2);
     }
 

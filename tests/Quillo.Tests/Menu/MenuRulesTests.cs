@@ -73,7 +73,7 @@ public sealed class MenuRulesTests : MenuTest
         ChapterMap,
         Career,
         ArenaList,
-        ScreenNotInThisMenu,
+        SeasonEvents,
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class MenuRulesTests : MenuTest
     [InlineData(Return.ChapterMap, ETypeCrossmenu.ChapterMissions)]
     [InlineData(Return.Career, ETypeCrossmenu.MainMission)]
     [InlineData(Return.ArenaList, ETypeCrossmenu.ArenaController)]
-    [InlineData(Return.ScreenNotInThisMenu, ETypeCrossmenu.Crossmenu)]
+    [InlineData(Return.SeasonEvents, ETypeCrossmenu.Events)]
     public void Coming_back_from_a_race_opens_the_screen_the_race_asked_for(Return request, ETypeCrossmenu shown)
     {
         var global = Contexts.global;
@@ -98,8 +98,7 @@ public sealed class MenuRulesTests : MenuTest
             case Return.ArenaList:
                 global.ReplaceCrossmenuLoadArenaMission(false, 0);
                 break;
-            case Return.ScreenNotInThisMenu:
-                // The season events' screen is not in this menu yet.
+            case Return.SeasonEvents:
                 global.ReplaceCrossmenuLoadSuperLevel(false, 0);
                 break;
         }
@@ -118,10 +117,22 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
+    public void Every_state_of_the_menu_has_its_window()
+    {
+        OpenMenu();
+        var missing = new List<ETypeCrossmenu>();
+        foreach (var state in Enum.GetValues<ETypeCrossmenu>())
+            if (!Hub.HasWindow(state))
+                missing.Add(state);
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_menu_button_without_its_screen_leaves_the_menu_as_it_was()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.Shop)._btn);
+        Hub._modalWindow.RemoveAll(item => item.type == ETypeCrossmenu.Shop);
+        Click(GUIUpperBar.Instance!._btnShop);
         Frames(3);
 
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);

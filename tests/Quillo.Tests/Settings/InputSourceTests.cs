@@ -49,7 +49,13 @@ public sealed class InputSourceTests : SettingsTest
 
         Contexts.ui.needShowGamepadLayout = false;
         _events.Clear();
+        // The keyboard is no source; the mouse is the pointer.
         Tap(Key.Space);
+        Assert.Empty(_events);
+        Keys.Press(MouseButton.Left);
+        Frames(1);
+        Keys.Release(MouseButton.Left);
+        Frames(1);
         Assert.Equal(new[] { "source TouchScreen" }, _events);
         Assert.Equal(InputSource.XboxGamepad, InputSourceManager.ConnectedGamepad);
         Keys.Press(0, GamepadButton.South);

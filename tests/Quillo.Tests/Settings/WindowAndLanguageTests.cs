@@ -69,7 +69,7 @@ public sealed class WindowAndLanguageTests : SettingsTest
         Assert.Equal(SettingsTab.Controls, window.OpenedTab);
         Tap(Key.LeftBracket);
         Tap(Key.LeftBracket);
-        Assert.Equal(SettingsTab.Gamepad, window.OpenedTab);
+        Assert.Equal(SettingsTab.Legal, window.OpenedTab);
     }
 
     [Fact]
@@ -78,7 +78,10 @@ public sealed class WindowAndLanguageTests : SettingsTest
         var (_, window) = OpenWindow();
         Frames(2);
         var sound = window.GetComponentInChildren<SoundSettingItem>(true)!;
-        Assert.Same(sound._slider!.gameObject, EventSystem.current!.currentSelectedGameObject);
+        // Nothing is chosen until a key asks; the first step down lands on the tab's first row, not on BACK.
+        Assert.Null(EventSystem.current!.currentSelectedGameObject);
+        Tap(Key.DownArrow);
+        Assert.Same(sound._slider!.gameObject, EventSystem.current.currentSelectedGameObject);
 
         Tap(Key.RightArrow);
         Assert.Equal(55f, sound._slider.value);
@@ -87,12 +90,41 @@ public sealed class WindowAndLanguageTests : SettingsTest
         window.OpenTab(SettingsTab.Controls);
         Frames(1);
         var controls = window.GetComponentInChildren<ControlsSettingItem>(true)!;
+        Tap(Key.DownArrow);
         Assert.Same(controls._controlVariants[0].Button!.gameObject, EventSystem.current.currentSelectedGameObject);
         Tap(Key.Space);
         Assert.Equal((int)Quillo.Platform.ControlsType.Type1, ProgressCokies.ProgressData.typeButtons);
         Tap(Key.DownArrow);
-        Tap(Key.Space);
+        Tap(Key.Enter);
         Assert.Equal((int)Quillo.Platform.ControlsType.Type2, ProgressCokies.ProgressData.typeButtons);
+
+        // Up from the first row goes round to the tab's last row, never out of the tab.
+        Tap(Key.UpArrow);
+        Tap(Key.UpArrow);
+        var last = window.GetComponentInChildren<CursorScrollingSensitivityItem>(true)!._btnReset!;
+        Assert.Same(last.gameObject, EventSystem.current.currentSelectedGameObject);
+    }
+
+    [Fact]
+    public void Enter_opens_a_dropdown_the_arrows_walk_its_options_and_enter_closes_it()
+    {
+        var (_, window) = OpenWindow();
+        window.OpenTab(SettingsTab.Graphics);
+        Frames(2);
+        var preset = window.GetComponentInChildren<PresetsSettingItem>(true)!._dropdown!;
+        var start = preset.value;
+        Tap(Key.DownArrow);
+        Assert.Same(preset.gameObject, EventSystem.current!.currentSelectedGameObject);
+
+        Tap(Key.Enter);
+        Assert.True(preset.isExpanded);
+        Tap(start > 0 ? Key.UpArrow : Key.DownArrow);
+        Assert.True(preset.isExpanded);
+        Tap(Key.Enter);
+
+        Assert.False(preset.isExpanded);
+        Assert.NotEqual(start, preset.value);
+        Assert.Equal(preset.value, (int)Contexts.global.globalGraphicsQuality.Value);
     }
 
     private static int CountActive(GUISettingsWindow window)

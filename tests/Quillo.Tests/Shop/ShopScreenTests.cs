@@ -75,8 +75,10 @@ public sealed class ShopScreenTests : IDisposable
         engine.Tick(1f / 60f);
         var scroll = shop._slideScroll!;
         var content = scroll._shopScroll!.content!;
-        var blueprints = scroll._sliderOpenObject[2];
-        Assert.Equal(GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint, blueprints.type);
+        // Opened at the start of the scroll: the first section on show lights its tab, however narrow it is (the
+        // special offers' section is hidden while there are none).
+        Assert.Same(scroll._sliderOpenObject.First(s => s.goObject!.gameObject.activeSelf), scroll.SelectedSection());
+        var blueprints = scroll._sliderOpenObject.Single(s => s.type == GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint);
 
         scroll.SelectedItem(blueprints.goObject!);
         for (var i = 0; i < 45; i++)
@@ -86,6 +88,16 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(0f, content.anchoredPosition.Y);
         Assert.Same(blueprints, scroll.SelectedSection());
 
+        // The last section cannot reach the left edge; at the end of the scroll its tab is lit all the same.
+        var last = scroll._sliderOpenObject[^1];
+        scroll.SelectedItem(last.goObject!);
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+        Assert.Same(last, scroll.SelectedSection());
+        scroll.SelectedItem(blueprints.goObject!);
+        for (var i = 0; i < 45; i++)
+            engine.Tick(1f / 60f);
+
         // A fresh player is still in the shop tutorial: a request to show a section leaves the scroll where it is.
         Assert.True(shop.IsTutorial);
         var before = content.anchoredPosition;
@@ -94,5 +106,25 @@ public sealed class ShopScreenTests : IDisposable
         for (var i = 0; i < 45; i++)
             engine.Tick(1f / 60f);
         Assert.Equal(before, content.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_shop_opened_while_its_scene_is_still_hidden_takes_the_keys_once_shown()
+    {
+        // A scene is built hidden and shown when complete: the shop opened during the build must still be on top.
+        UiModule.For(Quillo.Engine.Engine.Current);
+        InAppWrapper.Instance.Init();
+        var canvas = UiFactory.CreateCanvas("Hidden shop");
+        canvas.gameObject.SetActive(false);
+        var shop = ShopScreenBuilder.Build(canvas);
+        shop.Init();
+        shop.ActiveWindow = true;
+        Assert.Null(ShopModalWindow.Top);
+
+        canvas.gameObject.SetActive(true);
+        Assert.Same(shop, ShopModalWindow.Top);
+        Assert.True(shop._group!.interactable);
+        Assert.True(ShopModalWindow.BackOnTop());
+        Assert.False(shop.ActiveWindow);
     }
 }

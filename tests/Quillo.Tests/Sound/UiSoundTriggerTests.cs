@@ -142,4 +142,33 @@ public sealed class UiSoundTriggerTests : IDisposable
         Assert.Equal(0.2f, _rig.Manager.SoundVolume);
         Assert.Equal(0.2f * base_, _rig.Device.Single("Nitro").Volume, 4);
     }
+
+    [Fact]
+    public void Controls_the_shared_builders_make_sound_without_anything_on_their_screen()
+    {
+        UiSoundDecorator.Install(_rig.Engine, _rig.Contexts);
+        var canvas = UiFactory.CreateCanvas("Any screen");
+        var button = UiFactory.Button(canvas, "Play", "PLAY");
+        var buy = UiFactory.Button(canvas, "Buy", "BUY");
+        Behaviour<SoundButtonClaim>(buy.gameObject);
+        var toggle = UiFactory.Toggle(canvas, "Hints", "HINTS", false);
+        var dropdown = UiFactory.Dropdown(canvas, "Language", new[] { "English", "Deutsch" });
+        _rig.Run();
+
+        button.onClick.Invoke();
+        buy.onClick.Invoke();
+        toggle.isOn = true;
+        toggle.isOn = false;
+        _rig.Run();
+        Assert.Equal(new[] { "ButtonClick", "PurchaseComplete", "ButtonClick" }, _rig.Device.Started);
+
+        // Opening the list sounds it; choosing a row clicks, as every button does.
+        dropdown.Show();
+        _rig.Run();
+        var row = canvas.gameObject.GetComponentsInChildren<Button>(true).Last(b => b.gameObject.name.StartsWith("Item 1", StringComparison.Ordinal));
+        row.onClick.Invoke();
+        _rig.Run();
+        Assert.Equal(new[] { "ButtonClick", "PurchaseComplete", "ButtonClick", "DropDownWindow", "ButtonClick" }, _rig.Device.Started);
+        Assert.Equal(1, dropdown.value);
+    }
 }

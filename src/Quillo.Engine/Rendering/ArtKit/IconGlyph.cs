@@ -14,4 +14,5 @@ public enum IconGlyph
     Lock,
     Star,
     Gear,
+    Chest,
 }

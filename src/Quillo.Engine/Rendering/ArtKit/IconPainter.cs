@@ -29,6 +29,7 @@ public static class IconPainter
             case IconGlyph.Trophy: Trophy(canvas); break;
             case IconGlyph.Lock: Lock(canvas); break;
             case IconGlyph.Star: Star(canvas); break;
+            case IconGlyph.Chest: Chest(canvas, Palette.Coin); break;
             default: Gear(canvas); break;
         }
         var texture = canvas.ToTexture();
@@ -37,6 +38,17 @@ public static class IconPainter
     }
 
     public static Sprite PaintSprite(IconGlyph glyph, int size = 128) => Sprite.Create(Paint(glyph, size), glyph.ToString());
+
+    /// <summary>A chest whose lid and body are <paramref name="body"/>, so that kinds of chest differ at a glance.</summary>
+    public static Texture2D PaintChest(Color body, int size = 128)
+    {
+        if (size < 8) throw new ArgumentOutOfRangeException(nameof(size), "icons are at least 8 pixels");
+        var canvas = new Canvas(size);
+        Chest(canvas, body);
+        var texture = canvas.ToTexture();
+        texture.name = nameof(IconGlyph.Chest);
+        return texture;
+    }
 
     private static Color Ink(Color fill) => Rgb.Darken(fill, 0.45f);
 
@@ -135,6 +147,24 @@ public static class IconPainter
         c.OutlinedPolygon([new(0.44f, 0.38f), new(0.56f, 0.38f), new(0.6f, 0.2f), new(0.4f, 0.2f)], fill);
         c.OutlinedPolygon([new(0.28f, 0.08f), new(0.72f, 0.08f), new(0.72f, 0.2f), new(0.28f, 0.2f)], fill);
         c.OutlinedPolygon([.. bowl], fill);
+    }
+
+    private static void Chest(Canvas c, Color body)
+    {
+        var band = Rgb.Darken(body, 0.3f);
+        var lid = new List<Vector2> { new(0.1f, 0.56f), new(0.9f, 0.56f) };
+        for (var i = 0; i <= 10; i++)
+        {
+            var a = MathF.PI * i / 10f;
+            lid.Add(new Vector2(0.5f + 0.4f * MathF.Cos(a), 0.62f + 0.2f * MathF.Sin(a)));
+        }
+        c.OutlinedPolygon([new(0.1f, 0.12f), new(0.9f, 0.12f), new(0.9f, 0.56f), new(0.1f, 0.56f)], body);
+        c.OutlinedPolygon([.. lid], body);
+        c.Line(new(0.28f, 0.14f), new(0.28f, 0.8f), Stroke * 1.6f, band);
+        c.Line(new(0.72f, 0.14f), new(0.72f, 0.8f), Stroke * 1.6f, band);
+        c.Line(new(0.12f, 0.56f), new(0.88f, 0.56f), Stroke * 1.2f, Ink(body));
+        c.OutlinedPolygon([new(0.42f, 0.38f), new(0.58f, 0.38f), new(0.58f, 0.6f), new(0.42f, 0.6f)], Palette.Coin);
+        c.Circle(0.5f, 0.5f, 0.035f, Ink(Palette.Coin));
     }
 
     private static void Lock(Canvas c)

@@ -108,23 +108,73 @@ public static class GarageChoiceScreen
 
     private static GUISelectedCar BuildSelectedCar(RectTransform half)
     {
-        var panel = SidePanel(half, "SelectedCar", right: true, 340f);
-        var name = Heading(panel, "");
-        var caption = Label(panel, "BlueprintsCaption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
-            new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(240f, 40f));
-        caption.rectTransform.pivot = new Vector2(0f, 1f);
-        var count = UiFactory.Label(panel, "Blueprints", "", 30f, TextAnchor.MiddleRight);
-        count.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(SideWidth - 232f, -88f), new Vector2(200f, 40f));
-        var take = GarageWidgets.Button(panel, "Take", T("Take this car"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 32f), new Vector2(SideWidth - 64f, 88f));
-        var locked = UiFactory.Label(panel, "Locked", T("Collect its blueprints to open this car"), 24f, TextAnchor.MiddleCenter,
-            UiFactory.TextSecondary);
-        locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(SideWidth - 64f, 72f));
+        var panel = SidePanel(half, "SelectedCar", right: true, 560f);
         var view = panel.gameObject.AddComponent<GUISelectedCar>();
-        view._selected = take;
-        view._carName = name;
-        view._countBluePrint = count;
-        view._lockedInfo = locked.gameObject;
+        view._carName = Heading(panel, "");
+        var row = UiFactory.Create("Blueprints", panel);
+        row.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(SideWidth - 64f, 40f));
+        var caption = UiFactory.Label(row, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        caption.rectTransform.Stretch();
+        view._countBluePrint = UiFactory.Label(row, "Count", "", 30f, TextAnchor.MiddleRight);
+        view._countBluePrint.rectTransform.Stretch();
+        view._blueprintsRow = row.gameObject;
+        view._temporaryAccessObject = Tip(panel, "TemporaryAccess", T("You may race this car in the event"), Palette.Positive);
+        view._eventCarLockedTip = Tip(panel, "EventLocked", T("Open this car to race it in the event"), UiFactory.Negative);
+
+        // The actions stack from the panel's bottom up; only those that fit the car show.
+        var stack = UiFactory.Create("Actions", panel);
+        stack.anchorMin = new Vector2(0f, 0f);
+        stack.anchorMax = new Vector2(1f, 0f);
+        stack.pivot = new Vector2(0.5f, 0f);
+        stack.offsetMin = new Vector2(32f, 32f);
+        stack.offsetMax = new Vector2(-32f, 392f);
+        var layout = stack.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 16f;
+        layout.childAlignment = TextAnchor.LowerCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.reverseArrangement = true;
+        var width = SideWidth - 64f;
+        view._selected = Action(stack, "Take", T("Take this car"), true, width);
+        view._buyCar = Action(stack, "OpenWithBlueprints", T("Open with blueprints"), true, width);
+        view._buyToRealMoney = Action(stack, "BuyForCrystals", T("Buy for crystals"), true, width);
+        view._priceCar = UiFactory.Label(view._buyToRealMoney, "Price", "", 30f, TextAnchor.MiddleRight,
+            new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
+        view._priceCar.rectTransform.Stretch(0f, 0f, 64f, 0f);
+        Icon(view._buyToRealMoney, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-36f, 0f));
+        view._selectedNoActive = Action(stack, "WhatItNeeds", T("What it needs"), false, width);
+        view._tryCarBtn = Action(stack, "TryCar", T("Try it in a race"), false, width);
+        view._battlePassBtn = Action(stack, "BattlePass", T("In the battle pass"), false, width);
+        var soon = UiFactory.Label(stack, "Soon", T("Soon in the battle pass"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        MenuLayout(soon, width, 40f);
+        soon.gameObject.SetActive(false);
+        view._soonBtn = soon.gameObject;
+        var toggle = UiFactory.Toggle(stack, "WholeSet", T("Show its whole car set"), false);
+        MenuLayout(toggle, width, 56f);
+        view._allSetAndBodyKit = toggle;
         return view;
+    }
+
+    private static SceneObject Tip(Component panel, string name, string text, Color colour)
+    {
+        var tip = Label(panel, name, text, 24f, TextAnchor.MiddleLeft, colour, new Vector2(0f, 1f), new Vector2(32f, -136f),
+            new Vector2(SideWidth - 64f, 40f));
+        tip.rectTransform.pivot = new Vector2(0f, 1f);
+        tip.gameObject.SetActive(false);
+        return tip.gameObject;
+    }
+
+    private static Button Action(RectTransform stack, string name, string text, bool primary, float width)
+    {
+        var button = UiFactory.Button(stack, name, text, primary, width, 80f);
+        MenuLayout(button, width, 80f);
+        return primary ? button : Backed(button);
+    }
+
+    private static void MenuLayout(Component item, float width, float height)
+    {
+        var element = item.gameObject.AddComponent<LayoutElement>();
+        element.preferredWidth = width;
+        element.preferredHeight = height;
     }
 }

@@ -11,157 +11,189 @@ using static Quillo.Content.Garage.GarageWidgets;
 namespace Quillo.Content.Garage;
 
 /// <summary>
-/// The garage of the chosen car: the plain view with its summaries, the windows of the garage states over it,
-/// and along the bottom the way back to the car choice and the arrows to the player's other cars.
+/// The garage of the chosen car: the plain view with its three summaries (level, ultimate, car set) and the tabbed
+/// detail they open, the windows of the garage states (body kit, customisation), and along the bottom the way back
+/// to the car choice, the arrows to the player's other cars and the buttons of the state windows.
 /// </summary>
 public static class GarageHubScreen
 {
+    public const float SummaryHeight = 224f;
+    public const float DetailWidth = 560f;
+
     public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race)
     {
         var half = UiFactory.Create("GarageHalf", root);
         half.Stretch();
         half.gameObject.SetActive(false);
         var hub = half.gameObject.AddComponent<GarageUpgradeController>();
-        hub._upgradeAlpha = half.gameObject.AddComponent<CanvasGroup>();
 
-        var plain = StateWindow(half, "PlainView", registersBack: false);
-        BuildUpgradeSummary(plain);
-        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, plain));
+        var plain = UiFactory.Create("PlainView", half);
+        plain.Stretch();
+        plain.gameObject.SetActive(false);
+        // The plain view fades out for the state windows and back in for itself.
+        hub._upgradeAlpha = plain.gameObject.AddComponent<CanvasGroup>();
+        var panels = plain.gameObject.AddComponent<GUIGarageUpgradeController>();
+        var manager = BuildManager(plain, shortfall, out var tabs);
+        panels._managerWindow = manager;
+        BuildSummaries(plain, panels);
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
+        hub._upgradeManager = manager;
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));
+        var customiseScreen = GarageCustomiseScreen.Build(half, shortfall);
+        customiseScreen._carUpgradeObject = plain.gameObject;
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
-        var upgrade = StateWindow(half, "UpgradeView", registersBack: true);
-        BuildUpgrade(upgrade, shortfall);
-        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Upgrade, upgrade));
-
-        BuildBottomRow(half, module);
-        half.gameObject.AddComponent<GarageUpgradeHotKeyControls>()._btnRace = race;
-        Hint(half, T("Arrows: move    Space: press    Enter: upgrades    Esc: back    Page keys: turn the view"));
+        var (bodyKit, customise) = BuildBottomRow(half, module);
+        var keys = half.gameObject.AddComponent<GarageUpgradeHotKeyControls>();
+        keys._btnRace = race;
+        keys._tabs.AddRange(tabs);
+        keys._btnCustomization = customise;
+        var glint = UiFactory.Panel(customise, "Glint", UiFactory.Accent, 10f);
+        glint.raycastTarget = false;
+        glint.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(20f, 20f));
+        var available = customise.gameObject.AddComponent<GUIAvailableCustomizationButton>();
+        available._glintObj = glint.gameObject;
+        _ = bodyKit;
+        Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
         return hub;
     }
 
-    private static GUIGarageStateWindow StateWindow(RectTransform half, string name, bool registersBack)
+    // ----- the three summaries of the plain view
+
+    private static void BuildSummaries(RectTransform plain, GUIGarageUpgradeController panels)
     {
-        var rect = UiFactory.Create(name, half);
-        rect.Stretch();
-        rect.gameObject.SetActive(false);
-        var window = rect.gameObject.AddComponent<GUIGarageStateWindow>();
-        window.registersBack = registersBack;
-        return window;
+        var column = UiFactory.Create("Summaries", plain);
+        column.Stretch();
+        panels.parentUpgradeMainWindow = column.gameObject;
+
+        var upgrade = Summary(column, "UpgradeSummary", 0, T("Upgrades"), out var upgradeButton);
+        panels.upgradeButton = upgradeButton;
+        panels.carLevel = Figure(upgrade, "Level", T("Level"), 0);
+        panels.carArmor = Figure(upgrade, "Hull", T("Hull"), 1);
+        panels.carDamage = Figure(upgrade, "Damage", T("Damage"), 2);
+        panels.carSpeed = Figure(upgrade, "Speed", T("Speed"), 3);
+
+        var ultimate = Summary(column, "UltimateSummary", 1, T("Ultimate"), out var ultimateButton);
+        panels.ultimateButton = ultimateButton;
+        panels.ultimateName = Label(ultimate, "Name", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
+            new Vector2(32f, -76f), new Vector2(SideWidth - 64f, 36f));
+        panels.ultimateName.rectTransform.pivot = new Vector2(0f, 1f);
+        var notInstalled = Label(ultimate, "NotInstalled", T("Not installed"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(32f, -116f), new Vector2(SideWidth - 64f, 36f));
+        notInstalled.rectTransform.pivot = new Vector2(0f, 1f);
+        panels.notInstalled = notInstalled.gameObject;
+        var installed = UiFactory.Create("Installed", ultimate);
+        installed.Stretch();
+        panels.installedParent = installed.gameObject;
+        panels.ultimateLevel = Figure(installed, "Level", T("Level"), 1);
+        panels.ultimateValueOne = Figure(installed, "First", "", 2, out var first);
+        panels.ultimateValueTwo = Figure(installed, "Second", "", 3, out var second);
+        panels.ultimateTypeOne = first;
+        panels.ultimateTypeTwo = second;
+
+        var set = Summary(column, "CarSetSummary", 2, T("Car set"), out var setButton);
+        panels.bodykitButton = setButton;
+        for (var i = 0; i < 6; i++)
+        {
+            var icon = UiFactory.Create("Part" + i, set).gameObject.AddComponent<Image>();
+            icon.raycastTarget = false;
+            icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + i * 60f, -84f), new Vector2(48f, 48f));
+            panels.setImages.Add(icon);
+        }
+        panels.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
+            new Vector2(-32f, -84f), new Vector2(80f, 48f));
+        panels.countInstall.rectTransform.pivot = new Vector2(1f, 1f);
     }
 
-    private static void BuildUpgradeSummary(Component plain)
+    private static Image Summary(RectTransform column, string name, int index, string title, out Button open)
     {
-        var panel = SidePanel(plain, "UpgradeSummary", right: true, 300f);
-        Heading(panel, T("Upgrades"));
-        var level = Label(panel, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
-            new Vector2(32f, -88f), new Vector2(SideWidth - 64f, 44f));
-        level.rectTransform.pivot = new Vector2(0f, 1f);
-        var marker = Label(panel, "Available", T("An upgrade is ready to buy"), 24f, TextAnchor.MiddleLeft, Palette.Positive,
-            new Vector2(0f, 1f), new Vector2(32f, -136f), new Vector2(SideWidth - 64f, 36f));
-        marker.rectTransform.pivot = new Vector2(0f, 1f);
-        var open = GarageWidgets.Button(panel, "Open", T("Open upgrades"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 32f), new Vector2(SideWidth - 64f, 88f));
-        var opener = panel.gameObject.AddComponent<GUIGarageStateButton>();
-        opener.btn = open;
-        opener.currentState = GarageStateComponent.eGarageState.Upgrade;
-        var manager = panel.gameObject.AddComponent<GUIGarageUpgradeManager>();
-        manager.markerUpgrade = marker.gameObject;
-        manager.carLevel = level;
+        var panel = UiFactory.Panel(column, name, UiFactory.Ink);
+        panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top - index * (SummaryHeight + 16f)),
+            new Vector2(SideWidth, SummaryHeight));
+        Label(panel, "Title", title, 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -36f),
+            new Vector2(220f, 44f)).rectTransform.pivot = new Vector2(0f, 0.5f);
+        open = GarageWidgets.Button(panel, "Open", title, true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -16f),
+            new Vector2(180f, 56f));
+        return panel;
     }
 
-    private static void BuildUpgrade(Component view, IGarageShortfallWindow shortfall)
+    // A caption and its number on row 0..3 of a summary; the number is returned.
+    private static Text Figure(Component panel, string name, string caption, int row) => Figure(panel, name, caption, row, out _);
+
+    private static Text Figure(Component panel, string name, string caption, int row, out Text captionText)
     {
-        var panel = SidePanel(view, "Upgrade", right: true, 520f);
-        Heading(panel, T("Upgrade"));
-        var levelCaption = Label(panel, "LevelCaption", T("Next level"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
-            new Vector2(0f, 1f), new Vector2(32f, -88f), new Vector2(240f, 44f));
-        levelCaption.rectTransform.pivot = new Vector2(0f, 1f);
-        var level = UiFactory.Label(panel, "Level", "", 30f, TextAnchor.MiddleRight);
-        level.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(SideWidth - 232f, -88f), new Vector2(200f, 44f));
-
-        var priceGroup = UiFactory.Create("Price", panel);
-        priceGroup.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -140f), new Vector2(SideWidth - 64f, 100f));
-        Icon(priceGroup, IconGlyph.Coin, new Vector2(0f, 1f), new Vector2(20f, -22f));
-        var price = UiFactory.Label(priceGroup, "Coins", "", 30f);
-        price.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, 0f), new Vector2(200f, 44f));
-        var blueprints = UiFactory.Create("Blueprints", priceGroup);
-        blueprints.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -52f), new Vector2(SideWidth - 64f, 44f));
-        var blueprintCaption = UiFactory.Label(blueprints, "Caption", T("Blueprints"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        blueprintCaption.rectTransform.Stretch();
-        var blueprintCount = UiFactory.Label(blueprints, "Count", "", 30f, TextAnchor.MiddleRight);
-        blueprintCount.rectTransform.Stretch();
-
-        var top = Label(panel, "TopLevel", T("This car is fully upgraded"), 30f, TextAnchor.MiddleLeft, Palette.Positive,
-            new Vector2(0f, 1f), new Vector2(32f, -140f), new Vector2(SideWidth - 64f, 44f));
-        top.rectTransform.pivot = new Vector2(0f, 1f);
-
-        var rockets = Parameter(panel, "Rockets", IconGlyph.Rocket, 0);
-        var shields = Parameter(panel, "Shields", IconGlyph.Shield, 1);
-        var nitro = Parameter(panel, "Nitro", IconGlyph.Nitro, 2);
-
-        var button = GarageWidgets.Button(panel, "UpgradeButton", T("Upgrade"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 32f), new Vector2(SideWidth - 64f, 88f));
-        var timerButton = button.gameObject.AddComponent<GUIUpgradeButtonTimer>();
-        timerButton._btn = button;
-        var lockRect = UiFactory.Create("Lock", panel);
-        lockRect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(SideWidth - 64f, 88f));
-        var lockImage = lockRect.gameObject.AddComponent<Image>();
-        lockImage.color = new Color(0.08f, 0.09f, 0.13f, 0.55f);
-        lockImage.cornerRadius = UiFactory.PanelRadius;
-        var lockButton = lockRect.gameObject.AddComponent<Button>();
-        lockButton.targetGraphic = lockImage;
-        Icon(lockRect, IconGlyph.Lock, new Vector2(0f, 0.5f), new Vector2(44f, 0f));
-
-        var barGroup = UiFactory.Create("Install", panel);
-        barGroup.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(SideWidth - 64f, 24f));
-        var bar = UiFactory.Bar(barGroup, "InstallBar", UiFactory.Accent, 0f, SideWidth - 64f, 16f);
-        var timer = panel.gameObject.AddComponent<GUIGarageUpgradeTime>();
-        timer._pbr = bar;
-        timer._contentProgressBar = barGroup.gameObject;
-        timer._canvasGroup.Add(panel.gameObject.AddComponent<CanvasGroup>());
-        barGroup.gameObject.SetActive(false);
-
-        var window = panel.gameObject.AddComponent<GUIUpgradeWin>();
-        window._btn = button;
-        window._btnLock = lockButton;
-        window._textPrice = price;
-        window._textBluePrint = blueprintCount;
-        window._lvlUpgradeCar = level;
-        window._priceGo = priceGroup.gameObject;
-        window._maxLvlGo = top.gameObject;
-        window._needBluePrint = blueprints.gameObject;
-        window._installUpgrade = timer;
-        window._textCountRocket = rockets;
-        window._textCountShield = shields;
-        window._textCountNitro = nitro;
-        window.shortfall = shortfall;
-    }
-
-    // One of the three figures under the price: an icon and a number.
-    private static Text Parameter(Component panel, string name, IconGlyph glyph, int column)
-    {
-        var cell = UiFactory.Create(name, panel);
-        var width = (SideWidth - 64f) / 3f;
-        cell.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f + column * width, -256f), new Vector2(width, 48f));
-        Icon(cell, glyph, new Vector2(0f, 0.5f), new Vector2(20f, 0f));
-        var value = UiFactory.Label(cell, "Value", "", 30f);
-        value.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(width - 48f, 48f));
+        var y = -84f - row * 34f;
+        captionText = Label(panel, name + "Caption", caption, 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
+            new Vector2(32f, y), new Vector2(240f, 32f));
+        captionText.rectTransform.pivot = new Vector2(0f, 1f);
+        var value = Label(panel, name, "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f), new Vector2(-32f, y),
+            new Vector2(160f, 32f));
+        value.rectTransform.pivot = new Vector2(1f, 1f);
         return value;
     }
 
-    private static void BuildBottomRow(RectTransform half, GUIGarageModule module)
+    // ----- the tabbed detail
+
+    private static GUIGarageUpgradeManager BuildManager(RectTransform plain, IGarageShortfallWindow shortfall, out List<Toggle?> tabs)
+    {
+        var panel = RightColumn(plain, "UpgradeDetail", DetailWidth);
+        panel.gameObject.SetActive(false);
+        var manager = panel.gameObject.AddComponent<GUIGarageUpgradeManager>();
+        var group = panel.gameObject.AddComponent<ToggleGroup>();
+        tabs = new List<Toggle?>();
+        var names = new[] { T("Upgrade"), T("Ultimate"), T("Car set") };
+        var types = new[] { GUIGarageUpgradeManager.ETypeGarage.upgrade, GUIGarageUpgradeManager.ETypeGarage.ultimate,
+            GUIGarageUpgradeManager.ETypeGarage.bodykit };
+        var tabWidth = (DetailWidth - 48f - 16f) / 3f;
+        for (var i = 0; i < 3; i++)
+        {
+            var (tab, marker) = Tab(panel, "Tab" + types[i], names[i], group, new Vector2(24f + i * (tabWidth + 8f), -20f),
+                new Vector2(tabWidth, 64f));
+            var content = UiFactory.Create("Content" + types[i], panel);
+            content.Stretch(24f, 24f, 24f, 100f);
+            content.gameObject.SetActive(false);
+            manager._windowItems.Add(new GUIGarageUpgradeManager.GarageUpgradeItems
+            {
+                type = types[i], parent = content.gameObject, markerUpgrade = marker, toggle = tab,
+            });
+            tabs.Add(tab);
+        }
+        GarageUpgradeTab.Build(RectTransform.Of(manager._windowItems[0].parent!), shortfall);
+        GarageUltimateTab.Build(RectTransform.Of(manager._windowItems[1].parent!), shortfall);
+        GarageCarSetTab.Build(RectTransform.Of(manager._windowItems[2].parent!), shortfall);
+        return manager;
+    }
+
+    // ----- the bottom row
+
+    private static (Button BodyKit, Button Customise) BuildBottomRow(RectTransform half, GUIGarageModule module)
     {
         var row = UiFactory.Create("GarageButtons", half);
         row.Stretch();
         var back = GarageWidgets.Button(row, "BackToCars", T("All cars"), false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin, Margin), new Vector2(300f, 104f));
+            new Vector2(Margin, Margin), new Vector2(240f, 104f));
         back.onClick.AddListener(module.ToChooseCars);
-        var left = GarageWidgets.Button(row, "PreviousCar", "<", false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
-            new Vector2(-16f, Margin), new Vector2(120f, 104f));
-        var right = GarageWidgets.Button(row, "NextCar", ">", false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
-            new Vector2(16f, Margin), new Vector2(120f, 104f));
+        var left = GarageWidgets.Button(row, "PreviousCar", "<", false, Vector2.Zero, Vector2.Zero,
+            new Vector2(Margin + 256f, Margin), new Vector2(104f, 104f));
+        var right = GarageWidgets.Button(row, "NextCar", ">", false, Vector2.Zero, Vector2.Zero,
+            new Vector2(Margin + 376f, Margin), new Vector2(104f, 104f));
+        var bodyKit = GarageWidgets.Button(row, "BodyKit", T("Body kit"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-Margin - 360f - 16f - 240f - 16f, Margin), new Vector2(240f, 104f));
+        StateButton(bodyKit, GarageStateComponent.eGarageState.BodyKit);
+        var customise = GarageWidgets.Button(row, "Customise", T("Customise"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-Margin - 360f - 16f, Margin), new Vector2(240f, 104f));
+        StateButton(customise, GarageStateComponent.eGarageState.CarColor);
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;
         view._changeCarRigth = right;
         view._allCarsBtn = back;
+        return (bodyKit, customise);
+    }
+
+    private static void StateButton(Button button, GarageStateComponent.eGarageState state)
+    {
+        var opener = button.gameObject.AddComponent<GUIGarageStateButton>();
+        opener.btn = button;
+        opener.currentState = state;
     }
 }

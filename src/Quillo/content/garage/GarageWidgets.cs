@@ -74,6 +74,45 @@ public static class GarageWidgets
         return panel;
     }
 
+    /// <summary>A tab: its words on a raised face, an accent bar under it while it is on, and a marker dot.</summary>
+    public static (Toggle Tab, SceneObject Marker) Tab(Component parent, string name, string text, ToggleGroup group, Vector2 position,
+        Vector2 size)
+    {
+        var face = UiFactory.Panel(parent, name, UiFactory.Raised, 8f);
+        face.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), position, size);
+        var label = UiFactory.Label(face, "Label", text, 24f, TextAnchor.MiddleCenter);
+        label.rectTransform.Stretch();
+        var on = UiFactory.Panel(face, "On", UiFactory.Accent, 3f);
+        on.raycastTarget = false;
+        on.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(size.X - 24f, 6f));
+        var marker = UiFactory.Panel(face, "Marker", UiFactory.Negative, 10f);
+        marker.raycastTarget = false;
+        marker.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(20f, 20f));
+        marker.gameObject.SetActive(false);
+        var toggle = face.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = face;
+        toggle.graphic = on;
+        toggle.group = group;
+        toggle.SetIsOnWithoutNotify(false);
+        return (toggle, marker.gameObject);
+    }
+
+    /// <summary>A dark panel at the right, below the upper bar, down to the bottom row.</summary>
+    public static Image RightColumn(Component parent, string name, float width = SideWidth)
+    {
+        var panel = UiFactory.Panel(parent, name, UiFactory.Ink);
+        var rect = panel.rectTransform;
+        rect.anchorMin = new Vector2(1f, 0f);
+        rect.anchorMax = new Vector2(1f, 1f);
+        rect.pivot = new Vector2(1f, 1f);
+        rect.offsetMin = new Vector2(-Margin - width, Bottom);
+        rect.offsetMax = new Vector2(-Margin, -Top);
+        return panel;
+    }
+
+    /// <summary>Room left at the bottom for the bottom row of buttons.</summary>
+    public const float Bottom = 176f;
+
     /// <summary>A caption at the top left of a panel.</summary>
     public static Text Heading(Component panel, string text, float y = -24f, float width = SideWidth - 64f) =>
         Label(panel, "Heading", text, 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, y),

@@ -37,7 +37,7 @@ public static class GarageWindow
         DragArea(root, rotate);
         GarageStatistics.Build(root);
 
-        var notice = Notice(root);
+        var notice = CommonShortfallWindow.Instance;
         var module = root.gameObject.AddComponent<GUIGarageModule>();
         var choose = GarageChoiceScreen.Build(root, model);
         var race = GarageWidgets.Button(root, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
@@ -47,13 +47,14 @@ public static class GarageWindow
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
         // Drawn above both halves.
         race.transform.SetAsLastSibling();
-        notice.panel!.transform.SetAsLastSibling();
         window._btnStart = race;
         window._chooseCar = choose;
         window._module = module;
         window._garageView = rotate.gameObject;
         foreach (var item in hiddenWhileOpen)
             window._reversActivationObject.Add(item);
+
+        window._openCarWindow = NewCarWindow(screens);
 
         var input = root.gameObject.AddComponent<GarageInput>();
         input.module = module;
@@ -75,19 +76,29 @@ public static class GarageWindow
         return behind;
     }
 
-    // What a purchase lacks, in a line above the bottom row; drawn over the screens.
-    private static GarageShortfallNotice Notice(RectTransform root)
+    // Over the whole menu: a newly opened car, its name and the claim button.
+    private static GUIOpenCarController NewCarWindow(RectTransform screens)
     {
-        var notice = root.gameObject.AddComponent<GarageShortfallNotice>();
-        var panel = UiFactory.Panel(root, "Shortfall", UiFactory.Ink, 18f);
-        panel.raycastTarget = false;
-        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(760f, 64f));
-        var text = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.Negative);
-        text.rectTransform.Stretch();
-        panel.gameObject.SetActive(false);
-        notice.panel = panel.gameObject;
-        notice.text = text;
-        return notice;
+        var root = UiFactory.Create("NewCar", screens);
+        root.Stretch();
+        var dim = UiFactory.Panel(root, "Dim", new Color(0.04f, 0.05f, 0.07f, 0.7f), 0f);
+        dim.rectTransform.Stretch();
+        var card = UiFactory.Panel(root, "Card", UiFactory.Raised);
+        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 420f));
+        Label(card, "Title", T("New car!"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 1f), new Vector2(0f, -56f),
+            new Vector2(640f, 56f));
+        var name = Label(card, "CarName", "", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 0.5f),
+            new Vector2(0f, 24f), new Vector2(640f, 80f));
+        var buttons = UiFactory.Create("Buttons", card);
+        buttons.Stretch();
+        var claim = GarageWidgets.Button(buttons, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 40f), new Vector2(360f, 96f));
+        root.gameObject.SetActive(false);
+        var window = root.gameObject.AddComponent<GUIOpenCarController>();
+        window._btn = claim;
+        window._carName = name;
+        window._buttonsParent = buttons.gameObject;
+        return window;
     }
 
     // Behind every panel: dragging here turns the view, the wheel brings it nearer.

@@ -54,6 +54,7 @@ public static class RaceHudBuilder
         SeasonTablesBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Messages(hud);
         var (timer, lap, distance) = RacePanel(hud);
+        Quillo.Content.Seasons.SeasonHudBuilder.Build(hud, stat, Margin + 124f + 48f + 52f + 16f);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
         var (kills, coins) = ScorePanel(hud);
@@ -77,6 +78,7 @@ public static class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
+        Quillo.Content.Seasons.SeasonHudBuilder.ReviveTimeout(canvas);
         PauseButton(hud);
         var pause = Pause(canvas, group);
         var briefing = Briefing(canvas);
@@ -610,7 +612,8 @@ public static class RaceHudBuilder
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 680f));
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 780f));
+        var bodyGroup = body.gameObject.AddComponent<CanvasGroup>();
         var line = UiFactory.Panel(body, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
@@ -634,6 +637,11 @@ public static class RaceHudBuilder
         restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
         var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
         var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
+        var settings = MenuButton(body, "Settings", "SETTINGS", -590f, primary: false);
+        var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
+        settingsOpener._button = settings;
+        settingsOpener._canvas = bodyGroup;
+        settingsOpener._settingsParent = screen.transform;
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
@@ -662,6 +670,7 @@ public static class RaceHudBuilder
         pause._btnRestart = restart;
         pause._btnQuit = quit;
         pause._skipTutorial = skip;
+        pause._setting = settings;
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;

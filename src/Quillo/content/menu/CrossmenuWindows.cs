@@ -1,3 +1,4 @@
+using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Content.Battlepass;
 using Quillo.Content.Rank;
 using Quillo.Content.Tournaments;
@@ -19,10 +20,28 @@ public static class CrossmenuWindows
 
     public static IReadOnlyList<Row> Rows { get; } =
     [
-        new(ETypeCrossmenu.Crossmenu, static m => CrossmenuScene.MainPanel(m.Screens, m.Exit, m.Bar)),
+        new(ETypeCrossmenu.Crossmenu, static m => MainPanelBuilder.Build(m.Screens, m.Exit, m.Bar)),
+        new(ETypeCrossmenu.Map, static m => HubScreens.Redirect(m, ETypeCrossmenu.Map, ETypeCrossmenu.MainMission)),
         new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens))),
+        new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
+        new(ETypeCrossmenu.DailyTask, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTask, "Daily tasks", "hub_daily_tasks", IconGlyph.Star)),
+        new(ETypeCrossmenu.Achievement, static m => HubScreens.StandIn(m, ETypeCrossmenu.Achievement, "Achievements", "hub_achievements", IconGlyph.Trophy)),
+        new(ETypeCrossmenu.LvlUp, static m => HubScreens.StandIn(m, ETypeCrossmenu.LvlUp, "Level up", "hub_level_up", IconGlyph.Star)),
+        new(ETypeCrossmenu.WeekReward, static m => HubScreens.StandIn(m, ETypeCrossmenu.WeekReward, "Daily rewards", "hub_week_reward", IconGlyph.Coin)),
+        new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
+        new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),
+        new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
+        new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
+        new(ETypeCrossmenu.Events, static m => HubScreens.StandIn(m, ETypeCrossmenu.Events, "Season events", "hub_season_events", IconGlyph.Star)),
+        new(ETypeCrossmenu.EventsInside, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInside, "Season events", "hub_season_events", IconGlyph.Star)),
+        new(ETypeCrossmenu.EventsInsideOneDay, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInsideOneDay, "Season events", "hub_season_events", IconGlyph.Star)),
+        new(ETypeCrossmenu.EventShop, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventShop, "Event shop", "hub_event_shop", IconGlyph.Token)),
+        new(ETypeCrossmenu.Vip, static m => HubScreens.StandIn(m, ETypeCrossmenu.Vip, "VIP", "hub_vip", IconGlyph.Crystal)),
+        new(ETypeCrossmenu.SpecialOffer, static m => HubScreens.StandIn(m, ETypeCrossmenu.SpecialOffer, "Special offer", "hub_special_offer", IconGlyph.Crystal)),
+        new(ETypeCrossmenu.AdsWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.AdsWindow, "Free reward", "hub_ads_window", IconGlyph.Coin)),
+        new(ETypeCrossmenu.RateUs, static m => HubScreens.StandIn(m, ETypeCrossmenu.RateUs, "Rate Quillo", "hub_rate_us", IconGlyph.Star)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
         new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),
@@ -32,5 +51,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EndlessMap, static m => TournamentWindows.EndlessMap(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.RankReward, static m => RankRewardScreen.Build(m.Screens, m.Canvas, TournamentWindows.Reward(m.Canvas), NotEnoughCrystals.Menu)),
         new(ETypeCrossmenu.BattlePass, static m => BattlePassScreenBuilder.BuildWindow(m.Screens, NotEnoughCrystals.Menu)),
+        new(ETypeCrossmenu.Shop, static m => Quillo.Content.Shop.ShopMenuWindow.Build(m)),
     ];
 }

@@ -43,6 +43,7 @@ public static class GamepadLayoutWindowBuilder
         RectTransform.Of(ok.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-56f, 40f), new Vector2(280f, 88f));
 
         root.SetActive(false);
+        root.AddComponent<Quillo.Ui.Focus.VirtualCursorActivator>();
         var window = root.AddComponent<GUIGamepadLayoutWindow>();
         window._layout = layout;
         window._showAgain = again;

@@ -19,6 +19,7 @@ public static class GamepadLegendBuilder
         ("LT", "Pad_Ui_LT", "Pad_Play_LT", false, 0),
         ("LB", "Pad_Ui_LB", "Pad_Play_LB", false, 1),
         ("L", "Pad_Ui_LS", "Pad_Play_LS", false, 2),
+        // The cross steers and the right stick scrolls: one line each layout, so they share it.
         ("+", "", "Pad_Play_Dpad", false, 3),
         ("VIEW", "Pad_Ui_View", "Pad_Play_View", false, 4),
         ("RT", "Pad_Ui_RT", "Pad_Play_RT", true, 0),
@@ -28,7 +29,7 @@ public static class GamepadLegendBuilder
         ("B", "Pad_Ui_B", "Pad_Play_B", true, 4),
         ("A", "Pad_Ui_A", "Pad_Play_A", true, 5),
         ("MENU", "Pad_Ui_Menu", "Pad_Play_Menu", true, 6),
-        ("R", "Pad_Ui_RS", "", false, 5),
+        ("R", "Pad_Ui_RS", "", false, 3),
     };
 
     public static GamepadLayout Build(RectTransform holder)
@@ -77,8 +78,9 @@ public static class GamepadLegendBuilder
         Shape(picture, "L", new Vector2(-120f, 30f), new Vector2(72f, 72f), 36f);
         Shape(picture, "R", new Vector2(60f, -60f), new Vector2(72f, 72f), 36f);
         Shape(picture, "+", new Vector2(-60f, -60f), new Vector2(64f, 64f), 10f);
-        Shape(picture, "VIEW", new Vector2(-44f, 40f), new Vector2(64f, 28f), 12f, null, 16f);
-        Shape(picture, "MENU", new Vector2(44f, 40f), new Vector2(64f, 28f), 12f, null, 16f);
+        // Between the stick and the face buttons, clear of both.
+        Shape(picture, "VIEW", new Vector2(-44f, 80f), new Vector2(64f, 28f), 12f, null, 16f);
+        Shape(picture, "MENU", new Vector2(44f, 80f), new Vector2(64f, 28f), 12f, null, 16f);
         Shape(picture, "Y", new Vector2(130f, 70f), new Vector2(44f, 44f), 22f, new Color(1f, 0xD2 / 255f, 0x3F / 255f));
         Shape(picture, "X", new Vector2(90f, 30f), new Vector2(44f, 44f), 22f, new Color(0x4F / 255f, 0xA3 / 255f, 1f));
         Shape(picture, "B", new Vector2(170f, 30f), new Vector2(44f, 44f), 22f, UiFactory.Negative);
@@ -102,15 +104,17 @@ public static class GamepadLegendBuilder
     private static KeyDescription Description(RectTransform picture, string glyph, string uiKey, string gameplayKey, bool right, int line)
     {
         var anchor = new Vector2(right ? 1f : 0f, 1f);
-        var y = -36f - line * 62f;
-        var badge = UiFactory.Panel(picture, glyph + " badge", UiFactory.Line, 10f);
+        var pivot = new Vector2(right ? 1f : 0f, 0.5f);
+        var entry = UiFactory.Create(glyph + " line", picture);
+        entry.Place(anchor, pivot, new Vector2(0f, -36f - line * 62f), new Vector2(396f, 44f));
+        var badge = UiFactory.Panel(entry, glyph + " badge", UiFactory.Line, 10f);
         badge.raycastTarget = false;
-        badge.rectTransform.Place(anchor, new Vector2(right ? 1f : 0f, 0.5f), new Vector2(0f, y), new Vector2(80f, 44f));
+        badge.rectTransform.Place(new Vector2(right ? 1f : 0f, 0.5f), pivot, Vector2.Zero, new Vector2(80f, 44f));
         UiFactory.Label(badge, "Glyph", glyph, 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
-        var label = UiFactory.Label(picture, glyph + " text", "", 26f, right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var label = UiFactory.Label(entry, glyph + " text", "", 26f, right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.rectTransform.Place(anchor, new Vector2(right ? 1f : 0f, 0.5f), new Vector2(right ? -96f : 96f, y), new Vector2(300f, 44f));
-        var description = label.gameObject.AddComponent<KeyDescription>();
+        label.rectTransform.Place(new Vector2(right ? 1f : 0f, 0.5f), pivot, new Vector2(right ? -96f : 96f, 0f), new Vector2(300f, 44f));
+        var description = entry.gameObject.AddComponent<KeyDescription>();
         description._textField = label;
         description._uiDescriptionLocalizationKey = uiKey;
         description._gameplayDescriptionLocalizationKey = gameplayKey;

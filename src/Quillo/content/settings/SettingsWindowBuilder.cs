@@ -11,43 +11,83 @@ using Quillo.Ui.Settings;
 namespace Quillo.Content.Settings;
 
 /// <summary>
-/// Builds the settings window on its own canvas: a dimmed backdrop, the framed window with its title, back button
-/// and tab row, and one scrolled form per tab (general, controls, graphics, gamepad). Every row is a label on the
-/// left and its control on the right.
+/// Builds the settings window: a dimmed backdrop, the framed window with its title, back button and tab row, and
+/// one scrolled form per tab. Every row is a label on the left and its control on the right. The menu's window has
+/// every tab; the race's (over the pause screen) keeps to what can change mid-race: sound, controls, graphics and
+/// the gamepad. Both are kept as templates under their asset keys and drawn above the screen they open over.
 /// </summary>
 public static class SettingsWindowBuilder
 {
     public const string CanvasName = "Settings";
-    public const int SortingOrder = 100;
+    // Above the screen it opens over and the menu's upper bar, below the shared pop-ups it opens (credits, questions).
+    public const int SortingOrder = 80;
     public const float WindowWidth = 1520f;
     public const float WindowHeight = 920f;
     public const float RowHeight = 88f;
     public const float ControlWidth = 600f;
+    public const float TabWidth = 216f;
+
+    /// <summary>Units the form moves per notch of the mouse wheel: one row.</summary>
+    public const float ScrollStep = RowHeight + 8f;
 
     private static readonly Color Dark = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
-    /// <summary>The window and its owner; the window starts hidden, <see cref="SettingsWindowOwner.Open"/> shows it.</summary>
-    public static SettingsWindowOwner Build()
+    // Gameplay action, composite part, text key: the keys a player can choose.
+    private static readonly (string Action, string Part, string Key)[] s_keys =
+    {
+        ("Turns", "negative", "Settings_Key_SteerLeft"),
+        ("Turns", "positive", "Settings_Key_SteerRight"),
+        ("UseNitro", "", "Settings_Key_Nitro"),
+        ("UseRocket", "", "Settings_Key_Rocket"),
+        ("UseShield", "", "Settings_Key_Shield"),
+        ("UseUltimate", "", "Settings_Key_Ultimate"),
+        ("Restore", "", "Settings_Key_Restore"),
+    };
+
+    /// <summary>Keeps both windows, and the windows they open, as templates under their asset keys.</summary>
+    public static void Register()
     {
         ConfirmationWindowBuilder.Register();
+        SettingsWindowsBuilder.Register();
+        GamepadLayoutWindowBuilder.Register();
+        if (!TemplateRegistry.Contains(GUISettingsWindowWrapper.WindowKey))
+            TemplateRegistry.Register(GUISettingsWindowWrapper.WindowKey, static root => Build(root, SettingsWindowKind.Menu));
+        if (!TemplateRegistry.Contains(HUDSettings.WindowKey))
+            TemplateRegistry.Register(HUDSettings.WindowKey, static root => Build(root, SettingsWindowKind.Race));
+    }
+
+    /// <summary>The menu's window on a canvas of its own, and its owner; <see cref="SettingsWindowOwner.Open"/> shows it.</summary>
+    public static SettingsWindowOwner Build()
+    {
+        Register();
         var canvas = UiFactory.CreateCanvas(CanvasName, SortingOrder);
         var owner = canvas.gameObject.AddComponent<SettingsWindowOwner>();
-
         var root = UiFactory.Create("Settings window", canvas);
-        root.Stretch();
-        root.gameObject.SetActive(false);
-        var backdrop = UiFactory.Panel(root, "Backdrop", Dark.WithAlpha(0.6f), 0f);
+        owner._window = Build(root.gameObject, SettingsWindowKind.Menu);
+        return owner;
+    }
+
+    /// <summary>Builds the window on <paramref name="root"/>, hidden; its owner shows it.</summary>
+    public static GUISettingsWindow Build(SceneObject root, SettingsWindowKind kind)
+    {
+        var rect = RectTransform.Of(root);
+        rect.Stretch();
+        // Above the screen it opens over, the menu's upper bar and the race HUD included.
+        var layer = root.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = SortingOrder;
+        root.SetActive(false);
+        var backdrop = UiFactory.Panel(rect, "Backdrop", Dark.WithAlpha(0.6f), 0f);
         backdrop.rectTransform.Stretch();
 
-        var frame = UiFactory.Panel(root, "Frame", UiFactory.Ink.WithAlpha(0.97f));
+        var frame = UiFactory.Panel(rect, "Frame", UiFactory.Ink.WithAlpha(0.97f));
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         var line = UiFactory.Panel(frame, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
         line.raycastTarget = false;
         line.rectTransform.Stretch();
 
-        var window = root.gameObject.AddComponent<GUISettingsWindow>();
-        owner._window = window;
+        var window = root.AddComponent<GUISettingsWindow>();
         var title = Label(frame, "Title", SettingTexts.Word("SETTINGS"), 64f, UiFactory.TextPrimary);
         title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -32f), new Vector2(700f, 80f));
 
@@ -55,41 +95,48 @@ public static class SettingsWindowBuilder
         RectTransform.Of(back.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -36f), new Vector2(200f, 72f));
         window._btnBack = back;
         var backTip = Label(frame, "Back tip", SettingTexts.Word("Settings_BackTip"), 24f, UiFactory.TextSecondary, TextAnchor.MiddleRight);
-        backTip.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-264f, -36f), new Vector2(360f, 72f));
+        backTip.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-272f, -36f), new Vector2(360f, 72f));
 
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
         window._version = version;
+        // Tapped a dozen times, the version line unlocks the testers' panel.
+        version.raycastTarget = true;
+        version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();
+        var tabTip = Label(frame, "Tab tip", SettingTexts.Word("Settings_TabTip"), 22f, UiFactory.TextSecondary);
+        tabTip.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(56f, 16f), new Vector2(900f, 32f));
 
         var tabRow = UiFactory.Create("Tabs", frame);
         tabRow.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(56f, -136f), new Vector2(WindowWidth - 112f, 72f));
-        var tabTip = Label(frame, "Tab tip", SettingTexts.Word("Settings_TabTip"), 24f, UiFactory.TextSecondary, TextAnchor.MiddleRight);
-        tabTip.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-56f, -136f), new Vector2(420f, 72f));
 
         var body = UiFactory.Create("Body", frame);
         body.Stretch(48f, 64f, 48f, 232f);
 
-        var navigator = root.gameObject.AddComponent<SettingsNavigator>();
+        // With a gamepad the window is driven by the on-screen cursor.
+        root.AddComponent<VirtualCursorActivator>();
+        var navigator = root.AddComponent<SettingsNavigator>();
         navigator._root = root.transform;
         navigator.enabled = false;
         window._navigator = navigator;
 
-        var general = Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", 0);
-        General(general);
-        var controls = Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", 1);
-        Controls(controls);
-        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", 2);
-        Graphics(graphics);
-        var gamepad = Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", 3);
-        Gamepad(gamepad);
+        var index = 0;
+        General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++), kind, root.transform);
+        Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++), navigator);
+        Graphics(Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++));
+        Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++));
+        if (kind == SettingsWindowKind.Menu)
+        {
+            Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++), root.transform);
+            Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++), root.transform);
+        }
         window._defaultSubMenu = SettingsTab.General;
-        return owner;
+        return window;
     }
 
     private static T Tab<T>(GUISettingsWindow window, RectTransform tabRow, RectTransform body, SettingsTab kind, string key, int index)
         where T : ScrolledSettingTab, new()
     {
-        const float width = 264f;
+        const float width = TabWidth;
         var button = UiFactory.Button(tabRow, key, SettingTexts.Word(key), false, width - 16f, 64f);
         var rect = RectTransform.Of(button.gameObject);
         rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(index * width, 0f), new Vector2(width - 16f, 64f));
@@ -105,6 +152,8 @@ public static class SettingsWindowBuilder
         var holder = UiFactory.Create(key + " tab", body);
         holder.Stretch();
         var scroll = UiFactory.ScrollList(holder, "Form", 8f);
+        scroll.scrollSensitivity = ScrollStep;
+        scroll.gameObject.AddComponent<UiSelectorScrollExtension>()._scroll = scroll;
         scroll.GetComponent<Image>()!.color = UiFactory.Raised.WithAlpha(0.6f);
         RectTransform.Of(scroll.gameObject).Stretch();
         var tab = holder.gameObject.AddComponent<T>();
@@ -122,22 +171,24 @@ public static class SettingsWindowBuilder
 
     // ----- tabs
 
-    private static void General(SettingTab tab)
+    private static void General(SettingTab tab, SettingsWindowKind kind, Transform windowRoot)
     {
         Heading(tab, "AUDIO");
         Sound(tab, "SOUND", SoundType.Sound);
         Sound(tab, "MUSIC", SoundType.Music);
         Sound(tab, "ENGINE", SoundType.Engine);
         Sound(tab, "VOICE", SoundType.Voice);
+        // A new language restarts the menu, which a race cannot.
+        if (kind != SettingsWindowKind.Menu) return;
         Heading(tab, "LANGUAGE");
         var row = Row(tab, "Settings_Language");
         var item = row.gameObject.AddComponent<LanguageSettingsItem>();
         item._dropdown = Dropdown(row);
-        item._spawnParent = tab.transform.parent!.parent!.parent;
+        item._spawnParent = windowRoot;
         tab._settingsItems.Add(item);
     }
 
-    private static void Controls(SettingTab tab)
+    private static void Controls(SettingTab tab, SettingsNavigator navigator)
     {
         Heading(tab, "Settings_DrivingControls");
         var row = Row(tab, "Settings_ControlType");
@@ -156,9 +207,57 @@ public static class SettingsWindowBuilder
         var axisSlider = Slider(axis, 0f, 1f, false, out _);
         axis.gameObject.AddComponent<MinJoystickAxis>()._slider = axisSlider;
 
+        Heading(tab, "Settings_RaceCamera");
+        var camera = Row(tab, "Settings_CameraDistance");
+        var distance = camera.gameObject.AddComponent<CameraDistanceSettingItem>();
+        distance.slider = Slider(camera, 0f, 100f, true, out _, 168f);
+        distance.btnReset = ResetButton(camera);
+        tab._settingsItems.Add(distance);
+
+        Heading(tab, "Settings_Keys");
+        foreach (var key in s_keys) KeyRow(tab, key.Action, key.Part, key.Key, navigator);
+        var resetKeys = Row(tab, "Settings_ResetKeys");
+        var resetKeysItem = resetKeys.gameObject.AddComponent<KeyBindingsResetItem>();
+        resetKeysItem._button = ResetButton(resetKeys);
+        tab._settingsItems.Add(resetKeysItem);
+
         Heading(tab, "Settings_GamepadCursor");
         Cursor<CursorMovingSensitivityItem>(tab, "Settings_CursorMoving");
         Cursor<CursorScrollingSensitivityItem>(tab, "Settings_CursorScrolling");
+    }
+
+    private static void Account(SettingTab tab, Transform windowRoot)
+    {
+        Heading(tab, "Settings_Progress");
+        var achievements = ButtonRow(tab, "Settings_Achievements", "Settings_Show");
+        var achievementsItem = achievements.Row.gameObject.AddComponent<AchievementsSettingItem>();
+        achievementsItem._button = achievements.Button;
+        tab._settingsItems.Add(achievementsItem);
+        var cloud = ButtonRow(tab, "Settings_CloudSave", "Settings_Load");
+        var cloudItem = cloud.Row.gameObject.AddComponent<CloudSaveSettingItem>();
+        cloudItem._button = cloud.Button;
+        cloudItem._spawnParent = windowRoot;
+        tab._settingsItems.Add(cloudItem);
+        var reset = ButtonRow(tab, "Settings_ResetProgress", "Settings_ResetProgressButton");
+        var resetItem = reset.Row.gameObject.AddComponent<ResetProgressSettingItem>();
+        resetItem._button = reset.Button;
+        resetItem._spawnParent = windowRoot;
+        tab._settingsItems.Add(resetItem);
+    }
+
+    private static void Legal(SettingTab tab, Transform windowRoot)
+    {
+        Heading(tab, "Settings_About");
+        var credits = ButtonRow(tab, "Settings_Credits", "Settings_Show");
+        var creditsItem = credits.Row.gameObject.AddComponent<CreditsSettingItem>();
+        creditsItem._button = credits.Button;
+        tab._settingsItems.Add(creditsItem);
+        // The maker's pages: every one of these rows leaves the window when it is built.
+        Link<PrivacyPolicySettingItem>(tab, "Settings_PrivacyPolicy");
+        Link<TermOfUseSettingItem>(tab, "Settings_Terms");
+        Link<PrivacyGoogleSettingItem>(tab, "Settings_PlatformPrivacy");
+        Link<ConsentFormSettingItem>(tab, "Settings_Consent");
+        Link<YouTubeSettingItem>(tab, "Settings_Channel");
     }
 
     private static void Graphics(SettingTab tab)
@@ -204,6 +303,43 @@ public static class SettingsWindowBuilder
         label.alignment = TextAnchor.LowerLeft;
     }
 
+    private static (RectTransform Row, Button Button) ButtonRow(SettingTab tab, string key, string buttonKey)
+    {
+        var row = Row(tab, key);
+        var button = UiFactory.Button(row, "Button", SettingTexts.Word(buttonKey), false, 280f, 64f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(280f, 64f));
+        return (row, button);
+    }
+
+    private static void Link<T>(SettingTab tab, string key) where T : LinkSettingItem, new()
+    {
+        var row = ButtonRow(tab, key, "Settings_Open");
+        var item = row.Row.gameObject.AddComponent<T>();
+        item._button = row.Button;
+        tab._settingsItems.Add(item);
+    }
+
+    private static void KeyRow(SettingTab tab, string action, string part, string key, SettingsNavigator navigator)
+    {
+        var row = Row(tab, key);
+        var button = UiFactory.Button(row, "Key", "", false, 280f, 64f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(280f, 64f));
+        var item = row.gameObject.AddComponent<KeyBindingSettingItem>();
+        item._action = action;
+        item._part = part;
+        item._button = button;
+        item._keyText = button.GetComponentInChildren<Text>(true);
+        item._navigator = navigator;
+        tab._settingsItems.Add(item);
+    }
+
+    private static Button ResetButton(RectTransform row)
+    {
+        var reset = UiFactory.Button(row, "Reset", SettingTexts.Word("Settings_Reset"), false, 144f, 64f);
+        RectTransform.Of(reset.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(144f, 64f));
+        return reset;
+    }
+
     private static RectTransform Row(SettingTab tab, string key)
     {
         var row = UiFactory.Panel(Content(tab), key + " row", UiFactory.Ink.WithAlpha(0.5f));
@@ -229,9 +365,7 @@ public static class SettingsWindowBuilder
         var row = Row(tab, key);
         var item = row.gameObject.AddComponent<T>();
         item._slider = Slider(row, 0f, 100f, true, out _, 168f);
-        var reset = UiFactory.Button(row, "Reset", SettingTexts.Word("Settings_Reset"), false, 144f, 64f);
-        RectTransform.Of(reset.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(144f, 64f));
-        item._btnReset = reset;
+        item._btnReset = ResetButton(row);
         tab._settingsItems.Add(item);
     }
 
@@ -256,10 +390,12 @@ public static class SettingsWindowBuilder
         const float width = 292f;
         var button = UiFactory.Button(parent, key, SettingTexts.Word(key), false, width - 8f, 64f);
         RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(1 - index) * width, 0f), new Vector2(width - 8f, 64f));
+        // The chosen type is filled with the accent, its name dark on it; the others stay outlined.
         var selected = UiFactory.Panel(button, "Selected", UiFactory.Accent, UiFactory.PanelRadius);
-        selected.outlineWidth = 4f;
         selected.raycastTarget = false;
-        selected.rectTransform.Stretch(-4f, -4f, -4f, -4f);
+        selected.rectTransform.Stretch();
+        var mark = UiFactory.Label(selected, "Label", SettingTexts.Word(key), 30f, TextAnchor.MiddleCenter, Dark);
+        mark.rectTransform.Stretch();
         selected.gameObject.SetActive(false);
         item._controlVariants.Add(new ControlVariant { _type = type, _button = button, _selected = selected.gameObject });
     }
@@ -319,6 +455,7 @@ public static class SettingsWindowBuilder
         toggle._illumination = glow;
         toggle._txtOn = on.gameObject;
         toggle._txtOff = offText.gameObject;
+        UiModule.Decorate(toggle);
         return toggle;
     }
 

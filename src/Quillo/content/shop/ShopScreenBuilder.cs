@@ -21,12 +21,23 @@ public static class ShopScreenBuilder
     public const float CardHeight = 500f;
     public const float Margin = 48f;
 
+    /// <summary>A tab's width with room to spare, and the least it narrows to.</summary>
+    public const float TabWidth = 200f;
+    public const float TabMinWidth = 120f;
+
+    /// <summary>How far the shop's tabs sit lower in the menu, where the hub's upper bar takes the top of the screen.</summary>
+    public const float MenuBarInset = 40f;
+
     // The daily section's header holds the day timer: as wide as its two cards.
     private const float W2 = CardWidth * 2f + 24f;
 
-    /// <summary>The sections in screen order: kind, title key, catalogue group (−1: the store products).</summary>
+    /// <summary>The group number standing for the special offers' section.</summary>
+    private const int OfferSection = -2;
+
+    /// <summary>The sections in screen order: kind, title key, catalogue group (−1: the store products, −2: the offers).</summary>
     private static readonly (Slide Kind, string Title, int Group)[] Sections =
     {
+        (Slide.SpecialOffer, "shop_group_specialoffer", OfferSection),
         (Slide.FreeChest, "shop_group_dailyreward", SCRShopGroupType.DAILYREWARD),
         (Slide.Chest, "shop_group_box", SCRShopGroupType.BOX),
         (Slide.CarBlueprint, "shop_group_blueprint", SCRShopGroupType.BLUEPRINT),
@@ -44,9 +55,16 @@ public static class ShopScreenBuilder
         "com.vantrel.quillo.coins.pack", "com.vantrel.quillo.starter",
     };
 
-    public static GUIShopController Build(Canvas canvas)
+    /// <param name="canvas">The canvas the shop draws on.</param>
+    /// <param name="parent">Where the shop and its windows go; the canvas itself when none.</param>
+    /// <param name="ownKeys">
+    /// Whether the shop reads the arrows, confirm and back itself (on a canvas of its own); in the menu the hub's
+    /// navigation does, and the shop only follows the selected card with its scroll.
+    /// </param>
+    public static GUIShopController Build(Canvas canvas, RectTransform? parent = null, bool ownKeys = true)
     {
-        var root = UiFactory.Create("ShopWindow", canvas);
+        Component host = parent is null ? canvas : parent;
+        var root = UiFactory.Create("ShopWindow", host);
         root.Stretch();
         root.gameObject.SetActive(false);
         var backdrop = root.gameObject.AddComponent<Image>();
@@ -54,20 +72,24 @@ public static class ShopScreenBuilder
         var shop = root.gameObject.AddComponent<GUIShopController>();
         shop._group = root.gameObject.AddComponent<CanvasGroup>();
 
-        BuildTopBar(root, shop);
-        var scroll = BuildScroll(root, shop);
-        var tabs = BuildTabs(root, scroll);
+        // In the menu the hub's upper bar stands over the shop with the balances and the back button.
+        var inset = ownKeys ? 0f : MenuBarInset;
+        if (ownKeys)
+            BuildTopBar(root, shop);
+        var scroll = BuildScroll(root, shop, inset);
+        var tabs = BuildTabs(root, scroll, inset);
         BuildSections(scroll, shop, tabs);
 
         var hint = UiFactory.Label(root, "Keys", Word("shop_hint"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         hint.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, 24f), new Vector2(1200f, 40f));
 
-        var navigation = canvas.gameObject.AddComponent<ShopNavigation>();
+        var navigation = host.gameObject.AddComponent<ShopNavigation>();
         navigation._slideScroll = scroll;
+        navigation.handleKeys = ownKeys;
         var hotKeys = root.gameObject.AddComponent<ShopTabHotKeyControls>();
         hotKeys._tabs.AddRange(scroll._selectedButton);
 
-        BuildWindows(canvas, shop);
+        BuildWindows(host, shop);
         return shop;
     }
 
@@ -99,13 +121,13 @@ public static class ShopScreenBuilder
         return amount;
     }
 
-    private static GUIShopSlideScroll BuildScroll(RectTransform root, GUIShopController shop)
+    private static GUIShopSlideScroll BuildScroll(RectTransform root, GUIShopController shop, float inset)
     {
         var view = UiFactory.Create("Scroll", root);
         view.anchorMin = Vector2.Zero;
         view.anchorMax = Vector2.One;
         view.offsetMin = new Vector2(Margin, 88f);
-        view.offsetMax = new Vector2(-Margin, -216f);
+        view.offsetMax = new Vector2(-Margin, -216f - inset);
         view.gameObject.AddComponent<RectMask2D>();
         var hit = view.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
@@ -140,30 +162,39 @@ public static class ShopScreenBuilder
         return slide;
     }
 
-    private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll)
+    private static List<GUITabShopItem> BuildTabs(RectTransform root, GUIShopSlideScroll scroll, float inset)
     {
+        // The strip spans the window between its margins; the tabs narrow (down to a minimum, their words shrinking to
+        // fit) when the window is too narrow for all of them at full width, as a 4:3 window is.
         var strip = UiFactory.Create("Tabs", root);
-        strip.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -128f), new Vector2(1500f, 64f));
+        strip.anchorMin = new Vector2(0f, 1f);
+        strip.anchorMax = new Vector2(1f, 1f);
+        strip.pivot = new Vector2(0f, 1f);
+        strip.offsetMin = new Vector2(Margin, -192f - inset);
+        strip.offsetMax = new Vector2(-Margin, -128f - inset);
         var row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 12f;
-        row.childControlWidth = false;
+        row.childControlWidth = true;
+        row.childForceExpandWidth = false;
         row.childControlHeight = false;
+        row.childAlignment = TextAnchor.MiddleLeft;
         var tabs = new List<GUITabShopItem>();
         foreach (var (_, title, _) in Sections)
         {
             var rect = UiFactory.Create("Tab " + title, strip);
-            rect.sizeDelta = new Vector2(200f, 64f);
+            rect.sizeDelta = new Vector2(TabWidth, 64f);
+            var size = rect.gameObject.AddComponent<LayoutElement>();
+            size.minWidth = TabMinWidth;
+            size.preferredWidth = TabWidth;
             var face = rect.gameObject.AddComponent<Image>();
             face.color = UiFactory.Raised;
             face.cornerRadius = 12f;
-            var label = UiFactory.Label(rect, "Label", Word(title), 26f, TextAnchor.MiddleCenter);
-            label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            TabLabel(rect, title, UiFactory.TextPrimary);
             var mark = UiFactory.Panel(rect, "Selected", UiFactory.Accent, 12f);
             mark.rectTransform.Stretch();
             mark.raycastTarget = false;
             mark.gameObject.SetActive(false);
-            var dark = UiFactory.Label(mark.rectTransform, "Label", Word(title), 26f, TextAnchor.MiddleCenter, InkText);
-            dark.rectTransform.Stretch(8f, 0f, 8f, 0f);
+            TabLabel(mark.rectTransform, title, InkText);
             rect.gameObject.SetActive(false);
             var tab = rect.gameObject.AddComponent<GUITabShopItem>();
             tab._btn = rect.gameObject.AddComponent<Button>();
@@ -173,6 +204,15 @@ public static class ShopScreenBuilder
         }
         scroll._selectedButton.AddRange(tabs);
         return tabs;
+    }
+
+    private static void TabLabel(RectTransform parent, string title, Color color)
+    {
+        var label = UiFactory.Label(parent, "Label", Word(title), 26f, TextAnchor.MiddleCenter, color);
+        label.rectTransform.Stretch(8f, 0f, 8f, 0f);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 16f;
+        label.resizeTextMaxSize = 26f;
     }
 
     private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
@@ -209,6 +249,11 @@ public static class ShopScreenBuilder
             tab.gameObject.SetActive(true);
             scroll._sliderOpenObject.Add(new GUIShopSlideScroll.ShopSliderObject { type = kind, goObject = section.transform, tabObject = tab });
 
+            if (group == OfferSection)
+            {
+                Offers(cards, scroll, shop);
+                continue;
+            }
             if (group < 0)
             {
                 var card = ShopCardBuilder.StoreCard(cards);
@@ -239,6 +284,25 @@ public static class ShopScreenBuilder
         }
     }
 
+    /// <summary>The special offers' section: its panels come and go with the published offers; empty, it hides with its tab.</summary>
+    private static void Offers(RectTransform cards, GUIShopSlideScroll scroll, GUIShopController shop)
+    {
+        var manager = shop.gameObject.AddComponent<Quillo.Ui.Offers.ShopSpecialOffersManager>();
+        manager._tabs = scroll;
+        manager._parent = cards.transform;
+        // The templates live beside the shop, hidden, so the section holds only live panels.
+        var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
+        templates.gameObject.SetActive(false);
+        manager._carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Car offer");
+        manager._halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Half car offer");
+        manager._rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Rank offer");
+        manager._premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Premium offer");
+        manager._battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Battle pass offer");
+        manager._noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "No adverts offer");
+        manager._noAdsOnlyOfferPrototype = manager._noAdsOfferPrototype;
+        scroll.ChangeTabActiveState(Slide.SpecialOffer, false);
+    }
+
     private static SceneObject SoldOut(RectTransform section)
     {
         var notice = UiFactory.Panel(section, "Sold out", UiFactory.Raised);
@@ -251,7 +315,7 @@ public static class ShopScreenBuilder
         return notice.gameObject;
     }
 
-    private static void BuildWindows(Canvas canvas, GUIShopController shop)
+    private static void BuildWindows(Component canvas, GUIShopController shop)
     {
         var description = ShopWindowBuilder.Description(canvas);
         var noMoney = ShopWindowBuilder.NoMoney(canvas);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
@@ -11,7 +12,7 @@ namespace Quillo.Content.Shop;
 /// <summary>The shop's modal windows, each a dimmed layer with a centred panel, built hidden over the shop.</summary>
 public static class ShopWindowBuilder
 {
-    public static GUIShopDescriptionWindow Description(Canvas canvas)
+    public static GUIShopDescriptionWindow Description(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Description", new Vector2(760f, 520f));
         var window = root.gameObject.AddComponent<GUIShopDescriptionWindow>();
@@ -24,7 +25,7 @@ public static class ShopWindowBuilder
         return window;
     }
 
-    public static GUIShopNoMoneyWindow NoMoney(Canvas canvas)
+    public static GUIShopNoMoneyWindow NoMoney(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Not enough", new Vector2(760f, 440f));
         var window = root.gameObject.AddComponent<GUIShopNoMoneyWindow>();
@@ -50,7 +51,7 @@ public static class ShopWindowBuilder
         return icon.gameObject;
     }
 
-    public static GUIPurchaseWindow Purchase(Canvas canvas)
+    public static GUIPurchaseWindow Purchase(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Purchase", new Vector2(760f, 600f));
         var window = root.gameObject.AddComponent<GUIPurchaseWindow>();
@@ -72,20 +73,31 @@ public static class ShopWindowBuilder
         return window;
     }
 
-    public static GUIShopConfirmBoxWindow ChestPurchase(Canvas canvas, GUIShopDescriptionWindow description, GUIShopNoMoneyWindow noMoney)
+    public static GUIShopConfirmBoxWindow ChestPurchase(Component canvas, GUIShopDescriptionWindow description, GUIShopNoMoneyWindow noMoney)
     {
-        var (root, panel, group) = Window(canvas, "Chest purchase", new Vector2(820f, 640f));
+        var (root, panel, group) = Window(canvas, "Chest purchase", new Vector2(820f, 700f));
         var window = root.gameObject.AddComponent<GUIShopConfirmBoxWindow>();
         window._group = group;
         window._descriptionWindow = description;
         window._noMoney = noMoney;
         window._chestName = Title(panel, "");
-        var chest = ChestScreenBuilder.ChestShape(panel, "Chest", 1f);
-        At(chest.Root, 0f, -112f, 260f, 220f);
-        window._chestTint = chest.Body;
-        window._chestInfo.Add(new GUIShopConfirmBoxWindow.ChestInfoObject { chestObject = chest.Root.gameObject });
+        // One picture and one line of contents per kind of chest, indexed by the kind.
+        foreach (var box in ChestKinds())
+        {
+            var picture = UiFactory.Create("Chest " + box.boxType, panel).gameObject.AddComponent<RawImage>();
+            picture.texture = ShopArt.Chest(box.id);
+            picture.raycastTarget = false;
+            At(picture.rectTransform, 0f, -100f, 200f, 200f);
+            var contents = UiFactory.Label(panel, "Contents " + box.boxType, ShopChestContents.Describe(box.chest), 28f,
+                TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            At(contents.rectTransform, 0f, -304f, 740f, 72f);
+            while (window._chestInfo.Count <= box.boxType)
+                window._chestInfo.Add(new GUIShopConfirmBoxWindow.ChestInfoObject());
+            window._chestInfo[box.boxType].chestObject = picture.gameObject;
+            window._chestInfo[box.boxType].infoObject = contents.gameObject;
+        }
         var (price, amount, coin, crystal, token) = PricePill(panel, 260f, false);
-        At(RectTransform.Of(price), 0f, -372f, 260f, 64f);
+        At(RectTransform.Of(price), 0f, -392f, 260f, 64f);
         window._priceTxt = amount;
         window._moneyIcon = coin;
         window._premIcon = crystal;
@@ -98,7 +110,19 @@ public static class ShopWindowBuilder
         return window;
     }
 
-    public static GUIShopRewardWindow Reward(Canvas canvas)
+    /// <summary>The first chest of each kind in the chest catalogue, by kind.</summary>
+    private static List<SCRBoxTypesConfig.ChestTypeItem> ChestKinds()
+    {
+        var kinds = new List<SCRBoxTypesConfig.ChestTypeItem>();
+        foreach (var box in SCRBoxTypesConfig.Instance?.typeBox ?? new List<SCRBoxTypesConfig.ChestTypeItem>())
+        {
+            if (box.boxType >= 0 && !kinds.Exists(k => k.boxType == box.boxType))
+                kinds.Add(box);
+        }
+        return kinds;
+    }
+
+    public static GUIShopRewardWindow Reward(Component canvas)
     {
         var (root, panel, group) = Window(canvas, "Reward", new Vector2(640f, 480f));
         var window = root.gameObject.AddComponent<GUIShopRewardWindow>();

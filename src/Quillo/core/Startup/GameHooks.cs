@@ -26,11 +26,8 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
-        ["GameController.DebugConsole"] = "the debug console is not built yet",
-        ["GameController.Cheats"] = "the debug console is not built yet, so nothing runs the cheats",
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
-        ["FeatureServices.CameraRenderers"] = "the camera's alternative renderers (blur, ultimate looks) are not built yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
         ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
@@ -68,6 +65,8 @@ public static class GameHooks
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
         FeatureServices.AdditionalSounds = Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance;
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
+        // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
+        FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
         EntityExtensions.Controllers = services.CarControllers;
 
         // Reports: analytics go to the local log in the data folder.
@@ -87,7 +86,6 @@ public static class GameHooks
         Helper.OpenVipPurchase = Helper.NoVipPurchase;
         SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
-        FeatureServices.CameraRenderers = null;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;

@@ -46,10 +46,15 @@ public sealed record GameServices
         Startup = new ProgressStartupServices(),
         ProgressDefaults = new Quillo.Config.ConfigProgressDefaults(),
         // Chests the progress grants are rolled and shown by the shop's chest screen.
-        ProgressServices = static clock => new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock)),
+        // Balances and experience reach the screens at once.
+        ProgressServices = static clock => new Quillo.Ui.Menu.MenuProgressServices(
+            new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock))),
         RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),
         AnalyticsLog = Path.Combine(engine.DataPath, "analytics.jsonl"),
+        // The testers' panel, dormant until its hidden tap target unlocks it.
+        DebugConsole = new Vantrel.DebugModule.DebugConsole(),
+        Cheats = new Vantrel.DebugModule.CheatRoutines(),
     };
 }

@@ -28,6 +28,7 @@ public static class GameStartup
         AddGalleryPages();
 
         GameHooks.Install(services);
+        PlatformStartup.Install(engine);
 
         // The stored progress opens before any list runs: the Global list reads it from its first frame.
         var clock = new ProgressClock(() => engine.Clock.UtcNow);
@@ -51,6 +52,11 @@ public static class GameStartup
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();
+        // Season races' rival cars, finish table and markers; the season-event result; the season notices.
+        Quillo.Content.Seasons.SeasonTemplates.Register();
+        // The settings windows (menu and race) and the windows they open; the full-screen looks.
+        Quillo.Content.Settings.SettingsWindowBuilder.Register();
+        Quillo.Platform.Effects.PostEffectTemplates.Register();
     }
 
     /// <summary>Pages of the development scene "UiGallery" with sample data.</summary>

@@ -7,7 +7,8 @@ namespace Quillo.Core.Startup;
 
 /// <summary>
 /// The game's words: the localiser with the English table from Resources/Localization, behind the text lookups the
-/// screens and configs call. English is the only language shipped; a missing key shows itself and is logged once.
+/// screens and configs call. Other languages' tables ship beside it and are read when the player chooses one; a key a
+/// table lacks shows its English text, a key without any text shows itself and is logged once.
 /// </summary>
 public static class GameTexts
 {

@@ -132,7 +132,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
                 Debug.LogError("The car template \"" + config.currentJsonBlueprint + "\" of " + config.carPrefabName + " is missing");
         }
 
-        var bodyKitLevel = stored?.CurrentBodyKit.Level ?? 0;
+        var bodyKitLevel = stored == null ? 0 : UltimateFigures.Level(stored);
         // A test drive always carries the car's ultimate at its first level.
         var hasUltimate = kind == PlayerCarKind.TryCar || kind == PlayerCarKind.Normal && bodyKitLevel > 0;
         if (kind == PlayerCarKind.TryCar && config.bodyKitSet.Count > 0)

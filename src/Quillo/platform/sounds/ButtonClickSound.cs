@@ -3,7 +3,10 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Platform.Sounds;
 
-/// <summary>Clicks when its button (set, or the one on its own object) is clicked.</summary>
+/// <summary>
+/// Clicks when its button (set, or the one on its own object) is clicked; silent on a button that sounds its own
+/// purchase (<see cref="SoundButtonClaim"/>).
+/// </summary>
 public sealed class ButtonClickSound : Behaviour
 {
     public Button? _btn;
@@ -17,5 +20,8 @@ public sealed class ButtonClickSound : Behaviour
         _btn?.onClick.AddListener(Click);
     }
 
-    private void Click() => SoundRequest.Play(contexts, Audio.Action.ButtonClick);
+    private void Click()
+    {
+        if (GetComponent<SoundButtonClaim>() == null) SoundRequest.Play(contexts, Audio.Action.ButtonClick);
+    }
 }

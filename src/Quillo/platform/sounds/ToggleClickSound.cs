@@ -8,13 +8,18 @@ public sealed class ToggleClickSound : Behaviour
 {
     public Toggle? _toggle;
 
+    /// <summary>The settings' animated switch, when that is what this object carries.</summary>
+    public Quillo.Ui.Settings.AnimatedToggle? _animatedToggle;
+
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;
 
     protected override void Start()
     {
         if (_toggle == null) _toggle = GetComponent<Toggle>();
+        if (_animatedToggle == null) _animatedToggle = GetComponent<Quillo.Ui.Settings.AnimatedToggle>();
         _toggle?.onValueChanged.AddListener(Changed);
+        _animatedToggle?.OnStateChange.AddListener(Changed);
     }
 
     private void Changed(bool on)

@@ -1,9 +1,10 @@
 namespace Quillo.Platform.Store;
 
-/// <summary>The second attribution service; there is none, so its events go nowhere.</summary>
+/// <summary>The second attribution service; none is bound, so its events are only written to the local analytics log.</summary>
 public static class AdjustWrapper
 {
-    public static void LogEvent(string name, string? parameter = null, string? value = null)
-    {
-    }
+    public const string Service = "Adjust";
+
+    public static void LogEvent(string name, string? parameter = null, string? value = null) =>
+        AnalyticsManager.Append(name, parameter is null ? null : new Dictionary<string, string>(1) { [parameter] = value ?? string.Empty }, Service);
 }

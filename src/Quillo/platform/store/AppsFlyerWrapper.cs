@@ -1,9 +1,9 @@
 namespace Quillo.Platform.Store;
 
-/// <summary>The first attribution service; there is none, so its events go nowhere.</summary>
+/// <summary>The first attribution service; none is bound, so its events are only written to the local analytics log.</summary>
 public static class AppsFlyerWrapper
 {
-    public static void LogEvent(string name, IReadOnlyDictionary<string, string>? values)
-    {
-    }
+    public const string Service = "AppsFlyer";
+
+    public static void LogEvent(string name, IReadOnlyDictionary<string, string>? values) => AnalyticsManager.Append(name, values, Service);
 }

@@ -5,7 +5,7 @@ using InputSource = Quillo.Config.InputSource;
 namespace Quillo.Ui.Focus;
 
 /// <summary>
-/// Decides each frame whether the player uses the pointer (touch, mouse or keyboard: <see cref="InputSource.TouchScreen"/>)
+/// Decides each frame whether the player uses the pointer (touch or mouse: <see cref="InputSource.TouchScreen"/>)
 /// or a gamepad, and which kind of gamepad is plugged in; announces both, switches the virtual cursor with the
 /// source and asks once per connection for the gamepad layout window.
 /// </summary>
@@ -65,8 +65,9 @@ public sealed class InputSourceManager : Behaviour
     {
         var state = _state;
         if (state == null) return;
-        // The desktop's pointer is its touch screen: a click or a key hands the source back from the gamepad.
-        if (state.touchCount > 0 || state.anyKeyDown || AnyMouseButtonDown(state))
+        // The desktop's pointer is its touch screen: a click or a move of the mouse hands the source back from the
+        // gamepad. The keyboard is no source: it drives the menus alongside either.
+        if (state.touchCount > 0 || AnyMouseButtonDown(state) || state.mouseDelta.LengthSquared() >= 1e-10f)
         {
             ChangeInputSource(InputSource.TouchScreen);
             return;

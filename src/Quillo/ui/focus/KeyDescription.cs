@@ -6,8 +6,8 @@ using Quillo.Gameplay.Rules.PlayerInput;
 namespace Quillo.Ui.Focus;
 
 /// <summary>
-/// One control's line of the gamepad legend: a text for the menu layout and one for driving. A component, so that a
-/// copied legend's lines point at the copy's labels.
+/// One control's line of the gamepad legend (its object holds the control's badge and the text): a text for the
+/// menu layout and one for driving. A component, so that a copied legend's lines point at the copy's labels.
 /// </summary>
 public sealed class KeyDescription : Behaviour
 {
@@ -34,7 +34,7 @@ public sealed class KeyDescription : Behaviour
         _currentLayout = layout;
         if (_textField == null) return;
         _textField.text = text;
-        // A line with no text for this layout leaves the picture.
-        _textField.gameObject.SetActive(text.Length > 0);
+        // A line with no text for this layout leaves the picture, with the badge it sits beside.
+        gameObject.SetActive(text.Length > 0);
     }
 }

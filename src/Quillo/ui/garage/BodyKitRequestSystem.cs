@@ -32,7 +32,7 @@ public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanu
         if (kit == null || partIndex < 0 || partIndex >= kit.objectItem.Count)
             return;
         var stored = car.GetBodyKit(kitNumber);
-        if (stored.itemObjs.Count == 0)
+        if (stored.itemObjs.Count == 0 && partIndex == 0)
         {
             Install(idCar, kit);
             return;
@@ -46,12 +46,13 @@ public sealed class BodyKitRequestSystem : ReactiveSystem<GarageEntity>, ICleanu
         _garage.ReplaceBodyKitInstalled(idCar, kitNumber, partIndex);
     }
 
-    // Installing makes every part of the kit stand at its base level; the race then carries the kit's ultimate.
+    // Installing records part 0, the ultimate, at its base level; the race then carries the kit's ultimate. The other
+    // parts stand at their base level until the body-kit window raises them.
     private void Install(int idCar, SCRBodyKitConfig.BodyKitSet kit)
     {
         var stored = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit;
-        for (var i = 0; i < kit.objectItem.Count; i++)
-            stored.GetObj(i);
+        if (kit.objectItem.Count > 0)
+            stored.GetObj(0);
         if (_garage.GetEntityWithCarBodyKit(idCar) is { } carKit)
             carKit.isCheckForKitInstallObj = true;
         _garage.CreateEntity().isGUIPlayerUpdateUltimate = true;

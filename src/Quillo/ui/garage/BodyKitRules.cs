@@ -32,6 +32,17 @@ public static class BodyKitRules
     public static int NextPrice(SCRBodyKitConfig.BodyKitObjectItem part, int level) =>
         level >= 0 && level < part.bodykitLevelItem.Count ? part.bodykitLevelItem[level].needCard : -1;
 
+    /// <summary>
+    /// A stored part's level read without making its record: a part not yet recorded stands at its base level 1.
+    /// (Making the record would install a kit that the player has not installed.)
+    /// </summary>
+    public static int PartLevel(ProgressCokies.BodyKitItem? kit, int part) =>
+        kit != null && part >= 0 && part < kit.itemObjs.Count ? kit.itemObjs[part].Level : 1;
+
+    /// <summary>The cards stored for a part, read without making its record.</summary>
+    public static int PartCards(ProgressCokies.BodyKitItem? kit, int part) =>
+        kit != null && part >= 0 && part < kit.itemObjs.Count ? kit.itemObjs[part].cards : 0;
+
     /// <summary>The car's name for logs and analytics: its type name, or its number when it has none.</summary>
     public static string CarName(int idCar) =>
         Enum.IsDefined(typeof(ETypeCar), idCar) ? ((ETypeCar)idCar).ToString() : idCar.ToString();

@@ -32,7 +32,7 @@ public sealed class BodyKitSetBonusSystem : IInitializeSystem
                 continue;
             for (var e = 0; e < kit.objectItem.Count; e++)
             {
-                var level = trying ? 1 : stored?.CurrentBodyKit.GetObj(e).Level ?? 1;
+                var level = trying ? 1 : BodyKitRules.PartLevel(stored?.CurrentBodyKit, e);
                 var part = kit.objectItem[e];
                 car.AddUpgradeFromType(BodyKitRules.Stat(part, level), BodyKitRules.Bonus(part, level));
             }

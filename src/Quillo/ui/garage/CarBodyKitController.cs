@@ -77,7 +77,7 @@ public sealed class CarBodyKitController
         var parts = config.bodyKitSet[0].bodySet.objectItem;
         for (var e = 0; e < parts.Count; e++)
         {
-            var level = levelBodykit < 0 ? stored?.GetObj(e).Level ?? 1 : e == 0 ? levelBodykit : 1;
+            var level = levelBodykit < 0 ? BodyKitRules.PartLevel(stored, e) : e == 0 ? levelBodykit : 1;
             AddVisuals(ids, parts[e], level);
         }
         return ids;

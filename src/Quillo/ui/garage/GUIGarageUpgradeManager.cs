@@ -1,29 +1,116 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// The summary of the car's upgrades in the plain garage: its level out of its levels and a marker, checked every
-/// frame, that shows when the player can pay for the next level of the chosen car.
+/// The tabbed detail of the garage of one car: the upgrade, ultimate and car-set windows, one tab each. Each tab's
+/// marker shows, every frame, whether the chosen car has something there the player can afford. Back closes it.
 /// </summary>
-public sealed class GUIGarageUpgradeManager : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
+public sealed class GUIGarageUpgradeManager : GUIModalWindow
 {
-    public SceneObject? markerUpgrade;
-    public Text? carLevel;
-    private int _idCar;
+    public const int COUNTCELL = 3;
 
-    protected override void Awake()
+    public enum ETypeGarage
     {
-        var listener = Contexts.sharedInstance.garage.CreateEntity();
-        listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
-        listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
+        upgrade = 0,
+        ultimate = 1,
+        bodykit = 2,
     }
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    /// <summary>One tab: its detail window, its marker and its toggle.</summary>
+    public sealed class GarageUpgradeItems
+    {
+        public ETypeGarage type;
+        public SceneObject? parent;
+        public SceneObject? markerUpgrade;
+        public Toggle? toggle;
+    }
 
-    /// <summary>The next level of the chosen car is there and paid for by the coins and blueprints the player has.</summary>
+    public List<GarageUpgradeItems> _windowItems = new();
+
+    private bool _inited;
+
+    public override bool UseFocus => false;
+
+    public ETypeGarage? Shown
+    {
+        get
+        {
+            foreach (var item in _windowItems)
+                if (item.parent is { activeSelf: true })
+                    return item.type;
+            return null;
+        }
+    }
+
+    public override void Init()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        base.Init();
+        foreach (var item in _windowItems)
+        {
+            var type = item.type;
+            item.toggle?.onValueChanged.AddListener(on =>
+            {
+                if (on)
+                    ShowWindow(type, false);
+            });
+        }
+    }
+
+    public void ShowWindow(ETypeGarage type, bool changeToggle)
+    {
+        foreach (var item in _windowItems)
+        {
+            item.parent?.SetActive(item.type == type);
+            if (changeToggle)
+                item.toggle?.SetIsOnWithoutNotify(item.type == type);
+        }
+        ResetPreviewCamera();
+    }
+
+    public void DisableAllWindows()
+    {
+        foreach (var item in _windowItems)
+            item.parent?.SetActive(false);
+        ResetPreviewCamera();
+    }
+
+    private static void ResetPreviewCamera()
+    {
+        var garage = Contexts.sharedInstance.garage;
+        if (garage.hasCarGarageCameraPreview)
+            garage.carGarageCameraPreview.carCameraPreview?.ShowVirtualCameras(-1);
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        DisableAllWindows();
+    }
+
+    protected override void Update()
+    {
+        if (_windowItems.Count > 0)
+            Mark(_windowItems[0].markerUpgrade, CheckUpgrade);
+        if (_windowItems.Count > 1)
+            Mark(_windowItems[1].markerUpgrade, CheckUltimate);
+        if (_windowItems.Count > 2)
+            Mark(_windowItems[2].markerUpgrade, CheckBodyKit);
+    }
+
+    private static void Mark(SceneObject? marker, bool show)
+    {
+        if (marker != null && marker.activeSelf != show)
+            marker.SetActive(show);
+    }
+
+    /// <summary>The next level of the chosen car is there and the player holds its coins and blueprints.</summary>
     public static bool CheckUpgrade
     {
         get
@@ -41,28 +128,44 @@ public sealed class GUIGarageUpgradeManager : Behaviour, IAnyChangeGarageCarList
         }
     }
 
-    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    /// <summary>The chosen car's ultimate has a next level whose cards the player holds.</summary>
+    public static bool CheckUltimate
     {
-        _idCar = idCar;
-        Redraw();
+        get
+        {
+            if (!ProgressCokies.IsOpen)
+                return false;
+            var idCar = ProgressCokies.ProgressData.chosenCar;
+            var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, 0);
+            if (kit == null || kit.objectItem.Count == 0)
+                return false;
+            var stored = ProgressCokies.CarsData.GetCar(idCar).CurrentBodyKit;
+            var table = kit.objectItem[0].bodykitLevelItem;
+            // Not installed yet: installing takes the first level's cards.
+            if (stored.itemObjs.Count == 0)
+                return table.Count > 0 && table[0].needCard <= 0;
+            var level = stored.itemObjs[0].Level;
+            return level < table.Count && stored.itemObjs[0].cards >= table[level].needCard;
+        }
     }
 
-    public void OnAnyUpgradeCar(GarageEntity entity) => Redraw();
-
-    private void Redraw()
+    /// <summary>An open, unbought car-set cell of the chosen car whose price the coins cover.</summary>
+    public static bool CheckBodyKit
     {
-        if (carLevel == null || !ProgressCokies.IsOpen)
-            return;
-        var levels = SCRCars.Instance?.GetCar(_idCar).Config?.upgrades.Count ?? 0;
-        carLevel.text = "Level " + (ProgressCokies.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1) + " of " + levels;
-    }
-
-    protected override void Update()
-    {
-        if (markerUpgrade == null)
-            return;
-        var show = CheckUpgrade;
-        if (markerUpgrade.activeSelf != show)
-            markerUpgrade.SetActive(show);
+        get
+        {
+            if (!ProgressCokies.IsOpen)
+                return false;
+            var idCar = ProgressCokies.ProgressData.chosenCar;
+            var car = ProgressCokies.CarsData.GetCar(idCar);
+            var config = SCRCars.Instance?.GetCar(idCar).Config;
+            if (config == null || car.carInstallCarSet < 0 || car.carInstallCarSet >= config.carSets.Count)
+                return false;
+            var items = config.carSets[car.carInstallCarSet].allItemsSet;
+            for (var e = 0; e < COUNTCELL && e < items.Count; e++)
+                if (car.carCell.GetCell(e).open && car.CurrentCarSet.GetObj(e).level == 0 && items[e].price <= ProgressCokies.ShopData.Money)
+                    return true;
+            return false;
+        }
     }
 }

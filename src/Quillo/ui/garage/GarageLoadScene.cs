@@ -30,6 +30,9 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     /// <summary>The switch between the car choice and the garage of one car.</summary>
     public GUIGarageModule? _module;
 
+    /// <summary>The window that presents a newly opened car; it opens by itself.</summary>
+    public GUIOpenCarController? _openCarWindow;
+
     /// <summary>Objects hidden while the garage is open and shown again when it closes (the menu's backdrop).</summary>
     public List<SceneObject?> _reversActivationObject = new();
 
@@ -53,6 +56,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
         base.Init();
         _garageView?.SetActive(false);
         _chooseCar?.Init();
+        _openCarWindow?.Init();
         _btnStart?.onClick.AddListener(LoadGamePlayLevel);
         Contexts.sharedInstance.garage.CreateEntity()
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });

@@ -21,6 +21,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public CanvasGroup? _paintCarAlpha;
     public float _timeChangeWindow = 0.5f;
     public Text? _nameCar;
+    public GUIGarageUpgradeManager? _upgradeManager;
 
     private GarageContext? _garage;
     private int _currentCar;
@@ -133,6 +134,14 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     /// <summary>Back from a state window to the plain garage.</summary>
     public void OnBackModal() =>
         (_garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+
+    /// <summary>Opens the detail on one tab, as its summary's button does.</summary>
+    public void OpenTab(GUIGarageUpgradeManager.ETypeGarage type)
+    {
+        foreach (var modal in allModals)
+            if (modal.window is GUIGarageUpgradeController panels)
+                panels.SelectItem(type);
+    }
 
     public void Open(GarageStateComponent.eGarageState state) => (_garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(state);
 }

@@ -73,15 +73,49 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private bool _showTutorial;
     private UiEntity? _listener;
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
+    private ETypeCrossmenu _underState = ETypeCrossmenu.Crossmenu;
     private bool _hasShown;
+    private static CrossmenuController? s_instance;
+
+    /// <summary>The hub of the menu scene, when it is loaded.</summary>
+    public static CrossmenuController? Instance => s_instance != null && EngineObject.IsAlive(s_instance) ? s_instance : null;
 
     private static global::Contexts Contexts => global::Contexts.sharedInstance;
 
     /// <summary>The state whose windows are on screen.</summary>
     public ETypeCrossmenu ShownState => _shownState;
 
+    /// <summary>The screen under the modal window shown, or the screen shown when no modal one is.</summary>
+    public ETypeCrossmenu UnderState => _underState;
+
+    /// <summary>
+    /// Leaves the current screen for the one it came from: a modal window closes onto the screen under it, another
+    /// screen goes back to the state on top of the back stack (the main menu when there is none).
+    /// </summary>
+    public static void GoBack()
+    {
+        var ui = Contexts.ui;
+        var current = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : ETypeCrossmenu.Crossmenu;
+        var stack = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows ?? new Stack<ETypeCrossmenu>() : new Stack<ETypeCrossmenu>();
+        ETypeCrossmenu target;
+        if (Helper.CheckCrossmenuModalState(current))
+        {
+            target = Instance?._underState ?? (stack.Count > 0 ? stack.Peek() : ETypeCrossmenu.Crossmenu);
+            if (stack.Count > 0 && stack.Peek() == target)
+                stack.Pop();
+        }
+        else
+        {
+            target = stack.Count > 0 ? stack.Pop() : ETypeCrossmenu.Crossmenu;
+        }
+        if (target == current)
+            target = ETypeCrossmenu.Crossmenu;
+        ui.ReplaceCrossmenuWindow(target, stack, null);
+    }
+
     protected override void Awake()
     {
+        s_instance = this;
         Time.timeScale = 1f;
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Crossmenu);
         Controls.SetLayout(InputLayout.Ui);
@@ -129,6 +163,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void OnDestroy()
     {
+        if (s_instance == this)
+            s_instance = null;
         var contexts = global::Contexts.sharedInstance;
         contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.StopDamping, true, false);
         Controls.Reset();
@@ -336,6 +372,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             if (item.window != null && item.type == ETypeCrossmenu.Crossmenu)
                 item.window.ActiveWindow = state == ETypeCrossmenu.Crossmenu;
         _shownState = state;
+        if (!Helper.CheckCrossmenuModalState(state))
+            _underState = state;
         _hasShown = true;
     }
 

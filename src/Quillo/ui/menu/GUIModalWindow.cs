@@ -2,6 +2,8 @@ using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
 
 using Quillo.Ui.Focus;
 
@@ -28,8 +30,17 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 
     public virtual bool UseFocus => true;
 
+    /// <summary>Whether opening sounds the window sound; screens that open with every visit may keep quiet.</summary>
+    protected virtual bool PlaysOpenSound => true;
+
     /// <summary>A pop-up over another screen: while it holds the focus the arrows and the pad stay inside it.</summary>
     public virtual bool IsDialog => false;
+
+    /// <summary>While focused, the window moves and presses its own selection: the menu's arrows and submit keep off.</summary>
+    public virtual bool DrivesOwnNavigation => false;
+
+    /// <summary>While focused, the window answers Escape and the pad's back button itself.</summary>
+    public virtual bool HandlesOwnClose => false;
 
     public bool IsFocused => _isFocused;
 
@@ -53,6 +64,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (gameObject.activeSelf)
             return;
         gameObject.SetActive(true);
+        if (PlaysOpenSound)
+            SoundRequest.Play(null, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         InputBackManager.RegisterBackClickAction(BackHandler);

@@ -14,18 +14,28 @@ public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameMode
     public List<Button> btnsCloseParent = new();
     public List<CrossmenuHelpersItems> items = new();
 
+    /// <summary>The pop-up the hints sit in, when they have one: it opens with a hint and closes them all.</summary>
+    public ModelWindow? window;
+
     protected override void Start()
     {
         global::Contexts.sharedInstance.ui.CreateEntity()
             .AddAnyCrossmenuGameModeHelpersListener(new List<IAnyCrossmenuGameModeHelpersListener> { this });
         foreach (var button in btnsCloseParent)
             button.onClick.AddListener(Close);
+        if (window != null)
+        {
+            window.Init();
+            window.OnClose += Close;
+        }
     }
 
     public void Close()
     {
         foreach (var item in items)
             item.parent?.SetActive(false);
+        if (window != null && window.ActiveWindow)
+            window.CloseWindow();
     }
 
     public void OnAnyCrossmenuGameModeHelpers(UiEntity entity, ETypeMode mode)
@@ -38,6 +48,8 @@ public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameMode
                 item.text.text = Convertors.Localize(item.localizedKey)
                     .Replace("*", UnlockLevel(mode).ToString(CultureInfo.InvariantCulture));
         }
+        if (window != null)
+            window.ActiveWindow = true;
     }
 
     /// <summary>The player level that opens <paramref name="mode"/>.</summary>

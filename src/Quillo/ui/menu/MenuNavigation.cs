@@ -25,12 +25,14 @@ public sealed class MenuNavigation : Behaviour
         var ui = Controls.Ui;
         if (!ui.enabled)
             return;
-        if (ui["Close"].WasPerformedThisFrame())
+        // A screen of another area hosted by the menu may drive its own keys.
+        var focused = FocusManager.Current as GUIModalWindow;
+        if (ui["Close"].WasPerformedThisFrame() && focused is not { HandlesOwnClose: true })
             InputBackManager.Invoke();
         if (FocusManager.Current is IOwnsNavigation)
             return;
         var events = EventSystem.current;
-        if (events == null)
+        if (events == null || focused is { DrivesOwnNavigation: true })
             return;
         if (ui["Click"].WasPerformedThisFrame())
             events.Submit();

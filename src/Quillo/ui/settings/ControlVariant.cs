@@ -5,6 +5,8 @@ using Quillo.Platform;
 namespace Quillo.Ui.Settings;
 
 /// <summary>One driving control type the player can pick: its button and its "selected" mark.</summary>
+/// <remarks>Copied with the window it belongs to, so a copy's entry points at the copy's objects.</remarks>
+[Serializable]
 public sealed class ControlVariant
 {
     public ControlsType _type;

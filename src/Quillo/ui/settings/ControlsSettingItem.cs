@@ -48,6 +48,8 @@ public sealed class ControlsSettingItem : SettingItem
 
     private void SendEvent()
     {
+        // Closed with the game, after the progress: nothing to report then.
+        if (!ProgressCokies.IsOpen) return;
         var stored = (ControlsType)ProgressCokies.ProgressData.typeButtons;
         if (stored != _previousControlType) ProgressCokies.Services.LogEvent("Settings", "Controls", stored.ToString());
     }

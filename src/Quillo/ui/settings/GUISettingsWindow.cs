@@ -10,9 +10,10 @@ namespace Quillo.Ui.Settings;
 /// <summary>
 /// The tabbed settings window. It opens on its default tab every time, shows one tab at a time and hides them all
 /// when it closes, so every row hears when its tab comes and goes. While it holds the focus the previous-tab and
-/// next-tab buttons switch tabs, and the triggers do while it is open; what back means is its owner's, told through <see cref="OnBackClick"/>.
+/// next-tab buttons switch tabs, and the triggers do while it is open, and its own navigator walks the rows (the
+/// menu's navigation leaves them to it); what back means is its owner's, told through <see cref="OnBackClick"/>.
 /// </summary>
-public sealed class GUISettingsWindow : Behaviour, IFocusable
+public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Ui.Menu.IOwnsNavigation
 {
     public List<SettingsSubMenuItem> _subMenuItems = new();
     public SettingsTab _defaultSubMenu = SettingsTab.General;

@@ -3,13 +3,16 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Settings;
 
 /// <summary>
-/// Keyboard and gamepad on the settings rows: up and down (arrows, left stick) move between the controls, left and
-/// right change the chosen one (a slider by a twentieth, a dropdown by one option), "Click" (space, south button)
-/// presses it. A held direction repeats. Runs only while its window holds the focus.
+/// Keyboard and gamepad on the settings rows: up and down (arrows, left stick) move between the controls of the
+/// open tab, starting from its first; left and right change the chosen one (a slider by a twentieth, a dropdown by
+/// one option); "Click" (space, south button) and "Accept" (enter, west button) press it, and open or close a
+/// dropdown's list, whose options up and down then walk. A held direction repeats. Runs only while its window holds
+/// the focus.
 /// </summary>
 public sealed class SettingsNavigator : Behaviour
 {
@@ -20,8 +23,13 @@ public sealed class SettingsNavigator : Behaviour
     /// <summary>Only controls under this object are navigated.</summary>
     public Transform? _root;
 
+    /// <summary>The open tab: up and down stay among its controls.</summary>
+    public Transform? _scope;
+
     private InputAction? _move;
     private InputAction? _click;
+    private InputAction? _accept;
+
     private Vector2Int _held;
     private float _nextRepeat;
 
@@ -45,33 +53,30 @@ public sealed class SettingsNavigator : Behaviour
     {
         _move = Controls.Ui.FindAction("CursorMoving");
         _click = Controls.Ui.FindAction("Click");
+        _accept = Controls.Ui.FindAction("Accept");
         _held = default;
     }
 
-    /// <summary>Selects the first control under <paramref name="scope"/> (the open tab), unless one there is selected.</summary>
+    /// <summary>
+    /// Makes <paramref name="scope"/> (the open tab) the navigated part; a selection outside it is dropped, so the
+    /// next step down picks the tab's first control and the next step up its last.
+    /// </summary>
     public void SelectFirst(Transform? scope = null)
     {
+        _scope = scope ?? _root;
         var events = EventSystem.current;
-        if (events == null || !enabled) return;
-        scope ??= _root;
+        if (events == null) return;
         var current = events.currentSelectedGameObject;
-        if (current != null && IsAlive(current) && current.activeInHierarchy && IsUnder(current.transform, scope)) return;
-        events.SetSelectedGameObject(null);
-        for (var guard = 0; guard < 256; guard++)
-        {
-            var next = events.SelectNext();
-            if (next == null) return;
-            if (!IsUnder(next.transform, scope)) continue;
-            ScrollIntoView(next.transform);
-            return;
-        }
+        if (current != null && (!IsAlive(current) || !current.activeInHierarchy || !IsUnder(current.transform, _scope)))
+            events.SetSelectedGameObject(null);
     }
 
     protected override void Update()
     {
         var events = EventSystem.current;
-        if (events == null) return;
-        if (_click != null && _click.WasPerformedThisFrame())
+        // The gamepad's cursor, when it shows, points and clicks instead.
+        if (events == null || VirtualCursor.Shown) return;
+        if (_click != null && _click.WasPerformedThisFrame() || _accept != null && _accept.WasPerformedThisFrame())
         {
             events.Submit();
             return;
@@ -87,8 +92,21 @@ public sealed class SettingsNavigator : Behaviour
         if (dir.Same(_held) && now < _nextRepeat) return;
         _nextRepeat = now + (dir.Same(_held) ? RepeatInterval : RepeatDelay);
         _held = dir;
+        if (events.currentSelectedGameObject?.GetComponent<Dropdown>() is { isExpanded: true } open)
+        {
+            // An open list: up and down walk its options, shown at once.
+            if (dir.Y != 0) Choose(open, open.value - dir.Y);
+            return;
+        }
         if (dir.Y != 0) Step(-dir.Y);
         else Change(events, dir.X);
+    }
+
+    private static void Choose(Dropdown dropdown, int index)
+    {
+        dropdown.value = index;
+        dropdown.Hide();
+        dropdown.Show();
     }
 
     // Down the screen is forward in draw order.
@@ -96,12 +114,18 @@ public sealed class SettingsNavigator : Behaviour
     {
         var events = EventSystem.current;
         if (events == null) return;
-        // Skip what lies outside this window (other canvases' buttons), at most one full round.
+        var scope = _scope ?? _root;
+        var current = events.currentSelectedGameObject;
+        if (current != null && !IsUnder(current.transform, scope))
+        {
+            events.SetSelectedGameObject(null);
+        }
+        // Skip what lies outside the open tab (the tab buttons, BACK, other canvases), at most one full round.
         for (var guard = 0; guard < 256; guard++)
         {
             var next = direction > 0 ? events.SelectNext() : events.SelectPrevious();
             if (next == null) return;
-            if (!IsUnderRoot(next.transform)) continue;
+            if (!IsUnder(next.transform, scope)) continue;
             ScrollIntoView(next.transform);
             return;
         }
@@ -112,6 +136,17 @@ public sealed class SettingsNavigator : Behaviour
     {
         var scroll = target.gameObject.GetComponentInParent<ScrollRect>();
         if (scroll?.content == null || scroll.viewport == null || target.gameObject.GetComponent<RectTransform>() is not { } rect) return;
+        // A form with a selector slides its whole row in, margins and all.
+        if (scroll.gameObject.GetComponent<UiSelectorScrollExtension>() is { } selector)
+        {
+            var row = target;
+            while (row.parent != null && row.parent != scroll.content.transform) row = row.parent;
+            if (row.parent != null)
+            {
+                selector.ShowElement(RectTransform.Of(row.gameObject));
+                return;
+            }
+        }
         const float margin = 16f;
         var view = scroll.viewport.worldRect;
         var item = rect.worldRect;
@@ -124,8 +159,6 @@ public sealed class SettingsNavigator : Behaviour
         var y = Math.Clamp(content.anchoredPosition.Y + shift, 0f, limit);
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
     }
-
-    private bool IsUnderRoot(Transform? t) => IsUnder(t, _root);
 
     private static bool IsUnder(Transform? t, Transform? scope)
     {

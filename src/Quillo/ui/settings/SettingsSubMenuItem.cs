@@ -4,6 +4,8 @@ using Quillo.Engine.UI;
 namespace Quillo.Ui.Settings;
 
 /// <summary>One tab of the settings window: its kind, the tab, its button and the mark of the chosen tab.</summary>
+/// <remarks>Copied with the window it belongs to, so a copy's entry points at the copy's objects.</remarks>
+[Serializable]
 public sealed class SettingsSubMenuItem
 {
     public SettingsTab _tabType;

@@ -10,10 +10,22 @@ namespace Quillo.Ui.Settings;
 public sealed class SettingsWindowOwner : Behaviour
 {
     public GUISettingsWindow? _window;
+
+    /// <summary>When set, the window opens on this tab as soon as its scene has started.</summary>
+    public SettingsTab? _openOnStart;
+
     private Action? _close;
     private bool _wired;
 
     public bool IsOpen => _window != null && _window.Active;
+
+    // After the scene's start, whose change of scene empties the back stack.
+    protected override void Start()
+    {
+        if (_openOnStart is not { } tab) return;
+        Open();
+        _window?.OpenTab(tab);
+    }
 
     public void Open()
     {

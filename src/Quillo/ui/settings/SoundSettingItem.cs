@@ -70,6 +70,7 @@ public sealed class SoundSettingItem : SettingItem
 
     public void SendAnalytics()
     {
+        if (!ProgressCokies.IsOpen) return;
         var volume = Stored(_soundType);
         if (Percent(volume) == Percent(_previousValue)) return;
         var name = _soundType switch

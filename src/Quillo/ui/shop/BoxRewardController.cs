@@ -30,6 +30,13 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 
     public bool ShowBox => _showBox;
 
+    // While a chest is on screen the back key does nothing, wherever the chest opened (in the shop or over the menu).
+    private Action? _swallowBack;
+    private Action SwallowBack => _swallowBack ??= KeepBack;
+
+    // The back stack drops a handler it runs: the chest takes the key again until it is taken.
+    private void KeepBack() => Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
+
     protected override void Awake() => Init();
 
     public void Init()
@@ -82,6 +89,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         _guiBoxReward?.Initialization(winItems);
         SwitchCanvasesOff();
         ActiveWindow = true;
+        Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(SwallowBack);
         ShowChest(box?.boxType ?? 0);
         // The prizes were granted when the chest was won; the screen only shows them.
         ShopSignals.InterfaceUpdate();
@@ -121,6 +129,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         _canvases.Clear();
         ActiveWindow = false;
+        Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
         _chestParent?.SetActive(false);
         _platformColor?.NoChestColor();
         if (_selectBox < _chestController.Count)
@@ -140,7 +149,10 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
     {
         base.OnDestroy();
         if (_showBox)
+        {
+            Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
             ChestRewardController.Instance.Interrupted();
+        }
         if (_globalEntity is { isEnabled: true })
             _globalEntity.Destroy();
     }

@@ -255,21 +255,28 @@ public class GUIBoxRewardController : Behaviour
         if (ShopModalWindow.Top is not BoxRewardController || !Controls.Ui.enabled)
             return;
         if (Controls.Ui["Accept"].WasPerformedThisFrame() || Controls.Ui["Click"].WasPerformedThisFrame())
-            PressFirstShown(_btnTake, _adsSecretReward.skipBtn, _skipTakeAll);
+        {
+            // With no button on show (the last prize card waits for a tap), the key takes the card on show.
+            if (!PressFirstShown(_btnTake, _adsSecretReward.skipBtn, _skipTakeAll) && _showObject is { activeInHierarchy: true })
+                TakeReward(_indexTakeItem);
+        }
         else if (Controls.Ui["OpenShop"].WasPerformedThisFrame())
+        {
             PressFirstShown(_adsSecretReward.btnVip, _adsSecretReward.btnFree, null);
+        }
     }
 
-    private static void PressFirstShown(Button? a, Button? b, Button? c)
+    private static bool PressFirstShown(Button? a, Button? b, Button? c)
     {
         foreach (var button in new[] { a, b, c })
         {
             if (button is not null && button.gameObject.activeInHierarchy && button.interactable)
             {
                 button.onClick.Invoke();
-                return;
+                return true;
             }
         }
+        return false;
     }
 
     private void RestartWait()

@@ -153,13 +153,19 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 
     protected override void Update() => HighlightTab();
 
-    /// <summary>Lights the tab of the last visible section whose left edge has reached the viewport's centre.</summary>
+    /// <summary>
+    /// Lights the tab of the last visible section whose left edge has reached the viewport's centre. At either end of
+    /// the scroll the end section is lit instead: sections narrower than half the view would otherwise light the
+    /// second tab at the start, and never the last at the end.
+    /// </summary>
     public void HighlightTab()
     {
         if (Content is not { } content)
             return;
         var c = content.anchoredPosition.X;
         var centre = ViewportWidth * 0.5f - c;
+        var atStart = c >= -0.5f;
+        var atEnd = !atStart && c <= ViewportWidth - content.rect.width + 0.5f;
         ShopSliderObject? chosen = null;
         foreach (var section in _sliderOpenObject)
         {
@@ -167,7 +173,9 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
             if (rect is null || !rect.gameObject.activeSelf || rect.rect.width <= 0f)
                 continue;
             chosen ??= section;
-            if (rect.anchoredPosition.X - rect.rect.width * 0.5f <= centre)
+            if (atStart)
+                break;
+            if (atEnd || rect.anchoredPosition.X - rect.rect.width * 0.5f <= centre)
                 chosen = section;
         }
         foreach (var section in _sliderOpenObject)

@@ -8,6 +8,7 @@ namespace Quillo.Ui.Shop;
 public static class ShopArt
 {
     private static readonly Dictionary<IconGlyph, Texture2D> s_glyphs = new();
+    private static readonly Dictionary<int, Texture2D> s_chests = new();
 
     public static Texture2D Glyph(IconGlyph glyph)
     {
@@ -24,6 +25,8 @@ public static class ShopArt
     {
         if (item is null || item.property.Count == 0)
             return Glyph(IconGlyph.Star);
+        if (item.property[0].Values is ShopItemPropertyBox box)
+            return Chest(box.idBox);
         return Glyph(item.property[0].Type switch
         {
             SCRShopConfig.ETypeBuy.Money => IconGlyph.Coin,
@@ -34,6 +37,18 @@ public static class ShopArt
             SCRShopConfig.ETypeBuy.Box => IconGlyph.Trophy,
             _ => IconGlyph.Star,
         });
+    }
+
+    /// <summary>A chest in its kind's colour (wood, iron, gold); an unknown kind is drawn in gold.</summary>
+    public static Texture2D Chest(int idBox)
+    {
+        if (!s_chests.TryGetValue(idBox, out var texture))
+        {
+            var color = SCRBoxTypesConfig.Instance?.GetBox(idBox) is { } box ? box.color : Quillo.Engine.Rendering.ArtKit.Palette.Coin;
+            texture = IconPainter.PaintChest(color, 128);
+            s_chests[idBox] = texture;
+        }
+        return texture;
     }
 
     /// <summary>The glyph of a chest prize.</summary>

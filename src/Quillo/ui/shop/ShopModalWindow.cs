@@ -20,7 +20,19 @@ public class ShopModalWindow : Behaviour
     /// <summary>Called after the window was closed by its back action.</summary>
     public Action? OnComeBack;
 
-    public static ShopModalWindow? Top => s_open.Count == 0 ? null : s_open[^1];
+    /// <summary>The window on top: the last opened that is on screen (a window under a hidden parent waits for it).</summary>
+    public static ShopModalWindow? Top
+    {
+        get
+        {
+            for (var i = s_open.Count - 1; i >= 0; i--)
+            {
+                if (IsAlive(s_open[i]) && s_open[i].gameObject.activeInHierarchy)
+                    return s_open[i];
+            }
+            return null;
+        }
+    }
 
     public static int OpenCount => s_open.Count;
 
@@ -57,6 +69,11 @@ public class ShopModalWindow : Behaviour
     /// <summary>Forgets every open window (a new scene, or a test).</summary>
     public static void ResetStack() => s_open.Clear();
 
+    // Coming on screen (its scene or parent shown) or going off it changes which window is on top.
+    protected override void OnEnable() => Restack();
+
+    protected override void OnDisable() => Restack();
+
     protected override void OnDestroy()
     {
         if (s_open.Remove(this))
@@ -65,13 +82,15 @@ public class ShopModalWindow : Behaviour
 
     private static void Restack()
     {
-        s_open.RemoveAll(static w => !IsAlive(w) || !w.gameObject.activeInHierarchy);
-        for (var i = 0; i < s_open.Count; i++)
-        {
-            if (s_open[i]._group is { } group)
-                group.interactable = i == s_open.Count - 1;
-        }
+        // A window stays on the stack while it is switched on itself, even while its scene or parent is still being
+        // built or is hidden: it takes input again once it is on screen.
+        s_open.RemoveAll(static w => !IsAlive(w) || !w.gameObject.activeSelf);
         var top = Top;
+        foreach (var window in s_open)
+        {
+            if (window._group is { } group)
+                group.interactable = window == top;
+        }
         if (top?._defaultSelection is { } selection && IsAlive(selection) && selection.gameObject.activeInHierarchy)
             EventSystem.current?.SetSelectedGameObject(selection.gameObject);
     }

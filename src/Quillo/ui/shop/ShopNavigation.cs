@@ -17,6 +17,9 @@ public class ShopNavigation : Behaviour
     public const float Repeat = 0.15f;
 
     public GUIShopSlideScroll? _slideScroll;
+
+    /// <summary>False in the menu, whose own navigation moves, confirms and goes back: the scroll still follows the selection.</summary>
+    public bool handleKeys = true;
     private int _direction;
     private float _held;
     private SceneObject? _lastSelected;
@@ -26,17 +29,27 @@ public class ShopNavigation : Behaviour
         var ui = Controls.Ui;
         if (!ui.enabled || ShopModalWindow.Top is not { } top)
             return;
-        if (ui["Close"].WasPerformedThisFrame())
-        {
-            top.OnBackClick();
-            return;
-        }
         var events = EventSystem.current;
+        if (handleKeys)
+        {
+            if (ui["Close"].WasPerformedThisFrame())
+            {
+                top.OnBackClick();
+                return;
+            }
+            if (events is null)
+                return;
+            if (top is not BoxRewardController && (ui["Click"].WasPerformedThisFrame() || ui["Accept"].WasPerformedThisFrame()))
+                events.Submit();
+            Move(events, ui["CursorMoving"].ReadValue<Vector2>());
+        }
+        else if (events is not null && top is not BoxRewardController && ui["Accept"].WasPerformedThisFrame())
+        {
+            // The menu's navigation presses on its click button; the shop's footer promises Enter as well.
+            events.Submit();
+        }
         if (events is null)
             return;
-        if (top is not BoxRewardController && (ui["Click"].WasPerformedThisFrame() || ui["Accept"].WasPerformedThisFrame()))
-            events.Submit();
-        Move(events, ui["CursorMoving"].ReadValue<Vector2>());
         var selected = events.currentSelectedGameObject;
         if (selected != _lastSelected)
         {

@@ -5,7 +5,8 @@ namespace Quillo.Ui.Shop;
 
 /// <summary>
 /// The progress's services with the shop attached: a chest the progress grants is rolled and shown by the chest
-/// road, and the shop tutorial's box is known. Everything else is the given services' answer.
+/// road, the shop tutorial's box is known, and balance changes reach the screens. Everything else is the given
+/// services' answer.
 /// </summary>
 public sealed class ShopProgressServices : IProgressServices
 {
@@ -24,9 +25,24 @@ public sealed class ShopProgressServices : IProgressServices
     }
 
     public void LoadServerTime(Action<DateTime> done) => _inner.LoadServerTime(done);
-    public void CoinsChanged(int balance, int change) => _inner.CoinsChanged(balance, change);
-    public void PremChanged(int balance, int change) => _inner.PremChanged(balance, change);
-    public void TokensChanged(int tokens, int change) => _inner.TokensChanged(tokens, change);
+    // Every balance change reaches the screens at once: the upper bar and the shop show the new amount.
+    public void CoinsChanged(int balance, int change)
+    {
+        ShopSignals.CoinsChanged(balance, change);
+        _inner.CoinsChanged(balance, change);
+    }
+
+    public void PremChanged(int balance, int change)
+    {
+        ShopSignals.PremChanged(balance, change);
+        _inner.PremChanged(balance, change);
+    }
+
+    public void TokensChanged(int tokens, int change)
+    {
+        ShopSignals.TokensChanged(tokens, change);
+        _inner.TokensChanged(tokens, change);
+    }
     public void StarsChanged(int stars, int level, float levelProgress) => _inner.StarsChanged(stars, level, levelProgress);
     public void BattlePassProgressChanged() => _inner.BattlePassProgressChanged();
     public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);

@@ -37,7 +37,18 @@ public class ShopRewardCard : Behaviour
         set => _boxButton?.gameObject.SetActive(value);
     }
 
-    public static string Title(ETypeRewards reward) => RewardHelper.Type(reward) switch
+    /// <summary>The prize's own name ("Swift blueprint"), so blueprints and cards say which car they are for.</summary>
+    public static string Title(ETypeRewards reward)
+    {
+        var pieces = RewardHelper.PiecesOf(reward);
+        var key = pieces.Length > 1 && pieces[0] is "blueprint" or "ultimate"
+            ? "reward_" + pieces[0] + "_" + pieces[1]
+            : "reward_" + pieces[0];
+        var named = Convertors.Localize(key);
+        return named != key ? named : KindTitle(reward);
+    }
+
+    private static string KindTitle(ETypeRewards reward) => RewardHelper.Type(reward) switch
     {
         "money" => Convertors.Localize("shop_group_money"),
         "prem" => Convertors.Localize("shop_group_prem"),

@@ -20,6 +20,10 @@ public static class ShopSignals
 
     public static void TokensChanged(int total, int change) => Contexts.ui.ReplaceChangeUiToken(total, change);
 
+    public static void CoinsChanged(int total, int change) => Contexts.ui.ReplaceChangeUiCoins(total, change);
+
+    public static void PremChanged(int total, int change) => Contexts.ui.ReplaceChangeUiPrem(total, change);
+
     public static void BattlePassProgress() => Contexts.ui.CreateEntity().isUpdateBattlePassProgress = true;
 
     public static void RemoveOffer(SCRSpecialOffers.Offer offer) =>

@@ -100,6 +100,7 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
             if (entity.hasCromaticAberrationEffect)
             {
                 var on = entity.cromaticAberrationEffect.isEnabled;
+                Quillo.Platform.Effects.ScreenEffectVolume.AberrationOn = on;
                 Store(AberrationKey, on ? 1 : 0, p => p.UseChromaticAberration == on);
             }
             if (entity.hasFogEffect)

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Garage;
+using static Quillo.Content.Garage.GarageWidgets;
+
+namespace Quillo.Content.Garage;
+
+/// <summary>The body-kit window: the kit's picture, name and level, what it adds, and one row per part with its upgrade.</summary>
+public static class GarageBodyKitScreen
+{
+    private const float Width = GarageHubScreen.DetailWidth;
+    private const float Inner = Width - 48f;
+    private const float RowHeight = 132f;
+
+    public static GUIBodykitWindow Build(RectTransform half, IGarageShortfallWindow shortfall)
+    {
+        var panel = RightColumn(half, "BodyKit", Width);
+        panel.gameObject.SetActive(false);
+        var window = panel.gameObject.AddComponent<GUIBodykitWindow>();
+        window.shortfall = shortfall;
+        var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(96f, 96f));
+        window._kitPicture = picture;
+        window._kitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+            new Vector2(136f, -24f), new Vector2(Inner - 200f, 52f));
+        window._kitName.rectTransform.pivot = new Vector2(0f, 1f);
+        GarageUpgradeTab.Caption(panel, "LevelCaption", T("Kit level"), -76f).rectTransform.anchoredPosition = new Vector2(136f, -76f);
+        window._kitLevel = Label(panel, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+            new Vector2(300f, -76f), new Vector2(80f, 44f));
+        window._kitLevel.rectTransform.pivot = new Vector2(0f, 1f);
+        window._prevBtn = GarageWidgets.Button(panel, "PreviousKit", "<", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-96f, -24f), new Vector2(64f, 64f));
+        window._nextBtn = GarageWidgets.Button(panel, "NextKit", ">", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-24f, -24f), new Vector2(64f, 64f));
+
+        var totals = UiFactory.Create("Totals", panel);
+        totals.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(Inner, 44f));
+        window._armorText = Total(totals, "Armour", IconGlyph.Heart, 0);
+        window._damageText = Total(totals, "Damage", IconGlyph.Rocket, 1);
+        window._speedText = Total(totals, "Speed", IconGlyph.Nitro, 2);
+
+        var parts = UiFactory.Create("Parts", panel);
+        parts.Stretch(24f, 24f, 24f, 196f);
+        window.partFactory = () => Part(parts, window.partSliders.Count);
+        window.partSliders.Add(Part(parts, 0));
+        return window;
+    }
+
+    private static Text Total(RectTransform row, string name, IconGlyph glyph, int column)
+    {
+        var width = Inner / 3f;
+        var cell = UiFactory.Create(name, row);
+        cell.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(column * width, 0f), new Vector2(width, 44f));
+        Icon(cell, glyph, new Vector2(0f, 0.5f), Vector2.Zero, 32f);
+        var value = UiFactory.Label(cell, "Value", "", 30f, TextAnchor.MiddleLeft, Palette.Positive);
+        value.rectTransform.Stretch(40f, 0f, 0f, 0f);
+        return value;
+    }
+
+    private static GUIBodykitPartElement Part(RectTransform parts, int index)
+    {
+        var row = UiFactory.Panel(parts, "Part" + index, UiFactory.Raised);
+        row.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -index * (RowHeight + 12f)), new Vector2(Inner, RowHeight));
+        var element = row.gameObject.AddComponent<GUIBodykitPartElement>();
+        var picture = UiFactory.Create("Picture", row).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(72f, 72f));
+        element.image = picture;
+        element.nameText = Label(row, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+            new Vector2(96f, -10f), new Vector2(220f, 40f));
+        element.nameText.rectTransform.pivot = new Vector2(0f, 1f);
+        var level = UiFactory.Create("Level", row);
+        level.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(96f, -52f), new Vector2(220f, 32f));
+        Label(level, "Caption", T("Level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0.5f), Vector2.Zero,
+            new Vector2(90f, 32f)).rectTransform.pivot = new Vector2(0f, 0.5f);
+        element.lvlText = Label(level, "Value", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
+            new Vector2(96f, 0f), new Vector2(80f, 32f));
+        element.lvlText.rectTransform.pivot = new Vector2(0f, 0.5f);
+        element.lvlGo = level.gameObject;
+        element.upValue = Label(row, "Bonus", "", 24f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 0f), new Vector2(96f, 10f),
+            new Vector2(80f, 32f));
+        element.upValue.rectTransform.pivot = new Vector2(0f, 0f);
+        element.upText = Label(row, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(176f, 10f),
+            new Vector2(160f, 32f));
+        element.upText.rectTransform.pivot = new Vector2(0f, 0f);
+
+        var action = UiFactory.Create("Upgrade", row);
+        action.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(160f, RowHeight - 20f));
+        element.upBtn = action.gameObject;
+        element.countCards = Label(action, "Cards", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 1f),
+            Vector2.Zero, new Vector2(160f, 32f));
+        element.countCards.rectTransform.pivot = new Vector2(0.5f, 1f);
+        element.cardsGo = element.countCards.gameObject;
+        var button = GarageWidgets.Button(action, "Raise", T("Raise"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
+            new Vector2(160f, 64f));
+        element.button = button;
+        element.buttonLock = GarageUpgradeTab.LockOver(action, "Lock", Vector2.Zero, new Vector2(160f, 64f));
+        var max = Label(row, "Top", T("Top level"), 24f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(1f, 0.5f), new Vector2(-12f, 0f),
+            new Vector2(160f, 40f));
+        max.rectTransform.pivot = new Vector2(1f, 0.5f);
+        element.maxLvlGo = max.gameObject;
+        return element;
+    }
+}

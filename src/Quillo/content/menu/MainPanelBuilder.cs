@@ -1,0 +1,288 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Shop;
+using static Quillo.Content.Menu.MenuWidgets;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeItem = Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
+using ETypeMarker = Quillo.Ui.Menu.GUICrossmenuMarkerController.ETypeMarker;
+using ETypeMode = Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+
+namespace Quillo.Content.Menu;
+
+/// <summary>
+/// The main menu's own screen: the column of game modes on the left (each mode locked to its player level), the
+/// player's level card at the top right, and a row of tiles along the bottom for achievements, daily tasks and
+/// rewards, the battle pass, VIP, career events and the free gift.
+/// </summary>
+public static class MainPanelBuilder
+{
+    public const float ColumnWidth = 600f;
+    public const float TileWidth = 160f;
+    public const float TileHeight = 120f;
+
+    private static readonly Color ScreenInk = Hex(0x141821, 0.96f);
+
+    /// <summary>Where the shop's offer carousel goes on this screen: right side, under the player card.</summary>
+    public static readonly Vector2 CarouselPosition = new(-Margin, -456f);
+    public static readonly Vector2 CarouselSize = new(640f, 320f);
+
+    public static GUICrossmenuView Build(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
+    {
+        var root = UiFactory.Create("Main menu", screens);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var view = root.gameObject.AddComponent<GUICrossmenuView>();
+        view._exitGameWindow = exit;
+        var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
+
+        var list = Column(root);
+        Marker(markers, ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true), ETypeMarker.MainMission);
+        Marker(markers, ModeButton(list, bar, "Garage", ETypeCrossmenu.Garage, null), ETypeMarker.Garage);
+        Marker(markers, ModeButton(list, bar, "Arena", ETypeCrossmenu.ArenaController, ETypeItem.Arena), ETypeMarker.Arena);
+        Marker(markers, ModeButton(list, bar, "Daily tournament", ETypeCrossmenu.DailyTournament, ETypeItem.DailyTask), ETypeMarker.DailyTournament);
+        Marker(markers, ModeButton(list, bar, "Endless", ETypeCrossmenu.EndlessTournament, ETypeItem.Endless), ETypeMarker.EndlessBattle);
+        Marker(markers, ModeButton(list, bar, "Season events", ETypeCrossmenu.Events, ETypeItem.Events), ETypeMarker.Events);
+        Quillo.Content.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
+        var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
+        Size(quit, 504f, 64f);
+        quit.onClick.AddListener(() => view.OnBackClick());
+
+        var card = PlayerCard(root);
+        Marker(markers, card, ETypeMarker.RankReward);
+
+        var tiles = Tiles(root);
+        Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
+        Tile(tiles, bar, "Daily tasks", IconGlyph.Star, ETypeCrossmenu.DailyTask, null);
+        Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.WeekReward, null);
+        Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
+        Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
+        Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
+        Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
+
+        ModeHints(root);
+        var offers = UiFactory.Create("Offers", root);
+        offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
+        Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
+        return view;
+    }
+
+    // ----- the column of modes
+
+    private static RectTransform Column(RectTransform root)
+    {
+        var column = UiFactory.Panel(root, "Menu column", ScreenInk);
+        column.rectTransform.anchorMin = new Vector2(0f, 0f);
+        column.rectTransform.anchorMax = new Vector2(0f, 1f);
+        column.rectTransform.pivot = new Vector2(0f, 0.5f);
+        column.rectTransform.offsetMin = new Vector2(Margin, Margin);
+        column.rectTransform.offsetMax = new Vector2(Margin + ColumnWidth, -Margin - BarHeight - 24f);
+        Label(column, "Title", "QUILLO", 64f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(504f, 80f));
+
+        var list = UiFactory.Create("Buttons", column);
+        list.anchorMin = new Vector2(0f, 0f);
+        list.anchorMax = new Vector2(1f, 1f);
+        list.offsetMin = new Vector2(48f, 40f);
+        list.offsetMax = new Vector2(-48f, -136f);
+        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 12f;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        return list;
+    }
+
+    private static Button ModeButton(RectTransform list, GUIUpperBar bar, string key, ETypeCrossmenu state, ETypeItem? lockedBy,
+        bool primary = false)
+    {
+        var height = primary ? 88f : 64f;
+        var button = UiFactory.Button(list, key, T(key), primary, 504f, height);
+        Size(button, 504f, height);
+        Selected(button, bar, state);
+        if (lockedBy is { } item)
+            Lock(button, item, 30f, key, false);
+        return button;
+    }
+
+    private static void Selected(Button button, GUIUpperBar bar, ETypeCrossmenu state)
+    {
+        var selected = button.gameObject.AddComponent<GUICrossmenuSelected>();
+        selected._type = state;
+        selected._btn = button;
+        selected._useToggle = false;
+        bar._selectedButton.Add(selected);
+    }
+
+    // A cover over a mode's button while the player's level is below the mode's: a lock, the level, and a press
+    // that tells what opens the mode.
+    private static void Lock(Button button, ETypeItem item, float textSize, string nameKey, bool tile)
+    {
+        var cover = UiFactory.Panel(button, "Locked", Hex(0x1C1F29));
+        cover.rectTransform.Stretch();
+        var press = cover.gameObject.AddComponent<Button>();
+        press.targetGraphic = cover;
+        var icon = UiFactory.Create("Lock", cover).gameObject.AddComponent<RawImage>();
+        icon.texture = ShopArt.Glyph(IconGlyph.Lock);
+        icon.raycastTarget = false;
+        var name = UiFactory.Label(cover, "Name", T(nameKey), textSize, tile ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, UiFactory.TextDisabled);
+        var level = UiFactory.Label(cover, "Level", "", textSize, tile ? TextAnchor.MiddleCenter : TextAnchor.MiddleRight, UiFactory.Accent);
+        if (tile)
+        {
+            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(48f, 48f));
+            level.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(TileWidth - 8f, 32f));
+            name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 8f, 32f));
+        }
+        else
+        {
+            icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(40f, 40f));
+            name.rectTransform.Stretch(72f, 0f, 200f, 0f);
+            level.rectTransform.Stretch(300f, 0f, 20f, 0f);
+        }
+        var block = button.gameObject.AddComponent<CrossmenuBlockLevel>();
+        block._btn = button;
+        block._btnCloseItem = press;
+        block._type = item;
+        block._lockText = level;
+        cover.gameObject.SetActive(false);
+    }
+
+    // A red dot on the corner, shown while the menu has something new behind that button.
+    private static void Marker(GUICrossmenuMarkerController markers, Component target, ETypeMarker type)
+    {
+        var dot = UiFactory.Panel(target, "Marker", UiFactory.Negative, 14f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-8f, -8f), new Vector2(28f, 28f));
+        dot.gameObject.SetActive(false);
+        markers._items.Add(new GUICrossmenuMarkerController.MarkerItem { marker = type, go = dot.gameObject });
+    }
+
+    // ----- the player's card
+
+    private static Button PlayerCard(RectTransform root)
+    {
+        var card = UiFactory.Panel(root, "Player", ScreenInk);
+        card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
+        var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
+        widget._levelTxt = Label(card, "Level", T("Level 1"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -32f), new Vector2(560f, 56f));
+        var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, 560f, 24f);
+        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -112f), new Vector2(560f, 24f));
+        widget._progressBar = bar;
+        widget._careerTxt = Label(card, "Career", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -160f), new Vector2(560f, 48f));
+        // The card opens the rewards of the levels reached.
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var selected = card.gameObject.AddComponent<GUICrossmenuSelected>();
+        selected._type = ETypeCrossmenu.RankReward;
+        selected._btn = button;
+        selected._useToggle = false;
+        return button;
+    }
+
+    // ----- the tiles
+
+    private static RectTransform Tiles(RectTransform root)
+    {
+        var row = UiFactory.Create("Tiles", root);
+        row.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(7 * TileWidth + 6 * 12f, TileHeight));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 12f;
+        layout.childAlignment = TextAnchor.MiddleRight;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        return row;
+    }
+
+    private static Button Tile(RectTransform row, GUIUpperBar bar, string key, IconGlyph glyph, ETypeCrossmenu state, ETypeItem? lockedBy)
+    {
+        var button = TileButton(row, key, glyph);
+        Selected(button, bar, state);
+        if (lockedBy is { } item)
+            Lock(button, item, 22f, key, true);
+        return button;
+    }
+
+    private static Button TileButton(RectTransform row, string key, IconGlyph glyph)
+    {
+        var tile = UiFactory.Panel(row, key, ScreenInk);
+        Size(tile, TileWidth, TileHeight);
+        var outline = UiFactory.Panel(tile, "Line", UiFactory.Line);
+        outline.outlineWidth = 2f;
+        outline.raycastTarget = false;
+        outline.rectTransform.Stretch();
+        var button = tile.gameObject.AddComponent<Button>();
+        button.targetGraphic = tile;
+        var icon = UiFactory.Create("Icon", tile).gameObject.AddComponent<RawImage>();
+        icon.texture = ShopArt.Glyph(glyph);
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(56f, 56f));
+        var caption = UiFactory.Label(tile, "Label", T(key), 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(TileWidth - 8f, 40f));
+        return button;
+    }
+
+    // The free chest of the day: lit while it can be taken, else the time left until it can; both lead to the
+    // shop's free chest.
+    private static Button GiftTile(RectTransform row)
+    {
+        var button = TileButton(row, "Free gift", IconGlyph.Trophy);
+        var gift = button.gameObject.AddComponent<GUICrossmenuGiftButton>();
+        gift._btn = button;
+        var glow = UiFactory.Panel(button, "Ready", UiFactory.Accent.WithAlpha(0.25f));
+        glow.raycastTarget = false;
+        glow.rectTransform.Stretch();
+        glow.transform.SetAsFirstSibling();
+        gift._giftActive = glow.gameObject;
+        gift._timer = UiFactory.Label(button, "Timer", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(TileWidth, 32f));
+        return button;
+    }
+
+    // ----- the hints of locked modes
+
+    private static void ModeHints(RectTransform root)
+    {
+        var window = UiFactory.Create("Mode hint", root);
+        window.Stretch();
+        window.gameObject.SetActive(false);
+        var hints = window.gameObject.AddComponent<ModelWindow>();
+        var dim = UiFactory.Panel(window, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var tint = dim.gameObject.AddComponent<Button>();
+        tint.targetGraphic = dim;
+        tint.colorTint = false;
+        tint.navigation = NavigationMode.None;
+        hints.closeTint = tint;
+        var panel = UiFactory.Panel(window, "Panel", Hex(0x1C1F29));
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880f, 360f));
+        var icon = UiFactory.Create("Lock", panel).gameObject.AddComponent<RawImage>();
+        icon.texture = ShopArt.Glyph(IconGlyph.Lock);
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(64f, 64f));
+        hints.close = Button(panel, "Close", T("OK"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+
+        var controller = root.gameObject.AddComponent<GameModeHelpersController>();
+        controller.window = hints;
+        Hint(controller, panel, ETypeMode.arena, "hint_arena_locked");
+        Hint(controller, panel, ETypeMode.battle, "hint_daily_locked");
+        Hint(controller, panel, ETypeMode.tournament, "hint_endless_locked");
+        Hint(controller, panel, ETypeMode.seasonEvent, "hint_events_locked");
+        Hint(controller, panel, ETypeMode.season, "hint_season_locked");
+    }
+
+    private static void Hint(GameModeHelpersController controller, Image panel, ETypeMode mode, string key)
+    {
+        var parent = UiFactory.Create(mode.ToString(), panel);
+        parent.Stretch(48f, 136f, 48f, 112f);
+        var text = UiFactory.Label(parent, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        text.rectTransform.Stretch();
+        parent.gameObject.SetActive(false);
+        controller.items.Add(new CrossmenuHelpersItems { type = mode, parent = parent.gameObject, localizedKey = key, text = text });
+    }
+}

@@ -1,0 +1,22 @@
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Core.Startup;
+
+/// <summary>
+/// The settings, input and sound layer's part of start-up: the interface's click and window sounds on every
+/// screen, the player's own keys on the action maps, and nothing of an earlier run left in the gamepad cursor, the
+/// input source, the gamepad layout window, the screen looks or the testers' panel.
+/// </summary>
+public static class PlatformStartup
+{
+    public static void Install(GameEngine engine)
+    {
+        Quillo.Platform.Sounds.UiSoundDecorator.Install(engine);
+        Quillo.Ui.Focus.VirtualCursor.ResetState();
+        Quillo.Ui.Focus.InputSourceManager.ResetState();
+        Quillo.Ui.Settings.GUIGamepadLayoutWindow.ResetRun();
+        Quillo.Platform.Effects.ScreenEffectVolume.AberrationOn = false;
+        Vantrel.DebugModule.DebugFacade.ResetRun();
+        Quillo.Ui.Settings.KeyBindings.Restore();
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Core.Network;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+
+namespace Vantrel.DebugModule;
+
+/// <summary>
+/// The testers' panel: dormant until unlocked by its hidden tap target (<see cref="EnableCheats"/>), then a strip of
+/// buttons at the top of the screen that opens the frame-rate window, the cheat dialogs and the log, and switches
+/// the season clock between a custom date and the server's. Once unlocked, F10 (or a several-finger swipe down and
+/// up) shows and hides it. It keeps the messages the game logs from its first showing.
+/// </summary>
+public sealed class DebugFacade : Behaviour
+{
+    public const string ObjectName = "_debug panel";
+    public const int SortingOrder = ModalWindow.SortingOrder + 1;
+    public const int LogLimit = 10000;
+    public const Key ToggleKey = Key.F10;
+
+    private static DebugFacade? s_instance;
+    private static Action? s_onCustomAction;
+    private static Action? s_onSeasonCheatAction;
+    private static Action? s_onBattlePassAction;
+    private static Action? s_onChangeSeasonDay;
+    private static Action? s_onSetCustomSeasonDateAction;
+
+    public bool _isDebug;
+    public bool _isFirstOpen;
+    public bool _showFPS;
+    public string _s = string.Empty;
+    public int _lettersCounter;
+
+    private SwipeHandler? _swipe;
+    private LogHandler? _logHandler;
+    private Console? _console;
+    private Canvas? _panel;
+    private Button? _serverDate;
+    private SceneObject? _sounds;
+
+    public static DebugFacade Instance
+    {
+        get
+        {
+            if (s_instance != null && IsAlive(s_instance)) return s_instance;
+            var holder = new SceneObject(ObjectName);
+            DontDestroyOnLoad(holder);
+            s_instance = holder.AddComponent<DebugFacade>();
+            return s_instance;
+        }
+    }
+
+    /// <summary>Whether the panel was unlocked in this run.</summary>
+    public static bool Exists => s_instance != null && IsAlive(s_instance);
+
+    public static bool IsDebug
+    {
+        get => Exists && s_instance!._isDebug;
+        set
+        {
+            if (value) Instance.OnShow();
+            else if (Exists) s_instance!.OnHide();
+        }
+    }
+
+    public static event Action? OnCustomAction { add => Add(ref s_onCustomAction, value); remove => Remove(ref s_onCustomAction, value); }
+    public static event Action? OnSeasonCheatAction { add => Add(ref s_onSeasonCheatAction, value); remove => Remove(ref s_onSeasonCheatAction, value); }
+    public static event Action? OnBattlePassAction { add => Add(ref s_onBattlePassAction, value); remove => Remove(ref s_onBattlePassAction, value); }
+    public static event Action? OnChangeSeasonDay { add => Add(ref s_onChangeSeasonDay, value); remove => Remove(ref s_onChangeSeasonDay, value); }
+    public static event Action? OnSetCustomSeasonDateAction
+    {
+        add => Add(ref s_onSetCustomSeasonDateAction, value);
+        remove => Remove(ref s_onSetCustomSeasonDateAction, value);
+    }
+
+    // Lock-free, so a registration from another thread is never lost.
+    private static void Add(ref Action? field, Action? value)
+    {
+        Action? seen, next;
+        do
+        {
+            seen = field;
+            next = (Action?)Delegate.Combine(seen, value);
+        }
+        while (!ReferenceEquals(Interlocked.CompareExchange(ref field, next, seen), seen));
+    }
+
+    private static void Remove(ref Action? field, Action? value)
+    {
+        Action? seen, next;
+        do
+        {
+            seen = field;
+            next = (Action?)Delegate.Remove(seen, value);
+        }
+        while (!ReferenceEquals(Interlocked.CompareExchange(ref field, next, seen), seen));
+    }
+
+    /// <summary>Forgets the hooks and the panel of an earlier run (tests start many).</summary>
+    public static void ResetRun()
+    {
+        s_onCustomAction = s_onSeasonCheatAction = s_onBattlePassAction = s_onChangeSeasonDay = s_onSetCustomSeasonDateAction = null;
+        if (Exists) Destroy(s_instance!.gameObject);
+        s_instance = null;
+    }
+
+    /// <summary>Makes the facade if needed; whether it exists.</summary>
+    public static bool Init() => Instance != null;
+
+    public static void Show() => Instance.OnShow();
+
+    protected override void OnEnable()
+    {
+        _swipe ??= gameObject.AddComponent<SwipeHandler>();
+        _swipe.minTouchCount = DebugSettings.Instance.touchesToSwipe;
+        _swipe.onShow -= OnShowPanelEvent;
+        _swipe.onShow += OnShowPanelEvent;
+        _swipe.onHide -= OnHidePanelEvent;
+        _swipe.onHide += OnHidePanelEvent;
+    }
+
+    public void OnShow()
+    {
+        _isDebug = true;
+        if (!_isFirstOpen)
+        {
+            _isFirstOpen = true;
+            OnFirstOpen();
+        }
+        BuildPanel();
+        _panel!.gameObject.SetActive(true);
+    }
+
+    public void OnShowPanelEvent() => OnShow();
+
+    public void OnHide()
+    {
+        _isDebug = false;
+        _panel?.gameObject.SetActive(false);
+        if (_console != null && !_console.gameObject.activeInHierarchy) Destroy(_console.gameObject);
+    }
+
+    public void OnHidePanelEvent() => OnHide();
+
+    private void OnFirstOpen()
+    {
+        _logHandler = gameObject.AddComponent<LogHandler>();
+        _logHandler.OnError += OnReceiveLog;
+        _logHandler.OnAssert += OnReceiveLog;
+        _logHandler.OnWarning += OnReceiveLog;
+        _logHandler.OnLog += OnReceiveLog;
+        _logHandler.OnException += OnReceiveLog;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(ToggleKey))
+        {
+            if (_isDebug) OnHide();
+            else OnShow();
+        }
+        if (_isDebug && _serverDate != null) _serverDate.interactable = Prefs.HasKey(NetworkManager.CustomDateKey);
+    }
+
+    public void OnFPS()
+    {
+        var on = _showFPS;
+        _showFPS = !_showFPS;
+        if (on)
+        {
+            var meter = GetComponent<HUDFPS>();
+            if (meter != null) Destroy(meter);
+        }
+        else
+        {
+            gameObject.AddComponent<HUDFPS>();
+        }
+    }
+
+    public void ShowSeasonDays() => s_onChangeSeasonDay?.Invoke();
+
+    public void ShowSeasonCheat() => s_onSeasonCheatAction?.Invoke();
+
+    public void ShowBattlePassCheats() => s_onBattlePassAction?.Invoke();
+
+    public void OnCustom() => s_onCustomAction?.Invoke();
+
+    public void SetCustomSeasonDate() => s_onSetCustomSeasonDateAction?.Invoke();
+
+    /// <summary>The season clock follows the server's date again.</summary>
+    public void SetServerSeasonTime()
+    {
+        if (Prefs.HasKey(NetworkManager.CustomDateKey)) Prefs.DeleteKey(NetworkManager.CustomDateKey);
+    }
+
+    public void OnConsole()
+    {
+        if (_console == null || !IsAlive(_console))
+        {
+            if (!TemplateRegistry.Contains(Console.TemplateKey)) TemplateRegistry.Register(Console.TemplateKey, Console.Build);
+            _console = Quillo.Engine.Engine.Current.Templates.Instantiate(Console.TemplateKey, null, false)?.GetComponent<Console>();
+        }
+        else
+        {
+            _console.Toggle();
+        }
+        if (_console == null) return;
+        _console.ClearText();
+        _console.AddText(_s);
+    }
+
+    public void OnReceiveLog(LogHandler.Log log)
+    {
+        _lettersCounter += log.message.Length;
+        if (_lettersCounter > LogLimit)
+        {
+            _lettersCounter = 0;
+            _s = string.Empty;
+        }
+        _s += "\n" + log.type + ": " + log.message;
+        if (_console == null || !IsAlive(_console)) return;
+        _console.ClearText();
+        _console.AddText(_s);
+    }
+
+    /// <summary>The panel's buttons, in their two rows.</summary>
+    public IReadOnlyList<Button> Buttons => _panel == null ? Array.Empty<Button>() : _panel.gameObject.GetComponentsInChildren<Button>(true);
+
+    private void BuildPanel()
+    {
+        if (_panel != null) return;
+        _panel = UiFactory.CreateCanvas("Debug panel", SortingOrder);
+        DontDestroyOnLoad(_panel.gameObject);
+        // Half the screen wide, centred at the top, two rows of buttons.
+        var strip = UiFactory.Panel(_panel, "Strip", UiFactory.Ink, 8f);
+        strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 170f));
+        var first = Row(strip, 0);
+        Add(first, "FPS", OnFPS, 190f);
+        Add(first, "Seasons", ShowSeasonDays, 190f);
+        Add(first, "MP Cheats", ShowSeasonCheat, 190f);
+        Add(first, "BP Cheats", ShowBattlePassCheats, 190f);
+        Add(first, "CUSTOM", OnCustom, 190f);
+        var second = Row(strip, 1);
+        Add(second, "X", OnHide, 120f);
+        Add(second, "Use Custom Date", SetCustomSeasonDate, 260f);
+        _serverDate = Add(second, "Use Server Date", SetServerSeasonTime, 260f);
+        Add(second, "Log", OnConsole, 190f);
+        Add(second, "Sounds", ToggleSounds, 190f);
+        Add(second, "X", OnHide, 120f);
+    }
+
+    private static RectTransform Row(Image strip, int index)
+    {
+        var row = UiFactory.Create("Row " + (index + 1), strip);
+        row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f - index * 78f), new Vector2(1220f, 70f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 8f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        return row;
+    }
+
+    private static Button Add(RectTransform row, string label, Action click, float width)
+    {
+        var button = UiFactory.Button(row, label, label, false, width, 64f);
+        var size = button.gameObject.AddComponent<LayoutElement>();
+        size.preferredWidth = width;
+        size.preferredHeight = 64f;
+        button.onClick.AddListener(() => click());
+        return button;
+    }
+
+    // The sound test: any sound of the catalogue, played or stopped.
+    private void ToggleSounds()
+    {
+        if (_sounds != null)
+        {
+            _sounds.SetActive(!_sounds.activeSelf);
+            return;
+        }
+        var panel = UiFactory.Panel(_panel!, "Sound test", UiFactory.Ink, 8f);
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1240f, 96f));
+        var list = UiFactory.Dropdown(panel, "Sound", Array.Empty<string>(), 520f);
+        RectTransform.Of(list.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(520f, 64f));
+        var music = UiFactory.Toggle(panel, "Music", "Music", false);
+        RectTransform.Of(music.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(552f, 0f), new Vector2(220f, 56f));
+        var play = UiFactory.Button(panel, "Play", "PLAY", true, 200f, 64f);
+        RectTransform.Of(play.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-232f, 0f), new Vector2(200f, 64f));
+        var stop = UiFactory.Button(panel, "Stop", "STOP", false, 200f, 64f);
+        RectTransform.Of(stop.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 64f));
+        var player = panel.gameObject.AddComponent<MusicTestPlayer>();
+        player._dropdownAction = list;
+        player._toggle = music;
+        player._playBtn = play;
+        player._stopButton = stop;
+        _sounds = panel.gameObject;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_panel != null) Destroy(_panel.gameObject);
+        if (ReferenceEquals(s_instance, this)) s_instance = null;
+    }
+}

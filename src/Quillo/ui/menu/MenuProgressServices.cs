@@ -1,0 +1,73 @@
+using Quillo.Config;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// The stored progress's services with the screens attached: every change of a balance, of the player's experience
+/// or of the battle pass reaches the Ui context at once, so the counters of the upper bar, the garage and the shop
+/// follow it; analytics go to the analytics manager. Everything else is the given services' answer.
+/// </summary>
+public sealed class MenuProgressServices : IProgressServices
+{
+    private readonly IProgressServices _inner;
+    private UiEntity? _stars;
+
+    public MenuProgressServices(IProgressServices inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+
+    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+
+    public bool IsTutorialRunning => _inner.IsTutorialRunning;
+
+    public bool FirstTutorialBox => _inner.FirstTutorialBox;
+
+    public void CoinsChanged(int balance, int change)
+    {
+        Contexts.ui.ReplaceChangeUiCoins(balance, change);
+        _inner.CoinsChanged(balance, change);
+    }
+
+    public void PremChanged(int balance, int change)
+    {
+        Contexts.ui.ReplaceChangeUiPrem(balance, change);
+        _inner.PremChanged(balance, change);
+    }
+
+    public void TokensChanged(int tokens, int change)
+    {
+        Contexts.ui.ReplaceChangeUiToken(tokens, change);
+        _inner.TokensChanged(tokens, change);
+    }
+
+    public void StarsChanged(int stars, int level, float levelProgress)
+    {
+        // One entity carries the news, replaced on each change, rather than one more entity per reward.
+        if (_stars is not { isEnabled: true } || !Contexts.ui.HasEntity(_stars))
+            _stars = Contexts.ui.CreateEntity();
+        _stars.ReplacePlayerStarChangeValue(stars, level, levelProgress);
+        _inner.StarsChanged(stars, level, levelProgress);
+    }
+
+    public void BattlePassProgressChanged()
+    {
+        Quillo.Ui.Shop.ShopSignals.BattlePassProgress();
+        _inner.BattlePassProgressChanged();
+    }
+
+    public void LogEvent(string name, string parameter, string value)
+    {
+        AnalyticsManager.LogEvent(name, parameter, value);
+        _inner.LogEvent(name, parameter, value);
+    }
+
+    public void SetUserProperty(string name, int value) => _inner.SetUserProperty(name, value);
+    public void LoadServerTime(Action<DateTime> done) => _inner.LoadServerTime(done);
+    public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);
+    public void GenerateChestReward(int idBox, Action onComplete) => _inner.GenerateChestReward(idBox, onComplete);
+    public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
+    public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);
+    public void SeasonsReset() => _inner.SeasonsReset();
+    public void LogRetention(int day) => _inner.LogRetention(day);
+    public void LogRollingRetention(int days) => _inner.LogRollingRetention(days);
+}

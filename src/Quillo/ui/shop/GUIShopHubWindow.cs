@@ -1,0 +1,94 @@
+using Quillo.Core.Helpers;
+using Quillo.Ui.Focus;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// The shop as a window of the menu hub. Opening it opens the shop; the back key closes the shop's top window (a
+/// confirm, the not-enough notice) and, on the shop itself, leaves for the screen the shop was opened from.
+/// </summary>
+public class GUIShopHubWindow : GUIModalWindow
+{
+    public GUIShopController? _shop;
+    public CrossmenuController? _hub;
+
+    public override bool IsDialog => true;
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            base.ActiveWindow = value;
+            if (_shop is null)
+                return;
+            if (value)
+            {
+                _shop.OnComeBack = Leave;
+                _shop.ActiveWindow = true;
+            }
+            else
+            {
+                CloseShopWindows();
+            }
+        }
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        var top = ShopModalWindow.Top;
+        if (top is not null && top != _shop)
+        {
+            // A window over the shop closes (the chest screen keeps itself); the shop stays and keeps the back key.
+            top.OnBackClick();
+            InputBackManager.RegisterBackClickAction(BackHandler);
+            return;
+        }
+        if (_shop is not null && _shop.ActiveWindow)
+            _shop.OnBackClick();
+        else
+            Leave();
+    }
+
+    /// <summary>Back to the screen the shop was opened from: the remembered one, else the screen still shown behind it.</summary>
+    public void Leave()
+    {
+        var ui = ShopSignals.Contexts.ui;
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != ETypeCrossmenu.Shop)
+            return;
+        var previous = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows : null;
+        var back = previous is { Count: > 0 } ? previous.Pop() : ScreenBehind();
+        Helper.ChangeCrossmenuState(ui, back, false, null);
+    }
+
+    private ETypeCrossmenu ScreenBehind()
+    {
+        if (_hub is not null)
+        {
+            foreach (var item in _hub._windows)
+            {
+                if (item.type != ETypeCrossmenu.Crossmenu && item.window is { ActiveWindow: true })
+                    return item.type;
+            }
+        }
+        return ETypeCrossmenu.Crossmenu;
+    }
+
+    private void CloseShopWindows()
+    {
+        // Windows over the shop go with it; a chest on screen stays until it is taken.
+        for (var top = ShopModalWindow.Top; top is not null && top is not BoxRewardController; top = ShopModalWindow.Top)
+        {
+            if (top == _shop)
+            {
+                _shop.OnComeBack = null;
+                _shop.ActiveWindow = false;
+                break;
+            }
+            top.ActiveWindow = false;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Quillo.Ecs.Garage;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Tests.Garage;
+
+/// <summary>Opening a locked car with its blueprints, buying one sold for crystals, and what a shortfall says.</summary>
+public sealed class GarageBuyCarTests : GarageTest
+{
+    private const int CrystalCar = 17; // Car_C_6: sold for crystals, no blueprint price
+
+    private void Show(int idCar)
+    {
+        Find<GUIChooseCar>().SelectedClassCar(idCar);
+        Frames(4);
+    }
+
+    [Fact]
+    public void Blueprints_open_a_locked_car_once_and_the_new_car_window_presents_it()
+    {
+        var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = need + 3);
+        Show(1);
+        Assert.Contains((need + 3) + "/" + need, VisibleTexts());
+
+        Click("Open with blueprints");
+        Frames(2);
+
+        var car = ProgressCokies.CarsData.GetCar(1);
+        Assert.True(car.IsOpen);
+        Assert.Equal(3, car.carBlueprint);
+        var window = Find<GUIOpenCarController>();
+        Assert.True(window.ActiveWindow);
+        Assert.Contains(GUISelectedCar.CarName(1, Quillo.Config.SCRCars.Instance!.GetCar(1).Config), VisibleTexts());
+        Frames(120);
+        Click("Claim");
+        Assert.False(window.ActiveWindow);
+        Assert.Contains("Take this car", VisibleTexts());
+
+        // Asking again takes nothing more.
+        Garage.isBuyCarRequest = true;
+        Frames(3);
+        Assert.Equal(3, ProgressCokies.CarsData.GetCar(1).carBlueprint);
+    }
+
+    [Fact]
+    public void A_car_short_of_blueprints_says_what_it_lacks_and_cannot_be_opened()
+    {
+        var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = need - 1);
+        Show(1);
+        Assert.DoesNotContain("Open with blueprints", VisibleTexts());
+
+        Click("What it needs");
+
+        Assert.Contains((need - 1) + "/" + need, VisibleTexts());
+        Assert.False(ProgressCokies.CarsData.GetCar(1).IsOpen);
+    }
+
+    [Theory]
+    [InlineData(1000, true, 0)]
+    [InlineData(999, false, 999)] // nothing taken: the not-enough window says how many crystals are missing
+    public void A_car_sold_for_crystals_takes_them_once_and_opens_with_its_blueprints_untouched(int crystals, bool opens, int left)
+    {
+        OpenGarage(before: () =>
+        {
+            ProgressCokies.ShopData.PremMoney = crystals;
+            ProgressCokies.CarsData.GetCar(CrystalCar).carBlueprint = 4;
+        });
+        Show(CrystalCar);
+        Assert.DoesNotContain("Blueprints", VisibleTexts()); // no "0/-1": the car has no blueprint price
+
+        Click("Buy for crystals");
+        Frames(3);
+
+        var car = ProgressCokies.CarsData.GetCar(CrystalCar);
+        Assert.Equal(opens, car.IsOpen);
+        Assert.Equal(left, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(4, car.carBlueprint);
+        if (!opens)
+            Assert.Contains("Not enough crystals", VisibleTexts());
+    }
+
+    [Fact]
+    public void A_locked_car_can_be_tried_in_a_test_race()
+    {
+        OpenGarage(before: () => Contexts.global.ReplaceDayliTournament(1, 0));
+        Show(2);
+
+        Click("Try it in a race");
+
+        var global = Contexts.global;
+        Assert.Equal(2, global.playerTryCar.idSelectedCar);
+        Assert.False(global.hasDayliTournament);
+        Assert.Same(Quillo.Config.SCRMainMissionConfig.Instance!.tryCarConfig, global.missionAndSave.config);
+        Assert.Equal(global.missionAndSave.config!.sceneName, global.sceneLoad.scene);
+    }
+}

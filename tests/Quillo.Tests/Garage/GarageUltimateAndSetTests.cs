@@ -1,0 +1,111 @@
+using Quillo.Ecs.Garage;
+using Quillo.Engine;
+using Quillo.Ui.Garage;
+
+namespace Quillo.Tests.Garage;
+
+/// <summary>The ultimate tab and the car-set tab of the garage of one car, as the player uses them.</summary>
+public sealed class GarageUltimateAndSetTests : GarageTest
+{
+    private void OpenTab(string summary)
+    {
+        Click("Take this car");
+        Frames(4);
+        Click(summary);
+        Frames(2);
+    }
+
+    private void WaitInstall() => Frames(64 * 3);
+
+    [Fact]
+    public void The_ultimate_installs_for_free_then_each_level_takes_its_cards_once()
+    {
+        OpenGarage();
+        OpenTab("Ultimate");
+        Assert.Equal(0, UltimateFigures.Level(0));
+        var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
+        Assert.Empty(kit.itemObjs); // looking at the tab installs nothing
+
+        Click("Install");
+        WaitInstall();
+        Assert.Equal(1, UltimateFigures.Level(0));
+        Assert.Contains("Upgrade ultimate", VisibleTexts());
+
+        var need = UltimateFigures.Table(0, 0)[1].needCard;
+        kit.GetObj(0).cards = need + 2;
+        Garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
+        Frames(2);
+        Click("Upgrade ultimate");
+        WaitInstall();
+
+        Assert.Equal(2, kit.GetObj(0).Level);
+        Assert.Equal(2, kit.GetObj(0).cards);
+        Assert.Contains("2", VisibleTexts());
+    }
+
+    [Fact]
+    public void An_ultimate_upgrade_short_of_cards_takes_nothing_and_says_so()
+    {
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(0).CurrentBodyKit.GetObj(0).cards = 3);
+        OpenTab("Ultimate");
+        var install = Find<GUIGarageUltimateInstall>();
+        Assert.False(install._btnUpdate!.interactable);
+
+        Click(install._btnLockUpgrade);
+
+        Assert.Contains("Not enough body-kit cards", VisibleTexts());
+        Assert.Contains("3/" + UltimateFigures.Table(0, 0)[1].needCard, VisibleTexts());
+        Assert.Equal(1, UltimateFigures.Level(0));
+        Assert.Equal(3, ProgressCokies.CarsData.GetCar(0).CurrentBodyKit.GetObj(0).cards);
+    }
+
+    [Fact]
+    public void A_car_set_item_is_bought_once_in_its_currency_and_shows_on_the_car()
+    {
+        OpenGarage(before: () => ProgressCokies.ShopData.Money = 1000);
+        OpenTab("Car set");
+        var set = Find<GUIGarageCarSetController>();
+        var price = (int)Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.carSets[0].allItemsSet[0].price;
+
+        Click(set._items[0].btn);
+        Frames(3);
+
+        var car = ProgressCokies.CarsData.GetCar(0);
+        Assert.Equal(1, car.CurrentCarSet.GetObj(0).level);
+        Assert.Equal(1000 - price, ProgressCokies.ShopData.Money);
+        Assert.False(set._items[0].btn!.gameObject.activeInHierarchy);
+        var model = Find<GUIGarageInitializationCar>().CarObject!.GetComponent<CarUpgradeController>()!;
+        Assert.Contains(model.Items, item => item.go != null && item.go.activeInHierarchy);
+
+        // The same item again costs nothing more.
+        Garage.CreateEntity().AddGarageBuyCarSetRequest(0, 0, 0);
+        Frames(3);
+        Assert.Equal(1000 - price, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
+    public void A_closed_cell_opens_for_crystals_and_a_crystal_item_without_crystals_says_what_is_missing()
+    {
+        OpenGarage(before: () =>
+        {
+            ProgressCokies.ShopData.PremMoney = 100;
+            ProgressCokies.ShopData.Money = 100000;
+        });
+        OpenTab("Car set");
+        var set = Find<GUIGarageCarSetController>();
+        var cell = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 5)!;
+        Assert.True(set._items[5].btnBuyCell!.gameObject.activeInHierarchy);
+
+        Click(set._items[5].btnBuyCell);
+        Frames(3);
+        Assert.True(ProgressCokies.CarsData.GetCar(0).carCell.GetCell(5).open);
+        Assert.Equal(100 - cell.skipLock, ProgressCokies.ShopData.PremMoney);
+
+        ProgressCokies.ShopData.PremMoney = 0;
+        Click(set._items[5].btn); // a crystal item, with coins to spare
+        Frames(3);
+        Assert.Contains("Not enough crystals", VisibleTexts());
+        Assert.Equal(0, ProgressCokies.CarsData.GetCar(0).CurrentCarSet.GetObj(5).level);
+        Assert.Equal(100000, ProgressCokies.ShopData.Money);
+    }
+}

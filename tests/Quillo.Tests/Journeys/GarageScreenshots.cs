@@ -1,0 +1,107 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The garage's windows drawn in a real window, one picture each, with a player who has coins, crystals, cards and
+/// blueprints to spend. With QUILLO_GARAGE_SHOTS set to a folder the pictures are kept there for a person to look at.
+/// </summary>
+public sealed class GarageScreenshots : JourneyTest
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    protected override void InstallDevices(GameEngine engine)
+    {
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        engine.AddModule(new UiModule(new RaylibUiBackend()));
+    }
+
+    private readonly List<string> _pictures = new();
+
+    private void Shoot(string name)
+    {
+        Frames(20);
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-garage-{name}-{Environment.ProcessId}.png");
+        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        Frames(1);
+        var keep = Environment.GetEnvironmentVariable("QUILLO_GARAGE_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(capture, Path.Combine(keep, "garage-" + name + ".png"), overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        var colours = new HashSet<int>();
+        foreach (var p in shot.Pixels)
+            colours.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(colours.Count > 200, name + " shows only " + colours.Count + " colours");
+        _pictures.Add(name);
+    }
+
+    [WindowFact]
+    public void Each_garage_window_draws_over_the_car()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo garage");
+        try
+        {
+            StartGame();
+            // A player who has played the tutorial already.
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            var progress = Progress;
+            progress.raceTutorial.showUpgradeCar = true;
+            ProgressCokies.ShopData.Money = 20000;
+            ProgressCokies.ShopData.PremMoney = 2000;
+            var car = ProgressCokies.CarsData.GetCar(0);
+            car.carBlueprint = 50;
+            ProgressCokies.CarsData.GetCar(1).carBlueprint = 100;
+            Click("Garage");
+            Frames(10);
+            Shoot("choice");
+
+            Click("Take this car");
+            Frames(10);
+            Shoot("garage");
+            Click("Upgrades");
+            Shoot("upgrade");
+            ClickTab("Ultimate");
+            Shoot("ultimate");
+            ClickTab("Car set");
+            Shoot("carset");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Click("Body kit");
+            Shoot("bodykit");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Click("Customise");
+            Shoot("paint");
+            Click("Skins");
+            Shoot("skins");
+            Click("Flags");
+            Shoot("flags");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Frames(10);
+            Contexts.garage.ReplaceChangeGarageCar(1);
+            Frames(10);
+            Click("Open with blueprints");
+            Frames(30);
+            Shoot("newcar");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}

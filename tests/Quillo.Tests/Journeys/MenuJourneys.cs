@@ -1,0 +1,209 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>The main menu as a player meets it: every button leads to its screen, and back leads home again.</summary>
+public sealed class MenuJourneys : JourneyTest
+{
+    /// <summary>The buttons of the main panel and the upper bar, and the state each leads to for a new player.</summary>
+    private static readonly (string Label, ETypeCrossmenu State, string Shows)[] Buttons =
+    {
+        ("Career", ETypeCrossmenu.MainMission, "Choose a chapter"),
+        ("Garage", ETypeCrossmenu.Garage, ""),
+        ("Achievements", ETypeCrossmenu.Achievement, ""),
+        ("Daily tasks", ETypeCrossmenu.DailyTask, ""),
+        ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
+        ("Battle pass", ETypeCrossmenu.BattlePass, ""),
+        ("Level 1", ETypeCrossmenu.RankReward, ""),
+        ("Shop", ETypeCrossmenu.Shop, ""),
+        ("Options", ETypeCrossmenu.Setting, ""),
+    };
+
+    /// <summary>The locked modes of a new player: each says what opens it.</summary>
+    private static readonly (string Label, string Shows)[] Locked =
+    {
+        ("Arena", "The arena opens at level 4"),
+        ("Daily tournament", "Daily tournaments open at level 2"),
+        ("Endless", "The endless road opens at level 5"),
+        ("Season events", "Season events open at level 6"),
+        ("Season", "The season opens at level 8"),
+    };
+
+    private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
+
+    // A new player starts in the tutorial race; its pause screen lets them skip it to the menu.
+    private void ReachMenu()
+    {
+        StartGame();
+        WaitForScene(GameScenes.LevelDesert);
+        // The pause opens once the countdown is over.
+        for (var i = 0; i < 20 && FindButton("SKIP TUTORIAL") == null; i++)
+        {
+            Frames(30);
+            Tap(Key.Escape);
+        }
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu);
+        // The loading screen fades out over the menu before the menu takes a touch.
+        Assert.True(RunUntil(() => Clickable("Career")), "the menu never took a touch: " + Cover("Career") + " in " + SceneName + ": " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    private List<string> PanelTexts() => VisibleTexts();
+
+    private static string Cover(string label)
+    {
+        var button = FindButton(label);
+        if (button == null)
+            return "no button";
+        var rect = RectTransform.Of(button.gameObject);
+        var hit = EventSystem.current!.Raycast(rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f));
+        return button.name + " under " + hit?.name + " of " + hit?.transform.parent?.name + " of " + hit?.transform.root.name;
+    }
+
+    private static bool Clickable(string label)
+    {
+        var button = FindButton(label);
+        if (button == null)
+            return false;
+        var rect = RectTransform.Of(button.gameObject);
+        var hit = EventSystem.current!.Raycast(rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f));
+        return hit != null && (hit.gameObject == button.gameObject || hit.transform.IsChildOf(button.transform));
+    }
+
+    [Fact]
+    public void Every_button_of_the_main_panel_and_the_upper_bar_opens_its_window_and_back_returns_to_the_panel()
+    {
+        ReachMenu();
+        var panel = PanelTexts();
+        foreach (var (label, state, shows) in Buttons)
+        {
+            Click(label);
+            Frames(5);
+            Assert.True(State == state, $"{label} led to {State}, not {state}");
+            var now = VisibleTexts();
+            Assert.True(now.Exists(text => !panel.Contains(text)), $"{label} opened nothing new: {string.Join(" | ", now)}");
+            if (shows.Length > 0)
+                Assert.True(Shows(shows), $"{label}'s window does not show \"{shows}\"");
+            Back();
+            Assert.True(State == ETypeCrossmenu.Crossmenu, $"back from {label} left the menu on {State}");
+            Assert.True(Shows("Career") && Shows("QUILLO"), $"back from {label} did not show the panel");
+        }
+        foreach (var (label, shows) in Locked)
+        {
+            Click(label);
+            Frames(3);
+            Assert.True(Shows(shows), $"{label} is locked and does not say why");
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+            Tap(Key.Escape);
+            Assert.False(Shows(shows), $"the hint of {label} stays after back");
+        }
+        Assert.True(Missing().Count == 0, string.Join("\n", Missing()));
+    }
+
+    [Fact]
+    public void The_same_walk_by_keyboard_only()
+    {
+        ReachMenu();
+        foreach (var (label, state, _) in Buttons)
+        {
+            SelectByArrows(label);
+            Tap(Key.Space);
+            Frames(5);
+            Assert.True(State == state, $"{label} led to {State}, not {state}");
+            Tap(Key.Escape);
+            Frames(3);
+            Assert.True(State == ETypeCrossmenu.Crossmenu, $"escape from {label} left the menu on {State}");
+        }
+        SelectByArrows("Arena");
+        Tap(Key.Space);
+        Assert.True(Shows("The arena opens at level 4"));
+        Tap(Key.Escape);
+        Assert.False(Shows("The arena opens at level 4"));
+    }
+
+    [Fact]
+    public void The_same_walk_by_gamepad_only()
+    {
+        ReachMenu();
+        // A first gamepad brings up its button layout; the pad's accept puts it away.
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120));
+        PadTap(GamepadButton.West);
+        Frames(3);
+        Assert.False(Shows("Show this when a gamepad connects"));
+        foreach (var (label, state, _) in Buttons)
+        {
+            SelectByPad(label);
+            PadTap(GamepadButton.South);
+            Frames(5);
+            Assert.True(State == state, $"{label} led to {State}, not {state}");
+            PadTap(GamepadButton.East);
+            Frames(3);
+            Assert.True(State == ETypeCrossmenu.Crossmenu, $"the pad's back from {label} left the menu on {State}");
+        }
+        // The upper bar's shortcuts: north opens the shop, start the settings.
+        PadTap(GamepadButton.North);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Shop, State);
+        PadTap(GamepadButton.East);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        PadTap(GamepadButton.Start);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Setting, State);
+        PadTap(GamepadButton.East);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    // The way back a mouse player takes: the upper bar's back, or the window's own back or close, else Escape.
+    private void Back()
+    {
+        Frames(20);
+        foreach (var label in new[] { "Back", "Close" })
+        {
+            if (!Clickable(label))
+                continue;
+            Click(label);
+            Frames(3);
+            return;
+        }
+        Tap(Key.Escape);
+        Frames(3);
+    }
+
+    private void SelectByArrows(string label)
+    {
+        var target = FindButton(label);
+        Assert.True(target != null, "no button " + label);
+        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != target!.gameObject; i++)
+            Tap(Key.DownArrow);
+        Assert.Same(target!.gameObject, EventSystem.current!.currentSelectedGameObject);
+    }
+
+    private void SelectByPad(string label)
+    {
+        var target = FindButton(label);
+        Assert.True(target != null, "no button " + label);
+        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != target!.gameObject; i++)
+            PadTap(GamepadButton.DpadDown);
+        Assert.Same(target!.gameObject, EventSystem.current!.currentSelectedGameObject);
+    }
+
+    // Texts the game showed by their key: every "has no text" line logged since start-up.
+    private List<string> Missing()
+    {
+        var missing = new List<string>();
+        foreach (var line in LogLines(Quillo.Engine.Logging.LogLevel.Info))
+            if (line.Contains("has no text", StringComparison.Ordinal))
+                missing.Add(line);
+        return missing;
+    }
+}

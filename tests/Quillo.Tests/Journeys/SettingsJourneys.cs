@@ -1,0 +1,250 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Settings;
+using Vantrel.Audio;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>A player's settings: found from the menu and from the race's pause, kept across restarts.</summary>
+public sealed class SettingsJourneys : JourneyTest
+{
+    private float RenderScale => Engine.GetModule<RenderModule>()!.Backend.RenderScale;
+
+    // A new player starts in the first tutorial race; leaving it from the pause screen reaches the menu.
+    private void FromTheTutorialToTheMenu()
+    {
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+        Frames(200);
+        Click("II");
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        ToTheMenu();
+    }
+
+    // The menu, once its screens have come in.
+    private void ToTheMenu()
+    {
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => FindButton("Options") != null || FindButton("Opciones") != null, 600));
+        Frames(60);
+    }
+
+    // The first career mission, from the menu, through the garage, to its race.
+    private void ToTheFirstCareerRace(string career = "Career", string open = "OPEN", string start = "Start", string race = "Race")
+    {
+        Click(career);
+        Click(open);
+        Click("1");
+        Click(start);
+        Click(race);
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car: " + LastLog());
+        Frames(200);
+    }
+
+    private void Taps(Key key, int count)
+    {
+        for (var i = 0; i < count; i++) Tap(key);
+    }
+
+    [Fact]
+    public void Options_changes_sound_graphics_keys_and_language_at_once_and_a_restart_keeps_them()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Options");
+        Assert.True(Shows("Sound effects"));
+
+        // Sound and music, by the arrow keys: the audio manager's channels follow at once.
+        Tap(Key.DownArrow);
+        Taps(Key.RightArrow, 2);
+        Tap(Key.DownArrow);
+        Taps(Key.LeftArrow, 3);
+        Assert.Equal(0.6f, AudioManager.Instance!.SoundVolume, 3);
+        Assert.Equal(0.6f, AudioManager.Instance.MusicVolume, 3);
+        Assert.True(Shows("60%"));
+
+        // A driving key, chosen by pressing it.
+        Tap(Key.RightBracket);
+        Assert.True(Shows("Steer left"));
+        Click("A");
+        Assert.True(Shows("Press a key"));
+        Tap(Key.Q);
+        Assert.NotNull(FindButton("Q"));
+
+        // The graphics preset, through its list: the renderer's resolution follows.
+        Tap(Key.RightBracket);
+        var scale = RenderScale;
+        Tap(Key.DownArrow);
+        Tap(Key.Enter);
+        Tap(Key.DownArrow);
+        Tap(Key.Enter);
+        Assert.Equal(2, Prefs.GetInt(Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
+        Assert.NotEqual(scale, RenderScale);
+        var highScale = RenderScale;
+
+        // The language: asked first, then the menu comes back in it.
+        Taps(Key.LeftBracket, 2);
+        Taps(Key.DownArrow, 5);
+        Tap(Key.RightArrow);
+        Assert.True(Shows("The menu restarts to show the new language."));
+        Click("RESTART");
+        Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish: " + string.Join(" | ", VisibleTexts()));
+        Frames(60);
+        Assert.True(Shows("Carrera profesional"));
+
+        Restart();
+        ToTheMenu();
+        Assert.True(Shows("Opciones"));
+        Assert.Equal(0.6f, Progress.soundValue, 3);
+        Assert.Equal(0.6f, AudioManager.Instance!.MusicVolume, 3);
+        Assert.Equal(highScale, RenderScale);
+        Click("Opciones");
+        Tap(Key.RightBracket);
+        Assert.NotNull(FindButton("Q"));
+        Tap(Key.Escape);
+
+        // The chosen key steers in the next race; the key it replaced does nothing.
+        ToTheFirstCareerRace("Carrera profesional", "ABIERTO", "Empezar", "Correr");
+        Input.Press(Key.Q);
+        Frames(10);
+        Assert.Equal(-1f, PlayerCar()!.movingSide.axis);
+        Input.Release(Key.Q);
+        Input.Press(Key.A);
+        Frames(10);
+        Assert.Equal(0f, PlayerCar()!.movingSide.axis);
+        Input.Release(Key.A);
+    }
+
+    [Fact]
+    public void The_pause_screen_opens_the_settings_and_the_camera_follows_the_new_distance_on_resume()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        ToTheFirstCareerRace();
+        var damping = Contexts.game.cameraDamping.zDamping;
+
+        Click("II");
+        Click("SETTINGS");
+        Assert.True(Shows("Sound effects"));
+        // The race's window keeps to what a race can change: no account, no language.
+        Assert.Null(FindButton("ACCOUNT"));
+        Tap(Key.RightBracket);
+        Assert.True(Shows("Camera distance"));
+        // Layouts, curve, minimum steering, then the camera's slider: four steps right from 30 to 50.
+        Taps(Key.DownArrow, 5);
+        Taps(Key.RightArrow, 4);
+        Assert.Equal(0.5f, Progress.cameraPos, 3);
+        Tap(Key.Escape);
+        Assert.False(Shows("Camera distance"));
+        Assert.True(Shows("RESUME"));
+        Click("RESUME");
+        Frames(30);
+
+        var expected = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, 0.5f);
+        Assert.Equal(expected.z, Contexts.game.cameraDamping.zDamping, 3);
+        Assert.NotEqual(damping, Contexts.game.cameraDamping.zDamping);
+        foreach (var vel in Contexts.game.GetGroup(GameMatcher.CameraVel).GetEntities(new List<GameEntity>()))
+            Assert.Equal(expected.z, vel.cameraVel.transposer!.zDamping, 3);
+    }
+
+    private void ClickToggle(string label)
+    {
+        foreach (var toggle in EngineObject.FindObjectsOfType<Toggle>())
+        {
+            if (!toggle.gameObject.activeInHierarchy) continue;
+            var text = toggle.GetComponentInChildren<Text>();
+            if (text == null || !text.text.Contains(label, StringComparison.OrdinalIgnoreCase)) continue;
+            EventSystem.current!.SimulateClick(RectTransform.Of(toggle.gameObject));
+            Frames(2);
+            return;
+        }
+        Assert.Fail("no toggle reading \"" + label + "\"");
+    }
+
+    [Fact]
+    public void A_first_gamepad_shows_its_layout_until_the_player_says_not_to_show_it_again()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Assert.False(Shows("Show this when a gamepad connects"));
+        Input.ConnectGamepad(0, "Xbox Wireless Controller");
+        Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120), "no layout window: " + LastLog());
+        Assert.True(Shows("MENUS") && Shows("DRIVING"));
+        // The shoulder buttons switch the picture between the menu and the driving layout.
+        PadTap(GamepadButton.RightShoulder);
+        Frames(20);
+        Assert.True(Shows("Rocket"));
+        ClickToggle("Show this when a gamepad connects");
+        Click("OK");
+        Assert.False(Shows("Show this when a gamepad connects"));
+
+        Input.DisconnectGamepad(0);
+        Frames(5);
+        Input.ConnectGamepad(0, "Xbox Wireless Controller");
+        Frames(60);
+        Assert.False(Shows("Show this when a gamepad connects"));
+
+        Restart();
+        ToTheMenu();
+        Input.ConnectGamepad(0, "Xbox Wireless Controller");
+        Frames(60);
+        Assert.False(Shows("Show this when a gamepad connects"));
+    }
+
+    [Fact]
+    public void Resetting_the_progress_asks_first_then_starts_the_game_anew_and_keeps_the_settings()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Options");
+        Tap(Key.RightBracket);
+        Click("A");
+        Tap(Key.Q);
+        // Past the gamepad tab, whose legend takes the shoulder keys, the trigger keys step through the tabs.
+        Taps(Key.Period, 3);
+        Click("RESET PROGRESS");
+        Assert.True(Shows("YES, START OVER"));
+        Tap(Key.Escape);
+        Assert.False(Shows("YES, START OVER"));
+        Assert.Equal(GameScenes.Crossmenu, SceneName);
+
+        Click("RESET PROGRESS");
+        Click("YES, START OVER");
+        WaitForScene(GameScenes.LevelDesert, 3000);
+        // The new game begins where a new player's does, and the player's keys are still theirs.
+        Assert.True(Shows("SKIP TUTORIAL") || RunUntil(() => FindButton("II") != null, 600));
+        Assert.Equal("<Keyboard>/q", Controls.Gameplay.FindAction("Turns")!.bindings[KeyBindings.KeyboardBinding(Controls.Gameplay.FindAction("Turns")!, "negative")].effectivePath);
+
+        // A restart begins the new game where a new player's begins: in the first race.
+        Restart();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert || SceneName == GameScenes.Crossmenu, 3000));
+        Assert.True(SceneName == GameScenes.LevelDesert, "the new game restarted in " + SceneName);
+    }
+
+    [Fact]
+    public void The_testers_panel_opens_by_its_hidden_taps_and_its_cheat_adds_coins()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        var coins = ProgressCokies.ShopData.Money;
+        Click("Options");
+        Assert.False(Shows("CUSTOM"));
+        var version = EngineObject.FindObjectOfType<Vantrel.DebugModule.EnableCheats>()!;
+        for (var tap = 0; tap < Vantrel.DebugModule.EnableCheats.DefaultTaps; tap++)
+        {
+            EventSystem.current!.SimulateClick(RectTransform.Of(version.gameObject));
+            Frames(2);
+        }
+        Assert.True(Shows("CUSTOM"));
+        Click("CUSTOM");
+        Click("5000 coins");
+        Assert.Equal(coins + 5000, ProgressCokies.ShopData.Money);
+        Click("X");
+        Assert.False(Shows("CUSTOM"));
+    }
+}

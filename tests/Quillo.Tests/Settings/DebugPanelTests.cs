@@ -1,0 +1,141 @@
+using Quillo.Content.Settings;
+using Quillo.Core;
+using Quillo.Core.Network;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Settings;
+using Vantrel.DebugModule;
+
+namespace Quillo.Tests.SettingsUi;
+
+/// <summary>The testers' panel: its hidden unlock, its strip, its dialogs and a few of the cheats they run.</summary>
+public sealed class DebugPanelTests : SettingsTest
+{
+    public DebugPanelTests()
+    {
+        DebugFacade.ResetRun();
+        GameController.DebugConsole = new DebugConsole();
+        GameController.Cheats = new CheatRoutines();
+    }
+
+    protected override void OnDispose()
+    {
+        DebugFacade.ResetRun();
+        GameController.DebugConsole = null;
+        GameController.Cheats = null;
+        base.OnDispose();
+    }
+
+    private static Button Find(string label)
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+        {
+            var text = button.GetComponentInChildren<Text>();
+            if (text != null && text.text == label && button.gameObject.activeInHierarchy) return button;
+        }
+        throw new InvalidOperationException("no button \"" + label + "\" on screen");
+    }
+
+    private void Press(string label)
+    {
+        Find(label).onClick.Invoke();
+        Frames(1);
+    }
+
+    [Fact]
+    public void A_dozen_taps_on_the_settings_version_line_unlock_the_panel_whose_cheat_dialog_adds_coins()
+    {
+        var owner = SettingsWindowBuilder.Build();
+        owner.Open();
+        Frames(2);
+        var version = owner._window!._version!;
+        var events = EventSystem.current!;
+        for (var tap = 1; tap < EnableCheats.DefaultTaps; tap++) events.SimulateClick(version.rectTransform);
+        Frames(1);
+        Assert.False(DebugFacade.Exists);
+        events.SimulateClick(version.rectTransform);
+        Frames(1);
+        Assert.True(DebugFacade.IsDebug);
+
+        var coins = ProgressCokies.ShopData.Money;
+        Press("CUSTOM");
+        var modal = ModalWindow.instance!;
+        Assert.NotEqual(-1, modal.activeWindow);
+        Press("5000 coins");
+        Assert.Equal(coins + 5000, ProgressCokies.ShopData.Money);
+        // The dialog closed after its one button; opening it again shows the same dialog.
+        Assert.Equal(-1, modal.activeWindow);
+        var first = BrenkCheats.Instance.CheatsWindow;
+        Press("CUSTOM");
+        Assert.Equal(first, modal.activeWindow);
+        Assert.Equal(55, modal.dialogMap[first].Object!.GetComponentsInChildren<Button>(true).Length);
+
+        // F10 hides and shows the unlocked panel; X hides it.
+        Tap(Key.F10);
+        Assert.False(DebugFacade.IsDebug);
+        Tap(Key.F10);
+        Assert.True(DebugFacade.IsDebug);
+        Press("X");
+        Assert.False(DebugFacade.IsDebug);
+        owner.Close();
+    }
+
+    [Fact]
+    public void A_custom_date_is_chosen_year_month_day_and_the_server_date_returns_it_to_the_server()
+    {
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+        Assert.False(Find("Use Server Date").interactable);
+
+        // The years offered are this year's neighbours; February offers the days it has in the year chosen.
+        var years = BrenkCheats.Years();
+        var year = Array.Find(years, DateTime.IsLeapYear);
+        if (year == 0) year = years[0];
+        Press("Use Custom Date");
+        Press(year.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Press("2");
+        Assert.Equal(DateTime.DaysInMonth(year, 2),
+            ModalWindow.instance!.dialogMap[ModalWindow.instance.activeWindow].Object!.GetComponentsInChildren<Button>(true).Length);
+        Press("5");
+        Assert.Equal("05/02/" + year, Prefs.GetString(NetworkManager.CustomDateKey));
+        Frames(1);
+        Assert.True(Find("Use Server Date").interactable);
+
+        Press("Use Server Date");
+        Assert.False(Prefs.HasKey(NetworkManager.CustomDateKey));
+    }
+
+    [Fact]
+    public void Dialogs_asked_for_while_one_shows_wait_their_turn_and_a_click_on_the_dim_closes_one()
+    {
+        var modal = ModalWindow.instance!;
+        var ran = new List<string>();
+        var first = modal.Show("First", new[] { new ButtonInfo("a", () => ran.Add("a")) });
+        var second = modal.Show("Second", new[] { new ButtonInfo("b", () => ran.Add("b")) });
+        Assert.Equal(first, modal.activeWindow);
+        Assert.Equal(new[] { second }, modal.queueWindows);
+
+        Press("a");
+        Assert.Equal(second, modal.activeWindow);
+        // A press and release on the dim around the dialog.
+        modal.inputHandler!.OnPointerDown(null!);
+        modal.inputHandler.OnPointerUp(null!);
+        Assert.Equal(-1, modal.activeWindow);
+        Assert.Equal(new[] { "a" }, ran);
+        Assert.Empty(modal.queueWindows);
+    }
+
+    [Fact]
+    public void Tickets_are_topped_up_by_a_day_never_past_the_most_a_player_may_hold()
+    {
+        var settings = Quillo.Seasons.Config.SCRSeasonSettingConfig.Instance!;
+        var saves = ProgressCokies.SeasonsData;
+        saves.countTickets = settings.countMaxTicket - 1;
+        BrenkCheats.AddTicket();
+        Assert.Equal(settings.countMaxTicket, saves.countTickets);
+        BrenkCheats.AddTicket();
+        Assert.Equal(settings.countMaxTicket, saves.countTickets);
+    }
+}
