@@ -183,4 +183,41 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.NotEqual(rivals, StandingNames());
         Assert.False(ProgressCokies.DailyTournamentsData.GetTournament(0).levels.GetLevel(0).won);
     }
+
+    [Fact]
+    public void An_endless_level_built_from_its_recipe_is_raced_and_its_best_time_is_kept_and_shown_on_the_map()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        Click("Endless");
+        Frames(10);
+        Assert.True(Shows("Endless Racer"), string.Join(" | ", VisibleTexts()));
+        Click("Play");
+        Frames(10);
+        var tournament = ProgressCokies.EndlessLevelsData.GetTournament(0);
+        var recipe = tournament.GetLevelEndless(0);
+        Assert.False(string.IsNullOrEmpty(recipe.scene), "the first level has no recipe");
+        Assert.True(Shows(recipe.nameTournament!), "the map does not show the recipe's level: " + string.Join(" | ", VisibleTexts()));
+        var drawn = (recipe.scene, recipe.nameTournament, recipe.task, recipe.needTaskValue, recipe.enemiesBeforeStart.Count);
+
+        RaceTheChosenLevel(recipe.scene!);
+        tournament = ProgressCokies.EndlessLevelsData.GetTournament(0);
+        var best = tournament.GetLevelEndless(0).bestTime;
+        Assert.True(best > 0f);
+        Assert.True(tournament.GetSave(0).won && tournament.GetSave(1).isOpen);
+        Assert.True(EngineObject.FindObjectOfType<GUIMapEndlessController>()!.ActiveWindow, "the menu did not reopen the endless map");
+        Assert.True(Shows(GUIMapMissionEndlessPoint.FormatTime(best)), "the best time is not on the map: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp >= ModeSeasonXp.Endless);
+
+        // A restart keeps the strip's recipes and the time.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Click("Endless");
+        Frames(10);
+        Click("Play");
+        Frames(10);
+        recipe = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(0);
+        Assert.Equal(drawn, (recipe.scene, recipe.nameTournament, recipe.task, recipe.needTaskValue, recipe.enemiesBeforeStart.Count));
+        Assert.True(Shows(GUIMapMissionEndlessPoint.FormatTime(best)));
+    }
 }

@@ -336,7 +336,7 @@ public sealed class HUDFinishWindow : Behaviour
         else if (global.hasEndless)
         {
             var endless = global.endless;
-            var levels = SCRDidovaGenerationInfoConfig.Instance?.GetInfo(endless.idTournament)?.countLevel.finish ?? 0;
+            var levels = Quillo.Ui.Tournaments.EndlessTournaments.LevelCount(endless.idTournament);
             if (endless.idLevel + 1 < levels) global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
         }
         else if (global.hasArenaMission)

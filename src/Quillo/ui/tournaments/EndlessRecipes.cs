@@ -60,11 +60,15 @@ public static class EndlessRecipes
         var lean = levelCount > 1 ? (float)level / (levelCount - 1) : 0f;
         recipe.enemiesDifficle = Difficulty(random, row.difficle, lean);
         recipe.enemiesBeforeStart.Clear();
+        // The first level of a strip is its warm-up: no more than two rivals on the grid, none joining later.
+        var warmUp = level == 0;
         var before = Between(random, row.countEnemiesStartBeforeStart);
+        if (warmUp)
+            before = Math.Min(before, 2);
         for (var i = 0; i < before; i++)
             recipe.enemiesBeforeStart.Add(new ProgressCokies.EnemiesStartBeforeStart { idCar = random.Range(0, 8), diffecle = Difficulty(random, row.difficle, lean) });
         recipe.enemiesAfterStart.Clear();
-        var after = Between(random, row.countEnemiesStartAfterStart);
+        var after = warmUp ? 0 : Between(random, row.countEnemiesStartAfterStart);
         var spread = row.distanceEnemiesSpawn;
         for (var i = 0; i < after; i++)
         {
@@ -78,6 +82,8 @@ public static class EndlessRecipes
             });
         }
         Goal(recipe, table, row.maskUseTask, random);
+        if (warmUp)
+            WarmUpGoal(recipe, table);
         return true;
     }
 
@@ -100,6 +106,22 @@ public static class EndlessRecipes
         var chosen = allowed[random.Range(0, allowed.Count)];
         recipe.task = chosen._task;
         recipe.needTaskValue = chosen.needValues[random.Range(0, chosen.needValues.Count)];
+    }
+
+    // The warm-up asks only to finish among the first places the table allows, at its easiest.
+    private static void WarmUpGoal(ProgressCokies.LevelEndlessGenerate recipe, SCRDidovaConfig table)
+    {
+        foreach (var task in table.tasks)
+        {
+            if (task._task != ETypeTask.FinishPosition || task.needValues.Count == 0)
+                continue;
+            var easiest = task.needValues[0];
+            foreach (var value in task.needValues)
+                easiest = Math.Max(easiest, value);
+            recipe.task = ETypeTask.FinishPosition;
+            recipe.needTaskValue = easiest;
+            return;
+        }
     }
 
     private static int Between(SeededRandom random, Pair range) =>
