@@ -220,4 +220,62 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.Equal(drawn, (recipe.scene, recipe.nameTournament, recipe.task, recipe.needTaskValue, recipe.enemiesBeforeStart.Count));
         Assert.True(Shows(GUIMapMissionEndlessPoint.FormatTime(best)));
     }
+
+    [Fact]
+    public void The_battle_pass_shows_the_season_xp_of_a_won_run_pays_a_reward_once_and_sells_its_premium_track_for_crystals()
+    {
+        ToMenu(Day);
+        ProgressCokies.ShopData.PremMoney = 400;
+        UnlockModes();
+        Click("Daily tournament");
+        Frames(10);
+        Click("Play");
+        RaceTheChosenLevel(GameScenes.LevelDesert);
+        var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        Assert.True(xp >= ModeSeasonXp.Daily);
+
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => FindButton("Battle pass") != null, 120), string.Join(" | ", VisibleTexts()));
+        Click("Battle pass");
+        Frames(10);
+        Assert.True(Shows(xp.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"), "the pass does not show the season XP: " + string.Join(" | ", VisibleTexts()));
+
+        var coins = ProgressCokies.ShopData.Money;
+        Click("x500");
+        Assert.True(Shows("REWARD"));
+        Click("TAKE");
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        // Pressed again, the taken reward pays nothing and says so.
+        Click("x500");
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.True(Shows("Reward claimed"), string.Join(" | ", VisibleTexts()));
+        Tap(Key.Escape);
+        Assert.False(Shows("Reward claimed"));
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!.ActiveWindow);
+
+        var crystals = ProgressCokies.ShopData.PremMoney;
+        Click("GET PREMIUM PASS");
+        Click("PASS");
+        Assert.True(ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass);
+        Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
+        Assert.True(Shows("PREMIUM PASS ACTIVE"));
+        // The premium track's reward of the level reached is now the player's to take.
+        Click("x25");
+        Click("TAKE");
+        Assert.Equal(crystals - 300 + 25, ProgressCokies.ShopData.PremMoney);
+        crystals += 25;
+
+        // Back to the menu by the back key; a restart keeps the pass and the taken reward.
+        Tap(Key.Escape);
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>(true)!.ActiveWindow);
+        Assert.True(Shows("Battle pass"));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        Assert.True(season.hasPremiumBattlePass);
+        Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.True(season.GetRewardLevelData(Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels[0].id).isReceivedFree);
+    }
 }
