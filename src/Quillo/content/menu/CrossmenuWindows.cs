@@ -38,7 +38,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EventsInside, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInside, "Season events", "hub_season_events", IconGlyph.Star)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInsideOneDay, "Season events", "hub_season_events", IconGlyph.Star)),
         new(ETypeCrossmenu.EventShop, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventShop, "Event shop", "hub_event_shop", IconGlyph.Token)),
-        new(ETypeCrossmenu.Vip, static m => HubScreens.StandIn(m, ETypeCrossmenu.Vip, "VIP", "hub_vip", IconGlyph.Crystal)),
+        new(ETypeCrossmenu.Vip, static m => Quillo.Content.Shop.VipWindowsBuilder.BuildWindow(m)),
         new(ETypeCrossmenu.SpecialOffer, static m => HubScreens.StandIn(m, ETypeCrossmenu.SpecialOffer, "Special offer", "hub_special_offer", IconGlyph.Crystal)),
         new(ETypeCrossmenu.AdsWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.AdsWindow, "Free reward", "hub_ads_window", IconGlyph.Coin)),
         new(ETypeCrossmenu.RateUs, static m => HubScreens.StandIn(m, ETypeCrossmenu.RateUs, "Rate Quillo", "hub_rate_us", IconGlyph.Star)),

@@ -52,6 +52,8 @@ public static class GameStartup
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();
+        // The VIP purchase window and its unlock effect, made on demand.
+        Quillo.Content.Shop.VipWindowsBuilder.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Content.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();
