@@ -34,7 +34,11 @@ public static class GameStartup
         var clock = new ProgressClock(() => engine.Clock.UtcNow);
         ProgressLifecycle.Attach(engine, services.ProgressDefaults, services.ProgressServices(clock));
 
-        return GameController.StartGame();
+        var controller = GameController.StartGame();
+        // The network service and the server date, up from the first frame; with no host configured nothing is
+        // contacted and the date is the device's.
+        Quillo.Core.Network.NetworkManager.Instance.EmptyInit();
+        return controller;
     }
 
     /// <summary>The object templates races, arenas and screens instantiate, each registrar once.</summary>
