@@ -23,11 +23,14 @@ internal sealed class ScreenEffectsShader : IDisposable
         uniform float saturation;
         out vec4 finalColor;
 
+        // Samples stay inside the picture: the target repeats, and a sample past an edge would bring the far edge in.
+        vec4 at(vec2 uv) { return texture(texture0, clamp(uv, vec2(0.001), vec2(0.999))); }
+
         vec3 sampleAt(vec2 uv, float split)
         {
             vec2 fromMiddle = uv - vec2(0.5);
             vec2 shift = fromMiddle * split;
-            return vec3(texture(texture0, uv + shift).r, texture(texture0, uv).g, texture(texture0, uv - shift).b);
+            return vec3(at(uv + shift).r, at(uv).g, at(uv - shift).b);
         }
 
         void main()
@@ -57,8 +60,8 @@ internal sealed class ScreenEffectsShader : IDisposable
                     for (int k = 0; k < 8; k++)
                     {
                         float a = float(k) * 0.785398 + float(ring) * 0.39;
-                        vec2 at = uv + vec2(cos(a), sin(a)) * texel * glow.z * float(ring);
-                        vec3 c = texture(texture0, at).rgb;
+                        vec2 spot = uv + vec2(cos(a), sin(a)) * texel * glow.z * float(ring);
+                        vec3 c = at(spot).rgb;
                         float lum = max(c.r, max(c.g, c.b));
                         bright += c * max(lum - glow.y, 0.0) / max(1.0 - glow.y, 0.001);
                     }

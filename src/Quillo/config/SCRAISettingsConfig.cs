@@ -21,7 +21,9 @@ public class SCRAISettingsConfig : ConfigAsset
     public float timeWheelOppRotation = 0.5f;
     public float timeWheelReturnToZero = 1f;
     public float handleMaxRotation = 41f;
+    [Quillo.Core.Inspector.ReadOnly]
     public float coefRotationRearWheel;
+    [Quillo.Core.Inspector.ReadOnly]
     public float speedOptRearWheel = 55f;
     public List<float>? extraAcceleration;
     public float teleportingDistance;

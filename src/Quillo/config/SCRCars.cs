@@ -11,6 +11,7 @@ public class SCRCars : ConfigAsset
     private static readonly HeldConfig<SCRCars> Held = new(ResourcePath);
 
     public SCRPlayerCarConfig? _tutorialCarConfig;
+    [Quillo.Core.Inspector.TitleFromMember("_name")]
     public List<CarClass> _carClasses = new();
 
     public static SCRCars? Instance => Held.Get();

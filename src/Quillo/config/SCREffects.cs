@@ -10,6 +10,7 @@ public class SCREffects : ConfigAsset
 
     private static readonly HeldConfig<SCREffects> Held = new(ResourcePath);
 
+    [Quillo.Core.Inspector.TitleFromMember("_type")]
     public List<EffectData> _effects = new();
 
     public static SCREffects? Instance => Held.Get();

@@ -62,6 +62,7 @@ public class SCRGameConfig : ConfigAsset
     public float timeShield;
     public int countAddShield;
     public int addReviveRocket;
+    [Quillo.Core.Inspector.SkuProperty]
     public string skuBuyCrystal = string.Empty;
     public int countPercentMultiplay = 5;
     public float timeCheckStopCar = 5f;

@@ -99,4 +99,31 @@ public sealed class ShopJourneys : JourneyTest
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
         Assert.False(Contexts.global.hasSpawnRewardBox);
     }
+
+    [Fact]
+    public void The_premium_rewards_offer_is_sold_once_in_the_shop_and_stays_owned_after_a_restart()
+    {
+        const string sku = "com.vantrel.quillo.offer.premiumpass";
+        SkipToMenu();
+        Click("Shop");
+        Click("Special offers");
+        Frames(40);
+        Assert.True(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+        Click("Premium rewards");
+        Frames(3);
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Contains(sku, Progress.boughtProduct);
+        // Sold: the offer and its tab are gone.
+        Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+        Assert.Null(FindButton("Special offers"));
+
+        Restart();
+        ReachMenu();
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.True(Vantrel.Purchasing.InAppWrapper.Instance.CheckNonConsumable(sku));
+        Click("Shop");
+        Frames(20);
+        Assert.Null(FindButton("Special offers"));
+        Assert.False(Shows("Premium rewards"));
+    }
 }

@@ -44,17 +44,17 @@ public sealed class SeasonSceneMarkerTests : GameTest
         var title = Made<SeasonButtonName>(t => t._name = Label());
         Assert.Equal("SEASON", title._name!.text);
         SeasonWorld.Manager(); // before the first season: the coming one is season 1
-        Assert.Equal("SEASON №1", title._name.text);
+        Assert.Equal("SEASON 1", title._name.text);
 
         _world.Clock.UtcNow = new DateTime(2024, 4, 2);
         SeasonsManager.Instance!.Init();
-        Assert.Equal("SEASON №1", title._name.text); // it waited for one computation only
+        Assert.Equal("SEASON 1", title._name.text); // it waited for one computation only
         var later = Made<SeasonButtonName>(t => t._name = Label());
-        Assert.Equal("SEASON №2", later._name!.text);
+        Assert.Equal("SEASON 2", later._name!.text);
 
         ProgressCokies.SeasonsData.currentSeasonId = 4;
         later.OnAnyChangeSeason(GameController.Contexts.ui.CreateEntity(), 0);
-        Assert.Equal("SEASON №5", later._name.text);
+        Assert.Equal("SEASON 5", later._name.text);
         var listeners = GameController.Contexts.ui.GetGroup(UiMatcher.AnyChangeSeasonListener);
         Assert.Equal(2, listeners.count);
         EngineObject.Destroy(later.gameObject);

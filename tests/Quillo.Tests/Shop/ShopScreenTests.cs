@@ -75,10 +75,10 @@ public sealed class ShopScreenTests : IDisposable
         engine.Tick(1f / 60f);
         var scroll = shop._slideScroll!;
         var content = scroll._shopScroll!.content!;
-        // Opened at the start of the scroll: the first section's tab is lit, however narrow that section is.
-        Assert.Same(scroll._sliderOpenObject[0], scroll.SelectedSection());
-        var blueprints = scroll._sliderOpenObject[2];
-        Assert.Equal(GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint, blueprints.type);
+        // Opened at the start of the scroll: the first section on show lights its tab, however narrow it is (the
+        // special offers' section is hidden while there are none).
+        Assert.Same(scroll._sliderOpenObject.First(s => s.goObject!.gameObject.activeSelf), scroll.SelectedSection());
+        var blueprints = scroll._sliderOpenObject.Single(s => s.type == GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint);
 
         scroll.SelectedItem(blueprints.goObject!);
         for (var i = 0; i < 45; i++)

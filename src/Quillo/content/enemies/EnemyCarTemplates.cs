@@ -45,7 +45,9 @@ public static class EnemyCarTemplates
 
         var pivot = new SceneObject("RaycastPivot");
         pivot.transform.SetParent(root.transform, false);
-        pivot.transform.localPosition = new Vector3(0f, handling.bodySize.Y, 0f);
+        // The player's sight lines end here, so it lies inside the body's collider: a point above it is seen past.
+        var body = root.transform.Find("Body")?.GetComponent<Quillo.Engine.Physics.BoxCollider>();
+        pivot.transform.localPosition = body != null ? body.transform.localPosition + body.center : Vector3.Zero;
         root.AddComponent<RaycastPivot>().raycastPivot = pivot.transform;
     }
 }

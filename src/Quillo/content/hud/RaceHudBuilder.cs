@@ -54,6 +54,7 @@ public static class RaceHudBuilder
         SeasonTablesBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Messages(hud);
         var (timer, lap, distance) = RacePanel(hud);
+        Quillo.Content.Seasons.SeasonHudBuilder.Build(hud, stat, Margin + 124f + 48f + 52f + 16f);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
         var (kills, coins) = ScorePanel(hud);
@@ -77,6 +78,7 @@ public static class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
+        Quillo.Content.Seasons.SeasonHudBuilder.ReviveTimeout(canvas);
         PauseButton(hud);
         var pause = Pause(canvas, group);
         var briefing = Briefing(canvas);

@@ -33,7 +33,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
         new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),
         new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
-        new(ETypeCrossmenu.SeasonWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.SeasonWindow, "Season", "hub_season", IconGlyph.Trophy)),
+        new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
         new(ETypeCrossmenu.Events, static m => HubScreens.StandIn(m, ETypeCrossmenu.Events, "Season events", "hub_season_events", IconGlyph.Star)),
         new(ETypeCrossmenu.EventsInside, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInside, "Season events", "hub_season_events", IconGlyph.Star)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventsInsideOneDay, "Season events", "hub_season_events", IconGlyph.Star)),

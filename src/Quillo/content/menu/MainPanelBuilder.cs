@@ -46,7 +46,7 @@ public static class MainPanelBuilder
         Marker(markers, ModeButton(list, bar, "Daily tournament", ETypeCrossmenu.DailyTournament, ETypeItem.DailyTask), ETypeMarker.DailyTournament);
         Marker(markers, ModeButton(list, bar, "Endless", ETypeCrossmenu.EndlessTournament, ETypeItem.Endless), ETypeMarker.EndlessBattle);
         Marker(markers, ModeButton(list, bar, "Season events", ETypeCrossmenu.Events, ETypeItem.Events), ETypeMarker.Events);
-        ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season);
+        Quillo.Content.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
         var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
         Size(quit, 504f, 64f);
         quit.onClick.AddListener(() => view.OnBackClick());
@@ -64,6 +64,9 @@ public static class MainPanelBuilder
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
 
         ModeHints(root);
+        var offers = UiFactory.Create("Offers", root);
+        offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
+        Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
         return view;
     }
 

@@ -153,6 +153,7 @@ public static class SettingsWindowBuilder
         holder.Stretch();
         var scroll = UiFactory.ScrollList(holder, "Form", 8f);
         scroll.scrollSensitivity = ScrollStep;
+        scroll.gameObject.AddComponent<UiSelectorScrollExtension>()._scroll = scroll;
         scroll.GetComponent<Image>()!.color = UiFactory.Raised.WithAlpha(0.6f);
         RectTransform.Of(scroll.gameObject).Stretch();
         var tab = holder.gameObject.AddComponent<T>();

@@ -1,13 +1,16 @@
 using Quillo.Content.Menu;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
+using Quillo.Engine;
+using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Content.Shop;
 
 /// <summary>
-/// The hub's Shop window: the shop with its confirm windows over the menu's screens, and the chest screen, which
-/// opens over everything whenever a chest waits to be opened, in the shop or not.
+/// The hub's Shop window: the shop with its confirm windows over the menu's screens, and what the menu needs of the
+/// shop wherever the player is in it: the chest screen, which opens over everything whenever a chest waits to be
+/// opened, the special offers' controller and the offer pop-up.
 /// </summary>
 public static class ShopMenuWindow
 {
@@ -23,6 +26,11 @@ public static class ShopMenuWindow
         shop.Init();
         window._shop = shop;
         ChestScreenBuilder.Build();
+        // The menu's offers: the controller that generates them, the offer pop-up; the shop's offer tab and the
+        // carousel on the main panel find it.
+        var offers = new SceneObject("Special offers").AddComponent<SpecialOffersController>();
+        offers._shopManager = shop.gameObject.GetComponent<ShopSpecialOffersManager>();
+        offers._contextManager = ContextOfferBuilder.Build();
         return window;
     }
 }

@@ -31,9 +31,13 @@ public static class ShopScreenBuilder
     // The daily section's header holds the day timer: as wide as its two cards.
     private const float W2 = CardWidth * 2f + 24f;
 
-    /// <summary>The sections in screen order: kind, title key, catalogue group (−1: the store products).</summary>
+    /// <summary>The group number standing for the special offers' section.</summary>
+    private const int OfferSection = -2;
+
+    /// <summary>The sections in screen order: kind, title key, catalogue group (−1: the store products, −2: the offers).</summary>
     private static readonly (Slide Kind, string Title, int Group)[] Sections =
     {
+        (Slide.SpecialOffer, "shop_group_specialoffer", OfferSection),
         (Slide.FreeChest, "shop_group_dailyreward", SCRShopGroupType.DAILYREWARD),
         (Slide.Chest, "shop_group_box", SCRShopGroupType.BOX),
         (Slide.CarBlueprint, "shop_group_blueprint", SCRShopGroupType.BLUEPRINT),
@@ -245,6 +249,11 @@ public static class ShopScreenBuilder
             tab.gameObject.SetActive(true);
             scroll._sliderOpenObject.Add(new GUIShopSlideScroll.ShopSliderObject { type = kind, goObject = section.transform, tabObject = tab });
 
+            if (group == OfferSection)
+            {
+                Offers(cards, scroll, shop);
+                continue;
+            }
             if (group < 0)
             {
                 var card = ShopCardBuilder.StoreCard(cards);
@@ -273,6 +282,25 @@ public static class ShopScreenBuilder
             var prototype = ShopCardBuilder.CatalogueCard(cards, group, shop);
             shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = prototype, disableContainer = notice ?? section.gameObject, typeGroup = group });
         }
+    }
+
+    /// <summary>The special offers' section: its panels come and go with the published offers; empty, it hides with its tab.</summary>
+    private static void Offers(RectTransform cards, GUIShopSlideScroll scroll, GUIShopController shop)
+    {
+        var manager = shop.gameObject.AddComponent<Quillo.Ui.Offers.ShopSpecialOffersManager>();
+        manager._tabs = scroll;
+        manager._parent = cards.transform;
+        // The templates live beside the shop, hidden, so the section holds only live panels.
+        var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
+        templates.gameObject.SetActive(false);
+        manager._carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Car offer");
+        manager._halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Half car offer");
+        manager._rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Rank offer");
+        manager._premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Premium offer");
+        manager._battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Battle pass offer");
+        manager._noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "No adverts offer");
+        manager._noAdsOnlyOfferPrototype = manager._noAdsOfferPrototype;
+        scroll.ChangeTabActiveState(Slide.SpecialOffer, false);
     }
 
     private static SceneObject SoldOut(RectTransform section)

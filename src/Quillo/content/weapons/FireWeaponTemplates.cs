@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
@@ -15,6 +16,7 @@ public static class FireWeaponTemplates
 {
     public const string FireBottleKey = "Pool/FireBottle";
     public const string FireAreaKey = "Pool/FireArea";
+    public const string InfernoShellKey = "Pool/InfernoBullet";
     public const string SunRayKey = "Pool/WrathOfRaRay";
     public const string SunBurnKey = "Pool/WrathOfRaPostEffect";
     public const string SunMarkerKey = "Pool/WrathOfRaMarker";
@@ -31,6 +33,7 @@ public static class FireWeaponTemplates
     {
         Add(FireBottleKey, BuildBottle);
         Add(FireAreaKey, BuildArea);
+        Add(InfernoShellKey, BuildShell);
         Add(VampireAuraKey, BuildAura);
         Add(SunRayKey, static o => o.AddComponent<LineRenderer>().material = Glow(Sun, "SunRay"));
         Add(SunBurnKey, static o => Disc(o, Sun, 0.6f, "SunBurn"));
@@ -56,7 +59,8 @@ public static class FireWeaponTemplates
         var trail = root.AddComponent<TrailRenderer>();
         trail.material = Glow(Ember, "FireBottleTrail");
         var sphere = root.AddComponent<SphereCollider>();
-        sphere.radius = 0.9f;
+        // Wide enough to catch a car it is aimed 1.3 m above the middle of.
+        sphere.radius = 1.6f;
         sphere.isTrigger = true;
         // Moved by hand each frame; the body lets the physics see the moving trigger.
         var body2 = root.AddComponent<Rigidbody>();
@@ -64,6 +68,29 @@ public static class FireWeaponTemplates
         body2.useGravity = false;
         var bottle = root.AddComponent<FireBottle>();
         bottle._trails.Add(trail);
+    }
+
+    /// <summary>A glowing fire shell with a smoky trail; its trigger ball finds what it lands on.</summary>
+    private static void BuildShell(SceneObject root)
+    {
+        var shell = new SceneObject("Shell");
+        shell.transform.SetParent(root.transform, false);
+        shell.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(0.3f, 10, 8);
+        var glow = new Material(Ember, "InfernoShell") { emissionColor = Ember * 0.8f };
+        glow.EnableKeyword(Material.EmissionKeyword);
+        shell.AddComponent<MeshRenderer>().sharedMaterial = glow;
+        var trail = root.AddComponent<TrailRenderer>();
+        trail.time = 0.4f;
+        trail.startWidth = 0.5f;
+        trail.endWidth = 0.05f;
+        trail.material = Glow(Ember, "InfernoTrail");
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 1.2f;
+        sphere.isTrigger = true;
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        root.AddComponent<InfernoBullet>();
     }
 
     private static readonly Color Blood = Rgb.Hex(0xD7263D);

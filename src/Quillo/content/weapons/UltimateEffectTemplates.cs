@@ -140,8 +140,9 @@ public static class UltimateEffectTemplates
         var material = new Material(Color.white, "VelcroBomb") { emissionColor = Sticky * 0.3f };
         material.EnableKeyword(Material.EmissionKeyword);
         body.AddComponent<MeshRenderer>().sharedMaterial = material;
+        // Wide enough to catch a car it is pushed at 2 m above the middle of.
         var sphere = root.AddComponent<SphereCollider>();
-        sphere.radius = 0.6f;
+        sphere.radius = 2f;
         sphere.isTrigger = true;
         var core = new SceneObject("Core");
         core.transform.SetParent(root.transform, false);
@@ -300,6 +301,13 @@ public static class UltimateEffectTemplates
             case ETypeUltimate.BombVelcro: UltimateMounts.AttachVelcroLauncher(car); break;
             case ETypeUltimate.Harpoon: UltimateMounts.AttachHarpoonGun(car); break;
             case ETypeUltimate.MachineGun: UltimateMounts.AttachMachineGun(car); break;
+            case ETypeUltimate.FlameThrower: FireMounts.AttachFlameThrower(car); break;
+            case ETypeUltimate.FireBottle: FireMounts.AttachFireBottleLauncher(car); break;
+            case ETypeUltimate.Inferno: FireMounts.AttachInfernoGun(car); break;
+            case ETypeUltimate.WrathOfRa: RoofMounts.AttachSunLauncher(car); break;
+            case ETypeUltimate.Spike: RoofMounts.AttachSpikeGun(car); break;
+            case ETypeUltimate.Slowmo: RoofMounts.AttachSlowmoField(car); break;
+            case ETypeUltimate.RocketRage: RoofMounts.AttachRocketPods(car); break;
             case ETypeUltimate.Curse:
                 if (car.GetComponent<CurseUltimateController>() == null)
                     car.AddComponent<CurseUltimateController>();

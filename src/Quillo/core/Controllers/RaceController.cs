@@ -85,7 +85,6 @@ public class RaceController : BaseController
     // A season race: its own gameplay and game lists, then its race features, the season feature first.
     private void GenerateSeasonTree(global::Contexts contexts)
     {
-        Quillo.Content.Seasons.SeasonRivalCarTemplates.Register();
         var gamePlay = new Season_GameplayFeature(contexts, SaveLoader);
         gamePlaySystems = gamePlay;
         _pauseControllers.Clear();

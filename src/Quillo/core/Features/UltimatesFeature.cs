@@ -1,6 +1,5 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
-using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
@@ -47,6 +46,7 @@ public sealed class UltimatesFeature : FeatureBase
         Add(new MachineGunSystem(contexts));
         Add(new ShootGunSystem(contexts));
         Add(new SlowAllSystem(contexts));
+        Add(new Quillo.Gameplay.Weapons.Ultimates.Slowmo.SlowmoFieldSystem(contexts));
         Add(new SlowmoTargetEffectSystem(contexts));
         Add(new TimerSlowmoSystem(contexts));
         Add(new SlowMoEnemyReflectionSystem(contexts));

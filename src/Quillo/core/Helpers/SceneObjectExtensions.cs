@@ -6,9 +6,25 @@ using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Core.Helpers;
 
-/// <summary>Placing cars on the ground.</summary>
+/// <summary>Placing cars on the ground; setting a scene object's layer and tag by name.</summary>
 public static class SceneObjectExtensions
 {
+    /// <summary>Puts the object on the named layer; false, changing nothing, without an object or a name.</summary>
+    public static bool SetLayer(this SceneObject? sceneObject, string? layerName)
+    {
+        if (sceneObject == null || string.IsNullOrEmpty(layerName)) return false;
+        sceneObject.layer = LayerMask.NameToLayer(layerName);
+        return true;
+    }
+
+    /// <summary>Tags the object; false, changing nothing, without an object or a tag.</summary>
+    public static bool SetTag(this SceneObject? sceneObject, string? tag)
+    {
+        if (sceneObject == null || string.IsNullOrEmpty(tag)) return false;
+        sceneObject.tag = tag;
+        return true;
+    }
+
     private static readonly List<ZarvWheelComponent> s_wheels = new();
 
     // Read at each use: layer names belong to the running engine.

@@ -52,6 +52,8 @@ public static class GameStartup
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();
+        // Season races' rival cars, finish table and markers; the season-event result; the season notices.
+        Quillo.Content.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Content.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();

@@ -238,18 +238,18 @@ public sealed class DebugFacade : Behaviour
         var strip = UiFactory.Panel(_panel, "Strip", UiFactory.Ink, 8f);
         strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 170f));
         var first = Row(strip, 0);
-        Add(first, "FPS", OnFPS);
-        Add(first, "Seasons", ShowSeasonDays);
-        Add(first, "MP Cheats", ShowSeasonCheat);
-        Add(first, "BP Cheats", ShowBattlePassCheats);
-        Add(first, "CUSTOM", OnCustom);
+        Add(first, "FPS", OnFPS, 190f);
+        Add(first, "Seasons", ShowSeasonDays, 190f);
+        Add(first, "MP Cheats", ShowSeasonCheat, 190f);
+        Add(first, "BP Cheats", ShowBattlePassCheats, 190f);
+        Add(first, "CUSTOM", OnCustom, 190f);
         var second = Row(strip, 1);
-        Add(second, "X", OnHide);
-        Add(second, "Use Custom Date", SetCustomSeasonDate, 1.5f);
-        _serverDate = Add(second, "Use Server Date", SetServerSeasonTime, 1.5f);
-        Add(second, "Log", OnConsole);
-        Add(second, "Sounds", ToggleSounds);
-        Add(second, "X", OnHide);
+        Add(second, "X", OnHide, 120f);
+        Add(second, "Use Custom Date", SetCustomSeasonDate, 260f);
+        _serverDate = Add(second, "Use Server Date", SetServerSeasonTime, 260f);
+        Add(second, "Log", OnConsole, 190f);
+        Add(second, "Sounds", ToggleSounds, 190f);
+        Add(second, "X", OnHide, 120f);
     }
 
     private static RectTransform Row(Image strip, int index)
@@ -264,11 +264,11 @@ public sealed class DebugFacade : Behaviour
         return row;
     }
 
-    private static Button Add(RectTransform row, string label, Action click, float widthFactor = 1f)
+    private static Button Add(RectTransform row, string label, Action click, float width)
     {
-        var button = UiFactory.Button(row, label, label, false, 180f * widthFactor, 64f);
+        var button = UiFactory.Button(row, label, label, false, width, 64f);
         var size = button.gameObject.AddComponent<LayoutElement>();
-        size.preferredWidth = 180f * widthFactor;
+        size.preferredWidth = width;
         size.preferredHeight = 64f;
         button.onClick.AddListener(() => click());
         return button;

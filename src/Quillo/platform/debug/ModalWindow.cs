@@ -130,9 +130,10 @@ public sealed class ModalWindow : Behaviour
         var columns = buttons.Length > 24 ? 5 : buttons.Length > 8 ? 3 : 1;
         var width = columns == 1 ? 640f : 1700f;
         var rows = (buttons.Length + columns - 1) / columns;
-        var listHeight = Math.Min(rows * 76f, 800f);
+        var listHeight = Math.Min(rows * 76f, 700f);
+        // Under the debug panel's strip, which stays on top.
         var box = UiFactory.Panel(holder, "QuestionDialog", UiFactory.Raised);
-        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, listHeight + 150f));
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(width, listHeight + 150f));
         var text = UiFactory.Label(box, "QuestionText", question, 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(width - 48f, 64f));
         var content = ButtonGrid(box, columns, (width - 64f - (columns - 1) * 8f) / columns);

@@ -129,6 +129,9 @@ public sealed class SeasonsManager : Behaviour
         var previous = seasons.currentSeasonId;
         seasons.currentSeasonId = _seasonData!.GlobalId;
         seasons.ResetSeason(_seasonData.TargetDate, previous != _seasonData.GlobalId);
+        // Labels that name the season (the menu's season entry) follow a change of season while they are shown.
+        if (previous != _seasonData.GlobalId && global::Contexts.sharedInstance is { } contexts)
+            contexts.ui.CreateEntity().AddChangeSeason(_seasonData.GlobalId);
     }
 
     public void CalculateSeasonData(string? date, int version)

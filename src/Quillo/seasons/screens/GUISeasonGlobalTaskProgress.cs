@@ -87,7 +87,7 @@ public sealed class GUISeasonGlobalTaskProgress : Behaviour
     }
 
     /// <summary>One reputation bar: the reputation it adds, its threshold, its fill and the spark over it.</summary>
-    public sealed class ReputationItem
+    public sealed class ReputationItem : Behaviour
     {
         public SceneObject? _root;
         public Text? _reputation;

@@ -39,17 +39,17 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     public Text? _currentDay;
     public Text? _progress;
     public SceneObject? _placeParent;
-    public StackRewardData _firstPlaceReward = new();
-    public StackRewardData _secondPlaceReward = new();
-    public StackRewardData _thirdPlaceReward = new();
-    public StackRewardData _totalKills = new();
-    public RewardData _totalCoins = new();
-    public RewardData _totalTokensRow = new();
-    public StandardButton _btnNext = new();
-    public RewardButton _btnClaimStandardReward = new();
-    public RewardButton _btnClaimVipReward = new();
+    public StackRewardData? _firstPlaceReward;
+    public StackRewardData? _secondPlaceReward;
+    public StackRewardData? _thirdPlaceReward;
+    public StackRewardData? _totalKills;
+    public RewardData? _totalCoins;
+    public RewardData? _totalTokensRow;
+    public StandardButton? _btnNext;
+    public RewardButton? _btnClaimStandardReward;
+    public RewardButton? _btnClaimVipReward;
     public Text? _vipInStock;
-    public RewardButton _btnClaimDoubleReward = new();
+    public RewardButton? _btnClaimDoubleReward;
 
     private SuperLevelResult? _result;
     private int _totalCoinsValue;
@@ -70,10 +70,10 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 
     protected override void Start()
     {
-        _btnNext._button?.onClick.AddListener(ExitToCrossmenu);
-        _btnClaimStandardReward._button?.onClick.AddListener(ClaimReward);
-        _btnClaimVipReward._button?.onClick.AddListener(ClaimVipReward);
-        _btnClaimDoubleReward._button?.onClick.AddListener(ClaimDoubleReward);
+        _btnNext?._button?.onClick.AddListener(ExitToCrossmenu);
+        _btnClaimStandardReward?._button?.onClick.AddListener(ClaimReward);
+        _btnClaimVipReward?._button?.onClick.AddListener(ClaimVipReward);
+        _btnClaimDoubleReward?._button?.onClick.AddListener(ClaimDoubleReward);
     }
 
     protected override void OnEnable() => FocusManager.Register(this);
@@ -103,16 +103,20 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         Set(_progress, "0/0");
         foreach (var row in new[] { _firstPlaceReward, _secondPlaceReward, _thirdPlaceReward, _totalKills })
         {
+            if (row == null)
+                continue;
             Set(row._count, "0");
             Set(row._value, "0");
             row._bonusIcon?.SetActive(false);
         }
         foreach (var row in new[] { _totalCoins, _totalTokensRow })
         {
+            if (row == null)
+                continue;
             row._parent?.SetActive(false);
             Set(row._value, "0");
         }
-        _btnNext.Visible = false;
+        Show(_btnNext, false);
         HideAllRewardButtons();
     }
 
@@ -126,17 +130,17 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
         foreach (var (row, reward) in new[] { (_firstPlaceReward, result.FirstPlaceReward), (_secondPlaceReward, result.SecondPlaceReward),
                      (_thirdPlaceReward, result.ThirdPlaceReward), (_totalKills, result.KillsReward) })
         {
-            StartCoroutine(ShowResult(row._count, 0, reward.count, CountTime));
-            yield return ShowResult(row._value, 0, reward.reward, CountTime);
+            StartCoroutine(ShowResult(row?._count, 0, reward.count, CountTime));
+            yield return ShowResult(row?._value, 0, reward.reward, CountTime);
         }
         if (result.KillRewardMultiplier > 1f)
         {
             yield return new WaitForSecondsRealtime(0.25f);
-            _totalKills._bonusIcon?.SetActive(true);
+            _totalKills?._bonusIcon?.SetActive(true);
             var bonus = (int)(result.KillRewardMultiplier * result.KillsReward.reward);
             _totalCoinsValue += bonus - result.KillsReward.reward;
             yield return new WaitForSecondsRealtime(0.5f);
-            yield return ShowResult(_totalKills._value, result.KillsReward.reward, bonus, CountTime);
+            yield return ShowResult(_totalKills?._value, result.KillsReward.reward, bonus, CountTime);
         }
         ShowRewardButtons();
     }
@@ -176,16 +180,16 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 
     public void ShowRewardButtons()
     {
-        Set(_btnClaimStandardReward._value, _totalTokens.ToString(CultureInfo.InvariantCulture));
-        _btnClaimStandardReward.Visible = true;
+        Set(_btnClaimStandardReward?._value, _totalTokens.ToString(CultureInfo.InvariantCulture));
+        Show(_btnClaimStandardReward, true);
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive)
         {
             var remaining = (SCRVip.Instance?.NumberOfFinishRewards ?? 0) - ProgressCokies.RefreshData.countFinishVipRewrds;
             if (remaining < 1)
                 return;
-            Set(_btnClaimVipReward._value, (2 * _totalTokens).ToString(CultureInfo.InvariantCulture));
+            Set(_btnClaimVipReward?._value, (2 * _totalTokens).ToString(CultureInfo.InvariantCulture));
             Set(_vipInStock, Convertors.Localize(InStockKey) + " " + remaining.ToString(CultureInfo.InvariantCulture));
-            _btnClaimVipReward.Visible = true;
+            Show(_btnClaimVipReward, true);
         }
         // Twice the tokens without a limit, offered to everyone without VIP, would always beat the VIP claim; the
         // double claim is kept for a rewarded advert, and the desktop game has none, so it stays hidden.
@@ -212,13 +216,13 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             return;
         _claimed = true;
         _totalTokens = (int)(_rewardMultiplier * _totalTokens);
-        _totalCoins._parent?.SetActive(true);
-        StartCoroutine(ShowResult(_totalCoins._value, 0, _totalCoinsValue, TotalCountTime));
-        _totalTokensRow._parent?.SetActive(true);
-        StartCoroutine(ShowResult(_totalTokensRow._value, 0, _totalTokens, TotalCountTime));
+        _totalCoins?._parent?.SetActive(true);
+        StartCoroutine(ShowResult(_totalCoins?._value, 0, _totalCoinsValue, TotalCountTime));
+        _totalTokensRow?._parent?.SetActive(true);
+        StartCoroutine(ShowResult(_totalTokensRow?._value, 0, _totalTokens, TotalCountTime));
         SaveRewards();
         HideAllRewardButtons();
-        _btnNext.Visible = true;
+        Show(_btnNext, true);
     }
 
     private void SaveRewards()
@@ -249,9 +253,9 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 
     public void HideAllRewardButtons()
     {
-        _btnClaimStandardReward.Visible = false;
-        _btnClaimVipReward.Visible = false;
-        _btnClaimDoubleReward.Visible = false;
+        Show(_btnClaimStandardReward, false);
+        Show(_btnClaimVipReward, false);
+        Show(_btnClaimDoubleReward, false);
     }
 
     private void EmptyClick() => InputBackManager.RegisterBackClickAction(_emptyClick);
@@ -277,9 +281,15 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
 
     private void OnAcceptPerformed(InputAction.CallbackContext context)
     {
-        var button = _btnClaimStandardReward.Visible ? _btnClaimStandardReward._button : _btnNext.Visible ? _btnNext._button : null;
+        var button = _btnClaimStandardReward is { Visible: true } ? _btnClaimStandardReward._button : _btnNext is { Visible: true } ? _btnNext._button : null;
         if (button?.GetComponent<RectTransform>() is { } rect)
             Helper.SimulateClick(rect);
+    }
+
+    private static void Show(StandardButton? button, bool visible)
+    {
+        if (button != null)
+            button.Visible = visible;
     }
 
     private static void Set(Text? text, string value)
@@ -288,8 +298,10 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             text.text = value;
     }
 
+    // The parts below are components on the window's own objects, so that a copy of the window gets its own.
+
     /// <summary>A button and the object whose visibility is the button's.</summary>
-    public class StandardButton
+    public class StandardButton : Behaviour
     {
         public SceneObject? _parent;
         public Button? _button;
@@ -308,7 +320,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
     }
 
     /// <summary>One figure of the window.</summary>
-    public class RewardData
+    public class RewardData : Behaviour
     {
         public SceneObject? _parent;
         public Text? _value;

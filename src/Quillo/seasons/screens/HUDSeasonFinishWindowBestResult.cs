@@ -12,9 +12,9 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
     /// <summary>What the panel shows of the race just run.</summary>
     public sealed record SeasonFinishResult(ETypeGlobalTask task, float bestResult, float myResult, int rewardValue);
 
-    public HUDBestResultItem _bestValue = new();
-    public HUDBestResultItem _currectValue = new();
-    public HUDBestResultItem _rewardValue = new();
+    public HUDBestResultItem? _bestValue;
+    public HUDBestResultItem? _currectValue;
+    public HUDBestResultItem? _rewardValue;
     public SceneObject? _btnExitObject;
     public GUISeasonGlobalTaskProgress? _globalTaskProgress;
     public Text? _tickets;
@@ -31,9 +31,9 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
         _btnExitObject?.SetActive(true);
         if (result != null)
         {
-            _bestValue.Show(Value(result.task, result.bestResult));
-            _currectValue.Show(Value(result.task, result.myResult));
-            _rewardValue.Show("+" + result.rewardValue.ToString(CultureInfo.InvariantCulture));
+            _bestValue?.Show(Value(result.task, result.bestResult));
+            _currectValue?.Show(Value(result.task, result.myResult));
+            _rewardValue?.Show("+" + result.rewardValue.ToString(CultureInfo.InvariantCulture));
         }
         if (_tickets != null)
             _tickets.text = ProgressCokies.IsOpen ? ProgressCokies.SeasonsData.countTickets.ToString(CultureInfo.InvariantCulture) : "0";
@@ -44,8 +44,8 @@ public sealed class HUDSeasonFinishWindowBestResult : Behaviour
         ? Convertors.ToTimeMinSecMillisec(value) ?? string.Empty
         : ((int)value).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>One figure of the panel: its holder and its text.</summary>
-    public sealed class HUDBestResultItem
+    /// <summary>One figure of the panel: its holder and its text (a component of the holder, so a copy of the panel gets its own).</summary>
+    public sealed class HUDBestResultItem : Behaviour
     {
         public SceneObject? parentObj;
         public Text? value;

@@ -46,8 +46,14 @@ public sealed class HUDSeasonFinishWindowItemPrototype : Behaviour
             _userName.text = userData.userName;
         if (_total != null)
             _total.text = userData.totalResult == "-1" ? SeasonUserFinishData.NoResult : userData.totalResult;
+        if (_countKill != null)
+            _countKill.text = Count(userData.countKill);
+        if (_countDead != null)
+            _countDead.text = Count(userData.countDead);
         _isPlayer?.SetActive(userData.isPlayer);
     }
+
+    private static string Count(int value) => value < 0 ? SeasonUserFinishData.NoResult : value.ToString(CultureInfo.InvariantCulture);
 
     public void ChangePlace(int place)
     {

@@ -1,11 +1,13 @@
 using System.Globalization;
+using Quillo.Core;
+using Quillo.Seasons.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
 namespace Quillo.Seasons.Screens;
 
-/// <summary>The damage the player has dealt so far.</summary>
-public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener
+/// <summary>The damage the player has dealt so far, on the days that count it.</summary>
+public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener, IAnyGlobalTaskListener
 {
     public Text? _damage;
 
@@ -13,7 +15,12 @@ public sealed class HUDSeasonPlayerDamage : Behaviour, IDamageCausedListener
     {
         if (_damage != null)
             _damage.text = "0";
+        GameController.Contexts.game.CreateEntity().AddAnyGlobalTaskListener(this);
+        gameObject.SetActive(false);
     }
+
+    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask) =>
+        gameObject.SetActive(globalTask?.task == ETypeGlobalTask.MaxDamages);
 
     public void OnDamageCaused(GameEntity entity, int damage, float value)
     {

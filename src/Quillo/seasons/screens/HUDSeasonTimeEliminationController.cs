@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Seasons.Screens;
 
-/// <summary>Time elimination: the time to the next car out and the player's place, with a warning while the player is last.</summary>
+/// <summary>Time elimination: the time to the next car out and the player's place, with a warning while the player is last; hidden until the first count.</summary>
 public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeEliminationListener
 {
     public Text? _timer;
@@ -19,10 +19,12 @@ public sealed class HUDSeasonTimeEliminationController : Behaviour, IAnyTimeElim
         GameController.Contexts.game.CreateEntity().AddAnyTimeEliminationListener(this);
         foreach (var item in _disableObjects)
             item.SetActive(false);
+        gameObject.SetActive(false);
     }
 
     public void OnAnyTimeElimination(GameEntity entity, int playerPosition, int allPosition, float timer, float timeTaskWave, float countWaves, float value)
     {
+        gameObject.SetActive(true);
         if (_timer != null)
             _timer.text = Convertors.ToTimeMinSecMillisec(Math.Clamp(timeTaskWave - timer, 0f, MathF.Max(0f, timeTaskWave)));
         if (_playerPosition != null)

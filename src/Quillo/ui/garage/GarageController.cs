@@ -97,6 +97,9 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new LoadObjectsSystem(contexts))
         .Add(new WhereAmINowSystem(contexts))
         .Add(new EventsSeasonDateSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvents_TicketSystem(contexts))
         .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts));
 
     public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>

@@ -333,17 +333,20 @@ public static class CommonWindowsBuilder
         return text;
     }
 
+    // The words of a key; a placeholder without letters ("0", "0/0"), filled when the window opens, is kept as it is.
+    private static string Words(string key) => key.Any(char.IsLetter) ? Convertors.Localize(key) : key;
+
     private static Text Label(Component parent, string name, string key, float size, TextAnchor alignment, Color color,
         Vector2 anchor, Vector2 position, Vector2 box, float pivotX = 0.5f, float pivotY = 0.5f)
     {
-        var label = UiFactory.Label(parent, name, key.Length == 0 ? string.Empty : Convertors.Localize(key), size, alignment, color);
+        var label = UiFactory.Label(parent, name, Words(key), size, alignment, color);
         label.rectTransform.Place(anchor, new Vector2(pivotX, pivotY), position, box);
         return label;
     }
 
     private static Button Button(RectTransform panel, string name, string key, bool primary, Vector2 position, float width = 360f)
     {
-        var button = UiFactory.Button(panel, name, Convertors.Localize(key), primary, width, 88f);
+        var button = UiFactory.Button(panel, name, Words(key), primary, width, 88f);
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, new Vector2(width, 88f));
         return button;
     }

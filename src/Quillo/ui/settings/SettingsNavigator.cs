@@ -136,6 +136,17 @@ public sealed class SettingsNavigator : Behaviour
     {
         var scroll = target.gameObject.GetComponentInParent<ScrollRect>();
         if (scroll?.content == null || scroll.viewport == null || target.gameObject.GetComponent<RectTransform>() is not { } rect) return;
+        // A form with a selector slides its whole row in, margins and all.
+        if (scroll.gameObject.GetComponent<UiSelectorScrollExtension>() is { } selector)
+        {
+            var row = target;
+            while (row.parent != null && row.parent != scroll.content.transform) row = row.parent;
+            if (row.parent != null)
+            {
+                selector.ShowElement(RectTransform.Of(row.gameObject));
+                return;
+            }
+        }
         const float margin = 16f;
         var view = scroll.viewport.worldRect;
         var item = rect.worldRect;

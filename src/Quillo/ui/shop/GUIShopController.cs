@@ -34,6 +34,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     public DateTime _nextDay;
     public int _countUpdate = 10;
     private int _tutorialFrames = -1;
+    private string? _pendingSku;
+    private int _skuFrames;
     private UiEntity? _listener;
     private readonly Dictionary<string, string> _revenue = new(2);
     private readonly Dictionary<string, string> _placement = new(1);
@@ -375,8 +377,46 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public void OnAnyGUIUpdateInterface(UiEntity entity) => UpdateAfterBought();
 
+    /// <summary>Shows the product asked for: its section slides into view and its card is selected, once the shop is up.</summary>
     public void OnAnyShopScrollToSku(UiEntity entity, string? scrollToSku)
     {
+        if (string.IsNullOrEmpty(scrollToSku))
+            return;
+        _pendingSku = scrollToSku;
+        _skuFrames = 2;
+    }
+
+    private void ScrollToSku(string sku)
+    {
+        SceneObject? card = null;
+        var kind = GUIShopSlideScroll.ETypeSlidePattern.Subscription;
+        if (gameObject.GetComponent<Quillo.Ui.Offers.ShopSpecialOffersManager>()?.Find(sku) is { } offer)
+        {
+            card = offer.gameObject;
+            kind = GUIShopSlideScroll.ETypeSlidePattern.SpecialOffer;
+        }
+        else
+        {
+            foreach (var item in _iapItems)
+            {
+                if (item.Sku == sku && item.gameObject.activeInHierarchy)
+                {
+                    card = item.gameObject;
+                    break;
+                }
+            }
+        }
+        if (card is null || _slideScroll is null)
+            return;
+        foreach (var section in _slideScroll._sliderOpenObject)
+        {
+            if (section.type == kind && section.goObject is not null)
+            {
+                _slideScroll.SelectedItem(section.goObject);
+                break;
+            }
+        }
+        Quillo.Engine.UI.EventSystem.current?.SetSelectedGameObject(card);
     }
 
     public void OnAnyShopScrollToPanel(UiEntity entity, GUIShopSlideScroll.ETypeSlidePattern type)
@@ -520,6 +560,12 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         if (_tutorialFrames >= 0 && _tutorialFrames-- == 0)
             InitializationTutorialShop();
+        if (_pendingSku is not null && _init && --_skuFrames <= 0)
+        {
+            var sku = _pendingSku;
+            _pendingSku = null;
+            ScrollToSku(sku);
+        }
         if (++_countUpdate < 10 || !ProgressCokies.IsOpen)
             return;
         _countUpdate = 0;

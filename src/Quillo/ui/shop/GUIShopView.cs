@@ -34,4 +34,19 @@ public class GUIShopView
         public GUIShopItemIAP? shopItem;
         public List<string> skus = new();
     }
+
+    /// <summary>A store product and the card that sells it.</summary>
+    public class GUIInitedIAP
+    {
+        public string sku = string.Empty;
+        public GUIShopItemIAP? item;
+    }
+
+    /// <summary>A half-price car deal: its card, product and car.</summary>
+    public class GUIIAPHalfCarView
+    {
+        public GUIShopItemIAP? item;
+        public string sku = string.Empty;
+        public int idCar;
+    }
 }

@@ -17,7 +17,8 @@ public static class InfernoArc
     {
         var b = speed + SpeedBonus;
         var dy = target.Y - start.Y;
-        if (dy > 0f)
+        // A target level with or above the start has no throw that comes down on it (the flight time would be 0).
+        if (dy >= 0f)
             return right * b;
         var dx = target.X - start.X;
         var dz = target.Z - start.Z;
@@ -29,7 +30,9 @@ public static class InfernoArc
         var vy = b * MathF.Sin(theta);
         var t1 = vy / Gravity;
         var peak = vy * t1 - Gravity / 2f * t1 * t1;
-        var flight = t1 + MathF.Sqrt(2f * (peak - dy) / Gravity);
+        var flight = t1 + MathF.Sqrt(MathF.Max(0f, 2f * (peak - dy) / Gravity));
+        if (flight < 1e-5f)
+            return right * b;
         var u = h / flight;
         return new Vector3(dx / h * u, vy, dz / h * u);
     }

@@ -24,6 +24,9 @@ public sealed class InfernoBullet : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Zones on the road (boost lanes, checkpoints, other cars' areas) are not things a shell breaks on.
+        if (other.isTrigger)
+            return;
         if (EntityLinkRegistry.FindEntity(gameObject) is not GameEntity { hasInfernoBullet: true } self)
         {
             Release(null);

@@ -35,8 +35,14 @@ public sealed class SpikeInitializationSystem : ReactiveSystem<GameEntity>
 
     private void Launch(GameEntity caster)
     {
-        if (caster.GetTransform() is not { } from || !PoolEffects.TrySpawn(ETypePoolElement.PlayerSpike, from.position, out var element))
+        if (caster.GetTransform() is not { } car)
             return;
+        // The spike leaves from the car's spike gun when it has one, from the car itself otherwise.
+        var gun = car.gameObject.GetComponentInChildren<SpikeUltimateController>();
+        var from = gun?.ShootPoint ?? car;
+        if (!PoolEffects.TrySpawn(ETypePoolElement.PlayerSpike, from.position, out var element))
+            return;
+        gun?.ActivateAura(caster.golographicSpike.needTime);
         var go = element.Go;
         go.transform.position = from.position;
         go.transform.rotation = QuaternionExt.LookRotation(from.forward);

@@ -11,7 +11,8 @@ namespace Quillo.Gameplay.Weapons.Ultimates.Bombs;
 /// </summary>
 public sealed class BombVelcroImpulseSystem : IExecuteSystem
 {
-    private static readonly Vector3 AboveTarget = new(0f, 2f, 0f);
+    // 2 m over the road under the target: a car's origin sits in the middle of its body, about 0.6 m up.
+    private static readonly Vector3 AboveTarget = new(0f, 1.4f, 0f);
 
     private readonly IGroup<GameEntity> _cars;
     private readonly List<GameEntity> _buffer = new();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
@@ -62,8 +63,16 @@ public class VelcroBombController : Behaviour
             _rigidbody.isKinematic = true;
             _rigidbody.interpolation = RigidbodyInterpolation.None;
         }
-        transform.SetParent(car.gameObj.goTransform, true);
+        var target = car.gameObj.goTransform!;
+        transform.SetParent(target, true);
+        // The wide catch sphere touches a car from up to its radius away; the bomb itself lands on the body.
+        var offset = transform.position - target.position;
+        if (offset.Length() > StuckReach)
+            transform.position = target.position + Vector3.Normalize(offset) * StuckReach;
     }
+
+    /// <summary>How far from its car's middle a stuck bomb sits, metres: on the roof or a flank.</summary>
+    public const float StuckReach = 1.2f;
 
     public void DisableBomb()
     {

@@ -65,6 +65,9 @@ public class FireBottle : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Zones on the road (boost lanes, checkpoints, other cars' areas) are not things a bottle breaks on.
+        if (other.isTrigger)
+            return;
         if (EntityLinkRegistry.FindEntity(gameObject) is not GameEntity { hasFireBottle: true } bottle)
         {
             Release(null, null);

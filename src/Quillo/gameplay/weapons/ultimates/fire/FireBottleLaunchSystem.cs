@@ -3,6 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
+using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Vehicle;
 
@@ -33,7 +34,13 @@ public sealed class FireBottleLaunchSystem : ReactiveSystem<GameEntity>
         {
             var settings = car.fireBottleSettings;
             var target = car.hasCurrentTarget && car.currentTarget.isVisible ? car.currentTarget.targetEntity : null;
-            car.fireBottleLauncher.Launcher?.ThrowBottle(launcher => Launch(car, settings, launcher), target);
+            if (car.fireBottleLauncher.Launcher?.ThrowBottle(launcher => Launch(car, settings, launcher), target) != true)
+            {
+                // A use that throws nothing gives the rage back.
+                Debug.LogError("The fire bottle is not ready");
+                if (car.hasRage)
+                    car.ReplaceRage(1f);
+            }
         }
     }
 

@@ -52,13 +52,15 @@ public class FireBottleLauncher : Behaviour
         _animator?.SetTrigger(ChargeKey);
     }
 
-    public void ThrowBottle(Action<FireBottleLauncher> launchAction, GameEntity? target)
+    /// <summary>Starts the throw; false when no bottle is ready (the rage filled this very frame).</summary>
+    public bool ThrowBottle(Action<FireBottleLauncher> launchAction, GameEntity? target)
     {
         if (!_isBottleReady)
-            return;
+            return false;
         _launchAction = launchAction;
         _target = target;
         _animator?.SetTrigger(AttackKey);
+        return true;
     }
 
     public void OnThrowBottle()

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Managers;
+using Quillo.Content.Menu;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Seasons.Components;
+using Quillo.Seasons.Screens;
+using Quillo.Ui.Menu;
+using static Quillo.Content.Seasons.SeasonUi;
+
+namespace Quillo.Content.Seasons;
+
+/// <summary>
+/// The season hub of the menu: the day's missions with the day's task and its reputation bars, the season's
+/// counters, the pop-ups of the missions (the XP claim, the ticket lesson and the ticket purchase), the greeting of a
+/// new season and the panel shown when the season ends. It also places the seasons manager the menu reads.
+/// </summary>
+public static class SeasonHubBuilder
+{
+    public const int ReputationBars = 4;
+    public const float Top = MenuWidgets.Margin + MenuWidgets.BarHeight + 24f;
+
+    public static GUISeasonController Build(MenuBuild menu)
+    {
+        PlaceManager();
+        // The season notices (no season runs, the game must be updated) open on the common windows' layer, whose
+        // listener must be there before the first request.
+        CommonWindows.Ensure();
+        var root = UiFactory.Create("Season", menu.Screens);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var hub = root.gameObject.AddComponent<GUISeasonController>();
+
+        var missions = Missions(root);
+        hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = missions, type = GUISeasonController.ETypeSeasonWindow.Mission });
+        var greeting = Greeting(root);
+        hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
+        hub._endedSeason = Ended(root);
+        return hub;
+    }
+
+    /// <summary>The one seasons manager of the scene: it computes the season state as the scene opens.</summary>
+    public static SeasonsManager PlaceManager() =>
+        EngineObject.FindObjectOfType<SeasonsManager>(true) ?? new SceneObject("SeasonsManager").AddComponent<SeasonsManager>();
+
+    // ----- the day's missions
+
+    private static GUISeasonGlobalTask Missions(RectTransform hub)
+    {
+        var root = UiFactory.Create("Missions", hub);
+        root.Stretch();
+        root.gameObject.SetActive(false);
+        var window = root.gameObject.AddComponent<GUISeasonGlobalTask>();
+
+        var header = Box(root, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top), new Vector2(1100f, 120f));
+        var title = TopLeft(header, "Title", T("SEASON"), 48f, UiFactory.Accent, new Vector2(40f, -18f), new Vector2(560f, 84f));
+        header.gameObject.AddComponent<SeasonButtonName>()._name = title;
+        var timer = header.gameObject.AddComponent<GUISeasonDayTaskTimer>();
+        timer._currentDay = Label(header, "Day", T("DAY") + " 1", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -14f), new Vector2(420f, 48f));
+        Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-230f, 14f), new Vector2(260f, 40f));
+        timer._timeToEnd = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 14f), new Vector2(180f, 40f));
+
+        var task = Box(root, "Task", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top - 140f), new Vector2(1100f, 290f));
+        window._taskTitle = TopLeft(task, "Title", "", 36f, UiFactory.TextPrimary, new Vector2(40f, -20f), new Vector2(740f, 52f));
+        window._taskText = TopLeft(task, "Hint", "", 26f, UiFactory.TextSecondary, new Vector2(40f, -74f), new Vector2(1020f, 40f));
+        window._globalTaskProgress = ReputationBarsIn(task, new Vector2(40f, -130f), 1020f);
+
+        var (stat, info) = Stats(root);
+        window._statController = stat;
+
+        var row = UiFactory.Create("Mission cells", root);
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1824f, 400f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 24f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        window._missionPrototype = MissionCell(row);
+
+        window._rewardWindow = XpClaim(root);
+        window._ticketTutorial = TicketLesson(root);
+        window._ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
+        info.transform.SetAsLastSibling();
+        return window;
+    }
+
+    /// <summary>The day's reputation bars: each with the reputation it adds and the figure that fills it, and the day's total.</summary>
+    public static GUISeasonGlobalTaskProgress ReputationBarsIn(Component parent, Vector2 position, float width)
+    {
+        var holder = UiFactory.Create("Reputation", parent);
+        holder.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), position, new Vector2(width, 140f));
+        var progress = holder.gameObject.AddComponent<GUISeasonGlobalTaskProgress>();
+        TopLeft(holder, "Total caption", T("Today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(160f, 40f));
+        progress._totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 48f));
+        var barWidth = (width - 180f - 16f * (ReputationBars - 1)) / ReputationBars;
+        for (var i = 0; i < ReputationBars; i++)
+        {
+            var x = 180f + i * (barWidth + 16f);
+            var cell = UiFactory.Create("Step " + (i + 1), holder);
+            cell.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, 0f), new Vector2(barWidth, 130f));
+            var item = cell.gameObject.AddComponent<GUISeasonGlobalTaskProgress.ReputationItem>();
+            item._root = cell.gameObject;
+            item._reputation = Label(cell, "Reputation", "+0", 30f, TextAnchor.MiddleLeft, Tokens,
+                new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(barWidth, 40f));
+            item._slider = Bar(cell, "Bar", Tokens, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -52f), new Vector2(barWidth, 22f));
+            var spark = UiFactory.Panel(item._slider, "Spark", UiFactory.TextPrimary.WithAlpha(0.5f), 11f);
+            spark.raycastTarget = false;
+            spark.rectTransform.Stretch();
+            item._sparkAlpha = spark.gameObject.AddComponent<CanvasGroup>();
+            item._sparkAlpha.alpha = 0f;
+            item._startValue = Label(cell, "Needs", "0", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+                new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -82f), new Vector2(barWidth, 36f));
+            progress._reputationItem.Add(item);
+        }
+        return progress;
+    }
+
+    private static (GUISeasonStatController, Button) Stats(RectTransform root)
+    {
+        var panel = Box(root, "Counters", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top), new Vector2(700f, 430f));
+        var stat = panel.gameObject.AddComponent<GUISeasonStatController>();
+        stat._countTicket = Figure(panel, "Tickets", T("Tickets"), UiFactory.TextPrimary, new Vector2(32f, -32f), 304f);
+        stat._ticketTimer = Figure(panel, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary, new Vector2(364f, -32f), 304f);
+        stat._reputationXp = Figure(panel, "Reputation", T("Reputation today"), Tokens, new Vector2(32f, -172f), 304f);
+        stat._seasonXp = Figure(panel, "Season XP", T("Season XP"), UiFactory.Accent, new Vector2(364f, -172f), 304f);
+        var info = Button(panel, "Tickets help", T("About tickets"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 32f), new Vector2(636f, 80f));
+        stat._btnInfo = info;
+        return (stat, info);
+    }
+
+    private static GUISeasonMissionPrototypeItem MissionCell(RectTransform row)
+    {
+        var cell = UiFactory.Panel(row, "Mission", Card);
+        cell.rectTransform.sizeDelta = new Vector2(560f, 400f);
+        var item = cell.gameObject.AddComponent<GUISeasonMissionPrototypeItem>();
+        item._title = TopLeft(cell, "Title", T("Mission") + " 1", 34f, UiFactory.TextPrimary, new Vector2(32f, -28f), new Vector2(496f, 52f));
+        var best = UiFactory.Create("Best", cell);
+        best.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -100f), new Vector2(496f, 120f));
+        TopLeft(best, "Caption", T("Best today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(496f, 36f));
+        item._bestResult = TopLeft(best, "Value", "0", 56f, UiFactory.Accent, new Vector2(0f, -40f), new Vector2(496f, 72f));
+        item._parentBestResult = best.gameObject;
+        var badge = Button(cell, "New", T("NEW") + "  +" + T("XP"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-24f, -24f), new Vector2(200f, 64f));
+        item._btnNew = badge;
+        item._newMissionObject = badge.gameObject;
+        item._btn = Button(cell, "Play", T("PLAY"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(496f, 104f));
+        return item;
+    }
+
+    // ----- pop-ups of the missions
+
+    private static GUISeasonXpClaim XpClaim(RectTransform root)
+    {
+        var (layer, panel) = Overlay(root, "XP claim", new Vector2(820f, 460f));
+        var claim = layer.gameObject.AddComponent<GUISeasonXpClaim>();
+        Label(panel, "Title", T("Reputation earned"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(740f, 64f));
+        Label(panel, "Hint", T("Reputation counts as season XP"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(740f, 44f));
+        claim._value = Label(panel, "Value", "+0", 88f, TextAnchor.MiddleCenter, Tokens,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 110f));
+        claim._btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        return claim;
+    }
+
+    private static GUISeasonTicketTutorial TicketLesson(RectTransform root)
+    {
+        var (layer, panel) = Overlay(root, "Ticket lesson", new Vector2(960f, 520f));
+        var lesson = layer.gameObject.AddComponent<GUISeasonTicketTutorial>();
+        Label(panel, "Title", T("Season tickets"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
+        var body = Label(panel, "Body", T("Every season race costs one ticket. New tickets come every day."), 32f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(840f, 200f));
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        lesson._btnGo = Button(panel, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        return lesson;
+    }
+
+    /// <summary>The ticket purchase: a pack of tickets for tokens, confirmed in a second step.</summary>
+    public static TWindow TicketWindow<TWindow>(RectTransform root, string title) where TWindow : GUIBuyTicketsWindowController, new()
+    {
+        var (layer, panel) = Overlay(root, "Buy tickets", new Vector2(900f, 560f));
+        var window = layer.gameObject.AddComponent<TWindow>();
+        Label(panel, "Title", title, 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 64f));
+        Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(820f, 44f));
+        Label(panel, "Pack caption", T("Tickets in the pack"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, 30f), new Vector2(480f, 48f));
+        window._countTickets = Label(panel, "Pack", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-80f, 30f), new Vector2(240f, 56f));
+        window._btnBuyPrem = Button(panel, "Buy", T("Buy"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f), new Vector2(360f, 96f));
+        window._pricePrem = Label(window._btnBuyPrem, "Price", "0", 26f, TextAnchor.MiddleRight, UiFactory.Ink,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f));
+        window._btnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f), new Vector2(360f, 96f));
+
+        var (confirm, confirmPanel) = Overlay(layer, "Confirm", new Vector2(760f, 420f));
+        window._parentConfirmWindow = confirm.gameObject;
+        window._name = Label(confirmPanel, "Name", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(680f, 60f));
+        Label(confirmPanel, "Price caption", T("Price in tokens"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 20f), new Vector2(400f, 48f));
+        window._price = Label(confirmPanel, "Price", "0", 44f, TextAnchor.MiddleRight, Tokens,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-60f, 20f), new Vector2(220f, 56f));
+        window._btnConfirmWindow = Button(confirmPanel, "Confirm", T("Confirm"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+            new Vector2(-12f, 36f), new Vector2(300f, 92f));
+        window._btnConfirmClose = Button(confirmPanel, "Cancel", T("Cancel"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+            new Vector2(12f, 36f), new Vector2(300f, 92f));
+        return window;
+    }
+
+    // ----- the greeting and the end of a season
+
+    private static GUISeasonGreetingController Greeting(RectTransform hub)
+    {
+        var (layer, panel) = Overlay(hub, "Greeting", new Vector2(1000f, 560f));
+        var greeting = layer.gameObject.AddComponent<GUISeasonGreetingController>();
+        Label(panel, "Title", T("A new season begins"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(920f, 72f));
+        Label(panel, "Caption", T("SEASON"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(400f, 48f));
+        greeting._seasonNumber = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(400f, 150f));
+        var body = Label(panel, "Body", T("Race the day's missions to earn reputation and climb the season."), 28f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(900f, 80f));
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        greeting._btnGreet = Button(panel, "Go", T("Let's go"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        return greeting;
+    }
+
+    private static GUISeasonEndedController Ended(RectTransform hub)
+    {
+        var (layer, panel) = Overlay(hub, "Season ended", new Vector2(1000f, 560f));
+        var ended = layer.gameObject.AddComponent<GUISeasonEndedController>();
+        ended._seasonCurrectSeason = Label(panel, "Ended", "", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(920f, 72f));
+        ended._seasonNextSeason = Label(panel, "Next", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(920f, 48f));
+        ended._timerToNextSeason = Label(panel, "Timer", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(920f, 90f));
+        ended._btnClose = Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
+        return ended;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Offers;
+using Quillo.Ui.Shop;
+using static Quillo.Content.Shop.ShopUi;
+
+namespace Quillo.Content.Shop;
+
+/// <summary>
+/// The menu carousel: one page at a time, with dots and arrows, holding the special offers that have a menu picture
+/// (they lead to where they are sold) and the store's menu offers (bought on the spot). Hidden while it has no page.
+/// </summary>
+public static class ShopCarouselBuilder
+{
+    /// <summary>The always-on store offers of the carousel.</summary>
+    public static readonly string[] AlwaysOn = { "com.vantrel.quillo.starter" };
+
+    /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
+    public static PageCarousel Build(RectTransform parent)
+    {
+        // The behaviours stay on the spot the menu gives, which stays active; the pages, dots and arrows hide with the
+        // carousel's own root while it has nothing to show.
+        var root = UiFactory.Create("Offer carousel", parent);
+        root.Stretch();
+        var carousel = parent.gameObject.AddComponent<PageCarousel>();
+        carousel._root = root.gameObject;
+        var content = UiFactory.Create("Pages", root);
+        content.Stretch(0f, 36f, 0f, 0f);
+        carousel._content = content;
+        var dots = UiFactory.Create("Dots", root);
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(400f, 24f));
+        var row = dots.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12f;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        carousel._pagination = dots;
+        var dot = UiFactory.Panel(root, "Dot", UiFactory.Line, 8f);
+        dot.raycastTarget = false;
+        dot.rectTransform.sizeDelta = new Vector2(16f, 16f);
+        dot.gameObject.SetActive(false);
+        carousel._paginationPrototype = dot.gameObject;
+        carousel._prev = Arrow(root, "Previous", "<", 0f);
+        carousel._next = Arrow(root, "Next", ">", 1f);
+
+        var templates = UiFactory.Create("Carousel templates", root);
+        templates.gameObject.SetActive(false);
+
+        var offers = parent.gameObject.AddComponent<CrossmenuSpecialOffersManager>();
+        offers._scroll = carousel;
+        offers._carOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Car offer page");
+        offers._halfCarOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Half car offer page");
+        offers._rankOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Rank offer page");
+        offers._premiumRewardOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Premium offer page");
+        offers._battlePassOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Battle pass offer page");
+        offers._noAddOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("No adverts offer page");
+        foreach (var template in new OfferPanel?[] { offers._carOfferPrototype, offers._halfCarOfferPrototype, offers._rankOfferPrototype,
+                     offers._premiumRewardOfferPrototype, offers._battlePassOfferPrototype, offers._noAddOfferPrototype })
+            template?.transform.SetParent(templates.transform, false);
+
+        var store = parent.gameObject.AddComponent<GUIShopCrossmenuController>();
+        store._simpleScroll = carousel;
+        store._cardTemplate = StorePage(templates);
+        foreach (var sku in AlwaysOn)
+            store._items.Add(new GUIShopView.GUIInitedIAP { sku = sku });
+        foreach (var car in SCRCarSpecialOfferConfig.Instance?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
+            store._carUltimateOffer.Add(new GUIShopView.GUIInitedIAP { sku = car.sku });
+        if (SCRUpgradePriceConfig.Instance is { } prices)
+        {
+            foreach (var car in prices.PriceUpgradeCars)
+            {
+                if (prices.GetHalfSkuCar(car.idCar) is { Length: > 0 } half)
+                    store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar });
+            }
+        }
+
+        var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, 200f, 56f);
+        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 44f), new Vector2(200f, 56f));
+        var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
+        link._btn = toShop;
+        link._specialOffer = store;
+
+        root.gameObject.SetActive(false);
+        return carousel;
+    }
+
+    private static Button Arrow(RectTransform root, string name, string label, float side)
+    {
+        var arrow = UiFactory.Button(root, name, label, false, 56f, 56f);
+        RectTransform.Of(arrow.gameObject).Place(new Vector2(side, 0.5f), new Vector2(side, 0.5f),
+            new Vector2(side < 0.5f ? 8f : -8f, 18f), new Vector2(56f, 56f));
+        return arrow;
+    }
+
+    /// <summary>A wide card of a store product for the carousel: picture, name, contents and the price.</summary>
+    private static GUIShopItemIAP StorePage(RectTransform parent)
+    {
+        var rect = UiFactory.Create("Store page", parent);
+        rect.sizeDelta = new Vector2(640f, 284f);
+        var face = rect.gameObject.AddComponent<Image>();
+        face.color = UiFactory.Raised;
+        face.cornerRadius = UiFactory.PanelRadius;
+        var outline = UiFactory.Panel(rect, "Line", Palette.Crystal);
+        outline.outlineWidth = 2f;
+        outline.raycastTarget = false;
+        outline.rectTransform.Stretch();
+        var card = rect.gameObject.AddComponent<GUIShopItemIAP>();
+        card._btn = rect.gameObject.AddComponent<Button>();
+        card._btn.targetGraphic = face;
+        card._img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);
+        card._img.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(160f, 160f));
+        card._names = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        card._names.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -40f), new Vector2(390f, 60f));
+        var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -108f), new Vector2(390f, 40f));
+        card._descriptions.Add(line);
+        var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 24f), new Vector2(200f, 60f));
+        card._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        card._price.rectTransform.Stretch();
+        rect.gameObject.SetActive(false);
+        return card;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Ui.Offers;
+using Vantrel.Purchasing;
+
+namespace Quillo.Ui.Shop;
+
+/// <summary>
+/// The store products of the menu carousel: always-on offers, one-off offers by their own rule, the car offer of the
+/// day, the battle pass and half-price cars. Once the store is up it decides which to show, from the stored progress
+/// and the store's receipts, and adds one page per offer; with nothing to show the carousel stays hidden. Pages stay
+/// until the menu is built again.
+/// </summary>
+public class GUIShopCrossmenuController : Behaviour
+{
+    public List<GUIShopView.GUIInitedIAP> _items = new();
+    public List<GUIShopView.GUIInitedIAP> _carUltimateOffer = new();
+    public List<GUIShopView.GUIIAPHalfCarView> _halfCarItems = new();
+    public List<GUIShopView.GUIInitedIAP> _deactiveItems = new();
+    public PageCarousel? _simpleScroll;
+
+    /// <summary>The card copied for an entry that has none of its own (cards are made only for the offers shown).</summary>
+    public GUIShopItemIAP? _cardTemplate;
+    public SceneObject? _battlePassItem;
+    public List<InitiatedItems> _initiatedItems = new();
+    public List<InitiatedHalfCarItems> _halfInitiatedItems = new();
+    public List<string> _skuItems = new();
+    public int _countInit;
+    private bool _started;
+
+    /// <summary>The product id of the carousel's page on show; empty when the page is not a store product.</summary>
+    public string GetCurrentSku
+    {
+        get
+        {
+            var page = _simpleScroll?.Page(_simpleScroll.CurrentPage);
+            for (var i = 0; i < _initiatedItems.Count; i++)
+            {
+                if (_initiatedItems[i].Obj == page)
+                    return _initiatedItems[i].Sku;
+            }
+            return string.Empty;
+        }
+    }
+
+    /// <summary>The battle pass is offered while a season runs, the player has reached the season item and has no premium pass.</summary>
+    public static bool ShowBattlePass =>
+        ProgressCokies.ProgressData.PlayerLvl >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0)
+        && Managers.SeasonsManager.IsUpToDate && Managers.SeasonsManager.IsSeasonAvailable
+        && !ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass;
+
+    protected override void Start()
+    {
+        if (_started)
+            return;
+        _started = true;
+        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+            return;
+        // Run on the game controller, so that it keeps waiting while the carousel is hidden.
+        var host = GameController.IsStarted ? (Behaviour)GameController.Instance : this;
+        host.StartCoroutine(WaitLoadItems());
+    }
+
+    private IEnumerator WaitLoadItems()
+    {
+        while (!InAppWrapper.Instance.Inited)
+            yield return null;
+        if (!IsAlive(this))
+            yield break;
+        Initialization();
+    }
+
+    /// <summary>Adds the pages in their order: always-on, one-off, the car offer, the battle pass, half-price cars.</summary>
+    public void Initialization()
+    {
+        var store = InAppWrapper.Instance;
+        foreach (var entry in _items)
+        {
+            if (!store.CheckNonConsumable(entry.sku))
+                AddPage(entry);
+        }
+        for (var i = 0; i < _deactiveItems.Count; i++)
+        {
+            var entry = _deactiveItems[i];
+            var shown = i switch
+            {
+                0 => !ProgressCokies.ProgressData.disableInterstitial,
+                2 => store.ProductNotBought(entry.sku),
+                _ => i == ProgressCokies.RefreshData.iapItems.idIap && !store.CheckNonConsumable(entry.sku) && store.ProductNotBought(entry.sku),
+            };
+            if (shown)
+                AddPage(entry);
+        }
+        var shop = ProgressCokies.ShopData;
+        if (shop.initedCarOffer)
+        {
+            foreach (var entry in _carUltimateOffer)
+            {
+                if (entry.sku != shop.initializationSku)
+                    continue;
+                if (!store.CheckNonConsumable(entry.sku))
+                    AddPage(entry);
+                break;
+            }
+        }
+        if (ShowBattlePass && _battlePassItem is not null)
+        {
+            var pass = Quillo.Core.Helpers.Helper.GetCurrentSeason()?.battlePassSku ?? string.Empty;
+            _initiatedItems.Add(new InitiatedItems(pass, _battlePassItem));
+            _simpleScroll?.AddPage(_battlePassItem);
+            _skuItems.Add(pass);
+            _countInit++;
+        }
+        CheckHalfCar();
+    }
+
+    private void CheckHalfCar()
+    {
+        var prices = SCRUpgradePriceConfig.Instance;
+        foreach (var entry in _halfCarItems)
+        {
+            var car = ProgressCokies.CarsData.GetCar(entry.idCar);
+            if (!car.HalfCarAvailable || car.IsOpen || prices is null || car.carBlueprint >= prices.GetCardCar(entry.idCar))
+                continue;
+            entry.item ??= NewCard();
+            if (entry.item is null)
+                continue;
+            entry.item.Init(entry.sku);
+            entry.item.LoadItemTexture();
+            _halfInitiatedItems.Add(new InitiatedHalfCarItems(entry.sku, entry.item.gameObject, entry.idCar));
+            _initiatedItems.Add(new InitiatedItems(entry.sku, entry.item.gameObject));
+            _simpleScroll?.AddPage(entry.item.gameObject);
+            _skuItems.Add(entry.sku);
+            _countInit++;
+        }
+    }
+
+    private GUIShopItemIAP? NewCard()
+    {
+        if (_cardTemplate is null)
+            return null;
+        var card = Instantiate(_cardTemplate, _cardTemplate.transform.parent);
+        card.gameObject.SetActive(true);
+        return card;
+    }
+
+    private void AddPage(GUIShopView.GUIInitedIAP entry)
+    {
+        entry.item ??= NewCard();
+        if (entry.item is null)
+            return;
+        entry.item.Init(entry.sku);
+        entry.item.LoadItemTexture();
+        _initiatedItems.Add(new InitiatedItems(entry.sku, entry.item.gameObject));
+        _simpleScroll?.AddPage(entry.item.gameObject);
+        _skuItems.Add(entry.sku);
+        _countInit++;
+    }
+
+    public record InitiatedItems(string Sku, SceneObject Obj);
+
+    public sealed record InitiatedHalfCarItems(string Sku, SceneObject Obj, int CarId) : InitiatedItems(Sku, Obj);
+}

@@ -1,0 +1,124 @@
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Seasons.Screens;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>A player who has reached the seasons: the season from the menu, its race, and the season's end.</summary>
+public sealed class SeasonJourneys : JourneyTest
+{
+    /// <summary>A Monday noon inside the shipped calendar's third season (March 2025), on its tenth day.</summary>
+    private static readonly DateTime InSeason = new(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
+    private void StartAtSeasonLevel(DateTime now)
+    {
+        StartGame(now);
+        WaitForScene(GameScenes.LevelDesert);
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(30);
+    }
+
+    private static string Screen() => string.Join(" | ", VisibleTexts());
+
+    [Fact]
+    public void A_season_race_from_the_menu_costs_a_ticket_and_comes_back_to_the_days_missions()
+    {
+        StartAtSeasonLevel(InSeason);
+        Assert.True(Shows("SEASON 3"), "the main menu shows no season entry: " + Screen());
+        var tickets = ProgressCokies.SeasonsData.countTickets;
+        Assert.True(tickets > 0);
+
+        // The first visit greets the season, then teaches the tickets once.
+        Click("SEASON 3");
+        Frames(30);
+        Assert.True(Shows("A new season begins"), Screen());
+        Click("Let's go");
+        Frames(30);
+        Assert.True(Shows("DAY 10") && Shows("Destroy rivals"), "the day's missions and task are not shown: " + Screen());
+        Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
+        Assert.True(Shows("Every season race costs one ticket"), Screen());
+        Click("Got it");
+
+        Click("PLAY");
+        Frames(30);
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
+        Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+
+        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
+        var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
+        var rows = table.Items.Where(row => row.Active).ToList();
+        Assert.Equal(6, rows.Count);
+        Assert.Single(rows, row => row.FinishData is { isPlayer: true });
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
+        Click("NEXT");
+        Frames(30);
+        Assert.True(Shows("Tickets left"), Screen());
+        Click("To the season");
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+
+        // Straight back on the day's missions: no greeting and no lesson a second time.
+        Assert.True(Shows("DAY 10") && Shows("Mission 1"), "the menu did not reopen the season: " + Screen());
+        Assert.False(Shows("A new season begins"));
+        Assert.False(Shows("Every season race costs one ticket"));
+        Assert.Equal((tickets - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            EngineObject.FindObjectOfType<GUISeasonStatController>()!._countTicket!.text);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_game_after_the_season_ended_shows_the_end_and_then_the_next_season()
+    {
+        StartAtSeasonLevel(new DateTime(2025, 3, 31, 23, 0, 0, DateTimeKind.Utc));
+        Click("SEASON 3");
+        Frames(30);
+        Click("Let's go");
+        Click("Got it");
+        Assert.True(Shows("DAY 31"), Screen());
+
+        Engine.SetFocus(false);
+        Clock!.Advance(TimeSpan.FromHours(2));
+        Engine.SetFocus(true);
+        Frames(40);
+        Assert.True(Shows("Season 3 has ended") && Shows("Season 4 starts in"), "no season-ended panel: " + Screen());
+        Assert.False(Shows("Mission 1"));
+        Click("Close");
+        Frames(30);
+        Assert.True(Shows("Career"), "closing the panel did not lead to the main menu: " + Screen());
+
+        Click("SEASON 4");
+        Frames(30);
+        Assert.True(Shows("A new season begins"), Screen());
+        Click("Let's go");
+        Assert.True(Shows("DAY 1"), Screen());
+    }
+
+    [Fact]
+    public void Before_the_first_season_the_entry_counts_down_and_a_tap_says_no_season_runs()
+    {
+        StartAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc));
+        Assert.True(Shows("Starts in"), Screen());
+        Click("SEASON 1");
+        Frames(30);
+        Assert.True(Shows("No season is running") && Shows("Hours"), "no notice with the time to the first season: " + Screen());
+        Click("OK");
+        Frames(10);
+        Assert.False(Shows("No season is running"));
+        Assert.True(Shows("Career"));
+    }
+}

@@ -1,0 +1,108 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Seasons.Config;
+using Quillo.Seasons.Screens;
+using Quillo.Tests.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Seasons;
+
+/// <summary>The season hub of the menu on a day of the shipped calendar: paying reputation as season XP, and buying tickets.</summary>
+public sealed class SeasonHubTests : MenuTest
+{
+    private static readonly DateTime InsideSeason = new(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    public SeasonHubTests()
+    {
+        Engine.Clock = new ManualClock(InsideSeason);
+        OpenMenu();
+        // A player who has met the season: greeted and taught the tickets.
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.showTicketTutorial = true;
+        seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
+    }
+
+    private static ProgressCokies.SeasonProgress Season => ProgressCokies.SeasonsData.CurrentSeason;
+
+    private GUISeasonGlobalTask OpenMissions()
+    {
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.SeasonWindow, true);
+        Frames(4);
+        var missions = EngineObject.FindObjectOfType<GUISeasonGlobalTask>()!;
+        Assert.True(missions.ActiveWindow, "the season hub did not open on the day's missions");
+        return missions;
+    }
+
+    private void CloseHub()
+    {
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Frames(4);
+    }
+
+    [Fact]
+    public void Reputation_earned_since_the_last_visit_is_paid_once_as_season_xp()
+    {
+        Season.xpToday = 100;
+        Season.showTodayXp = 40;
+        var before = Season.totalSeasonXp;
+        var missions = OpenMissions();
+        var claim = missions._rewardWindow!;
+        Assert.True(claim.gameObject.activeInHierarchy, "no claim for the reputation earned");
+        Assert.Equal("+60", claim._value!.text);
+
+        Click(claim._btnClaim);
+        Assert.False(claim.gameObject.activeSelf);
+        Assert.Equal(before + 60, Season.totalSeasonXp);
+        Assert.Equal(100, Season.showTodayXp);
+        Assert.True(Contexts.ui.GetGroup(UiMatcher.UpdateBattlePassProgress).count > 0, "the battle pass was not told of the new XP");
+
+        CloseHub();
+        OpenMissions();
+        Assert.False(missions._rewardWindow!.gameObject.activeSelf, "the same reputation was offered twice");
+        Assert.Equal(before + 60, Season.totalSeasonXp);
+    }
+
+    [Fact]
+    public void A_new_missions_badge_pays_its_xp_once_and_playing_without_a_ticket_offers_tickets()
+    {
+        var missions = OpenMissions();
+        var cell = missions.Items[1];
+        var before = Season.totalSeasonXp;
+        Assert.True(cell._newMissionObject!.activeSelf);
+        Click(cell._btnNew);
+        var xp = SCRSeasonSettingConfig.Instance!.xpSelectMission;
+        Assert.Equal(before + xp, Season.totalSeasonXp);
+        Assert.False(cell._newMissionObject.activeSelf);
+        cell.NewMissionClick();
+        Assert.Equal(before + xp, Season.totalSeasonXp);
+
+        ProgressCokies.SeasonsData.countTickets = 0;
+        Click(cell._btn);
+        Assert.Equal(ETypeCrossmenu.SeasonWindow, State);
+        Assert.True(missions._ticketWindowController!.gameObject.activeSelf, "no ticket offer when out of tickets");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(+7, true)]
+    public void Buying_tickets_takes_the_price_in_tokens_only_when_the_player_has_it(int tokensOverPrice, bool bought)
+    {
+        var settings = SCRSeasonSettingConfig.Instance!;
+        var price = settings.premTicketPricePurchase;
+        var shop = ProgressCokies.ShopData;
+        shop.AddPrem(price + tokensOverPrice - shop.PremMoney, string.Empty);
+        ProgressCokies.SeasonsData.countTickets = 0;
+        var missions = OpenMissions();
+        var window = missions._ticketWindowController!;
+        window.Show();
+        Frames(2);
+        Click(window._btnBuyPrem);
+        Assert.True(window._parentConfirmWindow!.activeSelf);
+        Click(window._btnConfirmWindow);
+
+        Assert.False(window.gameObject.activeSelf);
+        Assert.Equal(bought ? settings.countPurchaseTickets : 0, ProgressCokies.SeasonsData.countTickets);
+        Assert.Equal(bought ? tokensOverPrice : price + tokensOverPrice, shop.PremMoney);
+    }
+}
