@@ -37,7 +37,7 @@ public sealed class RaceDressingTests : GameTest
 
     // A car's stored looks and upgrades as the garage leaves them: paint 3, a skin and a flag installed, upgrade
     // level 3, the ultimate (part 0) at level 2, the kit's part 1 at level 3, and the car set's first item bought.
-    private static (int skin, int flag) Dress(ProgressCokies.CarItem car)
+    internal static (int skin, int flag) Dress(ProgressCokies.CarItem car)
     {
         var looks = SCRCustomizationConfig.Instance!;
         var skin = looks.GetCustomizations(SCRCustomizationItemsConfig.ETypeCustomizationConfig.Textures)[0].id;
