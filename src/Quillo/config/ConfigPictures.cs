@@ -202,7 +202,8 @@ public static class ConfigPictures
             return;
         }
         var type = value.GetType();
-        if (type.Namespace is not { } space || !space.StartsWith("Quillo", StringComparison.Ordinal))
+        if (type.Namespace is not { } space
+            || !(space.StartsWith("Quillo", StringComparison.Ordinal) || space.StartsWith("SeasonEvents", StringComparison.Ordinal)))
         {
             return;
         }

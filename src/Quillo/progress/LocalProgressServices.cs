@@ -9,12 +9,28 @@ namespace Quillo.Progress;
 public sealed class LocalProgressServices : IProgressServices
 {
     private readonly ProgressClock _clock;
+    private readonly Action<Action<DateTime>>? _serverDate;
 
-    public LocalProgressServices(ProgressClock clock) => _clock = clock;
+    /// <param name="clock">The progress clock.</param>
+    /// <param name="serverDate">
+    /// Where the date of the day's refresh comes from (the network manager's server date, which with no host configured
+    /// is the device's UTC time); the device's clock when none.
+    /// </param>
+    public LocalProgressServices(ProgressClock clock, Action<Action<DateTime>>? serverDate = null)
+    {
+        _clock = clock;
+        _serverDate = serverDate;
+    }
 
     public bool IsTutorialRunning { get; set; }
 
-    public void LoadServerTime(Action<DateTime> done) => done(_clock.UtcNow);
+    public void LoadServerTime(Action<DateTime> done)
+    {
+        if (_serverDate is null)
+            done(_clock.UtcNow);
+        else
+            _serverDate(done);
+    }
 
     public void CoinsChanged(int balance, int change)
     {

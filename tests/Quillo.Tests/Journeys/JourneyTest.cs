@@ -72,6 +72,8 @@ public abstract class JourneyTest : IDisposable
         if (ProgressCokies.IsOpen)
             ProgressCokies.Close();
         GameController.Forget();
+        // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
+        Quillo.Ui.Shop.ChestRewardController.ResetInstance();
         InputBackManager.Clear();
         FocusManager.Clear();
         // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.

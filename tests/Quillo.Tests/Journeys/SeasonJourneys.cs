@@ -3,6 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
 using Quillo.Ui.Menu;
 
@@ -11,8 +12,8 @@ namespace Quillo.Tests.Journeys;
 /// <summary>A player who has reached the seasons: the season from the menu, its race, and the season's end.</summary>
 public sealed class SeasonJourneys : JourneyTest
 {
-    /// <summary>A Monday noon inside the shipped calendar's third season (March 2025), on its tenth day.</summary>
-    private static readonly DateTime InSeason = new(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>Noon of the second day of the shipped calendar's fourth season (April 2025): an average-speed day.</summary>
+    private static readonly DateTime InSeason = new(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
     private void StartAtSeasonLevel(DateTime now)
@@ -35,26 +36,36 @@ public sealed class SeasonJourneys : JourneyTest
 
     private static string Screen() => string.Join(" | ", VisibleTexts());
 
+    /// <summary>Clicks a button as the mouse would (for one of several buttons with the same words).</summary>
+    private void Press(Button button)
+    {
+        Assert.True(button.gameObject.activeInHierarchy && button.interactable);
+        EventSystem.current!.SimulateClick(RectTransform.Of(button.gameObject));
+        Frames(2);
+    }
+
     [Fact]
-    public void A_season_race_from_the_menu_costs_a_ticket_and_comes_back_to_the_days_missions()
+    public void A_season_race_from_the_menu_costs_a_ticket_earns_reputation_and_comes_back_to_the_days_missions()
     {
         StartAtSeasonLevel(InSeason);
-        Assert.True(Shows("SEASON 3"), "the main menu shows no season entry: " + Screen());
+        Assert.True(Shows("SEASON 4"), "the main menu shows no season entry: " + Screen());
         var tickets = ProgressCokies.SeasonsData.countTickets;
         Assert.True(tickets > 0);
 
         // The first visit greets the season, then teaches the tickets once.
-        Click("SEASON 3");
+        Click("SEASON 4");
         Frames(30);
         Assert.True(Shows("A new season begins"), Screen());
         Click("Let's go");
         Frames(30);
-        Assert.True(Shows("DAY 10") && Shows("Destroy rivals"), "the day's missions and task are not shown: " + Screen());
+        Assert.True(Shows("DAY 2") && Shows("Keep up the speed"), "the day's missions and task are not shown: " + Screen());
         Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
         Assert.True(Shows("Every season race costs one ticket"), Screen());
         Click("Got it");
 
-        Click("PLAY");
+        // The third mission races the Desert's first layout.
+        var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+        Press(third._btn!);
         Frames(30);
         Click("Race");
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
@@ -66,15 +77,23 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(6, rows.Count);
         Assert.Single(rows, row => row.FinishData is { isPlayer: true });
         Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        Assert.True(season.xpToday >= 50, "an average-speed race earned no reputation: " + season.GetMission(2).levelPlayValue);
+        var earned = season.xpToday;
         Click("NEXT");
         Frames(30);
-        Assert.True(Shows("Tickets left"), Screen());
+        Assert.True(Shows("Tickets left") && Shows("+" + earned), Screen());
         Click("To the season");
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);
 
-        // Straight back on the day's missions: no greeting and no lesson a second time.
-        Assert.True(Shows("DAY 10") && Shows("Mission 1"), "the menu did not reopen the season: " + Screen());
+        // Straight back on the day's missions: no greeting and no lesson a second time; the reputation is paid as season XP.
+        Assert.True(Shows("DAY 2") && Shows("Mission 1"), "the menu did not reopen the season: " + Screen());
+        Assert.True(Shows("Reputation earned") && Shows("+" + earned), "no claim of the reputation: " + Screen());
+        var xp = season.totalSeasonXp;
+        Click("Claim");
+        Assert.Equal(xp + earned, season.totalSeasonXp);
+        Assert.False(Shows("Reputation earned"));
         Assert.False(Shows("A new season begins"));
         Assert.False(Shows("Every season race costs one ticket"));
         Assert.Equal((tickets - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),

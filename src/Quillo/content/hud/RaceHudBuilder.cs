@@ -78,7 +78,7 @@ public static class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
-        Quillo.Content.Seasons.SeasonHudBuilder.ReviveTimeout(canvas);
+        Quillo.Content.Seasons.SeasonHudBuilder.Overlays(canvas);
         PauseButton(hud);
         var pause = Pause(canvas, group);
         var briefing = Briefing(canvas);

@@ -63,10 +63,11 @@ public static class MainPanelBuilder
         Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
 
-        ModeHints(root);
+        // Under the mode hints, which open over the whole panel.
         var offers = UiFactory.Create("Offers", root);
         offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
         Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
+        ModeHints(root);
         return view;
     }
 

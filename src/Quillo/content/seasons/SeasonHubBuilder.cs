@@ -40,8 +40,15 @@ public static class SeasonHubBuilder
     }
 
     /// <summary>The one seasons manager of the scene: it computes the season state as the scene opens.</summary>
-    public static SeasonsManager PlaceManager() =>
-        EngineObject.FindObjectOfType<SeasonsManager>(true) ?? new SceneObject("SeasonsManager").AddComponent<SeasonsManager>();
+    public static SeasonsManager PlaceManager()
+    {
+        // While the scene is being built its objects neither wake nor can be found, so the one placed is kept here.
+        if (!EngineObject.IsAlive(s_placed))
+            s_placed = new SceneObject("SeasonsManager").AddComponent<SeasonsManager>();
+        return s_placed!;
+    }
+
+    private static SeasonsManager? s_placed;
 
     // ----- the day's missions
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
+using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Hud;
 using static Quillo.Content.Seasons.SeasonUi;
 
@@ -61,6 +62,79 @@ public static class SeasonHudBuilder
         var damage = damageBox.AddComponent<HUDSeasonPlayerDamage>();
         damage._damage = damageValue;
         stat.seasonPlayerTotalDamage = damage;
+    }
+
+    /// <summary>Over the race HUD: the revive countdown of season races and the skill window before a season-event stage.</summary>
+    public static void Overlays(Component canvas)
+    {
+        ReviveTimeout(canvas);
+        SkillWindow(canvas);
+    }
+
+    /// <summary>
+    /// The season-event skill window: three skill cards, the car's state, the rerolls and the race button. It opens
+    /// only on a stage of a season-event day.
+    /// </summary>
+    public static SeasonEvents_WindowController SkillWindow(Component canvas)
+    {
+        var holder = UiFactory.Create("Event skills", canvas);
+        holder.Stretch();
+        var window = holder.gameObject.AddComponent<SeasonEvents_WindowController>();
+        var root = UiFactory.Panel(holder, "Window", Dim, 0f);
+        root.rectTransform.Stretch();
+        window.objOnOff = root.gameObject;
+        Label(root, "Title", T("Choose a skill"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1200f, 72f));
+        Label(root, "Hint", T("The first is free. The others cost event tokens."), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(1200f, 44f));
+        for (var i = 0; i < SeasonEvents_WindowController.Cards; i++)
+        {
+            var slot = UiFactory.Create("Card " + (i + 1), root);
+            slot.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 600f, 0f), EventWidgets.DescriptionCard);
+            window._listSpawnItems.Add(slot);
+        }
+        var stats = Box(root, "Car", UiFactory.Ink, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, Margin), new Vector2(520f, 120f));
+        var car = stats.gameObject.AddComponent<SeasonEvents_WindowPlayerStats>();
+        Label(stats, "Health caption", T("Health"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -8f), new Vector2(140f, 32f));
+        car.txtFillHP = Label(stats, "Health", "100%", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -44f), new Vector2(140f, 40f));
+        Label(stats, "Rockets caption", T("Rockets"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(180f, -8f), new Vector2(140f, 32f));
+        car.txtCountRocket = Label(stats, "Rockets", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(180f, -44f), new Vector2(140f, 40f));
+        Label(stats, "Shields caption", T("Shields"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(340f, -8f), new Vector2(160f, 32f));
+        car.txtCountShield = Label(stats, "Shields", "0 / 0", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(340f, -44f), new Vector2(160f, 40f));
+        var bar = UiFactory.Panel(stats, "Health bar", UiFactory.Line, 6f);
+        bar.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(20f, 12f), new Vector2(480f, 12f));
+        var fill = UiFactory.Panel(bar, "Fill", UiFactory.Positive, 6f);
+        fill.rectTransform.Stretch();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        car.imgFillHP = fill;
+        window.playerStats = car;
+
+        var tokens = Box(root, "Tokens", UiFactory.Ink, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 80f));
+        Label(tokens, "Caption", T("Tokens"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 60f));
+        window.txtEventMoneyCount = Label(tokens, "Count", "0", 34f, TextAnchor.MiddleRight, Tokens,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 60f));
+
+        window._btnFreeReroll = Button(root, "Free reroll", T("New skills (free)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+            new Vector2(-12f, Margin), new Vector2(420f, 96f));
+        window._btnVipReroll = Button(root, "VIP reroll", T("New skills (VIP)"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+            new Vector2(-12f, Margin), new Vector2(420f, 96f));
+        window._btnReroll = Button(root, "Reroll", T("New skills"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+            new Vector2(12f, Margin), new Vector2(420f, 96f));
+        var label = window._btnReroll.GetComponentInChildren<Text>(true)!;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.rectTransform.Stretch(24f, 0f, 120f, 0f);
+        window.txtPriceReroll = Label(window._btnReroll, "Price", "100", 30f, TextAnchor.MiddleRight, Tokens,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(100f, 60f));
+        window._btnRace = Button(root, "Race", T("RACE"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(360f, 104f));
+        return window;
     }
 
     /// <summary>The countdown over a destroyed car until it is back in the race.</summary>

@@ -15,8 +15,8 @@ namespace Quillo.Content.Seasons;
 
 /// <summary>
 /// The templates season screens and races load by key: the rival versions of the player's cars, the marker over a
-/// rival that fired at the player, the season race's finish table, the season-event result and the two season
-/// notices (no season runs; the game must be updated).
+/// rival that fired at the player, the season race's finish table, the season-event result, the two season
+/// notices (no season runs; the game must be updated) and the season-event widgets.
 /// </summary>
 public static class SeasonTemplates
 {
@@ -45,6 +45,7 @@ public static class SeasonTemplates
         Add(HUDSeasonEventFinishWindow.WindowKey, BuildEventResult);
         Add(SurfaceWindowsManager.SeasonNotReadyKey, BuildNotReady);
         Add(SurfaceWindowsManager.SeasonNeedToUpdateKey, BuildNeedToUpdate);
+        EventWidgets.Register();
     }
 
     private static void Add(string key, Action<SceneObject> builder)

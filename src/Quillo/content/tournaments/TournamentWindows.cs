@@ -30,10 +30,10 @@ public static class TournamentWindows
         window._reward = reward;
         Title(root, "Arena", "Beat every wave of the day's fights");
         var row = CardRow(root);
-        window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, "Training arena");
+        window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
         var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
         for (var i = 0; i < count; i++)
-            window._mainItems.Add(ArenaCard<GUIArenaTournamentItem>(row, "Class " + (char)('A' + i)));
+            window._mainItems.Add(ArenaCard<GUIArenaTournamentItem>(row, T("Class *").Replace("*", ((char)('A' + i)).ToString())));
         return window;
     }
 
@@ -44,7 +44,7 @@ public static class TournamentWindows
         item._parentItem = card.gameObject;
         item._globalBtn = button;
         item._title = title;
-        title.text = T(caption);
+        title.text = caption;
 
         var reward = card.gameObject.AddComponent<GUIArenaItemReward>();
         var all = UiFactory.Create("Reward", card);
@@ -128,8 +128,7 @@ public static class TournamentWindows
         item._globalCompleteTimer = Label(reset, "Done", "", 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(CardWidth - 56f, 48f));
         reset.gameObject.SetActive(false);
-        var box = card.gameObject.AddComponent<CanvasGroup>();
-        item._boxCanvas = box;
+        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
         item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
         item._btnReward = CardButton(card, "Take box", "Take the box", true, 32f);
         var (locked, lockButton) = Lock(card, "Needs a car of this class");
@@ -203,7 +202,7 @@ public static class TournamentWindows
         chest.gameObject.SetActive(false);
         item._endlessTakeReward = panel;
         item._markerActive = Badge(card, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -80f));
-        item._boxCanvas = card.gameObject.AddComponent<CanvasGroup>();
+        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
         item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
         item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 32f);
         var (locked, lockButton) = Lock(card, "Get this car to enter");

@@ -26,7 +26,7 @@ public static class GameSceneList
         yield return new SceneEntry(GameScenes.Splash, static _ => SplashScene.Build());
         yield return new SceneEntry(GameScenes.Crossmenu, static _ => CrossmenuScene.Build());
         yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open());
-        yield return new SceneEntry(GameScenes.ArenaHud, static _ => ArenaHud.Dress(RaceHudScene.Open()));
+        yield return new SceneEntry(GameScenes.ArenaHud, static _ => Quillo.Content.Tournaments.ArenaWavePanelBuilder.Build(ArenaHud.Dress(RaceHudScene.Open())));
         yield return new SceneEntry(GameScenes.Garage, GarageScene.Build);
         foreach (var level in LevelScenes.Names)
             yield return new SceneEntry(level, LevelScenes.Builder(level));

@@ -29,7 +29,6 @@ public static class GameHooks
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["Helper.OpenVipPurchase"] = "the VIP purchase window is not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
 
@@ -80,10 +79,10 @@ public static class GameHooks
         GameController.Cheats = services.Cheats;
         PreloaderGUI.Screen = services.LoadingScreen;
         NetworkManager.HttpGet = NetworkManager.DefaultGet;
+        Helper.OpenVipPurchase = static () => Quillo.Ui.Vip.GUIVipPurchaseWindow.LoadWindow(null);
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
-        Helper.OpenVipPurchase = Helper.NoVipPurchase;
         SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;

@@ -39,6 +39,13 @@ public sealed record GameServices
 
     public ICheatRoutines? Cheats { get; init; }
 
+    /// <summary>
+    /// The day's date as the network manager has it: the time server's when one is configured, else (and when it
+    /// cannot be reached) the device's UTC time; a custom date set from the debug console wins over both.
+    /// </summary>
+    private static void ServerDate(Action<DateTime> done) =>
+        Quillo.Core.Network.NetworkManager.Instance.LoadTime(done, done);
+
     /// <summary>The shipped desktop game's services; saves, logs and local service files go to the engine's data folder.</summary>
     public static GameServices ForDesktop(GameEngine engine) => new()
     {
@@ -48,7 +55,7 @@ public sealed record GameServices
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.
         ProgressServices = static clock => new Quillo.Ui.Menu.MenuProgressServices(
-            new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock))),
+            new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock, ServerDate))),
         RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),

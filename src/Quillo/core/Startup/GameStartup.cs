@@ -34,7 +34,11 @@ public static class GameStartup
         var clock = new ProgressClock(() => engine.Clock.UtcNow);
         ProgressLifecycle.Attach(engine, services.ProgressDefaults, services.ProgressServices(clock));
 
-        return GameController.StartGame();
+        var controller = GameController.StartGame();
+        // The network service and the server date, up from the first frame; with no host configured nothing is
+        // contacted and the date is the device's.
+        Quillo.Core.Network.NetworkManager.Instance.EmptyInit();
+        return controller;
     }
 
     /// <summary>The object templates races, arenas and screens instantiate, each registrar once.</summary>
@@ -52,6 +56,8 @@ public static class GameStartup
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();
+        // The VIP purchase window and its unlock effect, made on demand.
+        Quillo.Content.Shop.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
         Quillo.Content.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.

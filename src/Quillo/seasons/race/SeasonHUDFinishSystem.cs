@@ -86,6 +86,7 @@ public sealed class SeasonHUDFinishSystem : ReactiveSystem<UiEntity>
                 player is { hasCurrectFinishPosition: true } ? player.currectFinishPosition.finishPosition : 0,
             ETypeGlobalTask.CollectRam => game.hasCollectedRamKill ? game.collectedRamKill.value : 0f,
             ETypeGlobalTask.CheckPoint => player is { hasVehicleCheckPoint: true } ? player.vehicleCheckPoint.countTakeCheckPoint : 0,
+            ETypeGlobalTask.AverageSpeed => SeasonResults.PlayerResult(task, game, player),
             _ => 0f,
         };
         var reward = _rewardValue.GetSingleEntity()?.seasonFinishReward.value ?? 0;

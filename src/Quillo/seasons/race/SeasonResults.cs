@@ -22,8 +22,13 @@ public static class SeasonResults
         ETypeGlobalTask.CollectRam => game.hasCollectedRamKill ? game.collectedRamKill.value : 0f,
         ETypeGlobalTask.TimeElimination => game.hasTimeElimination ? game.timeElimination.playerPosition : 0f,
         ETypeGlobalTask.CheckPoint => player is { hasVehicleCheckPoint: true } ? player.vehicleCheckPoint.countTakeCheckPoint : 0f,
+        ETypeGlobalTask.AverageSpeed => AverageSpeed(player?.hasWaypointTracker == true ? player.waypointTracker.tracker?.ProgressDistance ?? 0f : 0f,
+            game.hasTimer ? game.timer.value : 0f),
         _ => 0f,
     };
+
+    /// <summary>The player's average speed in km/h: the distance covered along the track over the race's time.</summary>
+    public static float AverageSpeed(float metres, float seconds) => seconds > 0f ? metres / seconds * 3.6f : 0f;
 
     /// <summary>Keeps <paramref name="result"/> as the mission's best when it beats the stored one; lap eliminations keep no best.</summary>
     public static void StoreBest(ProgressCokies.SeasonLevelSave save, ETypeGlobalTask task, float result)

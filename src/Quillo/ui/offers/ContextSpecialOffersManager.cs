@@ -122,7 +122,9 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         if (!CanShowNow())
             yield break;
         var ui = ShopSignals.Contexts.ui;
-        while (ui.isAnyModalWindowOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true)
+        // Not over another window, nor over a chest being opened.
+        while (ui.isAnyModalWindowOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true
+               || ShopModalWindow.Top is BoxRewardController)
             yield return null;
         s_showInCurrentSession = false;
         if (IsAlive(this) && _offers.Count > 0)

@@ -57,12 +57,13 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         }
         if (_guiBoxReward is not null)
             _guiBoxReward.OnTakeAllReward = CompleteAllReward;
-        // A chest granted while no chest screen was up (in a race, or in an earlier run) opens now.
+        // A chest granted while no chest screen was up (in a race, or in an earlier run) opens as soon as this screen
+        // runs: it is published again, so the screen hears of it on its first frame rather than while it is built.
         var global = ShopSignals.Contexts.global;
-        if (global.hasSpawnRewardBox && global.spawnRewardBoxEntity is { } waiting)
+        if (global.hasSpawnRewardBox)
         {
             var box = global.spawnRewardBox;
-            OnAnySpawnRewardBox(waiting, box.idBox, box.winItems, box.useComponent);
+            global.ReplaceSpawnRewardBox(box.idBox, box.winItems, false);
         }
         else
         {

@@ -103,6 +103,9 @@ public class GUITournamentItemBase : Behaviour
         _timeParent?.SetActive(open);
         if (_selectTournament != null)
             _selectTournament.interactable = open;
+        // A locked card answers only through its lock, which explains why.
+        if (_selectGlobalButton != null)
+            _selectGlobalButton.interactable = open;
     }
 
     public virtual bool DisableAllElements

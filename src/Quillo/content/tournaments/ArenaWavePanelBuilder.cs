@@ -1,0 +1,52 @@
+using System.Numerics;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Content.Tournaments;
+
+/// <summary>
+/// The arena fight's wave panel in its place on the arena HUD: the wave "n/N", the time left in it (or, on the last
+/// wave, the final-wave mark) and the kills against the fight's goal. It stays hidden until the first wave starts.
+/// </summary>
+public static class ArenaWavePanelBuilder
+{
+    public static HUDWaveInfo Build(RectTransform slot)
+    {
+        var panel = UiFactory.Panel(slot, "Wave panel", UiFactory.Ink);
+        panel.rectTransform.Stretch();
+        panel.raycastTarget = false;
+        var info = panel.gameObject.AddComponent<HUDWaveInfo>();
+
+        Caption(panel, "Wave caption", "WAVE", new Vector2(0f, 1f), new Vector2(16f, -8f), TextAnchor.UpperLeft);
+        info._wave = Value(panel, "Wave", new Vector2(0f, 0f), new Vector2(16f, 8f), TextAnchor.LowerLeft, UiFactory.TextPrimary);
+
+        var next = UiFactory.Create("Next wave", panel);
+        next.Stretch();
+        Caption(next, "Next caption", "NEXT WAVE", new Vector2(0.5f, 1f), new Vector2(0f, -8f), TextAnchor.UpperCenter);
+        info._timer = Value(next, "Timer", new Vector2(0.5f, 0f), new Vector2(0f, 8f), TextAnchor.LowerCenter, UiFactory.Accent);
+        info._nextWave = next.gameObject;
+        var last = UiFactory.Label(panel, "Final wave", Convertors.Localize("FINAL WAVE"), 30f, TextAnchor.MiddleCenter, UiFactory.Negative);
+        last.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 48f));
+        last.gameObject.SetActive(false);
+        info._finishWindow = last.gameObject;
+
+        Caption(panel, "Kills caption", "KILLS", new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
+        info._killed = Value(panel, "Killed", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.TextPrimary);
+        return info;
+    }
+
+    private static void Caption(Component parent, string name, string key, Vector2 anchor, Vector2 position, TextAnchor alignment)
+    {
+        var caption = UiFactory.Label(parent, name, Convertors.Localize(key), 20f, alignment, UiFactory.TextSecondary);
+        caption.rectTransform.Place(anchor, anchor, position, new Vector2(140f, 28f));
+    }
+
+    private static Text Value(Component parent, string name, Vector2 anchor, Vector2 position, TextAnchor alignment, Quillo.Engine.Mathematics.Color color)
+    {
+        var value = UiFactory.Label(parent, name, "", 34f, alignment, color);
+        value.rectTransform.Place(anchor, anchor, position, new Vector2(140f, 48f));
+        return value;
+    }
+}
