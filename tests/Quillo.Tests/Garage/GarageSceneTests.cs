@@ -236,6 +236,27 @@ public sealed class GarageSceneTests : GarageTest
     }
 
     [Fact]
+    public void A_new_player_sent_straight_to_their_car_is_offered_the_car_choice_once_their_first_upgrade_starts()
+    {
+        OpenGarage(newPlayer: true);
+        ProgressCokies.ShopData.Money = 1000;
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+        Assert.DoesNotContain("All cars", VisibleTexts());
+
+        Click("Upgrades");
+        Click(Find<GUIUpgradeWin>()._btn);
+        Frames((int)(Find<GUIGarageUpgradeTime>()._timeWait * 64f) + 16);
+        Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.showUpgradeCar);
+        Assert.Contains("All cars", VisibleTexts());
+
+        Frames(80);
+        Tap(Key.Escape); // the detail
+        Tap(Key.Escape); // the garage of the car: to the choice now, no longer out of the garage
+        Assert.Equal(GarageMainState.eState.Choose, Half);
+    }
+
+    [Fact]
     public void Back_walks_from_the_garage_of_a_car_to_the_choice_and_out_of_the_garage_putting_the_chosen_car_back()
     {
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).IsOpen = true);

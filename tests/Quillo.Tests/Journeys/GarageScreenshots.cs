@@ -104,4 +104,40 @@ public sealed class GarageScreenshots : JourneyTest
             Rl.Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void A_car_dressed_in_the_garage_draws_so_in_the_race()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo garage");
+        try
+        {
+            StartGame();
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Progress.raceTutorial.showUpgradeCar = true;
+            var car = ProgressCokies.CarsData.GetCar(0);
+            Quillo.Tests.Garage.RaceDressingTests.Dress(car);
+            Click("Career");
+            Click("OPEN");
+            Assert.True(RunUntil(() => FindButton("1") != null, 300));
+            Frames(30);
+            Click("1");
+            Click("Start");
+            Frames(10);
+            Click("Take this car");
+            Frames(10);
+            Shoot("dressed");
+            Click("Race");
+            Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), LastLog());
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), LastLog());
+            Frames(120);
+            Shoot("race");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
 }

@@ -102,6 +102,8 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
             if (player is { hasGameObj: true } && player.gameObj.goTransform is { } hidden)
                 hidden.SetOnGround(start.position, start.forward);
         }
+        // The display car wears what the garage gave the player's car.
+        Quillo.Ui.Garage.DisplayCarDressing.Dress(display, carId);
         if (player != null)
         {
             if (player.hasAnyDrone && player.anyDrone.Drone is { hasGameObj: true } drone)

@@ -74,11 +74,25 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
 
     public void OnAnyGarageMainState(GarageEntity entity, Quillo.Ecs.Garage.GarageMainState.eState state) { }
 
-    /// <summary>Builds the model of <paramref name="idCar"/>; the car shown already is left as it is.</summary>
+    // The stored skin, flag and paint of the car, asked of the garage's look systems.
+    private void WearStoredLooks(int idCar)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var stored = ProgressCokies.CarsData.GetCar(idCar);
+        (_garage ?? Contexts.sharedInstance.garage).CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
+        Contexts.sharedInstance.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
+    }
+
+    /// <summary>Builds the model of <paramref name="idCar"/>; the car shown already keeps its model and puts its stored looks on again.</summary>
     public void InitializationPlayerCar(int idCar)
     {
         if (idCar == _indexInitiatedCar)
+        {
+            if (_carGo != null && IsAlive(_carGo))
+                WearStoredLooks(idCar);
             return;
+        }
         var platformCollider = _platformCar?.GetComponent<Collider>();
         if (platformCollider != null)
             platformCollider.enabled = true;
@@ -115,12 +129,7 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
             else if (_carCustomizationEntity.hasCarCustomization)
                 _carCustomizationEntity.RemoveCarCustomization();
         }
-        if (ProgressCokies.IsOpen)
-        {
-            var stored = ProgressCokies.CarsData.GetCar(idCar);
-            garage.CreateEntity().AddRequestChangeCustomization(stored.textureInstall, stored.flagInstall, stored.idcar);
-            Contexts.sharedInstance.game.CreateEntity().AddCarColor(idCar, stored.colorBody, stored.colorWheels, false);
-        }
+        WearStoredLooks(idCar);
         var shadow = car.GetComponentInChildren<CarShadowPosition>(true);
         if (shadow?.Shadow != null)
             shadow.Shadow.gameObject.SetActive(false);

@@ -7,7 +7,7 @@ namespace Quillo.Ui.Garage;
 /// The buttons of the garage of one car: the arrows step to the previous or next car, the arsenal shows only for an
 /// open car, and the race button starts the race when a caller has said how.
 /// </summary>
-public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener
+public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAnyUpgradeCarListener
 {
     public Button? _changeCarLeft;
     public Button? _changeCarRigth;
@@ -25,9 +25,13 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener
         _changeCarLeft?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(-1));
         _changeCarRigth?.onClick.AddListener(() => ui.CreateEntity().AddSelectedGarageCar(1));
         _raceBtn?.onClick.AddListener(() => OnRace?.Invoke());
-        Contexts.sharedInstance.garage.CreateEntity()
-            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
     }
+
+    // The first upgrade opens the car choice to a new player.
+    public void OnAnyUpgradeCar(GarageEntity entity) => _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
 
     protected override void OnEnable() => _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
 

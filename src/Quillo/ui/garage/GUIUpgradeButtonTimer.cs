@@ -20,7 +20,20 @@ public sealed class GUIUpgradeButtonTimer : Behaviour
         if (_adsButton)
             garage.isUpgradeAds = true;
         else if (!garage.isGarageActiveInstallUpgrade)
+        {
             garage.isGarageActiveInstallUpgrade = true;
+            FirstUpgradeTaught();
+        }
+    }
+
+    // The menu's first-upgrade lesson ends when the player starts this install, and it records that; until that
+    // lesson runs in the menu, starting the install records it alike, so the garage offers the car choice from then.
+    private static void FirstUpgradeTaught()
+    {
+        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showUpgradeCar)
+            return;
+        ProgressCokies.ProgressData.raceTutorial.showUpgradeCar = true;
+        ProgressCokies.Save();
     }
 
     protected override void Update()

@@ -103,6 +103,14 @@ public sealed class PaintCarMesh : Behaviour
                 }
     }
 
+    /// <summary>Paints this model alone in a car's body and wheel colours; the materials it loads go back with it.</summary>
+    public void Paint(SCRColorCarConfig colors, int colorBody, int colorWheel)
+    {
+        var (body, wheels) = Changes(colors, colorBody, colorWheel, _loaded);
+        ChangeColor(body);
+        ChangeColorWheel(wheels);
+    }
+
     /// <summary>The body changes, family by family, and the wheel change of a colour configuration for two colour ids.</summary>
     public static (List<ChangeColorMaterials> Body, ChangeColorMaterials Wheels) Changes(SCRColorCarConfig colors, int colorBody,
         int colorWheel, List<Material>? loaded)

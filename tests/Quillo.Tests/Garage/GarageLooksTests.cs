@@ -1,0 +1,217 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Ui.Garage;
+using static Quillo.Config.SCRCustomizationItemsConfig;
+
+namespace Quillo.Tests.Garage;
+
+/// <summary>The body-kit window and the paint, skins and flags windows of the garage of one car, as the player uses them.</summary>
+public sealed class GarageLooksTests : GarageTest
+{
+    private static ProgressCokies.CarItem Car => ProgressCokies.CarsData.GetCar(0);
+
+    private static SCRPlayerCarConfig Config => SCRCars.Instance!.GetCar(0).Config!;
+
+    private static SceneObject Model => Find<GUIGarageInitializationCar>().CarObject!;
+
+    private void OpenCustomise(Action? before = null)
+    {
+        OpenGarage(before: before);
+        Click("Take this car");
+        Frames(4);
+        Click("Customise");
+        Frames(3);
+    }
+
+    // ----- paint
+
+    private static Color BodyColour(int id) => Config.CarColors!.materialsType[0].colorItems[id];
+
+    private static bool Wears(Color colour) =>
+        Model.GetComponentsInChildren<PaintCarMesh>(true).Any(mesh => mesh.carChangeMesh.Any(r => r != null && r.materials.Any(m => m.color == colour)));
+
+    private static Button Swatch(SceneObject row, int id) => row.transform.GetChild(id).gameObject.GetComponent<Button>()!;
+
+    private void Toggle(Toggle toggle)
+    {
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(toggle.gameObject)));
+        Frames(2);
+    }
+
+    [Fact]
+    public void The_first_body_paint_is_free_and_every_later_paint_of_body_or_rims_costs_its_coins_once()
+    {
+        var prices = SCRGameConfig.Instance!;
+        OpenCustomise(() => ProgressCokies.ShopData.Money = 1000);
+        var paint = Find<GUIGaragePaintCar>();
+        Assert.Contains("FREE", VisibleTexts());
+
+        Click(Swatch(paint._bodyColor!, 2));
+        Assert.True(Wears(BodyColour(2)));
+        Assert.Equal(0, Car.colorBody); // only shown so far
+        Click("Paint it");
+        Frames(2);
+        Assert.Equal((1000, 2), (ProgressCokies.ShopData.Money, Car.colorBody));
+        Assert.True(Car.GetCarColorBody(2).isOpen);
+        Assert.DoesNotContain("FREE", VisibleTexts());
+
+        Click(Swatch(paint._bodyColor!, 4));
+        Click("Paint it");
+        Frames(2);
+        Assert.Equal((1000 - prices.pricePaintBody, 4), (ProgressCokies.ShopData.Money, Car.colorBody));
+
+        // A colour already bought is put back on for nothing.
+        Click(Swatch(paint._bodyColor!, 2));
+        Assert.Equal((1000 - prices.pricePaintBody, 2), (ProgressCokies.ShopData.Money, Car.colorBody));
+
+        Toggle(paint._advancedColor!);
+        Click(Swatch(paint._wheelColor!, 3));
+        Click("Paint it");
+        Frames(2);
+        Assert.Equal((1000 - prices.pricePaintBody - prices.pricePaintWheel, 3), (ProgressCokies.ShopData.Money, Car.colorWheels));
+        Assert.Equal(2, Car.colorBody);
+    }
+
+    [Fact]
+    public void A_colour_short_of_coins_takes_nothing_says_what_is_missing_and_leaves_the_car_when_the_window_closes()
+    {
+        OpenCustomise(() =>
+        {
+            ProgressCokies.ShopData.Money = 30;
+            ProgressCokies.ProgressData.raceTutorial.freePaintCar = true; // the free paint is used
+        });
+        var paint = Find<GUIGaragePaintCar>();
+
+        Click(Swatch(paint._bodyColor!, 5));
+        Assert.True(Wears(BodyColour(5)));
+        Click(paint._btnLock);
+
+        Assert.Contains("NOT ENOUGH COINS", VisibleTexts());
+        Assert.Equal((30, 0), (ProgressCokies.ShopData.Money, Car.colorBody));
+        Assert.False(Car.GetCarColorBody(5).isOpen);
+
+        Tap(Key.Escape); // the shortfall
+        Tap(Key.Escape); // the customisation screen
+        Assert.False(paint.gameObject.activeInHierarchy);
+        Assert.True(Wears(BodyColour(0)));
+        Assert.False(Wears(BodyColour(5)));
+    }
+
+    // ----- skins and flags
+
+    public static TheoryData<string> Families => new() { "Skins", "Flags" };
+
+    private static GUIGarageCustomizationBase Window(string family) =>
+        family == "Skins" ? Find<GUIGarageCustomizationTextureController>() : Find<GUIGarageCustomizationFlagController>();
+
+    private static int Installed(string family) => family == "Skins" ? Car.textureInstall : Car.flagInstall;
+
+    // What the car model wears of the family: a skin over its body, a flag on its pole.
+    private static bool Dressed(string family)
+    {
+        var looks = Model.GetComponent<CarCustomizationController>()!;
+        return family == "Skins"
+            ? looks._bodyMeshs.Any(r => r != null && r.materials.Any(m => m.mainTexture != null))
+            : looks.FlagObject != null;
+    }
+
+    private static GUICustomizationItemPrototype CoinItem(GUIGarageCustomizationBase window, int skip = 0) =>
+        window.Cells.Where(c => c.Active && c.Config?.price.priceType == ETypeCustomizationPrice.Coins).Skip(skip).First();
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void An_item_is_bought_once_goes_on_the_car_and_comes_off_and_back_for_nothing(string family)
+    {
+        OpenCustomise(() => ProgressCokies.ShopData.Money = 100000);
+        Click(family);
+        var window = Window(family);
+        var cell = CoinItem(window);
+        var item = cell.Config!;
+        var price = item.price.price!.Price;
+
+        Click(cell._btn);
+        Assert.True(Dressed(family));
+        Assert.Equal(0, Installed(family)); // only shown so far
+        Click("Buy");
+
+        Assert.Equal(100000 - price, ProgressCokies.ShopData.Money);
+        Assert.True(window.Owned(item));
+        Assert.Equal(item.id, Installed(family));
+        Assert.Contains("Yours: it is on the car", VisibleTexts());
+        window.InstallItem(); // a second purchase of the same item
+        Assert.Equal(100000 - price, ProgressCokies.ShopData.Money);
+
+        Click(window._disableCustomizeItem!._btn);
+        Frames(2);
+        Assert.Equal(0, Installed(family));
+        Assert.False(Dressed(family));
+
+        Click(cell._btn);
+        Frames(2);
+        Assert.Equal(item.id, Installed(family));
+        Assert.True(Dressed(family));
+        Assert.Equal(100000 - price, ProgressCokies.ShopData.Money);
+    }
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void An_item_short_of_coins_takes_nothing_and_one_only_looked_at_leaves_the_car_when_the_window_closes(string family)
+    {
+        OpenCustomise(() => ProgressCokies.ShopData.Money = 0);
+        Click(family);
+        var window = Window(family);
+        var cell = CoinItem(window);
+
+        Click(cell._btn);
+        Click("Buy");
+        Assert.Contains("Not enough coins", VisibleTexts());
+        Assert.False(window.Owned(cell.Config!));
+        Assert.Equal(0, Installed(family));
+
+        Tap(Key.Escape); // the shortfall
+        Assert.True(Dressed(family));
+        Tap(Key.Escape); // the customisation screen
+        Assert.False(Dressed(family));
+    }
+
+    // ----- body kit
+
+    private void OpenBodyKit(Action? before = null)
+    {
+        OpenGarage(before: before);
+        Click("Take this car");
+        Frames(4);
+        Click("Body kit");
+        Frames(3);
+    }
+
+    [Fact]
+    public void A_kit_part_is_raised_for_its_cards_and_one_short_of_cards_says_how_many_it_lacks()
+    {
+        var part = Config.bodyKitSet[0].bodySet.objectItem[1];
+        var need = part.bodykitLevelItem[1].needCard;
+        OpenBodyKit(() =>
+        {
+            Car.CurrentBodyKit.GetObj(0);
+            Car.CurrentBodyKit.GetObj(1).cards = need + 3;
+        });
+        var window = Find<GUIBodykitWindow>();
+        var raised = window.partSliders[1];
+        var short_ = window.partSliders[2];
+        Assert.False(short_.button!.interactable);
+
+        Click(raised.button);
+        Frames(4);
+        Assert.Equal((2, 3), (Car.CurrentBodyKit.GetObj(1).Level, Car.CurrentBodyKit.GetObj(1).cards));
+        Assert.Equal("2", raised.lvlText!.text);
+        Assert.Equal("+" + UltimateFigures.Number(part.bodykitLevelItem[1].upgradesValues.Values), raised.upValue!.text);
+
+        Click(short_.buttonLock);
+        Assert.Contains("Not enough body-kit cards", VisibleTexts());
+        Assert.Contains("0/" + Config.bodyKitSet[0].bodySet.objectItem[2].bodykitLevelItem[1].needCard, VisibleTexts());
+        Assert.Equal(1, Car.CurrentBodyKit.GetObj(2).Level);
+    }
+}

@@ -1,0 +1,272 @@
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Garage;
+using static Quillo.Config.SCRCustomizationItemsConfig;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The garage as a player meets it: reached from the menu with the coins of a race, every kind of change bought
+/// there, kept through a restart, and worn and carried by the car in the next race.
+/// </summary>
+public sealed class GarageJourneys : JourneyTest
+{
+    private const int CrystalCar = 17; // sold for crystals
+
+    private static int Coins => ProgressCokies.ShopData.Money;
+
+    private static ProgressCokies.CarItem Car(int id) => ProgressCokies.CarsData.GetCar(id);
+
+    private static SCRPlayerCarConfig Config => SCRCars.Instance!.GetCar(0).Config!;
+
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    // A new player starts in the first tutorial race; leaving it from the pause screen reaches the menu.
+    private void FromTheTutorialToTheMenu()
+    {
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+        Frames(200);
+        Click("II");
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        ToTheMenu();
+    }
+
+    private void ToTheMenu()
+    {
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Garage") != null, 600), "the menu never showed: " + LastLog());
+        Frames(60);
+    }
+
+    // Career mission n from the menu's main panel to the garage the briefing's Start opens.
+    private void ToTheGarageOfMission(string mission)
+    {
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton(mission) == null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + Screen);
+        Frames(30); // the map selects its first unwon mission as it opens
+        Click(mission);
+        Click("Start");
+        Frames(20);
+    }
+
+    // The garage's Race: the race runs with its car on the road.
+    private GameEntity ToTheRace()
+    {
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car: " + LastLog());
+        return PlayerCar()!;
+    }
+
+    // Drives to the finish, takes the prize and comes back to the menu's main panel.
+    private void FinishTheRace()
+    {
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("NEXT") != null)
+                return true;
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            return false;
+        }, 2000), Screen);
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Home") != null, 600), Screen);
+        Click("Home");
+        Frames(20);
+    }
+
+    private void Press(Button? button)
+    {
+        Assert.True(button != null && button.gameObject.activeInHierarchy && button.interactable, (button?.name ?? "a button") + " cannot be pressed: " + Screen);
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject)));
+        Frames(3);
+    }
+
+    private static T Find<T>() where T : Behaviour => EngineObject.FindObjectOfType<T>(true)!;
+
+    private static bool ShowsNumber(int value) => VisibleTexts().Contains(value.ToString());
+
+    // The upper bar rolls to a new balance.
+    private void SeesCoins(int coins) =>
+        Assert.True(RunUntil(() => ShowsNumber(coins) || VisibleTexts().Contains(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), 180),
+            "the upper bar does not show " + coins + " coins: " + Screen);
+
+    private static GUICustomizationItemPrototype CoinItem(GUIGarageCustomizationBase window) =>
+        window.Cells.First(c => c.Active && c.Config?.price.priceType == ETypeCustomizationPrice.Coins);
+
+    /// <summary>What the garage changed on car 0 and what it took for it.</summary>
+    private sealed record Dressing(int Skin, int Flag, int Coins, int Crystals);
+
+    /// <summary>
+    /// From the garage of car 0 with coins and crystals to spend: the ultimate installed (free) and raised with its
+    /// cards, a car-set piece bought and a closed cell opened for crystals, the first (free) body paint, a skin and
+    /// a flag bought, and a body-kit part raised with its cards; back in the garage of the car at the end.
+    /// </summary>
+    private Dressing DressTheCar()
+    {
+        var coins = Coins;
+        var crystals = ProgressCokies.ShopData.PremMoney;
+
+        Click("Ultimate");
+        Click("Install");
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1 && Shows("Upgrade ultimate"), 64 * 8), Screen);
+        // Cards that chests would bring, for the ultimate and a kit part (a card record is the installed ultimate's).
+        Car(0).CurrentBodyKit.GetObj(0).cards = Config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem[1].needCard;
+        Car(0).CurrentBodyKit.GetObj(1).cards = Config.bodyKitSet[0].bodySet.objectItem[1].bodykitLevelItem[1].needCard;
+        ClickTab("Upgrade");
+        ClickTab("Ultimate");
+        Click("Upgrade ultimate");
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 2, 64 * 8), "the ultimate never rose: " + Screen);
+        Assert.Equal(0, Car(0).CurrentBodyKit.GetObj(0).cards);
+
+        // The car set: a piece for coins, and a closed cell opened for crystals.
+        ClickTab("Car set");
+        var set = Find<GUIGarageCarSetController>();
+        Press(set._items[0].btn);
+        Assert.Equal(1, Car(0).CurrentCarSet.GetObj(0).level);
+        coins -= (int)Config.carSets[0].allItemsSet[0].price;
+        Assert.Equal(coins, Coins);
+        Press(set._items[5].btnBuyCell);
+        Assert.True(Car(0).carCell.GetCell(5).open);
+        crystals -= SCRUpgradePriceConfig.Instance!.GetPriceCell(0, 5)!.skipLock;
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+        Tap(Key.Escape);
+
+        // Paint: the first body paint is free. A skin and a flag for coins.
+        Click("Customise");
+        Press(Find<GUIGaragePaintCar>()._bodyColor!.transform.GetChild(2).gameObject.GetComponent<Button>());
+        Click("Paint it");
+        Assert.Equal((2, coins), (Car(0).colorBody, Coins));
+        Click("Skins");
+        var skin = CoinItem(Find<GUIGarageCustomizationTextureController>());
+        Press(skin._btn);
+        Click("Buy");
+        coins -= skin.Config!.price.price!.Price;
+        Assert.Equal((skin.Config.id, coins), (Car(0).textureInstall, Coins));
+        Click("Flags");
+        var flag = CoinItem(Find<GUIGarageCustomizationFlagController>());
+        Press(flag._btn);
+        Click("Buy");
+        coins -= flag.Config!.price.price!.Price;
+        Assert.Equal((flag.Config.id, coins), (Car(0).flagInstall, Coins));
+        SeesCoins(coins);
+        Tap(Key.Escape);
+
+        // The body kit: a part raised with its cards.
+        Click("Body kit");
+        Press(Find<GUIBodykitWindow>().partSliders[1].button);
+        Assert.True(RunUntil(() => Car(0).CurrentBodyKit.GetObj(1).Level == 2, 64 * 4), Screen);
+        Tap(Key.Escape);
+        return new Dressing(skin.Config.id, flag.Config.id, coins, crystals);
+    }
+
+    [Fact]
+    public void The_coins_of_a_race_and_later_rewards_buy_every_kind_of_change_in_the_garage_and_a_restart_keeps_them()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+
+        // The first mission's race earns coins; the garage shows them.
+        var start = Coins;
+        ToTheGarageOfMission("1");
+        ToTheRace();
+        FinishTheRace();
+        var earned = Coins;
+        Assert.True(earned > start, "the race earned nothing");
+        Click("Garage");
+        Frames(20);
+        SeesCoins(earned);
+
+        // The first upgrade, paid with those coins; the install runs, then the level is the car's.
+        var upgradePrice = (int)SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![1].price;
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Assert.Equal(earned - upgradePrice, Coins);
+        SeesCoins(earned - upgradePrice);
+        Frames(80); // back stays held a second after an install
+        Tap(Key.Escape);
+
+        // Rewards that chests and events would bring.
+        ProgressCokies.ShopData.Money += 5000;
+        ProgressCokies.ShopData.PremMoney += 1100;
+        Car(1).carBlueprint = SCRUpgradePriceConfig.Instance.GetCardCar(1);
+        var dressing = DressTheCar();
+        var crystals = dressing.Crystals;
+
+        // Other cars: one opened with its blueprints, one bought for crystals.
+        Click("All cars");
+        Press(Find<GUIChooseCar>().Buttons.First(b => b.id == 1).GetComponent<Button>());
+        Click("Open with blueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
+        Click("Claim");
+        Assert.True(Car(1).IsOpen);
+        // Far along the strip: the arrow keys walk there.
+        for (var i = 0; i < 30 && Contexts.garage.changeGarageCar.idCar != CrystalCar; i++)
+            Tap(Key.RightArrow);
+        Assert.Equal(CrystalCar, Contexts.garage.changeGarageCar.idCar);
+        Click("Buy for crystals");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
+        Click("Claim");
+        Assert.True(Car(CrystalCar).IsOpen);
+        crystals -= 1000;
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+
+        Restart();
+        ToTheMenu();
+        var car = Car(0);
+        Assert.Equal((1, 2, 2), (car.CurrentLevel, UltimateFigures.Level(car), car.CurrentBodyKit.GetObj(1).Level));
+        Assert.Equal((2, dressing.Skin, dressing.Flag), (car.colorBody, car.textureInstall, car.flagInstall));
+        Assert.Equal(1, car.CurrentCarSet.GetObj(0).level);
+        Assert.True(car.carCell.GetCell(5).open);
+        Assert.True(Car(1).IsOpen && Car(CrystalCar).IsOpen);
+        Assert.Equal((dressing.Coins, crystals), (Coins, ProgressCokies.ShopData.PremMoney));
+        Click("Garage");
+        Frames(20);
+        SeesCoins(dressing.Coins);
+    }
+
+    [Fact]
+    public void A_car_dressed_in_the_garage_races_with_its_paint_skin_flag_kit_set_piece_upgraded_hull_and_its_ultimate()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        ProgressCokies.ShopData.Money += 5000;
+        ProgressCokies.ShopData.PremMoney += 100;
+        ToTheGarageOfMission("1");
+        DressTheCar();
+
+        var player = ToTheRace();
+        Frames(5);
+        var model = player.gameObj.go!;
+        var paint = Config.CarColors!.materialsType[0].colorItems[2];
+        Assert.Contains(model.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == paint)));
+        var looks = model.GetComponent<CarCustomizationController>()!;
+        Assert.Contains(looks._bodyMeshs, r => r != null && r.materials.Any(m => m.mainTexture != null));
+        Assert.NotNull(looks.FlagObject);
+        var kit = Config.bodyKitSet[0].bodySet.objectItem;
+        Assert.Contains(kit[1].bodykitLevelItem[1].visualUpgrade[0].id, player.carBodyKit.controller!.Enabled);
+        Assert.Contains(model.GetComponent<CarUpgradeController>()!.Items, i => i.go != null && i.go.activeInHierarchy);
+        // The hull: the base, the set piece and the two raised kit levels.
+        var hull = Config.health + Config.carSets[0].allItemsSet[0].value + kit[0].bodykitLevelItem[1].upgradesValues.Values
+            + kit[1].bodykitLevelItem[1].upgradesValues.Values;
+        Assert.Equal(hull, player.health.maxValue);
+
+        // The ultimate goes off once the rage is full.
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 64 * 10), "the race never started");
+        Assert.True(player.hasUltimate && player.hasRage);
+        player.ReplaceRage(1f);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => player.rage.Value < 1f, 60), "the ultimate never went off: " + LastLog());
+    }
+}
