@@ -27,6 +27,8 @@ public sealed class SeasonJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 600);
         var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
         Restart();
