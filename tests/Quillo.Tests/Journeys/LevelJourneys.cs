@@ -9,8 +9,6 @@ public sealed class LevelJourneys : JourneyTest
 {
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static bool LevelUpShows => Quillo.Engine.EngineObject.FindObjectOfType<GUILevelUp>()?.ActiveWindow == true;
-
     private void ToTheMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 3000);

@@ -88,6 +88,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("To the season");
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);
+        TakeLevelUps();
 
         // Straight back on the day's missions: no greeting and no lesson a second time; the reputation is paid as season XP.
         Assert.True(Shows("DAY 2") && Shows("Mission 1"), "the menu did not reopen the season: " + Screen());

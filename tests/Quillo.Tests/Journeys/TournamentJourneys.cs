@@ -97,6 +97,7 @@ public sealed class TournamentJourneys : JourneyTest
             Click("NEXT");
             WaitForScene(GameScenes.Crossmenu, 1800);
             Frames(30);
+            TakeLevelUps();
             if (won)
                 return;
         }
