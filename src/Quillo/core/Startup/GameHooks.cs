@@ -28,7 +28,6 @@ public static class GameHooks
             "the store, adverts and analytics are local and need no start",
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
-        ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
 
@@ -66,6 +65,8 @@ public static class GameHooks
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
+        // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
+        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
 
         // Reports: analytics go to the local log in the data folder.
@@ -85,7 +86,6 @@ public static class GameHooks
         // left in a hook outlives it.
         SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
-        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
