@@ -1,5 +1,9 @@
+using Quillo.Config;
 using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Tests.Journeys;
 
@@ -48,5 +52,43 @@ public sealed class EffectJourneys : JourneyTest
         Assert.True(RunUntil(() => !PlayerCar()!.nitro.UseNitro, 300));
         Frames(2);
         Assert.All(wheels, w => Assert.False(w.Active));
+    }
+
+    [Fact]
+    public void A_rival_caught_by_the_slow_all_wears_its_look_until_the_mark_runs_out()
+    {
+        StartGame();
+        Frames(5);
+        // A player past the tutorial whose car carries the slow-all ultimate.
+        Progress.useTutorial = true;
+        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ETypeUltimate.Slowmo)!;
+        Progress.chosenCar = car._id;
+        var stored = ProgressCokies.CarsData.GetCar(car._id);
+        stored.IsOpen = true;
+        stored.CurrentBodyKit.GetObj(0);
+        SceneManager.LoadScene(GameScenes.LevelCity);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        Drive(() => false, 240);
+
+        static bool Wears(GameEntity rival) =>
+            rival.ultimatePostEffects.controller!._postEffects.Find(e => e.Ultimate == ETypeUltimate.Slowmo)!
+                ._effects.Exists(e => e._postEffect is { Active: true });
+        GameEntity? marked = null;
+        for (var attempt = 0; attempt < 3 && marked == null; attempt++)
+        {
+            Contexts.game.CreateEntity().AddAddRage(1f, player);
+            Assert.True(Drive(() => player.rage.Value >= 1f, 120), "the rage bar never filled");
+            Hold(Key.Space, 3);
+            Drive(() => (marked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.SlowmoTargetEffect, GameMatcher.UltimatePostEffects))
+                .GetEntities(new List<GameEntity>()).FirstOrDefault()) != null, 60 * 7);
+        }
+        Assert.NotNull(marked);
+        Frames(2);
+        Assert.True(Wears(marked!), "the slowed rival shows no slow-motion look");
+        Assert.True(Drive(() => !marked!.hasSlowmoTargetEffect, 60 * 30), "the mark never ran out");
+        Frames(2);
+        Assert.False(Wears(marked!), "the look stayed after the mark");
     }
 }
