@@ -27,9 +27,9 @@ public sealed class AchievementJourneys : JourneyTest
         Click("QUIT");
         ToTheMenu();
 
-        // The daily rewards tile opens the screen on its tab: day 1 is due, day 2 not yet.
+        // With day 1's login reward due, the screen opens on the daily rewards tab: day 1 is due, day 2 not yet.
         var coins = ProgressCokies.ShopData.Money;
-        Click("Daily rewards");
+        Click("Achievements");
         Frames(10);
         Assert.Equal(ETypeCrossmenu.Achievement, Contexts.ui.crossmenuWindow.Window);
         Assert.True(Shows("Day 1") && Shows("Day 2"), Screen);

@@ -18,7 +18,7 @@ public sealed class MenuJourneys : JourneyTest
         // With nothing asked for, the screen opens where something waits: a new player's first day's reward.
         ("Achievements", ETypeCrossmenu.Achievement, "Come back every day: each day has its reward"),
         ("Daily tasks", ETypeCrossmenu.Achievement, "Day's prize"),
-        ("Daily rewards", ETypeCrossmenu.Achievement, "Day 1"),
+        ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
         ("Battle pass", ETypeCrossmenu.BattlePass, ""),
         ("Level", ETypeCrossmenu.RankReward, ""),
         ("Shop", ETypeCrossmenu.Shop, ""),

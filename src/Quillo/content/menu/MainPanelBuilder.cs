@@ -60,12 +60,11 @@ public static class MainPanelBuilder
 
         var tiles = Tiles(root);
         Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
-        // Both open the achievements screen on their own tab; the daily tasks' tile counts the day's tasks done.
+        // The daily tasks open the achievements screen on their own tab; the tile counts the day's tasks done.
         var tasks = Tile(tiles, bar, "Daily tasks", IconGlyph.Star, ETypeCrossmenu.Achievement, null);
         tasks.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask };
         DailyTasksMarker(tasks);
-        var rewards = Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.Achievement, null);
-        rewards.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyReward };
+        Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.WeekReward, null);
         Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
         Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
         Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
