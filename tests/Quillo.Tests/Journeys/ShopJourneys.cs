@@ -100,6 +100,49 @@ public sealed class ShopJourneys : JourneyTest
         Assert.Equal(blueprints, ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint));
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
         Assert.False(Contexts.global.hasSpawnRewardBox);
+
+        // The local analytics log holds each of these once: the first start of the day, the shop's entry, the store
+        // sale with its first-purchase marks, the coins spent on the chest and the chest itself. The restart the same
+        // day is no new retention day.
+        Quit();
+        var events = AnalyticsEvents();
+        foreach (var expected in new[]
+                 {
+                     "Retention Classic Retention new=Day 1", "Retention Rolling Retention=Day 1", "Open_Shop",
+                     "coins_pack_click", "coins_pack_buy", "AppsFlyer:Unique_PU", "Adjust:Unique_PU",
+                     "Unique Purchase First Purchase Day=1 Item=com.vantrel.quillo.coins.pack Users=User",
+                     "In App Purchase amount=1.99 category=com.vantrel.quillo.coins.pack currency=USD sku=com.vantrel.quillo.coins.pack",
+                     "Soft_Spent Soft=300", "Shop Chest=chest_0 Rank Number=001",
+                 })
+            Assert.True(events.Count(e => e == expected) == 1, expected + " is not in the log once: " + string.Join(" | ", events));
+        Assert.Contains("Shop Entry To Shop=01", events);
+        Assert.Equal("coins_balance=" + coins, events.Last(e => e.StartsWith("coins_balance=", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The local analytics log, a line an entry: "service:event k=v k=v" (parameters sorted) or "property=value".</summary>
+    private List<string> AnalyticsEvents()
+    {
+        var lines = new List<string>();
+        foreach (var line in File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var root = json.RootElement;
+            if (root.TryGetProperty("userProperty", out var property))
+            {
+                lines.Add(property.GetString() + "=" + root.GetProperty("value"));
+                continue;
+            }
+            var words = new List<string>();
+            var service = root.TryGetProperty("service", out var s) ? s.GetString() + ":" : "";
+            words.Add(service + root.GetProperty("event").GetString());
+            var parameters = new List<string>();
+            foreach (var p in root.GetProperty("parameters").EnumerateObject())
+                parameters.Add(p.Name + "=" + p.Value);
+            parameters.Sort(StringComparer.Ordinal);
+            words.AddRange(parameters);
+            lines.Add(string.Join(" ", words));
+        }
+        return lines;
     }
 
     [Fact]
