@@ -158,7 +158,7 @@ public abstract class JourneyTest : IDisposable
     {
         if (!RunUntil(() => LevelUpShows, 30))
             return;
-        for (var i = 0; i < 10 && RunUntil(() => LevelUpShows, 10); i++)
+        for (var i = 0; i < 100 && RunUntil(() => LevelUpShows, 10); i++)
         {
             Click("To the rewards");
             Frames(10);
