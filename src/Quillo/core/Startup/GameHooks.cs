@@ -26,8 +26,6 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
-        ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
-        ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
         ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
@@ -67,6 +65,10 @@ public static class GameHooks
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
         EntityExtensions.Controllers = services.CarControllers;
+        // A car marked by the slow-all ultimate wears its slow-motion look while the mark lasts.
+        SlowmoTargetEffectSystem.PostEffects = Quillo.Gameplay.Weapons.Ultimates.UltimatePostEffectsController.Switch;
+        // Objects a loader places by level-of-detail quality come from the presets configuration.
+        ObjectsLoader.PresetPrefab = ObjectsLoader.PresetFromConfig;
 
         // Reports: analytics go to the local log in the data folder.
         AnalyticsManager.LogFile = services.AnalyticsLog;
@@ -83,8 +85,6 @@ public static class GameHooks
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
-        SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
-        ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
         SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
