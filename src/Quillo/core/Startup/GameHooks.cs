@@ -27,7 +27,6 @@ public static class GameHooks
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
 
     /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
@@ -45,6 +44,8 @@ public static class GameHooks
         ConfigProgress.Cars = null;
         SCRPlayerIconsConfig.Season = null;
         SCRStartBoostersConfig.Player = null;
+        // Season car offers follow the season as the seasons manager computes it (not up to date until one runs).
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = Quillo.Seasons.Calendar.SeasonsState.Shared;
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
@@ -86,7 +87,6 @@ public static class GameHooks
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
         Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
