@@ -18,7 +18,7 @@ namespace Quillo.Content.Menu;
 public static class AchievementsBuilder
 {
     public const float PanelWidth = 1400f;
-    public const float PanelHeight = 820f;
+    public const float PanelHeight = 1080f - Margin - BarHeight - 24f - Margin;
     public const float RowHeight = 112f;
     public const float TabWidth = 300f;
 
@@ -32,7 +32,9 @@ public static class AchievementsBuilder
         var window = root.gameObject.AddComponent<GUIAchievementLoader>();
         Fill(root, "Dim", Dim).raycastTarget = true;
         var panel = UiFactory.Panel(root, "Panel", Hex(0x1C1F29), 24f);
-        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight));
+        // Under the upper bar, which stays above the menu's windows.
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(Margin + BarHeight + 24f)),
+            new Vector2(PanelWidth, PanelHeight));
 
         var group = panel.gameObject.AddComponent<ToggleGroup>();
         var tabs = new[] { "Achievements", "Daily tasks", "Daily rewards" };
@@ -116,10 +118,10 @@ public static class AchievementsBuilder
     {
         var content = Content(panel, window, "Daily tasks list", "Today's tasks; do them all for the day's prize");
         var controller = content.gameObject.AddComponent<GUIDailyMissionWindowController>();
-        Label(content, "Reset caption", T("New tasks in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-200f, 48f), new Vector2(300f, 36f));
-        controller._timerReset = Label(content, "Reset", "", 24f, TextAnchor.MiddleRight, UiFactory.Accent,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, 48f), new Vector2(190f, 36f));
+        Label(content, "Reset caption", T("New tasks in"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(220f, 40f));
+        controller._timerReset = Label(content, "Reset", "", 26f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 0f), new Vector2(400f, 40f));
         var column = UiFactory.Create("Tasks", content);
         column.Stretch(0f, 0f, 440f, 24f);
         var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();

@@ -19,7 +19,7 @@ public sealed class GUIAchievementItem : Behaviour
     public RawImage? _rewardIcon;
     public RawImage? _itemIcon;
     public Color _colorMissingValue = new(0.45f, 0.85f, 0.45f, 1f);
-    public Color _colorNotMissionValue = new(0.85f, 0.87f, 0.9f, 1f);
+    public Color _colorNotMissionValue = new(1f, 0.69f, 0.125f, 1f);
 
     /// <summary>Raised by the claim button with the achievement's id.</summary>
     public Action<int>? OnClaim;
