@@ -243,29 +243,6 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
     }
 
-    /// <summary>
-    /// Answers the menu's steps for the modes the player's level has opened (each step leads into its mode) and comes
-    /// back to the main panel.
-    /// </summary>
-    private void AnswerNewModeSteps()
-    {
-        Assert.True(RunUntil(() =>
-        {
-            Frames(10);
-            // A step lifts its mode's button: the player presses it where it is.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>(true) is { IsShown: true, _btnClick: { } zone })
-            {
-                EventSystem.current!.SimulateClick(RectTransform.Of(zone.gameObject));
-                Frames(5);
-            }
-            else if (FindButton("Home") is not null)
-                Click("Home");
-            else
-                return true;
-            return false;
-        }, 60), "the menu's steps never ended: " + string.Join(" | ", VisibleTexts()));
-    }
-
     [Fact]
     public void Vip_bought_for_crystals_runs_its_week_pays_each_daily_reward_once_and_is_kept_after_a_restart()
     {
@@ -314,7 +291,6 @@ public sealed class ShopJourneys : JourneyTest
         // A restart the same day: still VIP, the reward still taken, the crystals spent once.
         Restart();
         ReachMenu();
-        AnswerNewModeSteps();
         Assert.Equal(crystals - 100, Crystals);
         Assert.Equal(coins + 500, Coins);
         Click("VIP");
@@ -324,7 +300,6 @@ public sealed class ShopJourneys : JourneyTest
         // Past the VIP's hour on the next day the rewards are back, with a day less of VIP.
         Restart(start.AddHours(25));
         ReachMenu();
-        AnswerNewModeSteps();
         Click("VIP");
         Assert.True(Shows("5 days 23 Hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
         Click("Coins");

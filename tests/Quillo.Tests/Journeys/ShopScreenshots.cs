@@ -58,6 +58,7 @@ public sealed class ShopScreenshots : JourneyTest
             Progress.AddXp(100000);
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+            TakeLevelUps();
             ProgressCokies.ShopData.Money = 20000;
             ProgressCokies.ShopData.PremMoney = 2000;
             Click("Shop");
