@@ -5,7 +5,9 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
 
 namespace Quillo.Content.Hazards;
 
@@ -18,6 +20,9 @@ public static class HazardTemplates
     public const string SpikeStrip = "SpikeStrip";
     public const string FirePit = "FirePit";
     public const string CrashCrate = "CrashCrate";
+    public const string BarrelRoll = "BarrelRoll";
+    public const string RampPush = "RampPush";
+    public const string IcePatch = "IcePatch";
     public const string BallThrowKey = "Pool/BallThrow";
     public const string InfernoPuddleKey = "Pool/InfernoPuddle";
     public const string PlayerSpikeKey = "Pool/PlayerSpike";
@@ -28,7 +33,16 @@ public static class HazardTemplates
     public const int FireDamagePerSecond = 40;
     public const int CratePieces = 6;
 
-    public static readonly string[] Kinds = { SpikeStrip, FirePit, CrashCrate };
+    public static readonly string[] Kinds = { SpikeStrip, FirePit, CrashCrate, BarrelRoll, RampPush, IcePatch };
+
+    /// <summary>Push after a ramp: extra acceleration, for how long, after how long on the wheels again.</summary>
+    public const float PushAcceleration = 12f;
+    public const float PushDuration = 1.5f;
+    public const float PushDelay = 0.1f;
+
+    /// <summary>Seconds a car stays slowed after touching the ice, and the share of its acceleration it keeps.</summary>
+    public const float IceSlowTime = 2f;
+    public const float IceSlowShare = 0.5f;
 
     private static readonly Color Thorn = Rgb.Hex(0x5A2630);
     private static readonly Color Ember = Rgb.Hex(0xFF6A1F);
@@ -59,7 +73,61 @@ public static class HazardTemplates
             case CrashCrate:
                 BuildCrate(root);
                 break;
+            case BarrelRoll:
+                BuildBarrelRoll(root);
+                break;
+            case RampPush:
+                BuildRampPush(root);
+                break;
+            case IcePatch:
+                BuildIcePatch(root);
+                break;
         }
+    }
+
+    // Volumes over a jump's lip, as wide as a road: a car leaving one is in the air.
+    private static readonly Vector3 LipVolume = new(18f, 3f, 2f);
+
+    /// <summary>A car flying off the lip rolls once about its heading; chevrons on the lip show where.</summary>
+    private static void BuildBarrelRoll(SceneObject root)
+    {
+        Chevrons(root, Palette.Accent, "Roll marks");
+        var roll = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGBarrel>();
+        roll.speedRotation = 360f;
+    }
+
+    /// <summary>A car leaving the lip gets a push once it lands; arrows on the lip show it.</summary>
+    private static void BuildRampPush(SceneObject root)
+    {
+        Chevrons(root, Palette.Positive, "Push marks");
+        var push = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGAfterRampAcceleration>();
+        push.acceleration = PushAcceleration;
+        push.duration = PushDuration;
+        push.delay = PushDelay;
+    }
+
+    /// <summary>A sheet of ice across a lane: a car that touches it is slowed for a while.</summary>
+    private static void BuildIcePatch(SceneObject root)
+    {
+        Visual(root, Primitives.Box(new Vector3(6f, 0.04f, 5f)), new Material(Palette.Crystal.WithAlpha(0.8f), "Ice"),
+            new Vector3(0f, 0.03f, 0f));
+        var ice = Trigger(root, new Vector3(6f, 1.2f, 5f), new Vector3(0f, 0.6f, 0f)).gameObject.AddComponent<TRGIceSlowMoTrigger>();
+        ice._timeDo = IceSlowTime;
+        ice._percentSlowMo = IceSlowShare;
+        // A patch of the level lasts the race.
+        ice._triggerLifeTime = float.MaxValue;
+    }
+
+    private static void Chevrons(SceneObject root, Color color, string name)
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -6f + i * 3f;
+            builder.Box(new Vector3(x - 0.45f, 0.03f, 0f), new Vector3(0.9f, 0.04f, 0.3f), color);
+            builder.Box(new Vector3(x + 0.45f, 0.03f, 0.3f), new Vector3(0.9f, 0.04f, 0.3f), color);
+        }
+        Visual(root, builder.ToMesh(name), new Material(name) { lit = false });
     }
 
     private static void BuildSpikeStrip(SceneObject root)

@@ -55,6 +55,7 @@ public static class LevelBuilder
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
+        BuildDeathHeight(root, route);
 
         return new BuiltLevel
         {
@@ -665,6 +666,20 @@ public static class LevelBuilder
             spawns.Add(o);
         }
         return spawns;
+    }
+
+    /// <summary>How far below the lowest point of the road a car counts as fallen off the level.</summary>
+    public const float FallDepth = 30f;
+
+    // A car that falls through or off the world is dead, and so restored, rather than falling for ever.
+    private static void BuildDeathHeight(SceneObject root, LevelRoute route)
+    {
+        var lowest = float.MaxValue;
+        foreach (var p in route.Points)
+            lowest = MathF.Min(lowest, p.Y);
+        var marker = Child(root, "DeathHeight");
+        marker.transform.position = route.Points[0] with { Y = lowest - FallDepth };
+        marker.AddComponent<Quillo.Gameplay.Rules.Damage.DeathHeight>();
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.
