@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
+using Quillo.Engine.Input;
 
 namespace Quillo.Tests.Journeys;
 
@@ -11,7 +12,7 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class EnemyJourneys : JourneyTest
 {
-    public enum Kind { Rocketeer, Artillery, RaceRammer, PoisonCar, ShieldedBoss }
+    public enum Kind { Rocketeer, Artillery, Bombardier, RaceRammer, PoisonCar, ShieldedBoss }
 
     /// <summary>
     /// The mission each armed rival rides in, the mark that tells it on the grid, and the hit it lands on the player
@@ -23,9 +24,24 @@ public sealed class EnemyJourneys : JourneyTest
         Kind.RaceRammer => ("Config/Levels/CNFLevel_1_3", e => e.hasCarRamster, null),
         Kind.PoisonCar => ("Config/Levels/CNFLevel_1_4", e => e.hasPoisonSlipStream, ETypeDamage.Poison),
         Kind.Artillery => ("Config/Levels/CNFLevel_1_5", e => e.hasEnemyArtillery, ETypeDamage.Rocket),
+        Kind.Bombardier => ("Config/Levels/CNFLevel_1_7", e => e.hasEnemyBombardierPattern, ETypeDamage.Trap),
         Kind.ShieldedBoss => ("Config/Levels/CNFLevel_1_6", e => e.hasEnemyPowerShield, null),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
+
+    /// <summary>A live mine on the road between 5 and 40 metres ahead of the car, within a lane of it.</summary>
+    private static System.Numerics.Vector3? MineAhead(Transform car)
+    {
+        foreach (var mine in EngineObject.FindObjectsOfType<Quillo.Gameplay.Weapons.Mines.MineObjectController>())
+        {
+            if (!mine.gameObject.activeInHierarchy)
+                continue;
+            var local = car.InverseTransformPoint(mine.transform.position);
+            if (local.Z > 5f && local.Z < 40f && MathF.Abs(local.X) < 6f)
+                return mine.transform.position;
+        }
+        return null;
+    }
 
     public static TheoryData<Kind> Kinds()
     {
@@ -79,11 +95,23 @@ public sealed class EnemyJourneys : JourneyTest
             Kind.ShieldedBoss => shieldSeen |= armed.hasPowerShield && armed.enemyPowerShield.currentShield is { activeInHierarchy: true },
             _ => hits.Contains(hit!.Value),
         };
-        // The whole race long, if need be.
-        Drive(() => Done() || Contexts.global.gameState.state != GameStateComponent.eGameState.Race);
+        // The whole race long, if need be; a mine lying on the road just ahead is driven over, as a player who did not
+        // see it in time would.
+        for (var i = 0; i < 60 * 60 * 4 && !Done() && Contexts.global.gameState.state == GameStateComponent.eGameState.Race; i++)
+        {
+            var side = Driver.SteeringFor(player, Contexts.backEnd);
+            if (kind == Kind.Bombardier && player.gameObj.goTransform is { } car && MineAhead(car) is { } mine)
+                side = DriverAim.Towards(car, mine);
+
+            if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+            if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+            Engine.Tick(Frame);
+        }
+        Input.Release(Key.LeftArrow);
+        Input.Release(Key.RightArrow);
         Assert.True(Done(), kind + " never turned on the player; its hits: " + string.Join(",", hits) + "; race " + Contexts.global.gameState.state
             + ", player health " + player.health.value + ", " + (armed.gameObj.goTransform!.position - player.gameObj.goTransform!.position).Length()
-            + " m apart. All: " + string.Join(",", all));
+            + " m apart. All: " + string.Join(",", all.Distinct()));
         if (hit != null)
             Assert.True(player.health.value < player.health.maxValue, "the player's health did not go down");
     }

@@ -88,22 +88,13 @@ public sealed class HazardJourneys : JourneyTest
                 if (ahead < 0f)
                     ahead += circuit.Length;
                 if (ahead < 70f)
-                    side = Towards(car, target);
+                    side = DriverAim.Towards(car, target);
             }
             Steer(side);
             Engine.Tick(Frame);
         }
         Steer(0);
         return done();
-    }
-
-    private static int Towards(Transform car, Vector3 target)
-    {
-        var wanted = target - car.position;
-        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(car.forward.X, car.forward.Z)) * 180f / MathF.PI;
-        while (error > 180f) error -= 360f;
-        while (error < -180f) error += 360f;
-        return error > 2f ? 1 : error < -2f ? -1 : 0;
     }
 
     private bool Steer(int side)

@@ -26,6 +26,12 @@ public static class HazardTemplates
     public const string BallThrowKey = "Pool/BallThrow";
     public const string InfernoPuddleKey = "Pool/InfernoPuddle";
     public const string PlayerSpikeKey = "Pool/PlayerSpike";
+    public const string MineKey = "Pool/Mine";
+
+    /// <summary>A thrown mine's blast radius, the wait after a car touches it, and how long it lies before going off by itself.</summary>
+    public const float MineRange = 5f;
+    public const float MineFuse = 0.2f;
+    public const float MineLifetime = 12f;
 
     /// <summary>Points taken by driving over the thorns.</summary>
     public const int ThornDamage = 60;
@@ -57,6 +63,38 @@ public static class HazardTemplates
             TemplateRegistry.Register(InfernoPuddleKey, BuildPuddle);
         if (!TemplateRegistry.Contains(PlayerSpikeKey))
             TemplateRegistry.Register(PlayerSpikeKey, BuildSpike);
+        if (!TemplateRegistry.Contains(MineKey))
+            TemplateRegistry.Register(MineKey, BuildMine);
+    }
+
+    /// <summary>A dark ball with a blinking red cap that a bombardier tosses onto the road; it rolls, lies, and blows up.</summary>
+    private static void BuildMine(SceneObject root)
+    {
+        var builder = new MeshBuilder();
+        builder.Sphere(Matrix4x4.CreateTranslation(0f, 0.35f, 0f), 0.35f, 10, 8, Palette.Trim);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.Tau / 6f;
+            builder.Cone(Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(0f, 0.35f, 0f),
+                0.08f, 0f, 0.55f, 5, Palette.Trim, Palette.Trim);
+        }
+        Visual(root, builder.ToMesh("Mine"), new Material("Mine"));
+        Visual(root, Primitives.Sphere(0.1f, 8, 6), new Material(Palette.Negative, "Mine light") { lit = false, emissionColor = Palette.Negative },
+            new Vector3(0f, 0.72f, 0f));
+        var solid = root.AddComponent<SphereCollider>();
+        solid.radius = 0.35f;
+        solid.center = new Vector3(0f, 0.35f, 0f);
+        var fuse = root.AddComponent<SphereCollider>();
+        fuse.isTrigger = true;
+        fuse.radius = 1.6f;
+        fuse.center = new Vector3(0f, 0.6f, 0f);
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = 8f;
+        var mine = root.AddComponent<Quillo.Gameplay.Weapons.Mines.MineObjectController>();
+        mine.range = MineRange;
+        mine.timeDetonation = MineFuse;
+        mine.timeDetonationStart = MineLifetime;
+        mine.layer = (1 << VehicleLayers.Player) | (1 << VehicleLayers.Enemy);
     }
 
     /// <summary>Fills <paramref name="root"/>, already placed on the road, with the hazard of <paramref name="kind"/>.</summary>
