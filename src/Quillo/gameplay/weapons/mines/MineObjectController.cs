@@ -71,13 +71,16 @@ public sealed class MineObjectController : Behaviour, IDamage, ICaster
         if (!gameObject.activeSelf)
             return;
         var at = transform.position;
-        try
+        if (!string.IsNullOrEmpty(detonationExplosion))
         {
-            Pool.Spawn(detonationExplosion, at);
-        }
-        catch (PoolException e)
-        {
-            Debug.LogError(e.Message);
+            try
+            {
+                Pool.Spawn(detonationExplosion, at);
+            }
+            catch (PoolException e)
+            {
+                Debug.LogError(e.Message);
+            }
         }
         _handled.Clear();
         foreach (var hit in Physics.OverlapSphere(at, range, layer))
