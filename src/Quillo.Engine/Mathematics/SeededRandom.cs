@@ -22,8 +22,14 @@ public sealed class SeededRandom
 
     public SeededRandom(int seed) => Reseed(seed);
 
-    /// <summary>The process-wide source game code draws from; the command line's seed reseeds it at start-up.</summary>
-    public static SeededRandom Shared { get; } = new();
+    [ThreadStatic]
+    private static SeededRandom? t_shared;
+
+    /// <summary>
+    /// The source game code draws from, one per thread: the game's frame loop has its own, which the command line's
+    /// seed reseeds at start-up, and no other thread's draws can move it on or break its state.
+    /// </summary>
+    public static SeededRandom Shared => t_shared ??= new();
 
     /// <summary>The seed of the current sequence.</summary>
     public int Seed { get; private set; }

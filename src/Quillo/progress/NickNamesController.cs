@@ -32,7 +32,11 @@ public static class NickNamesController
     [Quillo.Core.Startup.StandIn]
     private static string? NoText(string path) => null;
 
-    public static SeededRandom Random { get; set; } = SeededRandom.Shared;
+    private static SeededRandom? s_random;
+
+    /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
 
     /// <summary>Where a list that cannot be read is reported; the console when unset.</summary>
     public static Log? Log { get; set; }

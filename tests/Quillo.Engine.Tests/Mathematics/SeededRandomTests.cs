@@ -15,6 +15,23 @@ public sealed class SeededRandomTests
     }
 
     [Fact]
+    public void The_shared_source_of_a_reseeded_thread_repeats_whatever_another_thread_draws_meanwhile()
+    {
+        static float[] Values(int count) => Enumerable.Range(0, count).Select(_ => SeededRandom.Shared.value).ToArray();
+        SeededRandom.Shared.Reseed(77);
+        var alone = Values(200);
+
+        SeededRandom.Shared.Reseed(77);
+        var first = Values(100);
+        var other = new Thread(() => Values(5000));
+        other.Start();
+        other.Join();
+        var rest = Values(100);
+
+        Assert.Equal(alone, first.Concat(rest).ToArray());
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_sequence()
     {
         var first = Draw(new SeededRandom(1234), 300);

@@ -60,6 +60,9 @@ public abstract class JourneyTest : IDisposable
 
     private GameEngine? _engine;
 
+    /// <summary>The seed of the game's shared random source at every start of a journey's game.</summary>
+    protected const int JourneySeed = 20261230;
+
     /// <summary>
     /// Starts the game on the journey's data folder and opens the splash screen. With <paramref name="now"/> the
     /// game's clock is a manual one set to that moment (UTC); <see cref="Clock"/> moves it.
@@ -68,6 +71,9 @@ public abstract class JourneyTest : IDisposable
     {
         if (_engine != null)
             throw new InvalidOperationException("the game is already running; Restart quits it first");
+        // The game's shared random source is seeded afresh in each process; a journey plays the same game every run,
+        // whatever ran before it (as the desktop host's --seed does). A journey may reseed after starting.
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(JourneySeed);
         // A new process has nothing of an earlier run: no open progress, no controller, no shared contexts.
         if (ProgressCokies.IsOpen)
             ProgressCokies.Close();

@@ -7,15 +7,13 @@ namespace Quillo.Tests.Player;
 /// <summary>The shared random choices: weights, rolls, random elements and shuffles.</summary>
 public sealed class TryYourLuckTests : GameTest
 {
-    private readonly SeededRandom _previous = TryYourLuck.Random;
-
     public TryYourLuckTests()
     {
         Engine.MakeCurrent();
         TryYourLuck.Random = new SeededRandom(11);
     }
 
-    protected override void OnDispose() => TryYourLuck.Random = _previous;
+    protected override void OnDispose() => TryYourLuck.Random = null;
 
     [Theory]
     [InlineData(new[] { 1f, 1f, 2f }, new[] { 0.25f, 0.5f, 1f })]

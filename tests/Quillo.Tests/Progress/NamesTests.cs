@@ -21,7 +21,7 @@ public sealed class NamesTests : IDisposable
     public void Dispose()
     {
         NickNamesController.TextSource = static _ => null;
-        NickNamesController.Random = SeededRandom.Shared;
+        NickNamesController.Random = null;
         NickNamesController.Log = null;
         WordFilterController.TextSource = static _ => null;
         WordFilterController.Reset();

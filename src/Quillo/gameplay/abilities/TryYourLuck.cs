@@ -9,7 +9,11 @@ public static class TryYourLuck
     public const string UnluckyError = "You are unlucky :(";
 
     /// <summary>The dice; the shared ones unless a test seeds its own.</summary>
-    public static SeededRandom Random { get; set; } = SeededRandom.Shared;
+    private static SeededRandom? s_random;
+
+    /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
 
     /// <summary>An index chosen with a chance in proportion to its weight; −1 (logged) when no weight is positive.</summary>
     public static int GetRandomItem(List<float> listOfChances) => GetRandomIndex(GenerateChances(listOfChances));

@@ -30,7 +30,11 @@ public class GenerationEventInPool : Behaviour
     private int _countFrame;
 
     /// <summary>Random source of the type choice; seedable for repeatable runs.</summary>
-    public static SeededRandom Random { get; set; } = SeededRandom.Shared;
+    private static SeededRandom? s_random;
+
+    /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
 
     public SceneObject? LastSpawned => _lastSpawned;
 
