@@ -178,12 +178,24 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // ----- entering the menu
 
+    /// <summary>
+    /// Whether the menu greets a new player and shows them the career: once the first race is over, until the career
+    /// has been shown; a player who skipped the first race's lessons is not greeted either.
+    /// </summary>
+    public static bool GreetsNewPlayer()
+    {
+        if (!ProgressCokies.IsOpen)
+            return false;
+        var progress = ProgressCokies.ProgressData;
+        return progress.useTutorial && !progress.raceTutorial.showCrossmenuCarrer && !progress.raceTutorial.showCrossmenuTutorial;
+    }
+
     /// <summary>Chooses the first screen: the greeting for a new player, else the screen the last race asked for.</summary>
     public void DefaultLoadState()
     {
         var ui = Contexts.ui;
         var global = Contexts.global;
-        if (_tutorialOverlay && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+        if (_tutorialOverlay && GreetsNewPlayer())
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
