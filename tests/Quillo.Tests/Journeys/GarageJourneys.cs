@@ -80,7 +80,12 @@ public sealed class GarageJourneys : JourneyTest
         }, 2000), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Home") != null, 600), Screen);
+        // A level the race reached may open a mode: the menu first points at its button, and pressing it opens it.
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active
+            && (FindButton("Home") != null || Find<Quillo.Ui.Menu.GUITutorialController>().IsShown), 600), Screen);
+        if (Find<Quillo.Ui.Menu.GUITutorialController>().IsShown)
+            Tap(Key.Space);
+        Assert.True(RunUntil(() => FindButton("Home") != null, 60), Screen);
         Click("Home");
         Frames(20);
     }

@@ -56,7 +56,7 @@ public sealed class TournamentJourneys : JourneyTest
     {
         Progress.stars = 40;
         var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = true;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
         ProgressCokies.Save();
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
