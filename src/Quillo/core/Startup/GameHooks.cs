@@ -26,10 +26,7 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
-        ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
-        ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
 
     /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
@@ -47,6 +44,8 @@ public static class GameHooks
         ConfigProgress.Cars = null;
         SCRPlayerIconsConfig.Season = null;
         SCRStartBoostersConfig.Player = null;
+        // Season car offers follow the season as the seasons manager computes it (not up to date until one runs).
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = Quillo.Seasons.Calendar.SeasonsState.Shared;
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
@@ -66,6 +65,14 @@ public static class GameHooks
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
+        // A car slowed by the slow-all ultimate wears that ultimate's look while the mark lasts.
+        SlowmoTargetEffectSystem.PostEffects = static (effects, ultimate, on) =>
+        {
+            if (on) effects.ActivatePostEffects(ultimate);
+            else effects.DeactivatePostEffects(ultimate);
+        };
+        // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
+        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
 
         // Reports: analytics go to the local log in the data folder.
@@ -83,10 +90,7 @@ public static class GameHooks
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
-        SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
-        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
         Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
