@@ -133,33 +133,40 @@ public sealed class CareerJourneys : JourneyTest
         Assert.Equal(stars + experience, Progress.stars);
         Click("NEXT");
 
-        // The race raised the player to level 2, which opens the daily tournaments: the menu says so first, over the
-        // map the race asked for, and the space bar on the lifted button opens them.
+        // The race raised the player to level 2: the menu announces it over the map NEXT leads to, and its button leads
+        // to the rank rewards, where a first lesson lifts the new rank's reward and the press takes it.
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Daily tournaments are open!"), 600), Screen);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Level up!"), 600), "no level-up: " + Screen);
+        Assert.True(Shows("Level 2"), Screen);
         Assert.True(BarShows(coins + prize), "the upper bar does not show " + (coins + prize) + ": " + Screen);
+        Assert.Equal(2, Progress.showLvl);
+        Click("Rank rewards");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
         Tap(Key.Space);
-        Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
-        Assert.True(Progress.raceTutorial.showDayliTournament);
-        Tap(Key.Escape);
-        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu, 60), State.ToString());
+        Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
+        Assert.False(Shows("Level up!"));
+        var rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
 
-        // The chapter's map: the next mission is open.
-        Click("Career");
-        OpenTheFirstChapter();
+        // Back on the chapter's map: the next mission is open.
+        for (var i = 0; i < 6 && State != ETypeCrossmenu.ChapterMissions; i++)
+            Tap(Key.Escape);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("2") != null, 300),
             "the chapter's map is not shown: " + State + ": " + Screen);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen);
-        Assert.False(Shows("Welcome, driver!"));
+        Assert.True(Progress.stars >= stars + experience);
 
-        // Started again: the same balance, no greeting.
+        // Started again: the balances kept, the rank's reward still taken and not offered again, no second
+        // announcement of the level; the daily tournaments the level opened are pointed out now.
         Restart();
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Career") != null, 600), Screen);
-        Frames(60);
-        Assert.False(Shows("Welcome, driver!"));
-        Assert.Equal((coins + prize, stars + experience), (Coins, Progress.stars));
-        Assert.True(BarShows(coins + prize), "after a restart the upper bar does not show " + (coins + prize) + ": " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Daily tournaments are open!"), 600), Screen);
+        Assert.False(Shows("Level up!") || Shows("Welcome, driver!"));
+        Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
+        Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
+        Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
+        Assert.True(Progress.raceTutorial.showDayliTournament);
     }
 }

@@ -40,6 +40,7 @@ public sealed class GarageJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Garage") != null, 600), "the menu never showed: " + LastLog());
         Frames(60);
+        AnswerTheMenu(home: true);
     }
 
     // Career mission n from the menu's main panel to the garage the briefing's Start opens.
@@ -80,13 +81,8 @@ public sealed class GarageJourneys : JourneyTest
         }, 2000), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
-        // A level the race reached may open a mode: the menu first points at its button, and pressing it opens it.
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active
-            && (FindButton("Home") != null || Find<Quillo.Ui.Menu.GUITutorialController>().IsShown), 600), Screen);
-        if (Find<Quillo.Ui.Menu.GUITutorialController>().IsShown)
-            Tap(Key.Space);
-        Assert.True(RunUntil(() => FindButton("Home") != null, 60), Screen);
-        Click("Home");
+        // A level the race reached is announced first and leads to the rank rewards; back from there is the map.
+        AnswerTheMenu(home: true);
         Frames(20);
     }
 
@@ -282,6 +278,7 @@ public sealed class GarageJourneys : JourneyTest
         // a car set and a body kit this game does not have, and a set item past its list.
         StartGame();
         Progress.useTutorial = true;
+        Progress.raceTutorial.showCrossmenuCarrer = true;
         WaitForScene(GameScenes.Crossmenu, 2400);
         var stale = Car(0);
         (stale.textureInstall, stale.flagInstall, stale.colorBody, stale.colorWheels) = (987654, 987655, 250, -4);

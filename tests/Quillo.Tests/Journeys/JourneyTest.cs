@@ -313,6 +313,57 @@ public abstract class JourneyTest : IDisposable
         if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
     }
 
+    /// <summary>
+    /// Answers what the menu puts up by itself when it opens, as a player would: a level-up is followed to the rank
+    /// rewards (a chest a rank gave is taken) and back, a lesson of the menu's tutorial is pressed through (it opens
+    /// what it points at). With <paramref name="home"/> the player then goes to the main panel.
+    /// </summary>
+    protected void AnswerTheMenu(bool home = false)
+    {
+        var ranks = false;
+        Assert.True(RunUntil(() =>
+        {
+            if (PreloaderGUI.Active)
+                return false;
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUILevelUp>() is { ActiveWindow: true })
+            {
+                Click("Rank rewards");
+                ranks = true;
+            }
+            else if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+            {
+                Tap(Key.Space);
+            }
+            else if (ranks && ProgressCokies.BoxesData.toOpen.Count > 0)
+            {
+                // A chest a rank gave: its prizes one by one, then all of them.
+                if (FindButton("Take all") is { } all && Reachable(all))
+                    Click("Take all");
+                else if (FindButton("Take") is { } take && Reachable(take))
+                    Click("Take");
+                else if (FindButton("Skip") is { } skip && Reachable(skip))
+                    Click("Skip");
+                else
+                    Tap(Key.Enter);
+            }
+            else if (ranks && Contexts.ui.hasCrossmenuWindow
+                     && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward)
+            {
+                Tap(Key.Escape);
+            }
+            else
+            {
+                return true;
+            }
+            // What a press opens comes a few frames later.
+            Frames(10);
+            return false;
+        }, 600), "the menu kept its announcements up: " + string.Join(" | ", VisibleTexts()));
+        if (home && FindButton("Home") != null)
+            Click("Home");
+        Frames(5);
+    }
+
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>
     protected string LastLog(int count = 8)
     {

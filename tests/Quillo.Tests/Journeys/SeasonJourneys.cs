@@ -29,6 +29,8 @@ public sealed class SeasonJourneys : JourneyTest
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
         var seen = Progress.raceTutorial;
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        // Each level on the way was announced already.
+        Progress.showLvl = Progress.PlayerLvl;
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);

@@ -57,6 +57,7 @@ public sealed class TournamentJourneys : JourneyTest
         Progress.stars = 40;
         var seen = Progress.raceTutorial;
         seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        Progress.showLvl = Progress.PlayerLvl;
         ProgressCokies.Save();
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
@@ -95,6 +96,7 @@ public sealed class TournamentJourneys : JourneyTest
             Click("NEXT");
             WaitForScene(GameScenes.Crossmenu, 1800);
             Frames(30);
+            AnswerTheMenu();
             if (won)
                 return;
         }

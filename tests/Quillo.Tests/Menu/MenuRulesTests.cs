@@ -240,6 +240,7 @@ public sealed class MenuRulesTests : MenuTest
     {
         var progress = ProgressCokies.ProgressData;
         progress.stars = 7;
+        progress.showLvl = progress.PlayerLvl;
         progress.raceTutorial.showCrossmenuCarrer = true;
         progress.raceTutorial.showDayliTournament = false;
         Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);

@@ -30,7 +30,9 @@ public abstract class MenuTest : GameTest
         // The stored progress outlives one test; each starts from a new player's level and flags.
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
-        progress.raceTutorial = new ProgressCokies.RaceTutorial();
+        progress.showLvl = 1;
+        // The menu's greeting is behind them; the tests of the greeting bring it back.
+        progress.raceTutorial = new ProgressCokies.RaceTutorial { showCrossmenuCarrer = true };
     }
 
     protected ScriptedInputBackend Keys { get; } = new();

@@ -17,7 +17,7 @@ namespace Quillo.Ui.Menu;
 /// the last race asked for.
 /// </summary>
 public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener,
-    IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
+    IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener, IAnyPlayerStarChangeValueListener
 {
     /// <summary>The main-menu windows.</summary>
     public enum ETypeCrossmenu
@@ -63,6 +63,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public List<CrossmenuModalItems> _modalWindow = new();
     public Button? _btnGarage;
     public Transform? _parentSpawnModalWindow;
+
+    /// <summary>The pop-up that announces each level reached.</summary>
+    public GUILevelUp? _levelUp;
 
     /// <summary>
     /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
@@ -127,12 +130,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             item.window?.Init();
         foreach (var item in _modalWindow)
             item.window?.Init();
+        _levelUp?.Init();
 
         _listener = Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuWindowListener(this);
         _listener.AddAnyGUITutorialCompleteListener(this);
         _listener.AddAnyCrossmenuHomeListener(this);
         _listener.AddAnyCheckOpenNewTournamentListener(this);
+        _listener.AddAnyPlayerStarChangeValueListener(this);
 
         _btnGarage?.onClick.AddListener(RemoveMission);
         // The screen of the menu the player left is not on this one; a state equal to it must still be shown.
@@ -150,6 +155,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void Update()
     {
+        if (_hasShown && _levelUp != null && ProgressCokies.IsOpen
+            && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+            LevelUpStep();
         var any = _showTutorial || IsAnyWindowActive();
         var ui = Contexts.ui;
         if (ui.isAnyWindowOpened != any)
@@ -201,7 +209,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
             return;
         }
-        if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        {
+            // A level reached away from the menu is announced first, over the screen the race asked for.
+            LevelUpStep();
+        }
+        else if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -506,6 +519,28 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
+
+    /// <summary>
+    /// When a reached level is still to be announced, the next one (one level per call) is; while a chest is being
+    /// opened, a pop-up asks something or a lesson is shown, the announcement waits for them (the hub looks again
+    /// each frame).
+    /// </summary>
+    public void LevelUpStep()
+    {
+        if (!ProgressCokies.IsOpen || _levelUp == null || _levelUp.ActiveWindow)
+            return;
+        if (ProgressCokies.BoxesData.toOpen.Count > 0
+            || FocusManager.Current is GUIModalWindow { IsDialog: true } or GUITutorialController { IsShown: true })
+            return;
+        var progress = ProgressCokies.ProgressData;
+        // Only levels above the last one announced; a save whose announced level is ahead of its stars waits.
+        if (progress.showLvl >= progress.PlayerLvl)
+            return;
+        progress.showLvl += 1;
+        _levelUp.Show(progress.showLvl);
+    }
 
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
     public static void ClearGlobalTournament()
