@@ -136,15 +136,16 @@ public sealed class CareerJourneys : JourneyTest
         // The race raised the player to level 2: the menu announces it over the map NEXT leads to, and its button leads
         // to the rank rewards, where a first lesson lifts the new rank's reward and the press takes it.
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Level up!"), 600), "no level-up: " + Screen);
-        Assert.True(Shows("Level 2"), Screen);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + Screen);
+        Assert.True(Shows("New level!"), Screen);
+        Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!._lvl!.text);
         Assert.True(BarShows(coins + prize), "the upper bar does not show " + (coins + prize) + ": " + Screen);
         Assert.Equal(2, Progress.showLvl);
-        Click("Rank rewards");
+        Click("To the rewards");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
         Tap(Key.Space);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
-        Assert.False(Shows("Level up!"));
+        Assert.False(LevelUpShows);
         var rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
 
         // Back on the chapter's map: the next mission is open.
@@ -161,7 +162,7 @@ public sealed class CareerJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Daily tournaments are open!"), 600), Screen);
-        Assert.False(Shows("Level up!") || Shows("Welcome, driver!"));
+        Assert.False(LevelUpShows || Shows("Welcome, driver!"));
         Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
         Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
         Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);

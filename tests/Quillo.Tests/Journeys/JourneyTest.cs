@@ -147,6 +147,20 @@ public abstract class JourneyTest : IDisposable
         return done();
     }
 
+    /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
+    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;
+
+    /// <summary>
+    /// Back in the menu after a race: each new level it brought is announced; the player follows each to the rank
+    /// rewards (answering what comes up there) and then goes back to where the menu had opened.
+    /// </summary>
+    protected void TakeLevelUps()
+    {
+        if (!RunUntil(() => LevelUpShows, 30))
+            return;
+        AnswerTheMenu();
+    }
+
     /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     protected void WaitForScene(string scene, int limit = 1200)
     {
@@ -325,9 +339,9 @@ public abstract class JourneyTest : IDisposable
         {
             if (PreloaderGUI.Active)
                 return false;
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUILevelUp>() is { ActiveWindow: true })
+            if (LevelUpShows)
             {
-                Click("Rank rewards");
+                Click("To the rewards");
                 ranks = true;
             }
             else if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })

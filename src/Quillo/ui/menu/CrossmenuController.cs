@@ -16,8 +16,8 @@ namespace Quillo.Ui.Menu;
 /// window state and shows the window of each new state. On entering the menu it routes the player to the screen
 /// the last race asked for.
 /// </summary>
-public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener,
-    IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener, IAnyPlayerStarChangeValueListener
+public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener, IAnyPlayerStarChangeValueListener,
+    IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
     /// <summary>The main-menu windows.</summary>
     public enum ETypeCrossmenu
@@ -64,8 +64,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public Button? _btnGarage;
     public Transform? _parentSpawnModalWindow;
 
-    /// <summary>The pop-up that announces each level reached.</summary>
-    public GUILevelUp? _levelUp;
+    /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
+    public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
     /// <summary>
     /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
@@ -134,10 +134,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
         _listener = Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuWindowListener(this);
+        _listener.AddAnyPlayerStarChangeValueListener(this);
         _listener.AddAnyGUITutorialCompleteListener(this);
         _listener.AddAnyCrossmenuHomeListener(this);
         _listener.AddAnyCheckOpenNewTournamentListener(this);
-        _listener.AddAnyPlayerStarChangeValueListener(this);
 
         _btnGarage?.onClick.AddListener(RemoveMission);
         // The screen of the menu the player left is not on this one; a state equal to it must still be shown.
@@ -155,8 +155,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void Update()
     {
-        if (_hasShown && _levelUp != null && ProgressCokies.IsOpen
-            && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
         var any = _showTutorial || IsAnyWindowActive();
         var ui = Contexts.ui;
@@ -210,10 +209,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             return;
         }
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
-        {
-            // A level reached away from the menu is announced first, over the screen the race asked for.
             LevelUpStep();
-        }
         else if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
@@ -356,6 +352,28 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     // ----- showing a state
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
+
+    /// <summary>
+    /// A level not yet announced is counted as shown, one at a time, and its pop-up opens. While a chest is being
+    /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
+    /// frame.
+    /// </summary>
+    private void LevelUpStep()
+    {
+        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true })
+            return;
+        if (ProgressCokies.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
+            return;
+        var progress = ProgressCokies.ProgressData;
+        // A stored level past the reached one (an older level table) has nothing to announce.
+        if (progress.showLvl >= progress.PlayerLvl)
+            return;
+        progress.showLvl++;
+        if (_levelUp != null)
+            _levelUp.ActiveWindow = true;
+    }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
     {
@@ -520,27 +538,6 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
 
-    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
-
-    /// <summary>
-    /// When a reached level is still to be announced, the next one (one level per call) is; while a chest is being
-    /// opened, a pop-up asks something or a lesson is shown, the announcement waits for them (the hub looks again
-    /// each frame).
-    /// </summary>
-    public void LevelUpStep()
-    {
-        if (!ProgressCokies.IsOpen || _levelUp == null || _levelUp.ActiveWindow)
-            return;
-        if (ProgressCokies.BoxesData.toOpen.Count > 0
-            || FocusManager.Current is GUIModalWindow { IsDialog: true } or GUITutorialController { IsShown: true })
-            return;
-        var progress = ProgressCokies.ProgressData;
-        // Only levels above the last one announced; a save whose announced level is ahead of its stars waits.
-        if (progress.showLvl >= progress.PlayerLvl)
-            return;
-        progress.showLvl += 1;
-        _levelUp.Show(progress.showLvl);
-    }
 
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
     public static void ClearGlobalTournament()
