@@ -339,14 +339,14 @@ public abstract class JourneyTest : IDisposable
         {
             if (PreloaderGUI.Active)
                 return false;
-            if (LevelUpShows)
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+            {
+                Tap(Key.Space);
+            }
+            else if (LevelUpShows)
             {
                 Click("To the rewards");
                 ranks = true;
-            }
-            else if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
-            {
-                Tap(Key.Space);
             }
             else if (ranks && ProgressCokies.BoxesData.toOpen.Count > 0)
             {
@@ -373,8 +373,28 @@ public abstract class JourneyTest : IDisposable
             Frames(10);
             return false;
         }, 600), "the menu kept its announcements up: " + string.Join(" | ", VisibleTexts()));
-        if (home && FindButton("Home") != null)
-            Click("Home");
+        // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
+        for (var i = 0; home && i < 8; i++)
+        {
+            // An offer the menu shows on arrival is put away with its own button.
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
+                && next.gameObject.activeInHierarchy && Reachable(next))
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+                Frames(10);
+                continue;
+            }
+            var dialog = FocusManager.Current is Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+            var onPanel = Contexts.ui.hasCrossmenuWindow
+                && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu;
+            if (onPanel && !dialog)
+                break;
+            if (!dialog && FindButton("Home") is { } button && Reachable(button))
+                Click("Home");
+            else
+                Tap(Key.Escape);
+            Frames(10);
+        }
         Frames(5);
     }
 

@@ -251,6 +251,10 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
             FollowElement();
             if (FocusManager.Current != this)
                 FocusManager.Register(this);
+            // A screen behind that picks a control of its own (a carousel, say) does not take the keys from the step.
+            if (EventSystem.current is { } events && _navigationRoot != null
+                && events.currentSelectedGameObject?.transform.IsChildOf(_navigationRoot) != true)
+                SelectPressable();
         }
         if (!_hintRunning)
             return;
