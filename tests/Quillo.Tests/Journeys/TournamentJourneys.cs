@@ -125,6 +125,154 @@ public sealed class TournamentJourneys : JourneyTest
         return false;
     }
 
+    /// <summary>
+    /// Starts the arena map's chosen fight through the garage and fights it to its result, left with NEXT; a lost
+    /// fight is fought again from the map, as a player would, up to three times. The wave counters seen are returned.
+    /// </summary>
+    private SortedSet<string> FightTheChosenArena()
+    {
+        var waves = new SortedSet<string>(StringComparer.Ordinal);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            if (FindButton("Start") == null)
+                Click("Fight");
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+            Click("Race");
+            WaitForScene(GameScenes.ArenaDesert, 1800);
+            Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+            Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
+            Frames(120);
+            var won = Shows("VICTORY") && !Shows("DEFEAT");
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+            Click("NEXT");
+            WaitForScene(GameScenes.Crossmenu, 1800);
+            Frames(30);
+            if (won)
+                return waves;
+        }
+        Assert.Fail("three fights in a row were lost");
+        return waves;
+    }
+
+    /// <summary>
+    /// Fights the arena as a player would: full throttle, steering at the nearest rival still running and firing a
+    /// rocket every second, until the fight's verdict shows; the wave counters the HUD showed on the way are kept.
+    /// </summary>
+    private bool FightToResult(ISet<string> waves)
+    {
+        Input.Press(Key.UpArrow);
+        try
+        {
+            for (var frame = 0; frame < 60 * 60 * 6; frame++)
+            {
+                if (Shows("VICTORY") || Shows("DEFEAT"))
+                    return true;
+                if (frame % 30 == 0)
+                    foreach (var text in VisibleTexts())
+                        if (text.Length == 3 && text[1] == '/' && char.IsDigit(text[0]) && char.IsDigit(text[2]) && Shows("WAVE"))
+                            waves.Add(text);
+                // A rocket every half second, and the ultimate whenever it is ready.
+                if (frame % 30 == 0)
+                    Tap(Key.X);
+                if (frame % 60 == 45)
+                    Tap(Key.Space);
+                var side = SteeringAtNearestRival();
+                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+                Engine.Tick(Frame);
+            }
+            return false;
+        }
+        finally
+        {
+            Input.Release(Key.UpArrow);
+            Input.Release(Key.LeftArrow);
+            Input.Release(Key.RightArrow);
+        }
+    }
+
+    /// <summary>−1 left, +1 right, 0 straight on, towards the nearest rival car that is not wrecked.</summary>
+    private static int SteeringAtNearestRival()
+    {
+        var transform = PlayerCar()?.gameObj.goTransform;
+        if (transform == null)
+            return 0;
+        var position = transform.position;
+        System.Numerics.Vector3? nearest = null;
+        foreach (var car in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+        {
+            if (car.isPlayer || car.isDead || car.gameObj.goTransform == null)
+                continue;
+            var at = car.gameObj.goTransform.position;
+            if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position))
+                nearest = at;
+        }
+        if (nearest == null)
+            return 0;
+        var wanted = nearest.Value - position;
+        var forward = transform.forward;
+        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
+        while (error > 180f) error -= 360f;
+        while (error < -180f) error += 360f;
+        return error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0;
+    }
+
+    [Fact]
+    public void An_arena_fight_from_the_menu_runs_its_waves_to_victory_pays_once_and_opens_the_next_fight()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        Click("Arena");
+        Frames(10);
+        Assert.True(Shows("Training arena"), string.Join(" | ", VisibleTexts()));
+        Click("Fight");
+        Frames(10);
+        Assert.True(Shows("Arena training") && Shows("Destroy 2 enemies"), "the arena map shows no fight: " + string.Join(" | ", VisibleTexts()));
+        var coins = ProgressCokies.ShopData.Money;
+        var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        var waves = FightTheChosenArena();
+        // Both waves were shown on the way, the last as the final one.
+        Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "1/2", "2/2" }, waves);
+
+        var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
+        Assert.True(tutorial.GetLevel(0).won);
+        var paid = ProgressCokies.ShopData.Money;
+        Assert.True(paid > coins, $"the fight paid no coins: {coins} -> {paid}");
+        var seasonXp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        Assert.Equal(xp + ModeSeasonXp.Arena, seasonXp);
+
+        // A restart keeps the win and pays nothing again.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.True(ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId).GetLevel(0).won);
+        Assert.Equal(paid, ProgressCokies.ShopData.Money);
+        Assert.Equal(seasonXp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Click("Arena");
+        Frames(10);
+        // The training won, its reward waits on the arena list; taken once, it opens the first class's arena.
+        Assert.True(Shows("Take reward"), string.Join(" | ", VisibleTexts()));
+        Click("Take reward");
+        TakeTheChest();
+        Assert.True(ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId).takeReward);
+        var rewarded = ProgressCokies.ShopData.Money;
+        Assert.True(rewarded > paid, $"the training's chest paid nothing: {paid} -> {rewarded}");
+        Assert.Null(FindButton("Take reward"));
+        Assert.True(Shows("Class A"), string.Join(" | ", VisibleTexts()));
+        Click("Fight");
+        Frames(10);
+        Assert.True(FindButton("Start") != null && Shows("NEW"), "the first class's fight is not open: " + string.Join(" | ", VisibleTexts()));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.Equal(rewarded, ProgressCokies.ShopData.Money);
+        Click("Arena");
+        Frames(10);
+        Assert.Null(FindButton("Take reward"));
+        Assert.True(Shows("Class A"));
+    }
+
     [Fact]
     public void A_daily_tournament_is_raced_against_the_days_rivals_pays_its_box_once_and_the_next_day_brings_new_rivals()
     {
