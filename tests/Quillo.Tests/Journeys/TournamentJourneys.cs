@@ -273,6 +273,126 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("Class A"));
     }
 
+    /// <summary>
+    /// A save past the tutorial at the level seasons open, every mode's lesson seen and its rivals' seed fixed (so the
+    /// boards below are the same on every run); the game started again on it, the menu on screen.
+    /// </summary>
+    private void StartAtSeasonLevel(DateTime now)
+    {
+        ToMenu(now);
+        var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        Progress.opponentSeed = 424242;
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+    }
+
+    /// <summary>The rows the season board on screen shows, in order.</summary>
+    private static List<GUISeasonLeaderboardItem> BoardRows<TBoard>() where TBoard : GUISeasonLeaderboardController
+    {
+        var board = EngineObject.FindObjectsOfType<TBoard>().Single(b => b.GetType() == typeof(TBoard));
+        Assert.True(board.ActiveWindow, typeof(TBoard).Name + " is not on screen: " + string.Join(" | ", VisibleTexts()));
+        return board.Rows.Where(r => r.Active).ToList();
+    }
+
+    private static List<(string, string, string)> Board<TBoard>() where TBoard : GUISeasonLeaderboardController =>
+        BoardRows<TBoard>().Select(r => (r._place!.text, r._playerName!.text, r._points!.text)).ToList();
+
+    /// <summary>Opens the season from the main menu; a change of day shows what it shows first.</summary>
+    private void OpenSeason()
+    {
+        Assert.True(RunUntil(() => FindButton("SEASON 4") != null, 120), "the menu shows no season: " + string.Join(" | ", VisibleTexts()));
+        Click("SEASON 4");
+        Frames(30);
+    }
+
+    [Fact]
+    public void The_season_leaderboard_ranks_the_player_among_the_days_rivals_and_the_next_day_shows_yesterdays_board_once()
+    {
+        var dayOne = new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc);
+        StartAtSeasonLevel(dayOne);
+        OpenSeason();
+        Click("Let's go");
+        Frames(30);
+        if (FindButton("Got it") != null)
+            Click("Got it");
+        var me = ProgressCokies.NotResetData.playerNameAndIcon.Name;
+
+        // Today's board: the day's rivals and the player, places by average finishing place, shown with one decimal.
+        Click("Leaderboard");
+        Frames(30);
+        Assert.True(Shows("Today's leaderboard") && Shows("BEST POSITION") && Shows("DAY 1"), string.Join(" | ", VisibleTexts()));
+        var rows = BoardRows<GUISeasonLeaderboardController>();
+        Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1, rows.Count);
+        Assert.Equal(me, Assert.Single(rows, r => r.IsPlayer)._playerName!.text);
+        Assert.All(rows, r => Assert.Matches(@"^\d+\.\d$", r._points!.text));
+        Assert.Equal("1", rows[0]._place!.text);
+        var today = Board<GUISeasonLeaderboardController>();
+        var rivals = today.Select(r => r.Item2).Where(n => n != me).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(rivals.Count, rivals.Distinct().Count());
+        // Back returns to the day's missions.
+        Tap(Key.Escape);
+        Frames(10);
+        Assert.True(Shows("Mission 1") && FindButton("Leaderboard") != null && !Shows("Today's leaderboard"), string.Join(" | ", VisibleTexts()));
+
+        // The same hour after a restart: the same board.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        OpenSeason();
+        Click("Leaderboard");
+        Frames(30);
+        Assert.Equal(today, Board<GUISeasonLeaderboardController>());
+
+        // The next day: yesterday's final board once, the same rivals, the player without a place reward (the player
+        // raced nothing); closing it leads to the missions, and today's board has new rivals.
+        Restart(dayOne.AddDays(1));
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        OpenSeason();
+        Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 1"), "no board of yesterday: " + string.Join(" | ", VisibleTexts()));
+        var yesterday = BoardRows<GUISeasonLeaderboardYesterdayController>();
+        Assert.Equal(rivals, yesterday.Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
+        Assert.True(int.Parse(yesterday.Single(r => r.IsPlayer)._place!.text, System.Globalization.CultureInfo.InvariantCulture) > 3);
+        Click("Close");
+        Frames(10);
+        Assert.False(Shows("Place reward"));
+        Assert.True(Shows("Mission 1") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(xp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Click("Leaderboard");
+        Frames(30);
+        Assert.True(Shows("TOTAL"), string.Join(" | ", VisibleTexts()));
+        Assert.NotEqual(rivals, BoardRows<GUISeasonLeaderboardController>().Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        OpenSeason();
+        Assert.False(Shows("Yesterday's leaderboard"));
+
+        // A day on which nobody scored: everyone shares the first place, whose reward the player takes once as season XP.
+        Restart(dayOne.AddDays(2));
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        OpenSeason();
+        Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
+        var mine = BoardRows<GUISeasonLeaderboardYesterdayController>().Single(r => r.IsPlayer);
+        Assert.Equal(("1", "+150"), (mine._place!.text, mine._additionalReward!.text));
+        Click("Close");
+        Frames(10);
+        Assert.True(Shows("Place reward") && Shows("+150"), string.Join(" | ", VisibleTexts()));
+        Click("Take");
+        Frames(30);
+        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Assert.True(Shows("Today's leaderboard") && Shows("DAY 3"), "the claim did not lead to today's board: " + string.Join(" | ", VisibleTexts()));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        OpenSeason();
+        Assert.False(Shows("Yesterday's leaderboard"));
+        Assert.False(Shows("Place reward"));
+    }
+
     [Fact]
     public void A_daily_tournament_is_raced_against_the_days_rivals_pays_its_box_once_and_the_next_day_brings_new_rivals()
     {
