@@ -127,12 +127,13 @@ public sealed class TournamentJourneys : JourneyTest
 
     /// <summary>
     /// Starts the arena map's chosen fight through the garage and fights it to its result, left with NEXT; a lost
-    /// fight is fought again from the map, as a player would, up to three times. The wave counters seen are returned.
+    /// fight is fought again from the map, as a player would, up to five times (the rivals' moves differ from run to
+    /// run, and a fight is sometimes lost on time). The wave counters seen are returned.
     /// </summary>
     private SortedSet<string> FightTheChosenArena()
     {
         var waves = new SortedSet<string>(StringComparer.Ordinal);
-        for (var attempt = 0; attempt < 3; attempt++)
+        for (var attempt = 0; attempt < ArenaAttempts; attempt++)
         {
             if (FindButton("Start") == null)
                 Click("Fight");
@@ -153,17 +154,22 @@ public sealed class TournamentJourneys : JourneyTest
             if (won)
                 return waves;
         }
-        Assert.Fail("three fights in a row were lost");
+        Assert.Fail(ArenaAttempts + " fights in a row were lost: " + string.Join(" | ", VisibleTexts()));
         return waves;
     }
 
     /// <summary>
-    /// Fights the arena as a player would: full throttle, steering at the nearest rival still running and firing a
-    /// rocket every second, until the fight's verdict shows; the wave counters the HUD showed on the way are kept.
+    /// Fights the arena as a player would: throttle on until close, steering at the nearest rival still in the fight, a rocket
+    /// whenever a near rival is in the launcher's sights and before the nose (at most two a second), rocket pick-ups fetched when out, the ultimate whenever it is ready, and
+    /// the car put back on its wheels when it has been stuck for two seconds; until the fight's verdict shows. The
+    /// wave counters the HUD showed on the way are kept.
     /// </summary>
     private bool FightToResult(ISet<string> waves)
     {
         Input.Press(Key.UpArrow);
+        var stuckSince = 0;
+        var lastPosition = System.Numerics.Vector3.Zero;
+        var lastShot = -999;
         try
         {
             for (var frame = 0; frame < 60 * 60 * 6; frame++)
@@ -174,12 +180,31 @@ public sealed class TournamentJourneys : JourneyTest
                     foreach (var text in VisibleTexts())
                         if (text.Length == 3 && text[1] == '/' && char.IsDigit(text[0]) && char.IsDigit(text[2]) && Shows("WAVE"))
                             waves.Add(text);
-                // A rocket every half second, and the ultimate whenever it is ready.
-                if (frame % 30 == 0)
+                var player = PlayerCar();
+                var (side, distance, aim) = SteeringAtNearestRival();
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < FiringRange
+                    && MathF.Abs(aim) < FiringCone && frame - lastShot >= 30)
+                {
+                    lastShot = frame;
                     Tap(Key.X);
+                }
                 if (frame % 60 == 45)
                     Tap(Key.Space);
-                var side = SteeringAtNearestRival();
+                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
+                {
+                    var moved = System.Numerics.Vector3.Distance(at.position, lastPosition);
+                    lastPosition = at.position;
+                    stuckSince = moved < 1f ? stuckSince + 30 : 0;
+                    if (stuckSince >= 120)
+                    {
+                        Tap(Key.R);
+                        stuckSince = 0;
+                    }
+                }
+                (side, distance, var bearing) = SteeringAtNearestRival();
+                // The driver eases off close to a rival, so the nose stays on it for the rockets, and while turning
+                // hard, so the car does not circle round what it is after.
+                if (distance > CloseToRival && MathF.Abs(bearing) < HardTurn) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
                 if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
                 if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
                 Engine.Tick(Frame);
@@ -194,30 +219,69 @@ public sealed class TournamentJourneys : JourneyTest
         }
     }
 
-    /// <summary>−1 left, +1 right, 0 straight on, towards the nearest rival car that is not wrecked.</summary>
-    private static int SteeringAtNearestRival()
+    /// <summary>How many times the arena journey fights before it gives up.</summary>
+    private const int ArenaAttempts = 5;
+
+    /// <summary>Degrees off the nose beyond which the arena driver lifts off to turn tighter.</summary>
+    private const float HardTurn = 50f;
+
+    /// <summary>Metres from a rival inside which the arena driver fires.</summary>
+    private const float FiringRange = 35f;
+
+    /// <summary>Degrees off the nose within which the arena driver fires: rockets fly where they are sent.</summary>
+    private const float FiringCone = 15f;
+
+    /// <summary>Metres from a rival inside which the arena driver lifts off the throttle.</summary>
+    private const float CloseToRival = 25f;
+
+    /// <summary>
+    /// Which way to steer (−1 left, +1 right, 0 straight on) towards the nearest rival car still in the fight, and
+    /// how far it is.
+    /// </summary>
+    private static (int side, float distance, float bearing) SteeringAtNearestRival()
     {
         var transform = PlayerCar()?.gameObj.goTransform;
         if (transform == null)
-            return 0;
+            return (0, 0f, 0f);
         var position = transform.position;
         System.Numerics.Vector3? nearest = null;
-        foreach (var car in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+        var fetching = false;
+        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj)
+            .NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
         {
-            if (car.isPlayer || car.isDead || car.gameObj.goTransform == null)
+            if (car.gameObj.goTransform == null)
                 continue;
             var at = car.gameObj.goTransform.position;
             if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position))
                 nearest = at;
         }
+        // Out of rockets, the driver fetches the nearest rocket pick-up first.
+        var player = PlayerCar();
+        if (player is { hasRocketsSkill: true } && player.rocketsSkill.RocketsCount == 0)
+        {
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+            {
+                if (pickUp.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets || !pickUp.gameObject.activeInHierarchy || pickUp.Used)
+                    continue;
+                var at = pickUp.transform.position;
+                if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position)
+                    || fetching == false)
+                {
+                    nearest = at;
+                    fetching = true;
+                }
+            }
+        }
         if (nearest == null)
-            return 0;
+            return (0, 0f, 0f);
         var wanted = nearest.Value - position;
         var forward = transform.forward;
         var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
         while (error > 180f) error -= 360f;
         while (error < -180f) error += 360f;
-        return error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0;
+        // A pick-up is driven through at speed; a rival is closed on.
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
     }
 
     [Fact]
