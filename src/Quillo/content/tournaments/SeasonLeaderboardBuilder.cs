@@ -16,7 +16,7 @@ namespace Quillo.Content.Tournaments;
 public static class SeasonLeaderboardBuilder
 {
     public const float RowHeight = 60f;
-    public const float BoardHeight = 640f;
+    public const float BoardHeight = 540f;
     public const float BoardWidth = 1500f;
 
     /// <summary>Adds both boards to the season screen and the button that opens today's on the day's missions.</summary>
@@ -56,9 +56,9 @@ public static class SeasonLeaderboardBuilder
         if (board is not GUISeasonLeaderboardYesterdayController)
         {
             Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-                new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-240f, 10f), new Vector2(260f, 40f));
+                new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-360f, 10f), new Vector2(260f, 40f));
             board._timeToRefresh = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-                new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 10f), new Vector2(190f, 40f));
+                new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 10f), new Vector2(320f, 40f));
         }
 
         var frame = Box(root, "Board", ScreenInk, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -top - 124f),
