@@ -55,7 +55,25 @@ public static class GarageHubScreen
         available._glintObj = glint.gameObject;
         _ = bodyKit;
         Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        hub._recommendedRank = RecommendedRank(half);
         return hub;
+    }
+
+    // The rank the chosen mission's rivals are built for, above the key hint; the widget hides it without a mission.
+    private static Quillo.Ui.Level.GUIRecommendedRank RecommendedRank(RectTransform half)
+    {
+        var pill = UiFactory.Panel(half, "Recommended rank", UiFactory.Ink, 18f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(420f, 44f));
+        var caption = UiFactory.Label(pill, "Caption", T("Recommended rank"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        caption.rectTransform.Stretch(20f, 0f, 100f, 0f);
+        var number = UiFactory.Label(pill, "Rank", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent);
+        number.rectTransform.Stretch(300f, 0f, 20f, 0f);
+        var widget = pill.gameObject.AddComponent<Quillo.Ui.Level.GUIRecommendedRank>();
+        widget._recommendedRank = number;
+        widget._parent = pill.gameObject;
+        pill.gameObject.SetActive(false);
+        return widget;
     }
 
     // ----- the three summaries of the plain view
@@ -110,6 +128,7 @@ public static class GarageHubScreen
         var panel = UiFactory.Panel(column, name, UiFactory.Ink);
         panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top - index * (SummaryHeight + 16f)),
             new Vector2(SideWidth, SummaryHeight));
+        panel.gameObject.AddComponent<GarageSidePanel>().right = true;
         Label(panel, "Title", title, 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -36f),
             new Vector2(220f, 44f)).rectTransform.pivot = new Vector2(0f, 0.5f);
         open = GarageWidgets.Button(panel, "Open", title, true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -16f),
@@ -170,18 +189,21 @@ public static class GarageHubScreen
     {
         var row = UiFactory.Create("GarageButtons", half);
         row.Stretch();
-        var back = GarageWidgets.Button(row, "BackToCars", T("All cars"), false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin, Margin), new Vector2(240f, 104f));
+        // One line from the left, so that it leaves the race button its corner in any window from 5:4 on.
+        var x = Margin;
+        Button Next(string name, string text, float width)
+        {
+            var button = GarageWidgets.Button(row, name, text, false, Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(width, 104f));
+            x += width + 16f;
+            return button;
+        }
+        var back = Next("BackToCars", T("All cars"), 220f);
         back.onClick.AddListener(module.ToChooseCars);
-        var left = GarageWidgets.Button(row, "PreviousCar", "<", false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin + 256f, Margin), new Vector2(104f, 104f));
-        var right = GarageWidgets.Button(row, "NextCar", ">", false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin + 376f, Margin), new Vector2(104f, 104f));
-        var bodyKit = GarageWidgets.Button(row, "BodyKit", T("Body kit"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-Margin - 360f - 16f - 240f - 16f, Margin), new Vector2(240f, 104f));
+        var left = Next("PreviousCar", "<", 104f);
+        var right = Next("NextCar", ">", 104f);
+        var bodyKit = Next("BodyKit", T("Body kit"), 220f);
         StateButton(bodyKit, GarageStateComponent.eGarageState.BodyKit);
-        var customise = GarageWidgets.Button(row, "Customise", T("Customise"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-Margin - 360f - 16f, Margin), new Vector2(240f, 104f));
+        var customise = Next("Customise", T("Customise"), 220f);
         StateButton(customise, GarageStateComponent.eGarageState.CarColor);
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;
