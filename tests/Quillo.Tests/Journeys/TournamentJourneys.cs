@@ -350,6 +350,8 @@ public sealed class TournamentJourneys : JourneyTest
         ToMenu(now);
         var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
         Progress.opponentSeed = 424242;
         var seen = Progress.raceTutorial;
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
@@ -373,6 +375,12 @@ public sealed class TournamentJourneys : JourneyTest
     /// <summary>Opens the season from the main menu; a change of day shows what it shows first.</summary>
     private void OpenSeason()
     {
+        // The shop's offer may greet a player coming back to the menu; the back key closes it.
+        if (Shows("Special offers"))
+        {
+            Tap(Key.Escape);
+            Frames(20);
+        }
         Assert.True(RunUntil(() => FindButton("SEASON 4") != null, 120), "the menu shows no season: " + string.Join(" | ", VisibleTexts()));
         Click("SEASON 4");
         Frames(30);

@@ -59,6 +59,7 @@ public sealed class TournamentScreenshots : JourneyTest
             WaitForScene(GameScenes.Crossmenu, 2400);
             var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+            Progress.showLvl = Progress.PlayerLvl;
             var seen = Progress.raceTutorial;
             seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
             seen.showUpgradeCar = true;
