@@ -9,23 +9,11 @@ public sealed class AchievementJourneys : JourneyTest
 {
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private void ToTheMenu()
-    {
-        WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Career") != null, 600), "the menu never showed: " + LastLog());
-        Frames(60);
-    }
-
     [Fact]
     public void The_first_days_reward_is_claimed_once_and_every_tab_shows_what_it_holds()
     {
         StartGame();
-        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
-        Frames(200);
-        Click("II");
-        Click("SKIP TUTORIAL");
-        Click("QUIT");
-        ToTheMenu();
+        LeaveTheTutorialForTheMenu();
 
         // With day 1's login reward due, the screen opens on the daily rewards tab: day 1 is due, day 2 not yet.
         var coins = ProgressCokies.ShopData.Money;
@@ -57,7 +45,7 @@ public sealed class AchievementJourneys : JourneyTest
         Frames(20);
         Assert.Equal(ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
         Restart();
-        ToTheMenu();
+        WaitForTheMenu();
         Assert.True(Progress.GetDailyReward(0).isClaim);
         Click("Daily tasks");
         Frames(10);
