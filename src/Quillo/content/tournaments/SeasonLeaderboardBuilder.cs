@@ -10,7 +10,7 @@ using static Quillo.Content.Seasons.SeasonUi;
 namespace Quillo.Content.Tournaments;
 
 /// <summary>
-/// The season screen's leaderboards: today's board, opened by the Leaderboard button on the day's task, and
+/// The season screen's leaderboards: today's board, opened by the Leaderboard button in the day's header, and
 /// yesterday's final board, shown once after a change of day, with the pop-up that pays its place reward.
 /// </summary>
 public static class SeasonLeaderboardBuilder
@@ -22,9 +22,10 @@ public static class SeasonLeaderboardBuilder
     /// <summary>Adds both boards to the season screen and the button that opens today's on the day's missions.</summary>
     public static void Add(GUISeasonController hub, RectTransform root, GUISeasonGlobalTask missions)
     {
-        var task = missions.transform.Find("Task") is { } found ? (Component)found : missions;
-        var button = Button(task, "Leaderboard", T("Leaderboard"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
-            new Vector2(-20f, -16f), new Vector2(300f, 64f));
+        // In the day's header, after the season's title and clear of the day and its time left.
+        var header = missions.transform.Find("Header") is { } found ? (Component)found : missions;
+        var button = Button(header, "Leaderboard", T("Leaderboard"), false, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(320f, 0f), new Vector2(280f, 64f));
         button.onClick.AddListener(static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Leaderboard));
         hub._leaderBoardButton = button.gameObject;
 
