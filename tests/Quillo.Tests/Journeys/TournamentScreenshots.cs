@@ -99,6 +99,7 @@ public sealed class TournamentScreenshots : JourneyTest
             Click("Let's go");
             if (FindButton("Got it") != null)
                 Click("Got it");
+            Shoot("season-missions");
             Click("Leaderboard");
             Frames(30);
             Shoot("season-leaderboard");
