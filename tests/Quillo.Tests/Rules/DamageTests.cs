@@ -190,6 +190,26 @@ public sealed class DamageTests : RulesTest
     }
 
     [Fact]
+    public void A_spared_tutorial_rival_is_left_on_its_last_point_however_hard_it_is_hit_and_can_be_hit_again()
+    {
+        _enemy.isTutorialSpared = true;
+        Hit(_enemy, 30f, caster: _player);
+        Hit(_enemy, 500f, ETypeDamage.Ram, _player);
+        RunFrame();
+
+        Assert.False(_enemy.isDead);
+        Assert.True(_enemy.gameObj.go!.activeSelf);
+        Assert.Equal(CheckHealthSystem.LastPoint, _enemy.health.value);
+        Assert.Equal(50f, _enemy.health.maxValue);
+
+        Hit(_enemy, 5f, caster: _player);
+        RunFrame();
+        Assert.False(_enemy.isDead);
+        Assert.Equal(CheckHealthSystem.LastPoint, _enemy.health.value);
+        Assert.Equal(535, _player.damageCaused.damage);
+    }
+
+    [Fact]
     public void Hits_made_while_the_gameplay_is_paused_are_never_applied()
     {
         _damage.Deactivate();

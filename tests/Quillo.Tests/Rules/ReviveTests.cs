@@ -65,6 +65,20 @@ public sealed class ReviveTests : RulesTest
     }
 
     [Fact]
+    public void The_tutorials_car_cannot_be_wrecked_a_fatal_hit_leaves_it_on_its_last_point_with_no_offer()
+    {
+        _player.isTutorialSpared = true;
+        FatalHit();
+        for (var i = 0; i < 120; i++)
+            RunFrame();
+
+        Assert.Equal(CheckHealthSystem.LastPoint, _player.health.value);
+        Assert.False(Contexts.game.isActivedRevive);
+        Assert.False(_player.isDead);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void A_fatal_hit_slows_time_over_a_real_second_then_opens_the_offer()
     {
         var scales = OpenOffer();

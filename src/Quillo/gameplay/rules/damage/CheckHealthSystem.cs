@@ -2,9 +2,15 @@ using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Rules.Damage;
 
-/// <summary>An enemy or object whose health has run out is dead. The player's own end goes through the revive.</summary>
+/// <summary>
+/// An enemy or object whose health has run out is dead. The player's own end goes through the revive; a spared
+/// tutorial rival keeps its last point.
+/// </summary>
 public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
 {
+    /// <summary>The health a spared rival is left with.</summary>
+    public const float LastPoint = 1f;
+
     public CheckHealthSystem(Contexts contexts) : base(contexts.game)
     {
     }
@@ -18,7 +24,11 @@ public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            if (entity.hasHealth && entity.health.value <= 0f)
+            if (!entity.hasHealth || entity.health.value > 0f)
+                continue;
+            if (entity.isTutorialSpared)
+                entity.ReplaceHealth(entity.health.maxValue, LastPoint);
+            else
                 entity.isDead = true;
         }
     }

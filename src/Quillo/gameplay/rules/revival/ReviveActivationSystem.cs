@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Damage;
 
 namespace Quillo.Gameplay.Rules.Revival;
 
@@ -37,6 +38,12 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var player = entities[0];
+        // A lesson race cannot be lost: the tutorial's car keeps its last point.
+        if (player.isTutorialSpared)
+        {
+            player.ReplaceHealth(player.health.maxValue, CheckHealthSystem.LastPoint);
+            return;
+        }
         if (player.hasVehicleEngineSound)
             player.vehicleEngineSound.engineSound?.Stop();
         if (player.isUseRevive)
