@@ -38,7 +38,10 @@ public static class RaceSceneBuilder
             TutorialTrack.Build(level);
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
-        controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });
+        // Every layout the missions may ask of the level races on its road.
+        var layouts = Math.Max(1, SCRPatternIconsConfig.Instance?.PatternCount(sceneName) ?? 0);
+        for (var i = 0; i < layouts; i++)
+            controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
         holder.SetActive(true);
         return controller;

@@ -79,6 +79,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     protected virtual void OnCreate()
     {
         _currentIndex = GetPattern();
+        if (CurrentPattern == null && patternsOpen.Count > 0)
+        {
+            // A layout the scene does not have: the race is still run, on the scene's first.
+            Debug.LogWarning("The scene has no layout " + _currentIndex + "; the race uses its first");
+            _currentIndex = 0;
+        }
         entitySaveLoader = EntitySaveLoader.Instance;
         var pattern = CurrentPattern;
         if (pattern != null)
