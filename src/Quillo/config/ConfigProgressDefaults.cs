@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillo.Config;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
@@ -280,6 +281,51 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
             values.Add(value);
         }
         return new AchievementSteps(item.id, values, item.rewardAndValues.indexStart, item.rewardAndValues.countStep);
+    }
+
+    public IReadOnlyList<string> MendLooks(ProgressCokies.CarItem car)
+    {
+        var mended = new List<string>();
+        var config = Car(car.idcar)?._config;
+        if (config is null)
+        {
+            return mended;
+        }
+        var looks = SCRCustomizationConfig.Instance;
+        if (looks is not null && car.textureInstall != 0 && looks.FindSkin(car.textureInstall) is null)
+        {
+            mended.Add("skin " + car.textureInstall.ToString(CultureInfo.InvariantCulture));
+            car.textureInstall = 0;
+        }
+        if (looks is not null && car.flagInstall != 0 && looks.FindFlag(car.flagInstall) is null)
+        {
+            mended.Add("flag " + car.flagInstall.ToString(CultureInfo.InvariantCulture));
+            car.flagInstall = 0;
+        }
+        if (config.CarColors is { countColors: > 0 } colours)
+        {
+            if (car.colorBody < 0 || car.colorBody >= colours.countColors)
+            {
+                mended.Add("body paint " + car.colorBody.ToString(CultureInfo.InvariantCulture));
+                car.colorBody = 0;
+            }
+            if (car.colorWheels < 0 || car.colorWheels >= colours.countColors)
+            {
+                mended.Add("rim paint " + car.colorWheels.ToString(CultureInfo.InvariantCulture));
+                car.colorWheels = 0;
+            }
+        }
+        if (config.carSets.Count > 0 && (car.carInstallCarSet < 0 || car.carInstallCarSet >= config.carSets.Count))
+        {
+            mended.Add("car set " + car.carInstallCarSet.ToString(CultureInfo.InvariantCulture));
+            car.carInstallCarSet = 0;
+        }
+        if (config.bodyKitSet.Count > 0 && (car.choosenBodyKit < 0 || car.choosenBodyKit >= config.bodyKitSet.Count))
+        {
+            mended.Add("body kit " + car.choosenBodyKit.ToString(CultureInfo.InvariantCulture));
+            car.choosenBodyKit = 0;
+        }
+        return mended;
     }
 
     private static SCRCars.Car? Car(int carId)

@@ -59,4 +59,33 @@ public class SCRCustomizationConfig : ConfigAsset
         }
         return null;
     }
+
+    private static readonly ETypeCustomizationConfig[] SkinLists =
+    {
+        ETypeCustomizationConfig.Textures, ETypeCustomizationConfig.HalloweenTextures,
+        ETypeCustomizationConfig.SeasonTextures, ETypeCustomizationConfig.SeasonSkins,
+    };
+
+    private static readonly ETypeCustomizationConfig[] FlagLists =
+    {
+        ETypeCustomizationConfig.Flags, ETypeCustomizationConfig.HalloweenFlags, ETypeCustomizationConfig.SeasonFlags,
+    };
+
+    /// <summary>The skin of an id in the lists a car can wear; none for an unknown id.</summary>
+    public Customization? FindSkin(int idSkin) => Find(SkinLists, idSkin);
+
+    /// <summary>The flag of an id in the lists a car can fly; none for an unknown id.</summary>
+    public Customization? FindFlag(int idFlag) => Find(FlagLists, idFlag);
+
+    private Customization? Find(ETypeCustomizationConfig[] lists, int id)
+    {
+        foreach (var list in lists)
+        {
+            if (GetItem(list, id) is { } item)
+            {
+                return item;
+            }
+        }
+        return null;
+    }
 }

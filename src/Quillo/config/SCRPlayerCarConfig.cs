@@ -111,9 +111,18 @@ public class SCRPlayerCarConfig : ConfigAsset
     public Dictionary<ETypeAddUpgrade, float> AddValueFromCarSet(int carSet, List<int> openIds)
     {
         var values = new Dictionary<ETypeAddUpgrade, float>();
+        if (carSet < 0 || carSet >= carSets.Count)
+        {
+            return values;
+        }
         var items = carSets[carSet].allItemsSet;
         foreach (var id in openIds)
         {
+            // A stored set may hold more items than the configuration has now.
+            if (id < 0 || id >= items.Count)
+            {
+                continue;
+            }
             var item = items[id];
             if (item.addType >= ETypeAddUpgrade.MaxSpeed && item.addType <= ETypeAddUpgrade.AddShield)
             {

@@ -106,4 +106,11 @@ public interface IProgressDefaults
 
     /// <summary>The achievement of a kind; null when none is configured.</summary>
     AchievementSteps? Achievement(int type);
+
+    /// <summary>
+    /// Sets back to the default look what a stored car wears that the catalogue no longer has: an unknown skin or
+    /// flag, a paint past the car's colours, a car set or body kit past its lists. Returns one line for each look set
+    /// back; nothing for a car the catalogue lacks (its record is left as it is).
+    /// </summary>
+    IReadOnlyList<string> MendLooks(ProgressCokies.CarItem car) => Array.Empty<string>();
 }

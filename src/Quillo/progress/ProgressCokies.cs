@@ -596,7 +596,8 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
 
     /// <summary>
     /// Reports stored cars the catalogue no longer has. Their records are kept, so a later catalogue that has them
-    /// again finds them, but nothing offers them; a chosen car the catalogue lacks falls back to the first car.
+    /// again finds them, but nothing offers them; a chosen car the catalogue lacks falls back to the first car. A
+    /// look a stored car wears that the catalogue lacks is set back to the default look.
     /// </summary>
     private void CheckCatalogue()
     {
@@ -607,6 +608,12 @@ public sealed partial class ProgressCokies : ProgressBase<ProgressCokies>
             {
                 Logger.Warning(string.Format(CultureInfo.InvariantCulture,
                     "Stored car {0} is not in the car catalogue; its record is kept and left unused.", car.idcar));
+                continue;
+            }
+            foreach (var look in config.MendLooks(car))
+            {
+                Logger.Warning(string.Format(CultureInfo.InvariantCulture,
+                    "Stored car {0} wears {1}, which the catalogue does not have; it wears the default instead.", car.idcar, look));
             }
         }
         if (!config.HasCar(_progress.chosenCar) && config.CarIds.Count > 0)

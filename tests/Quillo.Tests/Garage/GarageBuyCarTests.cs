@@ -35,6 +35,7 @@ public sealed class GarageBuyCarTests : GarageTest
         Click("Claim");
         Assert.False(window.ActiveWindow);
         Assert.Contains("Take this car", VisibleTexts());
+        Assert.DoesNotContain("Blueprints", VisibleTexts()); // the blueprints counted toward opening it
 
         // Asking again takes nothing more.
         Garage.isBuyCarRequest = true;
@@ -68,6 +69,10 @@ public sealed class GarageBuyCarTests : GarageTest
         });
         Show(CrystalCar);
         Assert.DoesNotContain("Blueprints", VisibleTexts()); // no "0/-1": the car has no blueprint price
+        // The shop's blueprint card counts them toward the car's first upgrade instead.
+        var firstUpgrade = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
+        Assert.True(firstUpgrade > 0);
+        Assert.Equal(firstUpgrade, Quillo.Ui.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
 
         Click("Buy for crystals");
         Frames(3);

@@ -269,4 +269,36 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Space);
         Assert.True(RunUntil(() => player.rage.Value < 1f, 60), "the ultimate never went off: " + LastLog());
     }
+
+    [Fact]
+    public void A_save_wearing_looks_the_catalogue_no_longer_has_races_in_the_default_look_and_says_so_once_each()
+    {
+        // A player past the first lessons, whose save an older catalogue wrote: car 0 wears a skin, a flag, paints,
+        // a car set and a body kit this game does not have, and a set item past its list.
+        StartGame();
+        Progress.useTutorial = true;
+        WaitForScene(GameScenes.Crossmenu, 2400);
+        var stale = Car(0);
+        (stale.textureInstall, stale.flagInstall, stale.colorBody, stale.colorWheels) = (987654, 987655, 250, -4);
+        (stale.carInstallCarSet, stale.choosenBodyKit) = (40, 40);
+        Restart();
+        ToTheMenu();
+
+        foreach (var look in new[] { "skin 987654", "flag 987655", "body paint 250", "rim paint -4", "car set 40", "body kit 40" })
+            Assert.Single(LogLines(Quillo.Engine.Logging.LogLevel.Warning), l => l.Contains("Stored car 0 wears " + look + ","));
+        var car = Car(0);
+        Assert.Equal((0, 0, 0, 0, 0, 0), (car.textureInstall, car.flagInstall, car.colorBody, car.colorWheels, car.carInstallCarSet, car.choosenBodyKit));
+        // An item bought in a set longer than today's adds nothing and breaks nothing.
+        car.CurrentCarSet.GetObj(Config.carSets[0].allItemsSet.Count + 2).level = 1;
+
+        ToTheGarageOfMission("1");
+        var player = ToTheRace();
+        Frames(5);
+        var looks = player.gameObj.go!.GetComponent<CarCustomizationController>()!;
+        Assert.Null(looks.FlagObject);
+        Assert.DoesNotContain(looks._bodyMeshs, r => r != null && r.materials.Any(m => m.mainTexture != null));
+        var firstPaint = Config.CarColors!.materialsType[0].colorItems[0];
+        Assert.Contains(player.gameObj.go!.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == firstPaint)));
+        Assert.Equal(Config.health, player.health.maxValue);
+    }
 }

@@ -101,7 +101,7 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     [Fact]
-    public void Coming_back_to_the_game_after_the_season_ended_shows_the_end_and_then_the_next_season()
+    public void Coming_back_to_the_game_after_the_season_ended_shows_the_end_pays_its_rewards_once_and_then_the_next_season()
     {
         StartAtSeasonLevel(new DateTime(2025, 3, 31, 23, 0, 0, DateTimeKind.Utc));
         Click("SEASON 3");
@@ -119,6 +119,25 @@ public sealed class SeasonJourneys : JourneyTest
         Click("Close");
         Frames(30);
         Assert.True(Shows("Career"), "closing the panel did not lead to the main menu: " + Screen());
+
+        // Back on the main menu, the pass rewards season 3 still held are handed out, once.
+        Assert.True(Shows("The season is over") && Shows("x500"), "no rewards of the finished season: " + Screen());
+        var coins = ProgressCokies.ShopData.Money;
+        Click("Claim all");
+        Frames(10);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.False(Shows("The season is over"));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        Assert.False(Shows("The season is over"), "the finished season paid a second time: " + Screen());
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        // The shop's offer that greets a returning player is closed with the back key.
+        if (Shows("Special offers"))
+        {
+            Tap(Key.Escape);
+            Frames(20);
+        }
 
         Click("SEASON 4");
         Frames(30);

@@ -126,4 +126,56 @@ public sealed class ShopJourneys : JourneyTest
         Assert.Null(FindButton("Special offers"));
         Assert.False(Shows("Premium rewards"));
     }
+
+    private void OpenAccountSettings()
+    {
+        Click("Options");
+        Click("ACCOUNT");
+        Assert.True(Shows("Restore purchases"), string.Join(" | ", VisibleTexts()));
+    }
+
+    [Fact]
+    public void A_one_time_purchase_lost_with_a_reset_progress_comes_back_once_by_restore_in_the_settings()
+    {
+        const string sku = "com.vantrel.quillo.offer.premiumpass";
+        SkipToMenu();
+        Click("Shop");
+        Click("Special offers");
+        Frames(40);
+        Click("Premium rewards");
+        Frames(3);
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Tap(Key.Escape);
+        Frames(20);
+
+        // Starting over forgets the purchase; the store on this machine still holds it.
+        OpenAccountSettings();
+        Click("RESET PROGRESS");
+        Click("YES, START OVER");
+        WaitForScene(GameScenes.LevelDesert, 3000);
+        ReachMenu();
+        Assert.False(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.DoesNotContain(sku, Progress.boughtProduct);
+
+        OpenAccountSettings();
+        Click("RESTORE");
+        Assert.True(Shows("Your purchases are back."), string.Join(" | ", VisibleTexts()));
+        Click("OK");
+        Assert.False(Shows("Your purchases are back."));
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Equal(new[] { sku }, Progress.boughtProduct);
+
+        // A second restore finds nothing more and grants nothing twice; back closes its answer.
+        Click("RESTORE");
+        Assert.True(Shows("No purchase to restore was found."), string.Join(" | ", VisibleTexts()));
+        Tap(Key.Escape);
+        Assert.False(Shows("No purchase to restore was found."));
+        Assert.Equal(new[] { sku }, Progress.boughtProduct);
+
+        // Kept without any other save: a restart still owns it.
+        Restart();
+        ReachMenu();
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Equal(new[] { sku }, Progress.boughtProduct);
+    }
 }

@@ -171,6 +171,5 @@ public sealed class SeasonsManagerTests : GameTest
         broken.Init();
         Assert.True(startup.SeasonsUpToDate);
         Assert.True(startup.IsSeasonAvailable);
-        Assert.NotNull(Quillo.Config.SCRUpgradePriceConfig.OpenBattlePassPrice.Season);
     }
 }

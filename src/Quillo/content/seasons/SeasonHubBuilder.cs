@@ -36,6 +36,7 @@ public static class SeasonHubBuilder
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
         hub._endedSeason = Ended(root);
+        EndRewards(menu.Canvas);
         return hub;
     }
 
@@ -237,6 +238,47 @@ public static class SeasonHubBuilder
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         greeting._btnGreet = Button(panel, "Go", T("Let's go"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
         return greeting;
+    }
+
+    /// <summary>The pop-up that hands out a finished season's rewards; it watches the menu from a holder that is always on.</summary>
+    private static GUISeasonAutoTakeRewardController EndRewards(Canvas canvas)
+    {
+        var holder = UiFactory.Create("Season rewards", canvas);
+        holder.Stretch();
+        var popup = holder.gameObject.AddComponent<GUISeasonAutoTakeRewardController>();
+        var (layer, panel) = Overlay(holder, "Rewards", new Vector2(1200f, 640f));
+        popup._window = layer.gameObject;
+        Label(panel, "Title", T("The season is over"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1120f, 68f));
+        Label(panel, "Caption", T("Rewards of season"), 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(40f, -118f), new Vector2(520f, 48f));
+        popup._seasonNumber = Label(panel, "Number", "1", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(56f, -114f), new Vector2(200f, 56f));
+        Label(panel, "Hint", T("You earned these on the battle pass and never took them"), 26f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(1120f, 40f));
+
+        var row = UiFactory.Create("Rewards", panel);
+        row.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1120f, 200f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 16f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        var cell = UiFactory.Panel(row, "Reward", Card);
+        cell.rectTransform.sizeDelta = new Vector2(160f, 190f);
+        var item = cell.gameObject.AddComponent<GUISeasonEndRewardCell>();
+        var icon = UiFactory.Create("Icon", cell).gameObject.AddComponent<RawImage>();
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(96f, 96f));
+        item._icon = icon;
+        item._value = Label(cell, "Value", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(150f, 48f));
+        cell.gameObject.SetActive(false);
+        popup._rewardPrototype = item;
+
+        popup._btnClaimAll = Button(panel, "Claim all", T("Claim all"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 40f), new Vector2(400f, 96f));
+        return popup;
     }
 
     private static GUISeasonEndedController Ended(RectTransform hub)

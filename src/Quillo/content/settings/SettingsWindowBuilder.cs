@@ -238,6 +238,11 @@ public static class SettingsWindowBuilder
         cloudItem._button = cloud.Button;
         cloudItem._spawnParent = windowRoot;
         tab._settingsItems.Add(cloudItem);
+        var restore = ButtonRow(tab, "Settings_RestorePurchases", "Settings_Restore");
+        var restoreItem = restore.Row.gameObject.AddComponent<RestorePurchaseSettingItem>();
+        restoreItem._button = restore.Button;
+        restoreItem._spawnParent = windowRoot;
+        tab._settingsItems.Add(restoreItem);
         var reset = ButtonRow(tab, "Settings_ResetProgress", "Settings_ResetProgressButton");
         var resetItem = reset.Row.gameObject.AddComponent<ResetProgressSettingItem>();
         resetItem._button = reset.Button;

@@ -7,14 +7,36 @@ using Quillo.Ui.Settings;
 namespace Quillo.Content.Settings;
 
 /// <summary>
-/// The window a settings row opens over the settings window, kept as a template under its asset key: the question
-/// before the progress is wiped.
+/// The windows a settings row opens over the settings window, kept as templates under their asset keys: the question
+/// before the progress is wiped, and the store's answer to a restore of purchases.
 /// </summary>
 public static class SettingsWindowsBuilder
 {
     public static void Register()
     {
         if (!TemplateRegistry.Contains(ResetProgressSettingItem.WindowKey)) TemplateRegistry.Register(ResetProgressSettingItem.WindowKey, Reset);
+        if (!TemplateRegistry.Contains(RestorePurchaseSettingItem.WindowKey)) TemplateRegistry.Register(RestorePurchaseSettingItem.WindowKey, RestoreResult);
+    }
+
+    private static void RestoreResult(SceneObject root)
+    {
+        var panel = Window(root, new Vector2(900f, 400f), "Settings_RestorePurchases");
+        var success = Message(panel, "Success", "Settings_RestoreDone");
+        var fail = Message(panel, "Fail", "Settings_RestoreNone");
+        var ok = UiFactory.Button(panel, "Ok", SettingTexts.Word("OK"), true, 320f, 88f);
+        RectTransform.Of(ok.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        var window = root.AddComponent<PurchaseRestoreResultWindow>();
+        window._button = ok;
+        window._successText = success.gameObject;
+        window._failText = fail.gameObject;
+        root.SetActive(false);
+    }
+
+    private static Text Message(Image panel, string name, string key)
+    {
+        var message = UiFactory.Label(panel, name, SettingTexts.Word(key), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        message.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(800f, 120f));
+        return message;
     }
 
     private static void Reset(SceneObject root)

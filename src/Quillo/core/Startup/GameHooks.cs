@@ -29,7 +29,6 @@ public static class GameHooks
         ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
         ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
         ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
-        ["SCRUpgradePriceConfig.OpenBattlePassPrice.Season"] = "set by the seasons manager once it runs",
     };
 
     /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
@@ -47,6 +46,8 @@ public static class GameHooks
         ConfigProgress.Cars = null;
         SCRPlayerIconsConfig.Season = null;
         SCRStartBoostersConfig.Player = null;
+        // Season car offers follow the season as the seasons manager computes it (not up to date until one runs).
+        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = Quillo.Seasons.Calendar.SeasonsState.Shared;
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
@@ -86,7 +87,6 @@ public static class GameHooks
         SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
         ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
-        SCRUpgradePriceConfig.OpenBattlePassPrice.Season = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
         Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;

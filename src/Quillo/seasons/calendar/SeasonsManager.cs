@@ -74,8 +74,6 @@ public sealed class SeasonsManager : Behaviour
     {
         if (!IsAlive(s_instance))
             s_instance = this;
-        // Season car offers read the season through this view from now on.
-        Quillo.Config.SCRUpgradePriceConfig.OpenBattlePassPrice.Season ??= SeasonsState.Shared;
         Recompute();
     }
 

@@ -35,23 +35,9 @@ public sealed class CarCustomizationController : Behaviour
 
     public bool IsHalloween => _isHalloween;
 
-    private static readonly ETypeCustomizationConfig[] SkinLists =
-    {
-        ETypeCustomizationConfig.Textures, ETypeCustomizationConfig.HalloweenTextures,
-        ETypeCustomizationConfig.SeasonTextures, ETypeCustomizationConfig.SeasonSkins,
-    };
-
     /// <summary>The texture record of a skin id in the lists a car can wear; none for an unknown id.</summary>
-    public static CarCustomizationTexture? FindSkin(int idSkin)
-    {
-        var config = SCRCustomizationConfig.Instance;
-        if (config == null)
-            return null;
-        foreach (var list in SkinLists)
-            if (config.GetItem(list, idSkin) is { } item)
-                return item as CarCustomizationTexture;
-        return null;
-    }
+    public static CarCustomizationTexture? FindSkin(int idSkin) =>
+        SCRCustomizationConfig.Instance?.FindSkin(idSkin) as CarCustomizationTexture;
 
     public void CustomizationCarSkin(int idSkin, int idCar)
     {

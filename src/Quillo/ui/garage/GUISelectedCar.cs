@@ -93,8 +93,9 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         _battlePassBtn?.gameObject.SetActive(waiting && playerLevel >= seasonLevel && seasonOn);
         _soonBtn?.SetActive(waiting && playerLevel < seasonLevel && !seasonOn);
 
-        // A car sold for crystals has no blueprint price: it shows no blueprints.
-        _blueprintsRow?.SetActive(need >= 0);
+        // Blueprints count toward opening a locked car: an open car, or one sold for crystals (no blueprint price),
+        // shows none.
+        _blueprintsRow?.SetActive(!open && need > 0);
         if (_countBluePrint != null)
             _countBluePrint.text = blueprints + "/" + need;
         if (_carName != null)

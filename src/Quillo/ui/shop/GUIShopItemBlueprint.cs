@@ -23,14 +23,18 @@ public class GUIShopItemBlueprint : GUIShopItemBase
 
     public override void UpdateAfterBought() => Counters();
 
-    /// <summary>Blueprints needed to open the car, or for its next upgrade (never below 0); −1 for a car the prices lack.</summary>
+    /// <summary>
+    /// Blueprints needed to open the car, or for its next upgrade (never below 0). A car sold for crystals opens
+    /// without blueprints, so until it is bought they count toward its first upgrade.
+    /// </summary>
     public static int NeedBlueeprints(int idCar)
     {
         var prices = SCRUpgradePriceConfig.Instance;
         var car = ProgressCokies.CarsData.GetCar(idCar);
         if (prices is null)
             return 0;
-        return car.IsOpen ? Math.Max(0, prices.GetNeedCarToNextUpgrade(idCar, car.GetCurrentUpgradeLevel + 1)) : prices.GetCardCar(idCar);
+        var toOpen = car.IsOpen ? -1 : prices.GetCardCar(idCar);
+        return toOpen >= 0 ? toOpen : Math.Max(0, prices.GetNeedCarToNextUpgrade(idCar, car.GetCurrentUpgradeLevel + 1));
     }
 
     private void Counters()
