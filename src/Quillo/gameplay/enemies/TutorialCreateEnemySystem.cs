@@ -38,12 +38,6 @@ public sealed class TutorialCreateEnemySystem : ReactiveSystem<GameEntity>
             {
                 car.isTutorialNitroEnemies = true;
             }
-            else if (lesson == ETypeTask.Tutorial)
-            {
-                // The first race's lessons end with this rival firing at the player: however hard the player rams
-                // or shoots it on the way, it is still there to do so.
-                car.isTutorialSpared = true;
-            }
         }
     }
 }

@@ -168,7 +168,6 @@ public class CreatePlayerCarSystem : IInitializeSystem
 
         entity.AddPlayerDeadEvent(deadEvents);
         entity.isPlayer = true;
-        entity.isTutorialSpared = kind == PlayerCarKind.Tutorial;
         entity.isInited = true;
         entity.AddGameObj(carObject, carObject.transform);
         if (kind == PlayerCarKind.Normal)

@@ -1,4 +1,5 @@
 using Quillo.Ecs;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Gameplay.Rules.Damage;
 
@@ -8,12 +9,9 @@ namespace Quillo.Gameplay.Rules.Damage;
 /// </summary>
 public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
 {
-    /// <summary>The health a spared rival is left with.</summary>
-    public const float LastPoint = 1f;
+    private readonly Contexts _contexts;
 
-    public CheckHealthSystem(Contexts contexts) : base(contexts.game)
-    {
-    }
+    public CheckHealthSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Health).NoneOf(GameMatcher.Dead, GameMatcher.Player).Added());
@@ -26,8 +24,8 @@ public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
         {
             if (!entity.hasHealth || entity.health.value > 0f)
                 continue;
-            if (entity.isTutorialSpared)
-                entity.ReplaceHealth(entity.health.maxValue, LastPoint);
+            if (TutorialSparing.Spares(_contexts, entity))
+                entity.ReplaceHealth(entity.health.maxValue, TutorialSparing.LastPoint);
             else
                 entity.isDead = true;
         }
