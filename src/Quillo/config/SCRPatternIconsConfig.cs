@@ -33,9 +33,6 @@ public class SCRPatternIconsConfig : ConfigAsset
     /// <summary>Whether a packed pattern template exists at a resource path: a registered template of that name unless replaced.</summary>
     public static Func<string, bool>? PackedPatternExists { get; set; } = TemplateRegistry.Contains;
 
-    /// <summary>How many layouts the scene offers; none for a scene the table does not list.</summary>
-    public int PatternCount(string scene) => FindScene(scene)?.patternIcons.Count ?? 0;
-
     public string? GetPatternName(string scene, int idPattern)
     {
         var item = FindScene(scene);

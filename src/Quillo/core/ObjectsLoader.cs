@@ -30,6 +30,10 @@ public class ObjectsLoader : Behaviour
     [Quillo.Core.Startup.StandIn]
     internal static SceneObject? NoPreset(int group, int index) => null;
 
+    /// <summary>The object a preset group names for a level-of-detail quality, from the presets configuration.</summary>
+    public static SceneObject? PresetFromConfig(int group, int quality) =>
+        Quillo.Config.SCRObjectsPresetsGroups.Instance?.GetPrefab(group, (Quillo.Config.Quality)quality);
+
     /// <summary>One copy's place: a position in world space and rotation angles in degrees.</summary>
     public record struct ObjectData
     {

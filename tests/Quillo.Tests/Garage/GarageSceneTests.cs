@@ -134,6 +134,10 @@ public sealed class GarageSceneTests : GarageTest
         var upgrade = Find<GUIUpgradeWin>();
         Assert.Equal("2", upgrade._lvlUpgradeCar!.text);
         var timer = Find<GUIGarageUpgradeTime>();
+        var rating = Find<GUIPlayerCarRating>()._textRating!;
+        var ratingBefore = rating.text;
+        var effect = Find<Quillo.Ecs.Events.CarUpgradeEffectListener>()._effect!;
+        Assert.False(effect.activeSelf);
 
         Click(upgrade._btn);
         Frames((int)(timer._timeWait * 64f) - 10);
@@ -148,8 +152,12 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(850, ProgressCokies.ShopData.Money);
         Assert.Equal(0f, Garage.garageTimeUpgrade.time);
         Assert.Equal("3", upgrade._lvlUpgradeCar.text);
+        // The rating follows at once, and sparks rise around the car, then go.
+        Assert.NotEqual(ratingBefore, rating.text);
+        Assert.True(effect.activeInHierarchy);
 
         Frames(64 * 2);
+        Assert.False(effect.activeSelf);
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.Equal(850, ProgressCokies.ShopData.Money);
         Tap(Key.Escape);

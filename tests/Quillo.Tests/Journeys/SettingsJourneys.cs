@@ -127,6 +127,12 @@ public sealed class SettingsJourneys : JourneyTest
         FromTheTutorialToTheMenu();
         ToTheFirstCareerRace();
         var damping = Contexts.game.cameraDamping.zDamping;
+        // The testers' race keys are dead to a player who has not unlocked their panel.
+        var health = PlayerCar()!.health.value;
+        Tap(Key.K);
+        Tap(Key.Delete);
+        Assert.Equal(health, PlayerCar()!.health.value);
+        Assert.DoesNotContain(Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>()), e => e.isDead);
 
         Click("II");
         Click("SETTINGS");
@@ -246,5 +252,14 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.Equal(coins + 5000, ProgressCokies.ShopData.Money);
         Click("X");
         Assert.False(Shows("CUSTOM"));
+
+        // Unlocked, the race answers the testers' keys: Delete wrecks every rival.
+        Tap(Key.Escape);
+        ToTheFirstCareerRace();
+        var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>());
+        Assert.NotEmpty(rivals);
+        Assert.DoesNotContain(rivals, e => e.isDead);
+        Tap(Key.Delete);
+        Assert.All(rivals, e => Assert.True(!e.isEnabled || e.isDead));
     }
 }

@@ -1,5 +1,7 @@
 using Quillo.Core.Scenes;
+using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Progress;
 
 namespace Quillo.Tests.Journeys;
@@ -98,6 +100,49 @@ public sealed class ShopJourneys : JourneyTest
         Assert.Equal(blueprints, ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint));
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
         Assert.False(Contexts.global.hasSpawnRewardBox);
+
+        // The local analytics log holds each of these once: the first start of the day, the shop's entry, the store
+        // sale with its first-purchase marks, the coins spent on the chest and the chest itself. The restart the same
+        // day is no new retention day.
+        Quit();
+        var events = AnalyticsEvents();
+        foreach (var expected in new[]
+                 {
+                     "Retention Classic Retention new=Day 1", "Retention Rolling Retention=Day 1", "Open_Shop",
+                     "coins_pack_click", "coins_pack_buy", "AppsFlyer:Unique_PU", "Adjust:Unique_PU",
+                     "Unique Purchase First Purchase Day=1 Item=com.vantrel.quillo.coins.pack Users=User",
+                     "In App Purchase amount=1.99 category=com.vantrel.quillo.coins.pack currency=USD sku=com.vantrel.quillo.coins.pack",
+                     "Soft_Spent Soft=300", "Shop Chest=chest_0 Rank Number=001",
+                 })
+            Assert.True(events.Count(e => e == expected) == 1, expected + " is not in the log once: " + string.Join(" | ", events));
+        Assert.Contains("Shop Entry To Shop=01", events);
+        Assert.Equal("coins_balance=" + coins, events.Last(e => e.StartsWith("coins_balance=", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The local analytics log, a line an entry: "service:event k=v k=v" (parameters sorted) or "property=value".</summary>
+    private List<string> AnalyticsEvents()
+    {
+        var lines = new List<string>();
+        foreach (var line in File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var root = json.RootElement;
+            if (root.TryGetProperty("userProperty", out var property))
+            {
+                lines.Add(property.GetString() + "=" + root.GetProperty("value"));
+                continue;
+            }
+            var words = new List<string>();
+            var service = root.TryGetProperty("service", out var s) ? s.GetString() + ":" : "";
+            words.Add(service + root.GetProperty("event").GetString());
+            var parameters = new List<string>();
+            foreach (var p in root.GetProperty("parameters").EnumerateObject())
+                parameters.Add(p.Name + "=" + p.Value);
+            parameters.Sort(StringComparer.Ordinal);
+            words.AddRange(parameters);
+            lines.Add(string.Join(" ", words));
+        }
+        return lines;
     }
 
     [Fact]
@@ -177,5 +222,87 @@ public sealed class ShopJourneys : JourneyTest
         ReachMenu();
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
         Assert.Equal(new[] { sku }, Progress.boughtProduct);
+    }
+
+    private static int Crystals => ProgressCokies.ShopData.PremMoney;
+
+    /// <summary>Opens the testers' panel by its hidden taps on the settings' version line and presses one of its cheats.</summary>
+    private void TestersCheat(string cheat)
+    {
+        Click("Options");
+        var version = EngineObject.FindObjectOfType<Vantrel.DebugModule.EnableCheats>()!;
+        for (var tap = 0; tap < Vantrel.DebugModule.EnableCheats.DefaultTaps; tap++)
+        {
+            EventSystem.current!.SimulateClick(RectTransform.Of(version.gameObject));
+            Frames(2);
+        }
+        Click("CUSTOM");
+        Click(cheat);
+        Click("X");
+        Tap(Key.Escape);
+        Frames(20);
+    }
+
+    [Fact]
+    public void Vip_bought_for_crystals_runs_its_week_pays_each_daily_reward_once_and_is_kept_after_a_restart()
+    {
+        var start = new DateTime(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc);
+        StartGame(start);
+        ReachMenu();
+        // Crystals from the store first: a new player has none.
+        Click("Shop");
+        Click("Store");
+        Frames(40);
+        var crystals = Crystals;
+        Click("Sack of crystals");
+        Frames(3);
+        Assert.Equal(crystals + 500, Crystals);
+        crystals = Crystals;
+        Tap(Key.Escape);
+        Frames(20);
+        // VIP opens at a level a new player is far from; the testers' panel takes the player there.
+        TestersCheat("Full XP");
+
+        Click("VIP");
+        Assert.True(Shows("7 days") && Shows("30 days"), string.Join(" | ", VisibleTexts()));
+        Click("100");
+        Frames(3);
+        Assert.Equal(crystals - 100, Crystals);
+        var vip = ProgressCokies.ProgressData.Vip;
+        Assert.True(vip.IsActive);
+        Assert.Equal(7.0, (vip.ExpireDate - ProgressCokies.Clock.LocalNow).TotalDays, 2);
+        Assert.True(Shows("VIP is on!"));
+        Assert.False(Shows("30 days"));
+        Assert.True(RunUntil(() => !Shows("VIP is on!"), 600), "the unlock banner stayed");
+
+        // Bought, the tile opens the VIP window: the time left and today's rewards, each taken once.
+        Click("VIP");
+        Assert.True(Shows("7 days") && Shows("Today's rewards"), string.Join(" | ", VisibleTexts()));
+        var coins = Coins;
+        Click("Coins");
+        Frames(3);
+        Assert.Equal(coins + 500, Coins);
+        Assert.True(Shows("TAKEN"));
+        Assert.Null(FindButton("Coins"));
+        Assert.Equal(coins + 500, Coins);
+        Click("Close");
+
+        // A restart the same day: still VIP, the reward still taken, the crystals spent once.
+        Restart();
+        ReachMenu();
+        Assert.Equal(crystals - 100, Crystals);
+        Assert.Equal(coins + 500, Coins);
+        Click("VIP");
+        Assert.True(Shows("Today's rewards") && Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
+        Assert.Null(FindButton("Coins"));
+
+        // Past the VIP's hour on the next day the rewards are back, with a day less of VIP.
+        Restart(start.AddHours(25));
+        ReachMenu();
+        Click("VIP");
+        Assert.True(Shows("5 days 23 Hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
+        Click("Coins");
+        Frames(3);
+        Assert.Equal(coins + 1000, Coins);
     }
 }

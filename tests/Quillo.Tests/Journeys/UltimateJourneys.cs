@@ -92,7 +92,8 @@ public sealed class UltimateJourneys : JourneyTest
         bool Done() => ultimate switch
         {
             ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet),
-            ETypeUltimate.Slowmo or ETypeUltimate.Spike => slowed,
+            ETypeUltimate.Slowmo => slowed && Shows(ETypeUltimate.Slowmo),
+            ETypeUltimate.Spike => slowed,
             ETypeUltimate.DroneTeleport => swapped,
             _ => hits.Exists(h => h.Kind == HitOf(ultimate)),
         };
@@ -113,7 +114,14 @@ public sealed class UltimateJourneys : JourneyTest
         Assert.True(marked, ultimate + " left no mark on a rival; hits: " + string.Join(",", hits.Select(h => h.Kind)));
     }
 
-    private static bool Shows(ETypeUltimate ultimate) =>
-        ultimate == ETypeUltimate.Magnet && EngineObject.FindObjectsOfType<Transform>()
-            .Any(t => t.gameObject.activeInHierarchy && t.name.Contains("SuperMagnetEffect"));
+    /// <summary>The ultimate's look is in the scene: the magnet's field round the player, the slow-motion mark on a rival.</summary>
+    private static bool Shows(ETypeUltimate ultimate) => ultimate switch
+    {
+        ETypeUltimate.Magnet => EngineObject.FindObjectsOfType<Transform>()
+            .Any(t => t.gameObject.activeInHierarchy && t.name.Contains("SuperMagnetEffect")),
+        ETypeUltimate.Slowmo => Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.SlowmoTargetEffect)).GetEntities(new List<GameEntity>())
+            .Any(car => car.hasUltimatePostEffects && car.ultimatePostEffects.controller is { } looks && looks.GetComponentsInChildren<Transform>()
+                .Any(t => t.gameObject.activeInHierarchy && t.name.Contains("Ultimate_" + ETypeUltimate.Slowmo))),
+        _ => false,
+    };
 }

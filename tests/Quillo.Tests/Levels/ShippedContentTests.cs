@@ -105,7 +105,7 @@ public sealed class ShippedContentTests : GameTest
         var level = Engine.Resources.LoadText("Config/Levels/CNFLevel_1_2")!.text
             .Replace("\"sceneName\": \"Level_Desert\"", "\"sceneName\": \"Level_Moon\"")
             .Replace("\"Config/Enemies/CNFEnemy_Small1\",\n      \"difficle\": 0", "\"Config/Enemies/CNFEnemy_Ghost\",\n      \"difficle\": 0")
-            .Replace("\"Config/Enemies/CNFEnemy_Small1\",\n      \"difficle\": 1", "\"Config/Enemies/CNFEnemy_Broken\",\n      \"difficle\": 1");
+            .Replace("\"Config/Enemies/CNFEnemy_Rocketeer\",\n      \"difficle\": 1", "\"Config/Enemies/CNFEnemy_Broken\",\n      \"difficle\": 1");
 
         var problems = CheckVariant("Config/Levels/CNFLevel_Broken", level);
 
@@ -116,6 +116,11 @@ public sealed class ShippedContentTests : GameTest
             "Config/Enemies/CNFEnemy_Broken.json: the car model \"EnemyTiny0\" does not exist",
             "Config/Enemies/CNFEnemy_Broken.json: the blueprint \"Blueprints/Enemy/Nowhere\" is unusable: the file is missing",
         }, problems);
+
+        // A mission asking for a layout its level file does not have.
+        var layout = Engine.Resources.LoadText("Config/Levels/CNFLevel_1_3")!.text.Replace("\"needPattern\": 2", "\"needPattern\": 7");
+        Assert.Equal("Config/Levels/CNFLevel_Layout.json: it races layout 7 of Level_Desert, which has 3",
+            Assert.Single(CheckVariant("Config/Levels/CNFLevel_Layout", layout)));
     }
 
     private IReadOnlyList<string> CheckVariant(string path, string text)

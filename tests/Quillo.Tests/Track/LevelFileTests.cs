@@ -65,6 +65,8 @@ public sealed class LevelFileTests
     [InlineData("lesson before the start", "tutorial step turnleft at 20 m lies outside the lap")]
     [InlineData("lessons out of order", "tutorial steps must be listed in driving order: 200 m comes after 300 m")]
     [InlineData("lesson at the finish", "the tutorial ends at the finish line")]
+    [InlineData("hazard of a missing layout", "hazard SpikeStrip at 100 m is in layout 1 of a level with 1")]
+    [InlineData("no layout", "the level has 0 layouts, it needs at least one")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -102,6 +104,14 @@ public sealed class LevelFileTests
                 break;
             case "lesson at the finish":
                 level.tutorial.Add(new LevelTutorialStep { kind = TRGTutorial.ETypeTutorial.finishTutorial, at = 300f });
+                text = GameJson.Write(level);
+                break;
+            case "hazard of a missing layout":
+                level.hazards.Add(new LevelPlacement { kind = "SpikeStrip", at = 100f, pattern = 1 });
+                text = GameJson.Write(level);
+                break;
+            case "no layout":
+                level.patterns = 0;
                 text = GameJson.Write(level);
                 break;
             case "broken":

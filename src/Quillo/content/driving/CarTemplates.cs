@@ -39,10 +39,15 @@ public static class CarTemplates
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
         Quillo.Content.Cars.CarLooks.Dress(controller, handling);
         AddStaticShadow(root, handling);
-        // The rear wheels mark the road when the car slides.
+        // The rear wheels mark the road when the car slides, and throw the nitro jets (held by the body, so they
+        // do not spin with the wheel).
         foreach (var wheel in controller._wheels)
-            if (wheel.wheelPosition is ZarvWheelComponent.WheelType.RL or ZarvWheelComponent.WheelType.RR)
-                wheel.gameObject.AddComponent<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().wheel = wheel;
+        {
+            if (wheel.wheelPosition is not (ZarvWheelComponent.WheelType.RL or ZarvWheelComponent.WheelType.RR))
+                continue;
+            wheel.gameObject.AddComponent<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().wheel = wheel;
+            wheel.gameObject.AddComponent<WheelNitroParticlesManager>()._parent = root.transform;
+        }
     }
 
     // A soft dark patch under the car until the sun's own shadows come on at the start.

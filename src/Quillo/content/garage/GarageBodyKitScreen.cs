@@ -99,6 +99,8 @@ public static class GarageBodyKitScreen
         var button = GarageWidgets.Button(action, "Raise", T("Raise"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
             new Vector2(160f, 64f));
         element.button = button;
+        // Room at the left for the lock of a part short of cards.
+        button.GetComponentInChildren<Text>(true)!.rectTransform.Stretch(40f, 0f, 0f, 0f);
         element.buttonLock = GarageUpgradeTab.LockOver(action, "Lock", Vector2.Zero, new Vector2(160f, 64f));
         var max = Label(row, "Top", T("Top level"), 24f, TextAnchor.MiddleCenter, Palette.Positive, new Vector2(1f, 0.5f), new Vector2(-12f, 0f),
             new Vector2(160f, 40f));

@@ -90,7 +90,7 @@ public static class GarageCarSetTab
         item.priceOpenCell = Label(open, "Price", "", 30f, TextAnchor.MiddleRight, Palette.Crystal, new Vector2(1f, 0.5f),
             new Vector2(-52f, 0f), new Vector2(72f, 40f));
         item.priceOpenCell.rectTransform.pivot = new Vector2(1f, 0.5f);
-        Icon(open, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-28f, 0f), 32f);
+        Icon(open, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 32f);
         item.btnBuyCell = open;
         return item;
     }

@@ -138,9 +138,13 @@ public static class GarageChoiceScreen
         view._selected = Action(stack, "Take", T("Take this car"), true, width);
         view._buyCar = Action(stack, "OpenWithBlueprints", T("Open with blueprints"), true, width);
         view._buyToRealMoney = Action(stack, "BuyForCrystals", T("Buy for crystals"), true, width);
+        // The words at the left, the price and its crystal at the right.
+        var words = view._buyToRealMoney.GetComponentInChildren<Text>(true)!;
+        words.alignment = TextAnchor.MiddleLeft;
+        words.rectTransform.Stretch(24f, 0f, 0f, 0f);
         view._priceCar = UiFactory.Label(view._buyToRealMoney, "Price", "", 30f, TextAnchor.MiddleRight,
             new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
-        view._priceCar.rectTransform.Stretch(0f, 0f, 64f, 0f);
+        view._priceCar.rectTransform.Stretch(0f, 0f, 84f, 0f);
         Icon(view._buyToRealMoney, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-36f, 0f));
         view._selectedNoActive = Action(stack, "WhatItNeeds", T("What it needs"), false, width);
         view._tryCarBtn = Action(stack, "TryCar", T("Try it in a race"), false, width);

@@ -110,6 +110,7 @@ public static class GarageHubScreen
         var panel = UiFactory.Panel(column, name, UiFactory.Ink);
         panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top - index * (SummaryHeight + 16f)),
             new Vector2(SideWidth, SummaryHeight));
+        panel.gameObject.AddComponent<GarageSidePanel>().right = true;
         Label(panel, "Title", title, 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -36f),
             new Vector2(220f, 44f)).rectTransform.pivot = new Vector2(0f, 0.5f);
         open = GarageWidgets.Button(panel, "Open", title, true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -16f),
@@ -170,18 +171,21 @@ public static class GarageHubScreen
     {
         var row = UiFactory.Create("GarageButtons", half);
         row.Stretch();
-        var back = GarageWidgets.Button(row, "BackToCars", T("All cars"), false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin, Margin), new Vector2(240f, 104f));
+        // One line from the left, so that it leaves the race button its corner in any window from 5:4 on.
+        var x = Margin;
+        Button Next(string name, string text, float width)
+        {
+            var button = GarageWidgets.Button(row, name, text, false, Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(width, 104f));
+            x += width + 16f;
+            return button;
+        }
+        var back = Next("BackToCars", T("All cars"), 220f);
         back.onClick.AddListener(module.ToChooseCars);
-        var left = GarageWidgets.Button(row, "PreviousCar", "<", false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin + 256f, Margin), new Vector2(104f, 104f));
-        var right = GarageWidgets.Button(row, "NextCar", ">", false, Vector2.Zero, Vector2.Zero,
-            new Vector2(Margin + 376f, Margin), new Vector2(104f, 104f));
-        var bodyKit = GarageWidgets.Button(row, "BodyKit", T("Body kit"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-Margin - 360f - 16f - 240f - 16f, Margin), new Vector2(240f, 104f));
+        var left = Next("PreviousCar", "<", 104f);
+        var right = Next("NextCar", ">", 104f);
+        var bodyKit = Next("BodyKit", T("Body kit"), 220f);
         StateButton(bodyKit, GarageStateComponent.eGarageState.BodyKit);
-        var customise = GarageWidgets.Button(row, "Customise", T("Customise"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-Margin - 360f - 16f, Margin), new Vector2(240f, 104f));
+        var customise = Next("Customise", T("Customise"), 220f);
         StateButton(customise, GarageStateComponent.eGarageState.CarColor);
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;

@@ -5,7 +5,9 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Ecs.Events;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Platform.Effects;
 using Quillo.Ui.Garage;
 
 namespace Quillo.Content.Garage;
@@ -34,6 +36,7 @@ public static class GarageSet
         floorLook.AddComponent<MeshRenderer>().sharedMaterial = new Material(Palette.CityGround, "GarageFloor");
 
         var platform = Turntable(root);
+        UpgradeEffect(root);
         var target = new SceneObject("CameraTargetGroup").AddComponent<GarageCameraTarget>();
         target.transform.SetParent(root.transform, false);
         target.transform.position = new Vector3(0f, 0.3f, 0f);
@@ -51,6 +54,33 @@ public static class GarageSet
         rotate._view = camera;
         cameraObject.SetActive(false);
         return (platform, target, rotate);
+    }
+
+    // Sparks rising from the turntable's rim each time the car shown is upgraded; they put themselves away.
+    private static void UpgradeEffect(SceneObject root)
+    {
+        var effect = new SceneObject("UpgradeEffect");
+        effect.transform.SetParent(root.transform, false);
+        effect.transform.position = new Vector3(0f, 0.25f, 0f);
+        var sparks = effect.AddComponent<ParticleSystem>();
+        sparks.loop = false;
+        sparks.duration = 0.4f;
+        sparks.rateOverTime = 160f;
+        sparks.startLifetime = 1.2f;
+        sparks.startSpeed = 1.6f;
+        sparks.startSize = 0.22f;
+        sparks.shapeRadius = 3.6f;
+        sparks.startColor = Palette.Accent;
+        sparks.colorOverLifetimeStart = Palette.Accent;
+        sparks.colorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
+        sparks.sizeOverLifetimeEnd = 0.3f;
+        sparks.simulationSpace = SimulationSpace.World;
+        sparks.material = new Material("UpgradeSparks") { blendMode = BlendMode.Additive, lit = false };
+        effect.AddComponent<ParticlesAutoDeactivator>().particle = sparks;
+        effect.SetActive(false);
+        var listener = new SceneObject("UpgradeEffectListener");
+        listener.transform.SetParent(root.transform, false);
+        listener.AddComponent<CarUpgradeEffectListener>()._effect = effect;
     }
 
     // The turntable: a low disc with a lighter rim, its top at 0.2.

@@ -91,7 +91,7 @@ public static class GarageUpgradeTab
         lockImage.cornerRadius = UiFactory.PanelRadius;
         var lockButton = lockRect.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = lockImage;
-        Icon(lockRect, IconGlyph.Lock, new Vector2(0f, 0.5f), new Vector2(44f, 0f));
+        Icon(lockRect, IconGlyph.Lock, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 32f);
         return lockButton;
     }
 

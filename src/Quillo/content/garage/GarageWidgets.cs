@@ -5,6 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
+using Quillo.Ui.Garage;
 
 namespace Quillo.Content.Garage;
 
@@ -71,6 +72,7 @@ public static class GarageWidgets
         var panel = UiFactory.Panel(parent, name, UiFactory.Ink);
         var anchor = new Vector2(right ? 1f : 0f, 1f);
         panel.rectTransform.Place(anchor, anchor, new Vector2(right ? -Margin : Margin, -Top), new Vector2(width, height));
+        panel.gameObject.AddComponent<GarageSidePanel>().right = right;
         return panel;
     }
 
@@ -107,6 +109,7 @@ public static class GarageWidgets
         rect.pivot = new Vector2(1f, 1f);
         rect.offsetMin = new Vector2(-Margin - width, Bottom);
         rect.offsetMax = new Vector2(-Margin, -Top);
+        panel.gameObject.AddComponent<GarageSidePanel>().right = true;
         return panel;
     }
 

@@ -41,7 +41,7 @@ public static class GarageWindow
         var module = root.gameObject.AddComponent<GUIGarageModule>();
         var choose = GarageChoiceScreen.Build(root, model);
         var race = GarageWidgets.Button(root, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-Margin, Margin), new Vector2(360f, 104f));
+            new Vector2(-Margin, Margin), new Vector2(300f, 104f));
         var hub = GarageHubScreen.Build(root, notice, module, race);
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
@@ -55,6 +55,10 @@ public static class GarageWindow
             window._reversActivationObject.Add(item);
 
         window._openCarWindow = NewCarWindow(screens);
+
+        var framing = root.gameObject.AddComponent<GarageFraming>();
+        framing.rotateCar = rotate;
+        framing.area = root;
 
         var input = root.gameObject.AddComponent<GarageInput>();
         input.module = module;

@@ -21,6 +21,9 @@ public sealed class BuiltLevel
     public required LevelTerrain Terrain { get; init; }
     public required List<SceneObject> Spawns { get; init; }
 
+    /// <summary>The switched-off holders of each layout's own hazards, by pattern number.</summary>
+    public List<SceneObject> Layouts { get; init; } = new();
+
     /// <summary>The road's navigation mesh, in the engine's navigation while the level is loaded.</summary>
     public NavMeshData? NavMesh { get; init; }
 }

@@ -43,6 +43,7 @@ internal sealed class ConfigCheck
                 break;
             case SCRBaseLevelConfig level:
                 Level(file, level.sceneName, text, null);
+                Layout(file, level);
                 break;
             case SCREnemyConfigCar enemy:
                 Enemy(file, enemy);
@@ -99,6 +100,25 @@ internal sealed class ConfigCheck
                 if (wave.ValueKind == JsonValueKind.Object && wave.TryGetProperty("enemies", out var list))
                     Enemies(file, list);
         }
+    }
+
+    // A race level built from a level file has the layouts that file gives; a mission asks for one of them.
+    private void Layout(string file, SCRBaseLevelConfig race)
+    {
+        if (Array.IndexOf(LevelScenes.Names, race.sceneName) < 0)
+            return;
+        LevelData level;
+        try
+        {
+            level = LevelLoader.Load(race.sceneName);
+        }
+        catch (LevelFileException e)
+        {
+            _problems.Add(file + ": " + e.Message);
+            return;
+        }
+        if (race.needPattern < 0 || race.needPattern >= level.patterns)
+            _problems.Add(file + ": it races layout " + race.needPattern + " of " + race.sceneName + ", which has " + level.patterns);
     }
 
     private void Enemies(string file, JsonElement list)

@@ -54,7 +54,7 @@ public static class LevelBuilder
         var gates = BuildCheckPoints(root, level, route, look);
         BuildLanes(root, level, route, waypoints, look);
         BuildBoosters(root, level, route, circuit, waypoints);
-        BuildHazards(root, level, route, look);
+        var layouts = BuildHazards(root, level, route, look);
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
@@ -63,6 +63,7 @@ public static class LevelBuilder
         {
             Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
             Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns, NavMesh = navMesh,
+            Layouts = layouts,
         };
     }
 
@@ -574,12 +575,21 @@ public static class LevelBuilder
         return best;
     }
 
-    private static void BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    // Hazards of every layout under the holder itself; those of one layout under its own switched-off holder,
+    // which the race switches on when its mission asks for that layout.
+    private static List<SceneObject> BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
     {
         var holder = Child(root, "Hazards");
+        var layouts = new List<SceneObject>();
+        for (var i = 0; i < level.patterns; i++)
+        {
+            var layout = Child(holder, "Layout_" + i);
+            layout.SetActive(false);
+            layouts.Add(layout);
+        }
         foreach (var hazard in level.hazards)
         {
-            var o = Child(holder, hazard.kind);
+            var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
             o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
@@ -600,6 +610,7 @@ public static class LevelBuilder
             var body = o.AddComponent<Rigidbody>();
             body.mass = 25f;
         }
+        return layouts;
     }
 
     // Props named in the file, then the seeded scatter: kept clear of every stretch of road.

@@ -43,6 +43,12 @@ public sealed class LevelData
     /// <summary>The finish line's distance along a route of the given length.</summary>
     public float FinishAt(float length) => finish < 0f ? length + finish : finish;
 
+    /// <summary>
+    /// How many layouts of its hazards the level has; a mission races the one its pattern number names. Hazards
+    /// given a layout are there only in that one.
+    /// </summary>
+    public int patterns = 1;
+
     public List<LevelCheckpoint> checkpoints = new();
     public List<LevelLane> lanes = new();
     public List<LevelBooster> boosters = new();

@@ -10,4 +10,7 @@ public sealed class LevelPlacement
 
     /// <summary>Turn about the vertical in degrees, from facing along the road.</summary>
     public float turn;
+
+    /// <summary>The layout it belongs to (a mission's pattern); below zero it is in every layout.</summary>
+    public int pattern = -1;
 }

@@ -50,6 +50,14 @@ public static class LevelValidator
                 return "points " + (i - 1) + " and " + i + " lie on top of each other";
         }
 
+        if (level.patterns < 1)
+            return "the level has " + level.patterns + " layouts, it needs at least one";
+        foreach (var hazard in level.hazards)
+        {
+            if (hazard.pattern >= level.patterns)
+                return "hazard " + hazard.kind + " at " + F(hazard.at) + " m is in layout " + hazard.pattern + " of a level with " + level.patterns;
+        }
+
         var route = LevelRoute.From(level);
         var length = route.Length;
         if (length < 200f)

@@ -38,10 +38,9 @@ public static class RaceSceneBuilder
             TutorialTrack.Build(level);
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
-        // Every layout the missions may ask of the level races on its road.
-        var layouts = Math.Max(1, SCRPatternIconsConfig.Instance?.PatternCount(sceneName) ?? 0);
-        for (var i = 0; i < layouts; i++)
-            controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit });
+        // One pattern per layout of the level, each on the one route, switching on its own hazards.
+        foreach (var layout in level.Layouts)
+            controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { layout } });
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
         holder.SetActive(true);
         return controller;

@@ -165,6 +165,8 @@ public class GamePlayFeature : FeatureBase
         Add(new PlayerEngineSoundDisableFinishSystem(contexts));
         Add(new SoundEnemiesMotorSystem(contexts));
         Add(new CameraShakeSystem(contexts));
+        // The testers' race keys, only once the testers' panel has been unlocked in this run.
+        Add(new Quillo.Platform.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
         Add(new DeadSystem(contexts));
         Add(new CarKillCounterSystem(contexts));
         Add(new FinishRaceSystem(contexts));

@@ -26,9 +26,6 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
-        ["SlowmoTargetEffectSystem.PostEffects"] = "the slow-motion mark's screen look is not built yet",
-        ["ObjectsLoader.PresetPrefab"] = "no level ships object presets yet",
-        ["WheelNitroParticlesManager.EmitterTemplates"] = "the wheels' nitro emitters are not built yet",
     };
 
     /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
@@ -67,7 +64,13 @@ public static class GameHooks
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
+        // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
+        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
+        // A car marked by the slow-all ultimate wears its slow-motion look while the mark lasts.
+        SlowmoTargetEffectSystem.PostEffects = Quillo.Gameplay.Weapons.Ultimates.UltimatePostEffectsController.Switch;
+        // Objects a loader places by level-of-detail quality come from the presets configuration.
+        ObjectsLoader.PresetPrefab = ObjectsLoader.PresetFromConfig;
 
         // Reports: analytics go to the local log in the data folder.
         AnalyticsManager.LogFile = services.AnalyticsLog;
@@ -84,9 +87,6 @@ public static class GameHooks
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
-        SlowmoTargetEffectSystem.PostEffects = SlowmoTargetEffectSystem.NoPostEffects;
-        ObjectsLoader.PresetPrefab = ObjectsLoader.NoPreset;
-        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = null;
         Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
         Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;

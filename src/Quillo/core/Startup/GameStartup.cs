@@ -53,6 +53,7 @@ public static class GameStartup
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Effects.StatusEffectTemplates.Register();
+        Quillo.Content.Effects.NitroWheelTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();

@@ -8,7 +8,8 @@ namespace Quillo.Platform.Cheats;
 
 /// <summary>
 /// Keyboard aids for testing a race: heal, kill, refills, slow motion and fast forward, kill every rival, restart,
-/// finish, gear control and a smaller car. It belongs to no feature list; a feature that wants it adds it.
+/// finish, gear control and a smaller car. A feature that wants it adds it, with the condition under which the keys
+/// answer (the race features: once the testers' panel is unlocked), so a player's keys never reach it.
 /// </summary>
 public sealed class GameplayCheatsSystem : IExecuteSystem
 {
@@ -20,16 +21,20 @@ public sealed class GameplayCheatsSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _players;
     private readonly IGroup<GameEntity> _enemies;
     private readonly List<GameEntity> _buffer = new();
+    private readonly Func<bool>? _active;
 
-    public GameplayCheatsSystem(Contexts contexts)
+    public GameplayCheatsSystem(Contexts contexts, Func<bool>? active = null)
     {
         _contexts = contexts;
+        _active = active;
         _players = contexts.game.GetGroup(GameMatcher.Player);
         _enemies = contexts.game.GetGroup(GameMatcher.EnemyVehicle);
     }
 
     public void Execute()
     {
+        if (_active != null && !_active())
+            return;
         var player = _players.GetSingleEntity();
         if (player == null)
             return;

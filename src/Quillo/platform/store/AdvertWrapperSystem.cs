@@ -6,38 +6,112 @@ namespace Quillo.Platform.Store;
 /// </summary>
 public sealed class AdvertWrapperSystem
 {
+    /// <summary>The shipped advert settings: the daily limits and the timers.</summary>
+    public const string SettingsPath = "Json/AdsTimers";
+
     private static AdvertWrapperSystem? s_instance;
 
-    public static AdvertWrapperSystem Instance => s_instance ??= new AdvertWrapperSystem();
+    private bool _settingsRead;
+
+    /// <summary>The single front, with the settings of <see cref="SettingsPath"/> once they can be read.</summary>
+    public static AdvertWrapperSystem Instance
+    {
+        get
+        {
+            var front = s_instance ??= new AdvertWrapperSystem();
+            if (!front._settingsRead)
+                front.ReadSettings();
+            return front;
+        }
+    }
+
+    // Every limit is 0 until the settings are read: with no settings file no advert-paid reward is offered.
 
     /// <summary>Rewarded coin packs a day.</summary>
-    public int CountCoinsAds = 5;
+    public int CountCoinsAds;
 
     /// <summary>Rewarded crystal packs a day.</summary>
-    public int CountPremAds = 3;
+    public int CountPremAds;
 
-    /// <summary>Rewarded token packs a day.</summary>
+    /// <summary>Rewarded token packs a day. The season-event shop that would set it is not in the game; the settings
+    /// do not hold it, so it keeps this value.</summary>
     public int CountTokenAds = 3;
 
     /// <summary>Secret chest prizes a day.</summary>
-    public int CountChestAdsRewardChest = 3;
+    public int CountChestAdsRewardChest;
 
     /// <summary>Free-chest adverts a day.</summary>
-    public int CountBoxAds = 10;
+    public int CountBoxAds;
+
+    /// <summary>Doubled finish rewards a day.</summary>
+    public int CountFinishAds;
+
+    /// <summary>Revives a day, offered at all only when <see cref="UseAdsRevive"/>.</summary>
+    public int CountReviveAds;
+
+    /// <summary>Interstitials a day (none is ever shown).</summary>
+    public int CountInterstitial;
+
+    /// <summary>Advert-paid car upgrades a day.</summary>
+    public int CountUpgradeCar;
+
+    /// <summary>Free tickets a day, for the seasons' and the events' tickets alike.</summary>
+    public int CountFreeTickets;
 
     /// <summary>Minutes between two advert upgrades of a car.</summary>
-    public int TimerUpgradeCar = 30;
+    public int TimerUpgradeCar;
+
+    /// <summary>The garage offers advert-paid upgrades only below this upgrade level.</summary>
+    public int GarageAdsUpgradeLevel;
+
+    public bool UseAdsRevive;
+
+    private void ReadSettings()
+    {
+        if (Quillo.Config.ConfigAssets.TryReadJson<AdsTimers>(SettingsPath, out var settings) && settings is not null)
+        {
+            Apply(settings);
+            return;
+        }
+        if (Quillo.Config.ConfigAssets.LoadText(SettingsPath) is null)
+            Quillo.Config.ConfigAssets.ReportOnce(SettingsPath, "Config \"" + SettingsPath + "\" is missing: no advert-paid rewards.");
+    }
+
+    /// <summary>Takes the limits and timers of <paramref name="settings"/>.</summary>
+    public void Apply(AdsTimers settings)
+    {
+        _settingsRead = true;
+        CountFinishAds = settings.AdsLimitsFinishReward;
+        CountReviveAds = settings.AdsLimitsRevive;
+        CountBoxAds = settings.AdsLimitsBox;
+        CountInterstitial = settings.AdsLimitsInterstitial;
+        CountUpgradeCar = settings.AdsLimitsUpgradeCars;
+        CountCoinsAds = settings.AdsLimitsCoinsAds;
+        CountPremAds = settings.AdsLimitsPremAds;
+        CountFreeTickets = settings.AdsLimitsTickets;
+        CountChestAdsRewardChest = settings.AdsLimitsSecretChest;
+        TimerUpgradeCar = (int)settings.TimerResetNextCarUpgrade;
+        GarageAdsUpgradeLevel = settings.GarageAdsToLevelUpgrade;
+        UseAdsRevive = settings.UseAdsRevive;
+    }
 
     public bool AdsTypeAvailable(ETypeAds type)
     {
         var day = ProgressCokies.RefreshData;
         return type switch
         {
+            ETypeAds.FinishMultiplay => day.countWatchFinishAds < CountFinishAds,
             ETypeAds.ShopFreeChest => day.countWatchBoxAds < CountBoxAds,
+            ETypeAds.Revive => UseAdsRevive && day.countWatchReviveAds < CountReviveAds,
+            ETypeAds.UpgradeCar => day.countWatchUpgradeCar < CountUpgradeCar,
+            ETypeAds.Interstitial => !ProgressCokies.ProgressData.disableInterstitial && day.countWatchInterstitial < CountInterstitial,
             ETypeAds.AdsMoney => day.countWatchFreeCoins < CountCoinsAds,
             ETypeAds.AdsPrem => day.countWatchFreePrem < CountPremAds,
+            ETypeAds.Tickets => day.countWatchFreeTickets < CountFreeTickets,
+            ETypeAds.TicketsEvent => day.countWatchFreeEventTickets < CountFreeTickets,
             ETypeAds.AdsToken => day.countWatchFreeToken < CountTokenAds,
             ETypeAds.ChestAdsItem => day.countWatchAdsChestItem < CountChestAdsRewardChest,
+            // Re-rolls of the shop's blueprints, body kits and skills have no daily limit.
             _ => true,
         };
     }
@@ -97,5 +171,26 @@ public sealed class AdvertWrapperSystem
         RerollSkill = 11,
         AdsToken = 12,
         TicketsEvent = 13,
+    }
+
+    /// <summary>The advert settings file, read by its field names.</summary>
+    public sealed class AdsTimers
+    {
+        public bool UseVantrelCrosspromo;
+        public bool UseAdsRevive;
+        public int GarageAdsToLevelUpgrade;
+        public int LevelShowInterstitial;
+        public float TimerResetInterstitial;
+        public float TimerResetToInterstitialAfterReward;
+        public float TimerResetNextCarUpgrade;
+        public int AdsLimitsFinishReward;
+        public int AdsLimitsRevive;
+        public int AdsLimitsBox;
+        public int AdsLimitsInterstitial;
+        public int AdsLimitsUpgradeCars;
+        public int AdsLimitsCoinsAds;
+        public int AdsLimitsPremAds;
+        public int AdsLimitsTickets;
+        public int AdsLimitsSecretChest;
     }
 }

@@ -201,6 +201,8 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new SeasonAimToPlayerWarningSystem(contexts));
         Add(new EnemyRocketDistanceToPlayerSystem(contexts));
         Add(new SeasonRageAccumulationSystem(contexts));
+        // The testers' race keys, only once the testers' panel has been unlocked in this run.
+        Add(new Quillo.Platform.Cheats.GameplayCheatsSystem(contexts, static () => Vantrel.DebugModule.DebugFacade.Exists));
     }
 
     /// <summary>A death-match level also ends when everyone else is frozen.</summary>

@@ -39,6 +39,18 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     /// <summary>Height above the car's origin the camera looks at, in units of the framing radius.</summary>
     public float aimHeight = 0.15f;
 
+    /// <summary>
+    /// Where across the screen the car stands (0 left edge, 0.5 centre, 1 right edge) and how wide the room is that
+    /// the panels leave it, as a share of the screen's width; the camera turns and stands back to keep it there.
+    /// </summary>
+    public float ScreenX { get; set; } = 0.5f;
+
+    /// <summary>The share of the screen's width left to the car; 0 leaves the distance to the window's shape alone.</summary>
+    public float RoomWidth { get; set; }
+
+    /// <summary>The room, in screen heights, the panels of the widest window leave the car.</summary>
+    public float referenceRoom = 0.87f;
+
     private Vector3 _velocity;
     private Vector3 _rotation = new(14f, 35f, 0f);
     private float _currentZoomValue = 1f;
@@ -113,13 +125,30 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
         _camera.position = centre + GetPosition(radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor());
         var look = centre - _camera.position;
         if (look.LengthSquared() > 1e-8f)
-            _camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+            _camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -AimTurn());
     }
 
+    // The turn (radians, about the camera's up) that puts the aim point at ScreenX instead of the centre.
+    private float AimTurn()
+    {
+        if (_view == null || MathF.Abs(ScreenX - 0.5f) < 0.001f)
+            return 0f;
+        var halfHeight = MathF.Tan(_view.fieldOfView * 0.5f * MathF.PI / 180f);
+        return MathF.Atan((ScreenX - 0.5f) * 2f * halfHeight * Aspect);
+    }
+
+    private float Aspect => _view != null && _view.aspect > 0f ? _view.aspect : referenceAspect;
+
+    /// <summary>
+    /// How much farther the camera stands than in the widest window: enough that the car fits the room the panels
+    /// leave it, or, with no room given, in proportion to how much narrower the window is.
+    /// </summary>
     public float NarrowWindowFactor()
     {
-        var aspect = _view != null ? _view.aspect : referenceAspect;
-        return aspect <= 0f || aspect >= referenceAspect ? 1f : MathF.Pow(referenceAspect / aspect, 1.5f);
+        var aspect = Aspect;
+        if (RoomWidth > 0f)
+            return MathF.Max(1f, referenceRoom / (RoomWidth * aspect));
+        return aspect >= referenceAspect ? 1f : MathF.Pow(referenceAspect / aspect, 1.5f);
     }
 
     protected override void LateUpdate() => UpdateCamera();

@@ -1,5 +1,4 @@
 using Quillo.Config;
-using Quillo.Platform.Store;
 using Quillo.Progress;
 
 namespace Quillo.Ui.Menu;
@@ -7,7 +6,7 @@ namespace Quillo.Ui.Menu;
 /// <summary>
 /// The stored progress's services with the screens attached: every change of a balance, of the player's experience
 /// or of the battle pass reaches the Ui context at once, so the counters of the upper bar, the garage and the shop
-/// follow it; analytics go to the analytics manager. Everything else is the given services' answer.
+/// follow it. Everything else, analytics included, is the given services' answer.
 /// </summary>
 public sealed class MenuProgressServices : IProgressServices
 {
@@ -55,11 +54,8 @@ public sealed class MenuProgressServices : IProgressServices
         _inner.BattlePassProgressChanged();
     }
 
-    public void LogEvent(string name, string parameter, string value)
-    {
-        AnalyticsManager.LogEvent(name, parameter, value);
-        _inner.LogEvent(name, parameter, value);
-    }
+    // The given services already send it to the analytics manager: one event, one line.
+    public void LogEvent(string name, string parameter, string value) => _inner.LogEvent(name, parameter, value);
 
     public void SetUserProperty(string name, int value) => _inner.SetUserProperty(name, value);
     public void LoadServerTime(Action<DateTime> done) => _inner.LoadServerTime(done);

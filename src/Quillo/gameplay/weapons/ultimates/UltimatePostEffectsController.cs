@@ -33,6 +33,15 @@ public sealed class UltimatePostEffectsController : Behaviour
 
     public void DeactivatePostEffects(ETypeUltimate ultimate) => Find(ultimate)?.Deactivate(IsPlayer, transform);
 
+    /// <summary>Shows (<paramref name="on"/>) or hides the effects of one ultimate on <paramref name="effects"/>' car.</summary>
+    public static void Switch(UltimatePostEffectsController effects, ETypeUltimate ultimate, bool on)
+    {
+        if (on)
+            effects.ActivatePostEffects(ultimate);
+        else
+            effects.DeactivatePostEffects(ultimate);
+    }
+
     private UltimatePostEffects? Find(ETypeUltimate ultimate)
     {
         foreach (var entry in _postEffects)

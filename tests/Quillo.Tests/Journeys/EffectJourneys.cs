@@ -1,0 +1,94 @@
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
+using Quillo.Engine.Input;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Weapons.Ultimates;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>What a player sees of the race's effects.</summary>
+public sealed class EffectJourneys : JourneyTest
+{
+    [Fact]
+    public void Nitro_throws_jets_from_the_rear_wheels_exactly_while_it_burns()
+    {
+        StartGame();
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+        Frames(200);
+        Click("II");
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => FindButton("Career") != null, 600));
+        Frames(60);
+        Click("Career");
+        Click("OPEN");
+        Click("1");
+        Click("Start");
+        Click("Race");
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        Frames(200);
+
+        var wheels = PlayerCar()!.wheelNitro.nitroWheel!;
+        Assert.Equal(2, wheels.Length);
+        Assert.All(wheels, w => Assert.True(w.Init, "a rear wheel has no nitro jet"));
+        Assert.All(wheels, w => Assert.False(w.Active));
+
+        // Nitro fills as the car drives.
+        Assert.True(RunUntil(() => PlayerCar()!.nitro.CurrentCapacity > 0.5f, 1200), "the tank never filled: " + PlayerCar()!.nitro.CurrentCapacity);
+        Input.Press(Key.W);
+        Assert.True(RunUntil(() => PlayerCar()!.nitro.UseNitro, 30), "the nitro key burned no nitro");
+        Frames(5);
+        Assert.All(wheels, w => Assert.True(w.Active));
+        // The jet stays at its wheel as the car drives on.
+        Frames(30);
+        foreach (var wheel in wheels)
+        {
+            var jet = wheel.transform.parent!.root.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true);
+            Assert.Contains(jet, p => p.isPlaying && System.Numerics.Vector3.Distance(p.transform.position, wheel.transform.position) < 0.01f);
+        }
+        Input.Release(Key.W);
+        Assert.True(RunUntil(() => !PlayerCar()!.nitro.UseNitro, 300));
+        Frames(2);
+        Assert.All(wheels, w => Assert.False(w.Active));
+    }
+
+    [Fact]
+    public void A_rival_caught_by_the_slow_all_wears_its_look_until_the_mark_runs_out()
+    {
+        StartGame();
+        Frames(5);
+        // A player past the tutorial whose car carries the slow-all ultimate.
+        Progress.useTutorial = true;
+        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ETypeUltimate.Slowmo)!;
+        Progress.chosenCar = car._id;
+        var stored = ProgressCokies.CarsData.GetCar(car._id);
+        stored.IsOpen = true;
+        stored.CurrentBodyKit.GetObj(0);
+        SceneManager.LoadScene(GameScenes.LevelCity);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        Drive(() => false, 240);
+
+        static bool Wears(GameEntity rival) =>
+            rival.ultimatePostEffects.controller!._postEffects.Find(e => e.Ultimate == ETypeUltimate.Slowmo)!
+                ._effects.Exists(e => e._postEffect is { Active: true });
+        GameEntity? marked = null;
+        for (var attempt = 0; attempt < 3 && marked == null; attempt++)
+        {
+            Contexts.game.CreateEntity().AddAddRage(1f, player);
+            Assert.True(Drive(() => player.rage.Value >= 1f, 120), "the rage bar never filled");
+            Hold(Key.Space, 3);
+            Drive(() => (marked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.SlowmoTargetEffect, GameMatcher.UltimatePostEffects))
+                .GetEntities(new List<GameEntity>()).FirstOrDefault()) != null, 60 * 7);
+        }
+        Assert.NotNull(marked);
+        Frames(2);
+        Assert.True(Wears(marked!), "the slowed rival shows no slow-motion look");
+        Assert.True(Drive(() => !marked!.hasSlowmoTargetEffect, 60 * 30), "the mark never ran out");
+        Frames(2);
+        Assert.False(Wears(marked!), "the look stayed after the mark");
+    }
+}

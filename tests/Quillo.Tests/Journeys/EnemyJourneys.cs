@@ -1,0 +1,90 @@
+using Quillo.Config;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player past the tutorial races a mission of the first chapter and meets the armed rival its data names: the
+/// rival is on the grid and turns its weapon on the player's car.
+/// </summary>
+public sealed class EnemyJourneys : JourneyTest
+{
+    public enum Kind { Rocketeer, Artillery, RaceRammer, PoisonCar, ShieldedBoss }
+
+    /// <summary>
+    /// The mission each armed rival rides in, the mark that tells it on the grid, and the hit it lands on the player
+    /// (none for the rammer, whose swerve is its attack, and the boss, whose shield is seen).
+    /// </summary>
+    private static (string Level, Func<GameEntity, bool> Is, ETypeDamage? Hit) Of(Kind kind) => kind switch
+    {
+        Kind.Rocketeer => ("Config/Levels/CNFLevel_1_2", e => e.hasAIRocketLauncher, ETypeDamage.Rocket),
+        Kind.RaceRammer => ("Config/Levels/CNFLevel_1_3", e => e.hasCarRamster, null),
+        Kind.PoisonCar => ("Config/Levels/CNFLevel_1_4", e => e.hasPoisonSlipStream, ETypeDamage.Poison),
+        Kind.Artillery => ("Config/Levels/CNFLevel_1_5", e => e.hasEnemyArtillery, ETypeDamage.Rocket),
+        Kind.ShieldedBoss => ("Config/Levels/CNFLevel_1_6", e => e.hasEnemyPowerShield, null),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    public static TheoryData<Kind> Kinds()
+    {
+        var data = new TheoryData<Kind>();
+        foreach (var kind in Enum.GetValues<Kind>())
+            data.Add(kind);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void An_armed_rival_of_a_chapter_mission_turns_its_weapon_on_the_player(Kind kind)
+    {
+        var (level, isKind, hit) = Of(kind);
+        StartGame();
+        // The game's dice from a fixed seed, as the desktop's --seed gives them: the same race every run.
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        Frames(5);
+        Progress.useTutorial = true;
+        var config = ConfigAssets.Load<SCRLevelConfig>(level)!;
+        // The mission opened from its point on the chapter map.
+        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        // The mission's own layout of hazards is on the road.
+        Assert.True(SceneObject.Find("Layout_" + config.needPattern) is { activeInHierarchy: true }, "the mission's layout is not on the road");
+
+        var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>());
+        var armed = rivals.Find(e => isKind(e));
+        Assert.True(armed != null, kind + " is not on the grid of " + level);
+
+        var hits = new List<ETypeDamage>();
+        var all = new List<string>();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damageCaster.Caster == armed && d.damage.target == player)
+                hits.Add(d.damage.typeDamage);
+            if (d.damage.target == player)
+                all.Add(d.damage.typeDamage + "/" + (d.damageCaster.Caster == armed ? "armed" : d.damageCaster.Caster?.isEnemyVehicle == true ? "rival" : "other") + "/" + d.damage.damage);
+        };
+        // A race rammer's blow is its swerve into the player beside it; a dodged one still counts as its attack.
+        var swerved = false;
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) => swerved |= e == armed;
+        var shieldSeen = false;
+        bool Done() => kind switch
+        {
+            Kind.RaceRammer => swerved,
+            // The shield is up on the rival's car and seen there.
+            Kind.ShieldedBoss => shieldSeen |= armed.hasPowerShield && armed.enemyPowerShield.currentShield is { activeInHierarchy: true },
+            _ => hits.Contains(hit!.Value),
+        };
+        // The whole race long, if need be.
+        Drive(() => Done() || Contexts.global.gameState.state != GameStateComponent.eGameState.Race);
+        Assert.True(Done(), kind + " never turned on the player; its hits: " + string.Join(",", hits) + "; race " + Contexts.global.gameState.state
+            + ", player health " + player.health.value + ", " + (armed.gameObj.goTransform!.position - player.gameObj.goTransform!.position).Length()
+            + " m apart. All: " + string.Join(",", all));
+        if (hit != null)
+            Assert.True(player.health.value < player.health.maxValue, "the player's health did not go down");
+    }
+}

@@ -1,0 +1,89 @@
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player past the tutorial races the city level and fires rockets at the rivals ahead: each hit takes from the
+/// rival's health what the floating number shows and its bar follows; the HUD's kill count keeps to the wrecks; the
+/// shield key puts a bubble on the car for as long as the shield holds.
+/// </summary>
+public sealed class RocketJourneys : JourneyTest
+{
+    [Fact]
+    public void Rockets_fired_at_a_rival_take_the_damage_shown_its_bar_follows_and_the_shield_is_seen_while_it_holds()
+    {
+        StartGame();
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        Frames(5);
+        Progress.useTutorial = true;
+        Quillo.Engine.Scenes.SceneManager.LoadScene(Quillo.Core.Scenes.GameScenes.LevelCity);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+
+        // Each rocket hit on a rival, with the rival's health just before it.
+        var hits = new List<(GameEntity Rival, float Damage, float Before)>();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damageCaster.Caster == player && d.damage.typeDamage == ETypeDamage.Rocket
+                && d.damage.target is { isEnemyVehicle: true, hasHealth: true } rival)
+                hits.Add((rival, d.damage.damage, rival.health.value));
+        };
+        var taken = new Dictionary<string, float>();
+        Contexts.game.GetGroup(GameMatcher.Damage).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damage.target != player)
+                return;
+            var key = d.damage.typeDamage + "/" + (d.hasDamageCaster && d.damageCaster.Caster is { } c ? (c.hasAIRocketLauncher ? "rocketeer" : c.hasPoisonSlipStream ? "poison" : c.isEnemyVehicle ? "rival" : "other") : "none");
+            taken[key] = taken.GetValueOrDefault(key) + d.damage.damage;
+        };
+        var kills = 0;
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
+
+        // The player fires whenever a rival is in the sights and a rocket is in the rack, and drives on.
+        var checkedHit = false;
+        var sinceShot = 0;
+        bool Fight()
+        {
+            if (++sinceShot > 30 && player.hasCurrentTarget && player.currentTarget.targetEntity is { isEnabled: true }
+                && player.hasRocketsSkill && player.rocketsSkill.RocketsCount > 0)
+            {
+                Hold(Key.X, 2);
+                sinceShot = 0;
+            }
+            if (!checkedHit && hits.Count > 0 && hits[0].Rival.health.value < hits[0].Before)
+            {
+                checkedHit = true;
+                var (rival, damage, before) = hits[0];
+                Assert.Equal(before - damage, rival.health.value, 0.5f);
+                // The floating number rises over the rival within a few frames of the hit.
+                Assert.True(RunUntil(() => Shows(HudText.Number((int)damage)), 10), "no floating " + (int)damage + " over the rival; on screen: "
+                    + string.Join(",", EngineObject.FindObjectsOfType<HUDDamage>().Select(h => h._active + ":" + h._damage + ":" + h._text?.text + ":" + h.gameObject.activeInHierarchy)));
+                var bar = EngineObject.FindObjectsOfType<HUDHealthPosition>().FirstOrDefault(b => b.target == rival.gameObj.goTransform);
+                Assert.True(bar?._fillImage != null, "the rival has no health bar");
+                Assert.Equal(rival.health.value / rival.health.maxValue, bar!._fillImage!.fillAmount, 0.01f);
+            }
+            return checkedHit;
+        }
+        Drive(() => Fight() || Contexts.global.gameState.state != GameStateComponent.eGameState.Race);
+        Assert.True(checkedHit, "no rocket of the player's ever hit a rival; hits " + hits.Count + "; player " + player.health.value
+            + " taken " + string.Join(",", taken.Select(t => t.Key + "=" + t.Value)));
+        var counter = EngineObject.FindObjectOfType<HUDKilledCounter>();
+        Assert.Equal(HudText.Number(kills), counter?._counter?.text);
+
+        // The shield key raises the bubble round the player's car; it is seen while it holds and goes when it ends.
+        if (Contexts.global.gameState.state != GameStateComponent.eGameState.Race)
+            return;
+        Hold(Key.Z, 2);
+        Assert.True(player.hasPowerShield, "the shield key raised no shield");
+        var bubble = player.powerShield.controller;
+        Assert.True(bubble != null && bubble.gameObject.activeInHierarchy, "the shield is not seen on the car");
+        Assert.True(Drive(() => !player.hasPowerShield, 60 * 30), "the shield never ended");
+        // Its switch-off plays out, then it is gone.
+        Assert.True(Drive(() => !bubble!.gameObject.activeInHierarchy, 120), "the shield is still seen after it ended");
+    }
+}

@@ -1,0 +1,97 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using Quillo.Ui.Settings;
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// Every tab of the settings window, the gamepad layout window and the testers' panel drawn in a real window, one
+/// picture each. With QUILLO_SETTINGS_SHOTS set to a folder the pictures are kept there for a person to look at.
+/// </summary>
+public sealed class SettingsScreenshots : JourneyTest
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    protected override void InstallDevices(GameEngine engine)
+    {
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        engine.AddModule(new UiModule(new RaylibUiBackend()));
+    }
+
+    private void Shoot(string name)
+    {
+        Frames(20);
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-settings-{name}-{Environment.ProcessId}.png");
+        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        Frames(1);
+        var keep = Environment.GetEnvironmentVariable("QUILLO_SETTINGS_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(capture, Path.Combine(keep, "settings-" + name + ".png"), overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        var colours = new HashSet<int>();
+        foreach (var p in shot.Pixels)
+            colours.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(colours.Count > 100, name + " shows only " + colours.Count + " colours");
+    }
+
+    [WindowFact]
+    public void Each_settings_tab_the_gamepad_layout_and_the_testers_panel_draw()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo settings");
+        try
+        {
+            StartGame();
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Assert.True(RunUntil(() => FindButton("Options") != null, 600));
+            Frames(60);
+            Click("Options");
+            var window = EngineObject.FindObjectOfType<GUISettingsWindow>()!;
+            var seen = new HashSet<SettingsTab>();
+            while (seen.Add(window.OpenedTab))
+            {
+                Shoot(window.OpenedTab.ToString().ToLowerInvariant());
+                Tap(Key.Period);
+            }
+            Assert.Contains(SettingsTab.Graphics, seen);
+            Assert.Contains(SettingsTab.Gamepad, seen);
+
+            var version = EngineObject.FindObjectOfType<Vantrel.DebugModule.EnableCheats>()!;
+            for (var tap = 0; tap < Vantrel.DebugModule.EnableCheats.DefaultTaps; tap++)
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(version.gameObject));
+                Frames(2);
+            }
+            Shoot("debug");
+            Click("CUSTOM");
+            Shoot("debug-custom");
+            Click("X");
+            Tap(Key.Escape);
+            Frames(10);
+
+            Input.ConnectGamepad(0, "Xbox Wireless Controller");
+            Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120), LastLog());
+            Shoot("gamepad-layout");
+            PadTap(GamepadButton.RightShoulder);
+            Shoot("gamepad-layout-driving");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}
