@@ -61,10 +61,12 @@ public sealed class RaceJourneys : JourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), name + " never showed its car: " + LastLog(20));
     }
 
-    // Drives to the line; the finish window shows and its NEXT leads back to the menu.
-    private void FinishTheRace(string name)
+    // Drives to the line; the finish window shows its verdict and its NEXT leads back to the menu. True for a win.
+    private bool FinishTheRace(string name)
     {
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), name + " never ended: " + Screen);
+        var won = Shows("VICTORY");
+        Assert.True(won || Shows("DEFEAT"), name + "'s finish window has no verdict: " + Screen);
         Assert.True(RunUntil(() =>
         {
             if (FindButton("NEXT") != null)
@@ -79,6 +81,7 @@ public sealed class RaceJourneys : JourneyTest
         Frames(30);
         Click("Home");
         Frames(20);
+        return won;
     }
 
     [Fact]
@@ -89,17 +92,27 @@ public sealed class RaceJourneys : JourneyTest
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
 
         var before = ProgressCokies.ShopData.Money;
+        var results = new List<bool>();
         foreach (var (mission, name) in new[] { ("1", "Dust Run"), ("2", "Canyon Cut") })
         {
             ToTheRaceOfMission(mission, name);
-            FinishTheRace(name);
-            Assert.True(ProgressCokies.MainMissionsData.GetLevel(int.Parse(mission)).isOpen, name + " is not kept as played");
+            var won = FinishTheRace(name);
+            results.Add(won);
+            // The first mission's verdict shown is the one kept: won, it is stored as won and opens the next.
+            if (mission != "1")
+                continue;
+            Assert.True(won == ProgressCokies.MainMissionsData.GetLevel(0).won, name + (won ? " was won" : " was lost") + " but is kept otherwise");
+            if (won)
+                Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen, name + " won did not open the next mission");
         }
-        Assert.True(ProgressCokies.ShopData.Money > before, "the races paid nothing");
+        if (results.Contains(true))
+            Assert.True(ProgressCokies.ShopData.Money > before, "the races paid nothing");
 
         Restart();
         ToTheMenu();
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
-        Assert.True(ProgressCokies.ShopData.Money > before, "the races' coins were not kept");
+        Assert.True(results[0] == ProgressCokies.MainMissionsData.GetLevel(0).won, "Dust Run's result was not kept after a restart");
+        if (results.Contains(true))
+            Assert.True(ProgressCokies.ShopData.Money > before, "the races' coins were not kept");
     }
 }

@@ -13,14 +13,12 @@ namespace Quillo.Ui.Hud;
 /// </summary>
 public sealed class HUDControlHints : Behaviour
 {
-    public sealed class Hint
-    {
-        public Text? text;
-        /// <summary>The gameplay action whose binding the hint names.</summary>
-        public string action = "";
-    }
+    /// <summary>The texts that name a control, each with its gameplay action and the words after the control's name.</summary>
+    public List<Text> texts = new();
 
-    public List<Hint> hints = new();
+    public List<string> actions = new();
+
+    public List<string> captions = new();
 
     /// <summary>Buttons that only a finger on a touch screen needs.</summary>
     public List<SceneObject> touchOnly = new();
@@ -38,9 +36,15 @@ public sealed class HUDControlHints : Behaviour
         foreach (var button in touchOnly)
             if (IsAlive(button))
                 button.SetActive(false);
-        foreach (var hint in hints)
-            if (hint.text != null && IsAlive(hint.text))
-                hint.text.text = Label(hint.action, source);
+        for (var i = 0; i < texts.Count && i < actions.Count; i++)
+        {
+            var text = texts[i];
+            if (text == null || !IsAlive(text))
+                continue;
+            var label = Label(actions[i], source);
+            var caption = i < captions.Count ? captions[i] : "";
+            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + caption;
+        }
     }
 
     /// <summary>What to press for <paramref name="action"/> on <paramref name="source"/>; empty when nothing is bound there.</summary>
