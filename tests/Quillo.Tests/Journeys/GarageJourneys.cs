@@ -81,6 +81,7 @@ public sealed class GarageJourneys : JourneyTest
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Home") != null, 600), Screen);
+        TakeLevelUps();
         Click("Home");
         Frames(20);
     }

@@ -147,6 +147,26 @@ public abstract class JourneyTest : IDisposable
         return done();
     }
 
+    /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
+    protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;
+
+    /// <summary>
+    /// Back in the menu after a race: each new level it brought is announced; the player follows each to the rank
+    /// rewards and then goes back to where the menu had opened.
+    /// </summary>
+    protected void TakeLevelUps()
+    {
+        if (!RunUntil(() => LevelUpShows, 30))
+            return;
+        for (var i = 0; i < 100 && RunUntil(() => LevelUpShows, 10); i++)
+        {
+            Click("To the rewards");
+            Frames(10);
+        }
+        Tap(Key.Escape);
+        Frames(20);
+    }
+
     /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     protected void WaitForScene(string scene, int limit = 1200)
     {

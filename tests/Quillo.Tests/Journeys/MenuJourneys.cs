@@ -19,7 +19,7 @@ public sealed class MenuJourneys : JourneyTest
         ("Daily tasks", ETypeCrossmenu.DailyTask, ""),
         ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
         ("Battle pass", ETypeCrossmenu.BattlePass, ""),
-        ("Level 1", ETypeCrossmenu.RankReward, ""),
+        ("Level", ETypeCrossmenu.RankReward, ""),
         ("Shop", ETypeCrossmenu.Shop, ""),
         ("Options", ETypeCrossmenu.Setting, ""),
     };

@@ -27,6 +27,8 @@ public sealed class SeasonJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 600);
         var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
         Restart();
@@ -86,6 +88,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("To the season");
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);
+        TakeLevelUps();
 
         // Straight back on the day's missions: no greeting and no lesson a second time; the reputation is paid as season XP.
         Assert.True(Shows("DAY 2") && Shows("Mission 1"), "the menu did not reopen the season: " + Screen());

@@ -262,6 +262,7 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
         // VIP opens at a level a new player is far from; the testers' panel takes the player there.
         TestersCheat("Full XP");
+        TakeLevelUps();
 
         Click("VIP");
         Assert.True(Shows("7 days") && Shows("30 days"), string.Join(" | ", VisibleTexts()));

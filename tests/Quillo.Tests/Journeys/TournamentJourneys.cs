@@ -55,6 +55,8 @@ public sealed class TournamentJourneys : JourneyTest
     private void UnlockModes()
     {
         Progress.stars = 40;
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
         seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = true;
         ProgressCokies.Save();
@@ -95,6 +97,7 @@ public sealed class TournamentJourneys : JourneyTest
             Click("NEXT");
             WaitForScene(GameScenes.Crossmenu, 1800);
             Frames(30);
+            TakeLevelUps();
             if (won)
                 return;
         }

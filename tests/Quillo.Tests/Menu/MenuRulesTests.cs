@@ -122,7 +122,8 @@ public sealed class MenuRulesTests : MenuTest
         OpenMenu();
         var missing = new List<ETypeCrossmenu>();
         foreach (var state in Enum.GetValues<ETypeCrossmenu>())
-            if (!Hub.HasWindow(state))
+            // The level-up is the hub's own pop-up over any screen, opened by a new level rather than by a state.
+            if (!Hub.HasWindow(state) && state != ETypeCrossmenu.LvlUp)
                 missing.Add(state);
         Assert.Empty(missing);
     }
@@ -240,6 +241,7 @@ public sealed class MenuRulesTests : MenuTest
     {
         var progress = ProgressCokies.ProgressData;
         progress.stars = 7;
+        progress.showLvl = 2;
         progress.raceTutorial.showCrossmenuCarrer = true;
         progress.raceTutorial.showDayliTournament = false;
         Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);

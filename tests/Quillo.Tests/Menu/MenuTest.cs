@@ -30,6 +30,7 @@ public abstract class MenuTest : GameTest
         // The stored progress outlives one test; each starts from a new player's level and flags.
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
+        progress.showLvl = 1;
         progress.raceTutorial = new ProgressCokies.RaceTutorial();
     }
 

@@ -36,6 +36,23 @@ public sealed class RaceSceneTests : GameTest
         return string.Join(",", names);
     }
 
+    [Theory]
+    [InlineData("Config/Levels/CNFLevel_1_1")]
+    [InlineData("Config/Levels/CNFLevel_1_3")] // asks for a layout the scene is not built with
+    public void A_level_races_on_a_track_even_when_it_asks_for_a_layout_its_scene_lacks(string path)
+    {
+        StartGame();
+        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(path)!;
+        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        SceneManager.LoadScene(level.sceneName);
+        var controller = EngineObject.FindObjectOfType<RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
+        Assert.Same(level, controller.levelConfig);
+        Assert.True(Contexts.backEnd.hasTrack);
+        Assert.Same(controller.Track, Contexts.backEnd.track.track);
+        Assert.NotNull(controller.Track);
+    }
+
     [Fact]
     public void The_race_tree_nests_the_race_features_in_start_and_the_gameplay_in_other()
     {

@@ -55,7 +55,25 @@ public static class GarageHubScreen
         available._glintObj = glint.gameObject;
         _ = bodyKit;
         Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        hub._recommendedRank = RecommendedRank(half);
         return hub;
+    }
+
+    // The rank the chosen mission's rivals are built for, above the key hint; the widget hides it without a mission.
+    private static Quillo.Ui.Level.GUIRecommendedRank RecommendedRank(RectTransform half)
+    {
+        var pill = UiFactory.Panel(half, "Recommended rank", UiFactory.Ink, 18f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(420f, 44f));
+        var caption = UiFactory.Label(pill, "Caption", T("Recommended rank"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        caption.rectTransform.Stretch(20f, 0f, 100f, 0f);
+        var number = UiFactory.Label(pill, "Rank", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent);
+        number.rectTransform.Stretch(300f, 0f, 20f, 0f);
+        var widget = pill.gameObject.AddComponent<Quillo.Ui.Level.GUIRecommendedRank>();
+        widget._recommendedRank = number;
+        widget._parent = pill.gameObject;
+        pill.gameObject.SetActive(false);
+        return widget;
     }
 
     // ----- the three summaries of the plain view

@@ -82,6 +82,8 @@ public static class CrossmenuScene
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();
         fly.transform.SetAsLastSibling();
+        // The level-up pop-up comes over whatever is shown, the upper bar too.
+        hub._levelUp?.transform.SetAsLastSibling();
         exit.transform.SetAsLastSibling();
         return hub;
     }

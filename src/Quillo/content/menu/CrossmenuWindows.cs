@@ -28,7 +28,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
         new(ETypeCrossmenu.DailyTask, static m => HubScreens.StandIn(m, ETypeCrossmenu.DailyTask, "Daily tasks", "hub_daily_tasks", IconGlyph.Star)),
         new(ETypeCrossmenu.Achievement, static m => HubScreens.StandIn(m, ETypeCrossmenu.Achievement, "Achievements", "hub_achievements", IconGlyph.Trophy)),
-        new(ETypeCrossmenu.LvlUp, static m => HubScreens.StandIn(m, ETypeCrossmenu.LvlUp, "Level up", "hub_level_up", IconGlyph.Star)),
+        new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
         new(ETypeCrossmenu.WeekReward, static m => HubScreens.StandIn(m, ETypeCrossmenu.WeekReward, "Daily rewards", "hub_week_reward", IconGlyph.Coin)),
         new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
         new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),

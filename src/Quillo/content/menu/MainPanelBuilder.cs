@@ -53,6 +53,10 @@ public static class MainPanelBuilder
 
         var card = PlayerCard(root);
         Marker(markers, card, ETypeMarker.RankReward);
+        // How experience is earned: a button of its own on the card's corner, not inside the card's button.
+        var help = Button(root, "Xp help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-Margin - 24f, -Margin - BarHeight - 48f), new Vector2(64f, 64f));
+        help.gameObject.AddComponent<Quillo.Ui.Level.GUIXpHelp>()._btn = help;
 
         var tiles = Tiles(root);
         Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
@@ -169,13 +173,26 @@ public static class MainPanelBuilder
         var card = UiFactory.Panel(root, "Player", ScreenInk);
         card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
         var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
-        widget._levelTxt = Label(card, "Level", T("Level 1"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -32f), new Vector2(560f, 56f));
-        var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, 560f, 24f);
-        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -112f), new Vector2(560f, 24f));
-        widget._progressBar = bar;
+        var level = card.gameObject.AddComponent<Quillo.Ui.Level.GUIPlayerLevel>();
+        // The badge's two looks: plain, and gold once the premium rank rewards are bought.
+        level._default = Badge(card, "Badge", UiFactory.Accent).gameObject;
+        level._vip = Badge(card, "Badge VIP", Coins).gameObject;
+        level._vip.SetActive(false);
+        level._playerLevel = Label(card, "Level number", "1", 56f, TextAnchor.MiddleCenter, DarkText,
+            new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(88f, -84f), new Vector2(96f, 96f));
+        Label(card, "Level caption", T("Level"), 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -32f), new Vector2(240f, 56f));
+        var star = UiFactory.Create("Star", card).gameObject.AddComponent<RawImage>();
+        star.texture = ShopArt.Glyph(IconGlyph.Star);
+        star.raycastTarget = false;
+        star.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, -36f), new Vector2(48f, 48f));
+        level._playerStars = Label(card, "Stars", "0", 36f, TextAnchor.MiddleLeft, Coins,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(456f, -32f), new Vector2(120f, 56f));
+        var bar = UiFactory.Bar(card, "Progress", UiFactory.Accent, 0f, 420f, 24f);
+        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -112f), new Vector2(420f, 24f));
+        level._progressLevel = bar;
         widget._careerTxt = Label(card, "Career", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -160f), new Vector2(560f, 48f));
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -184f), new Vector2(560f, 48f));
         // The card opens the rewards of the levels reached.
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
@@ -184,6 +201,14 @@ public static class MainPanelBuilder
         selected._btn = button;
         selected._useToggle = false;
         return button;
+    }
+
+    private static Image Badge(Component card, string name, Color color)
+    {
+        var badge = UiFactory.Panel(card, name, color, 48f);
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2(88f, -84f), new Vector2(96f, 96f));
+        return badge;
     }
 
     // ----- the tiles

@@ -89,7 +89,7 @@ public static class VipWindowsBuilder
         dim.color = Dim;
         var window = root.gameObject.AddComponent<GUIVipWindow>();
         var panel = UiFactory.Panel(root, "Panel", UiFactory.Raised);
-        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1280f, 640f));
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1280f, 700f));
         Title(panel.rectTransform, Word("vip_title"));
         window._timer = UiFactory.Label(panel.rectTransform, "Time left", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
         At(window._timer.rectTransform, 0f, -100f, 1200f, 48f);

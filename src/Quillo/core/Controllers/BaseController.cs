@@ -79,10 +79,11 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     protected virtual void OnCreate()
     {
         _currentIndex = GetPattern();
-        if (CurrentPattern == null && patternsOpen.Count > 0)
+        if ((_currentIndex < 0 || _currentIndex >= patternsOpen.Count) && patternsOpen.Count > 0)
         {
-            // A layout the scene does not have: the race is still run, on the scene's first.
-            Debug.LogWarning("The scene has no layout " + _currentIndex + "; the race uses its first");
+            // A level may ask for a layout its scene is not built with; it races the scene's first layout rather
+            // than starting with no track at all.
+            Debug.LogWarning("[BaseController]: the level asks for layout " + _currentIndex + ", which this scene does not have; it races the first one");
             _currentIndex = 0;
         }
         entitySaveLoader = EntitySaveLoader.Instance;

@@ -22,6 +22,7 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public float _timeChangeWindow = 0.5f;
     public Text? _nameCar;
     public GUIGarageUpgradeManager? _upgradeManager;
+    public Quillo.Ui.Level.GUIRecommendedRank? _recommendedRank;
 
     private GarageContext? _garage;
     private int _currentCar;
@@ -61,6 +62,8 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         set
         {
             Init();
+            if (value)
+                _recommendedRank?.ShowRating();
             base.ActiveWindow = value;
             // The state windows leave with the garage of the car, taking their back keys with them.
             if (!value)

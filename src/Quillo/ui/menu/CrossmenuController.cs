@@ -16,7 +16,7 @@ namespace Quillo.Ui.Menu;
 /// window state and shows the window of each new state. On entering the menu it routes the player to the screen
 /// the last race asked for.
 /// </summary>
-public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener,
+public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener, IAnyPlayerStarChangeValueListener,
     IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
     /// <summary>The main-menu windows.</summary>
@@ -63,6 +63,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public List<CrossmenuModalItems> _modalWindow = new();
     public Button? _btnGarage;
     public Transform? _parentSpawnModalWindow;
+
+    /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
+    public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
     /// <summary>
     /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
@@ -127,9 +130,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             item.window?.Init();
         foreach (var item in _modalWindow)
             item.window?.Init();
+        _levelUp?.Init();
 
         _listener = Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuWindowListener(this);
+        _listener.AddAnyPlayerStarChangeValueListener(this);
         _listener.AddAnyGUITutorialCompleteListener(this);
         _listener.AddAnyCrossmenuHomeListener(this);
         _listener.AddAnyCheckOpenNewTournamentListener(this);
@@ -189,7 +194,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
             return;
         }
-        if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+            LevelUpStep();
+        else if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -331,6 +338,22 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     // ----- showing a state
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
+
+    /// <summary>A level not yet announced is counted as shown, one at a time, and its pop-up opens.</summary>
+    private void LevelUpStep()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var progress = ProgressCokies.ProgressData;
+        // A stored level past the reached one (an older level table) has nothing to announce.
+        if (progress.showLvl >= progress.PlayerLvl)
+            return;
+        progress.showLvl++;
+        if (_levelUp != null)
+            _levelUp.ActiveWindow = true;
+    }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
     {

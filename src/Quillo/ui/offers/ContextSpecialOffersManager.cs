@@ -136,7 +136,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     {
         var ui = ShopSignals.Contexts.ui;
         return s_showInCurrentSession && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
-               && ProgressCokies.IsOpen && ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer;
+               && OfferSignals.MenuTutorialBehind;
     }
 
     private void Open()

@@ -26,7 +26,7 @@ public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
 
     public override void Init()
     {
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+        if (!OfferSignals.MenuTutorialBehind)
             return;
         base.Init();
     }

@@ -9,6 +9,14 @@ public static class OfferSignals
 {
     public static Contexts Contexts => ShopSignals.Contexts;
 
+    /// <summary>
+    /// Whether the menu's first lessons are behind the player: the career step taken, or the greeting skipped with the
+    /// tutorial race. The menu's offers wait for it.
+    /// </summary>
+    public static bool MenuTutorialBehind =>
+        ProgressCokies.IsOpen
+        && (ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer || ProgressCokies.ProgressData.raceTutorial.showCrossmenuTutorial);
+
     public static void Publish(List<SCRSpecialOffers.Offer> offers) => Contexts.ui.ReplaceSpecialOffers(offers);
 
     public static void Add(SCRSpecialOffers.Offer offer) => Contexts.ui.CreateEntity().AddSpecialOfferAction(offer, OfferAction.Add);

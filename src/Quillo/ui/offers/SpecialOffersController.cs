@@ -50,7 +50,7 @@ public sealed class SpecialOffersController : Behaviour
     // The menu is up: the offer screens listen, then the first list is made. The context pop-up opens by itself only
     // once the menu's first tutorial steps are behind the player.
     protected override void Start() =>
-        Init(ProgressCokies.IsOpen && ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer);
+        Init(OfferSignals.MenuTutorialBehind);
 
     /// <summary>Registers the offer screens' listeners once, then generates the first list.</summary>
     public void Init(bool initStartOffers)

@@ -56,7 +56,7 @@ public class GUIShopCrossmenuController : Behaviour
         if (_started)
             return;
         _started = true;
-        if (!ProgressCokies.IsOpen || !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+        if (!Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind)
             return;
         // Run on the game controller, so that it keeps waiting while the carousel is hidden.
         var host = GameController.IsStarted ? (Behaviour)GameController.Instance : this;

@@ -52,7 +52,8 @@ public sealed class SeasonEvents_WindowController : Behaviour, IFocusable
     private InputAction? _accept;
     private bool _isFocused;
 
-    public Random Random { get; set; } = new();
+    /// <summary>The offers' draws; seeded from the game's shared source, so a run started with a seed offers the same skills.</summary>
+    public Random Random { get; set; } = new(Quillo.Engine.Mathematics.SeededRandom.Shared.Range(0, int.MaxValue));
 
     public IReadOnlyList<SeasonEvent_WindowItem> Bonuses => _bonuses;
 

@@ -1,0 +1,145 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The shop's screens drawn in a real window, one picture each: its tabs, a chest opening, the offers and the VIP
+/// windows. With QUILLO_SHOP_SHOTS set to a folder the pictures are kept there for a person to look at.
+/// </summary>
+public sealed class ShopScreenshots : JourneyTest
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    protected override void InstallDevices(GameEngine engine)
+    {
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        engine.AddModule(new UiModule(new RaylibUiBackend()));
+    }
+
+    private void Shoot(string name)
+    {
+        Frames(20);
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-shop-{name}-{Environment.ProcessId}.png");
+        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        Frames(1);
+        var keep = Environment.GetEnvironmentVariable("QUILLO_SHOP_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(capture, Path.Combine(keep, "shop-" + name + ".png"), overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        var colours = new HashSet<int>();
+        foreach (var p in shot.Pixels)
+            colours.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(colours.Count > 200, name + " shows only " + colours.Count + " colours");
+    }
+
+    [WindowFact]
+    public void Each_shop_screen_draws()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo shop");
+        try
+        {
+            StartGame();
+            // A player who has played the tutorial already, far enough for VIP.
+            Progress.useTutorial = true;
+            Progress.AddXp(100000);
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+            TakeLevelUps();
+            ProgressCokies.ShopData.Money = 20000;
+            ProgressCokies.ShopData.PremMoney = 2000;
+            Click("Shop");
+            Frames(40);
+            Shoot("offers");
+            Click("Chests");
+            Frames(40);
+            Shoot("chests");
+            Click("Tickets");
+            Frames(40);
+            Shoot("tickets");
+            Click("Store");
+            Frames(40);
+            Shoot("store");
+            Click("Chests");
+            Frames(40);
+            Click("Iron chest");
+            Shoot("chest-confirm");
+            Click("Buy");
+            Frames(30);
+            Shoot("chest-open");
+            Assert.True(RunUntil(() =>
+            {
+                if (FindButton("Take all") is not null)
+                    return true;
+                if (FindButton("Take") is not null)
+                    Click("Take");
+                else if (FindButton("Skip") is not null)
+                    Click("Skip");
+                else
+                    Tap(Key.Enter);
+                return false;
+            }, 40));
+            Shoot("chest-prizes");
+            Click("Take all");
+            Tap(Key.Escape);
+            Frames(20);
+
+            Click("VIP");
+            Shoot("vip-purchase");
+            Click("100");
+            Frames(5);
+            Shoot("vip-unlocked");
+            Assert.True(RunUntil(() => !Shows("VIP is on!"), 600));
+            Click("VIP");
+            Shoot("vip");
+            Click("Close");
+            Frames(10);
+
+            Click("Options");
+            Click("ACCOUNT");
+            Click("RESTORE");
+            Shoot("restore");
+
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void The_shop_draws_in_a_small_window()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(800, 600, "Quillo shop");
+        try
+        {
+            StartGame();
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
+            Click("Shop");
+            Frames(40);
+            Shoot("800x600");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}
