@@ -42,6 +42,9 @@ public sealed class RaceJourneys : JourneyTest
         Frames(60);
     }
 
+    private static bool OnTheMainPanel() =>
+        FindButton("Career") != null && FindButton("To the rewards") == null && !Shows("Choose a mission") && !Shows("New level!");
+
     // From the menu's main panel through the chapter map, the briefing and the garage to the race on the road.
     private void ToTheRaceOfMission(string mission, string name)
     {
@@ -77,10 +80,17 @@ public sealed class RaceJourneys : JourneyTest
         }, 2000), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Home") != null, 600), "the menu never showed: " + Screen);
-        Frames(30);
-        Click("Home");
-        Frames(20);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
+        // Back to the main panel: a new level is announced first and leads to its rewards; back closes the rest.
+        for (var i = 0; i < 12 && !OnTheMainPanel(); i++)
+        {
+            if (FindButton("To the rewards") != null)
+                Click("To the rewards");
+            else
+                Tap(Key.Escape);
+            Frames(30);
+        }
+        Assert.True(OnTheMainPanel(), "the main panel never came back: " + Screen);
         return won;
     }
 

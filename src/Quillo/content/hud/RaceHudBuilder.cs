@@ -281,6 +281,9 @@ public static class RaceHudBuilder
         return new HUDStats { healthStat = bar, powerShieldStat = shield, ShieldBlockIndicator = block };
     }
 
+    /// <summary>Seconds the damage edges take to fade after a hit.</summary>
+    public const float FlashTime = 0.8f;
+
     private static HUDDamageIndicator DamageEdges(RectTransform hud)
     {
         var root = Full(hud, "Damage indicator");
@@ -303,7 +306,18 @@ public static class RaceHudBuilder
         var controller = new AnimatorController("Damage indicator");
         controller.AddParameter(HUDDamageIndicator.DieBool, AnimatorControllerParameterType.Bool);
         controller.AddParameter(HUDDamageIndicator.DamageTrigger, AnimatorControllerParameterType.Trigger);
-        controller.AddState("Shown");
+        // A hit flashes the edges and they fade; while the car is nearly wrecked they pulse until it is mended.
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        var flash = controller.AddState("Flash", new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
+        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden", 0.1f).AddTween(0f, 0.01f, a => group.alpha = a, 0f, 0f));
+        var dying = controller.AddState("Dying", new AnimationClip("Dying", 1f, loop: true)
+            .AddTween(0f, 0.5f, a => group.alpha = a, 0.5f, 1f).AddTween(0.5f, 0.5f, a => group.alpha = a, 1f, 0.5f));
+        controller.defaultState = flash;
+        controller.AddTransition(flash, hidden).WithExitTime();
+        controller.AddTransition(dying, hidden).AddCondition(AnimatorConditionMode.IfNot, 0f, HUDDamageIndicator.DieBool);
+        controller.AddAnyStateTransition(dying).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DieBool);
+        var again = controller.AddAnyStateTransition(flash).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DamageTrigger);
+        again.canTransitionToSelf = true;
         animator.runtimeAnimatorController = controller;
         indicator.damageIndicator = animator;
         return indicator;
