@@ -103,6 +103,14 @@ public sealed class PatternAndCarTableTests
         }
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
+        // The stabiliser drives with them, in place of the handling data's own.
+        Quillo.Gameplay.Vehicle.CarHandlingCatalog.Load(Path.Combine(AppContext.BaseDirectory, Quillo.Gameplay.Vehicle.CarHandlingCatalog.FileName));
+        var used = Quillo.Gameplay.Vehicle.CarControlsSettings.Current;
+        Assert.Equal(
+            new[] { controls.driftSideForce, controls.driftRotationForce, controls.driftStabilizeForce, controls.driftCarRotation, controls.driftSpeed,
+                controls.handleCoofSpeedDec, controls.predictStabilizeForce, controls.airSideForce, controls.airRotationForce },
+            new[] { used.driftSideForce, used.driftRotationForce, used.driftStabilizeForce, used.driftCarRotation, used.driftSpeed,
+                used.handleCoofSpeedDec, used.predictStabilizeForce, used.airSideForce, used.airRotationForce });
         Assert.Empty(data.Sink.Entries);
         Assert.Empty(data.Warnings);
     }

@@ -99,4 +99,28 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.Same(Quillo.Config.SCRMainMissionConfig.Instance!.tryCarConfig, global.missionAndSave.config);
         Assert.Equal(global.missionAndSave.config!.sceneName, global.sceneLoad.scene);
     }
+
+    [Fact]
+    public void The_strip_shows_each_cars_level_or_lock_and_blueprints_and_marks_an_upgrade_the_player_can_pay_for()
+    {
+        var prices = Quillo.Config.SCRUpgradePriceConfig.Instance!;
+        var (need1, need6) = (prices.GetCardCar(1), prices.GetCardCar(6));
+        OpenGarage(before: () =>
+        {
+            ProgressCokies.ShopData.Money = 0;
+            ProgressCokies.CarsData.GetCar(1).carBlueprint = need1 - 2;
+            ProgressCokies.CarsData.GetCar(6).carBlueprint = need6;
+        });
+        var levels = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
+
+        var lines = new[] { 0, 1, 6, CrystalCar }.Select(id => ButtonOf(id).lockField!.text).ToArray();
+        Assert.Equal(new[] { "Level 1/" + levels, "LOCKED  " + (need1 - 2) + "/" + need1, "READY TO OPEN", "LOCKED" }, lines);
+        Assert.False(ButtonOf(0).upgradeMark!.activeSelf); // no coins for it
+
+        ProgressCokies.ShopData.Money = 1000;
+        Garage.ReplaceChangeGarageCar(1);
+        Frames(2);
+        Assert.True(ButtonOf(0).upgradeMark!.activeSelf);
+        Assert.False(ButtonOf(1).upgradeMark!.activeSelf); // a locked car has nothing to upgrade
+    }
 }

@@ -147,6 +147,57 @@ public abstract class JourneyTest : IDisposable
         return done();
     }
 
+    /// <summary>A new player's first race is the tutorial: its pause screen leaves it, and the menu opens.</summary>
+    protected void LeaveTheTutorialForTheMenu()
+    {
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+        Frames(200);
+        Click("II");
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForTheMenu();
+    }
+
+    /// <summary>Waits for the menu scene to take touches again (the loading screen gone, or an announcement up).</summary>
+    protected void WaitForTheMenu()
+    {
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !PreloaderGUI.Active && (FindButton("Career") != null || LevelUpShows), 600), "the menu never showed: " + LastLog());
+        Frames(60);
+    }
+
+    /// <summary>
+    /// Career mission <paramref name="mission"/> from the main panel: chapter, map, briefing, garage, race, driven
+    /// to its result; the prize claimed and NEXT back to the menu.
+    /// </summary>
+    protected void RaceCareerMission(string mission)
+    {
+        var screen = () => string.Join(" | ", VisibleTexts());
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton(mission) == null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + screen());
+        Frames(30); // the map selects its first unwon mission as it opens
+        Click(mission);
+        Click("Start");
+        Frames(20);
+        Click("Race");
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + screen());
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("NEXT") != null)
+                return true;
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            return false;
+        }, 2000), screen());
+        Click("NEXT");
+        WaitForTheMenu();
+    }
+
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
     protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;
 

@@ -15,8 +15,9 @@ public sealed class MenuJourneys : JourneyTest
     {
         ("Career", ETypeCrossmenu.MainMission, "Choose a chapter"),
         ("Garage", ETypeCrossmenu.Garage, ""),
-        ("Achievements", ETypeCrossmenu.Achievement, ""),
-        ("Daily tasks", ETypeCrossmenu.DailyTask, ""),
+        // With nothing asked for, the screen opens where something waits: a new player's first day's reward.
+        ("Achievements", ETypeCrossmenu.Achievement, "Come back every day: each day has its reward"),
+        ("Daily tasks", ETypeCrossmenu.Achievement, "Day's prize"),
         ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
         ("Battle pass", ETypeCrossmenu.BattlePass, ""),
         ("Level", ETypeCrossmenu.RankReward, ""),

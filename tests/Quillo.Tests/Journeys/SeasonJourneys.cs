@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
+using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Tests.Journeys;
@@ -135,12 +136,7 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(60);
         Assert.False(Shows("The season is over"), "the finished season paid a second time: " + Screen());
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
-        // The shop's offer that greets a returning player is closed with the back key.
-        if (Shows("Special offers"))
-        {
-            Tap(Key.Escape);
-            Frames(20);
-        }
+        CloseOffer();
 
         Click("SEASON 4");
         Frames(30);
@@ -161,5 +157,127 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(10);
         Assert.False(Shows("No season is running"));
         Assert.True(Shows("Career"));
+    }
+
+    /// <summary>Noon of the first day of the shipped Desert Rally (8 to 14 March 2025), whose second day opens a day later.</summary>
+    private static readonly DateTime DuringTheRally = new(2025, 3, 8, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Closes the shop's offer that may greet a player coming back to the menu, with the back key.</summary>
+    private void CloseOffer()
+    {
+        if (!Shows("Special offers"))
+            return;
+        Tap(Key.Escape);
+        Frames(20);
+    }
+
+    /// <summary>In a stage that has loaded: takes the first skill of the offer (the free one) and starts.</summary>
+    private void TakeASkillAndRace()
+    {
+        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + Screen());
+        var card = EngineObject.FindObjectsOfType<SeasonEvent_WindowItem>().First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
+        Press(card._btnClick!);
+        Frames(10);
+        Click("RACE");
+    }
+
+    private static EventSeasonDay EventDay(int index) =>
+        EngineObject.FindObjectOfType<GUISeasonEventInsideWindow>()!.Days.Single(day => day.Day == index);
+
+    [Fact]
+    public void A_season_event_day_costs_a_ticket_its_won_stage_leads_on_and_pays_its_reward_once_and_the_next_day_opens_the_day_after()
+    {
+        StartAtSeasonLevel(DuringTheRally);
+        // The game's random source starts from a fixed seed, as the command line's seed option makes it.
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(5);
+        Click("Season events");
+        Frames(30);
+
+        // The first visit teaches the events, page by page.
+        Assert.True(Shows("Each event runs for a few days"), Screen());
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+        Assert.False(Shows("Each event runs for a few days"));
+        Assert.True(Shows("Desert Rally") && Shows("Rewards of the event"), Screen());
+
+        // The event's days: the first open, the second waiting for its date.
+        Click("ENTER");
+        Frames(30);
+        Assert.True(Shows("DAY 1") && Shows("DAY 2") && Shows("Completed 0 / 3") && Shows("Stage opens in"), Screen());
+        Click("RACE THE DAY");
+        Frames(30);
+        var tickets = ProgressCokies.SeasonEvents.eventTicket;
+        Assert.True(tickets > 0);
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
+        TakeASkillAndRace();
+
+        // The first stage won: the second follows at once with the car as the first left it.
+        Assert.True(Drive(() => ProgressCokies.SeasonEvents.tempProgressData.numberLevelEvent == 1 && SceneName != GameScenes.LevelDesert, 60 * 60 * 4),
+            "the first stage was not won: " + Screen() + " " + LastLog());
+        var stored = ProgressCokies.SeasonEvents.GetEventProgressFromId(1)!;
+        Assert.Equal(1, stored.days[0].contFinishedRace);
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && Contexts.global.hasGameState, 1200), "the second stage did not load: " + Screen());
+        Assert.Equal(1, Contexts.global.superLevel.SubLevelIndex);
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
+        TakeASkillAndRace();
+
+        // The player leaves the run from the pause menu.
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Frames(10);
+        Click("QUIT");
+        Frames(10);
+        Assert.True(Shows("Leave the race?"), Screen());
+        Click("QUIT");
+        Assert.True(RunUntil(() => SceneName == GameScenes.Crossmenu, 1200), "quitting did not lead to the menu: " + Screen());
+        Frames(60);
+
+        // Back on the event: the won stage's reward is taken once.
+        Assert.True(Shows("Season events"), Screen());
+        Click("ENTER");
+        Frames(30);
+        Assert.True(Shows("Completed 1 / 3") && Shows("REWARDS 0 / 4"), Screen());
+        var reward = EventDay(0).StagesDay!.Rewards.Single(widget => widget.ID == 0);
+        var coins = ProgressCokies.ShopData.Money;
+        Press(reward._btnClick!);
+        Frames(10);
+        Assert.True(Shows("+300 Coins") && Shows("REWARDS 1 / 4") && Shows("TAKEN"), Screen());
+        Assert.Equal(coins + 300, ProgressCokies.ShopData.Money);
+        Click("Take");
+        Frames(10);
+        Press(reward._btnClick!);
+        Frames(10);
+        Assert.Equal(coins + 300, ProgressCokies.ShopData.Money);
+        Assert.Equal(new[] { 0 }, stored.days[0].collectedRewardedId);
+
+        // The next day the second day is open, the tickets are full again, and racing it loads its own first stage.
+        Restart(DuringTheRally.AddDays(1));
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        CloseOffer();
+        Click("Season events");
+        Frames(30);
+        Click("ENTER");
+        Frames(30);
+        Assert.False(Shows("Stage opens in"), Screen());
+        Assert.True(Shows("REWARDS 1 / 4"), "the reward taken yesterday is not kept: " + Screen());
+        Press(EventDay(1).HeaderDay!.GetComponentInChildren<Button>()!);
+        Frames(10);
+        Click("RACE THE DAY");
+        Frames(30);
+        tickets = ProgressCokies.SeasonEvents.eventTicket;
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the second day's stage did not load: " + Screen());
+        Assert.Equal(2, Contexts.global.superLevel.Config!.day);
+        Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
+        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), Screen());
     }
 }

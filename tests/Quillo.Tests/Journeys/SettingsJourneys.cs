@@ -181,6 +181,8 @@ public sealed class SettingsJourneys : JourneyTest
         Input.ConnectGamepad(0, "Xbox Wireless Controller");
         Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120), "no layout window: " + LastLog());
         Assert.True(Shows("MENUS") && Shows("DRIVING"));
+        // Every control the menus answer to has its line, the cross among them.
+        Assert.True(Shows("Move the selection") && Shows("Scroll"));
         // The shoulder buttons switch the picture between the menu and the driving layout.
         PadTap(GamepadButton.RightShoulder);
         Frames(20);

@@ -78,6 +78,10 @@ public sealed class SettingsScreenshots : JourneyTest
             Shoot("debug");
             Click("CUSTOM");
             Shoot("debug-custom");
+            // A click on the dim round the dialog closes it; X puts the strip away.
+            EventSystem.current!.SimulateClick(RectTransform.Of(Vantrel.DebugModule.ModalWindow.instance!.panel!));
+            Frames(2);
+            Assert.False(Shows("5000 coins"));
             Click("X");
             Tap(Key.Escape);
             Frames(10);

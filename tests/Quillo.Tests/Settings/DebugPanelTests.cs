@@ -81,6 +81,32 @@ public sealed class DebugPanelTests : SettingsTest
         owner.Close();
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_cheat_list_fits_the_window_whatever_its_shape(int width, int height)
+    {
+        var backend = (NullUiBackend)Engine.GetModule<UiModule>()!.backend;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+        Press("CUSTOM");
+        Frames(2);
+        var modal = ModalWindow.instance!;
+        var dialog = modal.dialogMap[modal.activeWindow].Object!.GetComponent<RectTransform>()!;
+        var canvas = modal.GetComponent<Canvas>()!;
+        var size = canvas.size;
+        var rect = dialog.rect;
+        var centre = dialog.anchoredPosition + size / 2f;
+        Assert.True(centre.X - rect.width / 2f >= 0f && centre.X + rect.width / 2f <= size.X,
+            $"at {width}x{height} the {rect.width}-unit dialog overflows a {size.X}-unit canvas");
+        Assert.True(centre.Y - rect.height / 2f >= 0f && centre.Y + rect.height / 2f <= size.Y,
+            $"at {width}x{height} the {rect.height}-unit dialog overflows a {size.Y}-unit canvas");
+    }
+
     [Fact]
     public void A_custom_date_is_chosen_year_month_day_and_the_server_date_returns_it_to_the_server()
     {

@@ -103,6 +103,11 @@ public static class GarageChoiceScreen
         item.ring = ring;
         item.carNameField = name;
         item.lockField = locked;
+        var mark = UiFactory.Panel(background, "UpgradeMark", UiFactory.Accent, 9f);
+        mark.raycastTarget = false;
+        mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f), new Vector2(18f, 18f));
+        mark.gameObject.SetActive(false);
+        item.upgradeMark = mark.gameObject;
         return item;
     }
 

@@ -60,7 +60,10 @@ public static class MainPanelBuilder
 
         var tiles = Tiles(root);
         Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
-        Tile(tiles, bar, "Daily tasks", IconGlyph.Star, ETypeCrossmenu.DailyTask, null);
+        // The daily tasks open the achievements screen on their own tab; the tile counts the day's tasks done.
+        var tasks = Tile(tiles, bar, "Daily tasks", IconGlyph.Star, ETypeCrossmenu.Achievement, null);
+        tasks.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask };
+        DailyTasksMarker(tasks);
         Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.WeekReward, null);
         Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
         Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
@@ -232,6 +235,17 @@ public static class MainPanelBuilder
         if (lockedBy is { } item)
             Lock(button, item, 22f, key, true);
         return button;
+    }
+
+    // The day's tasks done, in the tile's corner, and a thin bar along its foot.
+    private static void DailyTasksMarker(Button tile)
+    {
+        var marker = tile.gameObject.AddComponent<Quillo.Ui.Achievements.GUIDailyTasksMarker>();
+        marker._valueTxt = Label(tile, "Tasks done", "0/3", 20f, TextAnchor.MiddleRight, Coins,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -4f), new Vector2(80f, 28f));
+        var bar = UiFactory.Bar(tile, "Tasks bar", UiFactory.Accent, 0f, TileWidth - 24f, 6f);
+        bar.transform.parent!.GetComponent<Image>()!.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 24f, 6f));
+        marker._progressBar = bar;
     }
 
     private static Button TileButton(RectTransform row, string key, IconGlyph glyph)

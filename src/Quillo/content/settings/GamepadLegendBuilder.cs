@@ -19,9 +19,10 @@ public static class GamepadLegendBuilder
         ("LT", "Pad_Ui_LT", "Pad_Play_LT", false, 0),
         ("LB", "Pad_Ui_LB", "Pad_Play_LB", false, 1),
         ("L", "Pad_Ui_LS", "Pad_Play_LS", false, 2),
-        // The cross steers and the right stick scrolls: one line each layout, so they share it.
-        ("+", "", "Pad_Play_Dpad", false, 3),
-        ("VIEW", "Pad_Ui_View", "Pad_Play_View", false, 4),
+        // The cross moves the menus' selection and steers; the right stick only scrolls menus.
+        ("+", "Pad_Ui_Dpad", "Pad_Play_Dpad", false, 3),
+        ("R", "Pad_Ui_RS", "", false, 4),
+        ("VIEW", "Pad_Ui_View", "Pad_Play_View", false, 5),
         ("RT", "Pad_Ui_RT", "Pad_Play_RT", true, 0),
         ("RB", "Pad_Ui_RB", "Pad_Play_RB", true, 1),
         ("Y", "Pad_Ui_Y", "Pad_Play_Y", true, 2),
@@ -29,7 +30,6 @@ public static class GamepadLegendBuilder
         ("B", "Pad_Ui_B", "Pad_Play_B", true, 4),
         ("A", "Pad_Ui_A", "Pad_Play_A", true, 5),
         ("MENU", "Pad_Ui_Menu", "Pad_Play_Menu", true, 6),
-        ("R", "Pad_Ui_RS", "", false, 3),
     };
 
     public static GamepadLayout Build(RectTransform holder)

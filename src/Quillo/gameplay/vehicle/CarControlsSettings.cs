@@ -2,7 +2,8 @@ namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// The handling constants every car shares: drift push and tail swing, yaw damping and air control. Read from
-/// "Vehicle/CarHandling.json" with the cars' handling data; <see cref="Current"/> holds the values in use.
+/// "Vehicle/CarHandling.json" with the cars' handling data, then taken from the game configuration's stabiliser
+/// values where it has them; <see cref="Current"/> holds the values in use.
 /// </summary>
 public sealed class CarControlsSettings
 {
@@ -22,4 +23,21 @@ public sealed class CarControlsSettings
     public float airRotationForce = 2f;
 
     public static CarControlsSettings Current { get; set; } = new();
+
+    /// <summary>
+    /// These settings with the game configuration's stabiliser values in their place; without a configuration they
+    /// stay as they are.
+    /// </summary>
+    public CarControlsSettings WithConfig(Quillo.Config.SCRCarControllsConfig? config) => config == null ? this : new CarControlsSettings
+    {
+        driftSideForce = config.driftSideForce,
+        driftRotationForce = config.driftRotationForce,
+        driftStabilizeForce = config.driftStabilizeForce,
+        driftCarRotation = config.driftCarRotation,
+        driftSpeed = config.driftSpeed,
+        handleCoofSpeedDec = config.handleCoofSpeedDec,
+        predictStabilizeForce = config.predictStabilizeForce,
+        airSideForce = config.airSideForce,
+        airRotationForce = config.airRotationForce,
+    };
 }

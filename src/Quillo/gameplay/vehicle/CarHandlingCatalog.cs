@@ -14,7 +14,10 @@ public static class CarHandlingCatalog
 
     public static CarHandlingTable Table => _table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
 
-    /// <summary>Reads a table from <paramref name="path"/> and makes its shared constants the current ones.</summary>
+    /// <summary>
+    /// Reads a table from <paramref name="path"/> and makes its shared constants, with the configuration's stabiliser
+    /// values in their place, the current ones.
+    /// </summary>
     public static CarHandlingTable Load(string path)
     {
         CarHandlingTable? table = null;
@@ -35,7 +38,7 @@ public static class CarHandlingCatalog
             Debug.LogError("Car handling data " + path + " is not valid at " + GameJson.DescribePosition(e) + ": " + e.Message);
         }
         table ??= new CarHandlingTable();
-        CarControlsSettings.Current = table.controls;
+        CarControlsSettings.Current = table.controls.WithConfig(SCRCarControllsConfig.Instance);
         return table;
     }
 

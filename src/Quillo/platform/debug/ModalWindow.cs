@@ -52,6 +52,8 @@ public sealed class ModalWindow : Behaviour
     private static ModalWindow? Create()
     {
         var canvas = UiFactory.CreateCanvas(CanvasName, SortingOrder);
+        // The wide cheat lists fit a square window too.
+        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.UIScreenMatchController>();
         DontDestroyOnLoad(canvas.gameObject);
         var window = canvas.gameObject.AddComponent<ModalWindow>();
         var dim = UiFactory.Panel(canvas, "Panel", new Color(0f, 0f, 0f, 0.5f), 0f);

@@ -111,21 +111,20 @@ public sealed class GUIGarageUpgradeManager : GUIModalWindow
     }
 
     /// <summary>The next level of the chosen car is there and the player holds its coins and blueprints.</summary>
-    public static bool CheckUpgrade
+    public static bool CheckUpgrade => ProgressCokies.IsOpen && CarHasUpgrade(ProgressCokies.ProgressData.chosenCar);
+
+    /// <summary>The car is open, has a next level, and the player holds its coins and (when it takes them) its blueprints.</summary>
+    public static bool CarHasUpgrade(int idCar)
     {
-        get
-        {
-            if (!ProgressCokies.IsOpen)
-                return false;
-            var idCar = ProgressCokies.ProgressData.chosenCar;
-            var car = ProgressCokies.CarsData.GetCar(idCar);
-            var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
-            var next = car.GetCurrentUpgradeLevel + 1;
-            if (next >= levels)
-                return false;
-            var price = SCRUpgradePriceConfig.Instance?.GetPriceCarUpgrade(idCar, next);
-            return price != null && price.price <= ProgressCokies.ShopData.Money && car.carBlueprint >= price.countCard;
-        }
+        if (!ProgressCokies.IsOpen)
+            return false;
+        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
+        var next = car.GetCurrentUpgradeLevel + 1;
+        if (!car.IsOpen || next >= levels)
+            return false;
+        var price = SCRUpgradePriceConfig.Instance?.GetPriceCarUpgrade(idCar, next);
+        return price != null && GUIUpgradeWin.Affordable(price, idCar);
     }
 
     /// <summary>The chosen car's ultimate has a next level whose cards the player holds.</summary>

@@ -1,10 +1,14 @@
+using System.Globalization;
+using Quillo.Config;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// One car of the car choice strip: its name, a lock for a car not yet opened, and the selection ring. Reaching it
+/// One car of the car choice strip: its name, its level or its lock and blueprints, a mark while it has an upgrade
+/// the player can pay for, and the selection ring. Reaching it
 /// with the arrow keys or the pad shows its car, as a click does.
 /// </summary>
 public sealed class GarageCarButton : Behaviour, ISelectHandler
@@ -20,16 +24,24 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
     public Image? background;
     public Image? ring;
     public Text? carNameField;
+
+    /// <summary>The line under the name: the level of an open car, the lock and blueprints of a locked one.</summary>
     public Text? lockField;
+
+    /// <summary>Shown while the car has an upgrade the player can pay for.</summary>
+    public SceneObject? upgradeMark;
 
     public void Initialization(bool selected)
     {
-        var open = ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(id).IsOpen;
+        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(id) : null;
+        var open = stored is { IsOpen: true };
         if (lockField != null)
         {
-            lockField.gameObject.SetActive(!open || notAvailableItems);
-            lockField.text = notAvailableItems ? "NOT THIS RACE" : "LOCKED";
+            var (text, colour) = StateLine(stored, open);
+            lockField.text = text;
+            lockField.color = colour;
         }
+        upgradeMark?.SetActive(!notAvailableItems && GUIGarageUpgradeManager.CarHasUpgrade(id));
         if (button != null)
             button.interactable = !notAvailableItems;
         if (carNameField != null)
@@ -39,6 +51,28 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         if (background != null)
             background.color = selected ? UiFactory.Line : UiFactory.Raised;
     }
+
+    private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool open)
+    {
+        if (notAvailableItems)
+            return (Localized("NOT THIS RACE"), UiFactory.TextSecondary);
+        if (open)
+        {
+            var levels = SCRCars.Instance?.GetCar(id).Config?.upgrades.Count ?? 0;
+            return (string.Format(CultureInfo.InvariantCulture, Localized("Level {0}/{1}"), stored!.GetCurrentUpgradeLevel + 1, levels),
+                UiFactory.TextSecondary);
+        }
+        // A car opened with blueprints shows how many the player holds, and says when they are enough.
+        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(id) ?? -1;
+        var have = stored?.carBlueprint ?? 0;
+        if (need > 0 && have >= need)
+            return (Localized("READY TO OPEN"), UiFactory.Accent);
+        if (need > 0)
+            return (string.Format(CultureInfo.InvariantCulture, Localized("LOCKED") + "  {0}/{1}", have, need), UiFactory.TextSecondary);
+        return (Localized("LOCKED"), UiFactory.TextSecondary);
+    }
+
+    private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
 
     public void OnSelect(BaseEventData eventData)
     {

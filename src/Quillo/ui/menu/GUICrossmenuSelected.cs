@@ -13,6 +13,9 @@ public sealed class GUICrossmenuSelected : Behaviour
     public bool _useToggle = true;
     public bool _changeState = true;
 
+    /// <summary>What the state is opened with (the tab of a screen of tabs, say).</summary>
+    public object[]? _parameters;
+
     public event Action<CrossmenuController.ETypeCrossmenu>? OnChangeType;
 
     public CrossmenuController.ETypeCrossmenu TypeButton => _type;
@@ -39,7 +42,7 @@ public sealed class GUICrossmenuSelected : Behaviour
             if (contexts.global.hasSuperLevel) contexts.global.RemoveSuperLevel();
             if (contexts.global.hasSeasonEvent_DataOfPossibleSkills) contexts.global.RemoveSeasonEvent_DataOfPossibleSkills();
         }
-        Helper.ChangeCrossmenuState(contexts.ui, _type, true);
+        Helper.ChangeCrossmenuState(contexts.ui, _type, true, _parameters);
         OnChangeType?.Invoke(_type);
     }
 }

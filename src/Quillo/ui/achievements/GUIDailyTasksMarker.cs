@@ -1,0 +1,36 @@
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Achievements;
+
+/// <summary>The main menu's daily-tasks tile: the day's tasks done and a bar; it leaves once the day's prize is taken.</summary>
+public sealed class GUIDailyTasksMarker : Behaviour
+{
+    public Text? _valueTxt;
+    public Image? _progressBar;
+    public SceneObject? _rewardObject;
+    public SceneObject? _completeObject;
+
+    private int _countUpdate = 10;
+
+    protected override void Update()
+    {
+        if (++_countUpdate < 10)
+            return;
+        _countUpdate = 0;
+        var tasks = AchievementClaims.TodayTasks();
+        if (tasks == null || tasks.item.Count == 0)
+            return;
+        var saved = ProgressCokies.RefreshData.dailyTask;
+        var done = GUIDailyMissionGeneralReward.CountCompleteTask();
+        if (_valueTxt != null)
+            _valueTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, tasks.item.Count);
+        if (_progressBar != null)
+            _progressBar.fillAmount = (float)done / tasks.item.Count;
+        _rewardObject?.SetActive(!saved.complete);
+        _completeObject?.SetActive(saved.complete);
+        if (saved.complete)
+            gameObject.SetActive(false);
+    }
+}

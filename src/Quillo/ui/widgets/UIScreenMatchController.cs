@@ -1,0 +1,59 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Ui.Widgets;
+
+/// <summary>One end of a screen-shape range: a width:height ratio and the canvas match wanted there.</summary>
+[Serializable]
+public sealed class ScreenMatchSettings
+{
+    public int RatioWidth = 16;
+    public int RatioHeight = 9;
+
+    /// <summary>0 matches the window's width, 1 its height.</summary>
+    public float MatchValue = 1f;
+}
+
+/// <summary>
+/// Fits a canvas to unusual window shapes: at or below the narrow ratio it matches the narrow setting, at or above
+/// the wide ratio the wide one, and in between a straight line from one to the other. A desktop window can change
+/// shape at any time, so the match follows the window's shape while the canvas is shown.
+/// </summary>
+public sealed class UIScreenMatchController : Behaviour
+{
+    public Canvas? canvasScaler;
+    public ScreenMatchSettings minScreenMatch = new() { RatioWidth = 4, RatioHeight = 3, MatchValue = 0f };
+    public ScreenMatchSettings maxScreenMatch = new() { RatioWidth = 16, RatioHeight = 9, MatchValue = 1f };
+    public float screenAspect;
+
+    protected override void OnEnable()
+    {
+        canvasScaler ??= GetComponent<Canvas>();
+        screenAspect = 0f;
+        Follow();
+    }
+
+    protected override void Update() => Follow();
+
+    private void Follow()
+    {
+        var backend = UiModule.Find()?.backend;
+        if (backend == null || backend.ScreenHeight <= 0) return;
+        var aspect = backend.ScreenWidth / (float)backend.ScreenHeight;
+        if (aspect == screenAspect) return;
+        screenAspect = aspect;
+        if (canvasScaler != null) canvasScaler.matchWidthOrHeight = GwtAspectRatio();
+    }
+
+    /// <summary>The match for the window shape last seen.</summary>
+    public float GwtAspectRatio() => MatchFor(screenAspect, minScreenMatch, maxScreenMatch);
+
+    public static float MatchFor(float aspect, ScreenMatchSettings min, ScreenMatchSettings max)
+    {
+        var a = min.RatioWidth / (float)min.RatioHeight;
+        if (aspect <= a) return min.MatchValue;
+        var b = max.RatioWidth / (float)max.RatioHeight;
+        if (aspect < b) return max.MatchValue + (aspect - b) / (a - b) * (min.MatchValue - max.MatchValue);
+        return max.MatchValue;
+    }
+}

@@ -1,0 +1,54 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine.Input;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>The achievements screen as a player meets it: its three tabs from the menu's tiles, and claims kept.</summary>
+public sealed class AchievementJourneys : JourneyTest
+{
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    [Fact]
+    public void The_first_days_reward_is_claimed_once_and_every_tab_shows_what_it_holds()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+
+        // With day 1's login reward due, the screen opens on the daily rewards tab: day 1 is due, day 2 not yet.
+        var coins = ProgressCokies.ShopData.Money;
+        Click("Achievements");
+        Frames(10);
+        Assert.Equal(ETypeCrossmenu.Achievement, Contexts.ui.crossmenuWindow.Window);
+        Assert.True(Shows("Day 1") && Shows("Day 2"), Screen);
+        Assert.True(Shows("Come back every day: each day has its reward"), Screen);
+        var day1 = Quillo.Config.SCRWeekRewardConfig.Instance!.GetDayReward(0)!;
+        Click("Claim");
+        Frames(10);
+        Assert.True(Progress.GetDailyReward(0).isClaim);
+        Assert.Equal(coins + day1.value, ProgressCokies.ShopData.Money);
+        Assert.True(Shows("Claimed"), Screen);
+        // Nothing else is due today: no other day can be claimed.
+        Assert.Null(FindButton("Claim"));
+
+        // The other tabs: today's tasks with the day's prize, and the achievements with their targets.
+        ClickTab("Daily tasks");
+        Frames(5);
+        Assert.True(Shows("Day's prize") && Shows("0/3"), Screen);
+        ClickTab("Achievements");
+        Frames(5);
+        Assert.True(Shows("Reach each target for its reward"), Screen);
+        Assert.Contains(VisibleTexts(), t => t == Quillo.Core.Helpers.Convertors.Localize("achievement_CrackTrap").Replace("*", "1") || t.StartsWith("Trap breaker"));
+
+        // Back to the menu; the claim is kept after a restart.
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
+        Restart();
+        WaitForTheMenu();
+        Assert.True(Progress.GetDailyReward(0).isClaim);
+        Click("Daily tasks");
+        Frames(10);
+        Assert.True(Shows("Day's prize"), "the daily tasks tile did not open its tab: " + Screen);
+    }
+}
