@@ -332,6 +332,7 @@ public class GameController : Behaviour
         AddressableController.Forget();
         AddressableAssetsCleaner.Forget();
         Network.NetworkManager.Forget();
+        Quillo.Platform.Notifications.NotificationsManager.Forget();
         PreloaderGUI.Forget();
         global::Contexts.sharedInstance = new global::Contexts();
     }

@@ -214,4 +214,23 @@ public sealed class GarageLooksTests : GarageTest
         Assert.Contains("0/" + Config.bodyKitSet[0].bodySet.objectItem[2].bodykitLevelItem[1].needCard, VisibleTexts());
         Assert.Equal(1, Car.CurrentBodyKit.GetObj(2).Level);
     }
+
+    [Fact]
+    public void A_kit_not_fitted_says_so_and_shows_its_level_once_a_part_is_raised()
+    {
+        var need = Config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem[1].needCard;
+        OpenBodyKit(() => ProgressCokies.ShopData.Money = 0);
+        Assert.Contains("Not fitted yet", VisibleTexts());
+        Assert.DoesNotContain("Kit level", VisibleTexts());
+
+        // Cards for part 0 arrive (as from a chest); raising it fits the kit.
+        Car.CurrentBodyKit.GetObj(0).cards = need;
+        Tap(Quillo.Engine.Input.Key.Escape);
+        Click("Body kit");
+        Frames(3);
+        Click(Find<GUIBodykitWindow>().partSliders[0].button);
+        Frames(4);
+        Assert.Contains("Kit level", VisibleTexts());
+        Assert.DoesNotContain("Not fitted yet", VisibleTexts());
+    }
 }

@@ -64,6 +64,14 @@ public sealed class SettingsScreenshots : JourneyTest
             while (seen.Add(window.OpenedTab))
             {
                 Shoot(window.OpenedTab.ToString().ToLowerInvariant());
+                if (window.OpenedTab == SettingsTab.Graphics)
+                {
+                    // The quality list open over its rows.
+                    Tap(Key.DownArrow);
+                    Tap(Key.Enter);
+                    Shoot("graphics-list");
+                    Tap(Key.Escape);
+                }
                 Tap(Key.Period);
             }
             Assert.Contains(SettingsTab.Graphics, seen);

@@ -127,6 +127,27 @@ public sealed class WindowAndLanguageTests : SettingsTest
         Assert.Equal(preset.value, (int)Contexts.global.globalGraphicsQuality.Value);
     }
 
+    [Fact]
+    public void Escape_closes_an_open_list_first_then_the_window()
+    {
+        InputBackManager.ConfigureHotKeys();
+        var (owner, window) = OpenWindow();
+        window.OpenTab(SettingsTab.Graphics);
+        Frames(2);
+        var preset = window.GetComponentInChildren<PresetsSettingItem>(true)!._dropdown!;
+        Tap(Key.DownArrow);
+        Tap(Key.Enter);
+        Assert.True(preset.isExpanded);
+
+        Tap(Key.Escape);
+        Assert.False(preset.isExpanded);
+        Assert.True(owner.IsOpen);
+
+        Frames(20);
+        Tap(Key.Escape);
+        Assert.False(owner.IsOpen);
+    }
+
     private static int CountActive(GUISettingsWindow window)
     {
         var count = 0;

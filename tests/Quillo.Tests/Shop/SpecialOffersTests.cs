@@ -151,6 +151,28 @@ public sealed class SpecialOffersTests : IDisposable
     }
 
     [Fact]
+    public void A_shop_that_went_with_its_scene_before_it_was_shown_stops_listening_to_the_offers()
+    {
+        UiModule.For(Quillo.Engine.Engine.Current);
+        InAppWrapper.Instance.Init();
+        // Never shown, so never told it is destroyed: it finds out from the next published list.
+        var shop = ShopScreenBuilder.Build(UiFactory.CreateCanvas("Shop"));
+        var manager = shop.gameObject.GetComponent<ShopSpecialOffersManager>()!;
+        _controller._shopManager = manager;
+        _controller.Init(initStartOffers: false);
+        _world.Frame();
+        var listeners = _world.Contexts.ui.GetGroup(UiMatcher.AnySpecialOffersListener).count;
+        var panels = manager.Panels.Count;
+        Quillo.Engine.EngineObject.DestroyImmediate(shop.gameObject.transform.root.gameObject);
+
+        // Its templates went with it: nothing is made from them, and nothing throws.
+        _controller.GenerateOffers();
+        _world.Frame();
+        Assert.Equal(panels, manager.Panels.Count);
+        Assert.Equal(listeners - 1, _world.Contexts.ui.GetGroup(UiMatcher.AnySpecialOffersListener).count);
+    }
+
+    [Fact]
     public void The_pop_up_queues_vip_then_cars_then_one_rank_offer_and_a_withdrawn_offer_on_screen_gives_way_to_the_next()
     {
         var popup = ContextOfferBuilder.Build();

@@ -29,10 +29,17 @@ public static class GarageBodyKitScreen
         window._kitName = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(136f, -24f), new Vector2(Inner - 200f, 52f));
         window._kitName.rectTransform.pivot = new Vector2(0f, 1f);
-        GarageUpgradeTab.Caption(panel, "LevelCaption", T("Kit level"), -76f).rectTransform.anchoredPosition = new Vector2(136f, -76f);
-        window._kitLevel = Label(panel, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
+        var levelGroup = UiFactory.Create("KitLevel", panel);
+        levelGroup.Stretch();
+        GarageUpgradeTab.Caption(levelGroup, "LevelCaption", T("Kit level"), -76f).rectTransform.anchoredPosition = new Vector2(136f, -76f);
+        window._kitLevel = Label(levelGroup, "Level", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(300f, -76f), new Vector2(80f, 44f));
         window._kitLevel.rectTransform.pivot = new Vector2(0f, 1f);
+        window._levelGo = levelGroup.gameObject;
+        var notFull = GarageUpgradeTab.Caption(panel, "NotFullSet", T("Not fitted yet"), -76f);
+        notFull.rectTransform.anchoredPosition = new Vector2(136f, -76f);
+        notFull.rectTransform.sizeDelta = new Vector2(Inner - 136f, 44f);
+        window._notFullSet = notFull.gameObject;
         window._prevBtn = GarageWidgets.Button(panel, "PreviousKit", "<", false, new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-96f, -24f), new Vector2(64f, 64f));
         window._nextBtn = GarageWidgets.Button(panel, "NextKit", ">", false, new Vector2(1f, 1f), new Vector2(1f, 1f),

@@ -5,7 +5,9 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Ultimates.Ice;
 
 namespace Quillo.Content.Hazards;
 
@@ -18,9 +20,18 @@ public static class HazardTemplates
     public const string SpikeStrip = "SpikeStrip";
     public const string FirePit = "FirePit";
     public const string CrashCrate = "CrashCrate";
+    public const string BarrelRoll = "BarrelRoll";
+    public const string RampPush = "RampPush";
+    public const string IcePatch = "IcePatch";
     public const string BallThrowKey = "Pool/BallThrow";
     public const string InfernoPuddleKey = "Pool/InfernoPuddle";
     public const string PlayerSpikeKey = "Pool/PlayerSpike";
+    public const string MineKey = "Pool/Mine";
+
+    /// <summary>A thrown mine's blast radius, the wait after a car touches it, and how long it lies before going off by itself.</summary>
+    public const float MineRange = 5f;
+    public const float MineFuse = 0.2f;
+    public const float MineLifetime = 12f;
 
     /// <summary>Points taken by driving over the thorns.</summary>
     public const int ThornDamage = 60;
@@ -28,7 +39,16 @@ public static class HazardTemplates
     public const int FireDamagePerSecond = 40;
     public const int CratePieces = 6;
 
-    public static readonly string[] Kinds = { SpikeStrip, FirePit, CrashCrate };
+    public static readonly string[] Kinds = { SpikeStrip, FirePit, CrashCrate, BarrelRoll, RampPush, IcePatch };
+
+    /// <summary>Push after a ramp: extra acceleration, for how long, after how long on the wheels again.</summary>
+    public const float PushAcceleration = 12f;
+    public const float PushDuration = 1.5f;
+    public const float PushDelay = 0.1f;
+
+    /// <summary>Seconds a car stays slowed after touching the ice, and the share of its acceleration it keeps.</summary>
+    public const float IceSlowTime = 2f;
+    public const float IceSlowShare = 0.5f;
 
     private static readonly Color Thorn = Rgb.Hex(0x5A2630);
     private static readonly Color Ember = Rgb.Hex(0xFF6A1F);
@@ -43,6 +63,38 @@ public static class HazardTemplates
             TemplateRegistry.Register(InfernoPuddleKey, BuildPuddle);
         if (!TemplateRegistry.Contains(PlayerSpikeKey))
             TemplateRegistry.Register(PlayerSpikeKey, BuildSpike);
+        if (!TemplateRegistry.Contains(MineKey))
+            TemplateRegistry.Register(MineKey, BuildMine);
+    }
+
+    /// <summary>A dark ball with a blinking red cap that a bombardier tosses onto the road; it rolls, lies, and blows up.</summary>
+    private static void BuildMine(SceneObject root)
+    {
+        var builder = new MeshBuilder();
+        builder.Sphere(Matrix4x4.CreateTranslation(0f, 0.35f, 0f), 0.35f, 10, 8, Palette.Trim);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.Tau / 6f;
+            builder.Cone(Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(0f, 0.35f, 0f),
+                0.08f, 0f, 0.55f, 5, Palette.Trim, Palette.Trim);
+        }
+        Visual(root, builder.ToMesh("Mine"), new Material("Mine"));
+        Visual(root, Primitives.Sphere(0.1f, 8, 6), new Material(Palette.Negative, "Mine light") { lit = false, emissionColor = Palette.Negative },
+            new Vector3(0f, 0.72f, 0f));
+        var solid = root.AddComponent<SphereCollider>();
+        solid.radius = 0.35f;
+        solid.center = new Vector3(0f, 0.35f, 0f);
+        var fuse = root.AddComponent<SphereCollider>();
+        fuse.isTrigger = true;
+        fuse.radius = 1.6f;
+        fuse.center = new Vector3(0f, 0.6f, 0f);
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = 8f;
+        var mine = root.AddComponent<Quillo.Gameplay.Weapons.Mines.MineObjectController>();
+        mine.range = MineRange;
+        mine.timeDetonation = MineFuse;
+        mine.timeDetonationStart = MineLifetime;
+        mine.layer = (1 << VehicleLayers.Player) | (1 << VehicleLayers.Enemy);
     }
 
     /// <summary>Fills <paramref name="root"/>, already placed on the road, with the hazard of <paramref name="kind"/>.</summary>
@@ -59,7 +111,61 @@ public static class HazardTemplates
             case CrashCrate:
                 BuildCrate(root);
                 break;
+            case BarrelRoll:
+                BuildBarrelRoll(root);
+                break;
+            case RampPush:
+                BuildRampPush(root);
+                break;
+            case IcePatch:
+                BuildIcePatch(root);
+                break;
         }
+    }
+
+    // Volumes over a jump's lip, as wide as a road: a car leaving one is in the air.
+    private static readonly Vector3 LipVolume = new(18f, 3f, 2f);
+
+    /// <summary>A car flying off the lip rolls once about its heading; chevrons on the lip show where.</summary>
+    private static void BuildBarrelRoll(SceneObject root)
+    {
+        Chevrons(root, Palette.Accent, "Roll marks");
+        var roll = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGBarrel>();
+        roll.speedRotation = 360f;
+    }
+
+    /// <summary>A car leaving the lip gets a push once it lands; arrows on the lip show it.</summary>
+    private static void BuildRampPush(SceneObject root)
+    {
+        Chevrons(root, Palette.Positive, "Push marks");
+        var push = Trigger(root, LipVolume, new Vector3(0f, 1.5f, 0f)).gameObject.AddComponent<TRGAfterRampAcceleration>();
+        push.acceleration = PushAcceleration;
+        push.duration = PushDuration;
+        push.delay = PushDelay;
+    }
+
+    /// <summary>A sheet of ice across a lane: a car that touches it is slowed for a while.</summary>
+    private static void BuildIcePatch(SceneObject root)
+    {
+        Visual(root, Primitives.Box(new Vector3(6f, 0.04f, 5f)), new Material(Palette.Crystal.WithAlpha(0.8f), "Ice"),
+            new Vector3(0f, 0.03f, 0f));
+        var ice = Trigger(root, new Vector3(6f, 1.2f, 5f), new Vector3(0f, 0.6f, 0f)).gameObject.AddComponent<TRGIceSlowMoTrigger>();
+        ice._timeDo = IceSlowTime;
+        ice._percentSlowMo = IceSlowShare;
+        // A patch of the level lasts the race.
+        ice._triggerLifeTime = float.MaxValue;
+    }
+
+    private static void Chevrons(SceneObject root, Color color, string name)
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -6f + i * 3f;
+            builder.Box(new Vector3(x - 0.45f, 0.03f, 0f), new Vector3(0.9f, 0.04f, 0.3f), color);
+            builder.Box(new Vector3(x + 0.45f, 0.03f, 0.3f), new Vector3(0.9f, 0.04f, 0.3f), color);
+        }
+        Visual(root, builder.ToMesh(name), new Material(name) { lit = false });
     }
 
     private static void BuildSpikeStrip(SceneObject root)

@@ -157,7 +157,27 @@ internal sealed class ConfigCheck
     {
         Exists(file, "car model", enemy.namePrefab);
         foreach (var path in enemy.blueprints)
+        {
             TemplateText(file, "blueprint", path);
+            PooledWeapons(path);
+        }
+    }
+
+    // What an enemy's weapons take from the pool: the bombardier's thrown object, the artillery's shell.
+    private void PooledWeapons(string path)
+    {
+        var text = ConfigAssets.LoadText(path);
+        if (text == null)
+            return;
+        using var json = JsonDocument.Parse(text);
+        if (!json.RootElement.TryGetProperty("Components", out var components) || components.ValueKind != JsonValueKind.Object)
+            return;
+        foreach (var (component, field) in new[] { ("EnemyBombardierPattern", "throwObj"), ("EnemyArtillery", "projectileType") })
+        {
+            if (components.TryGetProperty(component, out var record) && record.ValueKind == JsonValueKind.Object
+                && record.TryGetProperty(field, out var name) && name.ValueKind == JsonValueKind.String)
+                Pool(path + ".json", component + "." + field, name.GetString() ?? "");
+        }
     }
 
     private void Car(string file, SCRPlayerCarConfig car)

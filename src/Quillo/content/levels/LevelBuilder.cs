@@ -58,6 +58,7 @@ public static class LevelBuilder
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
+        BuildDeathHeight(root, route);
 
         return new BuiltLevel
         {
@@ -575,6 +576,9 @@ public static class LevelBuilder
         return best;
     }
 
+    /// <summary>Hazards farther than this from the player's car, on the ground plane, are switched off.</summary>
+    public const float HazardCullDistance = 300f;
+
     // Hazards of every layout under the holder itself; those of one layout under its own switched-off holder,
     // which the race switches on when its mission asks for that layout.
     private static List<SceneObject> BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
@@ -587,9 +591,16 @@ public static class LevelBuilder
             layout.SetActive(false);
             layouts.Add(layout);
         }
+        var culling = Child(root, "HazardCulling");
         foreach (var hazard in level.hazards)
         {
             var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
+            // Each hazard is shown and live only while the player is near it.
+            var cull = Child(culling, "Cull_" + hazard.kind);
+            cull.transform.position = route.Beside(hazard.at, hazard.offset);
+            var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+            near._objs.Add(o.transform);
+            near._distance = HazardCullDistance;
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
             o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
@@ -670,6 +681,20 @@ public static class LevelBuilder
             spawns.Add(o);
         }
         return spawns;
+    }
+
+    /// <summary>How far below the lowest point of the road a car counts as fallen off the level.</summary>
+    public const float FallDepth = 30f;
+
+    // A car that falls through or off the world is dead, and so restored, rather than falling for ever.
+    private static void BuildDeathHeight(SceneObject root, LevelRoute route)
+    {
+        var lowest = float.MaxValue;
+        foreach (var p in route.Points)
+            lowest = MathF.Min(lowest, p.Y);
+        var marker = Child(root, "DeathHeight");
+        marker.transform.position = route.Points[0] with { Y = lowest - FallDepth };
+        marker.AddComponent<Quillo.Gameplay.Rules.Damage.DeathHeight>();
     }
 
     // The sun follows the hour: low and warm early and late, high and white at midday, always from behind the start.

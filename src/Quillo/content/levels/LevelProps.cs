@@ -6,8 +6,8 @@ public static class LevelProps
     public static readonly string[] Props =
         { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres" };
 
-    /// <summary>Hazards stand on the road: loose props to knock about, and thorns, fire and breakable crates.</summary>
-    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate" };
+    /// <summary>Hazards stand on the road: loose props to knock about, thorns, fire, breakable crates and ice, and the roll and push volumes over a jump's lip.</summary>
+    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate", "BarrelRoll", "RampPush", "IcePatch" };
 
     public static bool IsProp(string kind) => Array.IndexOf(Props, kind) >= 0;
 

@@ -75,6 +75,10 @@ public static class SeasonHubBuilder
         window._taskTitle = TopLeft(task, "Title", "", 36f, UiFactory.TextPrimary, new Vector2(40f, -20f), new Vector2(740f, 52f));
         window._taskText = TopLeft(task, "Hint", "", 26f, UiFactory.TextSecondary, new Vector2(40f, -74f), new Vector2(1020f, 40f));
         window._globalTaskProgress = ReputationBarsIn(task, new Vector2(40f, -130f), 1020f);
+        window._btnHintMission = Button(task, "Task help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -20f),
+            new Vector2(64f, 56f));
+        window._btnHintProgressBar = Button(task, "Steps help", T("Reputation steps"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-112f, -20f), new Vector2(260f, 56f));
 
         var (stat, info) = Stats(root);
         window._statController = stat;
@@ -91,6 +95,7 @@ public static class SeasonHubBuilder
         window._rewardWindow = XpClaim(root);
         window._ticketTutorial = TicketLesson(root);
         window._ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
+        window._hintWindowController = Hints(root);
         info.transform.SetAsLastSibling();
         return window;
     }
@@ -186,6 +191,55 @@ public static class SeasonHubBuilder
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         lesson._btnGo = Button(panel, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
         return lesson;
+    }
+
+    /// <summary>The help panels of the day's task: what it asks, and its steps with the reputation each has brought in all.</summary>
+    private static GUISeasonMissionHintController Hints(RectTransform root)
+    {
+        var layer = UiFactory.Panel(root, "Task help", Dim, 0f);
+        layer.rectTransform.Stretch();
+        var hints = layer.gameObject.AddComponent<GUISeasonMissionHintController>();
+
+        var about = UiFactory.Panel(layer, "About the task", UiFactory.Raised);
+        about.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 480f));
+        hints._taskName = Label(about, "Task", "", 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
+        hints._taskDescription = Label(about, "Description", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(860f, 180f));
+        hints._taskDescription.horizontalOverflow = HorizontalWrapMode.Wrap;
+        hints._btnsGotIt.Add(Button(about, "Got it", T("Got it"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f),
+            new Vector2(360f, 96f)));
+        about.gameObject.SetActive(false);
+        hints._mainTaskWindow = about.gameObject;
+
+        var steps = UiFactory.Panel(layer, "Steps", UiFactory.Raised);
+        steps.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 640f));
+        Label(steps, "Title", T("Reputation steps"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(920f, 64f));
+        var list = UiFactory.Create("List", steps);
+        list.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(920f, 360f));
+        var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = 12f;
+        column.childControlWidth = false;
+        column.childControlHeight = false;
+        var row = UiFactory.Panel(list, "Step", Card);
+        row.rectTransform.sizeDelta = new Vector2(920f, 72f);
+        var item = row.gameObject.AddComponent<GUISeasonMissionHintItem>();
+        item._taskTxt = Label(row, "Task", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(420f, 56f));
+        item._taskNeedValue = Label(row, "Value", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(200f, 56f));
+        item._rewardValue = Label(row, "Reputation", "", 32f, TextAnchor.MiddleRight, Tokens,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 56f));
+        row.gameObject.SetActive(false);
+        hints._prototype = item;
+        hints._btnsGotIt.Add(Button(steps, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f),
+            new Vector2(360f, 96f)));
+        steps.gameObject.SetActive(false);
+        hints._hintWindow = steps.gameObject;
+
+        layer.gameObject.SetActive(false);
+        return hints;
     }
 
     /// <summary>The ticket purchase: a pack of tickets for tokens, confirmed in a second step.</summary>

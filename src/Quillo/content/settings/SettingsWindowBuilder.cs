@@ -186,6 +186,10 @@ public static class SettingsWindowBuilder
         item._dropdown = Dropdown(row);
         item._spawnParent = windowRoot;
         tab._settingsItems.Add(item);
+        var reminders = Row(tab, "Settings_Notifications");
+        var remindersItem = reminders.gameObject.AddComponent<NotificationSettingItem>();
+        remindersItem._toggle = Toggle(reminders);
+        tab._settingsItems.Add(remindersItem);
     }
 
     private static void Controls(SettingTab tab, SettingsNavigator navigator)

@@ -10,7 +10,8 @@ public sealed class NullPlatformPlugins : IPlatformPlugins
     public void InitInGameAdverts() { }
     public void InitExitGame() { }
     public void InitAdverts() { }
-    public void InitNotifications() { }
+    // Reminders are written to a file in the data folder while the window is away.
+    public void InitNotifications() => Quillo.Platform.Notifications.NotificationsManager.Instance.Init();
     public void InitPlatformServices() { }
     public void InitCrashAndAnalytics() { }
     public void InitAttribution() { }

@@ -28,6 +28,9 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public GUISeasonXpClaim? _rewardWindow;
     public Text? _taskTitle;
     public Text? _taskText;
+    public GUISeasonMissionHintController? _hintWindowController;
+    public Button? _btnHintMission;
+    public Button? _btnHintProgressBar;
 
     private readonly List<GUISeasonMissionPrototypeItem> _items = new();
 
@@ -40,6 +43,11 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
             _statController.ClickToInfo = ShowTicketTutorial;
         if (_rewardWindow != null)
             _rewardWindow.OnClaim = ClaimXp;
+        if (_hintWindowController != null)
+        {
+            _btnHintMission?.onClick.AddListener(_hintWindowController.InitializationTaskInformation);
+            _btnHintProgressBar?.onClick.AddListener(_hintWindowController.InitializationHProgressHint);
+        }
     }
 
     public override bool ActiveWindow

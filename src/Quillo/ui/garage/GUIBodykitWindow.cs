@@ -21,6 +21,12 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
     public SceneObject? _cameraObj;
     public Text? _kitName;
     public Text? _kitLevel;
+
+    /// <summary>The caption and number of the kit's level, shown once the kit has a level.</summary>
+    public SceneObject? _levelGo;
+
+    /// <summary>Shown instead of the level while the kit is not fitted (none of its parts raised yet).</summary>
+    public SceneObject? _notFullSet;
     public RawImage? _kitPicture;
     public Text? _armorText;
     public Text? _damageText;
@@ -181,6 +187,8 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
             _kitName.text = set.nameSet;
         if (_kitLevel != null)
             _kitLevel.text = stored.Level.ToString();
+        _levelGo?.SetActive(stored.Level != 0);
+        _notFullSet?.SetActive(stored.Level == 0);
         if (_kitPicture != null && Presentation(idCar, kit) is { } picture)
             _kitPicture.texture = picture;
         float armor = 0f, damage = 0f, speed = 0f;

@@ -7,7 +7,7 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The free gift of the main menu: lit while the day's free chest can be taken, else the time left until it can.
-/// Both lead to the shop's free chest. Hidden until the player has been through the career tutorial.
+/// Both lead to the shop's free chest. Hidden until the menu's first lessons are behind the player, taken or skipped.
 /// </summary>
 public sealed class GUICrossmenuGiftButton : Behaviour
 {
@@ -23,7 +23,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     {
         _btn?.onClick.AddListener(ClickToGift);
         _btnAds?.onClick.AddListener(ClickToAdsGift);
-        gameObject.SetActive(ProgressCokies.IsOpen && ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer);
+        gameObject.SetActive(Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind);
     }
 
     protected override void Update()

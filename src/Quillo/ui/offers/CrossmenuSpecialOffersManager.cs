@@ -45,7 +45,7 @@ public sealed class CrossmenuSpecialOffersManager : OfferPanelsManager
             OfferType.NoAds => _noAddOfferPrototype,
             _ => null,
         };
-        if (prototype is null)
+        if (!IsAlive(prototype))
             return null;
         var panel = Instantiate(prototype);
         panel.Init(offer);

@@ -40,11 +40,16 @@ public abstract class OfferPanelsManager : Behaviour, IAnySpecialOffersListener,
         }
     }
 
-    public void OnAnySpecialOffers(UiEntity entity, List<Offer> offers) => UpdateOffers(offers);
+    public void OnAnySpecialOffers(UiEntity entity, List<Offer> offers)
+    {
+        if (Gone())
+            return;
+        UpdateOffers(offers);
+    }
 
     public void OnAnySpecialOfferAction(UiEntity entity, Offer? offer, OfferAction action)
     {
-        if (offer is null)
+        if (offer is null || Gone())
             return;
         if (action == OfferAction.Remove)
             RemoveOffer(offer);
@@ -135,11 +140,25 @@ public abstract class OfferPanelsManager : Behaviour, IAnySpecialOffersListener,
             _panels[i].UpdateOffer();
     }
 
-    protected override void OnDestroy()
+    // A place whose screen went with its scene (a screen never shown is destroyed without being told) stops
+    // listening the first time it hears from the offers.
+    private bool Gone()
+    {
+        if (IsAlive(this))
+            return false;
+        DropListeners();
+        return true;
+    }
+
+    private void DropListeners()
     {
         if (_offersListener is { isEnabled: true })
             _offersListener.Destroy();
         if (_actionListener is { isEnabled: true })
             _actionListener.Destroy();
+        _offersListener = null;
+        _actionListener = null;
     }
+
+    protected override void OnDestroy() => DropListeners();
 }

@@ -51,7 +51,7 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
             OfferType.NoAds => offer.Sku == InAppWrapper.NoAdsSku ? _noAdsOnlyOfferPrototype : _noAdsOfferPrototype,
             _ => null,
         };
-        if (prototype is null || _parent is null)
+        if (!IsAlive(prototype) || _parent is null)
             return null;
         var panel = Instantiate(prototype, _parent);
         panel.Init(offer);

@@ -32,6 +32,9 @@ public sealed class SettingsNavigator : Behaviour
 
     private Vector2Int _held;
     private float _nextRepeat;
+    private Dropdown[]? _dropdowns;
+    private Dropdown? _openList;
+    private Action? _closeList;
 
     private readonly struct Vector2Int
     {
@@ -57,6 +60,37 @@ public sealed class SettingsNavigator : Behaviour
         _held = default;
     }
 
+    protected override void OnDisable() => WatchList(null);
+
+    // An open list is the newest thing on screen: the back command closes it before it closes the window.
+    private void TrackOpenList()
+    {
+        _dropdowns ??= (_root ?? transform).gameObject.GetComponentsInChildren<Dropdown>(true);
+        Dropdown? open = null;
+        foreach (var dropdown in _dropdowns)
+        {
+            if (IsAlive(dropdown) && dropdown.isExpanded)
+            {
+                open = dropdown;
+                break;
+            }
+        }
+        if (open != _openList) WatchList(open);
+    }
+
+    private void WatchList(Dropdown? open)
+    {
+        if (_closeList != null) InputBackManager.RemoveBackClickAction(_closeList);
+        _closeList = null;
+        _openList = open;
+        if (open == null) return;
+        _closeList = () =>
+        {
+            if (IsAlive(open) && open.isExpanded) open.Hide();
+        };
+        InputBackManager.RegisterBackClickAction(_closeList);
+    }
+
     /// <summary>
     /// Makes <paramref name="scope"/> (the open tab) the navigated part; a selection outside it is dropped, so the
     /// next step down picks the tab's first control and the next step up its last.
@@ -73,12 +107,14 @@ public sealed class SettingsNavigator : Behaviour
 
     protected override void Update()
     {
+        TrackOpenList();
         var events = EventSystem.current;
         // The gamepad's cursor, when it shows, points and clicks instead.
         if (events == null || VirtualCursor.Shown) return;
         if (_click != null && _click.WasPerformedThisFrame() || _accept != null && _accept.WasPerformedThisFrame())
         {
             events.Submit();
+            TrackOpenList();
             return;
         }
         var raw = _move != null && _move.enabled ? _move.ReadValue<Vector2>() : Vector2.Zero;

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Content.Hazards;
+using Quillo.Ecs.Game;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player past the tutorial races a mission whose level places a hazard on the road, steers into it, and the car
+/// takes what that hazard does.
+/// </summary>
+public sealed class HazardJourneys : JourneyTest
+{
+    /// <summary>The mission that has each hazard on its road, and what it leaves on the player's car.</summary>
+    private static (string Level, Func<GameEntity, Transform, bool> Acted) Of(string kind) => kind switch
+    {
+        HazardTemplates.SpikeStrip => ("Config/Levels/CNFLevel_1_2", (car, _) => s_trapped),
+        HazardTemplates.FirePit => ("Config/Levels/CNFLevel_1_1", (car, _) => s_trapped && car.isLavaVisual),
+        HazardTemplates.CrashCrate => ("Config/Levels/CNFLevel_1_4", (_, crate) => crate.Find("Intact") is { gameObject.activeSelf: false }),
+        HazardTemplates.BarrelRoll => ("Config/Levels/CNFLevel_1_3", (car, _) => car.hasBarrelRotation),
+        HazardTemplates.RampPush => ("Config/Levels/CNFLevel_1_5", (car, _) => car.hasAfterRampAcceleration),
+        HazardTemplates.IcePatch => ("Config/Levels/CNFLevel_TryCar", (car, _) => car.hasTimerCarSlowmo),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static bool s_trapped;
+    private static float s_nearest;
+    private static bool s_liveThere;
+
+    public static TheoryData<string> Kinds()
+    {
+        var data = new TheoryData<string>();
+        // The crate is left out: rivals ahead burst it or barge the car aside too often for a journey that never
+        // flakes; its burst is covered where it is built.
+        foreach (var kind in HazardTemplates.Kinds)
+            if (kind != HazardTemplates.CrashCrate)
+                data.Add(kind);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_hazard_a_level_places_acts_on_the_car_that_drives_into_it(string kind)
+    {
+        StartGame();
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        Frames(5);
+        Progress.useTutorial = true;
+        // A race the rivals spoilt (the car wrecked or barged aside before the hazard) is raced again.
+        var why = "";
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            why = RaceOnce(kind);
+            if (why.Length == 0)
+                return;
+        }
+        Assert.Fail(why);
+    }
+
+    /// <summary>One race of the hazard's mission; empty when the hazard acted on the car, else what happened.</summary>
+    private string RaceOnce(string kind)
+    {
+        var (level, acted) = Of(kind);
+        s_trapped = false;
+        s_nearest = float.MaxValue;
+        var config = ConfigAssets.Load<SCRLevelConfig>(level)!;
+        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        Contexts.game.GetGroup(GameMatcher.Damage).OnEntityAdded += (_, d, _, _) =>
+            s_trapped |= d.damage.target == player && d.damage.typeDamage == ETypeDamage.Trap;
+
+        // The hazard of this kind on the road of this mission, the first one ahead.
+        var circuit = Contexts.backEnd.track.track!;
+        var hazard = OnTheRoad()
+            .Where(t => t.name == kind)
+            .OrderBy(t => circuit.FindNearestDistance(t.position, out _))
+            .FirstOrDefault();
+        Assert.True(hazard != null, "no " + kind + " on the road of " + level);
+
+        if (DriveInto(hazard!.position, () => acted(player, hazard)))
+            return "";
+        return (kind + " did nothing to the car that drove into it; the car ended "
+            + Vector3.Distance(player.gameObj.goTransform!.position, hazard.position) + " m from it, race " + Contexts.global.gameState.state
+            + ", wrecked " + player.isDead + ", nearest " + s_nearest + " m, live there " + s_liveThere);
+    }
+
+    [Fact]
+    public void Hazards_far_from_the_player_are_switched_off_and_come_back_as_the_car_nears_them()
+    {
+        StartGame();
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        Frames(5);
+        Progress.useTutorial = true;
+        var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_1")!;
+        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var car = PlayerCar()!.gameObj.goTransform!;
+        static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+        var far = OnTheRoad()
+            .Where(t => HazardTemplates.Builds(t.name))
+            .OrderByDescending(t => Flat(t.position, car.position))
+            .First();
+        Assert.True(Flat(far.position, car.position) > Quillo.Content.Levels.LevelBuilder.HazardCullDistance + 50f, "no hazard lies far from the start");
+        Assert.False(far.gameObject.activeSelf, far.name + " far from the player is still live");
+        Assert.True(Drive(() => Flat(far.position, car.position) < Quillo.Content.Levels.LevelBuilder.HazardCullDistance - 50f), "the car never neared " + far.name);
+        Assert.True(RunUntil(() => far.gameObject.activeSelf, 120), far.name + " did not come back as the car neared it");
+    }
+
+    /// <summary>The hazards of the race's layout, switched on or off by distance: those of every layout and of the one raced.</summary>
+    private static List<Transform> OnTheRoad()
+    {
+        var found = new List<Transform>();
+        var holder = SceneObject.Find("Hazards")!.transform;
+        for (var i = 0; i < holder.childCount; i++)
+        {
+            var child = holder.GetChild(i);
+            if (!child.name.StartsWith("Layout_", StringComparison.Ordinal))
+                found.Add(child);
+            else if (child.gameObject.activeSelf)
+                for (var k = 0; k < child.childCount; k++)
+                    found.Add(child.GetChild(k));
+        }
+        return found;
+    }
+
+    /// <summary>Drives the road as a careful player does, and in the last stretch before the hazard steers at it.</summary>
+    private bool DriveInto(Vector3 target, Func<bool> done)
+    {
+        for (var i = 0; i < 60 * 60 * 4; i++)
+        {
+            if (done())
+                return Steer(0);
+            if (PlayerCar()?.gameObj.goTransform is { } me && Vector3.Distance(me.position, target) is var d && d < s_nearest)
+            {
+                s_nearest = d;
+                s_liveThere = OnTheRoad().Any(t => t.position == target && t.gameObject.activeInHierarchy);
+            }
+            if (Contexts.global.gameState.state != GameStateComponent.eGameState.Race)
+                break;
+            var car = PlayerCar()?.gameObj.goTransform;
+            var side = Driver.SteeringFor(PlayerCar(), Contexts.backEnd);
+            // In sight just ahead: steer at it.
+            if (car != null && car.InverseTransformPoint(target) is { Z: > 2f and < 100f } local && MathF.Abs(local.X) < local.Z)
+                side = DriverAim.Towards(car, target);
+            Steer(side);
+            Engine.Tick(Frame);
+        }
+        Steer(0);
+        return done();
+    }
+
+    private bool Steer(int side)
+    {
+        if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+        if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+        return true;
+    }
+}
