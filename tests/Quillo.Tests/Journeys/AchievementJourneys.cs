@@ -9,6 +9,14 @@ public sealed class AchievementJourneys : JourneyTest
 {
     private static string Screen => string.Join(" | ", VisibleTexts());
 
+    // The red dot on a menu button's corner.
+    private static bool Marked(string button)
+    {
+        var found = FindButton(button);
+        Assert.NotNull(found);
+        return found!.transform.Find("Marker")?.gameObject.activeSelf == true;
+    }
+
     [Fact]
     public void The_first_days_reward_is_claimed_once_and_every_tab_shows_what_it_holds()
     {
@@ -16,6 +24,8 @@ public sealed class AchievementJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
 
         // With day 1's login reward due, the screen opens on the daily rewards tab: day 1 is due, day 2 not yet.
+        // Something waits there: the tile says so.
+        Assert.True(RunUntil(() => Marked("Achievements"), 30), "no mark on the achievements tile");
         var coins = ProgressCokies.ShopData.Money;
         Click("Achievements");
         Frames(10);
@@ -44,6 +54,7 @@ public sealed class AchievementJourneys : JourneyTest
         Tap(Key.Escape);
         Frames(20);
         Assert.Equal(ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
+        Assert.True(RunUntil(() => !Marked("Achievements"), 30), "the achievements tile is still marked with nothing to claim");
         Restart();
         WaitForTheMenu();
         Assert.True(Progress.GetDailyReward(0).isClaim);

@@ -163,6 +163,10 @@ public sealed class MenuRulesTests : MenuTest
     {
         OpenMenu();
         var dot = EngineObject.FindObjectOfType<GUICrossmenuMarkerController>()!._items[0].go!;
+        // The menu's checker owns the flags; here the flag is set by hand.
+        EngineObject.FindObjectOfType<CrossmenuMenuCheckerController>()!.enabled = false;
+        Contexts.ui.isMainMissionActive = false;
+        Frames(2);
         var flag = Contexts.ui.CreateEntity();
 
         flag.isMainMissionActive = true;

@@ -64,6 +64,7 @@ public static class CrossmenuScene
 
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
+        hubObject.AddComponent<CrossmenuMenuCheckerController>();
         var hub = hubObject.AddComponent<CrossmenuController>();
         hub._parentSpawnModalWindow = canvas.transform;
 
