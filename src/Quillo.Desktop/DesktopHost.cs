@@ -97,7 +97,9 @@ public static class DesktopHost
     private static int RunWindow(HostOptions options, string dataPath)
     {
 
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        // A frame report measures the frames' own work, so the frame rate is not held to the screen's.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.FrameReportWarmUp == null) flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -118,20 +120,24 @@ public static class DesktopHost
         {
             var frame = 0;
             var frameRate = int.MinValue;
+            var report = options.FrameReportWarmUp is { } warmUp ? new FrameReport(warmUp) : null;
             while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
             {
                 if (engine.Time.targetFrameRate != frameRate)
                 {
                     frameRate = engine.Time.targetFrameRate;
-                    Raylib.SetTargetFPS(Math.Max(0, frameRate));
+                    Raylib.SetTargetFPS(report == null ? Math.Max(0, frameRate) : 0);
                 }
                 engine.SetFocus(Raylib.IsWindowFocused());
                 engine.SetPaused(Raylib.IsWindowMinimized());
+                report?.BeginFrame();
                 engine.Tick(Raylib.GetFrameTime());
+                report?.EndFrame();
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
             if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+            if (report != null) Console.WriteLine(report.Summary());
         }
         finally
         {

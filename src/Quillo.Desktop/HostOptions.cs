@@ -7,7 +7,7 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Quillo [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--seed N] " +
-        "[--width W] [--height H] [--fullscreen] [--help]";
+        "[--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--help]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -19,6 +19,8 @@ public sealed class HostOptions
     public int Height { get; private set; } = 720;
     public bool Fullscreen { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>With a number of warm-up frames: the frame times and allocations of the rest are printed at the end.</summary>
+    public int? FrameReportWarmUp { get; private set; }
 
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
     {
@@ -35,6 +37,10 @@ public sealed class HostOptions
                 case "--frames":
                     if (!TryInt(args, ref i, arg, 0, out var frames, out error)) return false;
                     options.Frames = frames;
+                    break;
+                case "--frame-report":
+                    if (!TryInt(args, ref i, arg, 0, out var warmUp, out error)) return false;
+                    options.FrameReportWarmUp = warmUp;
                     break;
                 case "--seed":
                     if (!TryInt(args, ref i, arg, int.MinValue, out var seed, out error)) return false;

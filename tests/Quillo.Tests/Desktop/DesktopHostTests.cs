@@ -20,13 +20,14 @@ public sealed class DesktopHostTests
     public void Flags_are_read()
     {
         Assert.True(HostOptions.TryParse(
-            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7"],
+            ["--headless", "--frames", "5", "--data-dir", "/tmp/q", "--screenshot", "s.png", "--seed", "-7", "--frame-report", "120"],
             out var options, out _));
         Assert.True(options.Headless);
         Assert.Equal(5, options.Frames);
         Assert.Equal("/tmp/q", options.DataDir);
         Assert.Equal("s.png", options.ScreenshotPath);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal(120, options.FrameReportWarmUp);
         Assert.Equal((1280, 720), (options.Width, options.Height));
     }
 

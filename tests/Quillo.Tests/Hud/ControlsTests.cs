@@ -1,6 +1,7 @@
 using Quillo.Content.Hud;
 using Quillo.Platform;
 using Quillo.Ui.Hud;
+using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.Hud;
 
@@ -74,7 +75,7 @@ public sealed class ControlsTests : HudTest
         });
         var tutorial = buttons._currentControlLayout;
         Assert.NotNull(tutorial);
-        Assert.NotNull(tutorial!.GetComponentInChildren<HUDButtonRotation>());
+        Assert.NotNull(tutorial!.GetComponentInChildren<HUDButtonRotation>(true));
 
         // Only the first entry of a type is tried, even when it does not load.
         Assert.False(buttons.TryLoadControls(ControlsType.Joystick));
@@ -86,5 +87,52 @@ public sealed class ControlsTests : HudTest
         Frames(1);
         Assert.NotSame(tutorial, buttons._currentControlLayout);
         Assert.True(Contexts.backEnd.GetGroup(BackEndMatcher.PlayerChangeControlls).count > 0);
+    }
+
+    // The desktop race HUD names the controls of the device in use and follows the stored bindings.
+    [Theory]
+    [InlineData(InputSource.TouchScreen, "UseRocket", "X")]
+    [InlineData(InputSource.TouchScreen, "UseShield", "Z")]
+    [InlineData(InputSource.TouchScreen, "Turns", "A/D")]
+    [InlineData(InputSource.XboxGamepad, "UseRocket", "RB")]
+    [InlineData(InputSource.XboxGamepad, "UseShield", "B")]
+    [InlineData(InputSource.PlayStationGamepad, "UseUltimate", "Triangle")]
+    [InlineData(InputSource.XboxGamepad, "Turns", "Left stick")]
+    [InlineData(InputSource.XboxGamepad, "Brake", "")]
+    public void A_control_hint_names_what_to_press_on_the_device_in_use(InputSource source, string action, string label) =>
+        Assert.Equal(label, HUDControlHints.Label(action, source));
+
+    [Fact]
+    public void The_race_layout_hides_the_finger_buttons_and_its_hints_follow_the_device_and_a_rebound_key()
+    {
+        RaceHudBuilder.RegisterLayouts();
+        var buttons = Widget<HUDTypeButtons>(b =>
+            b._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = RaceHudBuilder.ButtonsLayout }));
+        Assert.True(buttons.TryLoadControls(ControlsType.Type2));
+        var hints = buttons._currentControlLayout!.GetComponent<HUDControlHints>()!;
+        hints.Show(InputSource.TouchScreen);
+        Assert.All(hints.touchOnly, button => Assert.False(button.activeSelf));
+        Assert.Equal(7, hints.texts.Count);
+        // The copy's own texts, not the template's.
+        Assert.All(hints.texts, text => Assert.True(text.transform.IsChildOf(buttons._currentControlLayout!.transform)));
+        Assert.Equal("X", hints.texts[1].text);
+        Assert.Equal("A/D  steer", hints.texts[4].text);
+
+        hints.Show(InputSource.XboxGamepad);
+        Assert.Equal("RB", hints.texts[1].text);
+        Assert.Equal("", hints.texts[5].text);
+
+        var rocket = Quillo.Gameplay.Rules.PlayerInput.Controls.Gameplay.FindAction("UseRocket")!;
+        var key = rocket.GetBindingIndex(Quillo.Gameplay.Rules.PlayerInput.KeyMap.Keyboard);
+        rocket.ApplyBindingOverride(key, "<Keyboard>/f");
+        try
+        {
+            hints.Show(InputSource.TouchScreen);
+            Assert.Equal("F", hints.texts[1].text);
+        }
+        finally
+        {
+            rocket.RemoveBindingOverride(key);
+        }
     }
 }

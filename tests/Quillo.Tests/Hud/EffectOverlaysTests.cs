@@ -77,6 +77,36 @@ public sealed class EffectOverlaysTests : HudTest
     }
 
     [Fact]
+    public void The_damage_edges_flash_at_a_hit_and_fade_and_pulse_only_while_the_car_is_nearly_wrecked()
+    {
+        var hud = RaceHudBuilder.Build();
+        var indicator = hud.Canvas.GetComponentInChildren<HUDDamageIndicator>(true)!;
+        var edges = indicator.GetComponent<Quillo.Engine.UI.CanvasGroup>()!;
+        var car = Car(Vector3.Zero, player: true);
+        car.AddHealth(1000f, 900f);
+
+        indicator.OnAnyDamage(car, ETypeDamage.Rocket, 100f, car);
+        Frames(2);
+        Assert.True(indicator.gameObject.activeSelf);
+        Assert.True(edges.alpha > 0.8f, "no flash: " + edges.alpha);
+        Frames((int)(RaceHudBuilder.FlashTime * 60f) + 20);
+        Assert.Equal(0f, edges.alpha);
+
+        indicator.OnHealth(car, 1000f, 200f);
+        var seen = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            Frames(1);
+            seen.Add(edges.alpha);
+        }
+        Assert.True(seen.Min() >= 0.45f && seen.Max() > 0.9f, "no pulse while nearly wrecked: " + seen.Min() + ".." + seen.Max());
+
+        indicator.OnHealth(car, 1000f, 900f);
+        Frames(10);
+        Assert.Equal(0f, edges.alpha);
+    }
+
+    [Fact]
     public void A_picked_up_booster_shows_its_notice_which_then_hides_itself_and_an_unlisted_type_changes_nothing()
     {
         var hud = RaceHudBuilder.Build();

@@ -62,6 +62,14 @@ public sealed class HudSystemsTests : HudTest
         track.Execute();
         Assert.Equal(0.5f, second.pbr.value, 4);
         Assert.Equal(1f, first.pbr.value, 4);
+
+        // A race holds its start and its finish apart and measures the finish along the track: the share of the
+        // distance to cover, as TRACK counts it.
+        ends.RemoveFinish();
+        Contexts.game.CreateEntity().AddFinish(new Vector3(240f, 1240f, 0f), 2);
+        track.Execute();
+        Assert.Equal(300f / 1240f, mine.pbr.value, 4);
+        Assert.Equal(1f, first.pbr.value, 4);
     }
 
     [Theory]

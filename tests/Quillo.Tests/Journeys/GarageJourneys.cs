@@ -40,6 +40,7 @@ public sealed class GarageJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Garage") != null, 600), "the menu never showed: " + LastLog());
         Frames(60);
+        AnswerTheMenu(home: true);
     }
 
     // Career mission n from the menu's main panel to the garage the briefing's Start opens.
@@ -80,9 +81,8 @@ public sealed class GarageJourneys : JourneyTest
         }, 2000), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Home") != null, 600), Screen);
-        TakeLevelUps();
-        Click("Home");
+        // A level the race reached is announced first and leads to the rank rewards; back from there is the map.
+        AnswerTheMenu(home: true);
         Frames(20);
     }
 
@@ -278,6 +278,7 @@ public sealed class GarageJourneys : JourneyTest
         // a car set and a body kit this game does not have, and a set item past its list.
         StartGame();
         Progress.useTutorial = true;
+        Progress.raceTutorial.showCrossmenuCarrer = true;
         WaitForScene(GameScenes.Crossmenu, 2400);
         var stale = Car(0);
         (stale.textureInstall, stale.flagInstall, stale.colorBody, stale.colorWheels) = (987654, 987655, 250, -4);

@@ -58,6 +58,7 @@ public sealed class GarageScreenshots : JourneyTest
             StartGame();
             // A player who has played the tutorial already.
             Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             var progress = Progress;
             progress.raceTutorial.showUpgradeCar = true;
@@ -114,6 +115,7 @@ public sealed class GarageScreenshots : JourneyTest
         {
             StartGame();
             Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             Progress.raceTutorial.showUpgradeCar = true;
             var car = ProgressCokies.CarsData.GetCar(0);

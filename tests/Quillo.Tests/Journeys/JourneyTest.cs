@@ -209,19 +209,13 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// Back in the menu after a race: each new level it brought is announced; the player follows each to the rank
-    /// rewards and then goes back to where the menu had opened.
+    /// rewards (answering what comes up there) and then goes back to where the menu had opened.
     /// </summary>
     protected void TakeLevelUps()
     {
         if (!RunUntil(() => LevelUpShows, 30))
             return;
-        for (var i = 0; i < 100 && RunUntil(() => LevelUpShows, 10); i++)
-        {
-            Click("To the rewards");
-            Frames(10);
-        }
-        Tap(Key.Escape);
-        Frames(20);
+        AnswerTheMenu();
     }
 
     /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
@@ -388,6 +382,77 @@ public abstract class JourneyTest : IDisposable
     {
         if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
         if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+    }
+
+    /// <summary>
+    /// Answers what the menu puts up by itself when it opens, as a player would: a level-up is followed to the rank
+    /// rewards (a chest a rank gave is taken) and back, a lesson of the menu's tutorial is pressed through (it opens
+    /// what it points at). With <paramref name="home"/> the player then goes to the main panel.
+    /// </summary>
+    protected void AnswerTheMenu(bool home = false)
+    {
+        var ranks = false;
+        Assert.True(RunUntil(() =>
+        {
+            if (PreloaderGUI.Active)
+                return false;
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+            {
+                Tap(Key.Space);
+            }
+            else if (LevelUpShows)
+            {
+                Click("To the rewards");
+                ranks = true;
+            }
+            else if (ranks && ProgressCokies.BoxesData.toOpen.Count > 0)
+            {
+                // A chest a rank gave: its prizes one by one, then all of them.
+                if (FindButton("Take all") is { } all && Reachable(all))
+                    Click("Take all");
+                else if (FindButton("Take") is { } take && Reachable(take))
+                    Click("Take");
+                else if (FindButton("Skip") is { } skip && Reachable(skip))
+                    Click("Skip");
+                else
+                    Tap(Key.Enter);
+            }
+            else if (ranks && Contexts.ui.hasCrossmenuWindow
+                     && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward)
+            {
+                Tap(Key.Escape);
+            }
+            else
+            {
+                return true;
+            }
+            // What a press opens comes a few frames later.
+            Frames(10);
+            return false;
+        }, 600), "the menu kept its announcements up: " + string.Join(" | ", VisibleTexts()));
+        // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
+        for (var i = 0; home && i < 8; i++)
+        {
+            // An offer the menu shows on arrival is put away with its own button.
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
+                && next.gameObject.activeInHierarchy && Reachable(next))
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+                Frames(10);
+                continue;
+            }
+            var dialog = FocusManager.Current is Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+            var onPanel = Contexts.ui.hasCrossmenuWindow
+                && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu;
+            if (onPanel && !dialog)
+                break;
+            if (!dialog && FindButton("Home") is { } button && Reachable(button))
+                Click("Home");
+            else
+                Tap(Key.Escape);
+            Frames(10);
+        }
+        Frames(5);
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>

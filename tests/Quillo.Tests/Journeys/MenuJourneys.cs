@@ -164,6 +164,86 @@ public sealed class MenuJourneys : JourneyTest
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
     }
 
+    [Fact]
+    public void A_days_login_reward_is_offered_claimed_once_and_offered_again_only_the_next_day()
+    {
+        var day = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+        var shop = () => (ProgressCokies.ShopData.Money, ProgressCokies.ShopData.PremMoney);
+        StartGame(day);
+        SkipTheFirstRace();
+
+        // The first day: its card waits with a claim, the pop-up names the reward, the claim pays it once.
+        var before = shop();
+        Click("Daily rewards");
+        Assert.True(Shows("Day 1") && Shows("Day 7"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(1, ClaimButtons());
+        Click("Claim");
+        Assert.True(Shows("Your reward") && Shows("x200"), string.Join(" | ", VisibleTexts()));
+        Click("Claim");
+        Assert.Equal((before.Money + 200, before.PremMoney), shop());
+        Assert.Equal(0, ClaimButtons());
+        Assert.True(Shows("Claimed"));
+        Back();
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        // Later the same day: nothing more to claim, also after a restart.
+        Restart(day.AddHours(5));
+        WaitForMenu();
+        Click("Daily rewards");
+        Assert.Equal(0, ClaimButtons());
+        Assert.Equal((before.Money + 200, before.PremMoney), shop());
+
+        // The next day: the second day's crystals, claimed by keyboard; the first stays claimed.
+        Restart(day.AddDays(1));
+        WaitForMenu();
+        Click("Daily rewards");
+        Assert.Equal(1, ClaimButtons());
+        Assert.True(Progress.GetDailyReward(0).isClaim && !Progress.GetDailyReward(1).isClaim);
+        var claim = FindButton("Claim")!;
+        Assert.Contains("Day 2", claim.transform.parent!.gameObject.GetComponentsInChildren<Text>().Select(t => t.text));
+        Click("Claim");
+        Assert.True(Shows("Your reward"));
+        Frames(3);
+        Tap(Key.Space);
+        Assert.Equal((before.Money + 200, before.PremMoney + 5), shop());
+        Assert.Equal(0, ClaimButtons());
+        Tap(Key.Escape);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Restart(day.AddDays(1).AddHours(2));
+        WaitForMenu();
+        Assert.True(Progress.GetDailyReward(1).isClaim);
+        Assert.Equal((before.Money + 200, before.PremMoney + 5), shop());
+    }
+
+    private static int ClaimButtons()
+    {
+        var count = 0;
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+            if (button.gameObject.activeInHierarchy && button.interactable
+                && button.GetComponentsInChildren<Text>().Any(t => t.text == "Claim"))
+                count++;
+        return count;
+    }
+
+    private void SkipTheFirstRace()
+    {
+        WaitForScene(GameScenes.LevelDesert);
+        for (var i = 0; i < 20 && FindButton("SKIP TUTORIAL") == null; i++)
+        {
+            Frames(30);
+            Tap(Key.Escape);
+        }
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForMenu();
+    }
+
+    private void WaitForMenu()
+    {
+        WaitForScene(GameScenes.Crossmenu, 2400);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 600), "the menu never took a touch");
+    }
+
     // The way back a mouse player takes: the upper bar's back, or the window's own back or close, else Escape.
     private void Back()
     {

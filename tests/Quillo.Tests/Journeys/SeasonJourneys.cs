@@ -32,6 +32,8 @@ public sealed class SeasonJourneys : JourneyTest
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        // Each level on the way was announced already.
+        Progress.showLvl = Progress.PlayerLvl;
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);

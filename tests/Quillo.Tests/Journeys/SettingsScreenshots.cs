@@ -55,6 +55,7 @@ public sealed class SettingsScreenshots : JourneyTest
         {
             StartGame();
             Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => FindButton("Options") != null, 600));
             Frames(60);

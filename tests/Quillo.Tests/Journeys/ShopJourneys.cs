@@ -39,6 +39,8 @@ public sealed class ShopJourneys : JourneyTest
     {
         WaitForScene(GameScenes.Crossmenu, 2400);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+        // The menu's own lessons for the modes a level opened come first.
+        AnswerTheMenu(home: true);
     }
 
     private static int Coins => ProgressCokies.ShopData.Money;

@@ -55,6 +55,7 @@ public sealed class ShopScreenshots : JourneyTest
             StartGame();
             // A player who has played the tutorial already, far enough for VIP.
             Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
             Progress.AddXp(100000);
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
@@ -130,6 +131,7 @@ public sealed class ShopScreenshots : JourneyTest
         {
             StartGame();
             Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
             Click("Shop");

@@ -58,7 +58,8 @@ public sealed class TournamentJourneys : JourneyTest
         // Levels reached this way count as announced; the level-up has its own journey.
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = true;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        Progress.showLvl = Progress.PlayerLvl;
         ProgressCokies.Save();
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
@@ -97,7 +98,7 @@ public sealed class TournamentJourneys : JourneyTest
             Click("NEXT");
             WaitForScene(GameScenes.Crossmenu, 1800);
             Frames(30);
-            TakeLevelUps();
+            AnswerTheMenu();
             if (won)
                 return;
         }
@@ -126,6 +127,347 @@ public sealed class TournamentJourneys : JourneyTest
             last = along;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Starts the arena map's chosen fight through the garage and fights it to its result, left with NEXT; a lost
+    /// fight is fought again from the map, as a player would, up to five times (the rivals' moves differ from run to
+    /// run, and a fight is sometimes lost on time). The wave counters seen are returned.
+    /// </summary>
+    private SortedSet<string> FightTheChosenArena()
+    {
+        var waves = new SortedSet<string>(StringComparer.Ordinal);
+        for (var attempt = 0; attempt < ArenaAttempts; attempt++)
+        {
+            if (FindButton("Start") == null)
+                Click("Fight");
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+            Click("Race");
+            WaitForScene(GameScenes.ArenaDesert, 1800);
+            Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+            Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
+            Frames(120);
+            var won = Shows("VICTORY") && !Shows("DEFEAT");
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+            Click("NEXT");
+            WaitForScene(GameScenes.Crossmenu, 1800);
+            Frames(30);
+            TakeLevelUps();
+            if (won)
+                return waves;
+        }
+        Assert.Fail(ArenaAttempts + " fights in a row were lost: " + string.Join(" | ", VisibleTexts()));
+        return waves;
+    }
+
+    /// <summary>
+    /// Fights the arena as a player would: throttle on until close, steering at the nearest rival still in the fight, a rocket
+    /// whenever a near rival is in the launcher's sights and before the nose (at most two a second), rocket pick-ups fetched when out, the ultimate whenever it is ready, and
+    /// the car put back on its wheels when it has been stuck for two seconds; until the fight's verdict shows. The
+    /// wave counters the HUD showed on the way are kept.
+    /// </summary>
+    private bool FightToResult(ISet<string> waves)
+    {
+        Input.Press(Key.UpArrow);
+        var stuckSince = 0;
+        var lastPosition = System.Numerics.Vector3.Zero;
+        var lastShot = -999;
+        try
+        {
+            for (var frame = 0; frame < 60 * 60 * 6; frame++)
+            {
+                if (Shows("VICTORY") || Shows("DEFEAT"))
+                    return true;
+                if (frame % 30 == 0)
+                    foreach (var text in VisibleTexts())
+                        if (text.Length == 3 && text[1] == '/' && char.IsDigit(text[0]) && char.IsDigit(text[2]) && Shows("WAVE"))
+                            waves.Add(text);
+                var player = PlayerCar();
+                var (side, distance, aim) = SteeringAtNearestRival();
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < FiringRange
+                    && MathF.Abs(aim) < FiringCone && frame - lastShot >= 30)
+                {
+                    lastShot = frame;
+                    Tap(Key.X);
+                }
+                if (frame % 60 == 45)
+                    Tap(Key.Space);
+                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
+                {
+                    var moved = System.Numerics.Vector3.Distance(at.position, lastPosition);
+                    lastPosition = at.position;
+                    stuckSince = moved < 1f ? stuckSince + 30 : 0;
+                    if (stuckSince >= 120)
+                    {
+                        Tap(Key.R);
+                        stuckSince = 0;
+                    }
+                }
+                (side, distance, var bearing) = SteeringAtNearestRival();
+                // The driver eases off close to a rival, so the nose stays on it for the rockets, and while turning
+                // hard, so the car does not circle round what it is after.
+                if (distance > CloseToRival && MathF.Abs(bearing) < HardTurn) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
+                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+                Engine.Tick(Frame);
+            }
+            return false;
+        }
+        finally
+        {
+            Input.Release(Key.UpArrow);
+            Input.Release(Key.LeftArrow);
+            Input.Release(Key.RightArrow);
+        }
+    }
+
+    /// <summary>How many times the arena journey fights before it gives up.</summary>
+    private const int ArenaAttempts = 5;
+
+    /// <summary>Degrees off the nose beyond which the arena driver lifts off to turn tighter.</summary>
+    private const float HardTurn = 50f;
+
+    /// <summary>Metres from a rival inside which the arena driver fires.</summary>
+    private const float FiringRange = 35f;
+
+    /// <summary>Degrees off the nose within which the arena driver fires: rockets fly where they are sent.</summary>
+    private const float FiringCone = 15f;
+
+    /// <summary>Metres from a rival inside which the arena driver lifts off the throttle.</summary>
+    private const float CloseToRival = 25f;
+
+    /// <summary>
+    /// Which way to steer (−1 left, +1 right, 0 straight on) towards the nearest rival car still in the fight, and
+    /// how far it is.
+    /// </summary>
+    private static (int side, float distance, float bearing) SteeringAtNearestRival()
+    {
+        var transform = PlayerCar()?.gameObj.goTransform;
+        if (transform == null)
+            return (0, 0f, 0f);
+        var position = transform.position;
+        System.Numerics.Vector3? nearest = null;
+        var fetching = false;
+        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj)
+            .NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
+        {
+            if (car.gameObj.goTransform == null)
+                continue;
+            var at = car.gameObj.goTransform.position;
+            if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position))
+                nearest = at;
+        }
+        // Out of rockets, the driver fetches the nearest rocket pick-up first.
+        var player = PlayerCar();
+        if (player is { hasRocketsSkill: true } && player.rocketsSkill.RocketsCount == 0)
+        {
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+            {
+                if (pickUp.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets || !pickUp.gameObject.activeInHierarchy || pickUp.Used)
+                    continue;
+                var at = pickUp.transform.position;
+                if (nearest == null || System.Numerics.Vector3.DistanceSquared(at, position) < System.Numerics.Vector3.DistanceSquared(nearest.Value, position)
+                    || fetching == false)
+                {
+                    nearest = at;
+                    fetching = true;
+                }
+            }
+        }
+        if (nearest == null)
+            return (0, 0f, 0f);
+        var wanted = nearest.Value - position;
+        var forward = transform.forward;
+        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(forward.X, forward.Z)) * 180f / MathF.PI;
+        while (error > 180f) error -= 360f;
+        while (error < -180f) error += 360f;
+        // A pick-up is driven through at speed; a rival is closed on.
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+    }
+
+    [Fact]
+    public void An_arena_fight_from_the_menu_runs_its_waves_to_victory_pays_once_and_opens_the_next_fight()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        Click("Arena");
+        Frames(10);
+        Assert.True(Shows("Training arena"), string.Join(" | ", VisibleTexts()));
+        Click("Fight");
+        Frames(10);
+        Assert.True(Shows("Arena training") && Shows("Destroy 2 enemies"), "the arena map shows no fight: " + string.Join(" | ", VisibleTexts()));
+        var coins = ProgressCokies.ShopData.Money;
+        var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        var waves = FightTheChosenArena();
+        // Both waves were shown on the way, the last as the final one.
+        Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "1/2", "2/2" }, waves);
+
+        var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
+        Assert.True(tutorial.GetLevel(0).won);
+        var paid = ProgressCokies.ShopData.Money;
+        Assert.True(paid > coins, $"the fight paid no coins: {coins} -> {paid}");
+        var seasonXp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        Assert.Equal(xp + ModeSeasonXp.Arena, seasonXp);
+
+        // A restart keeps the win and pays nothing again.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.True(ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId).GetLevel(0).won);
+        Assert.Equal(paid, ProgressCokies.ShopData.Money);
+        Assert.Equal(seasonXp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Click("Arena");
+        Frames(10);
+        // The training won, its reward waits on the arena list; taken once, it opens the first class's arena.
+        Assert.True(Shows("Take reward"), string.Join(" | ", VisibleTexts()));
+        Click("Take reward");
+        TakeTheChest();
+        Assert.True(ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId).takeReward);
+        var rewarded = ProgressCokies.ShopData.Money;
+        Assert.True(rewarded > paid, $"the training's chest paid nothing: {paid} -> {rewarded}");
+        Assert.Null(FindButton("Take reward"));
+        Assert.True(Shows("Class A"), string.Join(" | ", VisibleTexts()));
+        Click("Fight");
+        Frames(10);
+        Assert.True(FindButton("Start") != null && Shows("NEW"), "the first class's fight is not open: " + string.Join(" | ", VisibleTexts()));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.Equal(rewarded, ProgressCokies.ShopData.Money);
+        Click("Arena");
+        Frames(10);
+        Assert.Null(FindButton("Take reward"));
+        Assert.True(Shows("Class A"));
+    }
+
+    /// <summary>
+    /// A save past the tutorial at the level seasons open, every mode's lesson seen and its rivals' seed fixed (so the
+    /// boards below are the same on every run); the game started again on it, the menu on screen.
+    /// </summary>
+    private void StartAtSeasonLevel(DateTime now)
+    {
+        ToMenu(now);
+        var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        // Levels reached this way count as announced; the level-up has its own journey.
+        Progress.showLvl = Progress.PlayerLvl;
+        Progress.opponentSeed = 424242;
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+    }
+
+    /// <summary>The rows the season board on screen shows, in order.</summary>
+    private static List<GUISeasonLeaderboardItem> BoardRows<TBoard>() where TBoard : GUISeasonLeaderboardController
+    {
+        var board = EngineObject.FindObjectsOfType<TBoard>().Single(b => b.GetType() == typeof(TBoard));
+        Assert.True(board.ActiveWindow, typeof(TBoard).Name + " is not on screen: " + string.Join(" | ", VisibleTexts()));
+        return board.Rows.Where(r => r.Active).ToList();
+    }
+
+    private static List<(string, string, string)> Board<TBoard>() where TBoard : GUISeasonLeaderboardController =>
+        BoardRows<TBoard>().Select(r => (r._place!.text, r._playerName!.text, r._points!.text)).ToList();
+
+    /// <summary>Opens the season from the main menu; a change of day shows what it shows first.</summary>
+    private void OpenSeason()
+    {
+        // The shop's offer may greet a player coming back to the menu; the back key closes it.
+        if (Shows("Special offers"))
+        {
+            Tap(Key.Escape);
+            Frames(20);
+        }
+        Assert.True(RunUntil(() => FindButton("SEASON 4") != null, 120), "the menu shows no season: " + string.Join(" | ", VisibleTexts()));
+        Click("SEASON 4");
+        Frames(30);
+    }
+
+    [Fact]
+    public void The_season_leaderboard_ranks_the_player_among_the_days_rivals_and_the_next_day_shows_yesterdays_board_once()
+    {
+        var dayOne = new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc);
+        StartAtSeasonLevel(dayOne);
+        OpenSeason();
+        Click("Let's go");
+        Frames(30);
+        if (FindButton("Got it") != null)
+            Click("Got it");
+        var me = ProgressCokies.NotResetData.playerNameAndIcon.Name;
+
+        // Today's board: the day's rivals and the player, places by average finishing place, shown with one decimal.
+        Click("Leaderboard");
+        Frames(30);
+        Assert.True(Shows("Today's leaderboard") && Shows("BEST POSITION") && Shows("DAY 1"), string.Join(" | ", VisibleTexts()));
+        var rows = BoardRows<GUISeasonLeaderboardController>();
+        Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1, rows.Count);
+        Assert.Equal(me, Assert.Single(rows, r => r.IsPlayer)._playerName!.text);
+        Assert.All(rows, r => Assert.Matches(@"^\d+\.\d$", r._points!.text));
+        Assert.Equal("1", rows[0]._place!.text);
+        var today = Board<GUISeasonLeaderboardController>();
+        var rivals = today.Select(r => r.Item2).Where(n => n != me).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(rivals.Count, rivals.Distinct().Count());
+        // Back returns to the day's missions.
+        Tap(Key.Escape);
+        Frames(10);
+        Assert.True(Shows("Mission 1") && FindButton("Leaderboard") != null && !Shows("Today's leaderboard"), string.Join(" | ", VisibleTexts()));
+
+        // The same hour after a restart: the same board.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        OpenSeason();
+        Click("Leaderboard");
+        Frames(30);
+        Assert.Equal(today, Board<GUISeasonLeaderboardController>());
+
+        // The next day: yesterday's final board once, the same rivals, the player without a place reward (the player
+        // raced nothing); closing it leads to the missions, and today's board has new rivals.
+        Restart(dayOne.AddDays(1));
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
+        OpenSeason();
+        Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 1"), "no board of yesterday: " + string.Join(" | ", VisibleTexts()));
+        var yesterday = BoardRows<GUISeasonLeaderboardYesterdayController>();
+        Assert.Equal(rivals, yesterday.Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
+        Assert.True(int.Parse(yesterday.Single(r => r.IsPlayer)._place!.text, System.Globalization.CultureInfo.InvariantCulture) > 3);
+        Click("Close");
+        Frames(10);
+        Assert.False(Shows("Place reward"));
+        Assert.True(Shows("Mission 1") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(xp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Click("Leaderboard");
+        Frames(30);
+        Assert.True(Shows("TOTAL"), string.Join(" | ", VisibleTexts()));
+        Assert.NotEqual(rivals, BoardRows<GUISeasonLeaderboardController>().Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        OpenSeason();
+        Assert.False(Shows("Yesterday's leaderboard"));
+
+        // A day on which nobody scored: everyone shares the first place, whose reward the player takes once as season XP.
+        Restart(dayOne.AddDays(2));
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        OpenSeason();
+        Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
+        var mine = BoardRows<GUISeasonLeaderboardYesterdayController>().Single(r => r.IsPlayer);
+        Assert.Equal(("1", "+150"), (mine._place!.text, mine._additionalReward!.text));
+        Click("Close");
+        Frames(10);
+        Assert.True(Shows("Place reward") && Shows("+150"), string.Join(" | ", VisibleTexts()));
+        Click("Take");
+        Frames(30);
+        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Assert.True(Shows("Today's leaderboard") && Shows("DAY 3"), "the claim did not lead to today's board: " + string.Join(" | ", VisibleTexts()));
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        OpenSeason();
+        Assert.False(Shows("Yesterday's leaderboard"));
+        Assert.False(Shows("Place reward"));
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed class TutorialJourneys : JourneyTest
             Assert.True(RunUntil(() => !Shows(hint), 60), "the lesson \"" + hint + "\" stayed after its answer");
         }
 
-        Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the tutorial");
+        Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the tutorial: the car is at " + Along + " m of "
+            + Contexts.backEnd.track.track!.Length + " m, " + PlayerCar()!.gameObj.goTransform!.position + "; " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(20));
         Assert.Equal(GameScenes.LevelDesert, SceneName);
         Frames(80);
         Click("CONTINUE");

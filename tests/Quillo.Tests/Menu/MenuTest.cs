@@ -31,7 +31,8 @@ public abstract class MenuTest : GameTest
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
         progress.showLvl = 1;
-        progress.raceTutorial = new ProgressCokies.RaceTutorial();
+        // The menu's greeting is behind them; the tests of the greeting bring it back.
+        progress.raceTutorial = new ProgressCokies.RaceTutorial { showCrossmenuCarrer = true };
     }
 
     protected ScriptedInputBackend Keys { get; } = new();

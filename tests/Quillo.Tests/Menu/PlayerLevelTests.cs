@@ -13,6 +13,9 @@ public sealed class PlayerLevelTests : MenuTest
 
     private static GUILevelUp LevelUp => EngineObject.FindObjectOfType<GUILevelUp>(true)!;
 
+    // The rank rewards' first-visit lesson is behind the player: it would hold the next announcement back.
+    public PlayerLevelTests() => Progress.raceTutorial.showRankReward = true;
+
     private static int LevelUpSounds()
     {
         var count = 0;

@@ -7,6 +7,8 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Race;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Config;
 
 namespace Quillo.Tests.Rules;
 
@@ -187,6 +189,33 @@ public sealed class DamageTests : RulesTest
         RunFrame();
         Assert.Equal(-10f, _enemy.health.value);
         Assert.Equal(1, deaths);
+    }
+
+    // The first tutorial's rivals are there for its lessons; the rivals of a rocket lesson are there to be wrecked.
+    [Theory]
+    [InlineData(true, ETypeTask.Tutorial, true, true)]
+    [InlineData(true, ETypeTask.RocketTutorial, true, false)]
+    [InlineData(true, ETypeTask.Tutorial, false, false)]
+    [InlineData(false, ETypeTask.Tutorial, true, false)]
+    public void A_rival_the_tutorial_needs_is_left_on_its_last_point_however_hard_it_is_hit(bool tutorial, ETypeTask task,
+        bool tutorialRival, bool spared)
+    {
+        if (tutorial)
+            Contexts.global.ReplaceTutorial(0);
+        Contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = 1f } });
+        _enemy.isTutorialEnemies = tutorialRival;
+        Hit(_enemy, 30f, caster: _player);
+        Hit(_enemy, 500f, ETypeDamage.Ram, _player);
+        RunFrame();
+        Hit(_enemy, 5f, caster: _player);
+        RunFrame();
+
+        Assert.Equal(!spared, _enemy.isDead);
+        Assert.Equal(spared, _enemy.gameObj.go!.activeSelf);
+        if (spared)
+            Assert.Equal(TutorialSparing.LastPoint, _enemy.health.value);
+        Assert.Equal(50f, _enemy.health.maxValue);
+        Assert.Equal(535, _player.damageCaused.damage);
     }
 
     [Fact]

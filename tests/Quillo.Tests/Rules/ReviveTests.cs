@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Revival;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Tests.Rules;
 
@@ -62,6 +63,20 @@ public sealed class ReviveTests : RulesTest
             scales.Add(Time.timeScale);
         }
         return scales;
+    }
+
+    [Fact]
+    public void The_tutorials_car_cannot_be_wrecked_a_fatal_hit_leaves_it_on_its_last_point_with_no_offer()
+    {
+        Contexts.global.ReplaceTutorial(0);
+        FatalHit();
+        for (var i = 0; i < 120; i++)
+            RunFrame();
+
+        Assert.Equal(TutorialSparing.LastPoint, _player.health.value);
+        Assert.False(Contexts.game.isActivedRevive);
+        Assert.False(_player.isDead);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

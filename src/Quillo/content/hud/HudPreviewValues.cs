@@ -20,7 +20,7 @@ public sealed class HudPreviewValues : Behaviour
     public bool revive;
     /// <summary>Ends of the progress track, in the units of the cars' track positions.</summary>
     public Vector3 start = Vector3.Zero;
-    public Vector3 finish = new(1000f, 0f, 0f);
+    public Vector3 finish = new(1000f, 1000f, 0f);
 
     private int _frame;
 

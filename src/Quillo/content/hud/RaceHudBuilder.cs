@@ -108,19 +108,56 @@ public static class RaceHudBuilder
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
-        Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<");
-        Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">");
+        var left = Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<");
+        var right = Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">");
         var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
         AbilityButtonsBuilder.Build(rect, Margin);
+
+        var hints = root.AddComponent<HUDControlHints>();
+        hints.touchOnly.AddRange(new[] { left.gameObject, right.gameObject, brake.gameObject, reverse.gameObject });
+        foreach (var (button, action) in new[] { ("Nitro", "UseNitro"), ("Rocket", "UseRocket"), ("Shield", "UseShield"), ("Rage", "UseUltimate") })
+        {
+            if (rect.transform.Find(button) is not { } ability)
+                continue;
+            hints.texts.Add(KeyCap(RectTransform.Of(ability.gameObject)));
+            hints.actions.Add(action);
+            hints.captions.Add("");
+        }
+        // Steering, braking and the way back to the road, in a line at the bottom left.
+        var x = Margin;
+        foreach (var (action, caption) in new[] { ("Turns", "steer"), ("Brake", "brake"), ("Restore", "back on road") })
+        {
+            var line = UiFactory.Label(rect, "Control " + caption, "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+            line.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(260f, 40f));
+            line.raycastTarget = false;
+            hints.texts.Add(line);
+            hints.actions.Add(action);
+            hints.captions.Add(caption);
+            x += caption.Length > 6 ? 300f : 200f;
+        }
+        hints.Show(Quillo.Ui.Focus.InputSourceManager.InputSource);
     }
 
-    private static void Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
+    // A small dark plate above a button with the name of its key or pad button.
+    private static Text KeyCap(RectTransform parent)
+    {
+        var plate = UiFactory.Panel(parent, "Key", UiFactory.Ink, 8f);
+        plate.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(110f, 32f));
+        plate.raycastTarget = false;
+        var text = UiFactory.Label(plate, "Text", "", 20f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        text.rectTransform.Stretch();
+        text.raycastTarget = false;
+        return text;
+    }
+
+    private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
     {
         var button = RoundButton(parent, name, Vector2.Zero, position, 160f, glyph, 64f);
         button.gameObject.AddComponent<HUDButtonRotation>()._direction = direction;
+        return button;
     }
 
     private static Image RoundButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, float size, string glyph, float glyphSize)
@@ -244,6 +281,9 @@ public static class RaceHudBuilder
         return new HUDStats { healthStat = bar, powerShieldStat = shield, ShieldBlockIndicator = block };
     }
 
+    /// <summary>Seconds the damage edges take to fade after a hit.</summary>
+    public const float FlashTime = 0.8f;
+
     private static HUDDamageIndicator DamageEdges(RectTransform hud)
     {
         var root = Full(hud, "Damage indicator");
@@ -266,7 +306,18 @@ public static class RaceHudBuilder
         var controller = new AnimatorController("Damage indicator");
         controller.AddParameter(HUDDamageIndicator.DieBool, AnimatorControllerParameterType.Bool);
         controller.AddParameter(HUDDamageIndicator.DamageTrigger, AnimatorControllerParameterType.Trigger);
-        controller.AddState("Shown");
+        // A hit flashes the edges and they fade; while the car is nearly wrecked they pulse until it is mended.
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        var flash = controller.AddState("Flash", new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
+        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden", 0.1f).AddTween(0f, 0.01f, a => group.alpha = a, 0f, 0f));
+        var dying = controller.AddState("Dying", new AnimationClip("Dying", 1f, loop: true)
+            .AddTween(0f, 0.5f, a => group.alpha = a, 0.5f, 1f).AddTween(0.5f, 0.5f, a => group.alpha = a, 1f, 0.5f));
+        controller.defaultState = flash;
+        controller.AddTransition(flash, hidden).WithExitTime();
+        controller.AddTransition(dying, hidden).AddCondition(AnimatorConditionMode.IfNot, 0f, HUDDamageIndicator.DieBool);
+        controller.AddAnyStateTransition(dying).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DieBool);
+        var again = controller.AddAnyStateTransition(flash).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DamageTrigger);
+        again.canTransitionToSelf = true;
         animator.runtimeAnimatorController = controller;
         indicator.damageIndicator = animator;
         return indicator;

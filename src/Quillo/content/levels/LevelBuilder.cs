@@ -24,6 +24,9 @@ public static class LevelBuilder
     public const float RoadStep = 2f;
 
     private const float FenceGap = 1.2f;
+
+    /// <summary>How far the barriers' collision reaches above their drawn height, metres.</summary>
+    private const float FenceWallAbove = 3f;
     private const float TerrainCell = 6f;
     private const float TerrainMargin = 170f;
 
@@ -295,9 +298,11 @@ public static class LevelBuilder
                 box.layer = VehicleLayers.Obs;
                 box.isStatic = true;
                 var outward = route.RightAt((d0 + d1) * 0.5f) * side;
-                box.transform.SetPositionAndRotation((a + b) * 0.5f + outward * 0.5f + up * 0.5f,
+                // The wall a car meets stands well above the drawn rail, so a car thrown at it cannot climb over.
+                var wall = height + FenceWallAbove;
+                box.transform.SetPositionAndRotation((a + b) * 0.5f + outward * 0.5f + new Vector3(0f, wall * 0.5f - 0.5f, 0f),
                     QuaternionExt.LookRotation(new Vector3(b.X - a.X, 0f, b.Z - a.Z)));
-                box.AddComponent<BoxCollider>().size = new Vector3(1f, height + 1f, Vector3.Distance(a, b) + 0.6f);
+                box.AddComponent<BoxCollider>().size = new Vector3(1f, wall, Vector3.Distance(a, b) + 0.6f);
             }
         }
         var look3d = Child(holder, "FenceLook");

@@ -79,6 +79,9 @@ public static class CrossmenuScene
             var list = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
             list.Add(new CrossmenuModalItems(row.State, window));
         }
+        var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
+        TutorialOverlayBuilder.Build(canvas, panel);
+        hub._tutorialOverlay = true;
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();

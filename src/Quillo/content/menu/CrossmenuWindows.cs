@@ -29,7 +29,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),
         new(ETypeCrossmenu.Achievement, static m => AchievementsBuilder.Build(m)),
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
-        new(ETypeCrossmenu.WeekReward, static m => HubScreens.StandIn(m, ETypeCrossmenu.WeekReward, "Daily rewards", "hub_week_reward", IconGlyph.Coin)),
+        new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
         new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
         new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),
         new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),

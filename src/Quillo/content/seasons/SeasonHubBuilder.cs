@@ -35,6 +35,7 @@ public static class SeasonHubBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = missions, type = GUISeasonController.ETypeSeasonWindow.Mission });
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
+        Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
         hub._endedSeason = Ended(root);
         EndRewards(menu.Canvas);
         return hub;

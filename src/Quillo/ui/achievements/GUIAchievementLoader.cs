@@ -116,8 +116,10 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
             windowType = asked;
         var hub = CrossmenuController.Instance;
         var tutorialSeen = !ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial;
-        // The lesson needs the menu's tutorial overlay; without it the tabs are chosen at once.
-        if (!tutorialSeen && hub is { _tutorialOverlay: true })
+        // The lesson needs the menu's tutorial overlay and words to say; without them the tabs are chosen at once (a
+        // lesson with nothing to show would wait for a press that never comes).
+        if (!tutorialSeen && hub is { _tutorialOverlay: true }
+            && Quillo.Config.SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
         {
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Achievement);
         }

@@ -3,26 +3,35 @@ using Quillo.Engine;
 
 namespace Quillo.Ui.Hud;
 
-/// <summary>Moves every attached progress marker to its car's share of the way from start to finish.</summary>
+/// <summary>
+/// Moves every attached progress marker to its car's share of the way from start to finish. Once the race has
+/// measured its finish along the track (the distance to cover in its second coordinate), the share is of that
+/// distance, as the TRACK figure counts it.
+/// </summary>
 public sealed class HUDProgressBarTrackerSystem : IExecuteSystem
 {
     private readonly IGroup<UiEntity> _markers;
-    private readonly IGroup<GameEntity> _track;
+    private readonly IGroup<GameEntity> _starts;
+    private readonly IGroup<GameEntity> _finishes;
     private readonly List<UiEntity> _buffer = new();
     private readonly List<GameEntity> _ends = new();
 
     public HUDProgressBarTrackerSystem(Contexts contexts)
     {
         _markers = contexts.ui.GetGroup(UiMatcher.AllOf(UiMatcher.HUDProgressTracker, UiMatcher.AttachedEntity));
-        _track = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Start, GameMatcher.Finish));
+        // A race keeps its start and its finish on entities of their own.
+        _starts = contexts.game.GetGroup(GameMatcher.Start);
+        _finishes = contexts.game.GetGroup(GameMatcher.Finish);
     }
 
     public void Execute()
     {
-        if (_track.count == 0) return;
-        var ends = _track.GetEntities(_ends)[0];
-        var start = ends.start.position.X;
-        var length = ends.finish.position.X - start;
+        if (_finishes.count == 0) return;
+        var finish = _finishes.GetEntities(_ends)[0].finish.position;
+        var raceDistance = finish.Y;
+        if (raceDistance <= 0f && _starts.count == 0) return;
+        var start = raceDistance > 0f ? 0f : _starts.GetEntities(_ends)[0].start.position.X;
+        var length = raceDistance > 0f ? raceDistance : finish.X - start;
         foreach (var marker in _markers.GetEntities(_buffer))
         {
             var car = marker.attachedEntity.entity;

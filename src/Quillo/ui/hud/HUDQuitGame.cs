@@ -49,12 +49,15 @@ public sealed class HUDQuitGame : Behaviour
         global.ReplaceSceneLoad(ETypeLoadScene.Crossmenu.ToString(), ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
     }
 
-    /// <summary>Leaves the tutorial for the menu: the level counts as won and the tutorial is stored as done at once.</summary>
+    /// <summary>Leaves the tutorial for the menu: the level counts as won, the tutorial (and the menu's greeting) stored as done at once.</summary>
     public void SkipTutorial()
     {
         var global = GameController.Contexts.global;
         var id = global.hasTutorial ? global.tutorial.idTutorial : 0;
         TutorialProgress.WinLevel(id);
+        // A player who skips the first race's lessons skips the menu's greeting too.
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.showCrossmenuTutorial = true;
         TutorialProgress.MarkDone();
         RaceAnalytics.Current.LogFirebase("Tutorial Finish");
         RaceAnalytics.Current.LogEvent("Tutorial Level", "Skip", "Complete Tutorial " + RaceAnalytics.Number(id + 1));

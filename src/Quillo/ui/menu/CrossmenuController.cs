@@ -155,6 +155,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void Update()
     {
+        if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+            LevelUpStep();
         var any = _showTutorial || IsAnyWindowActive();
         var ui = Contexts.ui;
         if (ui.isAnyWindowOpened != any)
@@ -183,12 +185,24 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // ----- entering the menu
 
+    /// <summary>
+    /// Whether the menu greets a new player and shows them the career: once the first race is over, until the career
+    /// has been shown; a player who skipped the first race's lessons is not greeted either.
+    /// </summary>
+    public static bool GreetsNewPlayer()
+    {
+        if (!ProgressCokies.IsOpen)
+            return false;
+        var progress = ProgressCokies.ProgressData;
+        return progress.useTutorial && !progress.raceTutorial.showCrossmenuCarrer && !progress.raceTutorial.showCrossmenuTutorial;
+    }
+
     /// <summary>Chooses the first screen: the greeting for a new player, else the screen the last race asked for.</summary>
     public void DefaultLoadState()
     {
         var ui = Contexts.ui;
         var global = Contexts.global;
-        if (_tutorialOverlay && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer)
+        if (_tutorialOverlay && GreetsNewPlayer())
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
@@ -341,10 +355,16 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
 
-    /// <summary>A level not yet announced is counted as shown, one at a time, and its pop-up opens.</summary>
+    /// <summary>
+    /// A level not yet announced is counted as shown, one at a time, and its pop-up opens. While a chest is being
+    /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
+    /// frame.
+    /// </summary>
     private void LevelUpStep()
     {
-        if (!ProgressCokies.IsOpen)
+        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true })
+            return;
+        if (ProgressCokies.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
             return;
         var progress = ProgressCokies.ProgressData;
         // A stored level past the reached one (an older level table) has nothing to announce.
@@ -517,6 +537,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
+
 
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
     public static void ClearGlobalTournament()

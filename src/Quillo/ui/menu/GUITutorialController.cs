@@ -1,6 +1,22 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
+using Quillo.Platform.Store;
+using Quillo.Ui.Focus;
+
 namespace Quillo.Ui.Menu;
 
-public class GUITutorialController
+/// <summary>
+/// The menu tutorial overlay: a speech panel over a dark layer that lifts the elements a step points at above the
+/// dark and lets the player press only them. A screen starts a step with a tutorial request; pressing the lifted
+/// element (or the full-screen continue button that shows after a while) ends it with a completion, and the screen
+/// handling that starts the next step or hides the overlay. While a step is shown the back key does nothing and
+/// the arrows and the pad stay on the overlay.
+/// </summary>
+public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDisableTutorialStateListener, IFocusable
 {
     /// <summary>The menu tutorial steps; no step has the value 17.</summary>
     public enum ETypeTutorial
@@ -35,5 +51,311 @@ public class GUITutorialController
         OpenNewCarOtherTime = 28,
         RaceStart2 = 29,
         Season = 30,
+    }
+
+    /// <summary>The elements a step lifts, and the extra objects (arrows and such) shown while it runs.</summary>
+    public sealed class TutorialObject
+    {
+        public ETypeTutorial type;
+        public List<SceneObject> objectsActive = new();
+        public List<SceneObject> enableAdditionalObject = new();
+    }
+
+    private sealed record TutorialCanvas(Canvas Canvas, bool AddCanvas, bool WasOverriding, int SortingOrder);
+
+    /// <summary>Seconds of a step before the tap-to-continue hint and the full-screen continue button show.</summary>
+    public const float NEEDWAITTAPTOCONTINUE = 5f;
+
+    /// <summary>Sorting order of the lifted elements: above the dark layer, below the speech panel.</summary>
+    public const int LiftedSortingOrder = 50;
+
+    /// <summary>The steps whose tap-to-continue hint stays hidden.</summary>
+    public static readonly IReadOnlySet<ETypeTutorial> HintSuppressed = new HashSet<ETypeTutorial>
+    {
+        ETypeTutorial.Career, ETypeTutorial.Arena, ETypeTutorial.Tournament, ETypeTutorial.Endless,
+        ETypeTutorial.SelectOpenCar, ETypeTutorial.OpenNewCar, ETypeTutorial.CareerEvent,
+        ETypeTutorial.OpenNewCarOtherTime, ETypeTutorial.Season,
+    };
+
+    public List<TutorialObject> _items = new();
+    public SceneObject? _mainObject;
+    public SceneObject? _tabToContunueObject;
+    public Button? _btnClick;
+    public Button? _btnNextTutorialText;
+    public Button? _btnTapToContinue;
+    public Text? _tutorialText;
+
+    /// <summary>Where the keyboard and the pad stay while a step is shown: the layer with the overlay's buttons.</summary>
+    public Transform? _navigationRoot;
+
+    private readonly Dictionary<ETypeTutorial, string> _events = new()
+    {
+        [ETypeTutorial.Career] = "Velnora_Career",
+        [ETypeTutorial.ShopInfo] = "Velnora_Shop_View",
+        [ETypeTutorial.ShopChest] = "Velnora_Shop_Small_chest_open",
+        [ETypeTutorial.UltimiateUpgrade] = "Velnora_Install_Ultimate",
+        [ETypeTutorial.ShowTutorialBox] = "Velnora_Chest_Open",
+        [ETypeTutorial.UltimatePreInstall] = "Velnora_Coil",
+        [ETypeTutorial.ChapterSelectedObject] = "Velnora_Chapter_Start",
+        [ETypeTutorial.GameGreetings] = "Velnora_Dialog_Start",
+        [ETypeTutorial.UpgradeTutorialCar] = "Velnora_First_Upgrade",
+        [ETypeTutorial.RatingUpgradeTutorialCar] = "Velnora_Rating",
+    };
+
+    private readonly List<SceneObject> _findObject = new();
+    private readonly List<SceneObject> _additionalObjects = new();
+    private readonly List<TutorialCanvas> _canvas = new();
+    private List<string> _showTutorialTexts = new();
+    private ETypeTutorial _lastTypeClick;
+    private int _indexText;
+    private bool _showTutorial;
+    private bool _hintRunning;
+    private float _timeShow;
+    private bool _isFocused;
+    private UiEntity? _listener;
+    private Action? _blockBack;
+
+    /// <summary>Whether a step is on screen, waiting for its press.</summary>
+    public bool IsShown => _showTutorial;
+
+    /// <summary>The step shown last.</summary>
+    public ETypeTutorial LastStep => _lastTypeClick;
+
+    /// <summary>The elements the step on screen lifts.</summary>
+    public IReadOnlyList<SceneObject> Highlighted => _findObject;
+
+    public bool IsFocused => _isFocused;
+
+    protected override void Start()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        _listener = ui.CreateEntity();
+        _listener.AddAnyGUITutorialListener(this);
+        _listener.AddAnyDisableTutorialStateListener(this);
+        _btnNextTutorialText?.onClick.AddListener(NextText);
+        _btnClick?.onClick.AddListener(ClickZone);
+        _btnTapToContinue?.onClick.AddListener(ClickZone);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    // ----- a step starts
+
+    public void OnAnyGUITutorial(UiEntity entity, ETypeTutorial type)
+    {
+        _timeShow = 0f;
+        _hintRunning = true;
+        if (_btnTapToContinue != null)
+            _btnTapToContinue.gameObject.SetActive(false);
+        SoundRequest.Play(null, Audio.Action.Dialogue_Open);
+        var configured = _items.Find(item => item.type == type);
+        if (configured != null && !entity.hasTutorialObject)
+            Highlight(type, [.. configured.objectsActive, .. configured.enableAdditionalObject], configured.enableAdditionalObject);
+        else if (entity.hasTutorialObject)
+            Highlight(type, entity.tutorialObject.tutorialObject ?? new List<SceneObject>(), new List<SceneObject>());
+        if (_events.TryGetValue(type, out var name))
+            FirebaseWrapper.LogEvent(name);
+    }
+
+    private void Highlight(ETypeTutorial type, List<SceneObject> elements, List<SceneObject> additional)
+    {
+        RestoreCanvases();
+        _lastTypeClick = type;
+        if (_mainObject != null && !_mainObject.activeSelf)
+            _mainObject.SetActive(true);
+        _findObject.Clear();
+        _additionalObjects.Clear();
+        foreach (var element in elements)
+        {
+            if (element == null || !EngineObject.IsAlive(element))
+                continue;
+            _findObject.Add(element);
+            var canvas = element.GetComponent<Canvas>();
+            var added = canvas == null;
+            canvas ??= element.AddComponent<Canvas>();
+            _canvas.Add(new TutorialCanvas(canvas, added, canvas.overrideSorting, canvas.sortingOrder));
+            canvas.overrideSorting = true;
+            canvas.sortingOrder = LiftedSortingOrder;
+        }
+        foreach (var extra in additional)
+        {
+            if (extra == null || !EngineObject.IsAlive(extra))
+                continue;
+            _additionalObjects.Add(extra);
+            extra.SetActive(true);
+        }
+        FollowElement();
+
+        _showTutorialTexts = SCRTutorialText.Instance?.GetText(type) ?? new List<string>();
+        _indexText = 0;
+        ShowText();
+
+        if (_blockBack == null)
+        {
+            _blockBack = BlockBack;
+            InputBackManager.RegisterBackClickAction(_blockBack);
+        }
+        _showTutorial = true;
+        FocusManager.Register(this);
+        SelectPressable();
+    }
+
+    // Each back press is swallowed while a step is shown: the handler only puts itself back.
+    private void BlockBack()
+    {
+        if (_blockBack != null)
+            InputBackManager.RegisterBackClickAction(_blockBack);
+    }
+
+    private void ShowText()
+    {
+        var text = _indexText < _showTutorialTexts.Count ? Convertors.Localize(_showTutorialTexts[_indexText]) : string.Empty;
+        if (_tutorialText != null)
+            _tutorialText.text = text;
+        var more = _indexText < _showTutorialTexts.Count - 1;
+        if (_btnNextTutorialText != null)
+            _btnNextTutorialText.gameObject.SetActive(more);
+        if (_btnClick != null)
+            _btnClick.gameObject.SetActive(!more);
+    }
+
+    /// <summary>The next line of the step's speech; on the last line the lifted element can be pressed.</summary>
+    public void NextText()
+    {
+        _indexText++;
+        ShowText();
+        SelectPressable();
+    }
+
+    // The button the keyboard and the pad press: the next-line button while lines follow, then the click zone.
+    private void SelectPressable()
+    {
+        if (EventSystem.current is not { } events)
+            return;
+        var target = _btnNextTutorialText is { } next && next.gameObject.activeSelf ? next : _btnClick;
+        if (target != null && target.gameObject.activeInHierarchy)
+            events.SetSelectedGameObject(target.gameObject);
+    }
+
+    // ----- while shown
+
+    protected override void Update()
+    {
+        if (_showTutorial)
+        {
+            FollowElement();
+            if (FocusManager.Current != this)
+                FocusManager.Register(this);
+            // A screen behind that picks a control of its own (a carousel, say) does not take the keys from the step.
+            if (EventSystem.current is { } events && _navigationRoot != null
+                && events.currentSelectedGameObject?.transform.IsChildOf(_navigationRoot) != true)
+                SelectPressable();
+        }
+        if (!_hintRunning)
+            return;
+        if (_timeShow < NEEDWAITTAPTOCONTINUE)
+        {
+            _timeShow += Time.deltaTime;
+            return;
+        }
+        _hintRunning = false;
+        if (_tabToContunueObject != null)
+            _tabToContunueObject.SetActive(!HintSuppressed.Contains(_lastTypeClick));
+        if (_btnTapToContinue != null)
+            _btnTapToContinue.gameObject.SetActive(true);
+    }
+
+    // The click zone lies over the first lifted element, or over the whole screen when the step lifts none.
+    private void FollowElement()
+    {
+        if (_btnClick == null)
+            return;
+        var zone = RectTransform.Of(_btnClick.gameObject);
+        if (_findObject.Count == 0 || !EngineObject.IsAlive(_findObject[0]))
+        {
+            zone.Stretch();
+            zone.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            return;
+        }
+        var target = RectTransform.Of(_findObject[0]);
+        var world = target.worldRect;
+        zone.anchorMin = System.Numerics.Vector2.Zero;
+        zone.anchorMax = System.Numerics.Vector2.Zero;
+        zone.pivot = System.Numerics.Vector2.Zero;
+        zone.anchoredPosition = world.position;
+        zone.sizeDelta = world.size;
+    }
+
+    // ----- the step ends
+
+    /// <summary>The lifted element (or the continue button) was pressed: the step is over and its completion is told.</summary>
+    public void ClickZone()
+    {
+        if (!_showTutorial)
+            return;
+        _showTutorial = false;
+        RestoreCanvases();
+        foreach (var extra in _additionalObjects)
+            if (extra != null && EngineObject.IsAlive(extra))
+                extra.SetActive(false);
+        _additionalObjects.Clear();
+        _findObject.Clear();
+        _hintRunning = false;
+        if (_btnTapToContinue != null)
+            _btnTapToContinue.gameObject.SetActive(false);
+        global::Contexts.sharedInstance.ui.CreateEntity().AddGUITutorialComplete(_lastTypeClick);
+        if (_blockBack != null)
+            InputBackManager.RemoveBackClickAction(_blockBack);
+        _blockBack = null;
+        FocusManager.Unregister(this);
+    }
+
+    // The lifted elements go back to their own drawing order; a canvas the overlay added goes.
+    private void RestoreCanvases()
+    {
+        for (var i = _canvas.Count - 1; i >= 0; i--)
+        {
+            var record = _canvas[i];
+            if (record.Canvas != null && EngineObject.IsAlive(record.Canvas))
+            {
+                record.Canvas.overrideSorting = record.WasOverriding;
+                record.Canvas.sortingOrder = record.SortingOrder;
+                if (record.AddCanvas)
+                    EngineObject.Destroy(record.Canvas);
+            }
+            _canvas.RemoveAt(i);
+        }
+    }
+
+    public void OnAnyDisableTutorialState(UiEntity entity)
+    {
+        if (_mainObject != null)
+            _mainObject.SetActive(false);
+    }
+
+    // ----- focus
+
+    public void Focus()
+    {
+        if (_isFocused)
+            return;
+        _isFocused = true;
+        if (EventSystem.current is { } events && _navigationRoot != null)
+            events.navigationScope = _navigationRoot;
+        SelectPressable();
+    }
+
+    public void UnFocus()
+    {
+        if (!_isFocused)
+            return;
+        _isFocused = false;
+        if (EventSystem.current is { } events && events.navigationScope == _navigationRoot)
+            events.navigationScope = null;
     }
 }

@@ -1,13 +1,17 @@
 using Quillo.Ecs;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Gameplay.Rules.Damage;
 
-/// <summary>An enemy or object whose health has run out is dead. The player's own end goes through the revive.</summary>
+/// <summary>
+/// An enemy or object whose health has run out is dead. The player's own end goes through the revive; a spared
+/// tutorial rival keeps its last point.
+/// </summary>
 public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
 {
-    public CheckHealthSystem(Contexts contexts) : base(contexts.game)
-    {
-    }
+    private readonly Contexts _contexts;
+
+    public CheckHealthSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Health).NoneOf(GameMatcher.Dead, GameMatcher.Player).Added());
@@ -18,7 +22,11 @@ public sealed class CheckHealthSystem : ReactiveSystem<GameEntity>
     {
         foreach (var entity in entities)
         {
-            if (entity.hasHealth && entity.health.value <= 0f)
+            if (!entity.hasHealth || entity.health.value > 0f)
+                continue;
+            if (TutorialSparing.Spares(_contexts, entity))
+                entity.ReplaceHealth(entity.health.maxValue, TutorialSparing.LastPoint);
+            else
                 entity.isDead = true;
         }
     }

@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Tutorial;
 
 namespace Quillo.Gameplay.Rules.Revival;
 
@@ -18,6 +19,7 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     /// <summary>Real seconds the slow-down takes.</summary>
     public const float SlowDownTime = 1f;
 
+    private readonly Contexts _contexts;
     private readonly GameContext _game;
     private readonly Behaviour? _routineHost;
     private bool _active;
@@ -25,6 +27,7 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     /// <param name="routineHost">Runs the slow-down; the game controller, which outlives the scene, when not given.</param>
     public ReviveActivationSystem(Contexts contexts, Behaviour? routineHost = null) : base(contexts.game)
     {
+        _contexts = contexts;
         _game = contexts.game;
         _routineHost = routineHost;
     }
@@ -37,6 +40,12 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var player = entities[0];
+        // A lesson race cannot be lost: the tutorial's car keeps its last point.
+        if (TutorialSparing.Spares(_contexts, player))
+        {
+            player.ReplaceHealth(player.health.maxValue, TutorialSparing.LastPoint);
+            return;
+        }
         if (player.hasVehicleEngineSound)
             player.vehicleEngineSound.engineSound?.Stop();
         if (player.isUseRevive)

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillo.Desktop;
+
+/// <summary>
+/// Times each frame of a run and counts what it allocates; after the warm-up frames, prints the median, the 99th
+/// percentile and the worst frame, and how many frames allocated nothing.
+/// </summary>
+public sealed class FrameReport
+{
+    private readonly int _warmUp;
+    private readonly List<double> _milliseconds = new();
+    private readonly List<long> _bytes = new();
+    private readonly Stopwatch _watch = new();
+    private long _allocatedAtStart;
+    private int _seen;
+
+    public FrameReport(int warmUp) => _warmUp = warmUp;
+
+    public int Frames => _milliseconds.Count;
+
+    public void BeginFrame()
+    {
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _watch.Restart();
+    }
+
+    public void EndFrame()
+    {
+        _watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        if (_seen++ < _warmUp)
+            return;
+        Add(_watch.Elapsed.TotalMilliseconds, allocated);
+    }
+
+    /// <summary>One measured frame.</summary>
+    public void Add(double milliseconds, long allocatedBytes)
+    {
+        _milliseconds.Add(milliseconds);
+        _bytes.Add(allocatedBytes);
+    }
+
+    /// <summary>The value below which <paramref name="percent"/> of the frames lie (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> values, double percent)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
+    public string Summary()
+    {
+        var bytes = new List<double>(_bytes.Count);
+        var none = 0;
+        foreach (var b in _bytes)
+        {
+            bytes.Add(b);
+            if (b == 0) none++;
+        }
+        var c = CultureInfo.InvariantCulture;
+        return string.Format(c,
+            "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
+            "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}",
+            Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
+            Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Ui.Rewards;
+using Quillo.Ui.Shop;
+using static Quillo.Content.Menu.MenuWidgets;
+
+namespace Quillo.Content.Menu;
+
+/// <summary>
+/// The menu's daily rewards: a screen under the upper bar with a card per day of the running cycle, scrolled when
+/// the cycle is long, and the pop-up that presents a day's reward before it is taken.
+/// </summary>
+public static class DailyRewardsBuilder
+{
+    public const float CardWidth = 200f;
+    public const float CardHeight = 300f;
+    public const int Columns = 6;
+
+    public static DayliRewardController Build(MenuBuild menu)
+    {
+        var panel = HubScreens.ScreenPanel(menu.Screens, "Daily rewards");
+        var window = panel.gameObject.AddComponent<DayliRewardController>();
+        Label(panel, "Title", T("Daily rewards"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(960f, 80f));
+        var text = Label(panel, "Text", T("hub_week_reward"), 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -120f), new Vector2(1200f, 48f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        var frame = UiFactory.Create("Days", panel);
+        frame.Stretch(48f, 32f, 48f, 184f);
+        frame.gameObject.AddComponent<Image>().color = Color.clear;
+        var scroll = frame.gameObject.AddComponent<ScrollRect>();
+        var viewport = UiFactory.Create("Viewport", frame);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = UiFactory.Create("Content", viewport);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(CardWidth, CardHeight);
+        grid.spacing = new Vector2(16f, 16f);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = Columns;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = 76f;
+
+        window._prototype = DayCard(content);
+        window._scroll = scroll;
+        window._rewawrdBasic = RewardPopUp(menu.Canvas);
+        return window;
+    }
+
+    private static GUIDayliRewardItem DayCard(RectTransform content)
+    {
+        var card = UiFactory.Panel(content, "Day", Hex(0x232838));
+        var row = card.gameObject.AddComponent<GUIDayliRewardItem>();
+        row._alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
+        row._dayTxt = Label(card, "Day", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(CardWidth - 16f, 40f));
+        row._reward = RewardCard(card, new Vector2(0f, -56f), new Vector2(CardWidth - 24f, 150f), 64f);
+        row._btnClaim = Button(card, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 14f), new Vector2(CardWidth - 32f, 64f));
+        var claimed = Label(card, "Claimed", T("Claimed"), 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(CardWidth - 32f, 64f));
+        claimed.gameObject.SetActive(false);
+        row._claimed = claimed.gameObject;
+        return row;
+    }
+
+    // A reward's picture, its name and how many, stacked from the top of the given box.
+    private static ShopRewardCard RewardCard(Component parent, Vector2 position, Vector2 size, float icon)
+    {
+        var box = UiFactory.Create("Reward", parent);
+        box.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, size);
+        var card = box.gameObject.AddComponent<ShopRewardCard>();
+        var picture = UiFactory.Create("Icon", box).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
+        card._img = picture;
+        card._count = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 4f), new Vector2(size.X, 40f));
+        card._title = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 44f), new Vector2(size.X, 60f));
+        card._title.horizontalOverflow = HorizontalWrapMode.Wrap;
+        return card;
+    }
+
+    private static RewardBasicPrototype RewardPopUp(Canvas canvas)
+    {
+        var root = UiFactory.Create("Reward pop-up", canvas);
+        root.Stretch();
+        var layer = root.gameObject.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = HubScreens.HostedSortingOrder + 2;
+        var dim = UiFactory.Panel(root, "Dim", Dim, 0f);
+        dim.rectTransform.Stretch();
+        var box = UiFactory.Panel(root, "Panel", Hex(0x1C1F29));
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 560f));
+        Label(box, "Title", T("Your reward"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 64f));
+        var window = root.gameObject.AddComponent<RewardBasicPrototype>();
+        window._item = RewardCard(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f);
+        window._claim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 72f), new Vector2(320f, 88f));
+        var hint = Label(box, "Tap", T("Tap to continue"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 40f));
+        hint.gameObject.SetActive(false);
+        window._tapToContinue = hint.gameObject;
+        root.gameObject.SetActive(false);
+        return window;
+    }
+}

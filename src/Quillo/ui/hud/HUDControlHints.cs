@@ -1,0 +1,97 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Focus;
+using InputSource = Quillo.Config.InputSource;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>
+/// The race controls as the desktop player meets them: each hint names what to press for its action on the device
+/// in use (keys, or the gamepad's buttons once a pad is played), following the stored key bindings. The buttons made
+/// for fingers only (steering, brake, back on the road) are hidden: on the desktop the keys and the pad do their work.
+/// </summary>
+public sealed class HUDControlHints : Behaviour
+{
+    /// <summary>The texts that name a control, each with its gameplay action and the words after the control's name.</summary>
+    public List<Text> texts = new();
+
+    public List<string> actions = new();
+
+    public List<string> captions = new();
+
+    /// <summary>Buttons that only a finger on a touch screen needs.</summary>
+    public List<SceneObject> touchOnly = new();
+
+    protected override void OnEnable()
+    {
+        InputSourceManager.InputSourceChanged += Show;
+        Show(InputSourceManager.InputSource);
+    }
+
+    protected override void OnDisable() => InputSourceManager.InputSourceChanged -= Show;
+
+    public void Show(InputSource source)
+    {
+        foreach (var button in touchOnly)
+            if (IsAlive(button))
+                button.SetActive(false);
+        for (var i = 0; i < texts.Count && i < actions.Count; i++)
+        {
+            var text = texts[i];
+            if (text == null || !IsAlive(text))
+                continue;
+            var label = Label(actions[i], source);
+            var caption = i < captions.Count ? captions[i] : "";
+            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + caption;
+        }
+    }
+
+    /// <summary>What to press for <paramref name="action"/> on <paramref name="source"/>; empty when nothing is bound there.</summary>
+    public static string Label(string action, InputSource source)
+    {
+        var bound = Controls.Gameplay.FindAction(action);
+        if (bound == null)
+            return "";
+        var group = Group(source);
+        var index = bound.GetBindingIndex(group);
+        if (index < 0)
+            return "";
+        // A composite's parts follow it: steering reads "A/D".
+        if (index > 0 && bound.bindings[index].isPartOfComposite && bound.bindings[index - 1].isComposite)
+            index--;
+        var text = bound.GetBindingDisplayString(index);
+        return group == KeyMap.Keyboard ? text : PadName(text, source);
+    }
+
+    private static string Group(InputSource source) => source switch
+    {
+        InputSource.XboxGamepad => KeyMap.Xbox,
+        InputSource.PlayStationGamepad => KeyMap.PlayStation,
+        InputSource.SwitchProController => KeyMap.Switch,
+        InputSource.GenericGamepad => KeyMap.Generic,
+        InputSource.Nimbus => KeyMap.Nimbus,
+        _ => KeyMap.Keyboard,
+    };
+
+    // The names printed on the pad: face buttons by their letters or shapes, shoulders and triggers short.
+    private static string PadName(string text, InputSource source)
+    {
+        var playStation = source == InputSource.PlayStationGamepad;
+        return text switch
+        {
+            "Button South" => playStation ? "Cross" : source == InputSource.SwitchProController ? "B" : "A",
+            "Button East" => playStation ? "Circle" : source == InputSource.SwitchProController ? "A" : "B",
+            "Button West" => playStation ? "Square" : source == InputSource.SwitchProController ? "Y" : "X",
+            "Button North" => playStation ? "Triangle" : source == InputSource.SwitchProController ? "X" : "Y",
+            "Right Trigger" => playStation ? "R2" : "RT",
+            "Left Trigger" => playStation ? "L2" : "LT",
+            "Right Shoulder" => playStation ? "R1" : "RB",
+            "Left Shoulder" => playStation ? "L1" : "LB",
+            "Select" => playStation ? "Share" : "View",
+            "Start" => playStation ? "Options" : "Menu",
+            _ when text.StartsWith("Left Stick", StringComparison.Ordinal) => "Left stick",
+            _ => text,
+        };
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Shop;
+
+namespace Quillo.Ui.Rewards;
+
+/// <summary>
+/// The pop-up that presents a reward before it is taken: the reward's card and a claim button, and after a while a
+/// tap-to-continue hint. It grants nothing itself; whoever opened it grants in <see cref="OnClaim"/>. Back puts it
+/// away without a claim.
+/// </summary>
+public sealed class RewardBasicPrototype : GUIModalWindow
+{
+    public const float TapToContinueDelay = 5f;
+
+    public ShopRewardCard? _item;
+    public Button? _claim;
+    public SceneObject? _tapToContinue;
+
+    /// <summary>Raised with the shown reward when the player claims it.</summary>
+    public Action<ETypeRewards, int>? OnClaim;
+
+    private ETypeRewards _type;
+    private int _value;
+    private Routine? _waitTapToContinue;
+
+    public override bool IsDialog => true;
+
+    public ETypeRewards Reward => _type;
+
+    public int Value => _value;
+
+    public override void Init() => _claim?.onClick.AddListener(ClaimReward);
+
+    /// <summary>Shows one reward; flags and skins are granted elsewhere and show nothing here.</summary>
+    public void Init(ETypeRewards type, int value)
+    {
+        var kind = RewardHelper.Type(type);
+        if (kind is RewardsController.FLAGS or RewardsController.CAR_SKIN)
+            return;
+        _type = type;
+        _value = value;
+        _item?.Init(type, value);
+        _tapToContinue?.SetActive(false);
+        ActiveWindow = true;
+        if (_waitTapToContinue != null)
+            StopCoroutine(_waitTapToContinue);
+        if (isActiveAndEnabled)
+            _waitTapToContinue = StartCoroutine(WaitTapToContinue());
+    }
+
+    private IEnumerator WaitTapToContinue()
+    {
+        yield return new WaitForSeconds(TapToContinueDelay);
+        _tapToContinue?.SetActive(true);
+    }
+
+    // The keyboard and the pad start on the claim, once the press that opened the pop-up is over.
+    public override void OnFocused() => SelectClaim();
+
+    public override void ActivatedWindow() => SelectClaim();
+
+    private void SelectClaim()
+    {
+        if (_claim != null && _claim.gameObject.activeInHierarchy)
+            EventSystem.current?.SetSelectedGameObject(_claim.gameObject);
+    }
+
+    public void ClaimReward()
+    {
+        if (!ActiveWindow)
+            return;
+        Hide();
+        OnClaim?.Invoke(_type, _value);
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        Hide();
+    }
+
+    private void Hide()
+    {
+        if (_waitTapToContinue != null)
+            StopCoroutine(_waitTapToContinue);
+        _waitTapToContinue = null;
+        ActiveWindow = false;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A new player's whole road into the career: the first race played to its end, the menu's greeting, the career's
+/// chapter and map, the briefing, the garage, a career race and its prize, and the map with the next mission open.
+/// </summary>
+public sealed class CareerJourneys : JourneyTest
+{
+    /// <summary>The first race's lessons, each answered as it asks.</summary>
+    private static readonly (string Hint, Key Answer)[] Lessons =
+    {
+        ("Welcome to your first race!", Key.W),
+        ("Steer right", Key.D),
+        ("Steer left", Key.A),
+        ("Burn nitro", Key.W),
+        ("Fire a rocket", Key.X),
+        ("A rocket is coming!", Key.Z),
+    };
+
+    private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
+
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    private static int Coins => ProgressCokies.ShopData.Money;
+
+    private static GUITutorialController Overlay => EngineObject.FindObjectOfType<GUITutorialController>(true)!;
+
+    private void PlayTheFirstRace()
+    {
+        WaitForScene(GameScenes.LevelDesert);
+        foreach (var (hint, answer) in Lessons)
+        {
+            Assert.True(Drive(() => Shows(hint), 60 * 100), "no lesson \"" + hint + "\": " + Screen);
+            Frames(70);
+            Hold(answer, 10);
+            Assert.True(RunUntil(() => !Shows(hint), 60), "the lesson \"" + hint + "\" stayed after its answer");
+        }
+        Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the first race");
+        Frames(80);
+        Click("CONTINUE");
+        WaitForScene(GameScenes.Crossmenu, 600);
+    }
+
+    // A press where a player's finger would land on the button: whatever lies on top there takes it.
+    private void PressWhere(string label)
+    {
+        var button = FindButton(label);
+        Assert.True(button != null, "no " + label + ": " + Screen);
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject)));
+        Frames(3);
+    }
+
+    // A chapter card is chosen with its first tap and opened with the next.
+    private void OpenTheFirstChapter()
+    {
+        Click("OPEN");
+        Frames(30);
+        if (State == ETypeCrossmenu.MainMission)
+            Click(FindButton("Open chapter") != null ? "Open chapter" : "OPEN");
+    }
+
+    private static int Number(Text? text) =>
+        int.Parse(text!.text.Replace(",", "", StringComparison.Ordinal).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private bool BarShows(int value) => RunUntil(() =>
+        VisibleTexts().Contains(value.ToString(CultureInfo.InvariantCulture))
+        || VisibleTexts().Contains(value.ToString("N0", CultureInfo.InvariantCulture)), 240);
+
+    [Fact]
+    public void A_new_player_plays_the_first_race_is_greeted_and_shown_the_career_races_a_mission_and_finds_the_next_one_open()
+    {
+        StartGame();
+        PlayTheFirstRace();
+
+        // The greeting holds the menu: the back key does nothing and the Career button cannot be reached.
+        Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.True(Shows("Welcome, driver!"), "back took the greeting away");
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        // A tap anywhere goes on to the career's step, which lifts the Career button; pressing it opens the chapters.
+        PressWhere("Career");
+        Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
+        var career = FindButton("Career")!.gameObject;
+        Assert.Contains(career, Overlay.Highlighted);
+        Tap(Key.Escape);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career step did not open the chapters: " + State);
+        Assert.False(Shows("Your road starts in the career"));
+        Assert.True(Progress.raceTutorial.showCrossmenuCarrer);
+        Assert.NotNull(FindButton("OPEN"));
+        Assert.Null(career.GetComponent<Canvas>());
+
+        // The first chapter's map, its first mission's briefing, the garage, the race.
+        OpenTheFirstChapter();
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300),
+            "the chapter's map is not shown: " + State + ": " + Screen);
+        Frames(30);
+        Click("1");
+        Click("Start");
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.Garage, State);
+        var coins = Coins;
+        var stars = Progress.stars;
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car");
+
+        // The finish window counts the prize up; the claim pays what it says.
+        // A keen player keeps the nitro burning whenever there is some.
+        Input.Press(Key.W);
+        Assert.True(Drive(() => FindButton("CLAIM") != null || FindButton("NEXT") != null, 64 * 60 * 6), "the race never ended: " + Screen);
+        Input.Release(Key.W);
+        var finish = EngineObject.FindObjectOfType<HUDFinishWindow>()!;
+        Assert.True(RunUntil(() => FindButton("CLAIM") != null, 600), Screen);
+        Frames(300);
+        var prize = Number(finish._claimBtn!.valueClaim);
+        var experience = Number(finish._experienceCounter);
+        Assert.True(prize > 0 && experience > 0, "the finish window promised nothing: " + Screen);
+        Click("CLAIM");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 600), Screen);
+        Assert.Equal(coins + prize, Coins);
+        Assert.Equal(stars + experience, Progress.stars);
+        Click("NEXT");
+
+        // The race raised the player to level 2: the menu announces it over the map NEXT leads to, and its button leads
+        // to the rank rewards, where a first lesson lifts the new rank's reward and the press takes it.
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + Screen);
+        Assert.True(Shows("New level!"), Screen);
+        Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!._lvl!.text);
+        Assert.True(BarShows(coins + prize), "the upper bar does not show " + (coins + prize) + ": " + Screen);
+        Assert.Equal(2, Progress.showLvl);
+        Click("To the rewards");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
+        Assert.False(LevelUpShows);
+        var rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
+
+        // Back on the chapter's map: the next mission is open.
+        for (var i = 0; i < 6 && State != ETypeCrossmenu.ChapterMissions; i++)
+            Tap(Key.Escape);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("2") != null, 300),
+            "the chapter's map is not shown: " + State + ": " + Screen);
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won);
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen);
+        Assert.True(Progress.stars >= stars + experience);
+
+        // Started again: the balances kept, the rank's reward still taken and not offered again, no second
+        // announcement of the level; the daily tournaments the level opened are pointed out now.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Daily tournaments are open!"), 600), Screen);
+        Assert.False(LevelUpShows || Shows("Welcome, driver!"));
+        Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
+        Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
+        Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
+        Assert.True(Progress.raceTutorial.showDayliTournament);
+    }
+}

@@ -1,0 +1,136 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The other modes' screens drawn in a real window, one picture each: the arena list, map and HUD, the daily map
+/// with its standing, the endless map, the battle pass, the rank rewards and the season's boards. With
+/// QUILLO_MODE_SHOTS set to a folder the pictures are kept there for a person to look at.
+/// </summary>
+public sealed class TournamentScreenshots : JourneyTest
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    protected override void InstallDevices(GameEngine engine)
+    {
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        engine.AddModule(new UiModule(new RaylibUiBackend()));
+    }
+
+    private void Shoot(string name)
+    {
+        Frames(20);
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-modes-{name}-{Environment.ProcessId}.png");
+        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        Frames(1);
+        var keep = Environment.GetEnvironmentVariable("QUILLO_MODE_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(capture, Path.Combine(keep, "modes-" + name + ".png"), overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        var colours = new HashSet<int>();
+        foreach (var p in shot.Pixels)
+            colours.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(colours.Count > 200, name + " shows only " + colours.Count + " colours");
+    }
+
+    [WindowFact]
+    public void Each_mode_screen_draws()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo modes");
+        try
+        {
+            // A player past the tutorial at the level every mode and the season are open, each lesson seen.
+            StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+            Progress.showLvl = Progress.PlayerLvl;
+            var seen = Progress.raceTutorial;
+            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+            seen.showUpgradeCar = true;
+            ProgressCokies.Save();
+            Restart();
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Frames(30);
+
+            Click("Daily tournament");
+            Shoot("daily-list");
+            Click("Play");
+            Shoot("daily-map");
+            Tap(Key.Escape);
+            Tap(Key.Escape);
+
+            Click("Endless");
+            Shoot("endless-list");
+            Click("Play");
+            Shoot("endless-map");
+            Tap(Key.Escape);
+            Tap(Key.Escape);
+
+            Click("Battle pass");
+            Shoot("battle-pass");
+            Tap(Key.Escape);
+
+            // The player's card opens the rank rewards.
+            var card = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIMenuPlayerCard>()!;
+            EventSystem.current!.SimulateClick(RectTransform.Of(card.gameObject));
+            Frames(10);
+            Shoot("rank-rewards");
+            Tap(Key.Escape);
+            Frames(10);
+
+            Click("SEASON 4");
+            Frames(30);
+            Click("Let's go");
+            if (FindButton("Got it") != null)
+                Click("Got it");
+            Shoot("season-missions");
+            Click("Leaderboard");
+            Frames(30);
+            Shoot("season-leaderboard");
+            Restart(new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc));
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Frames(30);
+            Click("SEASON 4");
+            Frames(30);
+            Shoot("season-yesterday");
+            Click("Close");
+            Tap(Key.Escape);
+            Frames(30);
+
+            Click("Arena");
+            Shoot("arena-list");
+            Click("Fight");
+            Shoot("arena-map");
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120));
+            Click("Race");
+            WaitForScene(GameScenes.ArenaDesert, 2400);
+            Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600));
+            Input.Press(Key.UpArrow);
+            Frames(240);
+            Input.Release(Key.UpArrow);
+            Shoot("arena-hud");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The menu tutorial's overlay as the menu scene places it: steps shown, pressed through and ended.</summary>
+public sealed class MenuTutorialOverlayTests : MenuTest
+{
+    private static GUITutorialController Overlay => EngineObject.FindObjectOfType<GUITutorialController>(true)!;
+
+    private readonly List<ETypeTutorial> _completed = new();
+
+    private void OpenMenuAfterTheFirstRace(bool greeted)
+    {
+        ProgressCokies.ProgressData.useTutorial = true;
+        ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = greeted;
+        OpenMenu();
+        Contexts.ui.GetGroup(UiMatcher.GUITutorialComplete).OnEntityAdded +=
+            (_, entity, _, _) => _completed.Add(((UiEntity)entity).gUITutorialComplete.type);
+    }
+
+    private void Step(ETypeTutorial type, params SceneObject[] lifted)
+    {
+        var entity = Contexts.ui.CreateEntity();
+        if (lifted.Length > 0)
+            entity.AddTutorialObject(new List<SceneObject>(lifted));
+        entity.AddGUITutorial(type);
+        Frames(2);
+    }
+
+    [Fact]
+    public void A_new_player_is_greeted_once_the_first_race_is_over_and_never_after_the_career_was_shown_or_the_lessons_skipped()
+    {
+        (bool FirstRaceDone, bool CareerShown, bool Skipped, bool Greeted)[] cases =
+        {
+            (true, false, false, true),
+            (false, false, false, false),
+            (true, true, false, false),
+            (true, false, true, false),
+        };
+        foreach (var (done, shown, skipped, greeted) in cases)
+        {
+            ProgressCokies.ProgressData.useTutorial = done;
+            ProgressCokies.ProgressData.raceTutorial = new ProgressCokies.RaceTutorial
+            {
+                showCrossmenuCarrer = shown, showCrossmenuTutorial = skipped,
+            };
+            OpenMenu();
+            Assert.Equal(greeted, Overlay.IsShown && Overlay.LastStep == ETypeTutorial.GameGreetings);
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        }
+    }
+
+    [Fact]
+    public void The_greeting_leads_to_the_career_step_whose_press_on_the_career_button_opens_the_chapters_and_is_stored()
+    {
+        OpenMenuAfterTheFirstRace(greeted: false);
+        Assert.True(Overlay.IsShown);
+        Assert.Empty(Overlay.Highlighted);
+        // Back does nothing while a step is shown.
+        Tap(Key.Escape);
+        Assert.True(Overlay.IsShown);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        Click(Overlay._btnClick);
+        Assert.Equal([ETypeTutorial.GameGreetings], _completed);
+        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        Assert.Equal(ETypeTutorial.Career, Overlay.LastStep);
+        Assert.Equal([career.gameObject], Overlay.Highlighted);
+        // The career button is lifted above the dark layer on a canvas of its own; a press where it is lands on the zone.
+        Assert.True(career.GetComponent<Canvas>() is { overrideSorting: true, sortingOrder: GUITutorialController.LiftedSortingOrder });
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(career.gameObject));
+        Assert.Same(Overlay._btnClick!.gameObject, hit);
+        Frames(3);
+
+        Assert.Equal([ETypeTutorial.GameGreetings, ETypeTutorial.Career], _completed);
+        Assert.False(Overlay.IsShown);
+        Assert.False(Overlay._mainObject!.activeSelf);
+        Assert.Null(career.GetComponent<Canvas>());
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer);
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+        // Back works again, onto the main panel.
+        Tap(Key.Escape);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    [Fact]
+    public void A_step_of_several_lines_shows_next_until_the_last_and_the_keyboard_presses_through_it()
+    {
+        OpenMenuAfterTheFirstRace(greeted: true);
+        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        var lines = SCRTutorialText.Instance!.GetText(ETypeTutorial.UpgradeTutorialCar)!;
+        Assert.Equal(2, lines.Count);
+        Step(ETypeTutorial.UpgradeTutorialCar, garage);
+        Assert.True(Overlay._btnNextTutorialText!.gameObject.activeSelf);
+        Assert.False(Overlay._btnClick!.gameObject.activeSelf);
+        Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[0]), Overlay._tutorialText!.text);
+        Assert.Same(Overlay, FocusManager.Current);
+
+        Tap(Key.Space);
+        Assert.False(Overlay._btnNextTutorialText.gameObject.activeSelf);
+        Assert.True(Overlay._btnClick.gameObject.activeSelf);
+        Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[1]), Overlay._tutorialText.text);
+        Assert.Empty(_completed);
+        // The arrows stay on the overlay: nothing of the menu behind is chosen.
+        Tap(Key.DownArrow);
+        Tap(Key.DownArrow);
+        Assert.True(EventSystem.current!.currentSelectedGameObject!.transform.IsChildOf(Overlay._navigationRoot!));
+
+        Tap(Key.Space);
+        Assert.Equal([ETypeTutorial.UpgradeTutorialCar], _completed);
+        // The garage button kept no canvas, and the menu has its keys back.
+        Assert.Null(garage.GetComponent<Canvas>());
+        Assert.NotSame(Overlay, FocusManager.Current);
+    }
+
+    [Fact]
+    public void After_a_while_the_continue_button_ends_the_step_and_the_tap_hint_shows_unless_the_step_keeps_it_hidden()
+    {
+        OpenMenuAfterTheFirstRace(greeted: true);
+        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        foreach (var (step, hint) in new[] { (ETypeTutorial.Garage, true), (ETypeTutorial.Career, false) })
+        {
+            Step(step, garage);
+            Assert.False(Overlay._btnTapToContinue!.gameObject.activeSelf);
+            Frames((int)(GUITutorialController.NEEDWAITTAPTOCONTINUE / Frame) + 10);
+            Assert.True(Overlay._btnTapToContinue.gameObject.activeSelf);
+            Assert.Equal(hint, Overlay._tabToContunueObject!.activeSelf);
+            Click(Overlay._btnTapToContinue);
+            Assert.Equal(step, _completed[^1]);
+            Assert.False(Overlay._btnTapToContinue.gameObject.activeSelf);
+        }
+        Assert.Equal(2, _completed.Count);
+    }
+
+    [Fact]
+    public void A_lifted_element_that_had_a_canvas_keeps_it_with_its_own_order()
+    {
+        OpenMenuAfterTheFirstRace(greeted: true);
+        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        var own = garage.AddComponent<Canvas>();
+        own.sortingOrder = 7;
+        Step(ETypeTutorial.Garage, garage);
+        Assert.True(own.overrideSorting);
+        Click(Overlay._btnClick);
+        Assert.Same(own, garage.GetComponent<Canvas>());
+        Assert.Equal((false, 7), (own.overrideSorting, own.sortingOrder));
+    }
+}
