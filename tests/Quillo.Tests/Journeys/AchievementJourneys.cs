@@ -35,6 +35,10 @@ public sealed class AchievementJourneys : JourneyTest
         var day1 = Quillo.Config.SCRWeekRewardConfig.Instance!.GetDayReward(0)!;
         Click("Claim");
         Frames(10);
+        // The day's reward is shown in its pop-up, whose claim takes it.
+        Assert.True(Shows("Your reward"), Screen);
+        Click("Claim");
+        Frames(10);
         Assert.True(Progress.GetDailyReward(0).isClaim);
         Assert.Equal(coins + day1.value, ProgressCokies.ShopData.Money);
         Assert.True(Shows("Claimed"), Screen);

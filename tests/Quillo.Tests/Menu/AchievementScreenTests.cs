@@ -72,7 +72,7 @@ public sealed class AchievementScreenTests : MenuTest
     }
 
     [Fact]
-    public void Every_day_up_to_today_not_claimed_is_due_and_a_claim_pays_once()
+    public void The_daily_rewards_tab_claims_a_due_day_once_through_the_pop_up_and_refreshes_the_marker()
     {
         OpenMenu();
         var progress = ProgressCokies.ProgressData;
@@ -80,21 +80,26 @@ public sealed class AchievementScreenTests : MenuTest
         progress.weekReward.day = 3;
         for (var d = 0; d < 7; d++)
             progress.GetDailyReward(d).isClaim = d is 0 or 2;
-        var days = Find<DayliRewardController>();
+        var loader = Find<GUIAchievementLoader>();
+        var days = loader._dayliController!;
         days.Initialization();
-        Assert.Equal(1, days.FirstDue());
+        Assert.Equal(1, days.FirstWaiting());
+        Assert.Equal(new[] { false, true, false, true, false }, Enumerable.Range(0, 5).Select(days.Claimable));
         Assert.True(AchievementClaims.DailyRewardWaiting());
-        Assert.Equal(new[] { false, true, false, true, false }, days._items.Take(5).Select(i => i.InteractebleClaim));
 
-        var coins = ProgressCokies.ShopData.Money;
-        days.ClaimRewardDay(4); // not come yet
+        var coins = ProgressCokies.ShopData.Money + ProgressCokies.ShopData.PremMoney;
+        var claims = 0;
+        days.OnClaimReward += () => claims++;
+        days.ClaimRewardDay(4); // not come yet: no pop-up
         days.ClaimRewardDay(1);
-        days.ClaimRewardDay(1);
+        var popUp = Find<Quillo.Ui.Rewards.RewardBasicPrototype>();
+        popUp.ClaimReward();
+        popUp.ClaimReward();
         Assert.True(progress.GetDailyReward(1).isClaim);
-        Assert.Equal(3, days.FirstDue());
-        Assert.True(ProgressCokies.ShopData.Money >= coins);
-        Assert.True(days._items[1].Taken);
         Assert.False(progress.GetDailyReward(4).isClaim);
+        Assert.Equal(1, claims);
+        Assert.True(ProgressCokies.ShopData.Money + ProgressCokies.ShopData.PremMoney > coins);
+        Assert.Equal(3, days.FirstWaiting());
         for (var d = 0; d < 7; d++)
             progress.GetDailyReward(d).isClaim = false;
         progress.weekReward.day = 0;

@@ -21,6 +21,7 @@ public static class AchievementsBuilder
     public const float PanelHeight = 1080f - Margin - BarHeight - 24f - Margin;
     public const float RowHeight = 112f;
     public const float TabWidth = 300f;
+    public const int DailyRewardColumns = 6;
 
     private static readonly Color Card = Hex(0x232734);
 
@@ -54,7 +55,7 @@ public static class AchievementsBuilder
 
         window._achievement = AchievementsTab(panel.rectTransform, window);
         window._dailyTasks = DailyTasksTab(panel.rectTransform, window);
-        window._dayliController = DailyRewardsTab(panel.rectTransform, window);
+        window._dayliController = DailyRewardsTab(panel.rectTransform, window, menu.Canvas);
         return window;
     }
 
@@ -188,34 +189,12 @@ public static class AchievementsBuilder
 
     // ----- daily rewards
 
-    private static DayliRewardController DailyRewardsTab(RectTransform panel, GUIAchievementLoader window)
+    private static Quillo.Ui.Rewards.DayliRewardController DailyRewardsTab(RectTransform panel, GUIAchievementLoader window, Canvas canvas)
     {
         var content = Content(panel, window, "Daily rewards list", "Come back every day: each day has its reward");
-        var scroll = UiFactory.ScrollList(content, "Days", 8f);
-        RectTransform.Of(scroll.gameObject).Stretch(0f, 0f, 0f, 24f);
-        var controller = content.gameObject.AddComponent<DayliRewardController>();
-        controller._scroll = scroll;
-        controller._prototype = DayRow(scroll.content!);
-        return controller;
-    }
-
-    private static GUIDayliRewardItem DayRow(RectTransform list)
-    {
-        var row = Row(list, "Day");
-        var item = row.gameObject.AddComponent<GUIDayliRewardItem>();
-        item._alphaGroup = row.gameObject.AddComponent<CanvasGroup>();
-        item._key = "Day *";
-        item._days = Label(row, "Day", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(200f, 48f));
-        item._icon = Picture(row, "Reward icon", IconGlyph.Coin, new Vector2(260f, 0f), 64f);
-        item._value = Label(row, "Reward", "0", 32f, TextAnchor.MiddleLeft, Coins,
-            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(340f, 0f), new Vector2(200f, 48f));
-        var claimed = Label(row, "Claimed", T("Claimed"), 26f, TextAnchor.MiddleRight, UiFactory.Positive,
-            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 44f));
-        item._claimedObject = claimed.gameObject;
-        item._btnClaim = Button(row, "Claim", T("Claim"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 72f));
-        row.gameObject.SetActive(false);
-        return item;
+        var frame = UiFactory.Create("Days", content);
+        frame.Stretch(0f, 0f, 0f, 24f);
+        return DailyRewardsBuilder.List(frame, canvas, DailyRewardColumns);
     }
 
     // ----- pieces

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
 using Quillo.Ui.Rewards;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Menu.MenuWidgets;
@@ -18,10 +19,10 @@ public static class DailyRewardsBuilder
     public const float CardHeight = 300f;
     public const int Columns = 6;
 
-    public static DayliRewardController Build(MenuBuild menu)
+    public static GUIHubWindow Build(MenuBuild menu)
     {
         var panel = HubScreens.ScreenPanel(menu.Screens, "Daily rewards");
-        var window = panel.gameObject.AddComponent<DayliRewardController>();
+        var window = panel.gameObject.AddComponent<GUIHubWindow>();
         Label(panel, "Title", T("Daily rewards"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(960f, 80f));
         var text = Label(panel, "Text", T("hub_week_reward"), 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
@@ -30,6 +31,17 @@ public static class DailyRewardsBuilder
 
         var frame = UiFactory.Create("Days", panel);
         frame.Stretch(48f, 32f, 48f, 184f);
+        List(frame, menu.Canvas, Columns);
+        return window;
+    }
+
+    /// <summary>
+    /// The cards of the running cycle's days filling <paramref name="frame"/>, with the controller that claims them
+    /// through the reward pop-up (one pop-up on the canvas, shared by every list).
+    /// </summary>
+    public static DayliRewardController List(RectTransform frame, Canvas canvas, int columns)
+    {
+        var list = frame.gameObject.AddComponent<DayliRewardController>();
         frame.gameObject.AddComponent<Image>().color = Color.clear;
         var scroll = frame.gameObject.AddComponent<ScrollRect>();
         var viewport = UiFactory.Create("Viewport", frame);
@@ -44,17 +56,17 @@ public static class DailyRewardsBuilder
         grid.cellSize = new Vector2(CardWidth, CardHeight);
         grid.spacing = new Vector2(16f, 16f);
         grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = Columns;
+        grid.constraintCount = columns;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
         scroll.viewport = viewport;
         scroll.horizontal = false;
         scroll.scrollSensitivity = 76f;
 
-        window._prototype = DayCard(content);
-        window._scroll = scroll;
-        window._rewawrdBasic = RewardPopUp(menu.Canvas);
-        return window;
+        list._prototype = DayCard(content);
+        list._scroll = scroll;
+        list._rewawrdBasic = canvas.GetComponentInChildren<RewardBasicPrototype>(true) ?? RewardPopUp(canvas);
+        return list;
     }
 
     private static GUIDayliRewardItem DayCard(RectTransform content)

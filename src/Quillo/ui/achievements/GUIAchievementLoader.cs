@@ -33,7 +33,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
 
     public ETypeAchievementWindow windowType = ETypeAchievementWindow.None;
     public List<SceneObject> _activateOnClose = new();
-    public DayliRewardController? _dayliController;
+    public Quillo.Ui.Rewards.DayliRewardController? _dayliController;
     public List<Toggle> _toggles = new();
     public List<WindowContent> _windows = new();
     public SceneObject? _achievmentMarker;
@@ -77,7 +77,7 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
             _toggles[i].onValueChanged.AddListener(_ => ShowTab(tab));
         }
         if (_dayliController != null)
-            _dayliController.OnClaimReward = RefreshRewards;
+            _dayliController.OnClaimReward += RefreshRewards;
         if (_achievement != null)
             _achievement.OnClaimReward = RefreshRewards;
         if (_dailyTasks != null)

@@ -17,7 +17,7 @@ namespace Quillo.Ui.Rewards;
 /// reward in its pop-up and grants it there; the list then slides to the next day waiting. The cycle's position
 /// moves on with the daily refresh, not here.
 /// </summary>
-public sealed class DayliRewardController : GUIHubWindow
+public sealed class DayliRewardController : Behaviour
 {
     public const float SlideSeconds = 0.5f;
 
@@ -37,23 +37,18 @@ public sealed class DayliRewardController : GUIHubWindow
 
     public bool After30Day => _after30Day;
 
-    public override void Init()
-    {
-        base.Init();
-        if (_rewawrdBasic != null)
-            _rewawrdBasic.Init();
-    }
+    private bool _popUpBound;
 
-    public override void ActivatedWindow()
-    {
-        Initialization();
-        FindActiveReward(true);
-    }
-
+    /// <summary>Each showing rebuilds the rows and shows the first day waiting.</summary>
     protected override void OnEnable()
     {
-        base.OnEnable();
+        if (!_popUpBound && _rewawrdBasic != null)
+        {
+            _popUpBound = true;
+            _rewawrdBasic.Init();
+        }
         Initialization();
+        FindActiveReward(true);
     }
 
     private static List<SCRWeekRewardConfig.WeekRewardConfig> Cycle(bool after30Day) =>
