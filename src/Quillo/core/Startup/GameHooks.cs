@@ -82,6 +82,8 @@ public static class GameHooks
         GameController.DebugConsole = services.DebugConsole;
         GameController.Cheats = services.Cheats;
         PreloaderGUI.Screen = services.LoadingScreen;
+        if (services.Notifications is { } notifications)
+            Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = notifications;
         NetworkManager.HttpGet = NetworkManager.DefaultGet;
         Helper.OpenVipPurchase = static () => Quillo.Ui.Vip.GUIVipPurchaseWindow.LoadWindow(null);
 

@@ -39,6 +39,9 @@ public sealed record GameServices
 
     public ICheatRoutines? Cheats { get; init; }
 
+    /// <summary>Where reminders go; none keeps the notifications manager's own default.</summary>
+    public Func<Quillo.Platform.Notifications.INotificationPlatform>? Notifications { get; init; }
+
     /// <summary>
     /// The day's date as the network manager has it: the time server's when one is configured, else (and when it
     /// cannot be reached) the device's UTC time; a custom date set from the debug console wins over both.
@@ -63,5 +66,7 @@ public sealed record GameServices
         // The testers' panel, dormant until its hidden tap target unlocks it.
         DebugConsole = new Vantrel.DebugModule.DebugConsole(),
         Cheats = new Vantrel.DebugModule.CheatRoutines(),
+        // Reminders are written to a file in the data folder: the desktop has no notification service.
+        Notifications = () => new Quillo.Platform.Notifications.LogNotificationPlatform(engine.DataPath),
     };
 }
