@@ -62,7 +62,7 @@ public sealed class TournamentScreenshots : JourneyTest
             Progress.showLvl = Progress.PlayerLvl;
             var seen = Progress.raceTutorial;
             seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-            seen.showUpgradeCar = true;
+            seen.showUpgradeCar = seen.showRankReward = true;
             ProgressCokies.Save();
             Restart();
             WaitForScene(GameScenes.Crossmenu, 2400);
