@@ -40,6 +40,8 @@ public sealed class RaceJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Career") != null, 600), "the menu never showed: " + Screen);
         Frames(60);
+        // The menu's greeting and lessons, a new level: answered as a player does, then home to the main panel.
+        AnswerTheMenu(home: true);
     }
 
     private static bool OnTheMainPanel() =>
@@ -81,13 +83,12 @@ public sealed class RaceJourneys : JourneyTest
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);
-        // Back to the main panel: a new level is announced first and leads to its rewards; back closes the rest.
+        // Back to the main panel: a new level is announced first and leads to its rewards (with their lesson the
+        // first time); the player answers the menu and goes home.
+        AnswerTheMenu(home: true);
         for (var i = 0; i < 12 && !OnTheMainPanel(); i++)
         {
-            if (FindButton("To the rewards") != null)
-                Click("To the rewards");
-            else
-                Tap(Key.Escape);
+            Tap(Key.Escape);
             Frames(30);
         }
         Assert.True(OnTheMainPanel(), "the main panel never came back: " + Screen);
