@@ -15,36 +15,16 @@ namespace Quillo.Tests.Journeys;
 /// The garage's windows drawn in a real window, one picture each, with a player who has coins, crystals, cards and
 /// blueprints to spend. With QUILLO_GARAGE_SHOTS set to a folder the pictures are kept there for a person to look at.
 /// </summary>
-public sealed class GarageScreenshots : JourneyTest
+public sealed class GarageScreenshots : WindowJourneyTest
 {
     private const int Width = 1920;
     private const int Height = 1080;
-
-    protected override void InstallDevices(GameEngine engine)
-    {
-        InputModule.Install(engine, Input);
-        AudioModule.Install(engine, new NullAudioBackend());
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        engine.AddModule(new UiModule(new RaylibUiBackend()));
-    }
 
     private readonly List<string> _pictures = new();
 
     private void Shoot(string name)
     {
-        Frames(20);
-        var capture = Path.Combine(Path.GetTempPath(), $"quillo-garage-{name}-{Environment.ProcessId}.png");
-        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
-        Frames(1);
-        var keep = Environment.GetEnvironmentVariable("QUILLO_GARAGE_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-            File.Copy(capture, Path.Combine(keep, "garage-" + name + ".png"), overwrite: true);
-        var shot = Texture2D.LoadPng(capture);
-        File.Delete(capture);
-        var colours = new HashSet<int>();
-        foreach (var p in shot.Pixels)
-            colours.Add(p.r << 16 | p.g << 8 | p.b);
-        Assert.True(colours.Count > 200, name + " shows only " + colours.Count + " colours");
+        Shoot(name, "garage", "QUILLO_GARAGE_SHOTS", 200);
         _pictures.Add(name);
     }
 

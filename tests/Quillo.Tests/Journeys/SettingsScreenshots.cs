@@ -16,35 +16,12 @@ namespace Quillo.Tests.Journeys;
 /// Every tab of the settings window, the gamepad layout window and the testers' panel drawn in a real window, one
 /// picture each. With QUILLO_SETTINGS_SHOTS set to a folder the pictures are kept there for a person to look at.
 /// </summary>
-public sealed class SettingsScreenshots : JourneyTest
+public sealed class SettingsScreenshots : WindowJourneyTest
 {
     private const int Width = 1280;
     private const int Height = 720;
 
-    protected override void InstallDevices(GameEngine engine)
-    {
-        InputModule.Install(engine, Input);
-        AudioModule.Install(engine, new NullAudioBackend());
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        engine.AddModule(new UiModule(new RaylibUiBackend()));
-    }
-
-    private void Shoot(string name)
-    {
-        Frames(20);
-        var capture = Path.Combine(Path.GetTempPath(), $"quillo-settings-{name}-{Environment.ProcessId}.png");
-        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
-        Frames(1);
-        var keep = Environment.GetEnvironmentVariable("QUILLO_SETTINGS_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-            File.Copy(capture, Path.Combine(keep, "settings-" + name + ".png"), overwrite: true);
-        var shot = Texture2D.LoadPng(capture);
-        File.Delete(capture);
-        var colours = new HashSet<int>();
-        foreach (var p in shot.Pixels)
-            colours.Add(p.r << 16 | p.g << 8 | p.b);
-        Assert.True(colours.Count > 100, name + " shows only " + colours.Count + " colours");
-    }
+    private void Shoot(string name) => Shoot(name, "settings", "QUILLO_SETTINGS_SHOTS", 100);
 
     [WindowFact]
     public void Each_settings_tab_the_gamepad_layout_and_the_testers_panel_draw()

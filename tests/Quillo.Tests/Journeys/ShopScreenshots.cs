@@ -15,35 +15,12 @@ namespace Quillo.Tests.Journeys;
 /// The shop's screens drawn in a real window, one picture each: its tabs, a chest opening, the offers and the VIP
 /// windows. With QUILLO_SHOP_SHOTS set to a folder the pictures are kept there for a person to look at.
 /// </summary>
-public sealed class ShopScreenshots : JourneyTest
+public sealed class ShopScreenshots : WindowJourneyTest
 {
     private const int Width = 1920;
     private const int Height = 1080;
 
-    protected override void InstallDevices(GameEngine engine)
-    {
-        InputModule.Install(engine, Input);
-        AudioModule.Install(engine, new NullAudioBackend());
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        engine.AddModule(new UiModule(new RaylibUiBackend()));
-    }
-
-    private void Shoot(string name)
-    {
-        Frames(20);
-        var capture = Path.Combine(Path.GetTempPath(), $"quillo-shop-{name}-{Environment.ProcessId}.png");
-        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
-        Frames(1);
-        var keep = Environment.GetEnvironmentVariable("QUILLO_SHOP_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-            File.Copy(capture, Path.Combine(keep, "shop-" + name + ".png"), overwrite: true);
-        var shot = Texture2D.LoadPng(capture);
-        File.Delete(capture);
-        var colours = new HashSet<int>();
-        foreach (var p in shot.Pixels)
-            colours.Add(p.r << 16 | p.g << 8 | p.b);
-        Assert.True(colours.Count > 200, name + " shows only " + colours.Count + " colours");
-    }
+    private void Shoot(string name) => Shoot(name, "shop", "QUILLO_SHOP_SHOTS", 200);
 
     [WindowFact]
     public void Each_shop_screen_draws()

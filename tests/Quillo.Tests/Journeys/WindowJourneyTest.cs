@@ -1,0 +1,44 @@
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>A journey drawn in a real window, that takes pictures of what the player sees and checks they show something.</summary>
+public abstract class WindowJourneyTest : JourneyTest
+{
+    protected override void InstallDevices(GameEngine engine)
+    {
+        InputModule.Install(engine, Input);
+        AudioModule.Install(engine, new NullAudioBackend());
+        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+        engine.AddModule(new UiModule(new RaylibUiBackend()));
+    }
+
+    /// <summary>
+    /// Pictures the screen as <paramref name="prefix"/>-<paramref name="name"/>.png; with the environment variable
+    /// <paramref name="keepIn"/> set to a folder the picture is kept there for a person to look at. The picture must
+    /// hold more than <paramref name="minimumColours"/> colours.
+    /// </summary>
+    protected void Shoot(string name, string prefix, string keepIn, int minimumColours)
+    {
+        Frames(20);
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-{prefix}-{name}-{Environment.ProcessId}.png");
+        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        Frames(1);
+        var keep = Environment.GetEnvironmentVariable(keepIn);
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(capture, Path.Combine(keep, prefix + "-" + name + ".png"), overwrite: true);
+        var shot = Texture2D.LoadPng(capture);
+        File.Delete(capture);
+        var colours = new HashSet<int>();
+        foreach (var p in shot.Pixels)
+            colours.Add(p.r << 16 | p.g << 8 | p.b);
+        Assert.True(colours.Count > minimumColours, name + " shows only " + colours.Count + " colours");
+    }
+}
