@@ -277,5 +277,11 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.DoesNotContain(rivals, e => e.isDead);
         Tap(Key.Delete);
         Assert.All(rivals, e => Assert.True(!e.isEnabled || e.isDead));
+
+        // The panel's NEW GAME wipes the progress at once and opens the menu afresh.
+        Tap(Vantrel.DebugModule.DebugFacade.ToggleKey);
+        Click("NEW GAME");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(ProgressCokies.ShopData.Money < coins + 5000, "the coins survived: " + ProgressCokies.ShopData.Money);
     }
 }

@@ -86,4 +86,35 @@ public sealed class CarEffectLooksTests : GameTest
         Assert.False(shown[0].Active);
         Assert.Equal(0, Sink.Count(LogLevel.Warning, "Ultimate_Post_Effects"));
     }
+
+    [Fact]
+    public void A_rocket_turned_back_onto_the_shielded_player_greys_the_screen_while_the_game_slows_and_the_race_takes_the_look_with_it()
+    {
+        OpenRaceAndTakeARival();
+        const PostEffectController.PostEffectType look = PostEffectController.PostEffectType.SlowMo_Ram_ultimate;
+        var player = Contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>()).Single();
+        Assert.True(player.hasShieldsSkill);
+        Assert.False(PostEffectController.IsOn(look));
+
+        Contexts.game.CreateEntity().AddReflected(player);
+        Frames(3);
+        Assert.True(PostEffectController.IsOn(look));
+        Assert.True(RunUntil(() => !PostEffectController.IsOn(look), 300), "the slow-motion look stayed on");
+        Assert.Equal(1f, Time.timeScale, 2);
+
+        // Caught by the end of the race: its clean-up switches the look off.
+        Contexts.game.CreateEntity().AddReflected(player);
+        Frames(3);
+        Assert.True(PostEffectController.IsOn(look));
+        new Quillo.Gameplay.Rules.Render.SetFilterBackSystem(Contexts).TearDown();
+        Frames(2);
+        Assert.False(PostEffectController.IsOn(look));
+
+        // And the race's screens going take it too.
+        Contexts.ui.ReplaceFilterUi(1f);
+        Frames(2);
+        Assert.True(PostEffectController.IsOn(look));
+        EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<FilterLerp>()!.gameObject);
+        Assert.False(PostEffectController.IsOn(look));
+    }
 }

@@ -31,6 +31,8 @@ public static class RaceHudBuilder
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();
+        // The slow-motion look of the race's slow-motion moments.
+        canvas.gameObject.AddComponent<Quillo.Platform.Effects.FilterLerp>();
 
         var hud = Full(canvas, "Hud");
         var group = hud.gameObject.AddComponent<CanvasGroup>();

@@ -11,6 +11,9 @@ using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 
+using Quillo.Gameplay.Rules.Render;
+using Quillo.Platform.Effects;
+
 namespace Quillo.Content.Levels;
 
 /// <summary>
@@ -466,6 +469,9 @@ public static class LevelBuilder
         archObject.transform.localPosition = Vector3.Zero;
         archObject.AddComponent<MeshFilter>().sharedMesh = arch.ToMesh("FinishArch");
         archObject.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        // The arch throws its shadow across the road and is drawn in one batch with it.
+        archObject.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
+        archObject.AddComponent<ShadowManual>();
         return (start, finish);
     }
 
@@ -474,6 +480,7 @@ public static class LevelBuilder
     {
         var holder = Child(root, "CheckPoints");
         var controller = holder.AddComponent<CheckPointTriggerController>();
+        var gates = new List<MeshFilter>();
         for (var id = 0; id < level.checkpoints.Count; id++)
         {
             var gate = level.checkpoints[id];
@@ -496,9 +503,17 @@ public static class LevelBuilder
             posts.Box(new Vector3(0f, 5.2f, 0f), new Vector3(width + 2f, 0.5f, 0.3f), Palette.Crystal);
             var visual = Child(o, "Gate");
             visual.transform.localPosition = Vector3.Zero;
-            visual.AddComponent<MeshFilter>().sharedMesh = posts.ToMesh("Gate");
+            gates.Add(visual.AddComponent<MeshFilter>());
+            gates[^1].sharedMesh = posts.ToMesh("Gate");
             visual.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+            visual.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
         }
+        // The gates never move: drawn as one mesh once the checkpoints are shown.
+        var baked = Child(holder, "Gates");
+        var bake = baked.AddComponent<BakeMesh>();
+        bake.filter = baked.AddComponent<MeshFilter>();
+        bake.render = baked.AddComponent<MeshRenderer>();
+        bake.meshFilters = gates.ToArray();
         return controller;
     }
 
@@ -579,6 +594,9 @@ public static class LevelBuilder
     /// <summary>Hazards farther than this from the player's car, on the ground plane, are switched off.</summary>
     public const float HazardCullDistance = 300f;
 
+    /// <summary>How much of a structure's mesh its shadow keeps.</summary>
+    public const float StructureShadowQuality = 0.8f;
+
     // Hazards of every layout under the holder itself; those of one layout under its own switched-off holder,
     // which the race switches on when its mission asks for that layout.
     private static List<SceneObject> BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
@@ -621,6 +639,8 @@ public static class LevelBuilder
             var body = o.AddComponent<Rigidbody>();
             body.mass = 25f;
         }
+        // Each hazard brings its own materials; the ones that look alike are shared so they draw together.
+        holder.AddComponent<MaterialMerger>().meshRenderers.AddRange(holder.GetComponentsInChildren<MeshRenderer>(true));
         return layouts;
     }
 

@@ -4,7 +4,10 @@ using Quillo.Engine.Tweening;
 
 namespace Quillo.Gameplay.Enemies;
 
-/// <summary>A rocket turned back onto the shielded player slows the whole game for a moment: down to 0.3, a pause, back to 1.</summary>
+/// <summary>
+/// A rocket turned back onto the shielded player slows the whole game for a moment: down to 0.3, a pause, back to 1,
+/// the screen in its slow-motion look meanwhile.
+/// </summary>
 public sealed class SlowMoEnemyReflectionSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -20,10 +23,13 @@ public sealed class SlowMoEnemyReflectionSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var global = _contexts.global;
+        var ui = _contexts.ui;
+        ui.ReplaceFilterUi(1f);
         Tweens.Sequence()
             .Append(Tweens.To(static () => Time.timeScale, global.ReplaceTimeScale, 0.3f, 0.8f))
             .AppendInterval(0.3f)
             .Append(Tweens.To(static () => Time.timeScale, global.ReplaceTimeScale, 1f, 0.5f))
+            .AppendCallback(() => ui.ReplaceFilterUi(0f))
             .SetUpdate(true);
     }
 }

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
 using Quillo.Core.Pending;
+using Quillo.Gameplay.Rules.Render;
 using Quillo.Core.Pools;
 using Quillo.Core.Timers;
 using Quillo.Ecs.Events;
