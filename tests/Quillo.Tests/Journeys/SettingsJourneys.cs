@@ -56,8 +56,24 @@ public sealed class SettingsJourneys : JourneyTest
     {
         StartGame();
         FromTheTutorialToTheMenu();
+        // The menu's way on shines: its glint sweeps across it, picture after picture.
+        var glint = FindButton("Career")!.GetComponentInChildren<Quillo.Platform.Effects.GlintEffect>()!;
+        var pictures = new HashSet<Quillo.Engine.Rendering.Sprite>();
+        for (var frame = 0; frame < 130; frame++)
+        {
+            Frames(1);
+            if (glint._image!.sprite is { } picture) pictures.Add(picture);
+        }
+        var sweep = Quillo.Content.Effects.GlintSprites.Sprites.Take(Quillo.Content.Effects.GlintSprites.SweepFrames);
+        Assert.All(sweep, s => Assert.Contains(s, pictures));
+
         Click("Options");
         Assert.True(Shows("Sound effects"));
+        // Behind the window the backdrop's stripes drift.
+        var stripes = EngineObject.FindObjectsOfType<Quillo.Platform.Effects.UVRectAnimation>().Single(a => a.gameObject.activeInHierarchy)._rawImage!;
+        var drift = stripes.uvRect.x;
+        Frames(20);
+        Assert.NotEqual(drift, stripes.uvRect.x);
 
         // Sound and music, by the arrow keys: the audio manager's channels follow at once.
         Tap(Key.DownArrow);

@@ -59,6 +59,11 @@ public sealed class MeshBakingTests : RulesTest
         bake.Bake();
         Assert.Null(bake.filter!.sharedMesh);
         Assert.True(part.GetComponent<MeshRenderer>()!.enabled);
+        // A holder given nothing to draw with stays without a filter of its own.
+        var bare = new SceneObject("Bare").AddComponent<BakeMesh>();
+        bare.meshFilters = [part];
+        bare.Bake();
+        Assert.Null(bare.GetComponent<MeshFilter>());
     }
 
     private static MeshRenderer Renderer(Material material)

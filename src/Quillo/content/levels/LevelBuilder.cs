@@ -358,6 +358,8 @@ public static class LevelBuilder
             ramp.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Jump");
             ramp.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         }
+        // The folder only groups the ramps while the level is put together; they stand in the level itself.
+        holder.AddComponent<Quillo.Core.Scenes.FolderUnpacker>();
     }
 
     // One waypoint per circuit point, numbered from the first one past the start line so that enemies on the grid
@@ -510,10 +512,7 @@ public static class LevelBuilder
         }
         // The gates never move: drawn as one mesh once the checkpoints are shown.
         var baked = Child(holder, "Gates");
-        var bake = baked.AddComponent<BakeMesh>();
-        bake.filter = baked.AddComponent<MeshFilter>();
-        bake.render = baked.AddComponent<MeshRenderer>();
-        bake.meshFilters = gates.ToArray();
+        baked.AddComponent<BakeMesh>().meshFilters = gates.ToArray();
         return controller;
     }
 

@@ -112,6 +112,9 @@ public static class MainPanelBuilder
         var button = UiFactory.Button(list, key, T(key), primary, 504f, height);
         Size(button, 504f, height);
         Selected(button, bar, state);
+        // The way on is the one that shines.
+        if (primary)
+            Quillo.Content.Effects.GlintSprites.Add(button);
         if (lockedBy is { } item)
             Lock(button, item, 30f, key, false);
         return button;

@@ -32,6 +32,27 @@ public static class SettingsWindowBuilder
 
     private static readonly Color Dark = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
+    /// <summary>Seconds the backdrop's stripes take to drift one stripe's width.</summary>
+    public const float StripeDriftSeconds = 3f;
+
+    private static Quillo.Engine.Rendering.Texture2D? s_stripes;
+
+    // One diagonal stripe per tile, repeated over the screen.
+    private static Quillo.Engine.Rendering.Texture2D StripeTexture
+    {
+        get
+        {
+            if (s_stripes != null) return s_stripes;
+            const int size = 32;
+            var texture = new Quillo.Engine.Rendering.Texture2D(size, size) { name = "Stripes", wrapMode = Quillo.Engine.Rendering.TextureWrapMode.Repeat };
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                    texture.Pixels[y * size + x] = (x + y) % size < size / 4 ? new Quillo.Engine.Rendering.Color32(255, 255, 255) : new Quillo.Engine.Rendering.Color32(255, 255, 255, 0);
+            texture.Apply();
+            return s_stripes = texture;
+        }
+    }
+
     // Gameplay action, composite part, text key: the keys a player can choose.
     private static readonly (string Action, string Part, string Key)[] s_keys =
     {
@@ -79,6 +100,16 @@ public static class SettingsWindowBuilder
         root.SetActive(false);
         var backdrop = UiFactory.Panel(rect, "Backdrop", Dark.WithAlpha(0.6f), 0f);
         backdrop.rectTransform.Stretch();
+        // Faint stripes drifting slowly across the dimmed screen behind the window.
+        var stripes = UiFactory.Create("Stripes", backdrop).gameObject.AddComponent<RawImage>();
+        stripes.rectTransform.Stretch();
+        stripes.raycastTarget = false;
+        stripes.texture = StripeTexture;
+        stripes.color = Color.white.WithAlpha(0.035f);
+        stripes.uvRect = new Rect(0f, 0f, 24f, 13.5f);
+        var drift = stripes.gameObject.AddComponent<Quillo.Platform.Effects.UVRectAnimation>();
+        drift._rawImage = stripes;
+        drift._animationDuration = StripeDriftSeconds;
 
         var frame = UiFactory.Panel(rect, "Frame", UiFactory.Ink.WithAlpha(0.97f));
         frame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));

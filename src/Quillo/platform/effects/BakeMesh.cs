@@ -7,7 +7,7 @@ namespace Quillo.Platform.Effects;
 /// <summary>
 /// Draws several still parts as one: when it starts, the active parts' meshes are merged, in this object's space,
 /// into the mesh of this object's filter, drawn with the first part's material, and the parts' own renderers are
-/// switched off. A failed bake leaves the parts drawing themselves.
+/// switched off. With no active part nothing changes.
 /// </summary>
 public sealed class BakeMesh : Behaviour
 {
@@ -20,7 +20,6 @@ public sealed class BakeMesh : Behaviour
 
     public void Bake()
     {
-        if (filter == null || render == null) return;
         _combineInstances.Clear();
         var toHolder = transform.worldToLocalMatrix;
         var parts = new List<MeshRenderer>();
@@ -34,6 +33,9 @@ public sealed class BakeMesh : Behaviour
             parts.Add(renderer);
         }
         if (parts.Count == 0) return;
+        // A holder without its own filter and renderer is given them with its first mesh.
+        filter ??= GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
+        render ??= GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
         var builder = new MeshBuilder();
         foreach (var (mesh, matrix) in _combineInstances) builder.Append(mesh, matrix, Color.white);
         render.sharedMaterial = parts[0].sharedMaterial;
