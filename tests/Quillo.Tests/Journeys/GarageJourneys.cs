@@ -303,4 +303,59 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Contains(player.gameObj.go!.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == firstPaint)));
         Assert.Equal(Config.health, player.health.maxValue);
     }
+    [Fact]
+    public void A_locked_car_with_half_its_blueprints_goes_on_sale_at_the_front_of_the_strip_and_the_store_sells_it_once()
+    {
+        StartGame(new DateTime(2026, 12, 30, 12, 0, 0));
+        FromTheTutorialToTheMenu();
+        var prices = SCRUpgradePriceConfig.Instance!;
+        var half = prices.GetCardHalfCar(1);
+        // The first upgrade behind the player, the car choice is open to them.
+        ProgressCokies.ShopData.Money += 5000;
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        Car(1).carBlueprint = half; // what chests would bring
+        var (coins, crystals) = (Coins, ProgressCokies.ShopData.PremMoney);
+
+        // A moment after the strip opens the sale starts: the car stands first, in the half-price slot, with its clock.
+        Click("All cars");
+        var choose = Find<GUIChooseCar>();
+        Assert.True(RunUntil(() => choose.OfferSlotCars().SequenceEqual(new[] { 1 }), 120), "no car went on sale: " + Screen);
+        var hours = SCRSpecialOffers.Instance!.HalfCarOffers.DurationInHours;
+        // The clock counts down from the offer's hours.
+        Assert.True(RunUntil(() => VisibleTexts().Contains("-50%  " + hours.ToString("00") + ":00:00"), 30), "no sale clock on the car: " + Screen);
+        Clock!.Advance(TimeSpan.FromMinutes(90));
+        Assert.True(RunUntil(() => VisibleTexts().Contains("-50%  " + (hours - 2).ToString("00") + ":30:00"), 30), "the sale clock stands still: " + Screen);
+        // The offer screens announce the sale too; the player puts that away.
+        var popup = Find<Quillo.Ui.Offers.ContextSpecialOffersManager>()._btnClose;
+        if (popup != null && popup.gameObject.activeInHierarchy)
+            Press(popup);
+        Assert.True(Car(1).HalfCarAvailable);
+        Assert.True(ProgressCokies.ShopData.HasLimitedOffer(Quillo.Ui.Offers.HalfCarOffers.OfferOf(1)!.Sku));
+
+        // Its panel sells it at the store's sale price, beside the full one.
+        Press(choose.Buttons.First(b => b.id == 1).GetComponent<Button>());
+        var store = Vantrel.Purchasing.InAppWrapper.Instance;
+        Assert.True(Shows(store.GetProduct(prices.GetHalfSkuCar(1))!.localizedPriceString), Screen);
+        Assert.True(Shows("was " + store.GetProduct(prices.GetSkuCar(1))!.localizedPriceString), Screen);
+        Click("Half price");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
+        Click("Claim");
+        Assert.True(Car(1).IsOpen);
+        Assert.Equal((half, coins, crystals), (Car(1).carBlueprint, Coins, ProgressCokies.ShopData.PremMoney));
+        // Open now: the car leaves the slot and the sale is over.
+        Assert.Empty(choose.OfferSlotCars());
+        Assert.DoesNotContain(VisibleTexts(), t => t.StartsWith("-50%", StringComparison.Ordinal));
+        Assert.False(FindButton("Half price") is { } sale && sale.gameObject.activeInHierarchy);
+
+        Restart();
+        ToTheMenu();
+        Assert.True(Car(1).IsOpen);
+        Assert.DoesNotContain(Quillo.Ui.Offers.SpecialOffersController.Instance!.Offers, o => o is SCRSpecialOffers.HalfCarOffer { CarId: 1 });
+    }
 }

@@ -47,9 +47,19 @@ public sealed class GarageScreenshots : WindowJourneyTest
             var car = ProgressCokies.CarsData.GetCar(0);
             car.carBlueprint = 50;
             ProgressCokies.CarsData.GetCar(1).carBlueprint = 100;
+            ProgressCokies.CarsData.GetCar(6).carBlueprint = 20; // half of its blueprints: it goes on sale
             Click("Garage");
             Frames(10);
             Shoot("choice");
+            // The sale starts a moment later: the car stands first in the half-price slot, and its panel sells it.
+            Frames(60);
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
+                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+            Contexts.garage.ReplaceChangeGarageCar(6);
+            Frames(10);
+            Shoot("sale");
+            Contexts.garage.ReplaceChangeGarageCar(0);
+            Frames(10);
 
             Click("Take this car");
             Frames(10);
