@@ -358,4 +358,36 @@ public sealed class GarageJourneys : JourneyTest
         Assert.True(Car(1).IsOpen);
         Assert.DoesNotContain(Quillo.Ui.Offers.SpecialOffersController.Instance!.Offers, o => o is SCRSpecialOffers.HalfCarOffer { CarId: 1 });
     }
+    [Fact]
+    public void From_the_second_level_up_an_advert_pays_for_a_level_and_a_store_offer_brings_what_the_next_one_lacks()
+    {
+        StartGame(new DateTime(2026, 12, 30, 12, 0, 0));
+        FromTheTutorialToTheMenu();
+        ProgressCokies.ShopData.Money += 5000;
+        Car(0).carBlueprint = 10; // what chests would bring
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Assert.False(Shows("Free upgrade"), "a free level at the first level: " + Screen);
+        for (var level = 1; level <= 2; level++)
+        {
+            Click("Upgrade");
+            Assert.True(RunUntil(() => Car(0).CurrentLevel == level, 64 * 8), "the upgrade never installed: " + Screen);
+            Frames(80);
+        }
+
+        // Level 3 asks for no blueprints: the advert pays for it (the desktop's stand-in shows it at once).
+        var coins = Coins;
+        Click("Free upgrade: watch an advert");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 3, 60), "the advert paid for nothing: " + Screen);
+        Assert.Equal(coins, Coins);
+        Assert.False(Shows("Free upgrade"), "another free level at once: " + Screen);
+        // Level 4 asks for blueprints the player lacks: a store offer takes the upgrade's place and brings them.
+        var offer = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
+        Assert.True(Shows(offer.localizedPriceString), Screen);
+        Click("Special offer");
+        Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);
+    }
 }

@@ -66,6 +66,16 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Shoot("garage");
             Click("Upgrades");
             Shoot("upgrade");
+            // From the second level up a level can be had for an advert; short of blueprints, a store offer shows.
+            foreach (var (level, name) in new[] { (2, "upgrade-advert"), (3, "upgrade-offer"), (0, "") })
+            {
+                car.CurrentLevel = level;
+                car.carBlueprint = name == "upgrade-offer" ? 0 : 50;
+                Contexts.garage.ReplaceChangeGarageCar(0);
+                Frames(10);
+                if (name.Length > 0)
+                    Shoot(name);
+            }
             ClickTab("Ultimate");
             Shoot("ultimate");
             ClickTab("Car set");
