@@ -61,7 +61,14 @@ public sealed class GarageJourneys : JourneyTest
     // The garage's Race: the race runs with its car on the road.
     private GameEntity ToTheRace()
     {
+        var bar = RectTransform.Of(Find<Quillo.Ui.Menu.GUIUpperBar>().gameObject);
+        var barAt = bar.anchoredPosition.Y;
         Click("Race");
+        // The start: the garage takes no more presses, the upper bar slides away, the curtain says to get ready.
+        Assert.True(Shows("Get ready!"), "no start curtain: " + Screen);
+        Assert.False(Find<GarageLoadScene>().gameObject.GetComponent<CanvasGroup>()!.interactable);
+        Frames(12);
+        Assert.True(bar.anchoredPosition.Y > barAt, "the upper bar stayed in place");
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car: " + LastLog());
         return PlayerCar()!;

@@ -131,6 +131,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(10);
             Shoot("dressed");
             Click("Race");
+            Shoot("start"); // the start curtain halfway, the upper bar sliding away
             Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), LastLog());
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), LastLog());
             Frames(120);
