@@ -66,6 +66,12 @@ public sealed class SettingsJourneys : JourneyTest
         }
         var sweep = Quillo.Content.Effects.GlintSprites.Sprites.Take(Quillo.Content.Effects.GlintSprites.SweepFrames);
         Assert.All(sweep, s => Assert.Contains(s, pictures));
+        // Left alone on the main panel, the offer carousel turns to its next page.
+        var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
+        Assert.True(carousel.PageCount >= 2, "the carousel has " + carousel.PageCount + " pages");
+        var page = carousel.CurrentPage;
+        Assert.True(RunUntil(() => carousel.CurrentPage != page, (int)(Quillo.Content.Shop.ShopCarouselBuilder.AutoNextSeconds * 64) + 60),
+            "the carousel stayed on its page; window " + (Contexts.ui.hasCrossmenuWindow ? Contexts.ui.crossmenuWindow.Window.ToString() : "none") + ", focus " + Quillo.Ui.Focus.FocusManager.Current);
 
         Click("Options");
         Assert.True(Shows("Sound effects"));
@@ -186,6 +192,26 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.NotEqual(damping, Contexts.game.cameraDamping.zDamping);
         foreach (var vel in Contexts.game.GetGroup(GameMatcher.CameraVel).GetEntities(new List<GameEntity>()))
             Assert.Equal(expected.z, vel.cameraVel.transposer!.zDamping, 3);
+
+        // The pause screen's own camera slider shows the distance chosen, and its reset brings the car's own back.
+        Click("II");
+        var slider = EngineObject.FindObjectOfType<CameraDistanceController>()!.slider!;
+        Assert.Equal(0.5f, slider.value, 3);
+        Click("RESET");
+        var own = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraDefaulttPosition(Progress.chosenCar);
+        Assert.Equal(Math.Clamp(own, 0f, 1f), Progress.cameraPos, 3);
+        Assert.Equal(Progress.cameraPos, slider.value, 3);
+        // Its music slider, pressed in the middle, sets the music to half at once.
+        var music = EngineObject.FindObjectOfType<SoundSettingValue>()!._slider!;
+        Assert.Equal(Progress.musicValue, music.value, 3);
+        EventSystem.current!.SimulateClick(RectTransform.Of(music.gameObject));
+        Frames(2);
+        Assert.Equal(0.5f, Progress.musicValue, 1);
+        Assert.Equal(Progress.musicValue, AudioManager.Instance!.MusicVolume, 3);
+        Click("RESUME");
+        Frames(30);
+        var back = Quillo.Config.SCRPlayerCameraPositionConfig.Instance!.GetCameraPosition(Progress.chosenCar, Progress.cameraPos);
+        Assert.Equal(back.z, Contexts.game.cameraDamping.zDamping, 3);
     }
 
     private void ClickToggle(string label)

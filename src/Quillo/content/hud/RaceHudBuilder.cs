@@ -665,7 +665,7 @@ public static class RaceHudBuilder
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 780f));
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 920f));
         var bodyGroup = body.gameObject.AddComponent<CanvasGroup>();
         var line = UiFactory.Panel(body, "Line", UiFactory.Line);
         line.outlineWidth = 2f;
@@ -695,6 +695,28 @@ public static class RaceHudBuilder
         settingsOpener._button = settings;
         settingsOpener._canvas = bodyGroup;
         settingsOpener._settingsParent = screen.transform;
+        // The camera's distance, right here, without opening the settings.
+        var cameraLabel = Caption(body, "Camera", Convertors.Localize("Pause_Camera"), new Vector2(0.5f, 1f), new Vector2(-330f, -730f),
+            new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        cameraLabel.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var cameraSlider = UiFactory.Slider(body, "Camera distance", 0f, 300f);
+        RectTransform.Of(cameraSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -730f), new Vector2(300f, 40f));
+        var cameraReset = UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 120f, 56f);
+        RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -730f), new Vector2(120f, 56f));
+        var cameraDistance = body.gameObject.AddComponent<Quillo.Ui.Settings.CameraDistanceController>();
+        cameraDistance.slider = cameraSlider;
+        cameraDistance.buttonReset = cameraReset;
+        // And the music's volume.
+        var musicLabel = Caption(body, "Music", Convertors.Localize("MUSIC"), new Vector2(0.5f, 1f), new Vector2(-330f, -800f),
+            new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        musicLabel.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var musicSlider = UiFactory.Slider(body, "Music volume", 0f, 300f);
+        RectTransform.Of(musicSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -800f), new Vector2(300f, 40f));
+        musicSlider.minValue = 0f;
+        musicSlider.maxValue = 1f;
+        var music = body.gameObject.AddComponent<Quillo.Ui.Settings.SoundSettingValue>();
+        music._slider = musicSlider;
+        music._type = Quillo.Ui.Settings.ETypeSoundSetting.music;
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));

@@ -22,6 +22,17 @@ public static class ShopCarouselBuilder
     /// <summary>Seconds a page stays before the carousel turns to the next by itself.</summary>
     public const float AutoNextSeconds = 6f;
 
+    /// <summary>
+    /// The menu shows its main panel with no window or dialog over it: only then does the carousel turn by itself.
+    /// </summary>
+    public static bool OnTheMainPanel()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu)
+            return false;
+        return Quillo.Ui.Focus.FocusManager.Current is not Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+    }
+
     /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
     public static PageCarousel Build(RectTransform parent)
     {
@@ -53,6 +64,7 @@ public static class ShopCarouselBuilder
         var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
         autoNext._simpleScroll = carousel;
         autoNext._timeShowPanel = AutoNextSeconds;
+        autoNext.InView = OnTheMainPanel;
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);

@@ -4,7 +4,7 @@ namespace Quillo.Ui.Offers;
 
 /// <summary>
 /// Turns a page carousel to its next page after <see cref="_timeShowPanel"/> seconds on one page. Any page change,
-/// the player's included, starts the wait again.
+/// the player's included, starts the wait again; while the carousel is out of the player's view the wait holds.
 /// </summary>
 public sealed class ScrollSnapAutoNext : Behaviour
 {
@@ -12,6 +12,9 @@ public sealed class ScrollSnapAutoNext : Behaviour
     public float _timeShowPanel = 6f;
     public float _timeToReset;
     private PageCarousel? _subscribed;
+
+    /// <summary>Whether the carousel is in front of the player now; the wait holds while it is not.</summary>
+    public Func<bool>? InView;
 
     protected override void Start()
     {
@@ -33,6 +36,7 @@ public sealed class ScrollSnapAutoNext : Behaviour
     public void Tick(float seconds)
     {
         if (_simpleScroll == null || _simpleScroll.PageCount < 2) return;
+        if (InView != null && !InView()) return;
         _timeToReset -= seconds;
         if (_timeToReset > 0f) return;
         _simpleScroll.Next();
