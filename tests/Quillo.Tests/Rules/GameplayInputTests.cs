@@ -84,7 +84,7 @@ public sealed class GameplayInputTests : GameTest
     }
 
     [Fact]
-    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough()
+    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough_or_to_leave_the_road()
     {
         _keys.Press(Key.Escape);
         Step();
@@ -107,6 +107,17 @@ public sealed class GameplayInputTests : GameTest
         _keys.Release(Key.R);
         Step();
         _player.ReplaceTimeStop(5f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(1, restores.count);
+
+        // Still moving, but off the road: R puts it back at once.
+        _keys.Release(Key.R);
+        Step();
+        foreach (var request in restores.GetEntities(new List<GameEntity>()))
+            request.Destroy();
+        _player.RemoveTimeStop();
+        _player.AddOffRoad(0.1f);
         _keys.Press(Key.R);
         Step();
         Assert.Equal(1, restores.count);

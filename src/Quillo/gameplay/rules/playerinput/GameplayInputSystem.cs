@@ -70,7 +70,9 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
             var state = _contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause;
             Helper.ChangeGameState(_contexts.global, state);
         }
-        if (_restore!.WasPressedThisFrame() && player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime)
+        // Back on the road: once the car has stood still a moment, or at once while it is off the road.
+        var stuck = player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime;
+        if (_restore!.WasPressedThisFrame() && (stuck || player.hasOffRoad))
             _contexts.game.CreateEntity().isRequestRestoreCar = true;
     }
 
