@@ -633,23 +633,23 @@ public static class RaceHudBuilder
         Caption(body, "Title", Convertors.Localize("WRECKED"), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(560f, 72f), 56f,
             TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.pivot = new Vector2(0.5f, 1f);
         var timer = UiFactory.Label(body, "Seconds", "", 110f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(300f, 130f));
+        timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(300f, 130f));
         var track = UiFactory.Panel(body, "Time left", UiFactory.Line, 8f);
-        track.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(440f, 16f));
+        track.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(440f, 16f));
         track.raycastTarget = false;
         var fill = Fill(track, "Fill", UiFactory.Accent, 1f, 8f);
 
         // What a revive gives: full health, rockets and a shield for a few seconds.
-        var gives = Caption(body, "Gives", Convertors.Localize("Revive_Gives"), new Vector2(0.5f, 1f), new Vector2(-60f, -310f),
+        var gives = Caption(body, "Gives", Convertors.Localize("Revive_Gives"), new Vector2(0.5f, 1f), new Vector2(-70f, -310f),
             new Vector2(420f, 40f), 26f, TextAnchor.MiddleRight);
         gives.rectTransform.pivot = new Vector2(0.5f, 1f);
-        var rockets = Caption(body, "Rockets", "", new Vector2(0.5f, 1f), new Vector2(190f, -310f), new Vector2(80f, 40f), 26f,
+        var rockets = Caption(body, "Rockets", "", new Vector2(0.5f, 1f), new Vector2(200f, -310f), new Vector2(80f, 40f), 26f,
             TextAnchor.MiddleLeft, UiFactory.Accent);
         rockets.rectTransform.pivot = new Vector2(0.5f, 1f);
-        var shieldCaption = Caption(body, "Shield caption", Convertors.Localize("Revive_Shield"), new Vector2(0.5f, 1f), new Vector2(-60f, -350f),
+        var shieldCaption = Caption(body, "Shield caption", Convertors.Localize("Revive_Shield"), new Vector2(0.5f, 1f), new Vector2(-70f, -350f),
             new Vector2(420f, 40f), 26f, TextAnchor.MiddleRight);
         shieldCaption.rectTransform.pivot = new Vector2(0.5f, 1f);
-        var shield = Caption(body, "Shield", "", new Vector2(0.5f, 1f), new Vector2(190f, -350f), new Vector2(80f, 40f), 26f,
+        var shield = Caption(body, "Shield", "", new Vector2(0.5f, 1f), new Vector2(200f, -350f), new Vector2(80f, 40f), 26f,
             TextAnchor.MiddleLeft, UiFactory.Accent);
         shield.rectTransform.pivot = new Vector2(0.5f, 1f);
 

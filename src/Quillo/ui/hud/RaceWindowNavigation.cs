@@ -48,7 +48,7 @@ public sealed class RaceWindowNavigation : Behaviour
         if (selected == null || !selected.activeInHierarchy || !selected.transform.IsChildOf(top))
         {
             if (first != null && first.gameObject.activeInHierarchy && first.IsInteractable())
-                events.SetSelectedGameObject(first.gameObject);
+                events.SetSelectedGameObject(first.gameObject, byNavigation: true);
             else
                 events.SelectNext();
         }
