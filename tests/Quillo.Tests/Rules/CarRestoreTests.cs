@@ -161,7 +161,7 @@ public sealed class CarRestoreTests : RulesTest
         // case, metres out, metres up, seconds it is put back after (0: never)
         { "on the road's edge", 8f, 0.5f, 0f },
         { "on a hill beside the road", 15f, 6f, 0f },
-        { "running about in the desert", 40f, 0.5f, CheckCarOffRoadSystem.OffRoadTime },
+        { "running about in the desert", 40f, 0.5f, CheckCarOffRoadSystem.OffRoadSeconds },
         { "fallen out of the world", 0f, -20f, 0.1f },
         { "fallen off the edge far below", 60f, -100f, 0.1f },
     };
@@ -186,13 +186,13 @@ public sealed class CarRestoreTests : RulesTest
         if (after == 0f)
         {
             Assert.True(restores.count == 0, where + ": put back after " + time + " s");
-            Assert.False(car.hasOffRoad, where + ": counted as off the road");
+            Assert.True(offRoad.OffRoadTime(car) == 0f, where + ": counted as off the road");
             return;
         }
         Assert.True(restores.count == 1, where + ": never put back");
         Assert.InRange(time, after - 0.01f, after + 0.11f);
         Assert.Same(car, restores.GetSingleEntity()!.restoreCar.gameEntity);
-        Assert.False(car.hasOffRoad);
+        Assert.Equal(0f, offRoad.OffRoadTime(car));
     }
 
     // Across the whole width of every shipped level's road and shortcuts, and over its jumps, a car is on the road.
@@ -232,7 +232,7 @@ public sealed class CarRestoreTests : RulesTest
         {
             car.gameObj.goTransform!.position = spot;
             Step(0.1f, offRoad);
-            Assert.False(car.hasOffRoad, name + ": " + spot + " counts as off the road");
+            Assert.True(offRoad.OffRoadTime(car) == 0f && !CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, spot), name + ": " + spot + " counts as off the road");
         }
         Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.RestoreCar).count);
     }
@@ -253,15 +253,15 @@ public sealed class CarRestoreTests : RulesTest
 
         for (var i = 0; i < 30; i++)
             Step(0.1f, offRoad);
-        Assert.True(car.hasOffRoad);
+        Assert.True(offRoad.OffRoadTime(car) > 0f);
         car.gameObj.goTransform!.position = new Vector3(100f, 0.5f, 0f);
         Step(0.1f, offRoad);
-        Assert.False(car.hasOffRoad);
+        Assert.Equal(0f, offRoad.OffRoadTime(car));
         car.gameObj.goTransform.position = new Vector3(140f, 0.5f, 0f);
         for (var i = 0; i < 30; i++)
             Step(0.1f, offRoad);
         Assert.Equal(0, restores.count);
-        Assert.InRange(car.offRoad.time, 2.9f, 3.1f);
+        Assert.InRange(offRoad.OffRoadTime(car), 2.9f, 3.1f);
     }
 
     [Fact]
@@ -280,7 +280,7 @@ public sealed class CarRestoreTests : RulesTest
 
         var request = Assert.Single(Contexts.game.GetGroup(GameMatcher.RestoreCar).GetEntities(new List<GameEntity>()));
         Assert.Same(falling, request.restoreCar.gameEntity);
-        Assert.False(far.hasOffRoad);
+        Assert.Equal(0f, offRoad.OffRoadTime(far));
     }
 
     [Fact]

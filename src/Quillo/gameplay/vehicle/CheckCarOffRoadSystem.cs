@@ -20,7 +20,7 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     public const float FallDepth = 12f;
 
     /// <summary>Seconds off the road before the car is put back.</summary>
-    public const float OffRoadTime = 4f;
+    public const float OffRoadSeconds = 4f;
 
     private readonly GameContext _game;
     private readonly BackEndContext _backEnd;
@@ -28,6 +28,7 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     private readonly IGroup<BackEndEntity> _arenaStarts;
     private readonly List<GameEntity> _buffer = new();
     private readonly List<BackEndEntity> _startBuffer = new();
+    private readonly Dictionary<GameEntity, float> _away = new();
 
     public CheckCarOffRoadSystem(Contexts contexts)
     {
@@ -37,13 +38,38 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
         _arenaStarts = contexts.backEnd.GetGroup(BackEndMatcher.ArenaStart);
     }
 
+    /// <summary>Seconds <paramref name="car"/> has been off the road; 0 while it is on it.</summary>
+    public float OffRoadTime(GameEntity car) => _away.TryGetValue(car, out var time) ? time : 0f;
+
+    /// <summary>Whether a car at <paramref name="position"/> is beyond the road's edge or below the road, on a track.</summary>
+    public static bool IsOffRoad(BackEndContext backEnd, Vector3 position)
+    {
+        if (Track(backEnd) is not { } waypoints)
+            return false;
+        var (fallen, away) = Check(waypoints, position);
+        return fallen || away;
+    }
+
+    private static WaypointsController? Track(BackEndContext backEnd) =>
+        backEnd.hasWaypointsController && backEnd.waypointsController.Controller is { Waypoints.Count: > 0 } waypoints ? waypoints : null;
+
+    private static (bool Fallen, bool Away) Check(WaypointsController waypoints, Vector3 position)
+    {
+        var road = waypoints.FindClosestWaypoint(position).Position;
+        return (position.Y < road.Y - FallDepth,
+            new Vector2(position.X - road.X, position.Z - road.Z).LengthSquared() > OffRoadDistance * OffRoadDistance);
+    }
+
     public void Execute()
     {
+        // Cars wrecked, finished or gone since the last frame are forgotten.
+        if (_away.Count > 0)
+            foreach (var car in _away.Keys.ToList())
+                if (!car.isEnabled || !_cars.ContainsEntity(car))
+                    _away.Remove(car);
         if (_cars.count == 0 || _game.isFinishRace)
             return;
-        var waypoints = _backEnd.hasWaypointsController ? _backEnd.waypointsController.Controller : null;
-        if (waypoints is { Waypoints.Count: 0 })
-            waypoints = null;
+        var waypoints = Track(_backEnd);
         var lowestStart = waypoints == null ? LowestArenaStart() : null;
         if (waypoints == null && lowestStart == null)
             return;
@@ -56,9 +82,7 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
             bool fallen, away;
             if (waypoints != null)
             {
-                var road = waypoints.FindClosestWaypoint(position).Position;
-                fallen = position.Y < road.Y - FallDepth;
-                away = new Vector2(position.X - road.X, position.Z - road.Z).LengthSquared() > OffRoadDistance * OffRoadDistance;
+                (fallen, away) = Check(waypoints, position);
             }
             else
             {
@@ -68,21 +92,19 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
 
             if (!fallen && !away)
             {
-                if (car.hasOffRoad)
-                    car.RemoveOffRoad();
+                _away.Remove(car);
                 continue;
             }
-            var time = (car.hasOffRoad ? car.offRoad.time : 0f) + delta;
-            if (fallen || time >= OffRoadTime)
+            var time = OffRoadTime(car) + delta;
+            if (fallen || time >= OffRoadSeconds)
             {
                 Debug.Log((fallen ? "fallen out of the world: " : "off the road: ") + transform.gameObject.name + " put back");
                 _game.CreateEntity().AddRestoreCar(car);
-                if (car.hasOffRoad)
-                    car.RemoveOffRoad();
+                _away.Remove(car);
             }
             else
             {
-                car.ReplaceOffRoad(time);
+                _away[car] = time;
             }
         }
     }

@@ -72,7 +72,8 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         }
         // Back on the road: once the car has stood still a moment, or at once while it is off the road.
         var stuck = player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime;
-        if (_restore!.WasPressedThisFrame() && (stuck || player.hasOffRoad))
+        if (_restore!.WasPressedThisFrame()
+            && (stuck || player.GetTransform() is { } car && Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position)))
             _contexts.game.CreateEntity().isRequestRestoreCar = true;
     }
 
