@@ -122,6 +122,19 @@ public sealed class RaceWindowJourneys : JourneyTest
         Drive(() => false, 120);
     }
 
+    // The player's engine plays, its revs following the car; the rivals' engines stay silent.
+    private static void EngineIsHeard(string when)
+    {
+        var car = PlayerCar()!;
+        Assert.True(car.hasVehicleEngineSound, "the player's car has no engine sound");
+        var engine = car.vehicleEngineSound.engineSound!;
+        Assert.True(engine.enabled && engine.IsPlaying && (engine.IdleSource != null || engine.LowSource != null || engine.MediumSource != null),
+            "the engine is silent " + when);
+        Assert.True(engine.engineCurrentRPM > 1000f, "the engine idles at " + engine.engineCurrentRPM + " rpm " + when);
+        foreach (var sound in EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.LayeredEngineSound>())
+            Assert.True(sound == engine || !sound.enabled, "a rival's engine plays too");
+    }
+
     // A rival's rocket that takes all the car has left.
     private static void Wreck()
     {
@@ -164,6 +177,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         var keys = Keyboard();
         LeaveTheTutorialBy(keys);
         ToDustRun();
+        EngineIsHeard("under way");
 
         Wreck();
         WaitForTheOffer();
@@ -179,6 +193,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, "the free revive is not stored as used");
         Drive(() => false, 120);
         Assert.True(car.vehicle.controller!.CurrentSpeed > 5f, "the revived car does not drive");
+        EngineIsHeard("after the revive");
 
         // One revive a race: the next wreck ends it.
         Wreck();
