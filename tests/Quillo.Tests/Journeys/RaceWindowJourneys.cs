@@ -135,6 +135,23 @@ public sealed class RaceWindowJourneys : JourneyTest
             Assert.True(sound == engine || !sound.enabled, "a rival's engine plays too");
     }
 
+    // The HUD's minimap shows its camera's picture, taken from straight above the player's car, with the road on it.
+    private static void MinimapShowsTheCar()
+    {
+        var map = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDLoadMinimapTexture>();
+        Assert.True(map is { _frame.activeInHierarchy: true }, "the HUD shows no minimap");
+        var camera = Assert.Single(Contexts.game.GetGroup(GameMatcher.MinimapCamera).GetEntities(new List<GameEntity>())).minimapCamera.cam!;
+        Assert.Same(camera.targetTexture, map!._image!.texture);
+        var car = PlayerCar()!.gameObj.goTransform!.position;
+        var above = camera.transform.position - car;
+        Assert.True(MathF.Abs(above.X) < 1f && MathF.Abs(above.Z) < 1f && above.Y > 100f, "the minimap looks from " + above + " off the car");
+        var drawn = 1 << Quillo.Content.Levels.TrackLayers.Minimap;
+        Assert.Equal(drawn, camera.cullingMask);
+        Assert.Equal(0, Quillo.Engine.Rendering.Camera.main!.cullingMask & drawn);
+        Assert.Contains(EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.MeshRenderer>(),
+            r => r.gameObject.layer == Quillo.Content.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
+    }
+
     // A rival's rocket that takes all the car has left.
     private static void Wreck()
     {
@@ -178,6 +195,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         LeaveTheTutorialBy(keys);
         ToDustRun();
         EngineIsHeard("under way");
+        MinimapShowsTheCar();
 
         Wreck();
         WaitForTheOffer();

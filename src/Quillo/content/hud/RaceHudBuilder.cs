@@ -58,6 +58,7 @@ public static class RaceHudBuilder
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
         var (kills, coins) = ScorePanel(hud);
+        Minimap(hud);
         var (speed, gear) = SpeedPanel(hud);
         stat.speedometer = speed;
         var wrongWay = WrongWaySign(hud);
@@ -475,6 +476,21 @@ public static class RaceHudBuilder
         marker.player = player;
         marker.init = player;
         return marker;
+    }
+
+    // Under the score: the minimap camera's picture in a frame, once the race has a minimap.
+    private static void Minimap(RectTransform hud)
+    {
+        var holder = UiFactory.Create("Minimap", hud);
+        holder.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - 156f - 16f), new Vector2(240f, 240f));
+        var frame = Box(holder, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 240f));
+        var picture = UiFactory.Create("Picture", frame).gameObject.AddComponent<RawImage>();
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        picture.raycastTarget = false;
+        var loader = holder.gameObject.AddComponent<HUDLoadMinimapTexture>();
+        loader._image = picture;
+        loader._frame = frame.gameObject;
+        frame.gameObject.SetActive(false);
     }
 
     private static (HUDKilledCounter, HUDCoinsCounter) ScorePanel(RectTransform hud)
