@@ -105,6 +105,43 @@ public sealed class BattlePassScreenTests : IDisposable
     public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
         Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
 
+    [Theory]
+    [InlineData(BattlePassRewardType.Currency, "Amount")]
+    [InlineData(BattlePassRewardType.Blueprint, "Amount")]
+    [InlineData(BattlePassRewardType.Flag, "Cosmetic")]
+    [InlineData(BattlePassRewardType.Skin, "Cosmetic")]
+    [InlineData(BattlePassRewardType.Car, "Car")]
+    [InlineData(BattlePassRewardType.PlayerIcons, "Player icon")]
+    public void The_reward_window_shows_each_kind_in_its_own_view_and_the_continue_mark_only_later(BattlePassRewardType kind, string view)
+    {
+        var window = Screen(0)._rewardWindow!;
+        var reward = new BattlePassReward
+        {
+            isEnable = true, rewardType = kind, value = 5,
+            reward = new BattlePassReward.Reward { nonChestRewardType = kind == BattlePassRewardType.Blueprint ? ETypeRewards.blueprint_A1_0_0 : ETypeRewards.money, carID = 3 },
+        };
+        window.Show(reward, premium: true);
+        var shown = new[] { window._basic!.gameObject, window._cosmetic!.gameObject, window._car!.gameObject, window._playerIcon!.gameObject }
+            .Where(o => o.activeSelf).Select(o => o.name).ToList();
+        Assert.Equal(new[] { view }, shown);
+        Assert.Equal("PREMIUM REWARD", window._title!.text);
+        Assert.False(window.TapToContinueShown);
+        // A cosmetic for one car names the car; the bar is up only for blueprints of a car that still needs them.
+        Assert.Equal(kind is BattlePassRewardType.Flag or BattlePassRewardType.Skin, window._cosmetic.BadgeShown && window._cosmetic.Active);
+        Assert.Equal(kind == BattlePassRewardType.Blueprint, window._basic.Active && window._basic.Slider.Shown);
+    }
+
+    [Fact]
+    public void The_blueprint_bar_runs_from_the_count_before_the_reward_out_of_the_next_step()
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        car.carBlueprint = 12;
+        Assert.True(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.blueprint_A1_0_0, 5, out var start, out var max));
+        Assert.Equal(7, start);
+        Assert.Equal(Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedBlueprintToNextStep(0, car.GetCurrentUpgradeLevel, true), max);
+        Assert.False(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.money, 5, out _, out _));
+    }
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;

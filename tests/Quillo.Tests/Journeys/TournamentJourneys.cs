@@ -607,9 +607,37 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("PREMIUM PASS ACTIVE"));
         // The premium track's reward of the level reached is now the player's to take.
         Click("x25");
+        Assert.True(Shows("PREMIUM REWARD") && Shows("Crystals"), string.Join(" | ", VisibleTexts()));
+        // The window says it can be tapped away only after five seconds.
+        Frames(60);
+        Assert.False(Shows("Tap to continue"));
+        Frames(5 * 60);
+        Assert.True(Shows("Tap to continue"));
         Click("TAKE");
         Assert.Equal(crystals - 300 + 25, ProgressCokies.ShopData.PremMoney);
         crystals += 25;
+
+        // A bought level opens the next one, whose premium blueprints fill the car's bar from what it held.
+        var blueprints = ProgressCokies.CarsData.GetCar(3).carBlueprint;
+        var pass = Quillo.Ui.Battlepass.BattlePassSeasons.Current;
+        Click("BUY LEVEL");
+        Assert.True(Shows("ADVANCE TO THE NEXT TIER"));
+        Click(pass.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        crystals -= pass.levelCost;
+        Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
+        // Other levels show "x10" too: the player presses the one in the second level's premium band.
+        var second = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!._rows[1]._premium!;
+        Assert.Equal("x10", second._value!.text);
+        var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(second.gameObject));
+        Assert.True(hit != null && hit.transform.IsChildOf(second.transform), "the second level's premium reward is covered");
+        Frames(2);
+        Assert.Equal(blueprints + 10, ProgressCokies.CarsData.GetCar(3).carBlueprint);
+        Frames(90);
+        var need = Quillo.Ui.Battlepass.BattlePassRewardBasic.NeedSliderBlueprint(Quillo.Progress.ETypeRewards.blueprint_B2_3_1, 10, out _, out var max) ? max : -1;
+        Assert.True(need > 0);
+        Assert.True(Shows((blueprints + 10).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + need.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            "the blueprint bar does not show the car's new count: " + string.Join(" | ", VisibleTexts()));
+        Click("TAKE");
 
         // Back to the menu by the back key; a restart keeps the pass and the taken reward.
         Tap(Key.Escape);

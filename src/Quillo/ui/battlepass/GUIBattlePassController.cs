@@ -259,7 +259,14 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (_progress is null || !_progress.ClaimRecurring(Refresh))
             return;
         Refresh();
-        _rewardWindow?.Show(_progress.Config.recurringReward.reward, premium: false);
+        ShowReward(_progress.Config.recurringReward.reward, premium: false);
+    }
+
+    // A chest is opened on the chest screen; every other reward is shown in the reward window.
+    private void ShowReward(BattlePassReward reward, bool premium)
+    {
+        if (reward.rewardType != BattlePassRewardType.Chest)
+            _rewardWindow?.Show(reward, premium);
     }
 
     public static string SeasonEvent() =>
@@ -300,7 +307,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (answer == BattlePassClaim.Granted)
         {
             Refresh();
-            _rewardWindow?.Show(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
+            ShowReward(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
         }
         else
         {
