@@ -142,6 +142,108 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.False(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.money, 5, out _, out _));
     }
 
+    [Fact]
+    public void The_band_covers_the_opened_levels_and_the_arrows_lead_back_to_the_current_reward()
+    {
+        var screen = Screen(250);
+        Assert.Equal(3 * screen._columnWidth + 10f, screen.HighlightWidth, 2);
+        screen.HideFarGroups();
+        Assert.False(screen._bShowCurrentRewardLeft!.gameObject.activeSelf || screen._bShowCurrentRewardRight!.gameObject.activeSelf);
+
+        // Scrolled to the end, the current reward (level 1) lies to the left.
+        screen.MoveFocus(100, 0);
+        screen.Reveal(immediate: true);
+        screen.HideFarGroups();
+        Assert.True(screen._bShowCurrentRewardLeft.gameObject.activeSelf);
+        Assert.False(screen._bShowCurrentRewardRight!.gameObject.activeSelf);
+        screen._bShowCurrentRewardLeft.onClick.Invoke();
+        Assert.Equal(0, screen.FocusLevel);
+        Assert.Equal(0f, screen.ScrollTarget, 2);
+
+        // Nothing opened yet: no band.
+        Assert.Equal(0f, Screen(-1).HighlightWidth);
+    }
+
+    [Fact]
+    public void The_season_before_is_shown_while_it_holds_rewards_and_pays_from_its_own_record()
+    {
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.currentSeasonId = 1;
+        var before = seasons.GetSeason(0);
+        before.totalSeasonXp = 250;
+        var screen = Screen(0);
+        Assert.True(screen._bChangeSeason!.gameObject.activeSelf);
+        Assert.Equal("SEASON 1", screen._txtToSeason!.text);
+
+        screen._bChangeSeason.onClick.Invoke();
+        Assert.Equal(0, screen.ShownSeason);
+        Assert.Equal("Season 1 has ended", screen._title!.text);
+        Assert.Equal("SEASON 2", screen._txtToSeason.text);
+        Assert.False(screen._bBuyPass!.gameObject.activeSelf || screen._bBuyLevel!.gameObject.activeSelf);
+        var coins = ProgressCokies.ShopData.Money;
+        screen.Take(screen._rows[0]._free!);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.True(before.GetRewardLevelData(screen._rows[0].Level!.id).isReceivedFree);
+        Assert.False(seasons.GetSeason(1).GetRewardLevelData(screen._rows[0].Level!.id).isReceivedFree);
+
+        screen._bChangeSeason.onClick.Invoke();
+        Assert.Equal(1, screen.ShownSeason);
+        Assert.Equal("BATTLE PASS", screen._title.text);
+        // Everything of the season before taken: the switch goes.
+        foreach (var level in BattlePassSeasons.For(0).levels)
+        {
+            before.GetRewardLevelData(level.id).isReceivedFree = true;
+            before.GetRewardLevelData(level.id).isReceivedPremium = true;
+        }
+        screen.Refresh();
+        Assert.False(screen._bChangeSeason.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("cosmetic", 0, true)]
+    [InlineData("cosmetic", -1, false)]
+    [InlineData("cosmetic other", 0, false)]
+    [InlineData("car", 3, true)]
+    [InlineData("car", 2, false)]
+    [InlineData("box", 6, true)]
+    [InlineData("basic", 500, true)]
+    [InlineData("basic", 499, false)]
+    [InlineData("none", 0, false)]
+    public void A_request_from_another_screen_finds_the_slot_of_the_same_reward(string kind, int value, bool same)
+    {
+        var slot = kind switch
+        {
+            "cosmetic" or "cosmetic other" => Slot(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, carId: 0),
+            "car" => Slot(BattlePassRewardType.Car, ETypeRewards.money, carId: 3),
+            "box" => Slot(BattlePassRewardType.Chest, ETypeRewards.money, chest: 6),
+            _ => Slot(BattlePassRewardType.Currency, ETypeRewards.money, value: 500),
+        };
+        Quillo.Config.LevelRewardBase? asked = kind switch
+        {
+            "cosmetic" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_60, carID = value },
+            "cosmetic other" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_61, carID = value },
+            "car" => new Quillo.Config.LevelCarReward { carId = value },
+            "box" => new Quillo.Config.LevelBoxReward { typeBox = value },
+            "basic" => Basic(value),
+            _ => null,
+        };
+        // A slot for one car answers that car only; asking for every car (-1) finds only a slot for every car.
+        Assert.Equal(same, GUIBattlePassController.ShowsReward(slot, asked));
+    }
+
+    private static BattlePassReward Slot(BattlePassRewardType type, ETypeRewards reward, int carId = -1, int chest = 0, int value = 1) => new()
+    {
+        isEnable = true, rewardType = type, value = value,
+        reward = new BattlePassReward.Reward { nonChestRewardType = reward, carID = carId, chestID = chest },
+    };
+
+    private static Quillo.Config.LevelBasicReward Basic(int value)
+    {
+        var basic = new Quillo.Config.LevelBasicReward();
+        basic.AddReward(ETypeRewards.money, value);
+        return basic;
+    }
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;

@@ -76,6 +76,11 @@ public static class BattlePassScreenBuilder
         screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
         screen._bBuyPass = UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f);
         RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
+        // Beside the title, while the season before still holds rewards: the switch to it and back.
+        screen._bChangeSeason = UiFactory.Button(header, "Change season", "", false, 240f, 64f);
+        RectTransform.Of(screen._bChangeSeason.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 440f, -24f), new Vector2(240f, 64f));
+        screen._txtToSeason = screen._bChangeSeason.gameObject.transform.Find("Label")?.gameObject.GetComponent<Text>();
+        screen._bChangeSeason.gameObject.SetActive(false);
         screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
         screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 384f, -32f), new Vector2(420f, 48f));
 
@@ -120,6 +125,7 @@ public static class BattlePassScreenBuilder
         Ring(screen._bBuyPass);
         Ring(screen._bBuyLevel);
         Ring(screen._bRecurring);
+        Ring(screen._bChangeSeason);
     }
 
     private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
@@ -156,8 +162,33 @@ public static class BattlePassScreenBuilder
         TrackLabel(names, Localized("FREE"), Split, 1f, UiFactory.TextSecondary);
         TrackLabel(names, Localized("PREMIUM"), 0f, Split, UiFactory.Accent);
 
+        // Behind the rows: the band over the levels already opened.
+        var band = UiFactory.Panel(content, "Opened", new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.10f), 0f);
+        band.raycastTarget = false;
+        var rect = band.rectTransform;
+        rect.anchorMin = new Vector2(0f, 0f);
+        rect.anchorMax = new Vector2(0f, 1f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = Vector2.Zero;
+        rect.sizeDelta = new Vector2(0f, 0f);
+        screen._progressHighLight = rect;
+
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
+        screen._rowFactory = i => Row(content, new BattlePassLevel(), i);
+
+        // Under the strip, at its two ends: back to the current reward when it is scrolled out of view.
+        screen._bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
+        screen._bShowCurrentRewardRight = CurrentButton(root, "Current reward right", Localized("CURRENT REWARD") + " >", 1f);
+    }
+
+    private static Button CurrentButton(RectTransform root, string name, string caption, float side)
+    {
+        var button = UiFactory.Button(root, name, caption, false, 300f, 64f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(side, 0f), new Vector2(side, 0f),
+            new Vector2(side == 0f ? Margin + 150f : -Margin, 16f), new Vector2(300f, 64f));
+        button.gameObject.SetActive(false);
+        return button;
     }
 
     private static void TrackLabel(RectTransform names, string text, float bottom, float top, Color color)
