@@ -567,6 +567,45 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_garages_battle_pass_button_opens_the_pass_at_the_level_of_that_vinyl_and_the_arrow_leads_back_to_the_current_reward()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        Click("Garage");
+        Frames(20);
+        Click("Customise");
+        Click("Skins");
+        Frames(5);
+        var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
+        var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
+        var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(vinyl._btn!.gameObject));
+        Assert.True(hit != null && hit.transform.IsChildOf(vinyl.transform), "the season vinyl cannot be pressed: " + string.Join(" | ", VisibleTexts()));
+        Frames(3);
+        Click("In the battle pass");
+        Frames(10);
+
+        // The pass opens at the level whose premium reward is that vinyl, not at the first reward to take.
+        var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+        Assert.True(pass.ActiveWindow);
+        var levels = Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels;
+        var index = levels.FindIndex(l => l.premiumReward.reward.nonChestRewardType == Quillo.Progress.ETypeRewards.carSkin_62);
+        Assert.True(index > 5);
+        Assert.Equal((index, 1), (pass.FocusLevel, pass.FocusTrack));
+        Assert.True(pass.ScrollTarget > 0f);
+        Assert.True(Shows("VINYL"));
+
+        // The first reward to take is out of view, to the left: the arrow there slides back to it.
+        Assert.True(FindButton("< CURRENT REWARD") != null, string.Join(" | ", VisibleTexts()));
+        Assert.Null(FindButton("CURRENT REWARD >"));
+        Click("< CURRENT REWARD");
+        Frames(40);
+        Assert.Equal(0, pass.FocusLevel);
+        Assert.Equal(0f, pass.ScrollTarget, 1);
+        Assert.Null(FindButton("CURRENT REWARD"));
+        Assert.True(Shows("x500"));
+    }
+
+    [Fact]
     public void The_battle_pass_shows_the_season_xp_of_a_won_run_pays_a_reward_once_and_sells_its_premium_track_for_crystals()
     {
         ToMenu(Day);
