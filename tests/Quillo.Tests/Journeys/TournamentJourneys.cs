@@ -569,7 +569,8 @@ public sealed class TournamentJourneys : JourneyTest
     [Fact]
     public void The_garages_battle_pass_button_opens_the_pass_at_the_level_of_that_vinyl_and_the_arrow_leads_back_to_the_current_reward()
     {
-        ToMenu(Day);
+        // A day inside a season: the garage offers the season's vinyls only while one runs.
+        ToMenu(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
         UnlockModes();
         Click("Garage");
         Frames(20);
@@ -578,8 +579,12 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(5);
         var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
         var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
-        var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(vinyl._btn!.gameObject));
-        Assert.True(hit != null && hit.transform.IsChildOf(vinyl.transform), "the season vinyl cannot be pressed: " + string.Join(" | ", VisibleTexts()));
+        // The arrow keys walk the list (it scrolls along) to the vinyl; Space presses it.
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        for (var step = 0; step < 40 && events.currentSelectedGameObject != vinyl._btn!.gameObject; step++)
+            Tap(Key.RightArrow);
+        Assert.True(events.currentSelectedGameObject == vinyl._btn!.gameObject, "the arrows never reached the season vinyl: " + events.currentSelectedGameObject?.name);
+        Tap(Key.Space);
         Frames(3);
         Click("In the battle pass");
         Frames(10);

@@ -76,7 +76,12 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             PressReward(pass._rows[4]._premium!);
             Shoot("battle-pass-vinyl");
             Click("TAKE");
-            PressReward(pass._rows[14]._premium!);
+            // Further along by the keys: right to level 15, down to its premium reward, and take it.
+            for (var i = pass.FocusLevel; i < 14; i++)
+                Tap(Key.RightArrow);
+            Tap(Key.DownArrow);
+            Tap(Key.Enter);
+            Frames(10);
             Shoot("battle-pass-icon");
             Click("TAKE");
             Click("SEASON " + season.idSeason.ToString(System.Globalization.CultureInfo.InvariantCulture));

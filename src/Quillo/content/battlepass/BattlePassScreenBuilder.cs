@@ -35,6 +35,7 @@ public static class BattlePassScreenBuilder
             Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin + Quillo.Content.Menu.MenuWidgets.BarHeight + 24f);
         var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
         screen._notEnough = notEnough;
+        screen.ListenForRequests();
         root.gameObject.SetActive(false);
         return screen;
     }

@@ -178,9 +178,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         _bChangeSeason?.onClick.AddListener(ChangeSeason);
         _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
-        _requests = global::Contexts.sharedInstance.temporary.CreateEntity();
-        _requests.AddAnyShowRewardInBattlePassListener(this);
-        _requests.AddAnySeasonBattlePassFindItemListener(this);
+        ListenForRequests();
         BindRows();
         ShowFromStart();
     }
@@ -290,6 +288,19 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
+
+    /// <summary>
+    /// Listens, from when the menu is built, for other screens asking for a level: a request raised as the screen
+    /// asks the menu for the pass may arrive before the pass has first opened.
+    /// </summary>
+    public void ListenForRequests()
+    {
+        if (_requests is { isEnabled: true })
+            return;
+        _requests = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _requests.AddAnyShowRewardInBattlePassListener(this);
+        _requests.AddAnySeasonBattlePassFindItemListener(this);
+    }
 
     /// <summary>Another screen (the garage's "in the battle pass") asks for the level that holds a reward.</summary>
     public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Config.LevelRewardBase? reward)
