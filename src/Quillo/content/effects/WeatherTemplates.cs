@@ -24,12 +24,12 @@ public static class WeatherTemplates
 
     private static readonly Look[] Looks =
     {
-        new(WeatherType.Snow, 700, 180f, 4f, 0.16f, Rgb.Hex(0xFFFFFF), new Vector3(0.6f, -2.6f, 0f), 9f, 22f),
-        new(WeatherType.SnowStorm, 1400, 420f, 2.6f, 0.2f, Rgb.Hex(0xF2F6FF), new Vector3(-7f, -4.5f, 2f), 8f, 24f),
-        new(WeatherType.Sand, 500, 120f, 3f, 0.22f, Rgb.Hex(0xE3C28E).WithAlpha(0.7f), new Vector3(5f, -0.3f, 1f), 2.5f, 22f),
+        new(WeatherType.Snow, 1500, 380f, 4f, 0.24f, Rgb.Hex(0xF4F7FC), new Vector3(0.6f, -2.6f, 0f), 7f, 16f),
+        new(WeatherType.SnowStorm, 2400, 900f, 2.6f, 0.26f, Rgb.Hex(0xEEF3FC), new Vector3(-7f, -4.5f, 2f), 7f, 18f),
+        new(WeatherType.Sand, 900, 280f, 3f, 0.2f, Rgb.Hex(0xE3C28E).WithAlpha(0.7f), new Vector3(5f, -0.3f, 1f), 2.5f, 22f),
         new(WeatherType.SandStorm, 1100, 320f, 2.4f, 0.9f, Rgb.Hex(0xD6B07A).WithAlpha(0.45f), new Vector3(11f, 0.2f, 3f), 3f, 24f),
         new(WeatherType.Leaves, 300, 60f, 5f, 0.3f, Rgb.Hex(0xC8782E), new Vector3(1.5f, -1.2f, 0.5f), 7f, 20f, 180f),
-        new(WeatherType.Rain, 900, 420f, 0.9f, 0.07f, Rgb.Hex(0xB8C8DA).WithAlpha(0.8f), new Vector3(0.5f, -16f, 0f), 12f, 20f),
+        new(WeatherType.Rain, 1500, 1200f, 1f, 0.08f, Rgb.Hex(0xB8C8DA).WithAlpha(0.8f), new Vector3(0.5f, -16f, 0f), 12f, 20f),
         new(WeatherType.Ember, 260, 50f, 4f, 0.12f, Rgb.Hex(0xFF8A2A), new Vector3(0.4f, 1.6f, 0f), 0.5f, 18f),
         new(WeatherType.Fog, 90, 12f, 7f, 9f, Rgb.Hex(0xD9DEE4).WithAlpha(0.22f), new Vector3(0.8f, 0f, 0f), 1.5f, 26f),
     };

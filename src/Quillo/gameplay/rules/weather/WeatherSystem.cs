@@ -27,7 +27,7 @@ public sealed class WeatherSystem : Behaviour
     public bool Enabled;
     public bool Move = true;
 
-    /// <summary>Metres ahead of the camera, on the ground plane, the weather is centred.</summary>
+    /// <summary>Metres ahead of the camera, along its travel on the ground plane, the weather is centred.</summary>
     public float Ahead = 12f;
 
     public Transform? MainCamera;
@@ -78,10 +78,19 @@ public sealed class WeatherSystem : Behaviour
         CalculateVelocity();
         if (MainCamera == null)
             return;
-        var forward = MainCamera.forward with { Y = 0f };
-        var ahead = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) * Ahead : Vector3.Zero;
-        transform.position = MainCamera.position + ahead + Drift;
+        // Ahead is the way the camera travels, so the weather waits where the car is going.
+        var at = MainCamera.position;
+        var moved = (at - _lastCamera) with { Y = 0f };
+        if (_hasLastCamera && moved.LengthSquared() > 1e-4f)
+            _heading = Vector3.Normalize(moved);
+        _lastCamera = at;
+        _hasLastCamera = true;
+        transform.position = at + _heading * Ahead + Drift;
     }
+
+    private Vector3 _heading;
+    private Vector3 _lastCamera;
+    private bool _hasLastCamera;
 
     /// <summary>The camera's movement in x and y since the last frame; nothing is measured from the first sample.</summary>
     public void CalculateSpeed()
