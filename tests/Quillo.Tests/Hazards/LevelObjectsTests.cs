@@ -3,6 +3,7 @@ using Quillo.Content.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Weather;
 
@@ -136,6 +137,62 @@ public sealed class LevelObjectsTests : HazardTest
         weather.EnableEffect(WeatherType.Rain);
         Assert.True(weather.IsFalling(WeatherType.Rain));
         Assert.False(weather.IsFalling(WeatherType.Snow));
+    }
+
+    [Fact]
+    public void A_cone_on_the_city_road_is_knocked_aside_by_the_car_stops_blocking_and_is_gone_five_seconds_later()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
+        var cone = built.Root.transform.Find("Hazards/Cone")!.gameObject;
+        var breakable = cone.GetComponent<ObjectChangeLayerAndDisables>()!;
+        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        Frames(20);
+        Assert.False(breakable.IsUsed);
+
+        var placed = built.Data.hazards.Find(h => h.kind == "Cone")!;
+        // Straight at it, as a player swerving into it would.
+        var from = built.Route.Beside(placed.at - 20f, placed.offset);
+        var heading = QuaternionExt.LookRotation((cone.transform.position - from) with { Y = 0f });
+        var (car, _) = RealCar(from + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * 20f;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 100 && !breakable.IsUsed; i++)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+            nearest = MathF.Min(nearest, Vector3.Distance(car.transform.position, cone.transform.position));
+        }
+        Assert.True(breakable.IsUsed, "the car never touched the cone; it came within " + nearest + " m, cone at " + cone.transform.position + " layer " + cone.layer + " active " + cone.activeInHierarchy);
+        Assert.True(Quillo.Engine.Physics.Physics.GetIgnoreLayerCollision(cone.layer, car.gameObject.layer));
+        void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += Frame)
+            {
+                Engine.Tick(Frame);
+                timers.Execute();
+            }
+        }
+        Run(4.5f);
+        Assert.True(cone.activeSelf, "the cone went before its time");
+        Run(1f);
+        Assert.False(cone.activeSelf);
+    }
+
+    [Fact]
+    public void The_deserts_wind_pumps_turn_their_wheels_about_the_axle()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var rotors = built.Root.GetComponentsInChildren<Rotator>(true);
+        Assert.Equal(built.Data.props.FindAll(p => p.kind == "Windmill").Count, rotors.Length);
+        Assert.NotEmpty(rotors);
+        var wheel = rotors[0].transform;
+        var axle = wheel.rotation.Rotate(Vector3.UnitZ);
+        var blade = wheel.rotation.Rotate(Vector3.UnitY);
+        Frames(25);
+        Assert.True(Vector3.Dot(axle, wheel.rotation.Rotate(Vector3.UnitZ)) > 0.9999f, "the wheel tipped off its axle");
+        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(blade, wheel.rotation.Rotate(Vector3.UnitY)), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(turned > 5f, "the wheel turned " + turned + "°");
     }
 
     private void Drive(BuiltLevel built, float at, bool player)

@@ -58,7 +58,7 @@ public sealed class LevelFileTests
     [Theory]
     [InlineData("figure eight", "the route crosses itself")]
     [InlineData("too few", "too few centreline points: 4, a circuit needs at least 8")]
-    [InlineData("unknown prop", "unknown prop \"Windmill\"")]
+    [InlineData("unknown prop", "unknown prop \"Lighthouse\"")]
     [InlineData("narrow start", "wide at the start")]
     [InlineData("close spacing", "point spacing 8 m")]
     [InlineData("broken", "unreadable at line")]
@@ -87,7 +87,7 @@ public sealed class LevelFileTests
                 text = GameJson.Write(level);
                 break;
             case "unknown prop":
-                level.props.Add(new LevelPlacement { kind = "Windmill", at = 100f, offset = 20f });
+                level.props.Add(new LevelPlacement { kind = "Lighthouse", at = 100f, offset = 20f });
                 text = GameJson.Write(level);
                 break;
             case "narrow start":

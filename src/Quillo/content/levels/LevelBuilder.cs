@@ -597,12 +597,16 @@ public static class LevelBuilder
         foreach (var hazard in level.hazards)
         {
             var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
-            // Each hazard is shown and live only while the player is near it.
-            var cull = Child(culling, "Cull_" + hazard.kind);
-            cull.transform.position = route.Beside(hazard.at, hazard.offset);
-            var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
-            near._objs.Add(o.transform);
-            near._distance = HazardCullDistance;
+            // Each hazard is shown and live only while the player is near it. Loose props are left alone: one
+            // knocked away and gone must not come back when the player passes again.
+            if (HazardTemplates.Builds(hazard.kind))
+            {
+                var cull = Child(culling, "Cull_" + hazard.kind);
+                cull.transform.position = route.Beside(hazard.at, hazard.offset);
+                var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+                near._objs.Add(o.transform);
+                near._distance = HazardCullDistance;
+            }
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
             o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
@@ -622,6 +626,8 @@ public static class LevelBuilder
             box.size = mesh.bounds.size;
             var body = o.AddComponent<Rigidbody>();
             body.mass = 25f;
+            // Knocked by a car, a loose prop flies off, stops blocking cars and is gone a few seconds later.
+            o.AddComponent<Quillo.Gameplay.Rules.Hazards.ObjectChangeLayerAndDisables>()._physics.Add(box);
         }
         return layouts;
     }
@@ -638,6 +644,8 @@ public static class LevelBuilder
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
             Place(builder, prop.kind, at, turn, prop.scale, level.seed);
+            if (LevelProp.HasRotor(prop.kind))
+                BuildRotor(root, prop, at, turn);
         }
         foreach (var group in level.scatter)
         {
@@ -662,6 +670,20 @@ public static class LevelBuilder
         holder.isStatic = true;
         holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+    }
+
+    // The turning part of a prop, on its own object so it can spin about its axle.
+    private static void BuildRotor(SceneObject root, LevelPlacement prop, Vector3 at, Quaternion turn)
+    {
+        var rotor = Child(root, prop.kind + "Rotor");
+        rotor.transform.SetPositionAndRotation(at + turn.Rotate(LevelProp.RotorAxle * prop.scale), turn);
+        rotor.transform.localScale = new Vector3(prop.scale);
+        rotor.AddComponent<MeshFilter>().sharedMesh = LevelProp.Rotor(prop.kind);
+        rotor.AddComponent<MeshRenderer>().sharedMaterial = new Material("Rotor");
+        var spin = rotor.AddComponent<Quillo.Gameplay.Rules.Hazards.Rotator>();
+        spin.RotateZ = true;
+        spin.SpeedMin = LevelProp.RotorSpeedMin;
+        spin.SpeedMax = LevelProp.RotorSpeedMax;
     }
 
     private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed)
