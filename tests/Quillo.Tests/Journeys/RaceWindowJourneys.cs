@@ -72,7 +72,8 @@ public sealed class RaceWindowJourneys : JourneyTest
             seen.Add(Selected);
             device.Next();
         }
-        Assert.True(seen.SetEquals(new[] { "RESUME", "RESTART", "SKIP TUTORIAL" }), "the pause screen's selection went to " + string.Join(", ", seen));
+        // The camera distance slider (no words of its own) and its RESET are on the pause screen too.
+        Assert.True(seen.SetEquals(new[] { "RESUME", "RESTART", "SKIP TUTORIAL", "", "RESET" }), "the pause screen's selection went to " + string.Join(", ", seen));
         device.Previous();
         SelectTo(device, "SKIP TUTORIAL");
         device.Confirm();
