@@ -36,7 +36,11 @@ public class GUIBattlePassRewardCell : Behaviour
         if (!Shown)
             return;
         if (_icon is not null)
-            _icon.texture = ShopArt.Glyph(Glyph(reward));
+        {
+            var cosmetic = reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
+                ? BattlePassRewardCosmetic.Picture(reward) : null;
+            _icon.texture = cosmetic ?? ShopArt.Glyph(Glyph(reward));
+        }
         if (_value is not null)
             _value.text = Caption(reward);
     }
