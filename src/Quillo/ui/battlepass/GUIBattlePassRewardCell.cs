@@ -87,7 +87,7 @@ public class GUIBattlePassRewardCell : Behaviour
     {
         if (!Shown)
             return;
-        var scale = Claim == BattlePassClaim.Granted ? 1f + 0.05f * k : 1f;
+        var scale = Claim == BattlePassClaim.Granted ? 1f + (BattlePassStrip.PulseScale - 1f) * k : 1f;
         transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
