@@ -335,6 +335,9 @@ public sealed class ShopJourneys : JourneyTest
             WinMission(mission);
             Frames(150);
             Assert.False(RatingAsked, "asked after mission " + mission);
+            // Each race leaves its heat map in the analytics log: the waypoints passed, lap by lap.
+            var level = "Heat_Map level_" + mission.PadLeft(3, '0') + "=lap_1_";
+            Assert.Contains(AnalyticsEvents(), e => e.StartsWith(level, StringComparison.Ordinal));
             // The third win opens the day's offers: the offer of the day presented itself (and was put away).
             Assert.Equal(mission is "3" or "4", ProgressCokies.RefreshData.iapItems.showWindow);
         }
