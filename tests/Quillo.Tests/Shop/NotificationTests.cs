@@ -26,6 +26,8 @@ public sealed class NotificationTests : IDisposable
         Directory.Delete(_folder, true);
     }
 
+    private static string Word(string key) => Quillo.Core.Startup.GameTexts.Localizer.GetWord(key);
+
     private static string Times(DateTime now) =>
         string.Join(", ", NotificationsManager.Schedule(now).Select(n => n.Channel[^1] + "@" + n.Time.ToString("dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)));
 
@@ -115,7 +117,8 @@ public sealed class NotificationTests : IDisposable
             Assert.Equal(["Event 1", "Event 3"], events.Select(e => e.Detail));
             Assert.InRange(events[0].Time, now.Date.AddHours(12), now.Date.AddHours(13));
             Assert.Equal(now.Date.AddDays(1), events[1].Time.Date);
-            Assert.Equal("New event stage is now available to you! Event 1. Start, race, and win!!!", NotificationsManager.Text(events[0]));
+            Assert.Equal(Word(NotificationsManager.EventStageKey) + " Event 1. " + Word(NotificationsManager.EventStageEndKey),
+                NotificationsManager.Text(events[0]));
         }
         finally
         {
@@ -135,8 +138,8 @@ public sealed class NotificationTests : IDisposable
     {
         var at = NotificationsManager.SeasonDay(new DateTime(2024, 6, day, hour, 0, 0), shown);
         Assert.Equal(expected, at.ToString("dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
-        // (The words are the keys here: these tests run without the game's languages.)
-        Assert.Equal("Notify: Season Day 4 started",
+        // The day number takes the place of the star, in whatever language is loaded.
+        Assert.Equal(Word(NotificationsManager.SeasonDayKey).Replace("*", "4", StringComparison.Ordinal),
             NotificationsManager.Text(new NotificationsManager.Reminder(NotificationsManager.Channel4, NotificationsManager.SeasonDayKey, at, "4")));
     }
 }
