@@ -42,6 +42,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Content.Shop.OfferWindowsBuilder.SpecialOffer(m)),
         new(ETypeCrossmenu.AdsWindow, static m => Quillo.Content.Shop.OfferWindowsBuilder.AdsWindow(m)),
         new(ETypeCrossmenu.RateUs, static m => Quillo.Content.Shop.RateUsBuilder.Build(m)),
+        new(ETypeCrossmenu.CarNerf, static m => Quillo.Content.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
         new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),
