@@ -43,7 +43,11 @@ public static class DesktopHost
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
         InstallDevices(engine, options.Headless, drawsScenes: true);
         // The game is put together in one place, in order, before its first frame.
-        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        var services = GameServices.ForDesktop(engine);
+        // A shared picture's invitation goes to the system clipboard when there is a window to own it.
+        if (!options.Headless)
+            services = services with { Share = () => new Quillo.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
+        GameStartup.Start(engine, services);
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
             Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");
@@ -70,9 +74,10 @@ public static class DesktopHost
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
         if (!drawsScenes) return;
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        // After the renderer, so the interface lands on top of the 3D picture.
-        var ui = engine.AddModule(new UiModule(new RaylibUiBackend()));
+        var renderer = new RaylibRenderBackend();
+        engine.AddModule(new RenderModule(renderer));
+        // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
+        var ui = engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
         ui.eventSystem.pointer = new RaylibMousePointer();
         ui.eventSystem.textInput = new RaylibTextSource();
     }
