@@ -86,18 +86,31 @@ public sealed class EventShopTests : MenuTest
     [Fact]
     public void With_every_skill_at_its_last_level_the_skill_section_says_there_is_nothing_to_offer()
     {
+        // The stored progress outlives the test: the skill levels are given back at its end.
         var events = ProgressCokies.SeasonEvents;
-        var catalog = SCRSkillsCatalog.Instance!;
-        foreach (var (skills, use) in new[] { (catalog.ActiveSkills, SkillUseType.Active), (catalog.PassiveSkills, SkillUseType.Passive) })
-            foreach (var skill in skills)
-                for (var guard = 0; guard < 20 && !events.IsMaxBoosterLevelFromType(skill.Type, use); guard++)
-                    events.AddBoosterLevelFromType(skill.Type, use);
-        ProgressCokies.RefreshData.skillUnlock.Clear();
-        ProgressCokies.RefreshData.skillUpgrade.Clear();
+        var (active, passive) = (events.boostersActive, events.boostersPassive);
+        events.boostersActive = new();
+        events.boostersPassive = new();
+        try
+        {
+            var catalog = SCRSkillsCatalog.Instance!;
+            foreach (var (skills, use) in new[] { (catalog.ActiveSkills, SkillUseType.Active), (catalog.PassiveSkills, SkillUseType.Passive) })
+                foreach (var skill in skills)
+                    for (var guard = 0; guard < 20 && !events.IsMaxBoosterLevelFromType(skill.Type, use); guard++)
+                        events.AddBoosterLevelFromType(skill.Type, use);
+            ProgressCokies.RefreshData.skillUnlock.Clear();
+            ProgressCokies.RefreshData.skillUpgrade.Clear();
 
-        var shop = OpenShop();
-        Assert.Empty(shop.ItemsSkill);
-        Assert.Contains("No skills to offer today", VisibleTexts());
+            var shop = OpenShop();
+            Assert.Empty(shop.ItemsSkill);
+            Assert.Contains("No skills to offer today", VisibleTexts());
+        }
+        finally
+        {
+            (events.boostersActive, events.boostersPassive) = (active, passive);
+            ProgressCokies.RefreshData.skillUnlock.Clear();
+            ProgressCokies.RefreshData.skillUpgrade.Clear();
+        }
     }
 
     [Fact]
@@ -133,6 +146,9 @@ public sealed class EventShopTests : MenuTest
         }
         Assert.False(video._btn!.interactable);
         Assert.Equal("0/" + cnf.countWatchTokenVideo, ((GUIShopItemMoney)video)._adsCounter!.text);
+        // The stored progress outlives the test.
+        ProgressCokies.RefreshData.countWatchFreeToken = 0;
+        ProgressCokies.SeasonEvents.token = before;
     }
 
     private static List<string> VisibleTexts() =>
