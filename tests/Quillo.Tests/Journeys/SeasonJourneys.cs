@@ -372,6 +372,11 @@ public sealed class SeasonJourneys : JourneyTest
         Click("Take all");
         Frames(10);
 
+        // A token pack of the store (the local test store sells it at once).
+        Click("50 tokens");
+        Frames(5);
+        Assert.Equal(tokens + 60, events.token);
+
         // Back leaves the shop for the events.
         Tap(Key.Escape);
         Frames(20);
@@ -382,7 +387,7 @@ public sealed class SeasonJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);
         CloseOffer();
-        Assert.Equal(tokens + 10, ProgressCokies.SeasonEvents.token);
+        Assert.Equal(tokens + 60, ProgressCokies.SeasonEvents.token);
         Click("Season events");
         Frames(30);
         Click("Event shop");
@@ -402,6 +407,6 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(5);
         Click("Take");
         Frames(5);
-        Assert.Equal(tokens + 20, ProgressCokies.SeasonEvents.token);
+        Assert.Equal(tokens + 70, ProgressCokies.SeasonEvents.token);
     }
 }
