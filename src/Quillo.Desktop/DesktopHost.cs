@@ -85,7 +85,20 @@ public static class DesktopHost
         if (engine == null) return 2;
         try
         {
-            engine.Run(options.Frames ?? 1, HeadlessFrameSeconds);
+            if (options.FrameReportWarmUp is { } warmUp)
+            {
+                // Without a window the report measures the game's own work: its systems, physics and UI, no drawing.
+                var report = new FrameReport(warmUp);
+                for (var frame = 0; frame < (options.Frames ?? 1) && !engine.QuitRequested; frame++)
+                {
+                    report.BeginFrame();
+                    engine.Tick(HeadlessFrameSeconds);
+                    report.EndFrame();
+                }
+                Console.WriteLine(report.Summary());
+            }
+            else
+                engine.Run(options.Frames ?? 1, HeadlessFrameSeconds);
         }
         finally
         {

@@ -268,19 +268,34 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
 
     public int? CustomizationItemId(ETypeRewards reward) => SCRCustomizationConfig.Instance?.GetItem(reward)?.id;
 
+    // Races report achievement progress every frame; the steps are read once per configuration.
+    private SCRAchievementConfig? _achievementsRead;
+    private readonly Dictionary<int, AchievementSteps?> _achievementSteps = new();
+
     public AchievementSteps? Achievement(int type)
     {
         var config = SCRAchievementConfig.Instance;
-        if (config?.GetItem((SCRAchievementConfig.ETypeAchievement)type) is not { } item)
+        if (!ReferenceEquals(config, _achievementsRead))
         {
-            return null;
+            _achievementSteps.Clear();
+            _achievementsRead = config;
         }
-        var values = new List<float>(config.values.Count);
-        foreach (var value in config.values)
+        if (_achievementSteps.TryGetValue(type, out var known))
         {
-            values.Add(value);
+            return known;
         }
-        return new AchievementSteps(item.id, values, item.rewardAndValues.indexStart, item.rewardAndValues.countStep);
+        AchievementSteps? steps = null;
+        if (config?.GetItem((SCRAchievementConfig.ETypeAchievement)type) is { } item)
+        {
+            var values = new List<float>(config.values.Count);
+            foreach (var value in config.values)
+            {
+                values.Add(value);
+            }
+            steps = new AchievementSteps(item.id, values, item.rewardAndValues.indexStart, item.rewardAndValues.countStep);
+        }
+        _achievementSteps[type] = steps;
+        return steps;
     }
 
     public IReadOnlyList<string> MendLooks(ProgressCokies.CarItem car)

@@ -174,6 +174,40 @@ public sealed class ShopJourneys : JourneyTest
         Assert.False(Shows("Premium rewards"));
     }
 
+    [Fact]
+    public void The_premium_rewards_offer_is_shown_in_the_menu_carousel_sold_once_in_the_shop_and_gone_everywhere_after()
+    {
+        const string sku = "com.vantrel.quillo.offer.premiumpass";
+        SkipToMenu();
+        // The menu's carousel leads to where the offer is sold.
+        Assert.True(RunUntil(() => Shows("Premium rewards"), 120), string.Join(" | ", VisibleTexts()));
+        Click("To the shop");
+        Frames(40);
+        Assert.True(Shows("Special offers"), string.Join(" | ", VisibleTexts()));
+        Click("Premium rewards");
+        Frames(3);
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Contains(sku, Progress.boughtProduct);
+        // Sold: the offer and its tab are gone from the shop, and its page from the carousel.
+        Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+        Assert.Null(FindButton("Special offers"));
+        Click("Home");
+        Frames(20);
+        Assert.True(Shows("Career"), string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+
+        Restart();
+        ReachMenu();
+        Frames(20);
+        Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.True(Vantrel.Purchasing.InAppWrapper.Instance.CheckNonConsumable(sku));
+        Click("Shop");
+        Frames(20);
+        Assert.Null(FindButton("Special offers"));
+        Assert.False(Shows("Premium rewards"));
+    }
+
     private void OpenAccountSettings()
     {
         Click("Options");

@@ -63,23 +63,29 @@ public sealed class InputBinding
     public bool InGroup(string? group)
     {
         if (string.IsNullOrEmpty(group) || groups.Length == 0) return true;
-        if (group.Contains(';'))
+        // Read in place: actions ask this of every binding every frame.
+        var wanted = group.AsSpan();
+        while (true)
         {
-            foreach (var one in group.Split(';', StringSplitOptions.RemoveEmptyEntries))
-                if (InGroup(one)) return true;
-            return false;
+            var cut = wanted.IndexOf(';');
+            var one = cut < 0 ? wanted : wanted[..cut];
+            if (!one.IsEmpty && HasGroup(one)) return true;
+            if (cut < 0) return false;
+            wanted = wanted[(cut + 1)..];
         }
-        var start = 0;
-        while (start <= groups.Length)
+    }
+
+    private bool HasGroup(ReadOnlySpan<char> one)
+    {
+        var mine = groups.AsSpan();
+        while (true)
         {
-            var end = groups.IndexOf(';', start);
-            if (end < 0) end = groups.Length;
-            if (string.Compare(groups, start, group, 0, Math.Max(end - start, group.Length), StringComparison.OrdinalIgnoreCase) == 0
-                && end - start == group.Length)
-                return true;
-            start = end + 1;
+            var cut = mine.IndexOf(';');
+            var name = cut < 0 ? mine : mine[..cut];
+            if (name.Equals(one, StringComparison.OrdinalIgnoreCase)) return true;
+            if (cut < 0) return false;
+            mine = mine[(cut + 1)..];
         }
-        return false;
     }
 
     public override string ToString() => isComposite ? composite : isPartOfComposite ? name + ":" + effectivePath : effectivePath;
