@@ -12,7 +12,7 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The season screens drawn in a real window, one picture each: the season hub, a season race's HUD and its finish
 /// table, an event day and the event shop. With QUILLO_SEASON_SHOTS set to a folder the pictures are kept there for
-/// a person to look at.
+/// a person to look at (the race's two only then).
 /// </summary>
 public sealed class SeasonScreenshots : WindowJourneyTest
 {
@@ -52,16 +52,20 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Assert.True(Shows("DAY 2"), Screen());
             Shoot("hub");
 
-            var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
-            EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
-            Frames(30);
-            Click("Race");
-            Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
-            Drive(() => false, 60 * 10);
-            Shoot("hud");
-            Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen());
-            Frames(30);
-            Shoot("results");
+            // A whole race drawn in a window takes minutes: its pictures are taken when a person asks for them.
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLO_SEASON_SHOTS")))
+            {
+                var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+                EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
+                Frames(30);
+                Click("Race");
+                Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
+                Drive(() => false, 60 * 10);
+                Shoot("hud");
+                Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen());
+                Frames(30);
+                Shoot("results");
+            }
 
             Restart(DuringTheRally);
             WaitForScene(GameScenes.Crossmenu, 2400);
