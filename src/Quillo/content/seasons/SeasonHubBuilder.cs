@@ -37,7 +37,7 @@ public static class SeasonHubBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
         Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
         hub._endedSeason = Ended(root);
-        EndRewards(menu.Canvas);
+        NewSeason(menu.Canvas, EndRewards(menu.Canvas));
         return hub;
     }
 

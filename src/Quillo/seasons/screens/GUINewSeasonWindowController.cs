@@ -128,8 +128,14 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
 
     private float _quiet;
 
+    /// <summary>Whether the main screen is quiet and the pop-up is due: it shows once the screen has settled.</summary>
+    public static bool Pending { get; private set; }
+
+    protected override void OnDisable() => Pending = false;
+
     protected override void Update()
     {
+        Pending = false;
         var ui = global::Contexts.sharedInstance.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = _popup == null || _popup.ActiveWindow || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
@@ -141,6 +147,12 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
             _quiet = 0f;
             return;
         }
+        if (!GUINewSeasonWindowController.Due())
+        {
+            _quiet = 0f;
+            return;
+        }
+        Pending = true;
         _quiet += Time.unscaledDeltaTime;
         if (_quiet < Settle)
             return;
