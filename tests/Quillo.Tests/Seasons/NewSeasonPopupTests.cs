@@ -35,18 +35,20 @@ public sealed class NewSeasonPopupTests : MenuTest
         bool entered)
     {
         AtLevel(atLevel ? SeasonLevel : SeasonLevel - 1);
-        OpenMenu();
-        Frames(5);
-        // The stored progress outlives the test: the season's flags are given back at its end.
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
-        var (wasSeen, wasEntered) = (season.previewNewSeasonPopupWindow, season.previewNewSeasonFirstOpen);
+        // The stored progress outlives the test: a player with no season behind, given back at the end.
+        var saves = ProgressCokies.SeasonsData;
+        var kept = saves.seasonProgress;
+        saves.seasonProgress = new();
         try
         {
+            OpenMenu();
+            Assert.True(RunUntil(() => Managers.SeasonsManager.IsUpToDate, 60));
+            var season = GUINewSeasonWindowController.Running()!;
             season.previewNewSeasonPopupWindow = seen;
             season.previewNewSeasonFirstOpen = entered;
             Frames(60);
             var shown = atLevel && !seen && !entered;
-            Assert.True(shown == Popup().ActiveWindow, "a lesson or pop-up of the menu is still up: " + Contexts.ui.isAnyOfferOpened);
+            Assert.True(shown == Popup().ActiveWindow, "a lesson or pop-up of the menu is still up");
             if (!shown)
                 return;
             Assert.True(season.previewNewSeasonPopupWindow);
@@ -59,7 +61,7 @@ public sealed class NewSeasonPopupTests : MenuTest
         }
         finally
         {
-            (season.previewNewSeasonPopupWindow, season.previewNewSeasonFirstOpen) = (wasSeen, wasEntered);
+            saves.seasonProgress = kept;
         }
     }
 }

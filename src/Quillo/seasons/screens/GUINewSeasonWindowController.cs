@@ -63,9 +63,9 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
         Shown = true;
         if (_numberSeason != null)
             _numberSeason.text = GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture);
-        if (ProgressCokies.IsOpen)
+        if (Running() is { } season)
         {
-            ProgressCokies.SeasonsData.CurrentSeason.previewNewSeasonPopupWindow = true;
+            season.previewNewSeasonPopupWindow = true;
             ProgressCokies.Save();
         }
         WriteTimeLeft();
@@ -109,9 +109,17 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
         var needed = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
         if (ProgressCokies.ProgressData.PlayerLvl < needed)
             return false;
-        var season = ProgressCokies.SeasonsData.CurrentSeason;
-        return !season.previewNewSeasonPopupWindow && !season.previewNewSeasonFirstOpen;
+        return Running() is { } season && !season.previewNewSeasonPopupWindow && !season.previewNewSeasonFirstOpen;
     }
+
+    /// <summary>
+    /// The stored record of the season the calendar runs now (the stored current season may still be an older one
+    /// until the hub opens); none while no season runs.
+    /// </summary>
+    public static ProgressCokies.SeasonProgress? Running() =>
+        ProgressCokies.IsOpen && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance?.SeasonData is { } data
+            ? ProgressCokies.SeasonsData.GetSeason(data.GlobalId)
+            : null;
 }
 
 /// <summary>
