@@ -184,8 +184,9 @@ public abstract class Collider : Behaviour
         {
             // A child collider may be moved inside its body (a wheel's stop, a door).
             PlaceLocal(out var center, out var localRotation);
+            // A ball is the same whichever way it turns (a wheel's spin).
             if (Vector3.DistanceSquared(center, physics.Center) > 1e-10f ||
-                MathF.Abs(Quaternion.Dot(localRotation, physics.LocalRotation)) < 1f - 1e-6f)
+                physics.Shape != ColliderShape.Sphere && MathF.Abs(Quaternion.Dot(localRotation, physics.LocalRotation)) < 1f - 1e-6f)
             {
                 physics.SetLocalPose(center, localRotation);
             }

@@ -378,6 +378,15 @@ public sealed class PhysicsBody
         UpdateMassProperties();
     }
 
+    /// <summary>Puts a collider's shapes where its pose now says, keeping them (and their contacts) in the world.</summary>
+    internal void MoveCollider(PhysicsCollider collider)
+    {
+        collider.PlaceShapes(_centerOfMass);
+        UpdateMassProperties();
+        // A sleeping body's shapes keep their old bounds; awake, the next step finds them where they went.
+        Jitter.SetActivationState(true);
+    }
+
     internal void RebuildCollider(PhysicsCollider collider)
     {
         DetachShapes(collider);

@@ -140,7 +140,11 @@ public sealed class PhysicsCollider
     {
         _center = center;
         _localRotation = Quaternion.Normalize(rotation);
-        Rebuild();
+        // A moved shape keeps its contacts: wheels and doors move inside their body every step.
+        if (Body is { IsStatic: false } && Shape != ColliderShape.Mesh && Shapes.Count > 0)
+            Body.MoveCollider(this);
+        else
+            Rebuild();
     }
 
     public bool IsTrigger
@@ -236,13 +240,18 @@ public sealed class PhysicsCollider
         Shapes.Add(new ColliderProxyShape(this, inner, _center - centerOfMass, rotation));
     }
 
-    /// <summary>Moves the built shapes after the body's centre of mass moved.</summary>
+    /// <summary>Moves the built shapes to the collider's pose after it or the body's centre of mass moved.</summary>
     internal void PlaceShapes(Vector3 centerOfMass)
     {
         if (Shape == ColliderShape.Mesh)
             return;
+        JMatrix rotation = JMatrix.CreateFromQuaternion(ShapeRotation());
         foreach (var shape in Shapes)
-            ((ColliderProxyShape)shape).Translation = _center - centerOfMass;
+        {
+            var proxy = (ColliderProxyShape)shape;
+            proxy.Translation = _center - centerOfMass;
+            proxy.Transformation = rotation;
+        }
     }
 
     private void BuildMesh(Vector3 centerOfMass)

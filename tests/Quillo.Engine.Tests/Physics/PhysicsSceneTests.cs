@@ -96,6 +96,37 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Fact]
+    public void A_wheel_moved_inside_its_body_is_found_where_it_went_and_the_body_keeps_resting()
+    {
+        Ground();
+        var cart = new SceneObject("cart");
+        cart.transform.position = new Vector3(0f, 0.5f, 0f);
+        var wheel = new SceneObject("wheel");
+        wheel.transform.SetParent(cart.transform, false);
+        wheel.AddComponent<SphereCollider>().radius = 0.5f;
+        var body = cart.AddComponent<Rigidbody>();
+        body.centerOfMass = Vector3.Zero;
+        body.constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        var ears = cart.AddComponent<Listener>();
+        Frames(30);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // It turns with the road and its stop slides sideways a little each frame.
+            wheel.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, frame * 0.3f);
+            wheel.transform.localPosition = new Vector3(frame * 0.05f, 0f, 0f);
+            Frames(1);
+        }
+
+        Assert.True(PhysicsFacade.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, out var hit, 100f));
+        Assert.Equal("wheel", hit.collider!.name);
+        Assert.InRange(hit.point.Y, 0.9f, 1.05f);
+        Assert.Single(ears.Heard, line => line == "collision enter ground");
+        Assert.DoesNotContain("collision exit ground", ears.Heard);
+        Assert.InRange(body.velocity.Length(), 0f, 0.1f);
+    }
+
+    [Fact]
     public void Trigger_callbacks_reach_both_objects_and_exit_when_the_trigger_object_is_switched_off()
     {
         Engine.Time.fixedDeltaTime = Frame;

@@ -61,7 +61,14 @@ public sealed class GarageJourneys : JourneyTest
     // The garage's Race: the race runs with its car on the road.
     private GameEntity ToTheRace()
     {
+        var bar = RectTransform.Of(Find<Quillo.Ui.Menu.GUIUpperBar>().gameObject);
+        var barAt = bar.anchoredPosition.Y;
         Click("Race");
+        // The start: the garage takes no more presses, the upper bar slides away, the curtain says to get ready.
+        Assert.True(Shows("Get ready!"), "no start curtain: " + Screen);
+        Assert.False(Find<GarageLoadScene>().gameObject.GetComponent<CanvasGroup>()!.interactable);
+        Frames(12);
+        Assert.True(bar.anchoredPosition.Y > barAt, "the upper bar stayed in place");
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car: " + LastLog());
         return PlayerCar()!;
@@ -302,5 +309,92 @@ public sealed class GarageJourneys : JourneyTest
         var firstPaint = Config.CarColors!.materialsType[0].colorItems[0];
         Assert.Contains(player.gameObj.go!.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == firstPaint)));
         Assert.Equal(Config.health, player.health.maxValue);
+    }
+    [Fact]
+    public void A_locked_car_with_half_its_blueprints_goes_on_sale_at_the_front_of_the_strip_and_the_store_sells_it_once()
+    {
+        StartGame(new DateTime(2026, 12, 30, 12, 0, 0));
+        FromTheTutorialToTheMenu();
+        var prices = SCRUpgradePriceConfig.Instance!;
+        var half = prices.GetCardHalfCar(1);
+        // The first upgrade behind the player, the car choice is open to them.
+        ProgressCokies.ShopData.Money += 5000;
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        Car(1).carBlueprint = half; // what chests would bring
+        var (coins, crystals) = (Coins, ProgressCokies.ShopData.PremMoney);
+
+        // A moment after the strip opens the sale starts: the car stands first, in the half-price slot, with its clock.
+        Click("All cars");
+        var choose = Find<GUIChooseCar>();
+        Assert.True(RunUntil(() => choose.OfferSlotCars().SequenceEqual(new[] { 1 }), 120), "no car went on sale: " + Screen);
+        var hours = SCRSpecialOffers.Instance!.HalfCarOffers.DurationInHours;
+        // The clock counts down from the offer's hours.
+        Assert.True(RunUntil(() => VisibleTexts().Contains("-50%  " + hours.ToString("00") + ":00:00"), 30), "no sale clock on the car: " + Screen);
+        Clock!.Advance(TimeSpan.FromMinutes(90));
+        Assert.True(RunUntil(() => VisibleTexts().Contains("-50%  " + (hours - 2).ToString("00") + ":30:00"), 30), "the sale clock stands still: " + Screen);
+        // The offer screens announce the sale too; the player puts that away.
+        var popup = Find<Quillo.Ui.Offers.ContextSpecialOffersManager>()._btnClose;
+        if (popup != null && popup.gameObject.activeInHierarchy)
+            Press(popup);
+        Assert.True(Car(1).HalfCarAvailable);
+        Assert.True(ProgressCokies.ShopData.HasLimitedOffer(Quillo.Ui.Offers.HalfCarOffers.OfferOf(1)!.Sku));
+
+        // Its panel sells it at the store's sale price, beside the full one.
+        Press(choose.Buttons.First(b => b.id == 1).GetComponent<Button>());
+        var store = Vantrel.Purchasing.InAppWrapper.Instance;
+        Assert.True(Shows(store.GetProduct(prices.GetHalfSkuCar(1))!.localizedPriceString), Screen);
+        Assert.True(Shows("was " + store.GetProduct(prices.GetSkuCar(1))!.localizedPriceString), Screen);
+        Click("Half price");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
+        Click("Claim");
+        Assert.True(Car(1).IsOpen);
+        Assert.Equal((half, coins, crystals), (Car(1).carBlueprint, Coins, ProgressCokies.ShopData.PremMoney));
+        // Open now: the car leaves the slot and the sale is over.
+        Assert.Empty(choose.OfferSlotCars());
+        Assert.DoesNotContain(VisibleTexts(), t => t.StartsWith("-50%", StringComparison.Ordinal));
+        Assert.False(FindButton("Half price") is { } sale && sale.gameObject.activeInHierarchy);
+
+        Restart();
+        ToTheMenu();
+        Assert.True(Car(1).IsOpen);
+        Assert.DoesNotContain(Quillo.Ui.Offers.SpecialOffersController.Instance!.Offers, o => o is SCRSpecialOffers.HalfCarOffer { CarId: 1 });
+    }
+    [Fact]
+    public void From_the_second_level_up_an_advert_pays_for_a_level_and_a_store_offer_brings_what_the_next_one_lacks()
+    {
+        StartGame(new DateTime(2026, 12, 30, 12, 0, 0));
+        FromTheTutorialToTheMenu();
+        ProgressCokies.ShopData.Money += 5000;
+        Car(0).carBlueprint = 10; // what chests would bring
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Assert.False(Shows("Free upgrade"), "a free level at the first level: " + Screen);
+        for (var level = 1; level <= 2; level++)
+        {
+            Click("Upgrade");
+            Assert.True(RunUntil(() => Car(0).CurrentLevel == level, 64 * 8), "the upgrade never installed: " + Screen);
+            Frames(80);
+        }
+
+        // Level 3 asks for no blueprints: the advert pays for it (the desktop's stand-in shows it at once).
+        var coins = Coins;
+        Click("Free upgrade: watch an advert");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 3, 60), "the advert paid for nothing: " + Screen);
+        Assert.Equal(coins, Coins);
+        Assert.False(Shows("Free upgrade"), "another free level at once: " + Screen);
+        // Level 4 asks for blueprints the player lacks: a store offer takes the upgrade's place and brings them.
+        var offer = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
+        Assert.True(Shows(offer.localizedPriceString), Screen);
+        Click("Special offer");
+        Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);
     }
 }

@@ -47,15 +47,35 @@ public sealed class GarageScreenshots : WindowJourneyTest
             var car = ProgressCokies.CarsData.GetCar(0);
             car.carBlueprint = 50;
             ProgressCokies.CarsData.GetCar(1).carBlueprint = 100;
+            ProgressCokies.CarsData.GetCar(6).carBlueprint = 20; // half of its blueprints: it goes on sale
             Click("Garage");
             Frames(10);
             Shoot("choice");
+            // The sale starts a moment later: the car stands first in the half-price slot, and its panel sells it.
+            Frames(60);
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
+                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+            Contexts.garage.ReplaceChangeGarageCar(6);
+            Frames(10);
+            Shoot("sale");
+            Contexts.garage.ReplaceChangeGarageCar(0);
+            Frames(10);
 
             Click("Take this car");
             Frames(10);
             Shoot("garage");
             Click("Upgrades");
             Shoot("upgrade");
+            // From the second level up a level can be had for an advert; short of blueprints, a store offer shows.
+            foreach (var (level, name) in new[] { (2, "upgrade-advert"), (3, "upgrade-offer"), (0, "") })
+            {
+                car.CurrentLevel = level;
+                car.carBlueprint = name == "upgrade-offer" ? 0 : 50;
+                Contexts.garage.ReplaceChangeGarageCar(0);
+                Frames(10);
+                if (name.Length > 0)
+                    Shoot(name);
+            }
             ClickTab("Ultimate");
             Shoot("ultimate");
             ClickTab("Car set");
@@ -111,6 +131,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(10);
             Shoot("dressed");
             Click("Race");
+            Shoot("start"); // the start curtain halfway, the upper bar sliding away
             Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), LastLog());
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), LastLog());
             Frames(120);

@@ -47,8 +47,25 @@ public sealed class RocketJourneys : JourneyTest
         // The player fires whenever a rival is in the sights and a rocket is in the rack, and drives on.
         var checkedHit = false;
         var sinceShot = 0;
+        // The rival in the sights glows, and only that one, once the aim has held for a few frames.
+        var checkedGlow = false;
+        GameEntity? lastAim = null;
+        var steady = 0;
         bool Fight()
         {
+            var aim = player.hasCurrentTarget ? player.currentTarget.targetEntity : null;
+            steady = aim != null && aim == lastAim ? steady + 1 : 0;
+            lastAim = aim;
+            if (!checkedGlow && steady >= 3 && aim is { isEnabled: true, isDead: false })
+            {
+                checkedGlow = true;
+                foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.RenderGlow)).GetEntities(new List<GameEntity>()))
+                {
+                    var lit = rival.renderGlow.renderers!.OfType<Quillo.Engine.Rendering.MeshRenderer>().SelectMany(static r => r.materials)
+                        .Any(static m => m.IsKeywordEnabled(Quillo.Engine.Rendering.Material.OutlineKeyword));
+                    Assert.Equal(rival == aim, lit);
+                }
+            }
             if (++sinceShot > 30 && player.hasCurrentTarget && player.currentTarget.targetEntity is { isEnabled: true }
                 && player.hasRocketsSkill && player.rocketsSkill.RocketsCount > 0)
             {
@@ -67,9 +84,10 @@ public sealed class RocketJourneys : JourneyTest
                 Assert.True(bar?._fillImage != null, "the rival has no health bar");
                 Assert.Equal(rival.health.value / rival.health.maxValue, bar!._fillImage!.fillAmount, 0.01f);
             }
-            return checkedHit;
+            return checkedHit && checkedGlow;
         }
         Drive(() => Fight() || Contexts.global.gameState.state != GameStateComponent.eGameState.Race);
+        Assert.True(checkedGlow, "the player never held a rival in the sights");
         Assert.True(checkedHit, "no rocket of the player's ever hit a rival; hits " + hits.Count + "; player " + player.health.value
             + " taken " + string.Join(",", taken.Select(t => t.Key + "=" + t.Value)));
         var counter = EngineObject.FindObjectOfType<HUDKilledCounter>();

@@ -145,6 +145,20 @@ public sealed class SettingsJourneys : JourneyTest
         Taps(Key.DownArrow, 5);
         Taps(Key.RightArrow, 4);
         Assert.Equal(0.5f, Progress.cameraPos, 3);
+        // Mid-race the graphics levels are one press each, and so is the frame-rate lock.
+        Tap(Key.RightBracket);
+        var scale = RenderScale;
+        Click("HIGH");
+        Assert.Equal(2, Prefs.GetInt(Quillo.Gameplay.Rules.Graphics.GraphicsSettingsSystem.GlobalKey));
+        Assert.NotEqual(scale, RenderScale);
+        // Down the form to the lock at its end, which slides into view, then pressed twice with Enter.
+        for (var step = 0; step < 40 && EventSystem.current!.currentSelectedGameObject?.GetComponentInChildren<Text>()?.text != "30 FPS"; step++)
+            Tap(Key.DownArrow);
+        Frames(30);
+        Click("30 FPS");
+        Assert.Equal(30, Time.targetFrameRate);
+        Tap(Key.Enter);
+        Assert.Equal(60, Time.targetFrameRate);
         Tap(Key.Escape);
         Assert.False(Shows("Camera distance"));
         Assert.True(Shows("RESUME"));

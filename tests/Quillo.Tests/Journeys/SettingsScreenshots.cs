@@ -49,6 +49,10 @@ public sealed class SettingsScreenshots : WindowJourneyTest
                     Tap(Key.Enter);
                     Shoot("graphics-list");
                     Tap(Key.Escape);
+                    // The one-press buttons at the end of the form.
+                    foreach (var form in EngineObject.FindObjectsOfType<ScrollRect>()) form.verticalNormalizedPosition = 0f;
+                    Frames(2);
+                    Shoot("graphics-end");
                 }
                 Tap(Key.Period);
             }

@@ -65,4 +65,79 @@ public sealed class GraphicsPanelsTests : SettingsTest
         Frames(2);
         Assert.Equal(before, Contexts.global.fogEffect.IsEnable);
     }
+
+    [Fact]
+    public void The_frame_rate_lock_holds_the_lowest_limit_and_its_mark_follows_the_limit_chosen_anywhere()
+    {
+        Frames(2);
+        Contexts.global.ReplaceFpsLimit(60);
+        Frames(2);
+        var o = new SceneObject("Lock");
+        o.SetActive(false);
+        var fpsLock = o.AddComponent<ToggleFpsLock>();
+        fpsLock._button = o.AddComponent<Button>();
+        fpsLock._isOn = new SceneObject("Mark");
+        o.SetActive(true);
+        Assert.False(fpsLock._isOn.activeSelf);
+
+        fpsLock._button.onClick.Invoke();
+        Frames(2);
+        Assert.Equal(30, Contexts.global.fpsLimit.Value);
+        Assert.Equal(30, Quillo.Engine.Time.targetFrameRate);
+        Assert.True(fpsLock._isOn.activeSelf);
+
+        // The frame-limit row, or anything else, moves the mark too.
+        Contexts.global.ReplaceFpsLimit(60);
+        Frames(2);
+        Assert.False(fpsLock._isOn.activeSelf);
+        fpsLock._button.onClick.Invoke();
+        fpsLock._button.onClick.Invoke();
+        Frames(2);
+        Assert.Equal(60, Contexts.global.fpsLimit.Value);
+    }
+
+    [Theory]
+    // preset when shown, preset when hidden, the "Graphics" report sent (none: no report)
+    [InlineData(Quality.Medium, Quality.High, "High")]
+    [InlineData(Quality.Low, Quality.Ultra, "Very High")]
+    [InlineData(Quality.High, Quality.High, null)]
+    [InlineData(Quality.Medium, Quality.Custom, null)]
+    public void The_race_panel_marks_the_preset_it_opened_with_and_reports_a_new_one_when_hidden(Quality shown, Quality hidden, string? report)
+    {
+        Frames(2);
+        Contexts.global.ReplaceGlobalGraphicsQuality(shown);
+        Frames(2);
+        var o = new SceneObject("Options");
+        o.SetActive(false);
+        var options = o.AddComponent<GraphicsSettingsOptions>();
+        var buttons = new List<ToggleGraphicButton>();
+        for (var level = 0; level < 4; level++)
+        {
+            var b = new SceneObject("Level " + level).AddComponent<ToggleGraphicButton>();
+            b._isOn = new SceneObject("Mark");
+            b._isOn.SetActive(false);
+            buttons.Add(b);
+        }
+        options.group = buttons.ToArray();
+        var reports = new List<string>();
+        void Logged(string name, IReadOnlyDictionary<string, string> values)
+        {
+            if (name == "Settings" && values.TryGetValue("Graphics", out var v)) reports.Add(v);
+        }
+        Quillo.Platform.Store.AnalyticsManager.Logged += Logged;
+        try
+        {
+            o.SetActive(true);
+            Assert.Equal((int)shown, buttons.FindIndex(static b => b.IsOn));
+            Assert.Single(buttons, static b => b.IsOn);
+            Contexts.global.ReplaceGlobalGraphicsQuality(hidden);
+            Frames(2);
+            o.SetActive(false);
+        }
+        finally
+        {
+            Quillo.Platform.Store.AnalyticsManager.Logged -= Logged;
+        }
+        Assert.Equal(report == null ? Array.Empty<string>() : new[] { report }, reports);
+    }
 }

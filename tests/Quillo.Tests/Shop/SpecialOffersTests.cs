@@ -101,6 +101,46 @@ public sealed class SpecialOffersTests : IDisposable
         Assert.DoesNotContain(offer, Generate());
     }
 
+    [Theory]
+    [InlineData(-1, false, false)] // one short of half
+    [InlineData(0, false, true)]
+    [InlineData(14, false, true)]
+    [InlineData(15, false, false)] // all of them: the car opens with blueprints
+    [InlineData(0, true, false)]   // already the player's
+    public void A_car_is_on_sale_exactly_while_it_is_locked_with_half_its_blueprints_or_more_and_not_all(int overHalf, bool open, bool onSale)
+    {
+        var offer = Config.HalfCarOffers.Offers[0];
+        var prices = SCRUpgradePriceConfig.Instance!;
+        Assert.Equal(15, prices.GetCardCar(offer.CarId) - prices.GetCardHalfCar(offer.CarId));
+        var car = ProgressCokies.CarsData.GetCar(offer.CarId);
+        car.carBlueprint = prices.GetCardHalfCar(offer.CarId) + overHalf;
+        car.IsOpen = open;
+        Assert.Equal(onSale, Generate().Contains(offer));
+        // The car's own record and the shop's window agree: the garage sells it exactly while the shop offers it.
+        Assert.Equal(onSale, HalfCarOffers.Running(offer.CarId));
+        if (onSale)
+            Assert.Equal(ProgressCokies.ShopData.GetLimitedOffer(offer.Sku)!.EndTime, car.endOfferHalfCar);
+    }
+
+    [Fact]
+    public void The_garage_starts_at_most_one_new_sale_at_a_time_and_never_one_that_ran_before()
+    {
+        var prices = SCRUpgradePriceConfig.Instance!;
+        var (first, second) = (Config.HalfCarOffers.Offers[0], Config.HalfCarOffers.Offers[1]);
+        foreach (var offer in new[] { first, second })
+            ProgressCokies.CarsData.GetCar(offer.CarId).carBlueprint = prices.GetCardHalfCar(offer.CarId);
+
+        Assert.Same(first, HalfCarOffers.StartNext());
+        Assert.Equal(Config.HalfCarOffers.DurationInHours, (HalfCarOffers.TimeLeft(first.CarId)).TotalHours, 3);
+        Assert.False(HalfCarOffers.Running(second.CarId));
+        Assert.Same(second, HalfCarOffers.StartNext());
+
+        // Both windows run out: the garage does not start them again (the shop's list decides that).
+        _world.Now = _world.Now.AddHours(Config.HalfCarOffers.DurationInHours + 1);
+        Assert.Equal(TimeSpan.Zero, HalfCarOffers.TimeLeft(first.CarId));
+        Assert.Null(HalfCarOffers.StartNext());
+    }
+
     [Fact]
     public void The_vip_offer_is_for_a_player_who_has_reached_it_and_never_had_vip()
     {

@@ -65,7 +65,17 @@ public static class GarageChoiceScreen
             containers[i] = container;
         }
 
+        // The half-price slot stands before the first class while a car is on sale; the screen places and sizes it.
+        var offer = UiFactory.Create("HalfPriceOffer", content);
+        offer.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(-ClassGap, 0f), new Vector2(ButtonWidth, StripHeight));
+        var offerHeader = UiFactory.Label(offer, "Header", T("Half price"), 24f, TextAnchor.MiddleLeft, Palette.Coin);
+        offerHeader.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, ButtonHeight + 12f), new Vector2(classWidth, 36f));
+        offer.gameObject.SetActive(false);
+
         var choose = half.gameObject.AddComponent<GUIChooseCar>();
+        choose._offerCarParent = offer;
+        choose.offerButtonStep = ButtonWidth + ButtonGap;
+        choose.offerSlotGap = ClassGap - ButtonGap;
         choose._allClassesObj = containers;
         choose._content = content;
         choose._initializationCar = model;
@@ -108,6 +118,16 @@ public static class GarageChoiceScreen
         mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f), new Vector2(18f, 18f));
         mark.gameObject.SetActive(false);
         item.upgradeMark = mark.gameObject;
+        // The sale band over the class stripe: the half-price mark and the offer's time left.
+        var sale = UiFactory.Panel(background, "HalfPrice", Palette.Coin, 4f);
+        sale.raycastTarget = false;
+        sale.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(ButtonWidth - 16f, 28f));
+        var saleText = UiFactory.Label(sale, "Time", "", 19f, TextAnchor.MiddleCenter, new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
+        saleText.rectTransform.Stretch();
+        saleText.raycastTarget = false;
+        sale.gameObject.SetActive(false);
+        item.offerMark = sale.gameObject;
+        item.offerTimerField = saleText;
         return item;
     }
 
@@ -151,6 +171,16 @@ public static class GarageChoiceScreen
             new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
         view._priceCar.rectTransform.Stretch(0f, 0f, 84f, 0f);
         Icon(view._buyToRealMoney, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-36f, 0f));
+        // On half-price sale: the words at the left, the old price and the sale price at the right.
+        view._buyToRealSaleMoney = Action(stack, "BuyOnSale", T("Half price"), true, width);
+        var saleWords = view._buyToRealSaleMoney.GetComponentInChildren<Text>(true)!;
+        saleWords.alignment = TextAnchor.MiddleLeft;
+        saleWords.rectTransform.Stretch(24f, 0f, 0f, 0f);
+        var ink = new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
+        view._priceSaleCar = UiFactory.Label(view._buyToRealSaleMoney, "SalePrice", "", 30f, TextAnchor.MiddleRight, ink);
+        view._priceSaleCar.rectTransform.Stretch(0f, 0f, 24f, 0f);
+        view._oldPrice = UiFactory.Label(view._buyToRealSaleMoney, "OldPrice", "", 22f, TextAnchor.MiddleRight, new Color(ink.r, ink.g, ink.b, 0.6f));
+        view._oldPrice.rectTransform.Stretch(0f, 0f, 116f, 0f);
         view._selectedNoActive = Action(stack, "WhatItNeeds", T("What it needs"), false, width);
         view._tryCarBtn = Action(stack, "TryCar", T("Try it in a race"), false, width);
         view._battlePassBtn = Action(stack, "BattlePass", T("In the battle pass"), false, width);

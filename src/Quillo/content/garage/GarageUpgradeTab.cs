@@ -47,6 +47,27 @@ public static class GarageUpgradeTab
         timerButton._btn = button;
         var lockButton = LockOver(content, "Lock", new Vector2(0f, 0f), new Vector2(Width, 88f));
 
+        // In the upgrade button's place while a store offer sells what the next level lacks: its words and its price.
+        var offer = GarageWidgets.Button(content, "OfferButton", T("Special offer"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 0f), new Vector2(Width, 88f));
+        var offerWords = offer.GetComponentInChildren<Text>(true)!;
+        offerWords.alignment = TextAnchor.MiddleLeft;
+        offerWords.rectTransform.Stretch(24f, 0f, 0f, 0f);
+        var offerPrice = UiFactory.Label(offer, "Price", "", 30f, TextAnchor.MiddleRight, new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
+        offerPrice.rectTransform.Stretch(0f, 0f, 24f, 0f);
+        offer.gameObject.SetActive(false);
+
+        // The free level: for an advert, or at once for a VIP player; above the install bar.
+        var watch = GarageWidgets.Button(content, "AdvertUpgrade", T("Free upgrade: watch an advert"), false, new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(Width, 72f));
+        var advertButton = watch.gameObject.AddComponent<GUIUpgradeButtonTimer>();
+        advertButton._btn = watch;
+        advertButton._adsButton = true;
+        watch.gameObject.SetActive(false);
+        var vip = GarageWidgets.Button(content, "VipUpgrade", T("Free upgrade (VIP)"), false, new Vector2(0.5f, 0f),
+            new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(Width, 72f));
+        vip.gameObject.SetActive(false);
+
         var barGroup = UiFactory.Create("Install", content);
         barGroup.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(Width, 24f));
         var bar = UiFactory.Bar(barGroup, "InstallBar", UiFactory.Accent, 0f, Width, 16f);
@@ -59,6 +80,10 @@ public static class GarageUpgradeTab
         var window = content.gameObject.AddComponent<GUIUpgradeWin>();
         window._btn = button;
         window._btnLock = lockButton;
+        window._btnOffer = offer;
+        window._textPriceOffer = offerPrice;
+        window._btnWatchButton = watch;
+        window._btnVipUpgrade = vip;
         window._textPrice = price;
         window._textBluePrint = blueprintCount;
         window._lvlUpgradeCar = level;

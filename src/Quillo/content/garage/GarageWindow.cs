@@ -20,7 +20,8 @@ public static class GarageWindow
     /// Builds the garage under the menu's screens. <paramref name="hiddenWhileOpen"/> are the menu's objects that
     /// would cover the car view (its backdrop); the garage hides them while it is open.
     /// </summary>
-    public static GarageLoadScene Build(RectTransform screens, IReadOnlyList<SceneObject> hiddenWhileOpen)
+    public static GarageLoadScene Build(RectTransform screens, IReadOnlyList<SceneObject> hiddenWhileOpen,
+        Quillo.Ui.Menu.GUIUpperBar? upperBar = null)
     {
         // The list first: the screens register their listeners after it exists.
         new SceneObject("GarageController").AddComponent<GarageController>();
@@ -55,6 +56,7 @@ public static class GarageWindow
             window._reversActivationObject.Add(item);
 
         window._openCarWindow = NewCarWindow(screens);
+        StartAnimation(window, root, upperBar);
 
         var framing = root.gameObject.AddComponent<GarageFraming>();
         framing.rotateCar = rotate;
@@ -78,6 +80,30 @@ public static class GarageWindow
             behind.Add(child.gameObject);
         }
         return behind;
+    }
+
+    // The race start: the garage stops taking input, the upper bar slides away and a curtain darkens the garage
+    // while the race is made ready.
+    private static void StartAnimation(GarageLoadScene window, RectTransform root, Quillo.Ui.Menu.GUIUpperBar? upperBar)
+    {
+        window._alphaStartObject.Add(root.gameObject.AddComponent<CanvasGroup>());
+        var curtain = UiFactory.Panel(root, "StartCurtain", new Color(0.04f, 0.05f, 0.07f, 1f), 0f);
+        curtain.rectTransform.Stretch();
+        var fade = curtain.gameObject.AddComponent<CanvasGroup>();
+        fade.alpha = 0f;
+        var words = Label(curtain, "Words", T("Get ready!"), 64f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(900f, 96f));
+        words.raycastTarget = false;
+        var animation = curtain.gameObject.AddComponent<GarageStartCurtain>();
+        animation.group = fade;
+        animation.seconds = window._timeToLoad;
+        curtain.gameObject.SetActive(false);
+        window._enableStartObject.Add(curtain.gameObject);
+        if (upperBar == null)
+            return;
+        var painter = upperBar.gameObject.GetComponent<UpperBarPainter>() ?? upperBar.gameObject.AddComponent<UpperBarPainter>();
+        painter._rectTransform = RectTransform.Of(upperBar.gameObject);
+        window._upperBarPainter = painter;
     }
 
     // Over the whole menu: a newly opened car, its name and the claim button.

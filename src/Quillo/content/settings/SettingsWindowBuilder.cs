@@ -122,7 +122,7 @@ public static class SettingsWindowBuilder
         var index = 0;
         General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++), kind, root.transform);
         Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++), navigator);
-        Graphics(Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++));
+        Graphics(Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++), kind);
         Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++));
         if (kind == SettingsWindowKind.Menu)
         {
@@ -269,13 +269,26 @@ public static class SettingsWindowBuilder
         Link<YouTubeSettingItem>(tab, "Settings_Channel");
     }
 
-    private static void Graphics(SettingTab tab)
+    private static void Graphics(SettingTab tab, SettingsWindowKind kind)
     {
         Heading(tab, "Settings_Quality");
-        QualityRow<PresetsSettingItem>(tab, "Settings_Preset");
-        QualityRow<ResolutionSettingItem>(tab, "Settings_Resolution");
-        QualityRow<LevelOfDetailSettingItem>(tab, "Settings_Detail");
-        QualityRow<DrawingDistanceSettingItem>(tab, "Settings_Distance");
+        if (kind == SettingsWindowKind.Menu)
+        {
+            QualityRow<PresetsSettingItem>(tab, "Settings_Preset");
+            QualityRow<ResolutionSettingItem>(tab, "Settings_Resolution");
+            QualityRow<LevelOfDetailSettingItem>(tab, "Settings_Detail");
+            QualityRow<DrawingDistanceSettingItem>(tab, "Settings_Distance");
+        }
+        else
+        {
+            // Mid-race the levels are one press each, and the panel reports a preset changed there when it closes.
+            var presets = LevelButtons<GlobalQualitySettings>(tab, "Settings_Preset", withCustom: true);
+            var options = tab.gameObject.AddComponent<GraphicsSettingsOptions>();
+            options.group = presets._buttons.Where(static b => b.TargetQuality != Quality.Custom).ToArray();
+            LevelButtons<RenderingResolutionSettings>(tab, "Settings_Resolution", withCustom: false);
+            LevelButtons<LevelOfDetailSettings>(tab, "Settings_Detail", withCustom: false);
+            LevelButtons<DrawingDistanceSettings>(tab, "Settings_Distance", withCustom: false);
+        }
         var fps = Row(tab, "Settings_Fps");
         var fpsItem = fps.gameObject.AddComponent<FpsSettingItem>();
         fpsItem._dropdown = Dropdown(fps);
@@ -284,6 +297,64 @@ public static class SettingsWindowBuilder
         ToggleRow<FogSettingItem>(tab, "Settings_Fog");
         ToggleRow<BlurSettingItem>(tab, "Settings_Blur");
         ToggleRow<ChromaticAberrationSettingItem>(tab, "Settings_Aberration");
+
+        // One press each for what players change most.
+        Heading(tab, "Settings_QuickSet");
+        var quick = Row(tab, "Settings_QuickToggles");
+        var strip = Strip(quick, 3);
+        var fog = strip.AddComponent<ToggleFog>(0, "Settings_QuickFog", out var fogButton, out var fogMark);
+        fog._button = fogButton;
+        fog._isOn = fogMark;
+        var blur = strip.AddComponent<ToggleBlur>(1, "Settings_QuickBlur", out var blurButton, out var blurMark);
+        blur._button = blurButton;
+        blur._isOn = blurMark;
+        var fpsLock = strip.AddComponent<ToggleFpsLock>(2, "Settings_QuickFpsLock", out var lockButton, out var lockMark);
+        fpsLock._button = lockButton;
+        fpsLock._isOn = lockMark;
+    }
+
+    private static T LevelButtons<T>(SettingTab tab, string key, bool withCustom) where T : QualityButtonPanel, new()
+    {
+        var row = Row(tab, key);
+        var count = withCustom ? 5 : 4;
+        var strip = Strip(row, count);
+        var panel = row.gameObject.AddComponent<T>();
+        for (var i = 0; i < count; i++)
+        {
+            var level = i < 4 ? (Quality)i : Quality.Custom;
+            var word = i < 4 ? QualityDropdownItem.LevelTexts[i] : "SetGra_Custom";
+            var toggle = strip.AddComponent<ToggleGraphicButton>(i, word, out var button, out var mark);
+            toggle._btn = button;
+            toggle._isOn = mark;
+            toggle._targetQuality = level;
+            panel._buttons.Add(toggle);
+        }
+        return panel;
+    }
+
+    private static ChoiceStrip Strip(RectTransform row, int count) => new(row, count);
+
+    /// <summary>Side-by-side buttons at a row's right end, each filled with the accent while it is marked.</summary>
+    private readonly struct ChoiceStrip(RectTransform row, int count)
+    {
+        private const float Width = 152f;
+
+        // The window is built hidden, so the behaviour wakes when it is first shown, its button and mark given by then.
+        public T AddComponent<T>(int index, string key, out Button button, out SceneObject mark) where T : Behaviour, new()
+        {
+            button = UiFactory.Button(row, key, SettingTexts.Word(key), false, Width - 8f, 64f);
+            button.GetComponentInChildren<Text>(true)!.fontSize = 24f;
+            RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+                new Vector2(-24f - (count - 1 - index) * Width, 0f), new Vector2(Width - 8f, 64f));
+            var selected = UiFactory.Panel(button, "Selected", UiFactory.Accent, UiFactory.PanelRadius);
+            selected.raycastTarget = false;
+            selected.rectTransform.Stretch();
+            var text = UiFactory.Label(selected, "Label", SettingTexts.Word(key), 24f, TextAnchor.MiddleCenter, Dark);
+            text.rectTransform.Stretch();
+            selected.gameObject.SetActive(false);
+            mark = selected.gameObject;
+            return button.gameObject.AddComponent<T>();
+        }
     }
 
     private static void Gamepad(SettingTab tab)

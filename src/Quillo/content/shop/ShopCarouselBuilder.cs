@@ -19,6 +19,9 @@ public static class ShopCarouselBuilder
     /// <summary>The always-on store offers of the carousel.</summary>
     public static readonly string[] AlwaysOn = { "com.vantrel.quillo.starter" };
 
+    /// <summary>Seconds a page stays before the carousel turns to the next by itself.</summary>
+    public const float AutoNextSeconds = 6f;
+
     /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
     public static PageCarousel Build(RectTransform parent)
     {
@@ -46,6 +49,10 @@ public static class ShopCarouselBuilder
         carousel._paginationPrototype = dot.gameObject;
         carousel._prev = Arrow(root, "Previous", "<", 0f);
         carousel._next = Arrow(root, "Next", ">", 1f);
+        // Left alone, the carousel shows each offer in turn.
+        var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
+        autoNext._simpleScroll = carousel;
+        autoNext._timeShowPanel = AutoNextSeconds;
 
         var templates = UiFactory.Create("Carousel templates", root);
         templates.gameObject.SetActive(false);

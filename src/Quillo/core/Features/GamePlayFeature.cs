@@ -112,6 +112,7 @@ public class GamePlayFeature : FeatureBase
         Add(new NitroUseCheckImpulseSystem(contexts));
         Add(new NitroRestoreSystem(contexts));
         Add(new RocketTargetGlowSystem(contexts));
+        Add(new RenderGlowSystem(contexts));
         Add(new ShieldSkillSystem(contexts));
         Add(new ChangePlayerAccelerationSystem(contexts));
         Add(new RamAimSystem(contexts));

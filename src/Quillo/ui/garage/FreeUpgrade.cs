@@ -10,22 +10,18 @@ namespace Quillo.Ui.Garage;
 /// </summary>
 public static class FreeUpgrade
 {
-    /// <summary>Levels below this can be had for an advert.</summary>
-    public const int LevelCarAdsUpgrade = 5;
-
-    /// <summary>Advert upgrades a day.</summary>
-    public const int CountUpgradeCar = 3;
-
     public static bool IsFreeUpgrade(int idCar)
     {
         if (!ProgressCokies.IsOpen)
             return false;
+        var adverts = AdvertWrapperSystem.Instance;
         var level = ProgressCokies.CarsData.GetCar(idCar).GetCurrentUpgradeLevel;
         var levels = SCRCars.Instance?.GetCar(idCar).Config?.upgrades.Count ?? 0;
-        if (level + 1 >= levels || level < 1 || level >= LevelCarAdsUpgrade)
+        if (level + 1 >= levels || level < 1 || level >= adverts.GarageAdsUpgradeLevel)
             return false;
         var refresh = ProgressCokies.RefreshData;
-        if (ProgressCokies.Clock.LocalNow < refresh.carFreeUpgrade.timerResetVideo || refresh.countWatchUpgradeCar >= CountUpgradeCar)
+        if (ProgressCokies.Clock.LocalNow < refresh.carFreeUpgrade.timerResetVideo ||
+            !adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar) || !Quillo.Core.Network.NetworkManager.Instance.NetworkAvailable)
             return false;
         var prices = SCRUpgradePriceConfig.Instance;
         var next = prices?.GetPriceCarUpgrade(idCar, level + 1);

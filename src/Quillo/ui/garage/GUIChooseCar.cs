@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Ecs.Garage;
+using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
+using Quillo.Ui.Offers;
 
 namespace Quillo.Ui.Garage;
 
@@ -21,6 +24,16 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public RectTransform? _content;
     public GUIGarageInitializationCar? _initializationCar;
 
+    /// <summary>The slot at the front of the strip for the cars sold at half price now; shown only while one sits in it.</summary>
+    public RectTransform? _offerCarParent;
+
+    /// <summary>Distance from one button to the next in the offer slot, and the gap between the slot and the first class.</summary>
+    public float offerButtonStep = 196f;
+    public float offerSlotGap = 80f;
+
+    /// <summary>Seconds after an opening before a half-price offer may start.</summary>
+    public float offerStartDelay = 0.5f;
+
     /// <summary>Seconds for the strip to slide most of the way to a newly selected car.</summary>
     public float centreTime = 0.2f;
 
@@ -28,6 +41,8 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
 
     private readonly List<GarageCarButton> _buttonsItems = new();
     private readonly List<int> _offered = new();
+    private readonly Dictionary<GarageCarButton, (Transform Parent, Vector2 Position)> _home = new();
+    private List<int> _shownClasses = new(AllClasses);
     private int _currentCar;
     private float _targetX;
     private bool _inited;
@@ -88,6 +103,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
                     button.button?.onClick.AddListener(() => SelectedClassCar(id));
                     button.OnNavigatedTo = () => SelectedClassCar(id);
                     _buttonsItems.Add(button);
+                    _home[button] = (button.transform.parent!, button.gameObject.GetComponent<RectTransform>()?.anchoredPosition ?? Vector2.Zero);
                 }
             }
         Contexts.sharedInstance.garage.CreateEntity()
@@ -133,13 +149,72 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         return _offered;
     }
 
-    /// <summary>Shows the buttons and containers of the offered classes only.</summary>
+    /// <summary>
+    /// Shows the buttons and containers of the offered classes only. The cars of the first offered class that are on
+    /// half-price sale now move to the offer slot at the front of the strip; later classes are not looked at.
+    /// </summary>
     public void ShowCarsButton(List<int> classIds)
     {
+        _shownClasses = new List<int>(classIds);
         foreach (var button in _buttonsItems)
+        {
+            if (_home.TryGetValue(button, out var home) && button.transform.parent != home.Parent)
+            {
+                button.transform.SetParent(home.Parent, false);
+                if (button.gameObject.GetComponent<RectTransform>() is { } rect)
+                    rect.anchoredPosition = home.Position;
+            }
             button.gameObject.SetActive(classIds.Contains(button.@class));
+        }
         for (var i = 0; i < _allClassesObj.Length; i++)
             _allClassesObj[i]?.gameObject.SetActive(classIds.Contains(i));
+        FillOfferSlot(classIds);
+    }
+
+    /// <summary>The cars in the offer slot now, in strip order.</summary>
+    public List<int> OfferSlotCars()
+    {
+        var cars = new List<int>();
+        if (_offerCarParent != null)
+            foreach (var button in _buttonsItems)
+                if (button.transform.parent == _offerCarParent.transform)
+                    cars.Add(button.id);
+        return cars;
+    }
+
+    private void FillOfferSlot(List<int> classIds)
+    {
+        if (_offerCarParent == null)
+            return;
+        var sale = new List<GarageCarButton>();
+        foreach (var classId in classIds)
+        {
+            foreach (var button in _buttonsItems)
+                if (button.@class == classId && HalfCarOffers.Running(button.id))
+                    sale.Add(button);
+            if (sale.Count > 0)
+                break;
+        }
+        for (var i = 0; i < sale.Count; i++)
+        {
+            sale[i].transform.SetParent(_offerCarParent.transform, false);
+            if (sale[i].gameObject.GetComponent<RectTransform>() is { } rect)
+                rect.anchoredPosition = new Vector2(i * offerButtonStep + offerButtonStep * 0.5f, rect.anchoredPosition.Y);
+        }
+        // The slot stands before the first class, as wide as its cars.
+        var at = _offerCarParent.anchoredPosition;
+        _offerCarParent.anchoredPosition = new Vector2(-(sale.Count * offerButtonStep + offerSlotGap), at.Y);
+        _offerCarParent.gameObject.SetActive(sale.Count > 0);
+    }
+
+    // A half-price offer may start a moment after the screen opens; the strip then shows it at once.
+    private IEnumerator StartHalfCarOffer()
+    {
+        yield return new WaitForSecondsRealtime(offerStartDelay);
+        if (!_isOpened || HalfCarOffers.StartNext() is null)
+            yield break;
+        ShowCarsButton(_shownClasses);
+        RefreshButtons();
     }
 
     /// <summary>
@@ -154,6 +229,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
         _fade = 0f;
+        StartCoroutine(StartHalfCarOffer());
         if (SkipsChoice)
         {
             // A new player goes straight to the garage of the car given to them.
@@ -289,6 +365,9 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
         _currentCar = idCar;
+        // A car whose sale ended (opened, say) goes back to its class.
+        if (OfferSlotCars().Exists(id => !HalfCarOffers.Running(id)))
+            ShowCarsButton(_shownClasses);
         RefreshButtons();
         SelectShownButton();
     }

@@ -6,6 +6,8 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Ui.Menu;
+using Quillo.Ui.Offers;
+using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
@@ -24,6 +26,11 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     public Button? _selectedNoActive;
     public Button? _buyCar;
     public Button? _buyToRealMoney;
+
+    /// <summary>Buys a locked car at half price from the store while its half-price offer runs.</summary>
+    public Button? _buyToRealSaleMoney;
+    public Text? _priceSaleCar;
+    public Text? _oldPrice;
     public Button? _tryCarBtn;
     public Button? _battlePassBtn;
     public SceneObject? _soonBtn;
@@ -64,6 +71,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         _selectedNoActive?.onClick.AddListener(ClickNoCarButton);
         _buyCar?.onClick.AddListener(BuyCar);
         _buyToRealMoney?.onClick.AddListener(BuyCarRealMoney);
+        _buyToRealSaleMoney?.onClick.AddListener(BuyCarOnSale);
         _tryCarBtn?.onClick.AddListener(TryCar);
         _battlePassBtn?.onClick.AddListener(ClickToBattlePass);
         _allSetAndBodyKit?.onValueChanged.AddListener(ChangeCarValue);
@@ -114,6 +122,53 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         _buyToRealMoney?.gameObject.SetActive(!open && offer is { AvailableToPurchase: true, OpenIsBlueprint: false });
         if (_priceCar != null)
             _priceCar.text = PremiumPrice.ToString();
+        InitializationSalePrice(idCar);
+    }
+
+    /// <summary>The store product that sells the car at half price now, or null when no sale runs for it.</summary>
+    public static StoreProduct? SaleProduct(int idCar)
+    {
+        if (!HalfCarOffers.Running(idCar) || SCRUpgradePriceConfig.Instance?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
+            return null;
+        return InAppWrapper.Instance.GetProduct(sku);
+    }
+
+    // While the car's half-price offer runs: the sale button with the store's sale price and the full price it replaces.
+    private void InitializationSalePrice(int idCar)
+    {
+        var sale = SaleProduct(idCar);
+        _buyToRealSaleMoney?.gameObject.SetActive(sale != null);
+        if (sale == null)
+            return;
+        if (_priceSaleCar != null)
+            _priceSaleCar.text = sale.localizedPriceString;
+        var full = SCRUpgradePriceConfig.Instance?.GetSkuCar(idCar) is { Length: > 0 } sku ? InAppWrapper.Instance.GetProduct(sku) : null;
+        if (_oldPrice != null)
+            _oldPrice.text = full is { localizedPriceString.Length: > 0 } ? Convertors.Localize("was") + " " + full.localizedPriceString : string.Empty;
+    }
+
+    /// <summary>
+    /// Buys the car shown at half price from the store. The store's grant opens it; the garage then presents it
+    /// as a new car and its offer leaves every offer screen. A refused sale takes and opens nothing.
+    /// </summary>
+    public void BuyCarOnSale()
+    {
+        var idCar = _currentCar;
+        if (SaleProduct(idCar) is not { } product)
+            return;
+        InAppWrapper.Instance.Purchase(product.id,
+            (sku, price, currency, transaction, order, time, duplicate) =>
+            {
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+                if (HalfCarOffers.OfferOf(idCar) is { } offer)
+                    OfferSignals.Remove(offer);
+                ProgressCokies.Save();
+                if (_currentCar == idCar && ProgressCokies.CarsData.GetCar(idCar).IsOpen)
+                    OnCompletePurchase();
+                else
+                    OnAnyChangeGarageCar(null!, _currentCar);
+            },
+            OfferPurchase.Failed);
     }
 
     private void ConfigureCarTips(bool open)

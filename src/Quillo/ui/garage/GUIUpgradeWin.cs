@@ -1,6 +1,9 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Ui.Offers;
+using Vantrel.Purchasing;
 
 namespace Quillo.Ui.Garage;
 
@@ -10,10 +13,18 @@ namespace Quillo.Ui.Garage;
 /// full. While the player cannot pay, the button stays in place but dimmed, under a lock that says what is missing.
 /// </summary>
 public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener,
-    IAnyGarageActiveInstallUpgradeListener, IAnyUpgradeCarListener
+    IAnyGarageActiveInstallUpgradeListener, IAnyUpgradeCarListener, IAnyNoUpgradeAdsListener
 {
     public Button? _btn;
     public Button? _btnLock;
+
+    /// <summary>Takes the upgrade button's place while a store offer is made for the next level the player cannot pay for.</summary>
+    public Button? _btnOffer;
+    public Text? _textPriceOffer;
+
+    /// <summary>The next level for an advert, or free to a VIP player (see <see cref="FreeUpgrade"/>).</summary>
+    public Button? _btnWatchButton;
+    public Button? _btnVipUpgrade;
     public Text? _textPrice;
     public Text? _textBluePrint;
     public Text? _lvlUpgradeCar;
@@ -40,6 +51,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
         listener.AddAnyGarageActiveInstallUpgradeListener(new List<IAnyGarageActiveInstallUpgradeListener> { this });
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
+        listener.AddAnyNoUpgradeAdsListener(new List<IAnyNoUpgradeAdsListener> { this });
     }
 
     protected override void OnEnable() => GarageCurrentCar.Replay(this);
@@ -47,6 +59,8 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
     protected override void Start()
     {
         _btnLock?.onClick.AddListener(ClickToLocked);
+        _btnOffer?.onClick.AddListener(BuyOffer);
+        _btnVipUpgrade?.onClick.AddListener(VipUpgrade);
         if (_installUpgrade != null)
             _installUpgrade.OnComplete = Upgrade;
     }
@@ -96,7 +110,15 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         _maxLvlGo?.SetActive(!notMax);
         if (_lvlUpgradeCar != null)
             _lvlUpgradeCar.text = (level + 2).ToString();
-        _btn?.gameObject.SetActive(price != null);
+        var offer = price == null ? null : OfferProduct(price, level);
+        var free = price != null && offer == null && FreeUpgrade.IsFreeUpgrade(_currentCar);
+        var vip = ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+        _btn?.gameObject.SetActive(price != null && offer == null);
+        _btnOffer?.gameObject.SetActive(offer != null);
+        if (offer != null && _textPriceOffer != null)
+            _textPriceOffer.text = offer.localizedPriceString;
+        _btnWatchButton?.gameObject.SetActive(free && !vip);
+        _btnVipUpgrade?.gameObject.SetActive(free && vip);
         if (price != null)
         {
             if (_textPrice != null)
@@ -105,7 +127,8 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             var affordable = Affordable(price, _currentCar);
             if (_btn != null)
                 _btn.interactable = affordable;
-            _btnLock?.gameObject.SetActive(!affordable);
+            // The offer sells what is missing: it stays pressable.
+            _btnLock?.gameObject.SetActive(!affordable && offer == null);
             _installUpgrade?.ChangeLevel(level + 2);
             if (_textBluePrint != null && ProgressCokies.IsOpen)
                 _textBluePrint.text = ProgressCokies.CarsData.GetCar(_currentCar).carBlueprint + "/" + price.countCard;
@@ -114,6 +137,43 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             _btnLock?.gameObject.SetActive(false);
         ShowCarParameters();
     }
+
+    /// <summary>The store product offered for the next level while the player lacks its coins or blueprints; null otherwise.</summary>
+    private StoreProduct? OfferProduct(SCRUpgradePriceConfig.PriceAndCarUpgrade price, int level)
+    {
+        if (SCRPlayerSpecialOfferConfig.Instance?.GetOffer(_currentCar, level + 1) is not { } item || Affordable(price, _currentCar))
+            return null;
+        return InAppWrapper.Instance.GetProduct(item.sku);
+    }
+
+    /// <summary>Buys the next level's offer from the store; what it grants refreshes the window.</summary>
+    public void BuyOffer()
+    {
+        var price = NextPrice(out var level, out _);
+        if (price == null || OfferProduct(price, level) is not { } product)
+            return;
+        InAppWrapper.Instance.Purchase(product.id,
+            (sku, paid, currency, transaction, order, time, duplicate) =>
+            {
+                OfferPurchase.Complete(sku, paid, currency, transaction, order, time, duplicate, withdraw: false);
+                ProgressCokies.Save();
+                Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+                UpdatePrice();
+            },
+            OfferPurchase.Failed);
+    }
+
+    /// <summary>A VIP player's free level: no advert, the same wait before the next one.</summary>
+    public void VipUpgrade()
+    {
+        if (!FreeUpgrade.IsFreeUpgrade(_currentCar) || !ProgressCokies.ProgressData.Vip.IsActive)
+            return;
+        FreeUpgrade.StartTimer();
+        (_garage ?? Contexts.sharedInstance.garage).isUpgradeCar = true;
+    }
+
+    // No advert to show: the advert button goes until the next refresh.
+    public void OnAnyNoUpgradeAds(GarageEntity entity) => _btnWatchButton?.gameObject.SetActive(false);
 
     /// <summary>Rockets and shields with the bought car-set parts' bonuses, and nitro as a percentage.</summary>
     public void ShowCarParameters()

@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Offers;
 
 namespace Quillo.Ui.Garage;
 
@@ -31,6 +32,12 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
     /// <summary>Shown while the car has an upgrade the player can pay for.</summary>
     public SceneObject? upgradeMark;
 
+    /// <summary>The half-price mark and the time left of the car's offer (hours:minutes:seconds), shown while the offer runs.</summary>
+    public SceneObject? offerMark;
+    public Text? offerTimerField;
+
+    private int _frames;
+
     public void Initialization(bool selected)
     {
         var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(id) : null;
@@ -50,6 +57,26 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
             ring.gameObject.SetActive(selected);
         if (background != null)
             background.color = selected ? UiFactory.Line : UiFactory.Raised;
+        ShowOfferTimer();
+    }
+
+    // The offer's clock: every tenth frame (and the first), hidden once the offer is over.
+    protected override void Update()
+    {
+        if (_frames++ % 10 == 0)
+            ShowOfferTimer();
+    }
+
+    private void ShowOfferTimer()
+    {
+        if (offerMark == null)
+            return;
+        var left = HalfCarOffers.TimeLeft(id);
+        var shown = left > TimeSpan.Zero;
+        if (offerMark.activeSelf != shown)
+            offerMark.SetActive(shown);
+        if (shown && offerTimerField != null)
+            offerTimerField.text = "-50%  " + Quillo.Core.Helpers.Convertors.TimeToStringNotLocalization(Math.Floor(left.TotalSeconds));
     }
 
     private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool open)

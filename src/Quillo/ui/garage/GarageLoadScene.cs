@@ -162,6 +162,8 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
         {
             // The mission went away during the animation: the garage takes input again.
             _starting = false;
+            foreach (var item in _enableStartObject)
+                item?.SetActive(false);
             foreach (var group in _alphaStartObject)
                 if (group != null)
                     group.interactable = true;

@@ -21,6 +21,9 @@ public class PageCarousel : Behaviour
     public int _current;
     private bool _wired;
 
+    /// <summary>Raised with the page's index whenever a page is shown, by the arrows, a swipe or code.</summary>
+    public event Action<int>? PanelChanged;
+
     public int PageCount => _pages.Count;
 
     public int CurrentPage => _current;
@@ -78,6 +81,7 @@ public class PageCarousel : Behaviour
             return;
         _current = ((index % _pages.Count) + _pages.Count) % _pages.Count;
         Refresh();
+        PanelChanged?.Invoke(_current);
     }
 
     private void Wire()

@@ -100,28 +100,22 @@ public sealed class SpecialOffersController : Behaviour
 
     private static void HalfCarOffers(SCRSpecialOffers config, List<Offer> offers)
     {
-        var prices = SCRUpgradePriceConfig.Instance;
-        if (prices is null)
-            return;
         var now = ProgressCokies.Clock.LocalNow;
         var shop = ProgressCokies.ShopData;
         foreach (var offer in config.HalfCarOffers.Offers)
         {
-            var car = ProgressCokies.CarsData.GetCar(offer.CarId);
-            var half = prices.GetCardHalfCar(offer.CarId);
-            var full = prices.GetCardCar(offer.CarId);
-            var eligible = half >= 0 && full > 0 && car.carBlueprint >= half && car.carBlueprint < full;
-            if (!eligible)
+            // An open car, or one outside its half-price range, is offered nothing.
+            if (!global::Quillo.Ui.Offers.HalfCarOffers.InRange(offer.CarId))
                 continue;
             if (shop.TryGetLimitedOffer(offer.Sku, out var running) && running!.EndTime > now)
             {
+                global::Quillo.Ui.Offers.HalfCarOffers.Follow(offer, running.EndTime);
                 offers.Add(offer);
             }
-            else if (!car.IsOpen)
+            else
             {
                 // An expired window starts again while the car stays locked and in range.
-                car.showHaflCar = true;
-                shop.AddLimitedOffer(offer.Sku, now.AddHours(config.HalfCarOffers.DurationInHours));
+                global::Quillo.Ui.Offers.HalfCarOffers.Start(offer, config.HalfCarOffers.DurationInHours);
                 offers.Add(offer);
             }
         }

@@ -1,0 +1,76 @@
+using Quillo.Ecs;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Gameplay.Weapons.Rockets;
+
+/// <summary>
+/// The glow round the rival the player's rockets aim at: every rival car is given its glow (off) when it joins the
+/// race, and a glow switched on lights the car's surfaces with a rim of its colour, brightest at the edges, until
+/// it is switched off again. Whatever rim a material had before comes back when the glow goes out.
+/// </summary>
+public sealed class RenderGlowSystem : IExecuteSystem
+{
+    /// <summary>How tightly the rim hugs the car's outline (higher is thinner).</summary>
+    public const float RimContrast = 1.6f;
+
+    private readonly IGroup<GameEntity> _unlit;
+    private readonly IGroup<GameEntity> _glows;
+    private readonly List<GameEntity> _buffer = new();
+    private readonly Dictionary<Material, (bool On, Color Color, float Contrast)> _before = new();
+    private readonly HashSet<GameEntity> _lit = new();
+
+    public RenderGlowSystem(Contexts contexts)
+    {
+        _unlit = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.EnemyVehicle).NoneOf(GameMatcher.RenderGlow));
+        _glows = contexts.game.GetGroup(GameMatcher.RenderGlow);
+    }
+
+    public void Execute()
+    {
+        foreach (var car in _unlit.GetEntities(_buffer))
+        {
+            if (car.vehicle.controller is not { } controller) continue;
+            var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
+            car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
+        }
+        foreach (var entity in _glows.GetEntities(_buffer))
+        {
+            var glow = entity.renderGlow;
+            var on = glow.needToRender && entity.isEnabled && !entity.isDead;
+            if (on == _lit.Contains(entity)) continue;
+            if (on) _lit.Add(entity);
+            else _lit.Remove(entity);
+            Light(glow, on);
+        }
+        // A car gone from the race takes its glow with it.
+        _lit.RemoveWhere(static e => !e.isEnabled || !e.hasRenderGlow);
+    }
+
+    private void Light(Quillo.Ecs.Game.RenderGlow glow, bool on)
+    {
+        foreach (var renderer in glow.renderers ?? [])
+        {
+            if (renderer is not MeshRenderer mesh || !Quillo.Engine.EngineObject.IsAlive(mesh)) continue;
+            foreach (var material in mesh.materials)
+            {
+                if (on)
+                {
+                    if (!_before.ContainsKey(material))
+                        _before[material] = (material.IsKeywordEnabled(Material.OutlineKeyword),
+                            material.GetColor(Material.OutlineColorProperty, Color.white), material.GetFloat(Material.OutlineContrastProperty, 2f));
+                    material.EnableKeyword(Material.OutlineKeyword);
+                    material.SetColor(Material.OutlineColorProperty, glow.color);
+                    material.SetFloat(Material.OutlineContrastProperty, RimContrast);
+                }
+                else if (_before.Remove(material, out var was))
+                {
+                    if (was.On) material.EnableKeyword(Material.OutlineKeyword);
+                    else material.DisableKeyword(Material.OutlineKeyword);
+                    material.SetColor(Material.OutlineColorProperty, was.Color);
+                    material.SetFloat(Material.OutlineContrastProperty, was.Contrast);
+                }
+            }
+        }
+    }
+}

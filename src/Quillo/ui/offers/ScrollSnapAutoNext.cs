@@ -1,0 +1,43 @@
+using Quillo.Engine;
+
+namespace Quillo.Ui.Offers;
+
+/// <summary>
+/// Turns a page carousel to its next page after <see cref="_timeShowPanel"/> seconds on one page. Any page change,
+/// the player's included, starts the wait again.
+/// </summary>
+public sealed class ScrollSnapAutoNext : Behaviour
+{
+    public PageCarousel? _simpleScroll;
+    public float _timeShowPanel = 6f;
+    public float _timeToReset;
+    private PageCarousel? _subscribed;
+
+    protected override void Start()
+    {
+        _timeToReset = _timeShowPanel;
+        if (_simpleScroll == null) return;
+        _subscribed = _simpleScroll;
+        _subscribed.PanelChanged += OnPanelChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed != null) _subscribed.PanelChanged -= OnPanelChanged;
+        _subscribed = null;
+    }
+
+    protected override void Update() => Tick(Time.deltaTime);
+
+    /// <summary>Counts <paramref name="seconds"/> down; at zero the carousel moves on and the wait starts again.</summary>
+    public void Tick(float seconds)
+    {
+        if (_simpleScroll == null || _simpleScroll.PageCount < 2) return;
+        _timeToReset -= seconds;
+        if (_timeToReset > 0f) return;
+        _simpleScroll.Next();
+        _timeToReset = _timeShowPanel;
+    }
+
+    private void OnPanelChanged(int page) => _timeToReset = _timeShowPanel;
+}
