@@ -80,6 +80,11 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
         Quillo.Ui.Shop.ChestRewardController.ResetInstance();
+        // The game's other dice (chest prizes, start boosters, the daily wheel, the video chest) roll the same too.
+        Quillo.Ui.Shop.ChestRewardController.Instance.Random = new Random(JourneySeed);
+        Quillo.Config.SCRStartBoostersConfig.Random = new Random(JourneySeed);
+        Quillo.Config.SCRDidovaConfig.Random = new Random(JourneySeed);
+        Quillo.Config.SCRChestSpecialVideoReward.Random = new Random(JourneySeed);
         InputBackManager.Clear();
         FocusManager.Clear();
         // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.
@@ -406,10 +411,15 @@ public abstract class JourneyTest : IDisposable
     protected void AnswerTheMenu(bool home = false)
     {
         var ranks = false;
+        // Announcements come a few frames after one another (a level-up held back while a chest was up, a rank
+        // screen opened once the level-up has gone): the menu is answered once it has stayed quiet for a while.
+        var quiet = 0;
         Assert.True(RunUntil(() =>
         {
             if (PreloaderGUI.Active)
                 return false;
+            var onRanks = Contexts.ui.hasCrossmenuWindow
+                && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward;
             if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
             {
                 Tap(Key.Space);
@@ -431,19 +441,26 @@ public abstract class JourneyTest : IDisposable
                 else
                     Tap(Key.Enter);
             }
-            else if (ranks && Contexts.ui.hasCrossmenuWindow
-                     && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward)
+            else if (ranks && onRanks)
             {
                 Tap(Key.Escape);
             }
             else
             {
-                return true;
+                quiet++;
+                if (quiet >= 4)
+                    return true;
+                Frames(10);
+                return false;
             }
+            quiet = 0;
             // What a press opens comes a few frames later.
             Frames(10);
             return false;
-        }, 600), "the menu kept its announcements up: " + string.Join(" | ", VisibleTexts()));
+        }, 600), "the menu kept its announcements up: chests to open " + ProgressCokies.BoxesData.toOpen.Count
+            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { } box
+                ? (box.ShowBox ? "up" : "down") + (box.GetComponentInChildren<Button>() is { } b && Reachable(b) ? " reachable" : "") : "none")
+            + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
         // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
         for (var i = 0; home && i < 8; i++)
         {

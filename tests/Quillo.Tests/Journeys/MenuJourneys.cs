@@ -33,6 +33,8 @@ public sealed class MenuJourneys : JourneyTest
         ("Endless", "The endless road opens at level 5"),
         ("Season events", "Season events open at level 6"),
         ("Season", "The season opens at level 8"),
+        ("VIP", "VIP opens at level 10"),
+        ("Career events", "No career event is on right now"),
     };
 
     private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;

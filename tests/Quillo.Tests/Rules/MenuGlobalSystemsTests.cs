@@ -78,3 +78,35 @@ public sealed class MenuGlobalSystemsTests : GameTest
         Assert.False(global.isRestartedLevel);
     }
 }
+
+/// <summary>The shipped words of every kind of locked-item pop-up, filled in.</summary>
+public sealed class MenuHelpTextTests : GameTest
+{
+    private readonly Contexts _contexts = new();
+
+    public MenuHelpTextTests() => Engine.MakeCurrent();
+
+    [Fact]
+    public void No_pop_up_shows_a_placeholder_for_its_number_or_name()
+    {
+        var left = new List<string>();
+        foreach (var type in Enum.GetValues<ETypeHelp>())
+        {
+            var system = new CheckCrossmenuInfoSystem(_contexts);
+            _contexts.ui.CreateEntity().AddCrossmenuLockItem(default, type, 1, 0);
+            system.Execute();
+            system.Cleanup();
+            foreach (var popup in _contexts.ui.GetGroup(UiMatcher.CrossmenuActivationLockWindow).GetEntities(new List<UiEntity>()))
+            {
+                var window = popup.crossmenuActivationLockWindow;
+                // A pop-up that counts the coins or blueprints missing shows them in place of its need line.
+                var counted = popup.hasCrossmenuHelpNeedMoney || popup.hasCrossmenuHelpNeedBlueprint;
+                foreach (var text in new[] { window.lockedInfo, counted ? null : window.needInfo, window.unlockInfo })
+                    if (text != null && text.Contains('*', StringComparison.Ordinal))
+                        left.Add(type + ": " + text);
+                popup.Destroy();
+            }
+        }
+        Assert.True(left.Count == 0, string.Join("\n", left));
+    }
+}

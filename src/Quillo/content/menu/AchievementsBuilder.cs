@@ -21,7 +21,6 @@ public static class AchievementsBuilder
     public const float PanelHeight = 1080f - Margin - BarHeight - 24f - Margin;
     public const float RowHeight = 112f;
     public const float TabWidth = 300f;
-    public const int DailyRewardColumns = 6;
 
     private static readonly Color Card = Hex(0x232734);
 
@@ -194,7 +193,7 @@ public static class AchievementsBuilder
         var content = Content(panel, window, "Daily rewards list", "Come back every day: each day has its reward");
         var frame = UiFactory.Create("Days", content);
         frame.Stretch(0f, 0f, 0f, 24f);
-        return DailyRewardsBuilder.List(frame, canvas, DailyRewardColumns);
+        return DailyRewardsBuilder.List(frame, canvas);
     }
 
     // ----- pieces

@@ -31,7 +31,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
         new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
         new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
-        new(ETypeCrossmenu.CareerEventWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.CareerEventWindow, "Career events", "hub_career_events", IconGlyph.Trophy)),
+        new(ETypeCrossmenu.CareerEventWindow, static m => CareerEventsBuilder.Build(m)),
         new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
         new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
         new(ETypeCrossmenu.Events, static m => Quillo.Content.Seasons.EventScreensBuilder.Events(m)),

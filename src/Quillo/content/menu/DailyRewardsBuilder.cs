@@ -17,7 +17,6 @@ public static class DailyRewardsBuilder
 {
     public const float CardWidth = 200f;
     public const float CardHeight = 300f;
-    public const int Columns = 6;
 
     public static GUIHubWindow Build(MenuBuild menu)
     {
@@ -31,15 +30,15 @@ public static class DailyRewardsBuilder
 
         var frame = UiFactory.Create("Days", panel);
         frame.Stretch(48f, 32f, 48f, 184f);
-        List(frame, menu.Canvas, Columns);
+        List(frame, menu.Canvas);
         return window;
     }
 
     /// <summary>
-    /// The cards of the running cycle's days filling <paramref name="frame"/>, with the controller that claims them
+    /// The cards of the running cycle's days filling <paramref name="frame"/>, as many to a row as fit, with the controller that claims them
     /// through the reward pop-up (one pop-up on the canvas, shared by every list).
     /// </summary>
-    public static DayliRewardController List(RectTransform frame, Canvas canvas, int columns)
+    public static DayliRewardController List(RectTransform frame, Canvas canvas)
     {
         var list = frame.gameObject.AddComponent<DayliRewardController>();
         frame.gameObject.AddComponent<Image>().color = Color.clear;
@@ -55,8 +54,8 @@ public static class DailyRewardsBuilder
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(CardWidth, CardHeight);
         grid.spacing = new Vector2(16f, 16f);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = columns;
+        // As many days to a row as the window has room for (up to a whole week on a wide screen).
+        grid.constraint = GridConstraint.Flexible;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
         scroll.viewport = viewport;

@@ -218,13 +218,21 @@ public static class MainPanelBuilder
 
     private static RectTransform Tiles(RectTransform root)
     {
+        // Along the foot of the screen right of the mode column, on the right; where the window is too narrow for
+        // one row (4:3, say) the tiles wrap onto a second row above rather than run under the column.
         var row = UiFactory.Create("Tiles", root);
-        row.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(7 * TileWidth + 6 * 12f, TileHeight));
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 12f;
-        layout.childAlignment = TextAnchor.MiddleRight;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
+        row.anchorMin = new Vector2(0f, 0f);
+        row.anchorMax = new Vector2(1f, 0f);
+        row.pivot = new Vector2(1f, 0f);
+        row.offsetMin = new Vector2(Margin + ColumnWidth + 24f, Margin);
+        row.offsetMax = new Vector2(-Margin, Margin + TileHeight);
+        var layout = row.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(TileWidth, TileHeight);
+        layout.spacing = new Vector2(12f, 12f);
+        layout.startAxis = GridAxis.Horizontal;
+        layout.constraint = GridConstraint.Flexible;
+        layout.childAlignment = TextAnchor.LowerRight;
+        row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         return row;
     }
 
@@ -314,6 +322,8 @@ public static class MainPanelBuilder
         Hint(controller, panel, ETypeMode.tournament, "hint_endless_locked");
         Hint(controller, panel, ETypeMode.seasonEvent, "hint_events_locked");
         Hint(controller, panel, ETypeMode.season, "hint_season_locked");
+        Hint(controller, panel, ETypeMode.vip, "hint_vip_locked");
+        Hint(controller, panel, ETypeMode.careerEvents, "hint_career_events_locked");
     }
 
     private static void Hint(GameModeHelpersController controller, Image panel, ETypeMode mode, string key)

@@ -17,5 +17,7 @@ public sealed class CrossmenuGameModeHelpersComponent : IComponent
         tournament = 2,
         arena = 3,
         seasonEvent = 4,
+        vip = 5,
+        careerEvents = 6,
     }
 }

@@ -82,6 +82,14 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
         {
             var open = CheckOpenEvents;
             SetState(open, !open);
+            // Past the level, a shut cover waits for an event, not for a level.
+            if (_lockText != null && !open)
+            {
+                var words = LockedItem ? Convertors.Localize("No event now")
+                    : Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (_lockText.text != words)
+                    _lockText.text = words;
+            }
             return;
         }
         SetState(LockedItem && CheckState(), !LockedItem);
@@ -137,6 +145,9 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
         ETypeItemCrossmenu.DailyTask => ETypeMode.battle,
         ETypeItemCrossmenu.Endless => ETypeMode.tournament,
         ETypeItemCrossmenu.Events => ETypeMode.seasonEvent,
+        // The VIP and career-event tiles say what they wait for, not what the season waits for.
+        ETypeItemCrossmenu.Vip => ETypeMode.vip,
+        ETypeItemCrossmenu.CareerEvents => ETypeMode.careerEvents,
         _ => ETypeMode.season,
     };
 

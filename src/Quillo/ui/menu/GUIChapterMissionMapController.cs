@@ -163,7 +163,10 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         base.OnBackClick();
         var ui = global::Contexts.sharedInstance.ui;
-        Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.MainMission, false);
+        // A career event's map goes back to the list of events, a chapter's to the chapters.
+        var back = _chapterConfig is SCREventChapterItemConfig
+            ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
+        Helper.ChangeCrossmenuState(ui, back, false);
         if (ui.hasSelectedMainMissionChapter)
             ui.RemoveSelectedMainMissionChapter();
     }

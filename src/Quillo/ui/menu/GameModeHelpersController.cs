@@ -65,6 +65,8 @@ public sealed class GameModeHelpersController : Behaviour, IAnyCrossmenuGameMode
             ETypeMode.tournament => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless),
             ETypeMode.arena => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena),
             ETypeMode.seasonEvent => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Events),
+            ETypeMode.vip => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Vip),
+            ETypeMode.careerEvents => config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.CareerEvents),
             _ => 0,
         };
     }

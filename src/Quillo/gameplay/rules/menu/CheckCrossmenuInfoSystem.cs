@@ -82,7 +82,12 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
                     need = need.Replace("*", string.Format(CultureInfo.InvariantCulture, "{0}", request.item1));
                     break;
                 case ETypeHelp.EventNeedCar:
+                    need = need.Replace("*", CarName(request.item1));
                     unlock = unlock.Replace("*", CarName(request.item1));
+                    break;
+                case ETypeHelp.Xp:
+                    // The experience help names the level the player is earning towards.
+                    need = need.Replace("*", Number(NextLevel()));
                     break;
                 case ETypeHelp.NeedMoreReputation:
                     icon = SCRRaceHelpConfig.Icon.Reputation;
@@ -99,6 +104,15 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // The level after the player's, or the last level once every level is reached.
+    private static int NextLevel()
+    {
+        if (!ProgressCokies.IsOpen)
+            return 1;
+        var last = ProgressCokies.Config.PlayerLevelStars.Count;
+        return Math.Max(1, Math.Min(ProgressCokies.ProgressData.PlayerLvl + 1, last));
+    }
 
     private static string ClassName(int classId)
     {

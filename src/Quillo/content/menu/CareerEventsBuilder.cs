@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using static Quillo.Content.Menu.MenuWidgets;
+
+namespace Quillo.Content.Menu;
+
+/// <summary>
+/// The career events window: a row of event cells under the title, scrolled sideways when there are many, the go
+/// button in the corner, and a line that says no event is on when none is configured.
+/// </summary>
+public static class CareerEventsBuilder
+{
+    public const float CellWidth = 400f;
+    public const float CellHeight = 440f;
+
+    public static GUICrossmenuEventController Build(MenuBuild menu)
+    {
+        var root = HubScreens.ScreenPanel(menu.Screens, "Career events");
+        var window = root.gameObject.AddComponent<GUICrossmenuEventController>();
+        Label(root, "Title", T("Career events"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
+        Label(root, "Hint", T("Choose an event"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
+
+        var strip = UiFactory.Create("Events", root);
+        strip.anchorMin = new Vector2(0f, 0f);
+        strip.anchorMax = new Vector2(1f, 1f);
+        strip.offsetMin = new Vector2(24f, 168f);
+        strip.offsetMax = new Vector2(-24f, -184f);
+        strip.gameObject.AddComponent<Image>().color = Color.clear;
+        var scroll = strip.gameObject.AddComponent<ScrollRect>();
+        var viewport = UiFactory.Create("Viewport", strip);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var row = UiFactory.Create("Cells", viewport);
+        row.anchorMin = new Vector2(0f, 0f);
+        row.anchorMax = new Vector2(0f, 1f);
+        row.pivot = new Vector2(0f, 0.5f);
+        row.offsetMin = Vector2.Zero;
+        row.offsetMax = Vector2.Zero;
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 32f;
+        layout.padding = new RectOffset(24, 24, 0, 0);
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        row.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
+        scroll.content = row;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.movementType = ScrollMovementType.Clamped;
+        window._scrollRect = scroll;
+        window._itemFactory = () => Cell(row);
+
+        var empty = Label(root, "No events", T("hub_career_events_none"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 160f));
+        empty.horizontalOverflow = HorizontalWrapMode.Wrap;
+        window._emptyObj = empty.gameObject;
+
+        window._btnNext = Button(root, "Open event", T("Open event"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-48f, 48f), new Vector2(400f, 96f));
+        window._btnNext.gameObject.SetActive(false);
+        return window;
+    }
+
+    /// <summary>One event's cell in <paramref name="row"/>: its number, its name, a done badge and the selection frame.</summary>
+    public static GUIChapterEventItem Cell(RectTransform row)
+    {
+        var card = UiFactory.Panel(row, "Event cell", Hex(0x232838));
+        Size(card, CellWidth, CellHeight);
+        var item = card.gameObject.AddComponent<GUIChapterEventItem>();
+        var select = card.gameObject.AddComponent<Button>();
+        select.targetGraphic = card;
+        item._selectBtn = select;
+        Label(card, "Caption", T("Event"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CellWidth - 40f, 36f));
+        item._chapterIdTxt = Label(card, "Number", "", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(CellWidth - 40f, 120f));
+        item._eventName = Label(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f), new Vector2(CellWidth - 40f, 96f));
+        item._eventName.horizontalOverflow = HorizontalWrapMode.Wrap;
+        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._completeObj.SetActive(false);
+        item._selectedObj = Frame(card, "Selected");
+        item._selectedObj.SetActive(false);
+        return item;
+    }
+}

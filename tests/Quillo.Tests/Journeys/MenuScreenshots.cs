@@ -1,0 +1,143 @@
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The main menu's own windows drawn in a real window at a wide, a 16:9 and a 4:3 size, one picture each: the main
+/// panel, the career's chapters, map and briefing, the achievements with their tabs, the daily rewards, the level-up,
+/// the experience help and the exit question. With QUILLO_MENU_SHOTS set to a folder the pictures are kept there for
+/// a person to look at. At every size the main panel's tiles stay clear of the mode column.
+/// </summary>
+public sealed class MenuScreenshots : WindowJourneyTest
+{
+    private string _size = "";
+
+    private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
+
+    private void Shoot(string name) => Shoot(_size + "-" + name, "menu", "QUILLO_MENU_SHOTS", 200);
+
+    [WindowFact]
+    public void The_menu_windows_draw_at_1280x720() => DrawAt(1280, 720);
+
+    [WindowFact]
+    public void The_menu_windows_draw_at_800x600() => DrawAt(800, 600);
+
+    [WindowFact]
+    public void The_menu_windows_draw_at_1920x1080() => DrawAt(1920, 1080);
+
+    private void DrawAt(int width, int height)
+    {
+        _size = width + "x" + height;
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(width, height, "Quillo menu");
+        try
+        {
+            // A player past the tutorial at the level the season opens, each lesson seen.
+            StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
+            Progress.useTutorial = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+            Progress.showLvl = Progress.PlayerLvl - 1;
+            var seen = Progress.raceTutorial;
+            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+            seen.showUpgradeCar = seen.showRankReward = seen.showAchievementTutorial = true;
+            ProgressCokies.Save();
+            Restart();
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + string.Join(" | ", VisibleTexts()));
+            Frames(30);
+            Shoot("level-up");
+            Click("To the rewards");
+            Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward, 60), "the level-up did not lead to the rank rewards: " + State);
+            Frames(30);
+            Shoot("rank-rewards");
+            for (var i = 0; i < 4 && State != ETypeCrossmenu.Crossmenu; i++)
+            {
+                Tap(Key.Escape);
+                Frames(20);
+            }
+            Assert.False(LevelUpShows);
+
+            Shoot("main-panel");
+            TilesClearOfTheColumn();
+            Click("?");
+            Shoot("xp-help");
+            Tap(Key.Escape);
+            Frames(10);
+
+            Click("Career");
+            Frames(30);
+            Shoot("chapters");
+            Click("OPEN");
+            Frames(30);
+            if (State == ETypeCrossmenu.MainMission)
+                Click(FindButton("Open chapter") != null ? "Open chapter" : "OPEN");
+            Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no chapter map: " + State);
+            Frames(30);
+            Shoot("chapter-map");
+            Click("1");
+            Frames(10);
+            Shoot("briefing");
+            Click("Home");
+            Frames(20);
+
+            Click("Achievements");
+            Frames(20);
+            Shoot("achievements");
+            Tap(Key.Escape);
+            Frames(20);
+            Click("Daily tasks");
+            Frames(20);
+            Shoot("daily-tasks");
+            Tap(Key.Escape);
+            Frames(20);
+
+            Click("Daily rewards");
+            Frames(20);
+            Shoot("daily-rewards");
+            Tap(Key.Escape);
+            Frames(20);
+
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+            Tap(Key.Escape);
+            Frames(10);
+            Shoot("exit-question");
+            Tap(Key.Escape);
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    // No tile of the bottom row runs under the column of modes, whatever the window's shape.
+    private static void TilesClearOfTheColumn()
+    {
+        var column = FindObject("Menu column");
+        var tiles = FindObject("Tiles");
+        var columnRight = column.worldRect.xMax;
+        for (var i = 0; i < tiles.transform.childCount; i++)
+        {
+            var child = tiles.transform.GetChild(i);
+            if (!child.gameObject.activeInHierarchy)
+                continue;
+            var tile = RectTransform.Of(child.gameObject).worldRect;
+            Assert.True(tile.xMin >= columnRight, $"the tile {child.gameObject.name} starts at {tile.xMin}, under the column ending at {columnRight}");
+        }
+    }
+
+    private static RectTransform FindObject(string name)
+    {
+        foreach (var rect in EngineObject.FindObjectsOfType<RectTransform>())
+            if (rect.gameObject.name == name && rect.gameObject.activeInHierarchy)
+                return rect;
+        throw new InvalidOperationException("nothing named " + name + " on screen");
+    }
+}
