@@ -206,6 +206,10 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(20);
     }
 
+    /// <summary>Whether a button on screen that leads to the event shop shows its free-bonus mark.</summary>
+    private static bool BonusMarked() => EngineObject.FindObjectsOfType<GUISeasonEventButtonsMarker>()
+        .Any(button => button.gameObject.activeInHierarchy && button.marker!.activeSelf);
+
     /// <summary>In a stage that has loaded: takes the first skill of the offer (the free one) and starts.</summary>
     private void TakeASkillAndRace()
     {
@@ -330,6 +334,8 @@ public sealed class SeasonJourneys : JourneyTest
         Click("GOT IT");
         Frames(10);
 
+        // The way to the shop is marked while the day's free tokens wait there.
+        Assert.True(BonusMarked(), "the event shop's button does not mark the free tokens");
         Click("Event shop");
         Frames(30);
         Assert.True(Shows("Free tokens") && Shows("Chests") && Shows("Today's skills") && Shows("3/3"), Screen());
@@ -397,6 +403,8 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.Escape);
         Frames(20);
         Assert.True(Shows("Rewards of the event") && !Shows("Free tokens"), Screen());
+        Frames(70);
+        Assert.False(BonusMarked(), "the event shop's button still marks the free tokens taken");
 
         // The bonus stays taken after a restart the same day, and comes back the next day.
         Restart(DuringTheRally.AddHours(2));
@@ -416,6 +424,7 @@ public sealed class SeasonJourneys : JourneyTest
         CloseOffer();
         Click("Season events");
         Frames(30);
+        Assert.True(BonusMarked(), "the next day's free tokens are not marked");
         Click("Event shop");
         Frames(30);
         Assert.True(Shows("3/3"), Screen());

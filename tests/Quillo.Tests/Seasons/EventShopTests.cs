@@ -151,6 +151,27 @@ public sealed class EventShopTests : MenuTest
         ProgressCokies.SeasonEvents.token = before;
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, -1, true)]
+    public void The_event_shops_buttons_mark_the_daily_bonus_while_it_waits(bool taken, int hoursToComeBack, bool marked)
+    {
+        var events = ProgressCokies.SeasonEvents;
+        var kept = (events.takenFreeBonus, events.timeTakeFreeBonus);
+        var now = new DateTime(2025, 3, 10, 12, 0, 0);
+        try
+        {
+            events.takenFreeBonus = taken;
+            events.timeTakeFreeBonus = now.AddHours(hoursToComeBack);
+            Assert.Equal(marked, GUISeasonEventButtonsMarker.BonusWaiting(now));
+        }
+        finally
+        {
+            (events.takenFreeBonus, events.timeTakeFreeBonus) = kept;
+        }
+    }
+
     private static List<string> VisibleTexts() =>
         EngineObject.FindObjectsOfType<Text>().Where(t => t.gameObject.activeInHierarchy).Select(t => t.text).ToList();
 }

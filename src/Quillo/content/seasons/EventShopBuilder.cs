@@ -86,6 +86,11 @@ public static class EventShopBuilder
         var button = Button(parent, "Event shop", T("Event shop"), false, Vector2.Zero, Vector2.Zero, new Vector2(Margin, Margin), size);
         button.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Ui.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
+        // A dot in its corner while the daily free tokens wait in the shop.
+        var dot = UiFactory.Panel(button, "Free bonus", UiFactory.Positive, 14f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(28f, 28f));
+        button.gameObject.AddComponent<GUISeasonEventButtonsMarker>().marker = dot.gameObject;
         return button;
     }
 

@@ -506,3 +506,38 @@ public sealed class GUIShopItemDailyToken : Behaviour
             _timer.text = Convertors.TimeToStringWithSec(Math.Floor(_deltaTime.TotalSeconds));
     }
 }
+
+/// <summary>A marker on the buttons that lead to the event shop: shown while the daily free token bonus waits there.</summary>
+public sealed class GUISeasonEventButtonsMarker : Behaviour
+{
+    public SceneObject? marker;
+    public float timer;
+    public float checkDelay = 1f;
+
+    protected override void Awake() => Check();
+
+    protected override void OnEnable() => Check();
+
+    protected override void Update()
+    {
+        timer += Time.unscaledDeltaTime;
+        if (timer < checkDelay)
+            return;
+        timer = 0f;
+        Check();
+    }
+
+    /// <summary>
+    /// The bonus waits when it is not taken, or when its time to come back has passed (the shop's tile gives it back
+    /// only when it is on screen).
+    /// </summary>
+    public static bool BonusWaiting(DateTime now)
+    {
+        if (!ProgressCokies.IsOpen)
+            return false;
+        var events = ProgressCokies.SeasonEvents;
+        return !events.takenFreeBonus || now >= events.timeTakeFreeBonus;
+    }
+
+    private void Check() => marker?.SetActive(BonusWaiting(Quillo.Engine.Engine.Current.Clock.Now));
+}
