@@ -147,7 +147,7 @@ public static class EventScreensBuilder
     private static GUISeasonEventSkills SkillOffersPanel(RectTransform root)
     {
         var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -Top - 520f),
-            new Vector2(1152f, 240f));
+            new Vector2(1152f, 290f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));
         Label(panel, "Caption", T("New skills in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
@@ -250,9 +250,10 @@ public static class EventScreensBuilder
         column.childControlWidth = false;
         column.childControlHeight = false;
         window._btnSeasonDay = DayBlock(days);
-        EventShopBuilder.EntryButton(root, new Vector2(360f, 104f));
-        window._btnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin),
-            new Vector2(420f, 104f));
+        // Below the days, which may fill the screen down to just above them.
+        EventShopBuilder.EntryButton(root, new Vector2(360f, 84f), 24f);
+        window._btnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 24f),
+            new Vector2(420f, 84f));
         return window;
     }
 
