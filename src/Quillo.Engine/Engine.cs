@@ -34,12 +34,15 @@ public sealed class Engine : IDisposable
     private bool _shutDown;
     private PreferenceStore? _prefs;
     private ResourceStore? _resources;
+    /// <summary>No data folder was given: the engine made a scratch one, which goes when it shuts down.</summary>
+    private readonly bool _ownsDataPath;
 
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         _rethrow = options.RethrowExceptions;
         Clock = options.Clock ?? SystemClock.Instance;
+        _ownsDataPath = options.DataPath == null;
         DataPath = options.DataPath
             ?? Path.Combine(Path.GetTempPath(), "quillo-engine-" + Guid.NewGuid().ToString("N")[..12]);
         ResourcesPath = options.ResourcesPath ?? Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -421,6 +424,19 @@ public sealed class Engine : IDisposable
         _shutDown = true;
         Log.Dispose();
         if (s_current == this) s_current = null;
+        if (_ownsDataPath) DeleteScratchFolder();
+    }
+
+    private void DeleteScratchFolder()
+    {
+        try
+        {
+            if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the system's temporary clean-up.
+        }
     }
 
     public void Dispose() => Shutdown();

@@ -22,6 +22,13 @@ public sealed class BattlePassDataTests
             Assert.Equal(i * pass.levelXp, level.needXP);
             Assert.NotEqual(BattlePassRewardType.Token, level.freeReward.rewardType);
             Assert.NotEqual(BattlePassRewardType.Token, level.premiumReward.rewardType);
+            // A flag or vinyl names an item of the garage, or taking it would unlock nothing.
+            foreach (var reward in new[] { level.freeReward, level.premiumReward })
+            {
+                if (reward.isEnable && reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin)
+                    Assert.True(Quillo.Config.SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType) != null,
+                        $"level {level.id}: {reward.reward.nonChestRewardType} is no garage item");
+            }
         }
         Assert.Same(pass, BattlePassSeasons.For(12345));
     }

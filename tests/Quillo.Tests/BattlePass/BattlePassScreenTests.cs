@@ -105,6 +105,145 @@ public sealed class BattlePassScreenTests : IDisposable
     public void A_closed_reward_explains_itself(bool received, bool premium, bool ownsPass, Quillo.Config.SCRRaceHelpConfig.ETypeHelp hint) =>
         Assert.Equal(hint, GUIBattlePassRewardCell.LockHint(received, premium, ownsPass));
 
+    [Theory]
+    [InlineData(BattlePassRewardType.Currency, "Amount")]
+    [InlineData(BattlePassRewardType.Blueprint, "Amount")]
+    [InlineData(BattlePassRewardType.Flag, "Cosmetic")]
+    [InlineData(BattlePassRewardType.Skin, "Cosmetic")]
+    [InlineData(BattlePassRewardType.Car, "Car")]
+    [InlineData(BattlePassRewardType.PlayerIcons, "Player icon")]
+    public void The_reward_window_shows_each_kind_in_its_own_view_and_the_continue_mark_only_later(BattlePassRewardType kind, string view)
+    {
+        var window = Screen(0)._rewardWindow!;
+        var reward = new BattlePassReward
+        {
+            isEnable = true, rewardType = kind, value = 5,
+            reward = new BattlePassReward.Reward { nonChestRewardType = kind == BattlePassRewardType.Blueprint ? ETypeRewards.blueprint_A1_0_0 : ETypeRewards.money, carID = 3 },
+        };
+        window.Show(reward, premium: true);
+        var shown = new[] { window._basic!.gameObject, window._cosmetic!.gameObject, window._car!.gameObject, window._playerIcon!.gameObject }
+            .Where(o => o.activeSelf).Select(o => o.name).ToList();
+        Assert.Equal(new[] { view }, shown);
+        Assert.Equal("PREMIUM REWARD", window._title!.text);
+        Assert.False(window.TapToContinueShown);
+        // A cosmetic for one car names the car; the bar is up only for blueprints of a car that still needs them.
+        Assert.Equal(kind is BattlePassRewardType.Flag or BattlePassRewardType.Skin, window._cosmetic.BadgeShown && window._cosmetic.Active);
+        Assert.Equal(kind == BattlePassRewardType.Blueprint, window._basic.Active && window._basic.Slider.Shown);
+    }
+
+    [Fact]
+    public void The_blueprint_bar_runs_from_the_count_before_the_reward_out_of_the_next_step()
+    {
+        var car = ProgressCokies.CarsData.GetCar(0);
+        car.carBlueprint = 12;
+        Assert.True(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.blueprint_A1_0_0, 5, out var start, out var max));
+        Assert.Equal(7, start);
+        Assert.Equal(Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedBlueprintToNextStep(0, car.GetCurrentUpgradeLevel, true), max);
+        Assert.False(BattlePassRewardBasic.NeedSliderBlueprint(ETypeRewards.money, 5, out _, out _));
+    }
+
+    [Fact]
+    public void The_band_covers_the_opened_levels_and_the_arrows_lead_back_to_the_current_reward()
+    {
+        var screen = Screen(250);
+        Assert.Equal(3 * screen._columnWidth + 10f, screen.HighlightWidth, 2);
+        screen.HideFarGroups();
+        Assert.False(screen._bShowCurrentRewardLeft!.gameObject.activeSelf || screen._bShowCurrentRewardRight!.gameObject.activeSelf);
+
+        // Scrolled to the end, the current reward (level 1) lies to the left.
+        screen.MoveFocus(100, 0);
+        screen.Reveal(immediate: true);
+        screen.HideFarGroups();
+        Assert.True(screen._bShowCurrentRewardLeft.gameObject.activeSelf);
+        Assert.False(screen._bShowCurrentRewardRight!.gameObject.activeSelf);
+        screen._bShowCurrentRewardLeft.onClick.Invoke();
+        Assert.Equal(0, screen.FocusLevel);
+        Assert.Equal(0f, screen.ScrollTarget, 2);
+
+        // Nothing opened yet: no band.
+        Assert.Equal(0f, Screen(-1).HighlightWidth);
+    }
+
+    [Fact]
+    public void The_season_before_is_shown_while_it_holds_rewards_and_pays_from_its_own_record()
+    {
+        var seasons = ProgressCokies.SeasonsData;
+        seasons.currentSeasonId = 1;
+        var before = seasons.GetSeason(0);
+        before.totalSeasonXp = 250;
+        var screen = Screen(0);
+        Assert.True(screen._bChangeSeason!.gameObject.activeSelf);
+        Assert.Equal("SEASON 1", screen._txtToSeason!.text);
+
+        screen._bChangeSeason.onClick.Invoke();
+        Assert.Equal(0, screen.ShownSeason);
+        Assert.Equal("Season 1 has ended", screen._title!.text);
+        Assert.Equal("SEASON 2", screen._txtToSeason.text);
+        Assert.False(screen._bBuyPass!.gameObject.activeSelf || screen._bBuyLevel!.gameObject.activeSelf);
+        var coins = ProgressCokies.ShopData.Money;
+        screen.Take(screen._rows[0]._free!);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Assert.True(before.GetRewardLevelData(screen._rows[0].Level!.id).isReceivedFree);
+        Assert.False(seasons.GetSeason(1).GetRewardLevelData(screen._rows[0].Level!.id).isReceivedFree);
+
+        screen._bChangeSeason.onClick.Invoke();
+        Assert.Equal(1, screen.ShownSeason);
+        Assert.Equal("BATTLE PASS", screen._title.text);
+        // Everything of the season before taken: the switch goes.
+        foreach (var level in BattlePassSeasons.For(0).levels)
+        {
+            before.GetRewardLevelData(level.id).isReceivedFree = true;
+            before.GetRewardLevelData(level.id).isReceivedPremium = true;
+        }
+        screen.Refresh();
+        Assert.False(screen._bChangeSeason.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("cosmetic", 0, true)]
+    [InlineData("cosmetic", -1, false)]
+    [InlineData("cosmetic other", 0, false)]
+    [InlineData("car", 3, true)]
+    [InlineData("car", 2, false)]
+    [InlineData("box", 6, true)]
+    [InlineData("basic", 500, true)]
+    [InlineData("basic", 499, false)]
+    [InlineData("none", 0, false)]
+    public void A_request_from_another_screen_finds_the_slot_of_the_same_reward(string kind, int value, bool same)
+    {
+        var slot = kind switch
+        {
+            "cosmetic" or "cosmetic other" => Slot(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, carId: 0),
+            "car" => Slot(BattlePassRewardType.Car, ETypeRewards.money, carId: 3),
+            "box" => Slot(BattlePassRewardType.Chest, ETypeRewards.money, chest: 6),
+            _ => Slot(BattlePassRewardType.Currency, ETypeRewards.money, value: 500),
+        };
+        Quillo.Config.LevelRewardBase? asked = kind switch
+        {
+            "cosmetic" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_60, carID = value },
+            "cosmetic other" => new Quillo.Config.LevelCosmeticReward { reward = ETypeRewards.carSkin_61, carID = value },
+            "car" => new Quillo.Config.LevelCarReward { carId = value },
+            "box" => new Quillo.Config.LevelBoxReward { typeBox = value },
+            "basic" => Basic(value),
+            _ => null,
+        };
+        // A slot for one car answers that car only; asking for every car (-1) finds only a slot for every car.
+        Assert.Equal(same, GUIBattlePassController.ShowsReward(slot, asked));
+    }
+
+    private static BattlePassReward Slot(BattlePassRewardType type, ETypeRewards reward, int carId = -1, int chest = 0, int value = 1) => new()
+    {
+        isEnable = true, rewardType = type, value = value,
+        reward = new BattlePassReward.Reward { nonChestRewardType = reward, carID = carId, chestID = chest },
+    };
+
+    private static Quillo.Config.LevelBasicReward Basic(int value)
+    {
+        var basic = new Quillo.Config.LevelBasicReward();
+        basic.AddReward(ETypeRewards.money, value);
+        return basic;
+    }
+
     private GUIBattlePassController Screen(int xp, bool premium = false)
     {
         var season = ProgressCokies.SeasonsData.CurrentSeason;

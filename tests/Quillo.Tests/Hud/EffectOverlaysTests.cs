@@ -77,6 +77,26 @@ public sealed class EffectOverlaysTests : HudTest
     }
 
     [Fact]
+    public void The_players_screen_glows_with_fire_while_the_car_burns_and_shows_only_that_ultimates_tint()
+    {
+        var hud = RaceHudBuilder.Build();
+        var car = Car(Vector3.Zero, player: true);
+        RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        var screens = hud.PlayerStat.ultimatePostEffectsController!;
+        var fire = screens._postEffects.Find(e => e.Ultimate == Quillo.Gameplay.Weapons.Ultimates.ETypeUltimate.FlameThrower)!._postEffects[0];
+        var burning = new Quillo.Gameplay.Rules.Hazards.BurningHudEffectsSystem(Contexts);
+
+        car.AddBurning(new List<BurningComponent.Flame>());
+        burning.Execute();
+        Assert.True(fire.activeSelf, "the burning car's screen shows no fire");
+        Assert.All(screens._postEffects.Where(e => e._postEffects[0] != fire), e => Assert.False(e._postEffects[0].activeSelf));
+
+        car.RemoveBurning();
+        burning.Execute();
+        Assert.False(fire.activeSelf);
+    }
+
+    [Fact]
     public void The_damage_edges_flash_at_a_hit_and_fade_and_pulse_only_while_the_car_is_nearly_wrecked()
     {
         var hud = RaceHudBuilder.Build();

@@ -568,6 +568,50 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_garages_battle_pass_button_opens_the_pass_at_the_level_of_that_vinyl_and_the_arrow_leads_back_to_the_current_reward()
+    {
+        // A day inside a season: the garage offers the season's vinyls only while one runs.
+        ToMenu(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
+        UnlockModes();
+        Click("Garage");
+        Frames(20);
+        Click("Customise");
+        Click("Skins");
+        Frames(5);
+        var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
+        var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
+        // The arrow keys walk the list (it scrolls along) to the vinyl; Space presses it.
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        for (var step = 0; step < 40 && events.currentSelectedGameObject != vinyl._btn!.gameObject; step++)
+            Tap(Key.RightArrow);
+        Assert.True(events.currentSelectedGameObject == vinyl._btn!.gameObject, "the arrows never reached the season vinyl: " + events.currentSelectedGameObject?.name);
+        Tap(Key.Space);
+        Frames(3);
+        Click("In the battle pass");
+        Frames(10);
+
+        // The pass opens at the level whose premium reward is that vinyl, not at the first reward to take.
+        var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+        Assert.True(pass.ActiveWindow);
+        var levels = Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels;
+        var index = levels.FindIndex(l => l.premiumReward.reward.nonChestRewardType == Quillo.Progress.ETypeRewards.carSkin_62);
+        Assert.True(index > 5);
+        Assert.Equal((index, 1), (pass.FocusLevel, pass.FocusTrack));
+        Assert.True(pass.ScrollTarget > 0f);
+        Assert.True(Shows("VINYL"));
+
+        // The first reward to take is out of view, to the left: the arrow there slides back to it.
+        Assert.True(FindButton("< CURRENT REWARD") != null, string.Join(" | ", VisibleTexts()));
+        Assert.Null(FindButton("CURRENT REWARD >"));
+        Click("< CURRENT REWARD");
+        Frames(40);
+        Assert.Equal(0, pass.FocusLevel);
+        Assert.Equal(0f, pass.ScrollTarget, 1);
+        Assert.Null(FindButton("CURRENT REWARD"));
+        Assert.True(Shows("x500"));
+    }
+
+    [Fact]
     public void The_battle_pass_shows_the_season_xp_of_a_won_run_pays_a_reward_once_and_sells_its_premium_track_for_crystals()
     {
         ToMenu(Day);
@@ -608,9 +652,37 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("PREMIUM PASS ACTIVE"));
         // The premium track's reward of the level reached is now the player's to take.
         Click("x25");
+        Assert.True(Shows("PREMIUM REWARD") && Shows("Crystals"), string.Join(" | ", VisibleTexts()));
+        // The window says it can be tapped away only after five seconds.
+        Frames(60);
+        Assert.False(Shows("Tap to continue"));
+        Frames(5 * 60);
+        Assert.True(Shows("Tap to continue"));
         Click("TAKE");
         Assert.Equal(crystals - 300 + 25, ProgressCokies.ShopData.PremMoney);
         crystals += 25;
+
+        // A bought level opens the next one, whose premium blueprints fill the car's bar from what it held.
+        var blueprints = ProgressCokies.CarsData.GetCar(3).carBlueprint;
+        var pass = Quillo.Ui.Battlepass.BattlePassSeasons.Current;
+        Click("BUY LEVEL");
+        Assert.True(Shows("ADVANCE TO THE NEXT TIER"));
+        Click(pass.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        crystals -= pass.levelCost;
+        Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
+        // Other levels show "x10" too: the player presses the one in the second level's premium band.
+        var second = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!._rows[1]._premium!;
+        Assert.Equal("x10", second._value!.text);
+        var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(second.gameObject));
+        Assert.True(hit != null && hit.transform.IsChildOf(second.transform), "the second level's premium reward is covered");
+        Frames(2);
+        Assert.Equal(blueprints + 10, ProgressCokies.CarsData.GetCar(3).carBlueprint);
+        Frames(90);
+        var need = Quillo.Ui.Battlepass.BattlePassRewardBasic.NeedSliderBlueprint(Quillo.Progress.ETypeRewards.blueprint_B2_3_1, 10, out _, out var max) ? max : -1;
+        Assert.True(need > 0);
+        Assert.True(Shows((blueprints + 10).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + need.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            "the blueprint bar does not show the car's new count: " + string.Join(" | ", VisibleTexts()));
+        Click("TAKE");
 
         // Back to the menu by the back key; a restart keeps the pass and the taken reward.
         Tap(Key.Escape);

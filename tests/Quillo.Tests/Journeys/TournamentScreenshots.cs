@@ -60,8 +60,34 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Tap(Key.Escape);
             Tap(Key.Escape);
 
+            // The pass well on, its premium track owned, and the season before still holding rewards.
+            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            season.totalSeasonXp = 1500;
+            season.hasPremiumBattlePass = true;
+            ProgressCokies.SeasonsData.GetSeason(season.idSeason - 1).totalSeasonXp = 400;
             Click("Battle pass");
             Shoot("battle-pass");
+            var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+            PressReward(pass._rows[1]._premium!);
+            Frames(90);
+            Shoot("battle-pass-blueprint");
+            Frames(5 * 60);
+            Shoot("battle-pass-continue");
+            Click("TAKE");
+            PressReward(pass._rows[4]._premium!);
+            Shoot("battle-pass-vinyl");
+            Click("TAKE");
+            // Further along by the keys: right to level 15, down to its premium reward, and take it.
+            for (var i = pass.FocusLevel; i < 14; i++)
+                Tap(Key.RightArrow);
+            Tap(Key.DownArrow);
+            Tap(Key.Enter);
+            Frames(10);
+            Shoot("battle-pass-icon");
+            Click("TAKE");
+            Click("SEASON " + season.idSeason.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Frames(10);
+            Shoot("battle-pass-previous");
             Tap(Key.Escape);
 
             // The player's card opens the rank rewards.
@@ -110,5 +136,12 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Quit();
             Rl.Raylib.CloseWindow();
         }
+    }
+
+    private void PressReward(Quillo.Ui.Battlepass.GUIBattlePassRewardCell cell)
+    {
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(cell.gameObject));
+        Assert.True(hit != null && hit.transform.IsChildOf(cell.transform), "the reward is covered by " + (hit?.name ?? "nothing"));
+        Frames(10);
     }
 }

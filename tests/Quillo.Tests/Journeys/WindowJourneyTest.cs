@@ -12,9 +12,12 @@ namespace Quillo.Tests.Journeys;
 /// <summary>A journey drawn in a real window, that takes pictures of what the player sees and checks they show something.</summary>
 public abstract class WindowJourneyTest : JourneyTest
 {
-    protected override void InstallDevices(GameEngine engine)
+    protected override void InstallDevices(GameEngine engine) => InstallWindowDevices(engine, Input);
+
+    /// <summary>The real drawing devices, with the journey's hands on the input.</summary>
+    internal static void InstallWindowDevices(GameEngine engine, ScriptedInputBackend input)
     {
-        InputModule.Install(engine, Input);
+        InputModule.Install(engine, input);
         AudioModule.Install(engine, new NullAudioBackend());
         engine.AddModule(new RenderModule(new RaylibRenderBackend()));
         engine.AddModule(new UiModule(new RaylibUiBackend()));
@@ -25,12 +28,15 @@ public abstract class WindowJourneyTest : JourneyTest
     /// <paramref name="keepIn"/> set to a folder the picture is kept there for a person to look at. The picture must
     /// hold more than <paramref name="minimumColours"/> colours.
     /// </summary>
-    protected void Shoot(string name, string prefix, string keepIn, int minimumColours)
+    protected Texture2D Shoot(string name, string prefix, string keepIn, int minimumColours) =>
+        Picture(Engine, Frames, name, prefix, keepIn, minimumColours);
+
+    internal static Texture2D Picture(GameEngine engine, Action<int> frames, string name, string prefix, string keepIn, int minimumColours)
     {
-        Frames(20);
+        frames(20);
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-{prefix}-{name}-{Environment.ProcessId}.png");
-        Engine.GetModule<RenderModule>()!.RequestCapture(capture);
-        Frames(1);
+        engine.GetModule<RenderModule>()!.RequestCapture(capture);
+        frames(1);
         var keep = Environment.GetEnvironmentVariable(keepIn);
         if (!string.IsNullOrEmpty(keep))
             File.Copy(capture, Path.Combine(keep, prefix + "-" + name + ".png"), overwrite: true);
@@ -40,5 +46,6 @@ public abstract class WindowJourneyTest : JourneyTest
         foreach (var p in shot.Pixels)
             colours.Add(p.r << 16 | p.g << 8 | p.b);
         Assert.True(colours.Count > minimumColours, name + " shows only " + colours.Count + " colours");
+        return shot;
     }
 }

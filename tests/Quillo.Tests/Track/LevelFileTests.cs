@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Core.Json;
 using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Gameplay.Rules.Weather;
 
 namespace Quillo.Tests.Track;
 
@@ -57,7 +58,7 @@ public sealed class LevelFileTests
     [Theory]
     [InlineData("figure eight", "the route crosses itself")]
     [InlineData("too few", "too few centreline points: 4, a circuit needs at least 8")]
-    [InlineData("unknown prop", "unknown prop \"Windmill\"")]
+    [InlineData("unknown prop", "unknown prop \"Lighthouse\"")]
     [InlineData("narrow start", "wide at the start")]
     [InlineData("close spacing", "point spacing 8 m")]
     [InlineData("broken", "unreadable at line")]
@@ -67,6 +68,10 @@ public sealed class LevelFileTests
     [InlineData("lesson at the finish", "the tutorial ends at the finish line")]
     [InlineData("hazard of a missing layout", "hazard SpikeStrip at 100 m is in layout 1 of a level with 1")]
     [InlineData("no layout", "the level has 0 layouts, it needs at least one")]
+    [InlineData("signs without groups", "the level has signs and 1 layouts but names sign groups for 0")]
+    [InlineData("sign on the road", "sign at 100 m stands on the road")]
+    [InlineData("group with no signs", "layout 0 shows sign group 3, which has no signs")]
+    [InlineData("weather out of order", "weather changes must be listed in driving order: 200 m comes after 300 m")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -82,7 +87,7 @@ public sealed class LevelFileTests
                 text = GameJson.Write(level);
                 break;
             case "unknown prop":
-                level.props.Add(new LevelPlacement { kind = "Windmill", at = 100f, offset = 20f });
+                level.props.Add(new LevelPlacement { kind = "Lighthouse", at = 100f, offset = 20f });
                 text = GameJson.Write(level);
                 break;
             case "narrow start":
@@ -112,6 +117,25 @@ public sealed class LevelFileTests
                 break;
             case "no layout":
                 level.patterns = 0;
+                text = GameJson.Write(level);
+                break;
+            case "signs without groups":
+                level.arrows.Add(new LevelArrow { at = 100f, offset = 20f });
+                text = GameJson.Write(level);
+                break;
+            case "sign on the road":
+                level.arrows.Add(new LevelArrow { at = 100f, offset = 2f });
+                level.arrowGroups.Add("0");
+                text = GameJson.Write(level);
+                break;
+            case "group with no signs":
+                level.arrows.Add(new LevelArrow { at = 100f, offset = 20f });
+                level.arrowGroups.Add("0, 3");
+                text = GameJson.Write(level);
+                break;
+            case "weather out of order":
+                level.weatherZones.Add(new LevelWeatherZone { at = 300f, type = WeatherType.Snow });
+                level.weatherZones.Add(new LevelWeatherZone { at = 200f, type = WeatherType.Rain });
                 text = GameJson.Write(level);
                 break;
             case "broken":

@@ -35,6 +35,7 @@ public static class BattlePassScreenBuilder
             Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin + Quillo.Content.Menu.MenuWidgets.BarHeight + 24f);
         var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
         screen._notEnough = notEnough;
+        screen.ListenForRequests();
         root.gameObject.SetActive(false);
         return screen;
     }
@@ -76,6 +77,11 @@ public static class BattlePassScreenBuilder
         screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
         screen._bBuyPass = UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f);
         RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
+        // Beside the title, while the season before still holds rewards: the switch to it and back.
+        screen._bChangeSeason = UiFactory.Button(header, "Change season", "", false, 240f, 64f);
+        RectTransform.Of(screen._bChangeSeason.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 440f, -24f), new Vector2(240f, 64f));
+        screen._txtToSeason = screen._bChangeSeason.gameObject.transform.Find("Label")?.gameObject.GetComponent<Text>();
+        screen._bChangeSeason.gameObject.SetActive(false);
         screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
         screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 384f, -32f), new Vector2(420f, 48f));
 
@@ -120,6 +126,7 @@ public static class BattlePassScreenBuilder
         Ring(screen._bBuyPass);
         Ring(screen._bBuyLevel);
         Ring(screen._bRecurring);
+        Ring(screen._bChangeSeason);
     }
 
     private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
@@ -156,8 +163,33 @@ public static class BattlePassScreenBuilder
         TrackLabel(names, Localized("FREE"), Split, 1f, UiFactory.TextSecondary);
         TrackLabel(names, Localized("PREMIUM"), 0f, Split, UiFactory.Accent);
 
+        // Behind the rows: the band over the levels already opened.
+        var band = UiFactory.Panel(content, "Opened", new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.10f), 0f);
+        band.raycastTarget = false;
+        var rect = band.rectTransform;
+        rect.anchorMin = new Vector2(0f, 0f);
+        rect.anchorMax = new Vector2(0f, 1f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = Vector2.Zero;
+        rect.sizeDelta = new Vector2(0f, 0f);
+        screen._progressHighLight = rect;
+
         for (var i = 0; i < config.levels.Count; i++)
             screen._rows.Add(Row(content, config.levels[i], i));
+        screen._rowFactory = i => Row(content, new BattlePassLevel(), i);
+
+        // Under the strip, at its two ends: back to the current reward when it is scrolled out of view.
+        screen._bShowCurrentRewardLeft = CurrentButton(root, "Current reward left", "< " + Localized("CURRENT REWARD"), 0f);
+        screen._bShowCurrentRewardRight = CurrentButton(root, "Current reward right", Localized("CURRENT REWARD") + " >", 1f);
+    }
+
+    private static Button CurrentButton(RectTransform root, string name, string caption, float side)
+    {
+        var button = UiFactory.Button(root, name, caption, false, 300f, 64f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(side, 0f), new Vector2(side, 0f),
+            new Vector2(side == 0f ? Margin + 150f : -Margin, 16f), new Vector2(300f, 64f));
+        button.gameObject.SetActive(false);
+        return button;
     }
 
     private static void TrackLabel(RectTransform names, string text, float bottom, float top, Color color)
@@ -347,18 +379,88 @@ public static class BattlePassScreenBuilder
 
     private static GUIBattlePassRewardWindow RewardWindow(RectTransform parent)
     {
-        var (root, panel) = Window(parent, "Reward", new Vector2(640f, 500f));
+        var (root, panel) = Window(parent, "Reward", new Vector2(720f, 600f));
         var window = root.gameObject.AddComponent<GUIBattlePassRewardWindow>();
+        // Behind the panel, so a press beside it (once the window says so) closes it; the panel's own presses stay its own.
+        var behind = UiFactory.Create("Backdrop", root);
+        behind.Stretch();
+        behind.transform.SetAsFirstSibling();
+        behind.gameObject.AddComponent<Image>().color = Color.clear;
+        var backdrop = behind.gameObject.AddComponent<Button>();
+        backdrop.colorTint = false;
+        window._bBackdrop = backdrop;
+        window._frame = panel.gameObject.GetComponent<Image>();
         window._title = UiFactory.Label(panel, "Title", "REWARD", 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        window._title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(560f, 60f));
-        window._icon = Picture(panel, "Icon", IconGlyph.Coin, 160f);
-        window._icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(160f, 160f));
-        window._value = UiFactory.Label(panel, "Value", "", 48f, TextAnchor.MiddleCenter);
-        window._value.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -284f), new Vector2(560f, 64f));
+        window._title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 60f));
+
+        // One view per kind of reward, all in the same place; the window shows the one that fits.
+        var basic = View(panel, "Amount").gameObject.AddComponent<BattlePassRewardBasic>();
+        basic._icon = ViewPicture(basic);
+        basic._value = ViewLine(basic, "Value", 48f, -284f, UiFactory.TextPrimary);
+        basic._name = ViewLine(basic, "Name", 28f, -332f, UiFactory.TextSecondary);
+        var slider = UiFactory.Create("Blueprints", basic);
+        slider.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -388f), new Vector2(520f, 40f));
+        var fill = UiFactory.Bar(slider, "Bar", UiFactory.Accent, 0f, 400f, 22f);
+        fill.rectTransform.parentRect!.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(400f, 22f));
+        basic._sliderFill = fill;
+        basic._counter = UiFactory.Label(slider, "Counter", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary);
+        basic._counter.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 40f));
+        basic._slider = slider.gameObject;
+
+        var cosmetic = View(panel, "Cosmetic").gameObject.AddComponent<BattlePassRewardCosmetic>();
+        cosmetic._icon = ViewPicture(cosmetic);
+        cosmetic._type = ViewLine(cosmetic, "Kind", 40f, -284f, UiFactory.TextPrimary);
+        var badge = UiFactory.Panel(cosmetic, "Car badge", UiFactory.Line, 18f);
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -348f), new Vector2(420f, 52f));
+        cosmetic._carName = UiFactory.Label(badge, "Car", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        cosmetic._carName.rectTransform.Stretch();
+        cosmetic._carBadge = badge.gameObject;
+
+        var car = View(panel, "Car").gameObject.AddComponent<BattlePassRewardCar>();
+        car._icon = ViewPicture(car);
+        car._name = ViewLine(car, "Name", 40f, -284f, UiFactory.TextPrimary);
+
+        var icon = View(panel, "Player icon").gameObject.AddComponent<BattlePassRewardPlayerIcon>();
+        icon._icon = ViewPicture(icon);
+        icon._name = ViewLine(icon, "Name", 36f, -284f, UiFactory.TextPrimary);
+
+        window._basic = basic;
+        window._cosmetic = cosmetic;
+        window._car = car;
+        window._playerIcon = icon;
+        foreach (var view in new Behaviour[] { basic, cosmetic, car, icon })
+            view.gameObject.SetActive(false);
+
+        var tap = UiFactory.Label(panel, "Tap to continue", Localized("Tap to continue"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(640f, 36f));
+        tap.gameObject.SetActive(false);
+        window._tapToContinue = tap.gameObject;
         window._bTake = UiFactory.Button(panel, "Take", "TAKE", true, 280f, 80f);
         RectTransform.Of(window._bTake.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
         Ring(window._bTake);
         root.gameObject.SetActive(false);
         return window;
+    }
+
+    private static RectTransform View(RectTransform panel, string name)
+    {
+        var view = UiFactory.Create(name, panel);
+        view.Stretch();
+        return view;
+    }
+
+    private static RawImage ViewPicture(Component view)
+    {
+        var picture = Picture(view, "Icon", IconGlyph.Coin, 160f);
+        picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(160f, 160f));
+        return picture;
+    }
+
+    private static Text ViewLine(Component view, string name, float size, float y, Color color)
+    {
+        var line = UiFactory.Label(view, name, "", size, TextAnchor.MiddleCenter, color);
+        line.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(640f, size + 16f));
+        return line;
     }
 }

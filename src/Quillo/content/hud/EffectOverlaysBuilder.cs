@@ -3,11 +3,15 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Content.Hud;
 
-/// <summary>The screen overlays of frost, lava and poison, the effect icon row and the booster pick-up notices.</summary>
+/// <summary>
+/// The screen overlays of frost, lava and poison and of the ultimates that strike the player's car, the effect icon
+/// row and the booster pick-up notices.
+/// </summary>
 public static class EffectOverlaysBuilder
 {
     private static readonly (BoosterComponent.eTypeBooster Type, string Text, Color Color)[] s_notices =
@@ -19,8 +23,32 @@ public static class EffectOverlaysBuilder
         (BoosterComponent.eTypeBooster.RageBooster, "+ RAGE", new Color(1f, 0x6A / 255f, 0x2B / 255f)),
     };
 
+    /// <summary>The tint over the screen while a rival's ultimate has hold of the player's car.</summary>
+    private static readonly (ETypeUltimate Ultimate, Color Color)[] s_ultimateScreens =
+    {
+        (ETypeUltimate.FlameThrower, new Color(1f, 0.45f, 0.1f, 0.2f)),
+        (ETypeUltimate.Curse, new Color(0.55f, 0.2f, 0.8f, 0.2f)),
+        (ETypeUltimate.Harpoon, new Color(0.2f, 0.75f, 0.6f, 0.18f)),
+        (ETypeUltimate.BombSlowmo, new Color(0.35f, 0.45f, 1f, 0.2f)),
+        (ETypeUltimate.DroneFreezer, new Color(0.75f, 0.9f, 1f, 0.24f)),
+        (ETypeUltimate.Spike, new Color(0.85f, 0.15f, 0.2f, 0.16f)),
+        (ETypeUltimate.Vampiric, new Color(0.55f, 0f, 0.1f, 0.2f)),
+        (ETypeUltimate.SuperNitro, new Color(0.35f, 0.8f, 1f, 0.16f)),
+        (ETypeUltimate.WrathOfRa, new Color(1f, 0.85f, 0.35f, 0.2f)),
+    };
+
     public static void Build(RectTransform hud, HUDPlayerStat stat, float margin)
     {
+        var screens = UiFactory.Create("Ultimate screens", hud);
+        screens.Stretch();
+        var ultimates = screens.gameObject.AddComponent<HUDUltimatePostEffectsController>();
+        foreach (var (ultimate, color) in s_ultimateScreens)
+            ultimates._postEffects.Add(new HUDUltimatePostEffectsController.UltimatePostEffects
+            {
+                _ultimate = ultimate, _postEffects = { Overlay(screens, ultimate.ToString(), color) },
+            });
+        stat.ultimatePostEffectsController = ultimates;
+
         var ice = Overlay(hud, "Frost", new Color(0.6f, 0.85f, 1f, 0.22f));
         stat.iceSlowMo = ice.AddComponent<HUDIceSlowmoEffect>();
         var lavaHolder = UiFactory.Create("Lava", hud);

@@ -67,6 +67,9 @@ public static class RaceHudScene
             car.AddTimerCarSlowmoListener(stat.iceSlowMo);
             car.AddTimerCarSlowmoRemovedListener(stat.iceSlowMo);
         }
+        // Screen tints while a rival's ultimate has hold of the car.
+        if (stat.ultimatePostEffectsController != null)
+            car.ReplaceHUDUltimatePostEffectsController(stat.ultimatePostEffectsController);
         if (stat.EffectsIconController != null && car.hasEffects && car.effects.IconsController == null)
             car.ReplaceEffects(car.effects.EffectsController, stat.EffectsIconController);
         if (stat.crosshair != null)

@@ -24,6 +24,10 @@ public sealed class BuiltLevel
     /// <summary>The switched-off holders of each layout's own hazards, by pattern number.</summary>
     public List<SceneObject> Layouts { get; init; } = new();
 
+    /// <summary>The level's weather, when it has any, and the weather the race starts in.</summary>
+    public Quillo.Gameplay.Rules.Weather.WeatherSystem? Weather { get; init; }
+    public Quillo.Gameplay.Rules.Weather.WeatherType? StartingWeather { get; init; }
+
     /// <summary>The road's navigation mesh, in the engine's navigation while the level is loaded.</summary>
     public NavMeshData? NavMesh { get; init; }
 }

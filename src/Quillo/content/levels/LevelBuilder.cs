@@ -55,6 +55,8 @@ public static class LevelBuilder
         BuildLanes(root, level, route, waypoints, look);
         BuildBoosters(root, level, route, circuit, waypoints);
         var layouts = BuildHazards(root, level, route, look);
+        BuildWayArrows(root, level, route, layouts);
+        var weather = BuildWeather(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
@@ -64,7 +66,7 @@ public static class LevelBuilder
         {
             Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
             Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns, NavMesh = navMesh,
-            Layouts = layouts,
+            Layouts = layouts, Weather = weather, StartingWeather = StartingWeather(level),
         };
     }
 
@@ -595,12 +597,16 @@ public static class LevelBuilder
         foreach (var hazard in level.hazards)
         {
             var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
-            // Each hazard is shown and live only while the player is near it.
-            var cull = Child(culling, "Cull_" + hazard.kind);
-            cull.transform.position = route.Beside(hazard.at, hazard.offset);
-            var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
-            near._objs.Add(o.transform);
-            near._distance = HazardCullDistance;
+            // Each hazard is shown and live only while the player is near it. Loose props are left alone: one
+            // knocked away and gone must not come back when the player passes again.
+            if (HazardTemplates.Builds(hazard.kind))
+            {
+                var cull = Child(culling, "Cull_" + hazard.kind);
+                cull.transform.position = route.Beside(hazard.at, hazard.offset);
+                var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+                near._objs.Add(o.transform);
+                near._distance = HazardCullDistance;
+            }
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
             o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
@@ -620,6 +626,8 @@ public static class LevelBuilder
             box.size = mesh.bounds.size;
             var body = o.AddComponent<Rigidbody>();
             body.mass = 25f;
+            // Knocked by a car, a loose prop flies off, stops blocking cars and is gone a few seconds later.
+            o.AddComponent<Quillo.Gameplay.Rules.Hazards.ObjectChangeLayerAndDisables>()._physics.Add(box);
         }
         return layouts;
     }
@@ -636,6 +644,8 @@ public static class LevelBuilder
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
             Place(builder, prop.kind, at, turn, prop.scale, level.seed);
+            if (LevelProp.HasRotor(prop.kind))
+                BuildRotor(root, prop, at, turn);
         }
         foreach (var group in level.scatter)
         {
@@ -662,10 +672,133 @@ public static class LevelBuilder
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
     }
 
+    // The turning part of a prop, on its own object so it can spin about its axle.
+    private static void BuildRotor(SceneObject root, LevelPlacement prop, Vector3 at, Quaternion turn)
+    {
+        var rotor = Child(root, prop.kind + "Rotor");
+        rotor.transform.SetPositionAndRotation(at + turn.Rotate(LevelProp.RotorAxle * prop.scale), turn);
+        rotor.transform.localScale = new Vector3(prop.scale);
+        rotor.AddComponent<MeshFilter>().sharedMesh = LevelProp.Rotor(prop.kind);
+        rotor.AddComponent<MeshRenderer>().sharedMaterial = new Material("Rotor");
+        var spin = rotor.AddComponent<Quillo.Gameplay.Rules.Hazards.Rotator>();
+        spin.RotateZ = true;
+        spin.SpeedMin = LevelProp.RotorSpeedMin;
+        spin.SpeedMax = LevelProp.RotorSpeedMax;
+    }
+
     private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed)
     {
         var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at);
         builder.Append(LevelProp.Mesh(kind, seed), m, new Color32(255, 255, 255));
+    }
+
+    /// <summary>When the race is set after this hour or before <see cref="DawnHour"/>, the signs glow.</summary>
+    public const float DuskHour = 19f;
+    public const float DawnHour = 6.5f;
+
+    // Chevron signs before bends, in numbered groups under one controller; each layout holds a selector that shows
+    // its own groups when the race switches that layout on. By day the signs are lit by the sun, at night they glow.
+    private static void BuildWayArrows(SceneObject root, LevelData level, LevelRoute route, List<SceneObject> layouts)
+    {
+        if (level.arrows.Count == 0)
+            return;
+        var holder = Child(root, "WayArrows");
+        var controller = holder.AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroupsController>();
+        controller._dayMaterial = new Material("Way arrows");
+        controller._nightMaterial = new Material("Way arrows at night") { lit = false };
+        var groups = new Dictionary<int, Quillo.Gameplay.Rules.Markers.WayArrowGroup>();
+        var left = WayArrowMesh(-1f);
+        var right = WayArrowMesh(1f);
+        foreach (var arrow in level.arrows)
+        {
+            if (!groups.TryGetValue(arrow.group, out var group))
+            {
+                group = Child(holder, "Group_" + arrow.group).AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroup>();
+                group._groupID = arrow.group;
+                groups.Add(arrow.group, group);
+                controller._wayArrowsGroups.Add(group);
+            }
+            var sign = Child(group.gameObject, "Arrow_" + arrow.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            var along = route.DirectionAt(arrow.at) with { Y = 0f };
+            // The board faces the cars coming towards it.
+            sign.transform.SetPositionAndRotation(route.Beside(arrow.at, arrow.offset), QuaternionExt.LookRotation(-along));
+            var driverRight = route.RightAt(arrow.at);
+            var ahead = route.DirectionAt(arrow.at + 40f);
+            var turnsRight = Vector3.Dot(ahead, driverRight) >= 0f;
+            // Which way the board's own x axis points for the driver decides which chevrons show the bend.
+            var boardRightIsDriverRight = Vector3.Dot(sign.transform.rotation.Rotate(Vector3.UnitX), driverRight) > 0f;
+            var renderer = sign.AddComponent<MeshRenderer>();
+            sign.AddComponent<MeshFilter>().sharedMesh = turnsRight == boardRightIsDriverRight ? right : left;
+            renderer.sharedMaterial = controller._dayMaterial;
+            group._wayArrows.Add(new Quillo.Gameplay.Rules.Markers.WayArrowGroup.WayArrow { gameObject = sign, meshRenderer = renderer });
+        }
+        var time = IsNight(level) ? Quillo.Gameplay.Rules.Markers.TimePattern.Night : Quillo.Gameplay.Rules.Markers.TimePattern.Day;
+        for (var i = 0; i < layouts.Count && i < level.arrowGroups.Count; i++)
+        {
+            var selector = Child(layouts[i], "WayArrows").AddComponent<Quillo.Gameplay.Rules.Markers.WayArrowGroupsSelector>();
+            selector._controller = controller;
+            selector._groupsID = level.arrowGroups[i];
+            selector._time = time;
+        }
+    }
+
+    public static bool IsNight(LevelData level)
+    {
+        var hour = level.timeOfDay.hours + level.timeOfDay.minutes / 60f;
+        return hour >= DuskHour || hour < DawnHour;
+    }
+
+    // A post with a dark board and three yellow chevrons pointing along the board's +x (side 1) or -x (side -1).
+    private static Mesh WayArrowMesh(float side)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1f, -0.06f), new Vector3(0.14f, 2f, 0.1f), Palette.Metal);
+        b.Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.1f), Palette.Trim);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (-0.75f + i * 0.75f) * side;
+            var top = Matrix4x4.CreateRotationZ(-side * MathF.PI / 4f) * Matrix4x4.CreateTranslation(x, 2.47f, 0.07f);
+            var bottom = Matrix4x4.CreateRotationZ(side * MathF.PI / 4f) * Matrix4x4.CreateTranslation(x, 2.13f, 0.07f);
+            b.Box(top, new Vector3(0.55f, 0.16f, 0.04f), Palette.Accent);
+            b.Box(bottom, new Vector3(0.55f, 0.16f, 0.04f), Palette.Accent);
+        }
+        return b.ToMesh(side > 0f ? "Way arrow right" : "Way arrow left");
+    }
+
+    /// <summary>The weather the race starts in: snowfall snows, desert haze blows sand, haze elsewhere is fog.</summary>
+    public static Quillo.Gameplay.Rules.Weather.WeatherType? StartingWeather(LevelData level) => level.weather switch
+    {
+        LevelWeather.Snowfall => Quillo.Gameplay.Rules.Weather.WeatherType.Snow,
+        LevelWeather.Haze when level.setting == SettingKind.Desert => Quillo.Gameplay.Rules.Weather.WeatherType.Sand,
+        LevelWeather.Haze => Quillo.Gameplay.Rules.Weather.WeatherType.Fog,
+        _ => null,
+    };
+
+    // The weather object, and a gate across the road at each change of weather. A race drives the lap more than
+    // once, so the gates work every time the player passes.
+    private static Quillo.Gameplay.Rules.Weather.WeatherSystem? BuildWeather(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (StartingWeather(level) == null && level.weatherZones.Count == 0)
+            return null;
+        var weather = Child(root, "Weather");
+        Quillo.Content.Effects.WeatherTemplates.Fill(weather);
+        var gates = Child(root, "WeatherGates");
+        foreach (var zone in level.weatherZones)
+        {
+            var o = Child(gates, "Weather_" + zone.type + "_" + zone.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.layer = TrackLayers.Booster;
+            o.transform.SetPositionAndRotation(route.PositionAt(zone.at),
+                QuaternionExt.LookRotation(route.DirectionAt(zone.at) with { Y = 0f }));
+            var box = o.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 3f, 0f);
+            box.size = new Vector3(route.WidthAt(zone.at) + 2f, 6f, 2f);
+            var trigger = o.AddComponent<Quillo.Gameplay.Rules.Weather.WeatherTrigger>();
+            trigger.Type = zone.type;
+            trigger.Enable = zone.enable;
+            trigger.Once = false;
+        }
+        return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
     }
 
     private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)

@@ -59,6 +59,18 @@ public sealed class LevelData
     public List<LevelScatter> scatter = new();
     public List<LevelSpawn> spawns = new();
 
+    /// <summary>Direction signs beside the road.</summary>
+    public List<LevelArrow> arrows = new();
+
+    /// <summary>
+    /// For each layout in turn, the sign groups it shows, as comma-separated group numbers ("0,2"). Needed, one per
+    /// layout, when the level has signs.
+    /// </summary>
+    public List<string> arrowGroups = new();
+
+    /// <summary>Gates where the weather changes, in driving order; the race starts in the weather of <see cref="weather"/>.</summary>
+    public List<LevelWeatherZone> weatherZones = new();
+
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
     public LevelHills hills = new();

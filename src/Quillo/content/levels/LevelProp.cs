@@ -23,8 +23,55 @@ public static class LevelProp
         "Building" => Building(seed),
         "Lamp" => Lamp(),
         "Tyres" => Tyres(),
+        "Windmill" => WindmillTower(),
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
+
+    /// <summary>Whether the prop has a part that turns, built apart from the rest by <see cref="Rotor"/>.</summary>
+    public static bool HasRotor(string kind) => kind == "Windmill";
+
+    /// <summary>Where the rotor's axle sits on the prop, and its speed range in degrees per physics step.</summary>
+    public static readonly Vector3 RotorAxle = new(0f, 9.2f, 0.75f);
+    public const float RotorSpeedMin = 1.2f;
+    public const float RotorSpeedMax = 2.4f;
+
+    public static Mesh Rotor(string kind) => kind switch
+    {
+        "Windmill" => WindmillRotor(),
+        _ => throw new ArgumentException("prop \"" + kind + "\" has no rotor", nameof(kind)),
+    };
+
+    // A wind pump: an open lattice tower with a tail vane, the wheel of blades turning in front of it.
+    private static Mesh WindmillTower()
+    {
+        var b = new MeshBuilder();
+        Color32 wood = Palette.Bark;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = (i % 2 == 0 ? -1f : 1f) * 1.1f;
+            var z = (i < 2 ? -1f : 1f) * 1.1f;
+            var lean = Matrix4x4.CreateRotationZ(-x * 0.1f) * Matrix4x4.CreateRotationX(z * 0.1f);
+            b.Box(lean * Matrix4x4.CreateTranslation(x * 0.55f, 4.5f, z * 0.55f), new Vector3(0.18f, 9f, 0.18f), wood);
+        }
+        for (var y = 2f; y < 9f; y += 2.2f)
+            b.Box(new Vector3(0f, y, 0f), new Vector3(2.2f - y * 0.12f, 0.12f, 2.2f - y * 0.12f), wood);
+        b.Box(new Vector3(0f, 9.2f, 0f), new Vector3(0.5f, 0.5f, 1.4f), Palette.Metal);
+        b.Box(new Vector3(0f, 9.3f, -1.9f), new Vector3(0.08f, 1.1f, 1.8f), Palette.Accent);
+        return b.ToMesh("Windmill");
+    }
+
+    private static Mesh WindmillRotor()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f), 0.25f, 0.3f, 8, Palette.Metal, Palette.Metal);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.Tau / 12f;
+            var blade = Matrix4x4.CreateRotationY(0.35f) * Matrix4x4.CreateTranslation(0f, 1.15f, 0f) * Matrix4x4.CreateRotationZ(a);
+            b.Box(blade, new Vector3(0.32f, 1.7f, 0.04f), i % 2 == 0 ? Palette.Metal : (Color32)Rgb.Hex(0xD8D2C4));
+        }
+        return b.ToMesh("Windmill rotor");
+    }
 
     private static Mesh Pine(int seed)
     {

@@ -139,6 +139,43 @@ public static class LevelValidator
             if (group.count < 0 || group.count > 5000 || group.minOffset > group.maxOffset)
                 return "scatter of \"" + group.kind + "\" has a bad count or offsets";
         }
+        if (level.arrows.Count > 0 && level.arrowGroups.Count != level.patterns)
+            return "the level has signs and " + level.patterns + " layouts but names sign groups for " + level.arrowGroups.Count;
+        var groups = new HashSet<int>();
+        foreach (var arrow in level.arrows)
+        {
+            if (!Along(arrow.at, length))
+                return "sign at " + F(arrow.at) + " m is off the circuit";
+            if (arrow.group < 0)
+                return "sign at " + F(arrow.at) + " m is in group " + arrow.group + ", groups are numbered from 0";
+            if (MathF.Abs(arrow.offset) < route.WidthAt(arrow.at) * 0.5f + 1f)
+                return "sign at " + F(arrow.at) + " m stands on the road; it belongs beyond its edge";
+            groups.Add(arrow.group);
+        }
+        for (var i = 0; i < level.arrowGroups.Count; i++)
+        {
+            // A blank entry: the layout shows no signs.
+            if (string.IsNullOrWhiteSpace(level.arrowGroups[i]))
+                continue;
+            foreach (var piece in level.arrowGroups[i].Split(','))
+            {
+                if (!int.TryParse(piece.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var group))
+                    return "layout " + i + " names sign group \"" + piece.Trim() + "\", which is no number";
+                if (!groups.Contains(group))
+                    return "layout " + i + " shows sign group " + group + ", which has no signs";
+            }
+        }
+        var weatherAt = -1f;
+        foreach (var zone in level.weatherZones)
+        {
+            if (!Enum.IsDefined(zone.type))
+                return "unknown weather " + (int)zone.type;
+            if (!Along(zone.at, length))
+                return "weather change at " + F(zone.at) + " m is off the circuit";
+            if (zone.at <= weatherAt)
+                return "weather changes must be listed in driving order: " + F(zone.at) + " m comes after " + F(weatherAt) + " m";
+            weatherAt = zone.at;
+        }
         var lesson = -1f;
         foreach (var step in level.tutorial)
         {
@@ -196,6 +233,15 @@ public static class LevelValidator
         if (level.hills == null) return "hills";
         if (level.tutorial == null) return "tutorial";
         if (level.timeOfDay == null) return "timeOfDay";
+        if (level.arrows == null) return "arrows";
+        if (level.arrowGroups == null) return "arrowGroups";
+        if (level.weatherZones == null) return "weatherZones";
+        foreach (var p in level.arrows)
+            if (p == null) return "arrows[]";
+        foreach (var p in level.arrowGroups)
+            if (p == null) return "arrowGroups[]";
+        foreach (var p in level.weatherZones)
+            if (p == null) return "weatherZones[]";
         foreach (var cut in level.shortcuts)
             if (cut?.via == null) return "shortcuts.via";
         foreach (var p in level.points)

@@ -19,6 +19,13 @@ public static class RaceSceneBuilder
     public static RaceController Dress(BuiltLevel level, string sceneName)
     {
         var rig = BuildCameraRig(level.Start.transform, 3000f);
+        // The weather goes with the race camera, in the level's own weather from the start.
+        if (level.Weather != null)
+        {
+            level.Weather.Init(true, rig.mainCamera?.transform);
+            if (level.StartingWeather is { } weather)
+                level.Weather.EnableEffect(weather);
+        }
         // The sun casts no shadows before the start and fades them in as the race begins.
         if (level.Root.GetComponentInChildren<Light>(true) is { } sun)
         {

@@ -57,6 +57,7 @@ public static class GameStartup
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Content.Hazards.HazardTemplates.Register();
+        Quillo.Content.Effects.WeatherTemplates.Register();
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Content.Shop.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.

@@ -63,6 +63,8 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
     {
         if (Engine.Engine.CurrentOrNull == null || EngineObject.FindObjectOfType<HUDPlayerStat>(includeInactive: true) is not { } stat)
             return;
+        if (stat.ultimatePostEffectsController is { } screens && !car.hasHUDUltimatePostEffectsController)
+            car.AddHUDUltimatePostEffectsController(screens);
         if (stat.seasonPlayerTotalDamage is { } damage)
             car.AddDamageCausedListener(damage);
         if (stat.seasonPlayerTimer is { } timer)

@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Battlepass;
@@ -15,7 +16,8 @@ namespace Quillo.Ui.Battlepass;
 /// the tab keys jump five levels, Escape or the pad's back closes the top window (the pass itself last, back to the
 /// menu screen it was opened from). The strip keeps the focused level in view; the mouse clicks any reward or button.
 /// </summary>
-public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation
+public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
+    IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
 {
     public const float FirstRepeat = 0.4f;
     public const float Repeat = 0.12f;
@@ -41,6 +43,20 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
     public Text? _hint;
 
+    /// <summary>Shown while the current reward is scrolled out of view, on the side where it lies; they slide back to it.</summary>
+    public Button? _bShowCurrentRewardLeft;
+    public Button? _bShowCurrentRewardRight;
+
+    /// <summary>The band behind the levels already opened.</summary>
+    public RectTransform? _progressHighLight;
+
+    /// <summary>Switches between this season and the one before, while that one still holds rewards to take.</summary>
+    public Button? _bChangeSeason;
+    public Text? _txtToSeason;
+
+    /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
+    public Func<int, GUIBattlePassLevelRow>? _rowFactory;
+
     /// <summary>Told when crystals do not cover a price; the hint line says so too.</summary>
     public INotEnoughCrystalsWindow? _notEnough;
 
@@ -58,6 +74,13 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     private float _slideTo;
     private float _slideTime;
     private float _lastScrolled = float.NaN;
+    private int _indexSeason;
+    private TemporaryEntity? _requests;
+
+    // A level another screen asked to be shown (index, track), and when; it is used by an opening that follows it.
+    private (int Level, int Track)? _requested;
+    private float _requestedAt;
+    private const float RequestSeconds = 1f;
 
     /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button, 2 the recurring reward).</summary>
     public int FocusLevel { get; private set; }
@@ -67,6 +90,11 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     public int FocusHeader { get; private set; }
 
     public BattlePassProgress? Progress => _progress;
+
+    /// <summary>The season whose pass is shown: the current one, or the one before it after a switch.</summary>
+    public int ShownSeason => _indexSeason;
+
+    public bool ShowsCurrentSeason => _indexSeason == ProgressCokies.SeasonsData.currentSeasonId;
 
     /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
     public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
@@ -80,12 +108,11 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             var was = base.ActiveWindow;
             if (value && !was)
             {
-                var season = ProgressCokies.SeasonsData.CurrentSeason;
-                var config = BattlePassSeasons.Current;
+                _indexSeason = ProgressCokies.SeasonsData.currentSeasonId;
                 if (_progress == null)
-                    Init(new BattlePassProgress(season, config));
+                    Init(ProgressFor(_indexSeason));
                 else
-                    Show(new BattlePassProgress(season, config));
+                    Show(ProgressFor(_indexSeason));
             }
             base.ActiveWindow = value;
             if (!value && was)
@@ -113,9 +140,13 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         Helper.ChangeCrossmenuState(ui, previous, false);
     }
 
+    private static BattlePassProgress ProgressFor(int idSeason) =>
+        new(ProgressCokies.SeasonsData.GetSeason(idSeason), BattlePassSeasons.For(idSeason));
+
     public void Init(BattlePassProgress progress)
     {
         _progress = progress;
+        _indexSeason = progress.Season.idSeason;
         _shop = new BattlePassShop(progress);
         _shop.NotEnough = (held, needed) =>
         {
@@ -142,8 +173,13 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             HookCell(row._free);
             HookCell(row._premium);
         }
+        _bShowCurrentRewardLeft?.onClick.AddListener(ShowCurrentReward);
+        _bShowCurrentRewardRight?.onClick.AddListener(ShowCurrentReward);
+        _bChangeSeason?.onClick.AddListener(ChangeSeason);
         _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
+        ListenForRequests();
+        BindRows();
         ShowFromStart();
     }
 
@@ -151,13 +187,86 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     private void Show(BattlePassProgress progress)
     {
         _progress = progress;
+        _indexSeason = progress.Season.idSeason;
         if (_shop != null)
             _shop = new BattlePassShop(progress) { NotEnough = _shop.NotEnough };
         if (_buyWindow is not null)
             _buyWindow.Shop = _shop;
         _buyLevelWindow?.Init(progress.Config);
         ShowHint("");
+        BindRows();
         ShowFromStart();
+    }
+
+    /// <summary>Points the strip's rows at the shown pass's levels, making or dropping rows when their number differs.</summary>
+    private void BindRows()
+    {
+        if (_progress is null)
+            return;
+        var levels = _progress.Config.levels;
+        for (var i = _rows.Count; i < levels.Count && _rowFactory is not null; i++)
+        {
+            var made = _rowFactory(i);
+            HookCell(made._free);
+            HookCell(made._premium);
+            _rows.Add(made);
+        }
+        while (_rows.Count > levels.Count)
+        {
+            Destroy(_rows[^1].gameObject);
+            _rows.RemoveAt(_rows.Count - 1);
+        }
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            if (_rows[i].Level != levels[i])
+                _rows[i].Init(levels[i], i);
+        }
+        if (_content is not null)
+            _content.sizeDelta = new Vector2(_rows.Count * _columnWidth, _content.sizeDelta.Y);
+        _lastScrolled = float.NaN;
+        FocusLevel = Math.Clamp(FocusLevel, 0, Math.Max(0, _rows.Count - 1));
+    }
+
+    /// <summary>The other season: the one before from the current one, and back.</summary>
+    public void ChangeSeason()
+    {
+        var current = ProgressCokies.SeasonsData.currentSeasonId;
+        var next = ShowsCurrentSeason ? current - 1 : current;
+        if (next < 0)
+            return;
+        _rewardWindow?.Close();
+        _progress = ProgressFor(next);
+        _indexSeason = next;
+        if (_shop != null)
+            _shop = new BattlePassShop(_progress) { NotEnough = _shop.NotEnough };
+        if (_buyWindow is not null)
+            _buyWindow.Shop = _shop;
+        ShowHint("");
+        BindRows();
+        Refresh();
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        Reveal(immediate: true);
+    }
+
+    /// <summary>The switch shows while the season before the current one still holds a reward to take, or while it is shown.</summary>
+    private void RefreshSeasonSwitch()
+    {
+        if (_bChangeSeason is null)
+            return;
+        var seasons = ProgressCokies.SeasonsData;
+        var current = seasons.currentSeasonId;
+        // Its levels are opened from its XP first: a season whose pass was never looked at holds no opened levels yet.
+        var shown = !ShowsCurrentSeason
+                    || (current > 0 && seasons.HasSeasonSave(current - 1, out var previous)
+                        && new BattlePassProgress(previous!, BattlePassSeasons.For(current - 1)).FirstUncollected() != null);
+        _bChangeSeason.gameObject.SetActive(shown);
+        if (_txtToSeason is not null)
+        {
+            // The season the switch leads to, counted from 1 as players count them.
+            var to = ShowsCurrentSeason ? current : current + 1;
+            _txtToSeason.text = Convertors.Localize("SEASON *").Replace("*", to.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private void ShowFromStart()
@@ -172,10 +281,106 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         }
         FocusLevel = CurrentRewardIndex();
         FocusTrack = 0;
+        if (_requested is { } asked && Time.unscaledTime - _requestedAt <= RequestSeconds)
+            (FocusLevel, FocusTrack) = asked;
+        _requested = null;
         Reveal(immediate: true);
     }
 
     public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
+
+    /// <summary>
+    /// Listens, from when the menu is built, for other screens asking for a level: a request raised as the screen
+    /// asks the menu for the pass may arrive before the pass has first opened.
+    /// </summary>
+    public void ListenForRequests()
+    {
+        if (_requests is { isEnabled: true })
+            return;
+        _requests = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _requests.AddAnyShowRewardInBattlePassListener(this);
+        _requests.AddAnySeasonBattlePassFindItemListener(this);
+    }
+
+    /// <summary>Another screen (the garage's "in the battle pass") asks for the level that holds a reward.</summary>
+    public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Config.LevelRewardBase? reward)
+    {
+        var config = BattlePassSeasons.Current;
+        for (var i = 0; i < config.levels.Count; i++)
+        {
+            var level = config.levels[i];
+            if (level.freeReward.isEnable && ShowsReward(level.freeReward, reward))
+            {
+                Request(i, 0);
+                return;
+            }
+            if (level.premiumReward.isEnable && ShowsReward(level.premiumReward, reward))
+            {
+                Request(i, 1);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The level whose free or premium reward is of a kind, for a car or for every car.</summary>
+    public void OnAnySeasonBattlePassFindItem(TemporaryEntity entity, int idCar, int idItem, ETypeRewards type)
+    {
+        var config = BattlePassSeasons.Current;
+        for (var i = 0; i < config.levels.Count; i++)
+        {
+            var level = config.levels[i];
+            if (Finds(level.freeReward, idCar, type))
+            {
+                Request(i, 0);
+                return;
+            }
+            if (Finds(level.premiumReward, idCar, type))
+            {
+                Request(i, 1);
+                return;
+            }
+        }
+    }
+
+    private static bool Finds(BattlePassReward slot, int idCar, ETypeRewards type) =>
+        slot.isEnable && slot.reward.nonChestRewardType == type && (slot.reward.carID == -1 || slot.reward.carID == idCar);
+
+    /// <summary>Whether a slot holds the reward another screen asks about; compared by kind, as the reward cards show them.</summary>
+    public static bool ShowsReward(BattlePassReward slot, Quillo.Config.LevelRewardBase? asked) => asked switch
+    {
+        Quillo.Config.LevelBasicReward { Reward: { } item } => slot.rewardType is BattlePassRewardType.Currency or BattlePassRewardType.Blueprint
+                                                                  or BattlePassRewardType.Ultimate or BattlePassRewardType.Token
+                                                              && slot.reward.nonChestRewardType == item.reward && slot.value == item.value,
+        Quillo.Config.LevelBoxReward box => slot.rewardType == BattlePassRewardType.Chest && slot.reward.chestID == box.typeBox,
+        Quillo.Config.LevelCosmeticReward cosmetic => slot.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
+                                                      && slot.reward.nonChestRewardType == cosmetic.reward
+                                                      && (slot.reward.carID == -1 || slot.reward.carID == cosmetic.carID),
+        Quillo.Config.LevelCarReward car => slot.rewardType == BattlePassRewardType.Car && slot.reward.carID == car.carId,
+        Quillo.Config.LevelRewardPlayerIcon icon => slot.rewardType == BattlePassRewardType.PlayerIcons && slot.reward.idIcon == icon.idIcon,
+        _ => false,
+    };
+
+    // Shown at once when the pass is up on the current season; otherwise kept for the opening that follows.
+    private void Request(int level, int track)
+    {
+        if (ActiveWindow && ShowsCurrentSeason && level < _rows.Count)
+        {
+            FocusLevel = level;
+            FocusTrack = track;
+            Reveal(immediate: false, centre: true);
+            return;
+        }
+        _requested = (level, track);
+        _requestedAt = Time.unscaledTime;
+    }
+
+    /// <summary>Slides the strip back to the current reward.</summary>
+    public void ShowCurrentReward()
+    {
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        Reveal(immediate: false, centre: true);
+    }
 
     /// <summary>The first open level with something to take, or else the last open level.</summary>
     public int CurrentRewardIndex()
@@ -200,6 +405,9 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (_listener is { isEnabled: true })
             _listener.Destroy();
         _listener = null;
+        if (_requests is { isEnabled: true })
+            _requests.Destroy();
+        _requests = null;
     }
 
     private void HookCell(GUIBattlePassRewardCell? cell)
@@ -227,13 +435,18 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         var premium = _progress.Season.hasPremiumBattlePass;
         if (_premiumState is not null)
             _premiumState.text = Convertors.Localize(premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED");
-        _bBuyPass?.gameObject.SetActive(!premium);
+        // An ended season can still be collected, but nothing of it is sold any more.
+        var current = ShowsCurrentSeason;
+        if (_title is not null)
+            _title.text = current ? Convertors.Localize("BATTLE PASS")
+                : Convertors.Localize("Season * has ended").Replace("*", (_indexSeason + 1).ToString(inv));
+        _bBuyPass?.gameObject.SetActive(!premium && current);
         if (_bBuyLevel is not null)
-            _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked);
+            _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked && current);
         if (_buyLevelPrice is not null)
             _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
         if (_bRecurring is not null)
-            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards);
+            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards && current);
         if (_recurringCount is not null)
         {
             // One waiting reward needs no count; from two on the button says how many.
@@ -243,6 +456,38 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         }
         foreach (var row in _rows)
             row.Refresh(_progress);
+        RefreshSeasonSwitch();
+        PlaceHighlight();
+        _lastScrolled = float.NaN;
+    }
+
+    /// <summary>The band behind the opened levels reaches just past the last one; with none open it is hidden.</summary>
+    private void PlaceHighlight()
+    {
+        if (_progressHighLight is null || _progress is null)
+            return;
+        var last = -1;
+        for (var i = 0; i < _rows.Count && i < _progress.Config.levels.Count; i++)
+        {
+            if (_progress.Season.totalSeasonXp >= _progress.Config.levels[i].needXP)
+                last = i;
+        }
+        _progressHighLight.gameObject.SetActive(last >= 0);
+        _progressHighLight.sizeDelta = new Vector2((last + 1) * _columnWidth + 10f, _progressHighLight.sizeDelta.Y);
+    }
+
+    /// <summary>Width of the band behind the opened levels, or 0 while it is hidden.</summary>
+    public float HighlightWidth => _progressHighLight is { } band && band.gameObject.activeSelf ? band.sizeDelta.X : 0f;
+
+    /// <summary>Shows the arrow on the side of the current reward while it lies outside the view, and neither while it is in view.</summary>
+    private void CheckCurrentRewardFocus(float scrolled, float view)
+    {
+        if (_bShowCurrentRewardLeft is null && _bShowCurrentRewardRight is null)
+            return;
+        var left = CurrentRewardIndex() * _columnWidth;
+        var visible = left + _columnWidth > scrolled && left < scrolled + view;
+        _bShowCurrentRewardLeft?.gameObject.SetActive(!visible && left + _columnWidth <= scrolled);
+        _bShowCurrentRewardRight?.gameObject.SetActive(!visible && left >= scrolled + view);
     }
 
     public void OpenBuyWindow()
@@ -259,7 +504,14 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (_progress is null || !_progress.ClaimRecurring(Refresh))
             return;
         Refresh();
-        _rewardWindow?.Show(_progress.Config.recurringReward.reward, premium: false);
+        ShowReward(_progress.Config.recurringReward.reward, premium: false);
+    }
+
+    // A chest is opened on the chest screen; every other reward is shown in the reward window.
+    private void ShowReward(BattlePassReward reward, bool premium)
+    {
+        if (reward.rewardType != BattlePassRewardType.Chest)
+            _rewardWindow?.Show(reward, premium);
     }
 
     public static string SeasonEvent() =>
@@ -300,7 +552,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         if (answer == BattlePassClaim.Granted)
         {
             Refresh();
-            _rewardWindow?.Show(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
+            ShowReward(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
         }
         else
         {
@@ -442,7 +694,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     }
 
     /// <summary>Scrolls the strip so the focused level stands at least the margin inside the visible part.</summary>
-    public void Reveal(bool immediate)
+    public void Reveal(bool immediate, bool centre = false)
     {
         if (_content is null || _scroll?.viewport is not { } viewport)
             return;
@@ -451,7 +703,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         var x = ScrollTarget;
         var left = FocusLevel * _columnWidth;
         var right = left + _columnWidth;
-        if (immediate)
+        if (immediate || centre)
             x = left - view * 0.5f + _columnWidth * 0.5f;
         else if (left < x + RevealMargin)
             x = left - RevealMargin;
@@ -493,6 +745,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             return;
         _lastScrolled = scrolled;
         var view = viewport.rect.width;
+        CheckCurrentRewardFocus(scrolled, view);
         var width = BattlePassStrip.GroupSize * _columnWidth;
         for (var g = 0; g < BattlePassStrip.GroupCount(_rows.Count); g++)
         {

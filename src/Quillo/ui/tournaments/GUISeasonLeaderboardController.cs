@@ -15,7 +15,7 @@ namespace Quillo.Ui.Tournaments;
 /// the player, each row with the place reward it would earn at the end of the day, and the time left in the day.
 /// It scrolls to the player's row; back returns to the day's missions.
 /// </summary>
-public class GUISeasonLeaderboardController : GUIModalWindow
+public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNameListener
 {
     /// <summary>Treats every hour as the evening (few rivals left idle), for testing a late board.</summary>
     public static bool EndDayUsersTimer;
@@ -37,6 +37,7 @@ public class GUISeasonLeaderboardController : GUIModalWindow
     protected SCRSeasonConfig? _seasonConfig;
     protected SCRSeasonDayItemConfig? _dayConfig;
     private bool _inited;
+    private TemporaryEntity? _nameListener;
 
     public IReadOnlyList<GUISeasonLeaderboardItem> Rows => _items;
 
@@ -49,6 +50,25 @@ public class GUISeasonLeaderboardController : GUIModalWindow
         _inited = true;
         base.Init();
         _btnMissions?.onClick.AddListener(ToMissions);
+        _nameListener = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _nameListener.AddAnyPlayerChangeNameListener(this);
+    }
+
+    /// <summary>A new name or avatar shows on the player's row at once while the board is up.</summary>
+    public void OnAnyPlayerChangeName(TemporaryEntity entity)
+    {
+        if (ActiveWindow)
+            RefreshRows();
+    }
+
+    protected virtual void RefreshRows() => GenerateLeaderBoard();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_nameListener is { isEnabled: true })
+            _nameListener.Destroy();
+        _nameListener = null;
     }
 
     public override bool ActiveWindow

@@ -37,6 +37,9 @@ public sealed class GUISeasonLeaderboardYesterdayController : GUISeasonLeaderboa
 
     protected override void ToMissions() => Close();
 
+    // Yesterday's rows come from the stored final day, not from today's.
+    protected override void RefreshRows() => InitializationController();
+
     public override bool ActiveWindow
     {
         get => base.ActiveWindow;

@@ -15,7 +15,7 @@ public class FireArea : Behaviour
         foreach (var flame in _flames)
         {
             flame.OnExtinguished -= OnFlameOut;
-            flame.ScaleMultiplier = 0.75f + System.Random.Shared.NextSingle() * 0.5f;
+            flame.ScaleMultiplier = Quillo.Engine.Mathematics.SeededRandom.Shared.Range(0.75f, 1.25f);
             flame.Init(damagePerSecond, duration, flameLife, caster);
             flame.OnExtinguished += OnFlameOut;
             _burning++;

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Gameplay.Rules.Markers;
+using Quillo.Gameplay.Rules.Weather;
+
+namespace Quillo.Tests.Hazards;
+
+/// <summary>The direction signs and the weather the shipped levels place, as the level builder makes them.</summary>
+public sealed class LevelObjectsTests : HazardTest
+{
+    private readonly Contexts _shared = Contexts.sharedInstance;
+
+    public LevelObjectsTests() : base(flatGround: false) => Contexts.sharedInstance = Contexts;
+
+    [Theory]
+    [InlineData("Level_City", 0, true)]
+    [InlineData("Level_City", 1, true)]
+    [InlineData("Level_Snow", 1, false)]
+    [InlineData("Level_Desert", 0, false)]
+    public void A_layout_switched_on_shows_its_sign_groups_only_and_signs_glow_in_night_races(string name, int layout, bool night)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        Engine.Tick(Frame);
+        var controller = built.Root.GetComponentInChildren<WayArrowGroupsController>(true)!;
+        var shown = WayArrowGroupsController.ParseGroupsID(built.Data.arrowGroups[layout]);
+
+        built.Layouts[layout].SetActive(true);
+
+        var seen = 0;
+        foreach (var group in controller._wayArrowsGroups)
+        {
+            foreach (var arrow in group._wayArrows)
+            {
+                Assert.Equal(shown.Contains(group.ID), arrow.gameObject!.activeInHierarchy);
+                if (!arrow.gameObject.activeInHierarchy)
+                    continue;
+                seen++;
+                Assert.Same(night ? controller._nightMaterial : controller._dayMaterial, arrow.meshRenderer!.sharedMaterial);
+            }
+        }
+        Assert.True(seen >= 3, name + " layout " + layout + " shows " + seen + " signs");
+        Assert.False(controller._nightMaterial!.lit);
+    }
+
+    [Fact]
+    public void Each_sign_stands_beyond_the_road_edge_facing_the_cars_that_come_to_it()
+    {
+        foreach (var name in new[] { "Level_City", "Level_Desert", "Level_Snow" })
+        {
+            var built = LevelBuilder.Build(LevelLoader.Load(name));
+            var count = 0;
+            foreach (var placed in built.Data.arrows)
+            {
+                var sign = built.Root.transform.Find("WayArrows/Group_" + placed.group + "/Arrow_" + placed.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+                Assert.NotNull(sign);
+                count++;
+                var edge = built.Route.WidthAt(placed.at) * 0.5f;
+                Assert.True(MathF.Abs(placed.offset) > edge, name + ": sign at " + placed.at + " m is on the road");
+                Assert.True(Vector3.Distance(built.Route.Beside(placed.at, placed.offset), sign!.position) < 0.01f);
+                var facing = sign.rotation.Rotate(Vector3.UnitZ);
+                Assert.True(Vector3.Dot(facing, built.Route.DirectionAt(placed.at)) < -0.9f, name + ": sign at " + placed.at + " m does not face the cars");
+            }
+            Assert.Equal(built.Data.arrows.Count, count);
+        }
+    }
+
+    [Theory]
+    [InlineData("Level_Snow", WeatherType.Snow, WeatherType.SnowStorm)]
+    [InlineData("Level_Desert", WeatherType.Sand, WeatherType.SandStorm)]
+    [InlineData("Level_City", null, WeatherType.Rain)]
+    public void The_player_driving_through_a_weather_gate_changes_the_weather_and_a_rival_does_not(string name,
+        WeatherType? starting, WeatherType next)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        var camera = new SceneObject("Camera");
+        Assert.Equal(starting, built.StartingWeather);
+        var weather = built.Weather!;
+        weather.Init(true, camera.transform);
+        if (starting is { } first)
+            weather.EnableEffect(first);
+        var gate = built.Data.weatherZones[0];
+        Assert.Equal(next, gate.type);
+
+        Drive(built, gate.at, player: false);
+        Assert.True(starting == null || weather.IsFalling(starting.Value), "a rival changed the weather");
+        Assert.False(weather.IsFalling(next));
+
+        Drive(built, gate.at, player: true);
+        Assert.True(weather.IsFalling(next), "the player's car did not bring " + next);
+        if (starting is { } before)
+            Assert.False(weather.IsFalling(before));
+
+        // The weather hangs ahead of the camera, wherever it goes.
+        camera.transform.position = built.Route.PositionAt(gate.at + 50f);
+        Frames(2);
+        Assert.True(Vector3.Distance(weather.transform.position, camera.transform.position) <= weather.Ahead + 0.01f);
+    }
+
+    [Fact]
+    public void The_weather_measures_no_speed_at_the_origin_and_a_sideways_jump_moves_it_one_unit_at_most()
+    {
+        var camera = new SceneObject("Camera");
+        var weather = new SceneObject("Weather").AddComponent<WeatherSystem>();
+        weather.MovementVelocity = new Vector2(2f, 0.5f);
+        weather.Init(true, camera.transform);
+        Frames(5);
+        Assert.Equal(Vector2.Zero, weather.Speed);
+        Assert.Equal(Vector3.Zero, weather.Drift);
+
+        camera.transform.position = new Vector3(0.5f, 0f, 0f);
+        Frames(1);
+        var drift = weather.Drift;
+        camera.transform.position = new Vector3(10.5f, 1f, 0f);
+        Frames(1);
+        Assert.Equal(new Vector2(10f, 1f), weather.Speed);
+        Assert.Equal(2f * 1f * Frame, weather.Drift.X - drift.X, 4);
+        Assert.Equal(0.5f * 1f * Frame, weather.Drift.Y - drift.Y, 4);
+    }
+
+    [Fact]
+    public void Stopping_a_weather_that_is_not_falling_changes_nothing_and_a_switched_off_weather_ignores_gates()
+    {
+        var root = new SceneObject("Weather");
+        Quillo.Content.Effects.WeatherTemplates.Fill(root);
+        var weather = root.GetComponent<WeatherSystem>()!;
+        weather.EnableEffect(WeatherType.Snow);
+        Assert.False(weather.IsFalling(WeatherType.Snow));
+
+        weather.Init(true, null);
+        weather.EnableEffect(WeatherType.Snow);
+        weather.DisableEffecct(WeatherType.Rain);
+        Assert.True(weather.IsFalling(WeatherType.Snow));
+        weather.EnableEffect(WeatherType.Rain);
+        Assert.True(weather.IsFalling(WeatherType.Rain));
+        Assert.False(weather.IsFalling(WeatherType.Snow));
+    }
+
+    [Fact]
+    public void A_cone_on_the_city_road_is_knocked_aside_by_the_car_stops_blocking_and_is_gone_five_seconds_later()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
+        var cone = built.Root.transform.Find("Hazards/Cone")!.gameObject;
+        var breakable = cone.GetComponent<ObjectChangeLayerAndDisables>()!;
+        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        Frames(20);
+        Assert.False(breakable.IsUsed);
+
+        var placed = built.Data.hazards.Find(h => h.kind == "Cone")!;
+        // Straight at it, as a player swerving into it would.
+        var from = built.Route.Beside(placed.at - 20f, placed.offset);
+        var heading = QuaternionExt.LookRotation((cone.transform.position - from) with { Y = 0f });
+        var (car, _) = RealCar(from + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * 20f;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 100 && !breakable.IsUsed; i++)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+            nearest = MathF.Min(nearest, Vector3.Distance(car.transform.position, cone.transform.position));
+        }
+        Assert.True(breakable.IsUsed, "the car never touched the cone; it came within " + nearest + " m, cone at " + cone.transform.position + " layer " + cone.layer + " active " + cone.activeInHierarchy);
+        Assert.True(Quillo.Engine.Physics.Physics.GetIgnoreLayerCollision(cone.layer, car.gameObject.layer));
+        void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += Frame)
+            {
+                Engine.Tick(Frame);
+                timers.Execute();
+            }
+        }
+        Run(4.5f);
+        Assert.True(cone.activeSelf, "the cone went before its time");
+        Run(1f);
+        Assert.False(cone.activeSelf);
+    }
+
+    [Fact]
+    public void The_deserts_wind_pumps_turn_their_wheels_about_the_axle()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var rotors = built.Root.GetComponentsInChildren<Rotator>(true);
+        Assert.Equal(built.Data.props.FindAll(p => p.kind == "Windmill").Count, rotors.Length);
+        Assert.NotEmpty(rotors);
+        var wheel = rotors[0].transform;
+        var axle = wheel.rotation.Rotate(Vector3.UnitZ);
+        var blade = wheel.rotation.Rotate(Vector3.UnitY);
+        Frames(25);
+        Assert.True(Vector3.Dot(axle, wheel.rotation.Rotate(Vector3.UnitZ)) > 0.9999f, "the wheel tipped off its axle");
+        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(blade, wheel.rotation.Rotate(Vector3.UnitY)), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(turned > 5f, "the wheel turned " + turned + "°");
+    }
+
+    private void Drive(BuiltLevel built, float at, bool player)
+    {
+        var start = at - 20f;
+        var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(start) with { Y = 0f });
+        var (car, entity) = RealCar(built.Route.Beside(start, 0f) + new Vector3(0f, 0.8f, 0f), heading, player);
+        Frames(10);
+        car.Rigid!.velocity = Vector3.Transform(Vector3.UnitZ, heading) * 20f;
+        Frames(120);
+        car.gameObject.SetActive(false);
+        entity.isPlayer = false;
+    }
+
+    public override void Dispose()
+    {
+        Contexts.sharedInstance = _shared;
+        base.Dispose();
+    }
+}

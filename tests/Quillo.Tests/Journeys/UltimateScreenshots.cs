@@ -1,0 +1,49 @@
+using Quillo.Gameplay.Weapons.Ultimates;
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// Each ultimate drawn in a real window the moment a rival takes it, one picture each, for a person to look at: run
+/// with QUILLO_ULTIMATE_SHOTS set to the folder the pictures go to (they are eighteen races, too slow for every run).
+/// </summary>
+public sealed class UltimateScreenshots : UltimateRaceTest
+{
+    public const string Folder = "QUILLO_ULTIMATE_SHOTS";
+
+    protected override void InstallDevices(GameEngine engine) => WindowJourneyTest.InstallWindowDevices(engine, Input);
+
+    [ShotsTheory(Folder)]
+    [MemberData(nameof(Ultimates))]
+    public void Each_ultimate_is_pictured_as_it_strikes(ETypeUltimate ultimate)
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1280, 720, "Quillo ultimates");
+        try
+        {
+            var player = RaceWith(ultimate);
+            var why = Release(ultimate, player);
+            Assert.True(why.Length == 0, why);
+            // At once, while its look is on the road.
+            WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)ultimate).ToString("00") + "-" + ultimate,
+                "ultimate", Folder, 300);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}
+
+/// <summary>A picture-taking theory: runs under a display and only with <c>variable</c> naming where the pictures go.</summary>
+public sealed class ShotsTheoryAttribute : TheoryAttribute
+{
+    public ShotsTheoryAttribute(string variable)
+    {
+        if (!WindowFactAttribute.HasDisplay)
+            Skip = "needs a display: run under xvfb-run";
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable)))
+            Skip = "takes pictures only with " + variable + " set to a folder";
+    }
+}
