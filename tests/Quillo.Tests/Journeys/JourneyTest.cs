@@ -394,20 +394,6 @@ public abstract class JourneyTest : IDisposable
     /// rewards (a chest a rank gave is taken) and back, a lesson of the menu's tutorial is pressed through (it opens
     /// what it points at). With <paramref name="home"/> the player then goes to the main panel.
     /// </summary>
-    /// <summary>
-    /// The pop-up that announces a season not entered yet shows once the main screen has settled: it is waited for and
-    /// put off with Later (the season journeys take it into the season).
-    /// </summary>
-    protected void AnswerNewSeason()
-    {
-        RunUntil(() => Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown || !Quillo.Seasons.Screens.GUINewSeasonWindowOpener.Pending, 120);
-        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
-        {
-            Click("Later");
-            Frames(10);
-        }
-    }
-
     protected void AnswerTheMenu(bool home = false)
     {
         var ranks = false;
@@ -484,7 +470,6 @@ public abstract class JourneyTest : IDisposable
             Frames(10);
         }
         Frames(5);
-        AnswerNewSeason();
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>

@@ -10,7 +10,7 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The main menu's own windows drawn in a real window at a wide, a 16:9 and a 4:3 size, one picture each: the main
 /// panel, the career's chapters, map and briefing, the achievements with their tabs, the daily rewards, the level-up,
-/// the experience help and the exit question. With QUILLO_MENU_SHOTS set to a folder the pictures are kept there for
+/// the player's name and avatar, the experience help and the exit question. With QUILLO_MENU_SHOTS set to a folder the pictures are kept there for
 /// a person to look at. At every size the main panel's tiles stay clear of the mode column.
 /// </summary>
 public sealed class MenuScreenshots : WindowJourneyTest
@@ -66,6 +66,13 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             Shoot("main-panel");
             TilesClearOfTheColumn();
+            Click(ProgressCokies.NotResetData.playerNameAndIcon.Name);
+            Frames(10);
+            Assert.True(Shows("Your driver"));
+            Shoot("player-window");
+            Tap(Key.Escape);
+            Frames(10);
+            Assert.False(Shows("Your driver"));
             Click("?");
             Shoot("xp-help");
             Tap(Key.Escape);

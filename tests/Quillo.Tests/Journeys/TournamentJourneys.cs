@@ -360,7 +360,6 @@ public sealed class TournamentJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Frames(30);
-        AnswerNewSeason();
     }
 
     /// <summary>The rows the season board on screen shows, in order.</summary>

@@ -44,7 +44,6 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Restart();
             WaitForScene(GameScenes.Crossmenu, 2400);
             Frames(30);
-            AnswerNewSeason();
 
             Click("Daily tournament");
             Shoot("daily-list");
