@@ -70,9 +70,10 @@ public static class DesktopHost
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
         if (!drawsScenes) return;
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        // After the renderer, so the interface lands on top of the 3D picture.
-        var ui = engine.AddModule(new UiModule(new RaylibUiBackend()));
+        var renderer = new RaylibRenderBackend();
+        engine.AddModule(new RenderModule(renderer));
+        // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
+        var ui = engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
         ui.eventSystem.pointer = new RaylibMousePointer();
         ui.eventSystem.textInput = new RaylibTextSource();
     }

@@ -73,6 +73,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
+
+    /// <summary>The GPU copies of the textures this renderer draws with, render targets included.</summary>
+    internal GpuTextureCache Textures => _textures;
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
     private readonly List<Matrix4x4> _instances = [];

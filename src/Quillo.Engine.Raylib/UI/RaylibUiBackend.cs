@@ -16,12 +16,26 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
 {
     private const int Triangles = 4; // GL_TRIANGLES
     private readonly RaylibFontCache _fonts = new();
-    private readonly GpuTextureCache _textures = new();
+    private readonly GpuTextureCache _textures;
+    private readonly bool _ownsTextures;
     private bool _disposed;
 
     public RaylibUiBackend()
     {
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the UI backend");
+        _textures = new GpuTextureCache();
+        _ownsTextures = true;
+    }
+
+    /// <summary>
+    /// Shares the renderer's textures, so that an image of the interface shows what a camera drew into a render
+    /// texture (a minimap) rather than an empty picture of its own.
+    /// </summary>
+    public RaylibUiBackend(RaylibRenderBackend renderer)
+    {
+        if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the UI backend");
+        _textures = renderer.Textures;
+        _ownsTextures = false;
     }
 
     public int ScreenWidth => Rl.Raylib.GetScreenWidth();
@@ -193,6 +207,6 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _fonts.Dispose();
-        _textures.Dispose();
+        if (_ownsTextures) _textures.Dispose();
     }
 }

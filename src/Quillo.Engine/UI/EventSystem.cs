@@ -289,6 +289,9 @@ public sealed class EventSystem
 
     public void SetSelectedGameObject(SceneObject? selected) => SetSelected(selected);
 
+    /// <summary>Selects as the arrows or the pad would: the focus ring shows at once.</summary>
+    public void SetSelectedGameObject(SceneObject? selected, bool byNavigation) => SetSelected(selected, byNavigation);
+
     /// <summary>
     /// Where navigation stays: while set (and on screen) the arrows and the pad step only through the controls
     /// under it, and a selection outside it is neither kept nor pressed. A dialog sets it over the screen behind.

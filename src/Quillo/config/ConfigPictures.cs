@@ -124,6 +124,10 @@ public static class ConfigPictures
     /// <summary>The picture drawn for a key: its glyph (shared by every key of that glyph) or its colour swatch.</summary>
     public static Texture2D Draw(string key)
     {
+        if (key.StartsWith(AvatarPrefix, StringComparison.Ordinal))
+        {
+            return Avatar(key);
+        }
         if (GlyphFor(key) is not { } glyph)
         {
             return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
@@ -137,6 +141,52 @@ public static class ConfigPictures
             }
             return texture;
         }
+    }
+
+    /// <summary>Where the players' avatars are kept among the picture keys.</summary>
+    public const string AvatarPrefix = "Avatars/";
+
+    private static readonly Color[] AvatarBacks =
+    {
+        Rgb.Hex(0x2E6BD6), Rgb.Hex(0xD64545), Rgb.Hex(0x2FA86B), Rgb.Hex(0x8A4FD1), Rgb.Hex(0xE08A1E), Rgb.Hex(0x1E9DB3),
+        Rgb.Hex(0xC23F8E), Rgb.Hex(0x5C6B80),
+    };
+
+    private static readonly Color[] AvatarHelmets =
+    {
+        Rgb.Hex(0xF2F4F8), Rgb.Hex(0xFFD23F), Rgb.Hex(0x141821), Rgb.Hex(0xFF7A45), Rgb.Hex(0x54C7FF),
+    };
+
+    /// <summary>
+    /// A driver's badge for an avatar key, its colours picked by the key so that every avatar looks its own; a
+    /// season's avatars wear a gold stripe.
+    /// </summary>
+    public static Texture2D Avatar(string key)
+    {
+        // Numbered avatars ("Avatar_3", "Season2_1") are told apart by their numbers; the first number (a season's)
+        // shifts the colours of the rest.
+        var numbers = System.Text.RegularExpressions.Regex.Matches(key, "[0-9]+");
+        var n = 0;
+        if (numbers.Count > 0)
+        {
+            var last = int.Parse(numbers[^1].Value, System.Globalization.CultureInfo.InvariantCulture) % 1000;
+            var first = numbers.Count > 1 ? int.Parse(numbers[0].Value, System.Globalization.CultureInfo.InvariantCulture) % 1000 : 0;
+            n = last + 5 * first;
+        }
+        else
+        {
+            foreach (var c in key)
+            {
+                n = unchecked(n * 31 + c);
+            }
+            n &= int.MaxValue;
+        }
+        var back = AvatarBacks[n % AvatarBacks.Length];
+        var helmet = AvatarHelmets[n / AvatarBacks.Length % AvatarHelmets.Length];
+        var stripe = key.Contains("Season", StringComparison.Ordinal) ? Palette.Coin : AvatarBacks[(n + 3) % AvatarBacks.Length];
+        var texture = IconPainter.PaintAvatar(back, helmet, stripe, IconSize);
+        texture.name = key;
+        return texture;
     }
 
     /// <summary>A swatch's colour: the setting's ground for a level, the class colour for a car, else one picked by the key.</summary>

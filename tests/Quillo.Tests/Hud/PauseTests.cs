@@ -84,4 +84,29 @@ public sealed class PauseTests : HudTest
         Assert.Equal((true, 7), (Contexts.global.crossmenuLoadArenaMission.loadMap, Contexts.global.crossmenuLoadArenaMission.idTournament));
         Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
     }
+
+    // One goal reads one way wherever it is written: a first place is never "the top 1", one rival is not "enemies".
+    [Theory]
+    [InlineData(ETypeTask.FinishPosition, 1f, "Finish first")]
+    [InlineData(ETypeTask.FinishPosition, 3f, "Finish in the top 3")]
+    [InlineData(ETypeTask.CollectKill, 1f, "Destroy 1 enemy")]
+    [InlineData(ETypeTask.CollectKill, 4f, "Destroy 4 enemies")]
+    public void The_pause_screen_writes_the_missions_goal_as_the_briefing_does(ETypeTask task, float need, string words)
+    {
+        var level = new SCRLevelConfig { laps = 2 };
+        level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = task, needValue = need });
+        Contexts.global.ReplaceMissionAndSave(level, null);
+        Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+        {
+            new() { task = task, needValue = need },
+        });
+        var hud = RaceHudBuilder.Build();
+        Frames(2);
+        State(GameStateComponent.eGameState.Race);
+        State(GameStateComponent.eGameState.Pause);
+        Frames(1);
+
+        Assert.Equal(words, hud.Pause._tasks!.text);
+        Assert.Equal(words, Quillo.Ui.Hud.HUDBriefingController.TaskText(task, need));
+    }
 }

@@ -1,6 +1,8 @@
 using Quillo.Config;
 using Quillo.Content.Hud;
 using Quillo.Engine.Logging;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Revival;
 
 namespace Quillo.Tests.Hud;
 
@@ -44,5 +46,53 @@ public sealed class ReviveWindowTests : HudTest
         Contexts.game.isActivedRevive = false;
         GameEvents();
         Assert.False(hud.Revive._parent!.activeSelf);
+    }
+
+    // A player's state and the choices the offer shows for it; then the choice taken and what it asks for.
+    public static TheoryData<string, bool, int, string[], string, Revive?> Choices() => new()
+    {
+        // case, free revive used, crystals, buttons shown, button pressed, revive asked for
+        { "a new player revives free", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FREE", new FreeRevive() },
+        { "after the free one, crystals", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR CRYSTALS", new PaidRevive(ETypeCurrency.Prem) },
+        { "coins", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR COINS", new PaidRevive(ETypeCurrency.Money) },
+        { "a video", true, 0, new[] { "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "WATCH A VIDEO", new AdsRevive() },
+        { "giving up", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "GIVE UP", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_offer_shows_the_choices_a_player_has_and_each_asks_for_its_revive(string what, bool freeUsed, int crystals,
+        string[] shown, string press, Revive? asked)
+    {
+        Contexts.global.ReplaceMissionAndSave(new SCRLevelConfig(), null);
+        ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = freeUsed;
+        ProgressCokies.ShopData.AddPrem(crystals - ProgressCokies.ShopData.PremMoney, "test");
+        var hud = RaceHudBuilder.Build();
+        Frames(2);
+        Contexts.game.isActivedRevive = true;
+        GameEvents();
+
+        var buttons = hud.Revive._parent!.GetComponentsInChildren<Button>()
+            .Where(b => b.gameObject.activeInHierarchy)
+            .Select(b => b.GetComponentsInChildren<Text>().First().text)
+            .ToArray();
+        Assert.True(shown.SequenceEqual(buttons), what + ": shows " + string.Join(", ", buttons));
+        Assert.Equal(shown[0], hud.Revive.DefaultChoice!.GetComponentsInChildren<Text>().First().text);
+        Assert.Contains(hud.Revive._parent.GetComponentsInChildren<Text>(), t => t.text == "You have " + crystals + " crystals");
+
+        hud.Revive._parent.GetComponentsInChildren<Button>().First(b => b.GetComponentsInChildren<Text>().First().text == press).onClick.Invoke();
+
+        var requests = Contexts.backEnd.GetGroup(BackEndMatcher.PlayerUseRevive).GetEntities(new List<BackEndEntity>());
+        if (asked == null)
+        {
+            Assert.Empty(requests);
+            Assert.Equal(1, Contexts.game.GetGroup(GameMatcher.ReviveTimeOver).count);
+            Assert.False(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive);
+            return;
+        }
+        Assert.Equal(asked, Assert.Single(requests).playerUseRevive.Revive);
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.ReviveTimeOver).count);
+        Assert.False(Contexts.game.isStopReviveTimer, what + ": the countdown was left stopped");
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, what + ": the free revive is still offered");
     }
 }

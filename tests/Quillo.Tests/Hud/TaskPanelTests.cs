@@ -48,7 +48,7 @@ public sealed class TaskPanelTests : HudTest
     {
         var panel = Panel();
         Tasks(Task(ETypeTask.CollectKill, 0f, 1f));
-        Assert.Equal("Destroy <color=#ff0>1</color> Enemy", Row(panel, ETypeTask.CollectKill).needTaskValue!.text);
+        Assert.Equal("Destroy <color=#ff0>1</color> enemy", Row(panel, ETypeTask.CollectKill).needTaskValue!.text);
     }
 
     [Theory]

@@ -98,9 +98,24 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Click("Open with blueprints");
             Frames(30);
             Shoot("newcar");
+            Assert.True(RunUntil(() => FindButton("Claim") != null, 300));
+            Click("Claim");
+
+            // A balance change cut car 0's levels: the menu's home screen offers what makes up for it.
+            var levels = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
+            Quillo.Config.SCRNerfCarConfig.Instance!.carItems.Add(new Quillo.Config.SCRNerfCarConfig.NerfCarItem
+            {
+                idCar = 0, rewards = { new() { reward = 250, levelFrom = levels, levelTo = 40 } },
+            });
+            car.CurrentLevel = levels + 2;
+            Frames(10);
+            Click("Home");
+            Assert.True(RunUntil(() => Shows("Balance change"), 400), "no compensation window");
+            Shoot("nerf");
         }
         finally
         {
+            Quillo.Config.SCRNerfCarConfig.Instance?.carItems.Clear();
             Quit();
             Rl.Raylib.CloseWindow();
         }

@@ -289,4 +289,80 @@ public sealed class MenuJourneys : JourneyTest
                 missing.Add(line);
         return missing;
     }
+
+    [Fact]
+    public void The_player_names_the_driver_and_picks_an_avatar_a_refused_name_says_why_and_both_are_kept()
+    {
+        ReachMenu();
+        var typing = new ScriptedText();
+        EventSystem.current!.textInput = typing;
+        var given = ProgressCokies.NotResetData.playerNameAndIcon.Name;
+        Assert.True(Shows(given), "the bar does not show the player's name: " + string.Join(" | ", VisibleTexts()));
+        Click(given);
+        Frames(5);
+        Assert.True(Shows("Your driver"), string.Join(" | ", VisibleTexts()));
+        var field = EngineObject.FindObjectOfType<InputField>()!;
+        Assert.Equal(given, field.text);
+
+        // Emptied, the name is refused with the reason; the window stays.
+        Type(typing, field, null, given.Length);
+        Click("Accept");
+        Frames(5);
+        Assert.True(Shows("Type a name first"), string.Join(" | ", VisibleTexts()));
+        Click("OK");
+        Assert.True(Shows("Your driver"));
+        // A character the game does not take is refused too.
+        Type(typing, field, "Ace!", 0);
+        Click("Accept");
+        Frames(5);
+        Assert.True(Shows("cannot be used"), string.Join(" | ", VisibleTexts()));
+        Tap(Key.Escape);
+        Assert.True(Shows("Your driver"));
+        Assert.Equal(given, ProgressCokies.NotResetData.playerNameAndIcon.Name);
+
+        // A good name and the third avatar: kept, and the bar shows them at once.
+        Type(typing, field, "Ace_Driver", 4);
+        var cells = new List<Quillo.Ui.Player.GUIPlayerAvatarItem>(EngineObject.FindObjectsOfType<Quillo.Ui.Player.GUIPlayerAvatarItem>());
+        cells.RemoveAll(cell => !cell.gameObject.activeInHierarchy || cell.IsLock);
+        cells.Sort((a, b) => a.transform.GetSiblingIndex().CompareTo(b.transform.GetSiblingIndex()));
+        Assert.True(cells.Count >= 3, "the window shows " + cells.Count + " avatars");
+        var chosen = cells[2];
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(chosen.gameObject)));
+        Frames(3);
+        Assert.True(chosen.SelectedAvatar);
+        Click("Accept");
+        Frames(5);
+        Assert.False(Shows("Your driver"));
+        Assert.True(Shows("Ace_Driver"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(chosen.Id, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
+        var bar = EngineObject.FindObjectOfType<Quillo.Ui.Player.GUIPlayerInfoButton>()!;
+        Assert.Same(Quillo.Ui.Player.AvatarArt.For(chosen.Id), bar._avatar!.texture);
+
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Assert.True(RunUntil(() => Shows("Ace_Driver"), 600), "after a restart the bar does not show the name: " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal(chosen.Id, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
+    }
+
+    // Into the name field as a player types: a click on it, Backspace for each of the characters to take away, the
+    // new characters, and Enter.
+    private void Type(ScriptedText typing, InputField field, string? text, int erase)
+    {
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(field.gameObject)));
+        Frames(2);
+        Assert.True(field.isFocused, "the name field does not take the typing");
+        for (var i = 0; i < erase; i++)
+        {
+            typing.Press(UiKey.Backspace);
+            Frames(1);
+        }
+        if (text != null)
+        {
+            typing.Type(text);
+            Frames(2);
+        }
+        typing.Press(UiKey.Enter);
+        Frames(3);
+        Assert.False(field.isFocused);
+    }
 }

@@ -23,14 +23,14 @@ public sealed class CarRestoreTests : RulesTest
         Step();
     }
 
-    private WaypointCircuit Track()
+    private WaypointCircuit Track(int count = 8)
     {
         var circuit = Loop(100f, 100f);
         var host = new SceneObject("Waypoints");
         var controller = host.AddComponent<WaypointsController>();
         var waypoints = new List<Waypoint>();
-        for (var i = 0; i < 8; i++)
-            waypoints.Add(new Waypoint(i, null, circuit.GetRoutePosition(i * circuit.FullDistance / 8f), 0f, default, false, false));
+        for (var i = 0; i < count; i++)
+            waypoints.Add(new Waypoint(i, null, circuit.GetRoutePosition(i * circuit.FullDistance / count), 0f, default, false, false));
         controller.Waypoints = waypoints;
         controller.Initialize(circuit);
         Contexts.backEnd.ReplaceWaypointsController(controller);
@@ -153,6 +153,134 @@ public sealed class CarRestoreTests : RulesTest
         car.isDead = true;
         Step(0.25f, stopped);
         Assert.False(car.hasTimeStop);
+    }
+
+    // Where a car is, relative to a point of the road 100 m from the centre (out: away from the circle's centre).
+    public static TheoryData<string, float, float, float> OffRoadCases() => new()
+    {
+        // case, metres out, metres up, seconds it is put back after (0: never)
+        { "on the road's edge", 8f, 0.5f, 0f },
+        { "on a hill beside the road", 15f, 6f, 0f },
+        { "running about in the desert", 40f, 0.5f, CheckCarOffRoadSystem.OffRoadSeconds },
+        { "fallen out of the world", 0f, -20f, 0.1f },
+        { "fallen off the edge far below", 60f, -100f, 0.1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(OffRoadCases))]
+    public void A_car_off_the_road_is_put_back_after_a_while_and_at_once_when_it_falls_out_of_the_world(
+        string where, float outward, float up, float after)
+    {
+        Track(64);
+        var offRoad = new CheckCarOffRoadSystem(Contexts);
+        var car = Car(new Vector3(100f + outward, up, 0f));
+        var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
+
+        var time = 0f;
+        while (restores.count == 0 && time < 10f)
+        {
+            Step(0.1f, offRoad);
+            time += 0.1f;
+        }
+
+        if (after == 0f)
+        {
+            Assert.True(restores.count == 0, where + ": put back after " + time + " s");
+            Assert.True(offRoad.OffRoadTime(car) == 0f, where + ": counted as off the road");
+            return;
+        }
+        Assert.True(restores.count == 1, where + ": never put back");
+        Assert.InRange(time, after - 0.01f, after + 0.11f);
+        Assert.Same(car, restores.GetSingleEntity()!.restoreCar.gameEntity);
+        Assert.Equal(0f, offRoad.OffRoadTime(car));
+    }
+
+    // Across the whole width of every shipped level's road and shortcuts, and over its jumps, a car is on the road.
+    [Theory]
+    [MemberData(nameof(ChapterLevels))]
+    public void Nowhere_on_a_levels_road_or_shortcuts_is_a_car_taken_for_off_the_road(string name)
+    {
+        var level = Quillo.Content.Levels.LevelBuilder.Build(Quillo.Content.Levels.LevelLoader.Load(name));
+        Contexts.backEnd.ReplaceWaypointsController(level.Waypoints);
+        var offRoad = new CheckCarOffRoadSystem(Contexts);
+        var car = Car(Vector3.Zero);
+        var route = level.Route;
+        var spots = new List<Vector3>();
+        for (var d = 0f; d < route.Length; d += 3f)
+        {
+            var half = route.WidthAt(d) * 0.5f;
+            foreach (var side in new[] { -half, 0f, half })
+                foreach (var up in new[] { 0.5f, 8f })
+                    spots.Add(route.Beside(d, side) + new Vector3(0f, up, 0f));
+        }
+        foreach (var cut in level.Data.shortcuts)
+        {
+            var controls = new List<Vector3> { route.PositionAt(cut.from) };
+            controls.AddRange(cut.via.Select(p => new Vector3(p.x, p.y, p.z)));
+            controls.Add(route.PositionAt(cut.to));
+            var line = Quillo.Engine.Rendering.Curves.SampleCatmullRom(controls.ToArray(), 3f, closed: false);
+            for (var i = 1; i < line.Length - 1; i++)
+            {
+                var along = line[i + 1] - line[i - 1];
+                var right = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X));
+                foreach (var side in new[] { -cut.width * 0.5f, cut.width * 0.5f })
+                    spots.Add(line[i] + right * side + new Vector3(0f, 0.5f, 0f));
+            }
+        }
+
+        foreach (var spot in spots)
+        {
+            car.gameObj.goTransform!.position = spot;
+            Step(0.1f, offRoad);
+            Assert.True(offRoad.OffRoadTime(car) == 0f && !CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, spot), name + ": " + spot + " counts as off the road");
+        }
+        Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.RestoreCar).count);
+    }
+
+    public static readonly TheoryData<string> ChapterLevels = Quillo.Tests.Track.LevelFileTests.ChapterLevels;
+
+    [Fact]
+    public void Back_on_the_road_in_time_the_count_starts_again_and_wrecked_or_finished_cars_are_left_alone()
+    {
+        Track(64);
+        var offRoad = new CheckCarOffRoadSystem(Contexts);
+        var car = Car(new Vector3(140f, 0.5f, 0f));
+        var wrecked = Car(new Vector3(100f, -50f, 0f));
+        wrecked.isDead = true;
+        var finished = Car(new Vector3(100f, -50f, 0f));
+        finished.isFinished = true;
+        var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
+
+        for (var i = 0; i < 30; i++)
+            Step(0.1f, offRoad);
+        Assert.True(offRoad.OffRoadTime(car) > 0f);
+        car.gameObj.goTransform!.position = new Vector3(100f, 0.5f, 0f);
+        Step(0.1f, offRoad);
+        Assert.Equal(0f, offRoad.OffRoadTime(car));
+        car.gameObj.goTransform.position = new Vector3(140f, 0.5f, 0f);
+        for (var i = 0; i < 30; i++)
+            Step(0.1f, offRoad);
+        Assert.Equal(0, restores.count);
+        Assert.InRange(offRoad.OffRoadTime(car), 2.9f, 3.1f);
+    }
+
+    [Fact]
+    public void In_an_arena_only_a_fall_below_the_lowest_start_puts_a_car_back()
+    {
+        foreach (var y in new[] { 0f, 5f })
+        {
+            var start = new SceneObject("ArenaStart");
+            start.transform.position = new Vector3(0f, y, 0f);
+            Contexts.backEnd.CreateEntity().AddArenaStart(start.transform);
+        }
+        var offRoad = new CheckCarOffRoadSystem(Contexts);
+        var far = Car(new Vector3(300f, 0.5f, 0f));
+        var falling = Car(new Vector3(0f, -CheckCarOffRoadSystem.FallDepth - 1f, 0f));
+        Step(0.1f, offRoad);
+
+        var request = Assert.Single(Contexts.game.GetGroup(GameMatcher.RestoreCar).GetEntities(new List<GameEntity>()));
+        Assert.Same(falling, request.restoreCar.gameEntity);
+        Assert.Equal(0f, offRoad.OffRoadTime(far));
     }
 
     [Fact]

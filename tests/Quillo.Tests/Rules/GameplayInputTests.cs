@@ -84,7 +84,7 @@ public sealed class GameplayInputTests : GameTest
     }
 
     [Fact]
-    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough()
+    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough_or_to_leave_the_road()
     {
         _keys.Press(Key.Escape);
         Step();
@@ -107,6 +107,35 @@ public sealed class GameplayInputTests : GameTest
         _keys.Release(Key.R);
         Step();
         _player.ReplaceTimeStop(5f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(1, restores.count);
+
+        // Still moving, but off the road: R puts it back at once.
+        _keys.Release(Key.R);
+        Step();
+        foreach (var request in restores.GetEntities(new List<GameEntity>()))
+            request.Destroy();
+        _player.RemoveTimeStop();
+        var road = new SceneObject("Waypoints").AddComponent<Quillo.Gameplay.Vehicle.WaypointsController>();
+        road.Waypoints = new List<Quillo.Gameplay.Vehicle.Waypoint> { new(0, null, System.Numerics.Vector3.Zero, 0f, default, false, false) };
+        var loop = new SceneObject("Loop").AddComponent<Quillo.Gameplay.Vehicle.WaypointCircuit>();
+        loop.waypointList.items = new[] { (-5f, 0f), (5f, 0f), (0f, 5f) }
+            .Select(p => { var o = new SceneObject("Point"); o.transform.position = new System.Numerics.Vector3(p.Item1, 0f, p.Item2); return (Transform?)o.transform; })
+            .ToArray();
+        loop.circular = true;
+        loop.CachePositionsAndDistances();
+        road.Initialize(loop);
+        _contexts.backEnd.ReplaceWaypointsController(road);
+        var car = new SceneObject("Car");
+        _player.AddGameObj(car, car.transform);
+        car.transform.position = new System.Numerics.Vector3(10f, 0.5f, 0f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(0, restores.count);
+        _keys.Release(Key.R);
+        Step();
+        car.transform.position = new System.Numerics.Vector3(60f, 0.5f, 0f);
         _keys.Press(Key.R);
         Step();
         Assert.Equal(1, restores.count);

@@ -29,6 +29,31 @@ public sealed class RoadHoldingTests
         Assert.True(worst < 1f, id + " drifted " + worst + " m sideways in " + car.transform.position.Z + " m");
     }
 
+    // On each level's straightest stretch, pointed along the road: the road under it must not pull it aside.
+    [Theory]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_City")]
+    [InlineData("Level_Snow")]
+    public void A_car_left_without_steering_on_a_level_straight_keeps_its_line(string levelName)
+    {
+        using var rig = new DrivingRig();
+        Quillo.Gameplay.Vehicle.VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
+        var level = LevelBuilder.Build(LevelLoader.Load(levelName));
+        var route = level.Route;
+        var at = StraightestStretch(route);
+        var start = route.PositionAt(at) + new Vector3(0f, 0.8f, 0f);
+        var heading = Vector3.Normalize(route.DirectionAt(at) with { Y = 0f });
+        var (car, _) = rig.Car(DrivingRig.Extremes().Slowest, start, QuaternionExt.LookRotation(heading));
+        car.SetAcceleration(1f);
+        var aside = new Vector3(heading.Z, 0f, -heading.X);
+        var worst = 0f;
+        rig.Run(6f, () => worst = MathF.Max(worst, MathF.Abs(Vector3.Dot(car.transform.position - start, aside))));
+
+        var run = Vector3.Dot(car.transform.position - start, heading);
+        Assert.True(run > 60f, levelName + ": the car did not get going (" + run + " m)");
+        Assert.True(worst < 1.5f, levelName + ": the car went " + worst + " m aside in " + run + " m");
+    }
+
     // At its top speed and full throttle, pointed at the barrier on a straight stretch of each level.
     [Theory]
     [InlineData("Level_Desert", 1)]

@@ -50,6 +50,25 @@ public static class IconPainter
         return texture;
     }
 
+    /// <summary>
+    /// A driver's badge: a helmet of <paramref name="helmet"/> with a dark visor and a stripe of
+    /// <paramref name="stripe"/>, on a disc of <paramref name="back"/>.
+    /// </summary>
+    public static Texture2D PaintAvatar(Color back, Color helmet, Color stripe, int size = 128)
+    {
+        if (size < 8) throw new ArgumentOutOfRangeException(nameof(size), "icons are at least 8 pixels");
+        var c = new Canvas(size);
+        c.Circle(0.5f, 0.5f, 0.48f, Ink(back));
+        c.Circle(0.5f, 0.5f, 0.46f, back);
+        c.Circle(0.5f, 0.52f, 0.3f + Stroke, Ink(helmet));
+        c.Circle(0.5f, 0.52f, 0.3f, helmet);
+        c.Line(new Vector2(0.5f, 0.23f), new Vector2(0.5f, 0.81f), 0.09f, stripe);
+        c.OutlinedPolygon([new(0.27f, 0.45f), new(0.73f, 0.45f), new(0.7f, 0.6f), new(0.3f, 0.6f)], Rgb.Hex(0x20252F));
+        var texture = c.ToTexture();
+        texture.name = "Avatar";
+        return texture;
+    }
+
     private static Color Ink(Color fill) => Rgb.Darken(fill, 0.45f);
 
     private static void Coin(Canvas c)

@@ -39,6 +39,8 @@ public static class CarTemplates
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
         Quillo.Content.Cars.CarLooks.Dress(controller, handling);
         AddStaticShadow(root, handling);
+        // The engine is heard only from the player's car: the car creation switches it on there.
+        EngineSoundKit.Dress(controller).enabled = false;
         // The rear wheels mark the road when the car slides, and throw the nitro jets (held by the body, so they
         // do not spin with the wheel).
         foreach (var wheel in controller._wheels)

@@ -15,6 +15,8 @@ public static class EngineSoundKit
 
     public static LayeredEngineSound Dress(VehicleController car)
     {
+        if (car.GetComponentInChildren<LayeredEngineSound>(true) is { } worn)
+            return worn;
         s_idle ??= ClipSynth.EngineTone("EngineIdle", 900f);
         s_low ??= ClipSynth.EngineTone("EngineLow", 2500f);
         s_medium ??= ClipSynth.EngineTone("EngineMedium", 4000f);
@@ -38,6 +40,10 @@ public static class EngineSoundKit
         sound.highPitchCurve = AnimationCurve.Linear(0.6f, 0.7f, 1f, 1.2f);
         sound.maxRPMClip = s_high;
         sound.maxRPMVolCurve = new AnimationCurve(new Keyframe(0.9f, 0f), new Keyframe(1f, 1f));
+        // At the start the engine revs up once and settles to idle.
+        var start = owner.AddComponent<Quillo.Gameplay.Player.PlayerEngineSceneStart>();
+        start._curve = new AnimationCurve(new Keyframe(0f, 900f), new Keyframe(0.5f, 4200f), new Keyframe(1.4f, 1200f));
+        start._loadTimer = 1.4f;
         car.FindEngineSound();
         car.MinimumEngineRpm = new List<float> { 900f, 2000f, 3000f, 4000f, 4000f };
         car.MaxEngineRpm = new List<float> { 3000f, 4000f, 5000f, 4750f, 4500f };

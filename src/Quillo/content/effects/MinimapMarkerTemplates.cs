@@ -7,14 +7,44 @@ using Quillo.Gameplay.Rules.Markers;
 
 namespace Quillo.Content.Effects;
 
-/// <summary>The minimap's car markers: flat arrows pointing the car's way, the player's, a rival's and a boss's.</summary>
+/// <summary>
+/// The minimap: its camera (looking straight down from high above the player's car onto a small picture the HUD
+/// shows) and the cars' markers, flat arrows pointing the car's way, the player's, a rival's and a boss's. Both
+/// live on the minimap's own layer, which the race camera leaves out.
+/// </summary>
 public static class MinimapMarkerTemplates
 {
+    public const string CameraKey = "MinimapCamera";
+
+    /// <summary>Metres of ground from the middle of the map to its top edge.</summary>
+    public const float MapRadius = 120f;
+
+    public const int PictureSize = 256;
+
     public static void Register()
     {
-        Add("Minimap/ArrowPlayer", Palette.PlayerMarker, 5f, rival: false);
-        Add("Minimap/ArrowEnemy", Palette.EnemyMarker, 4f, rival: true);
-        Add("Minimap/ArrowBoss", Palette.ClassC, 6f, rival: true);
+        // The marker arrows are scaled up to read on a map of this size.
+        Add("Minimap/ArrowPlayer", Palette.PlayerMarker, 14f, rival: false);
+        Add("Minimap/ArrowEnemy", Palette.EnemyMarker, 12f, rival: true);
+        Add("Minimap/ArrowBoss", Palette.ClassC, 16f, rival: true);
+        if (!TemplateRegistry.Contains(CameraKey))
+            TemplateRegistry.Register(CameraKey, BuildCamera);
+    }
+
+    // The camera sits under a parent, which is what the minimap system moves and turns.
+    private static void BuildCamera(SceneObject root)
+    {
+        var lens = new SceneObject("Camera");
+        lens.transform.SetParent(root.transform, false);
+        var camera = lens.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = MapRadius;
+        camera.nearClipPlane = 1f;
+        camera.farClipPlane = 600f;
+        camera.cullingMask = 1 << Quillo.Content.Levels.TrackLayers.Minimap;
+        camera.backgroundColor = Palette.UiPanel;
+        camera.depth = -10f;
+        camera.targetTexture = new RenderTexture(PictureSize, PictureSize) { name = "Minimap" };
     }
 
     private static void Add(string key, Color colour, float size, bool rival)
@@ -25,11 +55,12 @@ public static class MinimapMarkerTemplates
 
     private static void Build(SceneObject root, Color colour, float size, bool rival)
     {
+        root.layer = Quillo.Content.Levels.TrackLayers.Minimap;
         root.AddComponent<MeshFilter>().sharedMesh = Arrow(size, colour);
         root.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapMarker") { lit = false };
         if (!rival)
             return;
-        var ring = new SceneObject("TargetMark");
+        var ring = new SceneObject("TargetMark") { layer = Quillo.Content.Levels.TrackLayers.Minimap };
         ring.transform.SetParent(root.transform, false);
         ring.AddComponent<MeshFilter>().sharedMesh = Arrow(size * 1.5f, Palette.Accent);
         ring.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapTarget") { lit = false };

@@ -59,15 +59,16 @@ public static class GarageHubScreen
         return hub;
     }
 
-    // The rank the chosen mission's rivals are built for, above the key hint; the widget hides it without a mission.
+    // The rank the chosen mission's rivals are built for, just above the race button (clear of the bottom row); the
+    // widget hides it without a mission.
     private static Quillo.Ui.Level.GUIRecommendedRank RecommendedRank(RectTransform half)
     {
         var pill = UiFactory.Panel(half, "Recommended rank", UiFactory.Ink, 18f);
         pill.raycastTarget = false;
-        pill.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(420f, 44f));
-        var caption = UiFactory.Label(pill, "Caption", T("Recommended rank"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        pill.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin + 104f + 4f), new Vector2(400f, 34f));
+        var caption = UiFactory.Label(pill, "Caption", T("Recommended rank"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         caption.rectTransform.Stretch(20f, 0f, 100f, 0f);
-        var number = UiFactory.Label(pill, "Rank", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent);
+        var number = UiFactory.Label(pill, "Rank", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent);
         number.rectTransform.Stretch(300f, 0f, 20f, 0f);
         var widget = pill.gameObject.AddComponent<Quillo.Ui.Level.GUIRecommendedRank>();
         widget._recommendedRank = number;

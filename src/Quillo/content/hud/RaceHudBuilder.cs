@@ -58,6 +58,7 @@ public static class RaceHudBuilder
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
         var (kills, coins) = ScorePanel(hud);
+        Minimap(hud);
         var (speed, gear) = SpeedPanel(hud);
         stat.speedometer = speed;
         var wrongWay = WrongWaySign(hud);
@@ -86,6 +87,10 @@ public static class RaceHudBuilder
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
         TutorialPromptsBuilder.Build(canvas);
+        var navigation = UiFactory.Create("Window keys", canvas).gameObject.AddComponent<RaceWindowNavigation>();
+        navigation.pause = pause;
+        navigation.leaveDialog = pause._quitGame?.GetComponent<HUDQuitGame>();
+        navigation.revive = revive;
 
         canvas.gameObject.SetActive(true);
         return new RaceHud
@@ -473,6 +478,21 @@ public static class RaceHudBuilder
         return marker;
     }
 
+    // Under the score: the minimap camera's picture in a frame, once the race has a minimap.
+    private static void Minimap(RectTransform hud)
+    {
+        var holder = UiFactory.Create("Minimap", hud);
+        holder.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - 156f - 16f), new Vector2(240f, 240f));
+        var frame = Box(holder, "Frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 240f));
+        var picture = UiFactory.Create("Picture", frame).gameObject.AddComponent<RawImage>();
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        picture.raycastTarget = false;
+        var loader = holder.gameObject.AddComponent<HUDLoadMinimapTexture>();
+        loader._image = picture;
+        loader._frame = frame.gameObject;
+        frame.gameObject.SetActive(false);
+    }
+
     private static (HUDKilledCounter, HUDCoinsCounter) ScorePanel(RectTransform hud)
     {
         var panel = Box(hud, "Score", new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 156f));
@@ -615,27 +635,49 @@ public static class RaceHudBuilder
         return info;
     }
 
-    // The countdown of the revive offer and the way out; the revive choices join it with the race's revive kinds.
+    // The revive offer: the countdown, what a revive gives, its choices and the way out.
     private static HUDReviveWindow Revive(Canvas canvas)
     {
         var screen = UiFactory.Create("Revive", canvas);
         screen.Stretch();
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 520f));
+        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 900f));
         var line = UiFactory.Panel(body, "Line", UiFactory.Negative);
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();
         line.raycastTarget = false;
         Caption(body, "Title", Convertors.Localize("WRECKED"), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(560f, 72f), 56f,
             TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.pivot = new Vector2(0.5f, 1f);
-        var timer = UiFactory.Label(body, "Seconds", "", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        timer.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(300f, 150f));
+        var timer = UiFactory.Label(body, "Seconds", "", 110f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(300f, 130f));
         var track = UiFactory.Panel(body, "Time left", UiFactory.Line, 8f);
-        track.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(440f, 16f));
+        track.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(440f, 16f));
         track.raycastTarget = false;
         var fill = Fill(track, "Fill", UiFactory.Accent, 1f, 8f);
+
+        // What a revive gives: full health, rockets and a shield for a few seconds.
+        var gives = Caption(body, "Gives", Convertors.Localize("Revive_Gives"), new Vector2(0.5f, 1f), new Vector2(-70f, -310f),
+            new Vector2(420f, 40f), 26f, TextAnchor.MiddleRight);
+        gives.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var rockets = Caption(body, "Rockets", "", new Vector2(0.5f, 1f), new Vector2(200f, -310f), new Vector2(80f, 40f), 26f,
+            TextAnchor.MiddleLeft, UiFactory.Accent);
+        rockets.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var shieldCaption = Caption(body, "Shield caption", Convertors.Localize("Revive_Shield"), new Vector2(0.5f, 1f), new Vector2(-70f, -350f),
+            new Vector2(420f, 40f), 26f, TextAnchor.MiddleRight);
+        shieldCaption.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var shield = Caption(body, "Shield", "", new Vector2(0.5f, 1f), new Vector2(200f, -350f), new Vector2(80f, 40f), 26f,
+            TextAnchor.MiddleLeft, UiFactory.Accent);
+        shield.rectTransform.pivot = new Vector2(0.5f, 1f);
+
+        var free = ReviveChoice(body, "Free revive", Convertors.Localize("Revive_Free"), -420f, primary: true, out _);
+        var buy = ReviveChoice(body, "Crystal revive", Convertors.Localize("Revive_Crystals"), -420f, primary: true, out var crystals);
+        var watch = ReviveChoice(body, "Video revive", Convertors.Localize("Revive_Video"), -520f, primary: false, out _);
+        var coinsButton = ReviveChoice(body, "Coin revive", Convertors.Localize("Revive_Coins"), -620f, primary: false, out var coins);
+        var balance = Caption(body, "Crystals owned", "", new Vector2(0.5f, 1f), new Vector2(0f, -710f), new Vector2(440f, 36f), 24f,
+            TextAnchor.MiddleCenter);
+        balance.rectTransform.pivot = new Vector2(0.5f, 1f);
         var close = UiFactory.Button(body, "Give up", Convertors.Localize("GIVE UP"), width: 320f);
-        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
+        RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(320f, 84f));
         body.gameObject.SetActive(false);
 
         var window = screen.gameObject.AddComponent<HUDReviveWindow>();
@@ -643,7 +685,29 @@ public static class RaceHudBuilder
         window._slider = fill;
         window._timer = timer;
         window._close = close;
+        window._btnFreeRevive = free;
+        window._btnBuy = buy;
+        window._btnWatch = watch;
+        window._btnSkipAds = coinsButton;
+        window._priceRevive = crystals;
+        window._coinsPrice = coins;
+        window._countReviveRocket = rockets;
+        window._timeShield = shield;
+        window._playerPrem = balance;
         return window;
+    }
+
+    // A choice of the revive window: its words on the left, its price (when it has one) on the right.
+    private static Button ReviveChoice(Image body, string name, string words, float y, bool primary, out Text price)
+    {
+        var button = UiFactory.Button(body, name, words, primary, 520f, 84f);
+        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(520f, 84f));
+        var label = button.GetComponentInChildren<Text>(true)!;
+        label.alignment = TextAnchor.MiddleLeft;
+        label.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(340f, 60f));
+        price = UiFactory.Label(button, "Price", "", 30f, TextAnchor.MiddleRight, label.color);
+        price.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(140f, 60f));
+        return button;
     }
 
     private static void PauseButton(RectTransform hud)

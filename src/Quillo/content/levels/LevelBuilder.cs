@@ -41,6 +41,7 @@ public static class LevelBuilder
 
         var circuit = BuildCircuit(root, route);
         var (road, mainSamples) = BuildRoad(root, level, route, look);
+        BuildMinimapRoad(root, level, route);
         var samples = new List<RoadSample>(mainSamples);
         foreach (var cut in level.shortcuts)
             samples.AddRange(BuildShortcut(root, route, cut, look));
@@ -91,6 +92,35 @@ public static class LevelBuilder
 
     // The road surface: one cross-section every RoadStep metres, banked about the centreline; it is both what is
     // drawn and what the wheels drive on.
+    // The road as the minimap shows it: a wide flat band over the circuit (and its shortcuts) that only the
+    // minimap's camera draws.
+    private static void BuildMinimapRoad(SceneObject root, LevelData level, LevelRoute route)
+    {
+        var holder = Child(root, "Minimap road");
+        var points = new Vector3[route.Points.Count];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = route.Points[i];
+        Band(holder, "Circuit", points, level.width * 1.8f, closed: true);
+        foreach (var cut in level.shortcuts)
+        {
+            var controls = new List<Vector3> { route.PositionAt(cut.from) };
+            foreach (var p in cut.via)
+                controls.Add(new Vector3(p.x, p.y, p.z));
+            controls.Add(route.PositionAt(cut.to));
+            Band(holder, "Shortcut", Curves.SampleCatmullRom(controls.ToArray(), 4f, closed: false), cut.width * 1.8f, closed: false);
+        }
+    }
+
+    private static void Band(SceneObject holder, string name, Vector3[] points, float width, bool closed)
+    {
+        var band = Child(holder, name);
+        band.layer = TrackLayers.Minimap;
+        band.AddComponent<MeshFilter>().sharedMesh = Primitives.Ribbon(points, width, closed: closed);
+        band.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapRoad") { lit = false, color = MinimapRoadColour };
+    }
+
+    private static readonly Color MinimapRoadColour = new(0.86f, 0.89f, 0.93f, 1f);
+
     private static (MeshCollider Road, List<RoadSample> Samples) BuildRoad(SceneObject root, LevelData level,
         LevelRoute route, LevelLook look)
     {

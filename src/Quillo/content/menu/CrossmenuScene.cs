@@ -69,6 +69,7 @@ public static class CrossmenuScene
         hub._parentSpawnModalWindow = canvas.transform;
 
         var bar = UpperBar(canvas);
+        var player = PlayerNameBuilder.Build(canvas, bar);
         var exit = ExitWindow(canvas);
         var menu = new MenuBuild(canvas, screens, bar, exit, hub);
         foreach (var row in CrossmenuWindows.Rows)
@@ -88,6 +89,7 @@ public static class CrossmenuScene
         fly.transform.SetAsLastSibling();
         // The level-up pop-up comes over whatever is shown, the upper bar too.
         hub._levelUp?.transform.SetAsLastSibling();
+        player.transform.SetAsLastSibling();
         exit.transform.SetAsLastSibling();
         return hub;
     }

@@ -42,6 +42,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.SpecialOffer, static m => HubScreens.StandIn(m, ETypeCrossmenu.SpecialOffer, "Special offer", "hub_special_offer", IconGlyph.Crystal)),
         new(ETypeCrossmenu.AdsWindow, static m => HubScreens.StandIn(m, ETypeCrossmenu.AdsWindow, "Free reward", "hub_ads_window", IconGlyph.Coin)),
         new(ETypeCrossmenu.RateUs, static m => Quillo.Content.Shop.RateUsBuilder.Build(m)),
+        new(ETypeCrossmenu.CarNerf, static m => Quillo.Content.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
         new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),

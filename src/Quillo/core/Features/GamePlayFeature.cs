@@ -135,6 +135,7 @@ public class GamePlayFeature : FeatureBase
         Add(new NitroFollowDamp(contexts));
         Add(new CrashObstacleSystem(contexts));
         Add(new CheckCarStoppedSystem(contexts));
+        Add(new CheckCarOffRoadSystem(contexts));
         Add(new CringeSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));

@@ -70,6 +70,10 @@ public class CameraFollowSystem : IInitializeSystem, IExecuteSystem
             var water = LayerMask.NameToLayer("Water");
             if (water >= 0)
                 main.cullingMask &= ~(1 << water);
+            // The minimap's road and arrows are for the minimap's camera alone.
+            var mapLayer = LayerMask.NameToLayer("Minimap");
+            if (mapLayer >= 0)
+                main.cullingMask &= ~(1 << mapLayer);
         }
         var brain = main?.gameObject.GetComponent<CameraDirector>();
         var entity = game.CreateEntity();

@@ -159,11 +159,14 @@ public class CreatePlayerCarSystem : IInitializeSystem
             entity.ReplaceCarShadow(shadow);
         else
             Debug.Log("car " + config.carPrefabName + " not shadow");
-        if (carObject.GetComponentInChildren<LayeredEngineSound>() is { } engineSound)
+        if (carObject.GetComponentInChildren<LayeredEngineSound>(true) is { } engineSound)
         {
             if (ProgressCokies.IsOpen)
                 engineSound.masterVolume = ProgressCokies.ProgressData.engineVolume;
+            engineSound.enabled = true;
+            controller.FindEngineSound();
             entity.AddVehicleEngineSound(engineSound);
+            engineSound.GetComponent<Quillo.Gameplay.Player.PlayerEngineSceneStart>()?.Initialization(engineSound);
         }
 
         entity.AddPlayerDeadEvent(deadEvents);

@@ -166,6 +166,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new NitroFollowDamp(contexts));
         Add(new CrashObstacleSystem(contexts));
         Add(new CheckCarStoppedSystem(contexts));
+        Add(new CheckCarOffRoadSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new LoseControlSystem(contexts));

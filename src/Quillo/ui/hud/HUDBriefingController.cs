@@ -57,13 +57,24 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
         if (_isInited || tasksValues is not { Count: > 0 }) return;
         var first = tasksValues[0];
         if (_taskValue != null)
-            _taskValue.text = Convertors.Localize(TaskKey(first.task)).Replace("*", HudText.Number((int)first.needValue));
+            _taskValue.text = TaskText(first.task, first.needValue);
         _isInited = true;
     }
 
     public void OnAnyBriefingStart321(UiEntity entity) => _briefingAnimator?.SetTrigger(GameStartTrigger);
 
     public void OnAnyBriefingShowGo(UiEntity entity) => _briefingAnimator?.SetTrigger(PreGoTrigger);
+
+    /// <summary>
+    /// A task as the player reads it, the same on the briefing, the pause screen and the result window: its words
+    /// with the amount in place of "*"; a first place is "Finish first", never "the top 1".
+    /// </summary>
+    public static string TaskText(ETypeTask task, float needValue) => task switch
+    {
+        ETypeTask.FinishPosition when (int)needValue <= 1 => Convertors.Localize("Finish first"),
+        ETypeTask.CollectKill when (int)needValue == 1 => Convertors.Localize(HUDTaskInfo.DestroyOneEnemyKey).Replace("*", "1"),
+        _ => Convertors.Localize(TaskKey(task)).Replace("*", HudText.Number((int)needValue)),
+    };
 
     public static string TaskKey(ETypeTask task) => task switch
     {

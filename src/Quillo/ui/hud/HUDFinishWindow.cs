@@ -137,7 +137,7 @@ public sealed class HUDFinishWindow : Behaviour
     {
         var game = GameController.Contexts.game;
         if (_tasks == null || !game.hasTaskValues || game.taskValues.tasksValues is not { Count: > 0 } tasks) return;
-        _tasks.text = Convertors.Localize(HUDBriefingController.TaskKey(tasks[0].task)).Replace("*", HudText.Number((int)tasks[0].needValue));
+        _tasks.text = HUDBriefingController.TaskText(tasks[0].task, tasks[0].needValue);
     }
 
     private void ShowLoseHint(bool playerDead)

@@ -106,7 +106,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         _seasonTask?.SetActive(season);
         _tasks?.gameObject.SetActive(!season);
         if (!season && _tasks != null && game.taskValues.tasksValues is { Count: > 0 } tasks)
-            _tasks.text = Convertors.Localize(HUDBriefingController.TaskKey(tasks[0].task)).Replace("*", HudText.Number((int)tasks[0].needValue));
+            _tasks.text = HUDBriefingController.TaskText(tasks[0].task, tasks[0].needValue);
     }
 
     public void ActivationPause() => Helper.ChangeGameState(GameController.Contexts.global, GameController.Contexts.global.hasGameSeason

@@ -2,15 +2,20 @@ using System.Collections;
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Core;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Rules.Revival;
+using Quillo.Platform.Store;
 
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// The revive offer after the player's car is destroyed: what a revive costs and gives, the countdown, and the
-/// way out. The race HUD fades out over a second of real time while it is up.
+/// The revive offer after the player's car is destroyed: what a revive costs and gives, the countdown, the
+/// choices (free once, for a video, for crystals or for coins) and the way out. The race HUD fades out over a
+/// second of real time while it is up.
 /// </summary>
 public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAnyActivedReviveRemovedListener, IAnyReviveTimeListener
 {
@@ -44,7 +49,18 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         game.CreateEntity().AddAnyActivedReviveRemovedListener(this);
         game.CreateEntity().AddAnyReviveTimeListener(this);
         _close?.onClick.AddListener(CloseRevive);
+        _btnFreeRevive?.onClick.AddListener(FreeRevive);
+        _btnBuy?.onClick.AddListener(BuyRevive);
+        _btnWatch?.onClick.AddListener(WatchRevive);
+        _btnSkipAds?.onClick.AddListener(SkipAds);
     }
+
+    /// <summary>Whether the offer is on screen.</summary>
+    public bool IsOpen => _parent != null && _parent.activeInHierarchy;
+
+    /// <summary>The choice a key press or the pad's confirm takes first: the free revive, else the crystals.</summary>
+    public Button? DefaultChoice =>
+        new[] { _btnFreeRevive, _btnBuy, _btnWatch, _btnSkipAds, _close }.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
 
     public void OnAnyActivedRevive(GameEntity entity)
     {
@@ -65,6 +81,9 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         _btnBuyCrystals?.gameObject.SetActive(!free && shop.PremMoney < cost);
         _btnBuy?.gameObject.SetActive(!free && shop.PremMoney >= cost);
         _btnFreeRevive?.gameObject.SetActive(free);
+        var video = AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Revive);
+        _parentAdsButton?.SetActive(video);
+        _btnWatch?.gameObject.SetActive(video);
         if (_countReviveRocket != null) _countReviveRocket.text = HudText.Number(config?.addReviveRocket ?? 0);
         if (_timeShield != null) _timeShield.text = (config?.timeShield ?? 0f).ToString(CultureInfo.InvariantCulture);
         if (_coinsPrice != null)
@@ -73,7 +92,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             _coinsPrice.color = shop.Money < coins ? _notMoney : _currectMoney;
         }
         if (_crystalPrice != null) _crystalPrice.text = "?";
-        if (_playerPrem != null) _playerPrem.text = HudText.Number(shop.PremMoney);
+        if (_playerPrem != null) _playerPrem.text = Convertors.Localize("Revive_Balance").Replace("*", HudText.Number(shop.PremMoney));
         StartCoroutine(WaitAlphaHud());
     }
 
@@ -98,10 +117,66 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         }
     }
 
+    /// <summary>The one free revive (outside season events), or the season car's own free revive.</summary>
+    public void FreeRevive()
+    {
+        var contexts = GameController.Contexts;
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = true;
+        contexts.game.isStopReviveTimer = false;
+        Ask(new Quillo.Gameplay.Rules.Revival.FreeRevive());
+        if (!contexts.global.hasSuperLevel)
+            return;
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills.Remove(SeasonEvents.Skills.Enums.SkillType.FreeRevive);
+        foreach (var car in contexts.game.GetGroup(GameMatcher.Player).GetEntities(new List<GameEntity>()))
+            SeasonEvents.Skills.SkillsHelper.RemoveFreeReviveSkill(car);
+    }
+
+    /// <summary>A revive for crystals; the race rules take the price and ignore it when the player is short.</summary>
+    public void BuyRevive()
+    {
+        if (GameController.Contexts.global.hasSuperLevel && ProgressCokies.IsOpen)
+            ProgressCokies.SeasonEvents.tempProgressData.isUsePremRevive = true;
+        Ask(new PaidRevive(ETypeCurrency.Prem));
+    }
+
+    /// <summary>A revive for coins.</summary>
+    public void SkipAds() => Ask(new PaidRevive(ETypeCurrency.Money));
+
+    /// <summary>A revive for a video: the countdown stops while it plays.</summary>
+    public void WatchRevive()
+    {
+        GameController.Contexts.game.isStopReviveTimer = true;
+        AdvertWrapperSystem.Instance.ShowRewardAd(AdvertWrapperSystem.ETypeAds.Revive, WatchedRevive, NoReviveVideo);
+    }
+
+    public void WatchedRevive()
+    {
+        var game = GameController.Contexts.game;
+        game.isStopReviveTimer = false;
+        game.isActivedRevive = false;
+        Ask(new AdsRevive());
+        RaceAnalytics.Current.LogEvent("Video", "Ads Watched", "Revive");
+        AdvertWrapperSystem.Instance.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.Revive);
+    }
+
+    /// <summary>No video to show: the button goes and the countdown starts again from full.</summary>
+    public void NoReviveVideo()
+    {
+        var game = GameController.Contexts.game;
+        game.isStopReviveTimer = false;
+        game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? _time);
+        _btnWatch?.gameObject.SetActive(false);
+    }
+
+    private static void Ask(Revive revive) => GameController.Contexts.backEnd.CreateEntity().AddPlayerUseRevive(revive);
+
     /// <summary>Declines the revive: the race ends as lost.</summary>
     public void CloseRevive()
     {
         Debug.LogError("close window");
         GameController.Contexts.game.CreateEntity().isReviveTimeOver = true;
+        RaceAnalytics.Current.LogEvent("Revive", "Revive", "No");
     }
 }

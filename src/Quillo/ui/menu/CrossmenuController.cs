@@ -54,6 +54,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         EventsInside = 29,
         EventShop = 30,
         EventsInsideOneDay = 31,
+        CarNerf = 32,
     }
 
     public const int RATE_US_COUNTER = 3;

@@ -18,12 +18,20 @@ public sealed class MenuNavigation : Behaviour
     public const float Deadzone = 0.5f;
 
     private int _heldDirection;
+    private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
 
     protected override void Update()
     {
         var ui = Controls.Ui;
         if (!ui.enabled)
+            return;
+        // While the player types into a field, the keys are letters: Escape and Enter end the typing first (and the
+        // key that ended it does nothing more).
+        var frame = Time.frameCount;
+        if (EventSystem.current?.focusedInput is { isFocused: true })
+            _typingFrame = frame;
+        if (frame - _typingFrame <= 1)
             return;
         // A screen of another area hosted by the menu may drive its own keys.
         var focused = FocusManager.Current as GUIModalWindow;

@@ -70,7 +70,10 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
             var state = _contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause;
             Helper.ChangeGameState(_contexts.global, state);
         }
-        if (_restore!.WasPressedThisFrame() && player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime)
+        // Back on the road: once the car has stood still a moment, or at once while it is off the road.
+        var stuck = player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime;
+        if (_restore!.WasPressedThisFrame()
+            && (stuck || player.GetTransform() is { } car && Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position)))
             _contexts.game.CreateEntity().isRequestRestoreCar = true;
     }
 

@@ -1,0 +1,151 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Settings;
+
+namespace Quillo.Ui.Hud;
+
+/// <summary>
+/// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer and the result
+/// window. While one is up the menu keys drive it: its first choice is selected as it opens, the arrows, the pad's
+/// cross or the left stick move the selection within it (never to a window behind), Enter, Space or the pad's
+/// confirm press the selected button, and Escape or the pad's back button go back (resume, stay, give up).
+/// The race's own keys come back when the last window closes.
+/// </summary>
+public sealed class RaceWindowNavigation : Behaviour
+{
+    public HUDPause? pause;
+    public HUDQuitGame? leaveDialog;
+    public HUDReviveWindow? revive;
+
+    private HUDFinishWindow? _finish;
+    private HUDSettings? _settings;
+    private Transform? _top;
+    private InputLayout? _raceLayout;
+    private bool _settingsWereOpen;
+    private int _heldDirection;
+    private float _nextStep;
+
+    protected override void Start() => _settings = pause?._setting?.GetComponent<HUDSettings>();
+
+    protected override void Update()
+    {
+        var (top, first, back) = TopWindow();
+        if (top != _top)
+            Switch(top);
+        var events = EventSystem.current;
+        var settingsOpen = _settings is { _isOpened: true };
+        // The settings window drives its own keys; the key that closed it must not also act on the pause screen.
+        var settingsJustClosed = _settingsWereOpen && !settingsOpen;
+        _settingsWereOpen = settingsOpen;
+        if (top == null || events == null || settingsOpen || settingsJustClosed)
+            return;
+
+        events.navigationScope = top;
+        var selected = events.currentSelectedGameObject;
+        if (selected == null || !selected.activeInHierarchy || !selected.transform.IsChildOf(top))
+        {
+            if (first != null && first.gameObject.activeInHierarchy && first.IsInteractable())
+                events.SetSelectedGameObject(first.gameObject, byNavigation: true);
+            else
+                events.SelectNext();
+        }
+
+        var ui = Controls.Ui;
+        if (ui["Close"].WasPerformedThisFrame())
+        {
+            back?.Invoke();
+            return;
+        }
+        if (ui["Click"].WasPerformedThisFrame() || ui["Accept"].WasPerformedThisFrame())
+        {
+            events.Submit();
+            return;
+        }
+        Navigate(events);
+    }
+
+    // The window in front, the choice selected as it opens and what the back key does there.
+    private (Transform? Top, Button? First, Action? Back) TopWindow()
+    {
+        if (leaveDialog != null && leaveDialog.gameObject.activeInHierarchy)
+            return (leaveDialog.transform, leaveDialog._btnCancel, leaveDialog.CloseWindows);
+        if (revive != null && revive.IsOpen)
+            return (revive._parent!.transform, revive.DefaultChoice, revive.CloseRevive);
+        if (GameController.Contexts.game.isFinishRace)
+        {
+            if (_finish == null || !IsAlive(_finish))
+                _finish = FindObjectOfType<HUDFinishWindow>();
+            if (_finish != null && _finish._parentGO is { activeInHierarchy: true } body)
+                return (body.transform, null, null);
+        }
+        if (pause is { _activePause: true, _pauseObject: { activeInHierarchy: true } screen })
+            return (screen.transform, pause._btnResume, pause.ActivationGamePlay);
+        return (null, null, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_top != null && EventSystem.current is { } events && events.navigationScope == _top)
+            events.navigationScope = null;
+    }
+
+    private void Switch(Transform? top)
+    {
+        var events = EventSystem.current;
+        if (top != null && _top == null && Controls.CurrentLayout != InputLayout.Ui)
+        {
+            _raceLayout = Controls.CurrentLayout;
+            Controls.SetLayout(InputLayout.Ui);
+        }
+        else if (top == null && _raceLayout is { } race)
+        {
+            // The key that closed the window is still down: the race's map would take it as a fresh press.
+            if (Controls.Ui["Close"].IsPressed() || Controls.Ui["Click"].IsPressed())
+                return;
+            Controls.SetLayout(race);
+            _raceLayout = null;
+        }
+        _top = top;
+        _heldDirection = 0;
+        if (events == null)
+            return;
+        events.navigationScope = top;
+        events.SetSelectedGameObject(null);
+    }
+
+    private void Navigate(EventSystem events)
+    {
+        var move = Controls.Ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
+        if (move == System.Numerics.Vector2.Zero)
+            move = DPad();
+        // Right and down go forward through the buttons in their drawing order, left and up go back.
+        var direction = move.X > 0.5f || move.Y < -0.5f ? 1 : move.X < -0.5f || move.Y > 0.5f ? -1 : 0;
+        if (direction == 0)
+        {
+            _heldDirection = 0;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (direction == _heldDirection && now < _nextStep)
+            return;
+        _nextStep = now + (direction == _heldDirection ? Quillo.Ui.Menu.MenuNavigation.Repeat : Quillo.Ui.Menu.MenuNavigation.FirstRepeat);
+        _heldDirection = direction;
+        if (direction > 0)
+            events.SelectNext();
+        else
+            events.SelectPrevious();
+    }
+
+    private static System.Numerics.Vector2 DPad()
+    {
+        var pad = Input.currentGamepad;
+        if (pad < 0)
+            return System.Numerics.Vector2.Zero;
+        var x = (Input.GetGamepadButton(pad, GamepadButton.DpadRight) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadLeft) ? 1f : 0f);
+        var y = (Input.GetGamepadButton(pad, GamepadButton.DpadUp) ? 1f : 0f) - (Input.GetGamepadButton(pad, GamepadButton.DpadDown) ? 1f : 0f);
+        return new System.Numerics.Vector2(x, y);
+    }
+}

@@ -1,0 +1,240 @@
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The race's windows with the keyboard alone and with the pad alone: the pause screen and its leave dialog in
+/// the tutorial, then in Dust Run the revive offer after a wreck (a revive brings the car back; giving up ends
+/// the race) and the result window, back to the menu.
+/// </summary>
+public sealed class RaceWindowJourneys : JourneyTest
+{
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    // The words on the selected control, or "" when nothing is selected.
+    private static string Selected
+    {
+        get
+        {
+            var selected = EventSystem.current?.currentSelectedGameObject;
+            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
+                return "";
+            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
+        }
+    }
+
+    private sealed record Device(string Name, Action Back, Action Confirm, Action Next, Action Previous, Action Pause);
+
+    private Device Keyboard() => new("keyboard", () => Tap(Key.Escape), () => Tap(Key.Enter), () => Tap(Key.DownArrow),
+        () => Tap(Key.UpArrow), () => Tap(Key.Escape));
+
+    private Device Pad() => new("pad", () => PadTap(GamepadButton.East), () => PadTap(GamepadButton.South),
+        () => PadTap(GamepadButton.DpadDown), () => PadTap(GamepadButton.DpadUp), () => PadTap(GamepadButton.Start));
+
+    // Moves the selection forward until it reads <paramref name="words"/>; every control passed is in the window.
+    private void SelectTo(Device device, string words, Func<bool>? inWindow = null)
+    {
+        for (var i = 0; i < 12 && !Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase); i++)
+        {
+            device.Next();
+            Assert.True(inWindow?.Invoke() ?? true, "the " + device.Name + " left the window for \"" + Selected + "\"");
+        }
+        Assert.True(Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase),
+            "the " + device.Name + " never reached \"" + words + "\"; selected \"" + Selected + "\"; screen: " + Screen);
+    }
+
+    private static bool InLeaveDialog() => Selected is "CANCEL" or "QUIT";
+
+    private static bool Paused => Contexts.global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
+
+    // In the tutorial: pause and resume, the leave dialog opened, stayed and left, into the menu.
+    private void LeaveTheTutorialBy(Device device)
+    {
+        WaitForScene(GameScenes.LevelDesert);
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button: " + LastLog());
+        Frames(200);
+        device.Pause();
+        Assert.True(RunUntil(() => Selected == "RESUME", 30), "the pause screen opened with \"" + Selected + "\" selected: " + Screen);
+        device.Back();
+        Assert.True(RunUntil(() => !Paused && !Shows("PAUSED"), 30), "the back key did not resume the race");
+        Frames(30);
+        device.Pause();
+        Assert.True(RunUntil(() => Selected == "RESUME", 30), "the pause screen did not open again");
+
+        // Every button of the pause screen is reached; the selection wraps round and stays on the screen.
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            seen.Add(Selected);
+            device.Next();
+        }
+        Assert.True(seen.SetEquals(new[] { "RESUME", "RESTART", "SKIP TUTORIAL" }), "the pause screen's selection went to " + string.Join(", ", seen));
+        device.Previous();
+        SelectTo(device, "SKIP TUTORIAL");
+        device.Confirm();
+        Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
+        Assert.Equal("CANCEL", Selected);
+        SelectTo(device, "QUIT", InLeaveDialog);
+        SelectTo(device, "CANCEL", InLeaveDialog);
+        device.Confirm();
+        Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "CANCEL left the dialog up");
+        Assert.True(Paused && Selected.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + Selected + "\"");
+
+        SelectTo(device, "SKIP TUTORIAL");
+        device.Confirm();
+        Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog the second time");
+        device.Back();
+        Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "the back key left the dialog up");
+        Assert.True(Paused, "the back key in the dialog closed the pause screen too");
+        SelectTo(device, "SKIP TUTORIAL");
+        device.Confirm();
+        Assert.True(RunUntil(() => Shows("Leave the race?"), 30));
+        SelectTo(device, "QUIT", InLeaveDialog);
+        device.Confirm();
+        WaitForTheMenu();
+        // A pad player is shown the pad's layout once in the menu.
+        if (RunUntil(() => Shows("Show this when a gamepad connects"), 60))
+            Click("OK");
+        AnswerTheMenu(home: true);
+    }
+
+    private void ToDustRun()
+    {
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton("1") == null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => FindButton("1") != null, 300), "the chapter never opened: " + Screen);
+        Frames(30);
+        Click("1");
+        Click("Start");
+        Frames(20);
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "Dust Run never showed its car: " + LastLog(20));
+        // Under way, in the race proper.
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Drive(() => false, 120);
+    }
+
+    // The player's engine plays, its revs following the car; the rivals' engines stay silent.
+    private static void EngineIsHeard(string when)
+    {
+        var car = PlayerCar()!;
+        Assert.True(car.hasVehicleEngineSound, "the player's car has no engine sound");
+        var engine = car.vehicleEngineSound.engineSound!;
+        Assert.True(engine.enabled && engine.IsPlaying && (engine.IdleSource != null || engine.LowSource != null || engine.MediumSource != null),
+            "the engine is silent " + when);
+        Assert.True(engine.engineCurrentRPM > 1000f, "the engine idles at " + engine.engineCurrentRPM + " rpm " + when);
+        foreach (var sound in EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.LayeredEngineSound>())
+            Assert.True(sound == engine || !sound.enabled, "a rival's engine plays too");
+    }
+
+    // The HUD's minimap shows its camera's picture, taken from straight above the player's car, with the road on it.
+    private static void MinimapShowsTheCar()
+    {
+        var map = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDLoadMinimapTexture>();
+        Assert.True(map is { _frame.activeInHierarchy: true }, "the HUD shows no minimap");
+        var camera = Assert.Single(Contexts.game.GetGroup(GameMatcher.MinimapCamera).GetEntities(new List<GameEntity>())).minimapCamera.cam!;
+        Assert.Same(camera.targetTexture, map!._image!.texture);
+        var car = PlayerCar()!.gameObj.goTransform!.position;
+        var above = camera.transform.position - car;
+        Assert.True(MathF.Abs(above.X) < 1f && MathF.Abs(above.Z) < 1f && above.Y > 100f, "the minimap looks from " + above + " off the car");
+        var drawn = 1 << Quillo.Content.Levels.TrackLayers.Minimap;
+        Assert.Equal(drawn, camera.cullingMask);
+        Assert.Equal(0, Quillo.Engine.Rendering.Camera.main!.cullingMask & drawn);
+        Assert.Contains(EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.MeshRenderer>(),
+            r => r.gameObject.layer == Quillo.Content.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
+    }
+
+    // A rival's rocket that takes all the car has left.
+    private static void Wreck()
+    {
+        var car = PlayerCar()!;
+        Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, car.health.value + 1f, car);
+    }
+
+    private void WaitForTheOffer()
+    {
+        Assert.True(RunUntil(() => Shows("WRECKED") && Selected.Length > 0, 300), "no revive offer: " + Screen);
+        foreach (var choice in new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" })
+            Assert.True(FindButton(choice) != null, "the revive offer has no " + choice + ": " + Screen);
+    }
+
+    private static bool InTheOffer() => Selected.StartsWith("REVIVE", StringComparison.Ordinal) || Selected is "WATCH A VIDEO" or "GIVE UP";
+
+    // The result window: its buttons are reached, NEXT leads back to the menu.
+    private void LeaveTheResultBy(Device device)
+    {
+        Assert.True(RunUntil(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 60 * 30), "no result window: " + Screen);
+        Assert.True(Shows("DEFEAT"), "a wrecked car's race is not lost: " + Screen);
+        Assert.True(RunUntil(() => Selected.Length > 0, 30), "nothing selected in the result window");
+        for (var i = 0; i < 20 && FindButton("NEXT") == null; i++)
+        {
+            if (Selected == "CLAIM")
+                device.Confirm();
+            else
+                device.Next();
+        }
+        SelectTo(device, "NEXT");
+        device.Confirm();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.False(ProgressCokies.MainMissionsData.GetLevel(0).won);
+    }
+
+    [Fact]
+    public void With_the_keyboard_alone_every_window_of_a_race_is_reached_and_pressed_and_the_free_revive_brings_the_car_back()
+    {
+        StartGame();
+        var keys = Keyboard();
+        LeaveTheTutorialBy(keys);
+        ToDustRun();
+        EngineIsHeard("under way");
+        MinimapShowsTheCar();
+
+        Wreck();
+        WaitForTheOffer();
+        Assert.Equal("REVIVE FREE", Selected);
+        SelectTo(keys, "GIVE UP", InTheOffer);
+        SelectTo(keys, "REVIVE FREE", InTheOffer);
+        keys.Confirm();
+        var car = PlayerCar()!;
+        Assert.True(RunUntil(() => !Shows("WRECKED"), 30), "the free revive left the offer up");
+        Assert.True(RunUntil(() => Time.timeScale == 1f, 600), "the race never came back to speed after the revive");
+        Assert.Equal(car.health.maxValue, car.health.value);
+        Assert.True(car.gameObj.go!.activeSelf && !car.isDead);
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, "the free revive is not stored as used");
+        Drive(() => false, 120);
+        Assert.True(car.vehicle.controller!.CurrentSpeed > 5f, "the revived car does not drive");
+        EngineIsHeard("after the revive");
+
+        // One revive a race: the next wreck ends it.
+        Wreck();
+        Frames(120);
+        Assert.False(Shows("WRECKED"), "a second revive was offered");
+        LeaveTheResultBy(keys);
+    }
+
+    [Fact]
+    public void With_the_pad_alone_every_window_of_a_race_is_reached_and_pressed_and_giving_up_ends_the_race()
+    {
+        StartGame();
+        var pad = Pad();
+        LeaveTheTutorialBy(pad);
+        ToDustRun();
+
+        Wreck();
+        WaitForTheOffer();
+        SelectTo(pad, "WATCH A VIDEO", InTheOffer);
+        SelectTo(pad, "GIVE UP", InTheOffer);
+        pad.Confirm();
+        Assert.True(RunUntil(() => !Shows("WRECKED"), 60), "GIVE UP left the offer up");
+        LeaveTheResultBy(pad);
+        Assert.False(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, "giving up used the free revive");
+    }
+}
