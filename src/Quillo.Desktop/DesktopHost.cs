@@ -43,7 +43,11 @@ public static class DesktopHost
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
         InstallDevices(engine, options.Headless, drawsScenes: true);
         // The game is put together in one place, in order, before its first frame.
-        GameStartup.Start(engine, GameServices.ForDesktop(engine));
+        var services = GameServices.ForDesktop(engine);
+        // A shared picture's invitation goes to the system clipboard when there is a window to own it.
+        if (!options.Headless)
+            services = services with { Share = () => new Quillo.Platform.Share.PictureFolderSharePlatform(dataPath, Raylib.SetClipboardText) };
+        GameStartup.Start(engine, services);
         if (options.Scene != null && !SceneRegistry.Contains(options.Scene))
         {
             Console.Error.WriteLine($"Quillo: there is no scene named \"{options.Scene}\"");

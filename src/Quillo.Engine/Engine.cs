@@ -122,6 +122,9 @@ public sealed class Engine : IDisposable
     /// <summary>The engine's own warnings (a routine on a stopped behaviour, an unknown key).</summary>
     public event Action<string>? Warning;
 
+    /// <summary>Raised by <see cref="Shutdown"/> once the game has quit: whatever holds this engine's folders lets go.</summary>
+    public event Action? ShuttingDown;
+
     /// <summary>Adds a module; modules take their turns in the order they were added.</summary>
     public T AddModule<T>(T module) where T : IEngineModule
     {
@@ -420,6 +423,8 @@ public sealed class Engine : IDisposable
         Routines.StopAll();
         Scenes.DestroyEverything();
         foreach (var module in _modules) Guard(module, static m => m.Shutdown());
+        try { ShuttingDown?.Invoke(); }
+        catch (Exception e) { Report(e, null); }
         _prefs?.Save();
         _shutDown = true;
         Log.Dispose();

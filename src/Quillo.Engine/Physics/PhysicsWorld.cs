@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.BroadPhaseFilter = _filter;
         _world.NarrowPhaseFilter = _filter;
         _world.SubstepCount = _substeps;
+        // Contacts are solved in a fixed order, so the same inputs give the same race on every run.
+        _world.SolveMode = SolveMode.Deterministic;
         EndCollideHandler = OnEndCollide;
         Layers = new PhysicsLayers();
         Layers.MatrixChanged += DropAllContacts;

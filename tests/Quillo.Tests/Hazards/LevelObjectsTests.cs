@@ -195,6 +195,22 @@ public sealed class LevelObjectsTests : HazardTest
         Assert.True(turned > 5f, "the wheel turned " + turned + "°");
     }
 
+    [Theory]
+    [InlineData("Level_City")]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_Snow")]
+    public void Pumpkins_stand_by_the_road_only_in_the_Halloween_period(string name)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        var spooky = built.Root.transform.Find("HalloweenDecoration")!.gameObject;
+        var switcher = built.Root.GetComponentInChildren<HalloweenSwitcher>(true)!;
+        Assert.Contains(spooky, switcher._halloweenObjects);
+        Assert.Equal(Quillo.Config.SCRGameConfig.Instance!.halloweenDisable!.IsHalloween, spooky.activeSelf);
+        var pumpkins = built.Data.props.FindAll(p => p.halloween);
+        Assert.True(pumpkins.Count >= 2 && pumpkins.TrueForAll(p => p.kind == "Pumpkin"));
+        Assert.Equal(pumpkins.Count * LevelProp.Mesh("Pumpkin", 0).vertexCount, spooky.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+    }
+
     private void Drive(BuiltLevel built, float at, bool player)
     {
         var start = at - 20f;

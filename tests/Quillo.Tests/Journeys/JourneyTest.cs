@@ -469,6 +469,19 @@ public abstract class JourneyTest : IDisposable
                 Tap(Key.Escape);
             Frames(10);
         }
+        // The day's offer comes by itself a moment after the main panel settles: it is put away with its own button.
+        // A rating question that is due goes first (and is left to the player).
+        if (home && EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>() is { } offer)
+        {
+            Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
+                "the day's offer never came: " + string.Join(" | ", VisibleTexts()));
+            Frames(5);
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                Frames(10);
+            }
+        }
         Frames(5);
     }
 

@@ -263,7 +263,8 @@ public sealed class ShopJourneys : JourneyTest
     private static int Crystals => ProgressCokies.ShopData.PremMoney;
 
     /// <summary>Opens the testers' panel by its hidden taps on the settings' version line and presses one of its cheats.</summary>
-    private void TestersCheat(string cheat)
+    /// <summary>The testers' panel, unlocked by tapping the version line in the settings, with one of its cheats (or none).</summary>
+    private void TestersCheat(string? cheat)
     {
         Click("Options");
         var version = EngineObject.FindObjectOfType<Vantrel.DebugModule.EnableCheats>()!;
@@ -272,11 +273,95 @@ public sealed class ShopJourneys : JourneyTest
             EventSystem.current!.SimulateClick(RectTransform.Of(version.gameObject));
             Frames(2);
         }
-        Click("CUSTOM");
-        Click(cheat);
+        if (cheat is not null)
+        {
+            Click("CUSTOM");
+            Click(cheat);
+        }
         Click("X");
         Tap(Key.Escape);
         Frames(20);
+    }
+
+    private static bool RatingAsked => Shows("Rate Quillo");
+
+    /// <summary>
+    /// From the main panel into the first chapter's mission <paramref name="mission"/> and, with the testers' race keys
+    /// (every rival out, then over the line), won; the finish window leads back to the menu's main panel.
+    /// </summary>
+    private void WinMission(string mission)
+    {
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton(mission) == null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + string.Join(" | ", VisibleTexts()));
+        Frames(30);
+        Click(mission);
+        Click("Start");
+        Frames(20);
+        Click("Race");
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "mission " + mission + " never started: " + LastLog(20));
+        Frames(60);
+        // The race's systems may skip a frame: the keys are pressed again until the race is over.
+        Assert.True(RunUntil(() =>
+        {
+            Tap(Key.Delete);
+            Tap(Key.End);
+            return FindButton("NEXT") != null || FindButton("CLAIM") != null;
+        }, 600), "mission " + mission + " never ended: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("NEXT") != null)
+                return true;
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            return false;
+        }, 2000), string.Join(" | ", VisibleTexts()));
+        Click("NEXT");
+        WaitForMenu();
+    }
+
+    [Fact]
+    public void The_rating_question_comes_on_the_menu_after_the_fifth_career_win_and_once_rated_never_again()
+    {
+        SkipToMenu();
+        TestersCheat(null);
+        foreach (var mission in new[] { "1", "2", "3", "4" })
+        {
+            WinMission(mission);
+            Frames(150);
+            Assert.False(RatingAsked, "asked after mission " + mission);
+            // Each race leaves its heat map in the analytics log: the waypoints passed, lap by lap.
+            var level = "Heat_Map level_" + mission.PadLeft(3, '0') + "=lap_1_";
+            Assert.Contains(AnalyticsEvents(), e => e.StartsWith(level, StringComparison.Ordinal));
+            // The third win opens the day's offers: the offer of the day presented itself (and was put away).
+            Assert.Equal(mission is "3" or "4", ProgressCokies.RefreshData.iapItems.showWindow);
+        }
+        WinMission("5");
+        Assert.Equal(5, ProgressCokies.MainMissionsData.LevelWin);
+        Assert.True(RunUntil(() => RatingAsked, 300), string.Join(" | ", VisibleTexts()));
+
+        // Four stars and Rate: thanked, and the question is answered for good.
+        var window = EngineObject.FindObjectOfType<Quillo.Ui.Rate.RateUsWindow>()!;
+        Frames(100);
+        EventSystem.current!.SimulateClick(RectTransform.Of(window._toggles[3].gameObject));
+        Frames(5);
+        Click("Rate");
+        Assert.True(Shows("Thank you for your stars."), string.Join(" | ", VisibleTexts()));
+        Click("OK");
+        Assert.False(RatingAsked);
+        Assert.True(Progress.useRateUs);
+        Assert.False(Progress.showRateUs);
+
+        Restart();
+        ReachMenu();
+        Frames(150);
+        Assert.False(RatingAsked, string.Join(" | ", VisibleTexts()));
+        Assert.True(Progress.useRateUs);
     }
 
     [Fact]

@@ -90,7 +90,21 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("ACCOUNT");
             Click("RESTORE");
             Shoot("restore");
+            AnswerTheMenu(home: true);
 
+            // The menu's offer window with today's offer, and its advert notice.
+            ProgressCokies.RefreshData.iapItems.idIap = 1;
+            ProgressCokies.RefreshData.iapItems.showWindow = false;
+            Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>(true)!.ShowDailyOffer());
+            Frames(20);
+            Shoot("offer-of-the-day");
+            Click("Close");
+            Frames(10);
+            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+                Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.AdsWindow, true, null);
+            Frames(20);
+            Shoot("ads-notice");
+            Click("Close");
         }
         finally
         {

@@ -90,4 +90,16 @@ public sealed class StartupJourneys : JourneyTest
             Assert.True(Quillo.Engine.Scenes.SceneRegistry.Contains(scene.Name), scene.Name + " is not registered");
         }
     }
+
+    [Fact]
+    public void A_game_that_quit_lets_go_of_the_analytics_log_in_its_data_folder()
+    {
+        StartGame();
+        Frames(3);
+        Assert.Equal(Path.Combine(DataFolder, "analytics.jsonl"), Quillo.Platform.Store.AnalyticsManager.LogFile);
+
+        // The folder may go with the game; a later game's events must not be aimed at it.
+        Quit();
+        Assert.Null(Quillo.Platform.Store.AnalyticsManager.LogFile);
+    }
 }

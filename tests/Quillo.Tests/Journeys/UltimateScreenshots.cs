@@ -8,8 +8,29 @@ namespace Quillo.Tests.Journeys;
 /// Each ultimate drawn in a real window the moment a rival takes it, one picture each, for a person to look at: run
 /// with QUILLO_ULTIMATE_SHOTS set to the folder the pictures go to (they are eighteen races, too slow for every run).
 /// </summary>
-public sealed class UltimateScreenshots : UltimateRaceTest
+public sealed class UltimateScreenshots : UltimateRaceTest, IClassFixture<UltimateScreenshots.Window>
 {
+    /// <summary>One window for all the pictures: the drawing library opens a single window per process.</summary>
+    public sealed class Window : IDisposable
+    {
+        private readonly bool _open;
+
+        public Window()
+        {
+            if (!WindowFactAttribute.HasDisplay || string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder)))
+                return;
+            Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+            Rl.Raylib.InitWindow(1280, 720, "Quillo ultimates");
+            _open = true;
+        }
+
+        public void Dispose()
+        {
+            if (_open)
+                Rl.Raylib.CloseWindow();
+        }
+    }
+
     public const string Folder = "QUILLO_ULTIMATE_SHOTS";
 
     protected override void InstallDevices(GameEngine engine) => WindowJourneyTest.InstallWindowDevices(engine, Input);
@@ -18,21 +39,12 @@ public sealed class UltimateScreenshots : UltimateRaceTest
     [MemberData(nameof(Ultimates))]
     public void Each_ultimate_is_pictured_as_it_strikes(ETypeUltimate ultimate)
     {
-        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(1280, 720, "Quillo ultimates");
-        try
-        {
-            var player = RaceWith(ultimate);
-            var why = Release(ultimate, player);
-            Assert.True(why.Length == 0, why);
-            // At once, while its look is on the road.
-            WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)ultimate).ToString("00") + "-" + ultimate,
-                "ultimate", Folder, 300);
-        }
-        finally
-        {
-            Rl.Raylib.CloseWindow();
-        }
+        var player = RaceWith(ultimate);
+        var why = Release(ultimate, player);
+        Assert.True(why.Length == 0, why);
+        // At once, while its look is on the road.
+        WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)ultimate).ToString("00") + "-" + ultimate,
+            "ultimate", Folder, 300);
     }
 }
 

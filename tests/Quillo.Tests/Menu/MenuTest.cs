@@ -33,6 +33,10 @@ public abstract class MenuTest : GameTest
         progress.showLvl = 1;
         // The menu's greeting is behind them; the tests of the greeting bring it back.
         progress.raceTutorial = new ProgressCokies.RaceTutorial { showCrossmenuCarrer = true };
+        // So has the day's offer window; the tests of that window bring it back.
+        ProgressCokies.RefreshData.iapItems.showWindow = true;
+        ProgressCokies.ShopData.initedToday = true;
+        ProgressCokies.ShopData.showOfferWindow = true;
     }
 
     protected ScriptedInputBackend Keys { get; } = new();

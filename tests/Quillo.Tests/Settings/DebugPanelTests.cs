@@ -134,6 +134,37 @@ public sealed class DebugPanelTests : SettingsTest
     }
 
     [Fact]
+    public void The_reminders_test_panel_schedules_a_test_reminder_and_cancels_everything_pending()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillo-test-notes-" + Guid.NewGuid().ToString("N"));
+        var platform = Quillo.Platform.Notifications.NotificationsManager.CreatePlatform;
+        Quillo.Platform.Notifications.NotificationsManager.Forget();
+        Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = () => new Quillo.Platform.Notifications.LogNotificationPlatform(folder);
+        try
+        {
+            DebugFacade.Show();
+            // The cheat list's "Test Notification" opens the panel.
+            BrenkCheats.Instance.TestNotification();
+            Frames(1);
+            Press("10 sec");
+            var pending = ((Quillo.Platform.Notifications.LogNotificationPlatform)Quillo.Platform.Notifications.NotificationsManager.Instance.Platform!).Pending;
+            var reminder = Assert.Single(pending);
+            Assert.Equal(("gameChannel0", "Test notification 10 sec"), (reminder.channel, reminder.text));
+            BrenkCheats.Instance.TestNotification();
+            Frames(1);
+            Press("Cancel all");
+            Assert.Empty(pending);
+        }
+        finally
+        {
+            Quillo.Platform.Notifications.NotificationsManager.Forget();
+            Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = platform;
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void Dialogs_asked_for_while_one_shows_wait_their_turn_and_a_click_on_the_dim_closes_one()
     {
         var modal = ModalWindow.instance!;

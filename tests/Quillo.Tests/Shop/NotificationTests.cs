@@ -26,6 +26,8 @@ public sealed class NotificationTests : IDisposable
         Directory.Delete(_folder, true);
     }
 
+    private static string Word(string key) => Quillo.Core.Startup.GameTexts.Localizer.GetWord(key);
+
     private static string Times(DateTime now) =>
         string.Join(", ", NotificationsManager.Schedule(now).Select(n => n.Channel[^1] + "@" + n.Time.ToString("dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)));
 
@@ -77,5 +79,67 @@ public sealed class NotificationTests : IDisposable
         manager.ToBackground();
         Assert.False(File.Exists(file));
         Assert.Empty(platform.Pending);
+    }
+    // played today, the hour, which event -> the day (of June) and the hours drawn from (upper one excluded)
+    [Theory]
+    [InlineData(true, 9, 0, "06 11-12")]
+    [InlineData(true, 9, 1, "06 15-19")]
+    [InlineData(false, 12, 0, "06 9-12")]
+    [InlineData(false, 12, 1, "06 15-20")]
+    [InlineData(false, 11, 0, "05 12-14")]
+    [InlineData(false, 11, 1, "06 15-20")]
+    public void An_event_stage_reminder_falls_in_the_window_its_rule_gives(bool played, int hour, int index, string expected)
+    {
+        var (day, from, to) = NotificationsManager.EventStageWindow(new DateTime(2024, 6, 5, hour, 0, 0), played, index);
+        Assert.Equal(expected, day.ToString("dd", System.Globalization.CultureInfo.InvariantCulture) + " " + from + "-" + to);
+    }
+
+    [Fact]
+    public void Only_the_first_two_open_events_with_a_stage_to_play_are_reminded_of()
+    {
+        var config = Quillo.Config.SCREventsConfig.Instance!;
+        var added = new List<Quillo.Config.SCREventChapterItemConfig>();
+        // Events 1 to 4: all open; event 2's stage is complete (nothing before its play day).
+        for (var id = 1; id <= 4; id++)
+        {
+            var chapter = new Quillo.Config.SCREventChapterItemConfig { idChapter = 900 + id, eventName = "Event " + id, openEventAfter = new Quillo.Config.AlwaysOpen() };
+            chapter.missionPackItem.Add(new Quillo.Config.SCREventChapterItemConfig.EventPlayDayMission
+                { day = 0, missions = { new(), new() } });
+            added.Add(chapter);
+            ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter).dayPlay = id == 2 ? 0 : 1;
+        }
+        config.chapterItems.AddRange(added);
+        try
+        {
+            var now = new DateTime(2024, 6, 5, 10, 0, 0);
+            var events = NotificationsManager.Schedule(now, new Quillo.Engine.Mathematics.SeededRandom(3))
+                .Where(r => r.Channel == NotificationsManager.Channel3).ToList();
+            Assert.Equal(["Event 1", "Event 3"], events.Select(e => e.Detail));
+            Assert.InRange(events[0].Time, now.Date.AddHours(12), now.Date.AddHours(13));
+            Assert.Equal(now.Date.AddDays(1), events[1].Time.Date);
+            Assert.Equal(Word(NotificationsManager.EventStageKey) + " Event 1. " + Word(NotificationsManager.EventStageEndKey),
+                NotificationsManager.Text(events[0]));
+        }
+        finally
+        {
+            foreach (var chapter in added)
+                config.chapterItems.Remove(chapter);
+        }
+    }
+
+    [Theory]
+    // now (June 2024; the 9th is a Sunday), season shown today -> the reminder
+    [InlineData(5, 11, false, "05 12:00")]
+    [InlineData(5, 12, false, "06 12:00")]
+    [InlineData(5, 9, true, "06 12:00")]
+    [InlineData(8, 15, false, "09 13:00")]
+    [InlineData(9, 10, false, "09 13:00")]
+    public void The_season_day_reminder_comes_at_noon_or_one_on_a_sunday(int day, int hour, bool shown, string expected)
+    {
+        var at = NotificationsManager.SeasonDay(new DateTime(2024, 6, day, hour, 0, 0), shown);
+        Assert.Equal(expected, at.ToString("dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
+        // The day number takes the place of the star, in whatever language is loaded.
+        Assert.Equal(Word(NotificationsManager.SeasonDayKey).Replace("*", "4", StringComparison.Ordinal),
+            NotificationsManager.Text(new NotificationsManager.Reminder(NotificationsManager.Channel4, NotificationsManager.SeasonDayKey, at, "4")));
     }
 }

@@ -37,6 +37,8 @@ public sealed class ShopWorld : IDisposable
         GUIShopController.FirstTutorialBox = false;
         ShopModalWindow.ResetStack();
         AnalyticsManager.Logged += Record;
+        // The world records what is sent; a log file an earlier game pointed at (in a data folder since removed) is not written.
+        AnalyticsManager.LogFile = null;
         _systems = new Feature("Global")
             .Add(new ShopVerificationSelectionItemSystem(Contexts))
             .Add(new ShopCheckRequestSystem(Contexts))

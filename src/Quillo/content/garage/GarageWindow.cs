@@ -122,9 +122,11 @@ public static class GarageWindow
         var buttons = UiFactory.Create("Buttons", card);
         buttons.Stretch();
         var claim = GarageWidgets.Button(buttons, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 40f), new Vector2(360f, 96f));
+            new Vector2(-170f, 40f), new Vector2(300f, 96f));
+        var share = Quillo.Content.Shop.ShareBuilder.Button(card.rectTransform, buttons, "new_car");
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIOpenCarController>();
+        share.CarName = () => name.text;
         window._btn = claim;
         window._carName = name;
         window._buttonsParent = buttons.gameObject;

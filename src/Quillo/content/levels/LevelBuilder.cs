@@ -667,13 +667,14 @@ public static class LevelBuilder
         SeededRandom random, LevelLook look)
     {
         var builder = new MeshBuilder();
+        var halloween = new MeshBuilder();
         foreach (var prop in level.props)
         {
             var at = route.Beside(prop.at, prop.offset);
             at.Y = terrain.BeyondRoad(at.X, at.Z, out _) < 0f ? at.Y : terrain.HeightAt(at.X, at.Z);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
-            Place(builder, prop.kind, at, turn, prop.scale, level.seed);
+            Place(prop.halloween ? halloween : builder, prop.kind, at, turn, prop.scale, level.seed);
             if (LevelProp.HasRotor(prop.kind))
                 BuildRotor(root, prop, at, turn);
         }
@@ -700,6 +701,17 @@ public static class LevelBuilder
         holder.isStatic = true;
         holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        if (!level.props.Exists(p => p.halloween))
+            return;
+        // The Halloween decoration is there only in the game's Halloween period.
+        var spooky = Child(root, "HalloweenDecoration");
+        spooky.isStatic = true;
+        spooky.AddComponent<MeshFilter>().sharedMesh = halloween.ToMesh("Halloween decoration");
+        spooky.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        var switcher = Child(root, "HalloweenSwitcher");
+        switcher.SetActive(false);
+        switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
+        switcher.SetActive(true);
     }
 
     // The turning part of a prop, on its own object so it can spin about its axle.

@@ -13,4 +13,7 @@ public sealed class LevelPlacement
 
     /// <summary>The layout it belongs to (a mission's pattern); below zero it is in every layout.</summary>
     public int pattern = -1;
+
+    /// <summary>A prop of the Halloween decoration: there only in the game's Halloween period.</summary>
+    public bool halloween;
 }

@@ -24,6 +24,7 @@ public static class LevelProp
         "Lamp" => Lamp(),
         "Tyres" => Tyres(),
         "Windmill" => WindmillTower(),
+        "Pumpkin" => Pumpkin(),
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
 
@@ -58,6 +59,25 @@ public static class LevelProp
         b.Box(new Vector3(0f, 9.2f, 0f), new Vector3(0.5f, 0.5f, 1.4f), Palette.Metal);
         b.Box(new Vector3(0f, 9.3f, -1.9f), new Vector3(0.08f, 1.1f, 1.8f), Palette.Accent);
         return b.ToMesh("Windmill");
+    }
+
+    // A ribbed orange pumpkin with a glowing carved face on its front and a green stalk.
+    private static Mesh Pumpkin()
+    {
+        var b = new MeshBuilder();
+        Color32 rind = Rgb.Hex(0xE8741E);
+        Color32 glow = Rgb.Hex(0xFFD25A);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            b.Sphere(Matrix4x4.CreateScale(0.55f, 0.85f, 1f) * Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(0f, 0.62f, 0f),
+                0.7f, 10, 8, rind);
+        }
+        b.Cylinder(Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(0.03f, 1.25f, 0f), 0.08f, 0.3f, 6, Palette.Bark, Palette.Bark);
+        b.Box(new Vector3(-0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), glow);
+        b.Box(new Vector3(0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), glow);
+        b.Box(new Vector3(0f, 0.48f, 0.69f), new Vector3(0.46f, 0.1f, 0.04f), glow);
+        return b.ToMesh("Pumpkin");
     }
 
     private static Mesh WindmillRotor()

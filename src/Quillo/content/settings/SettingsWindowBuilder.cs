@@ -122,7 +122,10 @@ public static class SettingsWindowBuilder
         var index = 0;
         General(Tab<GUISettingGeneral>(window, tabRow, body, SettingsTab.General, "GENERAL", index++), kind, root.transform);
         Controls(Tab<GUISettingControls>(window, tabRow, body, SettingsTab.Controls, "CONTROLS", index++), navigator);
-        Graphics(Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++), kind);
+        var graphics = Tab<GUISettingGraphics>(window, tabRow, body, SettingsTab.Graphics, "GRAPHICS", index++);
+        Graphics(graphics, kind);
+        // What the player changed on it reaches the analytics log when the tab goes.
+        graphics.gameObject.AddComponent<GraphicsSettingsAnalytics>();
         Gamepad(Tab<GUISettingGamepad>(window, tabRow, body, SettingsTab.Gamepad, "GAMEPAD", index++));
         if (kind == SettingsWindowKind.Menu)
         {

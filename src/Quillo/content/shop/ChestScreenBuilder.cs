@@ -105,7 +105,7 @@ public static class ChestScreenBuilder
         window._showObject = show.gameObject;
 
         var row = UiFactory.Create("Cards", show);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1600f, 300f));
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1600f, 340f));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 24f;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -117,7 +117,7 @@ public static class ChestScreenBuilder
         var secret = window._adsSecretReward;
         secret.adsReward = Card(show, "Secret prize");
         secret.adsReward.transform.GetComponent<RectTransform>()!
-            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(240f, 300f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(240f, 340f));
         secret.adsReward.gameObject.SetActive(false);
         var hint = UiFactory.Label(show, "Secret", Word("chest_secret"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent);
         hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(800f, 56f));
@@ -149,7 +149,7 @@ public static class ChestScreenBuilder
     private static ShopRewardCard Card(RectTransform parent, string name)
     {
         var rect = UiFactory.Create(name, parent);
-        rect.sizeDelta = new Vector2(240f, 300f);
+        rect.sizeDelta = new Vector2(240f, 340f);
         rect.gameObject.SetActive(false);
         var face = rect.gameObject.AddComponent<Image>();
         face.color = UiFactory.Raised;
@@ -162,6 +162,15 @@ public static class ChestScreenBuilder
         At(card._title.rectTransform, 0f, -160f, 220f, 40f);
         card._count = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
         At(card._count.rectTransform, 0f, -204f, 220f, 56f);
+        // Cards towards the next upgrade, for blueprints and body-kit cards.
+        var progress = UiFactory.Create("Progress", rect);
+        At(progress, 0f, -266f, 200f, 60f);
+        card._progressParent = progress.gameObject;
+        card._counter = UiFactory.Label(progress, "Counter", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(card._counter.rectTransform, 0f, 0f, 200f, 28f);
+        card._progress = UiFactory.Bar(progress, "Bar", UiFactory.Accent, 0f, 200f, 14f);
+        At(RectTransform.Of(card._progress.transform.parent!.gameObject), 0f, -36f, 200f, 14f);
+        progress.gameObject.SetActive(false);
         var take = UiFactory.Create("Open", rect);
         take.Stretch();
         var hit = take.gameObject.AddComponent<Image>();

@@ -60,6 +60,9 @@ public class GameFeature : FeatureBase
         Add(_otherFeatures);
         Add(new StartSystem(contexts, tasks));
         Add(new AnaliticsLevelStartSystem(contexts));
+        // A career mission's heat map: where the player's car passes each waypoint.
+        if (Quillo.Gameplay.Rules.Analytics.AnalyticsWayPointSystem.ForMainMission(contexts) is { } heatMap)
+            Add(heatMap);
         Add(new CarCustomizationRequestSystem(contexts));
         Add(new CreatePlayerCarSystem(contexts, saveLoader));
         Add(new CreateTryCarPlayerSystem(contexts, saveLoader));

@@ -220,6 +220,21 @@ public sealed class NetworkManager : Behaviour
         _address.serverTime = body;
     }
 
+    /// <summary>
+    /// Reads one remote-settings file from the settings host and hands its body over; with no host set, no network or
+    /// a failed request nothing is handed over.
+    /// </summary>
+    public IEnumerator ReadRemoteSettings(string path, Action<string> onBody)
+    {
+        if (!TryUri(_settingsServer, path, out var uri))
+            yield break;
+        var request = HttpGet(uri, TimeSpan.FromSeconds(5), _cancelToken.Token);
+        while (!request.IsCompleted)
+            yield return null;
+        if (request.IsCompletedSuccessfully)
+            onBody(request.Result);
+    }
+
     public static bool IsHttpsAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
         && string.IsNullOrEmpty(uri.UserInfo) && uri.Host.Length > 0;

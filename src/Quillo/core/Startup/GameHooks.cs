@@ -84,6 +84,7 @@ public static class GameHooks
         PreloaderGUI.Screen = services.LoadingScreen;
         if (services.Notifications is { } notifications)
             Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = notifications;
+        Quillo.Platform.Share.ShareService.Platform = services.Share?.Invoke() ?? new Quillo.Platform.Share.PictureFolderSharePlatform(null, null);
         NetworkManager.HttpGet = NetworkManager.DefaultGet;
         Helper.OpenVipPurchase = static () => Quillo.Ui.Vip.GUIVipPurchaseWindow.LoadWindow(null);
 

@@ -42,6 +42,9 @@ public sealed record GameServices
     /// <summary>Where reminders go; none keeps the notifications manager's own default.</summary>
     public Func<Quillo.Platform.Notifications.INotificationPlatform>? Notifications { get; init; }
 
+    /// <summary>Where a shared picture and its invitation go.</summary>
+    public Func<Quillo.Platform.Share.ISharePlatform>? Share { get; init; }
+
     /// <summary>
     /// The day's date as the network manager has it: the time server's when one is configured, else (and when it
     /// cannot be reached) the device's UTC time; a custom date set from the debug console wins over both.
@@ -68,5 +71,7 @@ public sealed record GameServices
         Cheats = new Vantrel.DebugModule.CheatRoutines(),
         // Reminders are written to a file in the data folder: the desktop has no notification service.
         Notifications = () => new Quillo.Platform.Notifications.LogNotificationPlatform(engine.DataPath),
+        // A shared picture is kept in the data folder; nothing is sent anywhere.
+        Share = () => new Quillo.Platform.Share.PictureFolderSharePlatform(engine.DataPath, null),
     };
 }

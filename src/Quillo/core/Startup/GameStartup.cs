@@ -1,4 +1,5 @@
 using Quillo.Core.Scenes;
+using Quillo.Platform.Store;
 using Quillo.Progress;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -28,6 +29,12 @@ public static class GameStartup
         AddGalleryPages();
 
         GameHooks.Install(services);
+        // The analytics log lives in this engine's data folder; a later engine writes to its own.
+        engine.ShuttingDown += () =>
+        {
+            if (AnalyticsManager.LogFile == services.AnalyticsLog)
+                AnalyticsManager.LogFile = null;
+        };
         PlatformStartup.Install(engine);
 
         // The stored progress opens before any list runs: the Global list reads it from its first frame.

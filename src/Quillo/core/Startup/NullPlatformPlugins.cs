@@ -8,7 +8,7 @@ public sealed class NullPlatformPlugins : IPlatformPlugins
     public void StartOnlineServices() { }
     public void InitPurchases() { }
     public void InitInGameAdverts() { }
-    public void InitExitGame() { }
+    public void InitExitGame() => Quillo.Platform.Exit.ExitGameWrapper.Instance.Init();
     public void InitAdverts() { }
     // Reminders are written to a file in the data folder while the window is away.
     public void InitNotifications() => Quillo.Platform.Notifications.NotificationsManager.Instance.Init();

@@ -110,7 +110,7 @@ public sealed class BrenkCheats : Behaviour
         B("ADS", TestAds),
         B("ShowADS", () => Debug.Log("disableInterstitial " + ProgressCokies.ProgressData.disableInterstitial)),
         B("Interstitial", () => ProgressCokies.ProgressData.disableInterstitial = false),
-        B("Test Notification", () => Unavailable("Test Notification")),
+        B("Test Notification", TestNotification),
         B("free box", () => ProgressCokies.RefreshData.freeRewards = new ProgressCokies.FreeDailyReward()),
         B("Day Reset", () => ProgressCokies.RefreshData.dateLastRefresh = ProgressCokies.Clock.UtcNow.AddDays(-1).Date),
         B("DTournamentReset", () =>
@@ -366,6 +366,27 @@ public sealed class BrenkCheats : Behaviour
     {
         var backend = Quillo.Engine.UI.UiModule.Find()?.backend;
         if (backend != null) Debug.LogError(backend.ScreenWidth + " x " + backend.ScreenHeight);
+    }
+
+    /// <summary>The reminders' test panel: everything pending cancelled, or a test reminder in 10 or 30 seconds.</summary>
+    public void TestNotification()
+    {
+        var notifications = Quillo.Platform.Notifications.NotificationsManager.Instance;
+        notifications.Init();
+        Modal?.Show("Test Notification", new[]
+        {
+            B("Cancel all", () => notifications.Platform?.CancelAllNotifications()),
+            B("10 sec", () => TestReminder(notifications, 10)),
+            B("30 sec", () => TestReminder(notifications, 30)),
+        });
+    }
+
+    private static void TestReminder(Quillo.Platform.Notifications.NotificationsManager notifications, int seconds)
+    {
+        Debug.Log(seconds + " sec init");
+        notifications.Platform?.SendNotification(Quillo.Platform.Notifications.NotificationsManager.Channel0,
+            "Test notification " + seconds + " sec", Quillo.Platform.Notifications.NotificationsManager.TitleName, string.Empty,
+            string.Empty, string.Empty, ProgressCokies.Clock.LocalNow.AddSeconds(seconds));
     }
 
     public void TestAds() => Modal?.Show("Test Ads", new[]

@@ -146,13 +146,24 @@ public class BattlePassRewardCosmetic : Behaviour
     public void Initialization(BattlePassReward reward)
     {
         if (_icon is not null)
-            _icon.texture = ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
+            _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
         if (_type is not null)
             _type.text = Convertors.Localize(KindWord(reward.rewardType));
         var forOneCar = reward.reward.carID != -1;
         _carBadge?.SetActive(forOneCar);
         if (forOneCar && _carName is not null)
             _carName.text = GUIEndlessItems.CarName(reward.reward.carID);
+    }
+
+    /// <summary>The garage's own picture of the flag or vinyl, or none when the item or its picture is missing.</summary>
+    public static Quillo.Engine.Rendering.Texture? Picture(BattlePassReward reward)
+    {
+        var item = SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType);
+        if (item is null)
+            return null;
+        if (reward.rewardType == BattlePassRewardType.Flag)
+            return SCRTextureNameConfig.Instance?.GetItem(item.idTexture) is { } icon ? ConfigKeyedAssets.LoadTexture(icon.resourcesName) : null;
+        return item is SCRCustomizationItemsConfig.CustomizationSeasonSkin skin ? skin.GetPreview : item.GetResourceSkin;
     }
 
     public static string KindWord(BattlePassRewardType type) => type switch

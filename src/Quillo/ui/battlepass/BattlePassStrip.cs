@@ -10,6 +10,11 @@ public static class BattlePassStrip
 
     public const float SlideSeconds = 0.5f;
 
+    /// <summary>A reward waiting to be taken swells to this scale and back, over this half period.</summary>
+    public const float PulseSeconds = 0.5f;
+
+    public const float PulseScale = 1.1f;
+
     public static int GroupCount(int levels) => (levels + GroupSize - 1) / GroupSize;
 
     /// <summary>Whether a block [x, x + width] of the strip, scrolled to <paramref name="scrolled"/>, lies within the margin of a view of <paramref name="view"/>.</summary>

@@ -576,7 +576,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     protected override void Update()
     {
         _time += Time.unscaledDeltaTime;
-        _pulse = BattlePassStrip.PingPong(_time, 0.6f);
+        _pulse = BattlePassStrip.PingPong(_time, BattlePassStrip.PulseSeconds);
         Slide();
         HideFarGroups();
         ApplyFocus();

@@ -36,7 +36,11 @@ public class GUIBattlePassRewardCell : Behaviour
         if (!Shown)
             return;
         if (_icon is not null)
-            _icon.texture = ShopArt.Glyph(Glyph(reward));
+        {
+            var cosmetic = reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
+                ? BattlePassRewardCosmetic.Picture(reward) : null;
+            _icon.texture = cosmetic ?? ShopArt.Glyph(Glyph(reward));
+        }
         if (_value is not null)
             _value.text = Caption(reward);
     }
@@ -83,7 +87,7 @@ public class GUIBattlePassRewardCell : Behaviour
     {
         if (!Shown)
             return;
-        var scale = Claim == BattlePassClaim.Granted ? 1f + 0.05f * k : 1f;
+        var scale = Claim == BattlePassClaim.Granted ? 1f + (BattlePassStrip.PulseScale - 1f) * k : 1f;
         transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 

@@ -1,3 +1,4 @@
+using Quillo.Platform.Exit;
 using Quillo.Engine;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -10,9 +11,6 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class GUICrossmenuView : GUIModalWindow
 {
-    /// <summary>The exit-game setting: 0 closes the game; 1 and 2 would go to an exit scene; others do nothing.</summary>
-    public static int ExitSetting { get; set; }
-
     public List<SceneObject> _enableActiveObjects = new();
     public List<SceneObject> _reversActiveObject = new();
     public GUIExitGameWindow? _exitGameWindow;
@@ -51,6 +49,12 @@ public sealed class GUICrossmenuView : GUIModalWindow
             _exitGameWindow.OnYes += PlayerExitGame;
             _exitBound = true;
         }
+        // The exit mode may keep the question away: then the answer is "no" at once and the menu stays.
+        if (!ExitGameWrapper.ExitWindowShows(ExitGameWrapper.ValidationExitGame))
+        {
+            PlayerNotExitGame();
+            return;
+        }
         _exitGameWindow.ActiveWindow = true;
     }
 
@@ -58,9 +62,20 @@ public sealed class GUICrossmenuView : GUIModalWindow
 
     public void PlayerExitGame()
     {
-        if (ExitSetting == 0)
-            GameEngine.Current.RequestQuit();
-        else
-            Debug.Log("[GUICrossmenuView]: exit setting " + ExitSetting + " keeps the game open");
+        var mode = ExitGameWrapper.ValidationExitGame;
+        switch (mode)
+        {
+            case ExitGameWrapper.USEAPPLICATIONQUIT:
+                GameEngine.Current.RequestQuit();
+                break;
+            case ExitGameWrapper.USENEWEXITSCENE or ExitGameWrapper.DISABLEMOTOROLADEVICE:
+                // The exit scene of a computer is the loading screen the game closes behind.
+                Quillo.Core.PreloaderGUI.Activate(true, false);
+                GameEngine.Current.RequestQuit();
+                break;
+            default:
+                Debug.Log("[GUICrossmenuView]: exit mode " + mode + " keeps the game open");
+                break;
+        }
     }
 }

@@ -67,7 +67,8 @@ public class GUIBoxRewardController : Behaviour
         secret.ActiveHint = false;
         if (secret.adsReward is not null && _secretRewardItem is not null)
         {
-            secret.adsReward.Init(_secretRewardItem.type, _secretRewardItem.values);
+            // The secret prize is granted only if the player takes it: its cards are counted on top.
+            secret.adsReward.Init(_secretRewardItem.type, _secretRewardItem.values, granted: false);
             secret.adsReward.OnTake = null;
             secret.adsReward.ShowBoxButton = false;
             secret.adsReward.gameObject.SetActive(false);

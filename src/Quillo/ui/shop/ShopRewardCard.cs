@@ -6,12 +6,18 @@ using Quillo.Progress;
 
 namespace Quillo.Ui.Shop;
 
-/// <summary>One prize card of the chest screen: its picture, its name and how many.</summary>
+/// <summary>
+/// One prize card of the chest screen: its picture, its name and how many, and for blueprints and body-kit cards how
+/// far the player's cards now go towards the next upgrade.
+/// </summary>
 public class ShopRewardCard : Behaviour
 {
     public RawImage? _img;
     public Text? _count;
     public Text? _title;
+    public Text? _counter;
+    public Image? _progress;
+    public SceneObject? _progressParent;
     public Button? _boxButton;
     public int id;
     public ETypeRewards type;
@@ -20,7 +26,8 @@ public class ShopRewardCard : Behaviour
 
     protected override void Awake() => _boxButton?.onClick.AddListener(Take);
 
-    public void Init(ETypeRewards reward, int amount)
+    /// <param name="granted">Whether the prize is in the progress already (a chest's prizes are), so it is not counted twice.</param>
+    public void Init(ETypeRewards reward, int amount, bool granted = true)
     {
         type = reward;
         count = amount;
@@ -30,6 +37,52 @@ public class ShopRewardCard : Behaviour
             _count.text = "x" + amount.ToString("N0", CultureInfo.InvariantCulture);
         if (_title is not null)
             _title.text = Title(reward);
+        ShowCounter(reward, granted ? 0 : amount);
+    }
+
+    /// <summary>The cards the player will have against the cards the next step needs; hidden for prizes without one.</summary>
+    public void ShowCounter(ETypeRewards reward, int add)
+    {
+        var (value, need, shown) = Progress(reward, add);
+        _progressParent?.SetActive(shown);
+        if (_progress is not null)
+            _progress.fillAmount = need > 0 ? Math.Clamp(value / (float)need, 0f, 1f) : 1f;
+        if (_counter is not null)
+            _counter.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, need);
+    }
+
+    /// <summary>
+    /// A blueprint counts towards opening its locked car or the open car's next upgrade (shown only while one needs
+    /// cards); a body-kit card towards its part's next level; other prizes have no counter.
+    /// </summary>
+    public static (int Value, int Need, bool Shown) Progress(ETypeRewards reward, int add)
+    {
+        if (!ProgressCokies.IsOpen)
+            return (0, 0, false);
+        var pieces = RewardHelper.PiecesOf(reward);
+        switch (pieces[0])
+        {
+            case "blueprint" when pieces.Length > 2 && RewardHelper.TryNumber(pieces[2], out var car)
+                                  && Quillo.Config.SCRUpgradePriceConfig.Instance is { } prices:
+            {
+                var record = ProgressCokies.CarsData.GetCar(car);
+                // The price table answers a negative number when no further level takes cards.
+                var need = Math.Max(0, record.IsOpen ? prices.GetNeedCarToNextUpgrade(car, record.CurrentLevel) : prices.GetCardCar(car));
+                return (record.carBlueprint + add, need, !record.IsOpen || need > 0);
+            }
+            case "ultimate" when pieces.Length > 4 && RewardHelper.TryNumber(pieces[2], out var car)
+                                 && RewardHelper.TryNumber(pieces[3], out var kit) && RewardHelper.TryNumber(pieces[4], out var element) && element > 0:
+            {
+                var part = ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit).GetObj(element - 1);
+                var sets = Quillo.Config.SCRCars.Instance?.GetCar(car)?._config?.bodyKitSet;
+                var items = sets is not null && kit < sets.Count ? sets[kit].bodySet.objectItem : null;
+                var levels = items is not null && element - 1 < items.Count ? items[element - 1].bodykitLevelItem : null;
+                var need = levels is not null && part.level < levels.Count ? levels[part.level].needCard : 0;
+                return (part.cards + add, need, true);
+            }
+            default:
+                return (0, 0, false);
+        }
     }
 
     public bool ShowBoxButton
