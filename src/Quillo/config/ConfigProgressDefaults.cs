@@ -258,9 +258,9 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
             ? catalog.Of(use).FindSkill(type)?.UpgradeLevelsCount ?? 0
             : Fallback.SkillUpgradeLevels(type, use);
 
-    public int SkillUnlockOffers => Fallback.SkillUnlockOffers;
+    public int SkillUnlockOffers => Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUnlocItems ?? Fallback.SkillUnlockOffers;
 
-    public int SkillUpgradeOffers => Fallback.SkillUpgradeOffers;
+    public int SkillUpgradeOffers => Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countUpgradeItems ?? Fallback.SkillUpgradeOffers;
 
     public int NewsVersion => SCRNews.Instance?.Version ?? 0;
 

@@ -183,6 +183,7 @@ public static class ConfigTypes
         typeof(Quillo.Seasons.Config.SCRSeasonSettingConfig),
         typeof(Quillo.Seasons.Config.SCRSeasonAutoTakeRewardConfig),
         typeof(Quillo.Seasons.Config.SCRSeasonEvents),
+        typeof(Quillo.Seasons.Config.SCRSeasonEventShopConfig),
         typeof(Quillo.Seasons.Config.SCRSeasonEvent),
         typeof(Quillo.Seasons.Config.SCRSeasonRaceSettings),
         typeof(Quillo.Seasons.Config.SCRSeasonCarSettings),

@@ -190,6 +190,10 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(20);
     }
 
+    /// <summary>Whether a button on screen that leads to the event shop shows its free-bonus mark.</summary>
+    private static bool BonusMarked() => EngineObject.FindObjectsOfType<GUISeasonEventButtonsMarker>()
+        .Any(button => button.gameObject.activeInHierarchy && button.marker!.activeSelf);
+
     /// <summary>In a stage that has loaded: takes the first skill of the offer (the free one) and starts.</summary>
     private void TakeASkillAndRace()
     {
@@ -298,5 +302,120 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);
         Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
         Assert.True(RunUntil(() => Shows("Choose a skill"), 600), Screen());
+    }
+
+    [Fact]
+    public void The_event_shop_pays_tokens_for_adverts_and_the_daily_bonus_sells_a_chest_for_them_and_keeps_the_bonus_taken_until_the_next_day()
+    {
+        StartAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+
+        // The way to the shop is marked while the day's free tokens wait there.
+        Assert.True(BonusMarked(), "the event shop's button does not mark the free tokens");
+        Click("Event shop");
+        Frames(30);
+        Assert.True(Shows("Free tokens") && Shows("Chests") && Shows("Today's skills") && Shows("3/3"), Screen());
+        var events = ProgressCokies.SeasonEvents;
+        var tokens = events.token;
+
+        // Three adverts a day, twenty tokens each, paid when taken; then the advert is not offered.
+        for (var advert = 1; advert <= 3; advert++)
+        {
+            Click("20 tokens");
+            Frames(5);
+            Assert.True(Shows("+20"), Screen());
+            Click("Take");
+            Frames(5);
+            Assert.Equal(tokens + 20 * advert, events.token);
+        }
+        Assert.True(Shows("0/3"), Screen());
+        Assert.Null(FindButton("20 tokens"));
+
+        // The daily bonus, once.
+        Click("Daily bonus");
+        Frames(5);
+        Click("Take");
+        Frames(5);
+        Assert.Equal(tokens + 70, events.token);
+        Assert.True(Shows("Next bonus in"), Screen());
+        Assert.Null(FindButton("Daily bonus"));
+
+        // The ticket pack costs crystals the new player does not have: the shop says so and nothing is spent.
+        var tickets = events.eventTicket;
+        Click("3 TICKETS");
+        Frames(5);
+        Assert.True(Shows("Not enough") || Shows("missing"), Screen());
+        Tap(Key.Escape);
+        Frames(5);
+        Assert.Equal(tickets, events.eventTicket);
+
+        // A wooden chest for sixty tokens opens on the chest screen.
+        Click("Wooden chest");
+        Frames(5);
+        Click("Buy");
+        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox, 120), "no chest opened: " + Screen());
+        Assert.Equal(tokens + 10, events.token);
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("Take all") is not null)
+                return true;
+            if (FindButton("Take") is not null)
+                Click("Take");
+            else if (FindButton("Skip") is not null)
+                Click("Skip");
+            else
+                Tap(Key.Enter);
+            return false;
+        }, 40), "the chest never offered Take all: " + Screen());
+        Click("Take all");
+        Frames(10);
+
+        // A token pack of the store (the local test store sells it at once).
+        Click("50 tokens");
+        Frames(5);
+        Assert.Equal(tokens + 60, events.token);
+
+        // Back leaves the shop for the events.
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.True(Shows("Rewards of the event") && !Shows("Free tokens"), Screen());
+        Frames(70);
+        Assert.False(BonusMarked(), "the event shop's button still marks the free tokens taken");
+
+        // The bonus stays taken after a restart the same day, and comes back the next day.
+        Restart(DuringTheRally.AddHours(2));
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        CloseOffer();
+        Assert.Equal(tokens + 60, ProgressCokies.SeasonEvents.token);
+        Click("Season events");
+        Frames(30);
+        Click("Event shop");
+        Frames(30);
+        Assert.Null(FindButton("Daily bonus"));
+        Assert.True(Shows("0/3"), Screen());
+        Restart(DuringTheRally.AddDays(1));
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(60);
+        CloseOffer();
+        Click("Season events");
+        Frames(30);
+        Assert.True(BonusMarked(), "the next day's free tokens are not marked");
+        Click("Event shop");
+        Frames(30);
+        Assert.True(Shows("3/3"), Screen());
+        Click("Daily bonus");
+        Frames(5);
+        Click("Take");
+        Frames(5);
+        Assert.Equal(tokens + 70, ProgressCokies.SeasonEvents.token);
     }
 }

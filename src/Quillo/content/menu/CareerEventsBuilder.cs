@@ -16,6 +16,9 @@ public static class CareerEventsBuilder
     public const float CellWidth = 400f;
     public const float CellHeight = 440f;
 
+    /// <summary>The marks of an event's progress along the foot of its cell.</summary>
+    public const int ProgressMarks = 5;
+
     public static GUICrossmenuEventController Build(MenuBuild menu)
     {
         var root = HubScreens.ScreenPanel(menu.Screens, "Career events");
@@ -75,6 +78,12 @@ public static class CareerEventsBuilder
         var select = card.gameObject.AddComponent<Button>();
         select.targetGraphic = card;
         item._selectBtn = select;
+        // The event's picture behind its words, dimmed so they read over it.
+        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.color = new Color(1f, 1f, 1f, 0.35f);
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        item._backImage = picture;
         Label(card, "Caption", T("Event"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CellWidth - 40f, 36f));
         item._chapterIdTxt = Label(card, "Number", "", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
@@ -84,6 +93,37 @@ public static class CareerEventsBuilder
         item._eventName.horizontalOverflow = HorizontalWrapMode.Wrap;
         item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
         item._completeObj.SetActive(false);
+        // A mark per share of the event's missions won.
+        var marks = UiFactory.Create("Progress", card);
+        marks.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(ProgressMarks * 48f - 16f, 32f));
+        for (var i = 0; i < ProgressMarks; i++)
+        {
+            var box = UiFactory.Panel(marks, "Mark " + (i + 1), UiFactory.Line, 8f);
+            box.raycastTarget = false;
+            box.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 48f, 0f), new Vector2(32f, 32f));
+            var fill = UiFactory.Panel(box, "Won", UiFactory.Positive, 6f);
+            fill.raycastTarget = false;
+            fill.rectTransform.Stretch(4f, 4f, 4f, 4f);
+            var mark = box.gameObject.AddComponent<Toggle>();
+            mark.graphic = fill;
+            mark.interactable = false;
+            mark.SetIsOnWithoutNotify(false);
+            item._toggleProgress.Add(mark);
+        }
+        // The cover of a locked event, lifted once the player has seen it open.
+        var cover = UiFactory.Panel(card, "Locked", new Color(0.04f, 0.05f, 0.07f, 0.78f));
+        cover.raycastTarget = false;
+        cover.rectTransform.Stretch();
+        var lockText = UiFactory.Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        lockText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CellWidth - 40f, 60f));
+        item._closeObject = cover.gameObject;
+        // Over a locked or finished event a tap says why it cannot be entered.
+        var why = UiFactory.Panel(card, "Why locked", Color.clear);
+        why.rectTransform.Stretch();
+        var lockButton = why.gameObject.AddComponent<Button>();
+        lockButton.targetGraphic = why;
+        item._lockBtn = lockButton;
+        why.gameObject.SetActive(false);
         item._selectedObj = Frame(card, "Selected");
         item._selectedObj.SetActive(false);
         return item;

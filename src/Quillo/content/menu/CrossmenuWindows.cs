@@ -37,7 +37,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Events, static m => Quillo.Content.Seasons.EventScreensBuilder.Events(m)),
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => Quillo.Content.Seasons.EventScreensBuilder.InsideOneDay(m)),
-        new(ETypeCrossmenu.EventShop, static m => HubScreens.StandIn(m, ETypeCrossmenu.EventShop, "Event shop", "hub_event_shop", IconGlyph.Token)),
+        new(ETypeCrossmenu.EventShop, static m => Quillo.Content.Seasons.EventScreensBuilder.Shop(m)),
         new(ETypeCrossmenu.Vip, static m => Quillo.Content.Shop.VipWindowsBuilder.BuildWindow(m)),
         new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Content.Shop.OfferWindowsBuilder.SpecialOffer(m)),
         new(ETypeCrossmenu.AdsWindow, static m => Quillo.Content.Shop.OfferWindowsBuilder.AdsWindow(m)),

@@ -21,7 +21,8 @@ public static class EventScreensBuilder
 {
     public const float Top = SeasonHubBuilder.Top;
 
-    private sealed record Built(GUIEventsSeasonWindow List, GUISeasonEventInsideWindow Inside, GUISeasonEventInsideWindow OneDay);
+    private sealed record Built(GUIEventsSeasonWindow List, GUISeasonEventInsideWindow Inside, GUISeasonEventInsideWindow OneDay,
+        GUIShopSeasonEventController Shop);
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<CrossmenuController, Built> s_built = new();
 
@@ -30,6 +31,8 @@ public static class EventScreensBuilder
     public static GUIModalWindow Inside(MenuBuild menu) => Of(menu).Inside;
 
     public static GUIModalWindow InsideOneDay(MenuBuild menu) => Of(menu).OneDay;
+
+    public static GUIModalWindow Shop(MenuBuild menu) => Of(menu).Shop;
 
     private static Built Of(MenuBuild menu)
     {
@@ -51,6 +54,7 @@ public static class EventScreensBuilder
         var list = EventsList(menu.Screens);
         var inside = InsideWindow(menu.Screens, "Event", singleDay: false);
         var oneDay = InsideWindow(menu.Screens, "Event of one day", singleDay: true);
+        var shop = EventShopBuilder.Build(menu.Screens, menu.Bar);
 
         var layer = UiFactory.Create("Season event pop-ups", menu.Screens);
         layer.Stretch();
@@ -65,8 +69,11 @@ public static class EventScreensBuilder
         hub._descriptionWindow = Description(layer);
         hub._rewardWindow = TournamentWindows.Reward(menu.Canvas);
         buy.transform.SetAsLastSibling();
+        // The shop covers the events' panels; the pop-ups (a skill's purchase among them) come over the shop.
+        shop.transform.SetAsLastSibling();
+        layer.transform.SetAsLastSibling();
         host.SetActive(true);
-        return new Built(list, inside, oneDay);
+        return new Built(list, inside, oneDay, shop);
     }
 
     // ----- the events list
@@ -91,6 +98,7 @@ public static class EventScreensBuilder
         window.infoEvent = Detail(root);
         window.skills = SkillOffersPanel(root);
         window.hintWindow = Hints(root);
+        EventShopBuilder.EntryButton(root, new Vector2(600f, 80f));
         return window;
     }
 
@@ -139,7 +147,7 @@ public static class EventScreensBuilder
     private static GUISeasonEventSkills SkillOffersPanel(RectTransform root)
     {
         var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -Top - 520f),
-            new Vector2(1152f, 240f));
+            new Vector2(1152f, 290f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));
         Label(panel, "Caption", T("New skills in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
@@ -242,8 +250,10 @@ public static class EventScreensBuilder
         column.childControlWidth = false;
         column.childControlHeight = false;
         window._btnSeasonDay = DayBlock(days);
-        window._btnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin),
-            new Vector2(420f, 104f));
+        // Below the days, which may fill the screen down to just above them.
+        EventShopBuilder.EntryButton(root, new Vector2(360f, 84f), 24f);
+        window._btnNext = Button(root, "Race", T("RACE THE DAY"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, 24f),
+            new Vector2(420f, 84f));
         return window;
     }
 

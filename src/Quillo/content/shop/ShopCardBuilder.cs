@@ -28,7 +28,7 @@ public static class ShopCardBuilder
     };
 
     /// <summary>The common card: a raised panel that is the button, a picture, the name, a price pill and a selection ring.</summary>
-    private static T Card<T>(RectTransform parent, string name, out RectTransform rect) where T : GUIShopItemBase, new()
+    public static T Card<T>(RectTransform parent, string name, out RectTransform rect) where T : GUIShopItemBase, new()
     {
         rect = UiFactory.Create(name, parent);
         rect.sizeDelta = new Vector2(W, H);
@@ -108,9 +108,9 @@ public static class ShopCardBuilder
         return card;
     }
 
-    private static GUIShopItemBase Pack<T>(RectTransform parent) where T : GUIShopItemMoney, new()
+    public static GUIShopItemBase Pack<T>(RectTransform parent) where T : GUIShopItemMoney, new()
     {
-        var card = Card<T>(parent, typeof(T) == typeof(GUIShopItemPrem) ? "Crystal card" : "Coin card", out var rect);
+        var card = Card<T>(parent, typeof(T) == typeof(GUIShopItemPrem) ? "Crystal card" : typeof(T) == typeof(GUIShopItemMoney) ? "Coin card" : "Pack card", out var rect);
         var ads = UiFactory.Panel(rect, "Watch", UiFactory.Accent, 12f);
         ads.raycastTarget = false;
         At(ads.rectTransform, 0f, 24f, W - 48f, 64f, 0.5f, 0f);

@@ -33,8 +33,7 @@ public sealed class AdvertWrapperSystem
     /// <summary>Rewarded crystal packs a day.</summary>
     public int CountPremAds;
 
-    /// <summary>Rewarded token packs a day. The season-event shop that would set it is not in the game; the settings
-    /// do not hold it, so it keeps this value.</summary>
+    /// <summary>Rewarded token packs a day: the season-event shop's limit (this value when its configuration is missing).</summary>
     public int CountTokenAds = 3;
 
     /// <summary>Secret chest prizes a day.</summary>
@@ -68,6 +67,8 @@ public sealed class AdvertWrapperSystem
 
     private void ReadSettings()
     {
+        if (Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance is { } eventShop)
+            CountTokenAds = eventShop.countWatchTokenVideo;
         if (Quillo.Config.ConfigAssets.TryReadJson<AdsTimers>(SettingsPath, out var settings) && settings is not null)
         {
             Apply(settings);

@@ -64,7 +64,8 @@ public class GUIShopComfirmWindow : Behaviour, IAnyShopConfirmBuyListener, IAnyS
 
     public void OnAnyShopConfirmBuy(UiEntity entity, ShopItemBase? item, bool verificationBuy)
     {
-        if (item is null)
+        // Each shop screen has its own confirm windows: only the one on screen answers its own card.
+        if (item is null || !gameObject.activeInHierarchy)
             return;
         _selectedItem = item;
         var box = item.TypeGroup == SCRShopGroupType.BOX;

@@ -65,6 +65,7 @@ public class GUIShopItemIAP : Behaviour
             return;
         var glyph = _sku.Contains("coins", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Coin
             : _sku.Contains("crystals", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal
+            : _sku.Contains("tokens", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Token
             : Quillo.Engine.Rendering.ArtKit.IconGlyph.Star;
         _img.texture = ShopArt.Glyph(glyph);
         _isLoaded = true;

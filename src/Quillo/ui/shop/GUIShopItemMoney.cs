@@ -30,6 +30,12 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
     public override void Initialization(int idItem)
     {
         base.Initialization(idItem);
+        ShowPack();
+    }
+
+    /// <summary>The pack's name, and its price or its advert block with the day's views left.</summary>
+    protected void ShowPack()
+    {
         if (_names is not null)
             _names.text = Name();
         var video = _item?.price.TypePurchase == SCRShopConfig.ETypePurchase.Video;

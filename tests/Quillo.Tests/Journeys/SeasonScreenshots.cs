@@ -1,0 +1,99 @@
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Seasons.Screens;
+using Quillo.Ui.Menu;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The season screens drawn in a real window, one picture each: the season hub, a season race's HUD and its finish
+/// table, an event day and the event shop. With QUILLO_SEASON_SHOTS set to a folder the pictures are kept there for
+/// a person to look at (the race's two only then).
+/// </summary>
+public sealed class SeasonScreenshots : WindowJourneyTest
+{
+    private static readonly DateTime InSeason = new(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime DuringTheRally = new(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    private void Shoot(string name) => Shoot(name, "season", "QUILLO_SEASON_SHOTS", 200);
+
+    private static string Screen() => string.Join(" | ", VisibleTexts());
+
+    [WindowFact]
+    public void Each_season_screen_draws()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1920, 1080, "Quillo seasons");
+        try
+        {
+            StartGame(InSeason);
+            Progress.useTutorial = true;
+            var seen = Progress.raceTutorial;
+            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+            var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+            Progress.showLvl = Progress.PlayerLvl;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+            TakeLevelUps();
+
+            Click("SEASON 4");
+            Frames(30);
+            if (FindButton("Let's go") != null)
+                Click("Let's go");
+            Frames(30);
+            if (FindButton("Got it") != null)
+                Click("Got it");
+            Frames(20);
+            Assert.True(Shows("DAY 2"), Screen());
+            Shoot("hub");
+
+            // A whole race drawn in a window takes minutes: its pictures are taken when a person asks for them.
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLO_SEASON_SHOTS")))
+            {
+                var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+                EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
+                Frames(30);
+                Click("Race");
+                Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
+                Drive(() => false, 60 * 10);
+                Shoot("hud");
+                Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen());
+                Frames(30);
+                Shoot("results");
+            }
+
+            Restart(DuringTheRally);
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Frames(60);
+            if (Shows("Special offers"))
+                Tap(Key.Escape);
+            Frames(20);
+            Click("Season events");
+            Frames(30);
+            for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+            {
+                Click("NEXT");
+                Frames(10);
+            }
+            Click("GOT IT");
+            Frames(20);
+            Shoot("events");
+            Click("ENTER");
+            Frames(30);
+            Shoot("event-day");
+            Click("Event shop");
+            Frames(30);
+            Shoot("event-shop");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}

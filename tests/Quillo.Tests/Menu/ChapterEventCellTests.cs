@@ -1,0 +1,104 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>
+/// A career event's cell in the career events window: its progress marks, its cover and lock, the unlock shown once, and
+/// what its lock says. No career event ships, so the events here are made by the test.
+/// </summary>
+public sealed class ChapterEventCellTests : MenuTest
+{
+    private static SCREventChapterItemConfig Event(int id, IOpenEventBase opens, int missions, int boxes)
+    {
+        var chapter = new SCREventChapterItemConfig { idChapter = id, visualNumberItem = id.ToString(System.Globalization.CultureInfo.InvariantCulture), eventName = "Event " + id, openEventAfter = opens };
+        var day = new SCREventChapterItemConfig.EventPlayDayMission { day = 0 };
+        for (var i = 0; i < missions; i++)
+            day.missions.Add(new SCREventChapterItemConfig.MissionConfigItem { levelConfig = new SCRLevelConfig { name = "m" + i } });
+        chapter.missionPackItem.Add(day);
+        for (var i = 0; i < boxes; i++)
+            chapter.rewardAfterMissions.Add(new LevelReward { openAfterMission = i });
+        return chapter;
+    }
+
+    private GUIChapterEventItem Cell(SCREventChapterItemConfig cnf)
+    {
+        OpenMenu();
+        var window = Window<GUICrossmenuEventController>(ETypeCrossmenu.CareerEventWindow);
+        window._events = () => new[] { cnf };
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.CareerEventWindow, true);
+        Frames(4);
+        return window.Items.Single(item => item.Active && item.Item == cnf);
+    }
+
+    private static List<string> Texts() =>
+        EngineObject.FindObjectsOfType<Text>().Where(t => t.gameObject.activeInHierarchy).Select(t => t.text).ToList();
+
+    [Fact]
+    public void An_open_event_lifts_its_cover_once_and_marks_each_share_of_its_missions_won()
+    {
+        const int id = 731;
+        var save = ProgressCokies.ChapterEventsData.GetEvent(id);
+        save.showEventOpen = false;
+        save.GetLevel(0).won = save.GetLevel(1).won = true;
+        var cell = Cell(Event(id, new AlwaysOpen(), missions: 4, boxes: 1));
+
+        // Two of four won: the marks for a fifth and two fifths are on, the third (three fifths) is not.
+        Assert.Equal(new[] { true, true, false, false, false }, cell._toggleProgress.Select(mark => mark.isOn));
+        // New to the player: the cover is up until its unlock has been shown, about a second.
+        Assert.True(cell._closeObject!.activeSelf);
+        Frames(90);
+        Assert.False(cell._closeObject.activeSelf);
+        Assert.True(save.showEventOpen);
+        Assert.True(cell._selectBtn!.interactable);
+        Assert.False(cell._lockBtn!.gameObject.activeSelf);
+
+        // Seen once: the next time the cell opens without its cover.
+        cell = Cell(Event(id, new AlwaysOpen(), missions: 4, boxes: 1));
+        Assert.False(cell._closeObject!.activeSelf);
+    }
+
+    [Fact]
+    public void A_locked_event_keeps_its_cover_and_its_lock_says_what_opens_it()
+    {
+        const int id = 732;
+        var cell = Cell(Event(id, new OpenAfterPlayerLevel { afterLvl = 99 }, missions: 3, boxes: 0));
+        Assert.True(cell._closeObject!.activeSelf);
+        Assert.False(cell._selectBtn!.interactable);
+        Assert.True(cell._lockBtn!.gameObject.activeSelf);
+        Frames(90);
+        Assert.True(cell._closeObject.activeSelf);
+        Assert.False(ProgressCokies.ChapterEventsData.GetEvent(id).showEventOpen);
+
+        Click(cell._lockBtn);
+        Frames(5);
+        Assert.Contains("Reach level 99", Texts());
+    }
+
+    [Theory]
+    [InlineData("started", true, false, false, ETypeHelp.EventLockTimeEnd, 0)]
+    [InlineData("complete", false, true, true, ETypeHelp.EventLockTimeEnd, 0)]
+    [InlineData("open", false, false, true, null, 0)]
+    public void The_lock_of_an_event_says_it_is_over_once_started_or_done(string _, bool started, bool complete, bool open, ETypeHelp? help, int value)
+    {
+        var cnf = Event(733, new OpenAfterOpenCar { idCar = 4 }, missions: 1, boxes: 0);
+        Assert.Equal((help, value), GUIChapterEventItem.LockHint(cnf, started, complete, open));
+    }
+
+    [Fact]
+    public void A_closed_events_lock_names_its_opening_rule()
+    {
+        Assert.Equal((ETypeHelp.EventLockToCar, 4), GUIChapterEventItem.LockHint(Event(734, new OpenAfterOpenCar { idCar = 4 }, 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToPlayerLvl, 12), GUIChapterEventItem.LockHint(Event(734, new OpenAfterPlayerLevel { afterLvl = 12 }, 1, 0), false, false, false));
+        // The chapter's own level to play it; a chapter the career lacks asks for none.
+        var needed = SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.needPlayLevel;
+        Assert.Equal((ETypeHelp.EventLockToChapter, needed), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 0 }, 1, 0), false, false, false));
+        Assert.Equal((ETypeHelp.EventLockToChapter, 0), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 77 }, 1, 0), false, false, false));
+        Assert.Equal(((ETypeHelp?)null, 0), GUIChapterEventItem.LockHint(Event(734, new AlwaysOpen(), 1, 0), false, false, false));
+    }
+}
