@@ -218,4 +218,35 @@ public static class UiFactory
         scroll.horizontal = false;
         return scroll;
     }
+
+    /// <summary>
+    /// Makes <paramref name="strip"/> a sideways scroll view: a clear, masked viewport and a row of cells sized to its
+    /// children, held at its left end (add cells to the returned row).
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Row) ScrollRow(RectTransform strip, string rowName, float spacing, int padding)
+    {
+        var scroll = strip.gameObject.AddComponent<ScrollRect>();
+        strip.gameObject.AddComponent<Image>().color = Color.clear;
+        var viewport = Create("Viewport", strip);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var row = Create(rowName, viewport);
+        row.anchorMin = new Vector2(0f, 0f);
+        row.anchorMax = new Vector2(0f, 1f);
+        row.pivot = new Vector2(0f, 0.5f);
+        row.offsetMin = Vector2.Zero;
+        row.offsetMax = Vector2.Zero;
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = spacing;
+        layout.padding = new RectOffset(padding, padding, 0, 0);
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        row.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
+        scroll.content = row;
+        scroll.viewport = viewport;
+        scroll.vertical = false;
+        scroll.movementType = ScrollMovementType.Clamped;
+        return (scroll, row);
+    }
 }

@@ -42,28 +42,7 @@ public static class TournamentScreens
     public static RectTransform CardRow(RectTransform root, float bottom = 48f)
     {
         var strip = Area(root, "Cards", Vector2.Zero, Vector2.One, new Vector2(24f, bottom), new Vector2(-24f, -TitleBand));
-        var scroll = strip.gameObject.AddComponent<ScrollRect>();
-        strip.gameObject.AddComponent<Image>().color = Color.clear;
-        var viewport = UiFactory.Create("Viewport", strip);
-        viewport.Stretch();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var row = UiFactory.Create("Row", viewport);
-        row.anchorMin = new Vector2(0f, 0f);
-        row.anchorMax = new Vector2(0f, 1f);
-        row.pivot = new Vector2(0f, 0.5f);
-        row.offsetMin = Vector2.Zero;
-        row.offsetMax = Vector2.Zero;
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 32f;
-        layout.padding = new RectOffset(24, 24, 0, 0);
-        layout.childAlignment = TextAnchor.MiddleLeft;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        row.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
-        scroll.content = row;
-        scroll.viewport = viewport;
-        scroll.vertical = false;
-        scroll.movementType = ScrollMovementType.Clamped;
+        var (scroll, row) = UiFactory.ScrollRow(strip, "Row", 32f, 24);
         return row;
     }
 
