@@ -37,7 +37,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     private string? _pendingSku;
     private int _skuFrames;
     private UiEntity? _listener;
-    private readonly Dictionary<string, string> _revenue = new(2);
+    private static readonly Dictionary<string, string> s_revenue = new(2);
     private readonly Dictionary<string, string> _placement = new(1);
 
     public IReadOnlyList<GUIShopItemBase> Items => _items;
@@ -364,10 +364,16 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         ShopSignals.InterfaceUpdate();
         if (duplicate)
             return;
-        _revenue.Clear();
-        _revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
-        _revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
-        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, _revenue, orderId,
+        LogPurchaseRevenue(sku, price, currency, transactionId, orderId, time);
+    }
+
+    /// <summary>Reports a completed store purchase with the player's day and rank; every shop screen reports the same way.</summary>
+    public static void LogPurchaseRevenue(string sku, decimal price, string currency, string transactionId, string orderId, DateTime time)
+    {
+        s_revenue.Clear();
+        s_revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
+        s_revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
+        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, s_revenue, orderId,
             time.ToString("O", CultureInfo.InvariantCulture));
     }
 

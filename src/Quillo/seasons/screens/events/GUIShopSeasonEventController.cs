@@ -51,7 +51,6 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
     private readonly List<GUIShopItemIAP> _itemsIap = new();
     private readonly List<GUIShopItemBase> _itemsBox = new();
     private readonly List<GUISeasonEventSkill> _itemsSkill = new();
-    private readonly Dictionary<string, string> _revenue = new(2);
     private UiEntity? _listener;
     private bool _shown;
 
@@ -338,11 +337,7 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
         ShopSignals.InterfaceUpdate();
         if (duplicate)
             return;
-        _revenue.Clear();
-        _revenue["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture);
-        _revenue["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture);
-        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transactionId, _revenue, orderId,
-            time.ToString("O", CultureInfo.InvariantCulture));
+        GUIShopController.LogPurchaseRevenue(sku, price, currency, transactionId, orderId, time);
         if (!string.IsNullOrEmpty(_selectedSku) && _selectedSku == sku)
             FirebaseWrapper.LogEvent("pop_up_offer_buy");
     }
