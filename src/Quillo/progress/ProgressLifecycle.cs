@@ -19,7 +19,7 @@ public sealed class ProgressLifecycle : Behaviour
     /// <summary>
     /// Puts the save hooks on the engine and, when the progress store has no environment yet, opens it over the
     /// engine's preferences, log and calendar with the given configuration and services (local stand-ins when
-    /// null). A second call for the same engine returns the hooks already there.
+    /// null), for as long as that engine runs. A second call for the same engine returns the hooks already there.
     /// </summary>
     public static ProgressLifecycle Attach(GameEngine engine, IProgressDefaults? defaults = null, IProgressServices? services = null)
     {
@@ -28,7 +28,15 @@ public sealed class ProgressLifecycle : Behaviour
         if (!ProgressCokies.IsOpen)
         {
             var clock = new ProgressClock(() => engine.Clock.UtcNow);
-            ProgressCokies.Open(new ProgressEnvironment(engine.Prefs, engine.Log, defaults, clock, services: services));
+            var environment = new ProgressEnvironment(engine.Prefs, engine.Log, defaults, clock, services: services);
+            ProgressCokies.Open(environment);
+            // The store works through this engine's preferences, log and clock: once the engine is gone, the next
+            // game opens the store over its own instead of reading a stopped clock and writing into a removed folder.
+            engine.ShuttingDown += () =>
+            {
+                if (ProgressCokies.IsOpen && ReferenceEquals(ProgressCokies.Environment, environment))
+                    ProgressCokies.Close();
+            };
         }
         foreach (var root in engine.Scenes.persistentScene.GetRootGameObjects())
         {

@@ -95,6 +95,39 @@ public sealed class SaveHooksTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_game_started_after_another_has_quit_keeps_its_progress_on_its_own_clock_and_folder()
+    {
+        ProgressCokies.Close();
+        var first = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        var second = new ManualClock(new DateTime(2026, 7, 1, 8, 0, 0, DateTimeKind.Utc));
+        using var quit = new Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, DataPath = _fixture.Folder + "-first", Clock = first });
+        using var next = new Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, DataPath = _fixture.Folder + "-next", Clock = second });
+        try
+        {
+            ProgressLifecycle.Attach(quit);
+            ProgressCokies.ShopData.Money = 7;
+            quit.Shutdown();
+
+            ProgressLifecycle.Attach(next);
+            Assert.Same(next.Prefs, ProgressCokies.Environment.Preferences);
+            Assert.Equal(second.UtcNow, ProgressCokies.Environment.Clock.UtcNow);
+            Assert.NotEqual(7, ProgressCokies.ShopData.Money);
+            ProgressCokies.ShopData.Money = 9;
+            next.Shutdown();
+            Assert.Contains("<Money>7</Money>", new PreferenceStore(quit.DataPath, _fixture.Log).GetString(ShopKey));
+            Assert.Contains("<Money>9</Money>", new PreferenceStore(next.DataPath, _fixture.Log).GetString(ShopKey));
+        }
+        finally
+        {
+            ProgressCokies.Close();
+            foreach (var folder in new[] { quit.DataPath, next.DataPath })
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
+            _engine.MakeCurrent();
+        }
+    }
+
     /// <summary>The shop part as a fresh start would read it from the disk.</summary>
     private string StoredShop() => new PreferenceStore(_fixture.Folder, _fixture.Log).GetString(ShopKey);
 }
