@@ -101,6 +101,9 @@ public sealed class HelperTests
     [InlineData("days", 3 * 86400 + 60, "3 days(4-2) 1 Minutes")]
     [InlineData("days", 45, "0 Minutes 45 Seconds")]
     [InlineData("days", 0, "")]
+    [InlineData("span", 28 * 86400 + 11 * 3600 + 59, "28 days 11 Hours")]
+    [InlineData("span", 86400 + 7200, "1 day 2 Hours")]
+    [InlineData("span", 2 * 86400, "2 days(4-2) 0 Hours")]
     public void Time_texts(string form, double seconds, string text)
     {
         var result = form switch
@@ -110,6 +113,7 @@ public sealed class HelperTests
             "plain" => Convertors.TimeToStringNotLocalization(seconds),
             "hours" => Convertors.TimeToString(seconds),
             "with-second" => Convertors.TimeToStringWithSecond(seconds),
+            "span" => Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false),
             _ => Convertors.TimeToStringWithSec(seconds),
         };
         Assert.Equal(text, result);

@@ -394,7 +394,8 @@ public abstract class JourneyTest : IDisposable
     /// rewards (a chest a rank gave is taken) and back, a lesson of the menu's tutorial is pressed through (it opens
     /// what it points at). With <paramref name="home"/> the player then goes to the main panel.
     /// </summary>
-    protected void AnswerTheMenu(bool home = false)
+    /// <remarks>The pop-up announcing a season not entered yet is put off with Later unless <paramref name="newSeason"/> is false.</remarks>
+    protected void AnswerTheMenu(bool home = false, bool newSeason = true)
     {
         var ranks = false;
         // Announcements come a few frames after one another (a level-up held back while a chest was up, a rank
@@ -483,6 +484,24 @@ public abstract class JourneyTest : IDisposable
             }
         }
         Frames(5);
+        if (newSeason)
+            PutOffNewSeason();
+    }
+
+    /// <summary>
+    /// On the main panel, the season the player has not entered yet is announced once the menu's other start-up
+    /// windows have had their turn and the panel has settled: it is waited for and put off with Later. Nothing
+    /// is waited for while another window holds the pop-up back (that one is the journey's to answer).
+    /// </summary>
+    protected void PutOffNewSeason()
+    {
+        if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
+            return;
+        RunUntil(() => !opener.Pending || opener.HeldBack || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600);
+        if (!Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
+            return;
+        Click("Later");
+        Frames(10);
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>

@@ -17,7 +17,8 @@ public sealed class SeasonJourneys : JourneyTest
     private static readonly DateTime InSeason = new(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
-    private void StartAtSeasonLevel(DateTime now)
+    /// <param name="newSeason">The button that answers the pop-up announcing the season, or none when no pop-up is due.</param>
+    private void StartAtSeasonLevel(DateTime now, string? newSeason = "Later")
     {
         StartGame(now);
         WaitForScene(GameScenes.LevelDesert);
@@ -37,6 +38,12 @@ public sealed class SeasonJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);
+        if (newSeason == null)
+            return;
+        // The menu announces the season the player has not entered yet, once.
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
+        Click(newSeason);
+        Frames(20);
     }
 
     private static string Screen() => string.Join(" | ", VisibleTexts());
@@ -52,14 +59,18 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void A_season_race_from_the_menu_costs_a_ticket_earns_reputation_and_comes_back_to_the_days_missions()
     {
-        StartAtSeasonLevel(InSeason);
+        StartAtSeasonLevel(InSeason, newSeason: null);
         Assert.True(Shows("SEASON 4"), "the main menu shows no season entry: " + Screen());
         var tickets = ProgressCokies.SeasonsData.countTickets;
         Assert.True(tickets > 0);
 
-        // The first visit greets the season, then teaches the tickets once.
-        Click("SEASON 4");
+        // The menu announces the new season with the time it has left, and leads into it.
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
+        Assert.True(Shows("Ends in") && Shows("28 days 11 Hours"), Screen());
+        Click("To the season");
         Frames(30);
+
+        // The first visit greets the season, then teaches the tickets once.
         Assert.True(Shows("A new season begins"), Screen());
         Click("Let's go");
         Frames(30);
@@ -150,10 +161,15 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(10);
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
         Assert.False(Shows("The season is over"));
+        // Then the new season is announced, once.
+        Assert.True(RunUntil(() => Shows("A new season has started") && Shows("4"), 120), "no new-season pop-up: " + Screen());
+        Click("Later");
+        Frames(10);
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);
         Assert.False(Shows("The season is over"), "the finished season paid a second time: " + Screen());
+        Assert.False(Shows("A new season has started"), "the new season was announced a second time: " + Screen());
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
         CloseOffer();
 
@@ -167,7 +183,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void Before_the_first_season_the_entry_counts_down_and_a_tap_says_no_season_runs()
     {
-        StartAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc));
+        StartAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc), newSeason: null);
         Assert.True(Shows("Starts in"), Screen());
         Click("SEASON 1");
         Frames(30);

@@ -37,7 +37,7 @@ public static class SeasonHubBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
         Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
         hub._endedSeason = Ended(root);
-        EndRewards(menu.Canvas);
+        NewSeason(menu.Canvas, EndRewards(menu.Canvas));
         return hub;
     }
 
@@ -333,6 +333,33 @@ public static class SeasonHubBuilder
 
         popup._btnClaimAll = Button(panel, "Claim all", T("Claim all"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 40f), new Vector2(400f, 96f));
+        return popup;
+    }
+
+    /// <summary>The pop-up that announces a season the player has not entered yet; it too watches the menu from a holder.</summary>
+    private static GUINewSeasonWindowController NewSeason(Canvas canvas, GUISeasonAutoTakeRewardController endRewards)
+    {
+        var holder = UiFactory.Create("New season", canvas);
+        holder.Stretch();
+        var opener = holder.gameObject.AddComponent<GUINewSeasonWindowOpener>();
+        opener._endRewards = endRewards;
+        var (layer, panel) = Overlay(holder, "New season pop-up", new Vector2(1000f, 600f));
+        var popup = layer.gameObject.AddComponent<GUINewSeasonWindowController>();
+        opener._popup = popup;
+        Label(panel, "Title", T("A new season has started"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(920f, 72f));
+        Label(panel, "Caption", T("SEASON"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(400f, 48f));
+        popup._numberSeason = Label(panel, "Number", "1", 120f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(400f, 150f));
+        Label(panel, "Ends caption", T("Ends in"), 28f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 170f), new Vector2(300f, 48f));
+        popup._timeToEnd = Label(panel, "Ends", "", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 170f), new Vector2(400f, 48f));
+        popup._btnGo = Button(panel, "Go", T("To the season"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(12f, 40f),
+            new Vector2(360f, 96f));
+        popup._btnExit = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
+            new Vector2(360f, 96f));
         return popup;
     }
 

@@ -67,7 +67,7 @@ public static class Convertors
         var d = h / 24;
         var r = h % 24;
         var text = "";
-        if (d != 0) text = Append(text, d == 1 ? DayKey : d is >= 2 and <= 4 ? DaysFewKey : DaysKey, d);
+        if (d != 0) text = Append(text, DaysKeyFor(d), d);
         if (r != 0) text = Append(text, HoursKey, r);
         text = Append(text, MinutesKey, m);
         if (d == 0) text = Append(text, SecondsKey, s);
@@ -84,7 +84,7 @@ public static class Convertors
     public static string ToStringLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds)
     {
         var text = "";
-        if (days) text = Append(text, DayKey, span.Days);
+        if (days) text = Append(text, DaysKeyFor(span.Days), span.Days);
         if (hours) text = Append(text, HoursKey, span.Hours);
         if (minutes) text = Append(text, MinutesKey, span.Minutes);
         if (seconds) text = Append(text, SecondsKey, span.Seconds);
@@ -98,6 +98,9 @@ public static class Convertors
 
     private static (long Hours, long Minutes, long Seconds) Parts(double v) =>
         ((long)(v / 3600), (long)(v / 60) % 60, (long)(v % 60));
+
+    /// <summary>The day word for a count: one day, a few days (2 to 4, where a language says so) or days.</summary>
+    private static string DaysKeyFor(long days) => days == 1 ? DayKey : days is >= 2 and <= 4 ? DaysFewKey : DaysKey;
 
     private static string Append(string text, string key, long number)
     {

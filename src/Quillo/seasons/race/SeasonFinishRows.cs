@@ -46,6 +46,11 @@ public static class SeasonFinishRows
             case ETypeGlobalTask.CheckPoint:
                 Set(row, row.countCheckPoint);
                 break;
+            case ETypeGlobalTask.AverageSpeed:
+                // Measured as the player's is: the distance covered along the track over the car's race time, in km/h.
+                var metres = car.hasWaypointTracker ? car.waypointTracker.tracker?.ProgressDistance ?? 0f : 0f;
+                Set(row, (int)MathF.Round(SeasonResults.AverageSpeed(metres, row.finishTime)));
+                break;
         }
         return row;
     }

@@ -180,6 +180,7 @@ public sealed class CarNerfOffer : Behaviour
         var ui = Contexts.sharedInstance.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
+                   || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
         if (_offered || !home || busy || !Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind)
         {

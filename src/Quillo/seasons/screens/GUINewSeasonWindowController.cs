@@ -1,0 +1,202 @@
+using System.Globalization;
+using Managers;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Seasons.Screens;
+
+/// <summary>
+/// The pop-up of the main menu that announces a season the player has not entered yet: its number, the time it has
+/// left, and a button into the season. It is shown once per season.
+/// </summary>
+public sealed class GUINewSeasonWindowController : GUIModalWindow
+{
+    public RawImage? _img;
+    public Text? _numberSeason;
+    public Text? _timeToEnd;
+    public Button? _btnGo;
+    public Button? _btnExit;
+
+    private bool _closing;
+
+    /// <summary>Whether a new-season pop-up is on screen.</summary>
+    public static bool Shown { get; private set; }
+
+    public override bool IsDialog => true;
+
+    protected override void Start()
+    {
+        _btnGo?.onClick.AddListener(StartSeason);
+        _btnExit?.onClick.AddListener(CloseWindow);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Shown = false;
+    }
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            if (value && !was)
+            {
+                base.ActiveWindow = true;
+                InitializationSeasonWindow();
+            }
+            else if (!value && was)
+            {
+                OnBackClick();
+            }
+        }
+    }
+
+    private void InitializationSeasonWindow()
+    {
+        Shown = true;
+        if (_numberSeason != null)
+            _numberSeason.text = GUISeasonController.SeasonNumber.ToString(CultureInfo.InvariantCulture);
+        if (Running() is { } season)
+        {
+            season.previewNewSeasonPopupWindow = true;
+            ProgressCokies.Save();
+        }
+        WriteTimeLeft();
+    }
+
+    protected override void Update() => WriteTimeLeft();
+
+    private void WriteTimeLeft()
+    {
+        if (_timeToEnd != null && SeasonsManager.Instance is { } manager)
+            _timeToEnd.text = Convertors.ToStringLocalization(manager.TimeLeft, true, true, false, false);
+    }
+
+    public override void OnBackClick()
+    {
+        if (_closing || !base.ActiveWindow)
+            return;
+        _closing = true;
+        base.OnBackClick();
+        base.ActiveWindow = false;
+        _closing = false;
+    }
+
+    public void CloseWindow() => OnBackClick();
+
+    /// <summary>Into the season: the pop-up closes and the menu opens the season hub.</summary>
+    public void StartSeason()
+    {
+        OnBackClick();
+        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.SeasonWindow, true);
+    }
+
+    /// <summary>
+    /// Whether the menu should announce the running season: the player has reached the season's menu level, and has
+    /// neither seen this pop-up nor entered the season yet.
+    /// </summary>
+    public static bool Due()
+    {
+        if (!ProgressCokies.IsOpen || !SeasonsManager.IsUpToDate || !SeasonsManager.IsSeasonAvailable)
+            return false;
+        var needed = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        if (ProgressCokies.ProgressData.PlayerLvl < needed)
+            return false;
+        return Running() is { } season && !season.previewNewSeasonPopupWindow && !season.previewNewSeasonFirstOpen;
+    }
+
+    /// <summary>
+    /// The stored record of the season the calendar runs now (the stored current season may still be an older one
+    /// until the hub opens); none while no season runs.
+    /// </summary>
+    public static ProgressCokies.SeasonProgress? Running() =>
+        ProgressCokies.IsOpen && SeasonsManager.IsSeasonAvailable && SeasonsManager.Instance?.SeasonData is { } data
+            ? ProgressCokies.SeasonsData.GetSeason(data.GlobalId)
+            : null;
+}
+
+/// <summary>
+/// Puts the new-season pop-up up on the main menu, once a visit, when it is due: after the menu's other start-up
+/// windows have had their turn (a due rating question, the day's offer, a finished season's rewards), once the main
+/// screen has then stayed quiet for a moment.
+/// </summary>
+public sealed class GUINewSeasonWindowOpener : Behaviour
+{
+    /// <summary>Real seconds the main screen stays quiet before the pop-up shows.</summary>
+    public const float Settle = 0.5f;
+
+    public GUINewSeasonWindowController? _popup;
+    public GUISeasonAutoTakeRewardController? _endRewards;
+
+    private Quillo.Ui.Offers.SpecialOfferPresenter? _offer;
+    private bool _offerLooked;
+    private float _quiet;
+    private bool _done;
+
+    /// <summary>The pop-up is still to come on this visit: a running season waits to be announced.</summary>
+    public bool Pending => !_done && _popup != null && GUINewSeasonWindowController.Due();
+
+    /// <summary>Another screen or window of the menu is up, or still to come first, so the pop-up waits.</summary>
+    public bool HeldBack => !Quiet();
+
+    protected override void Update()
+    {
+        if (_done || _popup == null)
+            return;
+        if (!Quiet() || !GUINewSeasonWindowController.Due())
+        {
+            _quiet = 0f;
+            return;
+        }
+        _quiet += Time.unscaledDeltaTime;
+        if (_quiet < Settle)
+            return;
+        if (_endRewards != null && _endRewards.CheckNotTakenReward())
+        {
+            // A finished season's rewards are handed out first; the pop-up follows once they are taken.
+            _quiet = 0f;
+            _endRewards.Active();
+            return;
+        }
+        _done = true;
+        transform.SetAsLastSibling();
+        _popup.ActiveWindow = true;
+    }
+
+    /// <summary>The main screen is up with nothing else on it or still to come before this pop-up.</summary>
+    private bool Quiet()
+    {
+        if (!_offerLooked)
+        {
+            // The day's offer window is built with the menu, as this pop-up is.
+            _offer = FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
+            _offerLooked = true;
+        }
+        var ui = global::Contexts.sharedInstance.ui;
+        if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
+            return false;
+        // A level-up the menu still has to announce comes first, as does any pop-up that holds the focus.
+        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+            return false;
+        if (Quillo.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != _popup)
+            return false;
+        if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
+            || _endRewards?.ShownSeason is not null || Quillo.Ui.Shop.ShopModalWindow.Top is not null
+            || CommonWindows.Current?.AnyOpen == true
+            || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true)
+            return false;
+        // The menu's own start-up windows go first: a due rating question, then the day's offer.
+        if (Quillo.Ui.Rate.RateUsOffer.Due())
+            return false;
+        if (_offer is { } offer && (offer.Pending || offer._window is { ActiveWindow: true }))
+            return false;
+        return FindObjectOfType<GUITutorialController>() is not { IsShown: true };
+    }
+}
