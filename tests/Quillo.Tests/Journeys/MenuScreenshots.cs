@@ -63,6 +63,8 @@ public sealed class MenuScreenshots : WindowJourneyTest
                 Frames(20);
             }
             Assert.False(LevelUpShows);
+            // The season this player has not entered yet is announced once the level-up is over.
+            PutOffNewSeason();
 
             Shoot("main-panel");
             TilesClearOfTheColumn();

@@ -10,7 +10,7 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// The season screens drawn in a real window, one picture each: the season hub, a season race's HUD and its finish
+/// The season screens drawn in a real window, one picture each: the new-season pop-up, the season hub, a season race's HUD and its finish
 /// table, an event day and the event shop. With QUILLO_SEASON_SHOTS set to a folder the pictures are kept there for
 /// a person to look at (the race's two only then).
 /// </summary>
@@ -40,6 +40,13 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();
+
+            // The season, not entered yet, is announced on the main panel once it has settled.
+            Assert.True(RunUntil(() => Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600), "no new-season pop-up: " + Screen());
+            Frames(10);
+            Shoot("new-season");
+            Click("Later");
+            Frames(10);
 
             Click("SEASON 4");
             Frames(30);

@@ -360,6 +360,8 @@ public sealed class TournamentJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Frames(30);
+        // The season, not entered yet, is announced on arrival: put off.
+        PutOffNewSeason();
     }
 
     /// <summary>The rows the season board on screen shows, in order.</summary>

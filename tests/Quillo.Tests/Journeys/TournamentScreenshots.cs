@@ -44,6 +44,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Restart();
             WaitForScene(GameScenes.Crossmenu, 2400);
             Frames(30);
+            PutOffNewSeason();
 
             Click("Daily tournament");
             Shoot("daily-list");

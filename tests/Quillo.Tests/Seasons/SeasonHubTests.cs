@@ -20,6 +20,8 @@ public sealed class SeasonHubTests : MenuTest
         var seasons = ProgressCokies.SeasonsData;
         seasons.showTicketTutorial = true;
         seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
+        // Every battle-pass reward so far has been announced.
+        seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
     }
 
     private static ProgressCokies.SeasonProgress Season => ProgressCokies.SeasonsData.CurrentSeason;
@@ -104,5 +106,34 @@ public sealed class SeasonHubTests : MenuTest
         Assert.False(window.gameObject.activeSelf);
         Assert.Equal(bought ? settings.countPurchaseTickets : 0, ProgressCokies.SeasonsData.countTickets);
         Assert.Equal(bought ? tokensOverPrice : price + tokensOverPrice, shop.PremMoney);
+    }
+
+    [Fact]
+    public void A_battle_pass_level_opened_by_claimed_xp_is_announced_once_at_the_next_look_and_leads_to_the_battle_pass()
+    {
+        var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+        var level = pass.Config.levels.First(l => l.needXP > 0 && l.freeReward.isEnable);
+        Season.totalSeasonXp = 0;
+        Season.showLastLevelReward = 0;
+        Season.showTodayXp = 0;
+        Season.xpToday = level.needXP;
+
+        // The XP claim comes first; the level it opens is announced at the next look.
+        var missions = OpenMissions();
+        var notice = missions._newRewardComplete!;
+        Assert.False(notice.gameObject.activeSelf);
+        Click(missions._rewardWindow!._btnClaim);
+        Assert.False(notice.gameObject.activeSelf);
+        CloseHub();
+        OpenMissions();
+        Assert.True(notice.gameObject.activeInHierarchy, "the battle-pass level the XP opened was not announced");
+        Assert.True(Season.showLastLevelReward >= level.id);
+        Click(notice._battlePassBtn);
+        Assert.False(notice.gameObject.activeSelf);
+        Assert.Equal(ETypeCrossmenu.BattlePass, State);
+
+        CloseHub();
+        OpenMissions();
+        Assert.False(notice.gameObject.activeSelf, "the same reward was announced twice");
     }
 }

@@ -95,6 +95,7 @@ public static class SeasonHubBuilder
 
         window._rewardWindow = XpClaim(root);
         window._ticketTutorial = TicketLesson(root);
+        window._newRewardComplete = NewReward(root);
         window._ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
         window._hintWindowController = Hints(root);
         info.transform.SetAsLastSibling();
@@ -179,6 +180,23 @@ public static class SeasonHubBuilder
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 110f));
         claim._btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(360f, 96f));
         return claim;
+    }
+
+    private static GUISeasonNewRewardWindow NewReward(RectTransform root)
+    {
+        var (layer, panel) = Overlay(root, "New reward", new Vector2(960f, 480f));
+        var notice = layer.gameObject.AddComponent<GUISeasonNewRewardWindow>();
+        Label(panel, "Title", T("A new reward is waiting"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
+        var body = Label(panel, "Body", T("Your season XP opened a battle pass level. Take its reward in the battle pass."), 32f,
+            TextAnchor.MiddleCenter, UiFactory.TextSecondary, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 30f),
+            new Vector2(840f, 160f));
+        body.horizontalOverflow = HorizontalWrapMode.Wrap;
+        notice._battlePassBtn = Button(panel, "Battle pass", T("To the battle pass"), true, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+            new Vector2(12f, 40f), new Vector2(400f, 96f));
+        notice._closeBtn = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
+            new Vector2(360f, 96f));
+        return notice;
     }
 
     private static GUISeasonTicketTutorial TicketLesson(RectTransform root)

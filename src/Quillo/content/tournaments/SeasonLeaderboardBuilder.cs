@@ -26,7 +26,9 @@ public static class SeasonLeaderboardBuilder
         var header = missions.transform.Find("Header") is { } found ? (Component)found : missions;
         var button = Button(header, "Leaderboard", T("Leaderboard"), false, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(320f, 0f), new Vector2(280f, 64f));
-        button.onClick.AddListener(static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Leaderboard));
+        var changer = button.gameObject.AddComponent<GUISeasonWindowChanger>();
+        changer._btn = button;
+        changer._type = GUISeasonController.ETypeSeasonWindow.Leaderboard;
         hub._leaderBoardButton = button.gameObject;
 
         var today = Board<GUISeasonLeaderboardController>(root, "Today's leaderboard", T("Today's leaderboard"));

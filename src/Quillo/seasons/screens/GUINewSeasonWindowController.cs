@@ -123,9 +123,9 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
 }
 
 /// <summary>
-/// Puts the new-season pop-up up on the main menu, once a visit, when it is due: after the menu's other start-up
+/// Puts the new-season pop-up up on the main menu when it is due (once per season): after the menu's other start-up
 /// windows have had their turn (a due rating question, the day's offer, a finished season's rewards), once the main
-/// screen has then stayed quiet for a moment.
+/// screen has then stayed quiet for a moment. A season that begins while the menu is open is announced as well.
 /// </summary>
 public sealed class GUINewSeasonWindowOpener : Behaviour
 {
@@ -138,17 +138,16 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
     private Quillo.Ui.Offers.SpecialOfferPresenter? _offer;
     private bool _offerLooked;
     private float _quiet;
-    private bool _done;
 
-    /// <summary>The pop-up is still to come on this visit: a running season waits to be announced.</summary>
-    public bool Pending => !_done && _popup != null && GUINewSeasonWindowController.Due();
+    /// <summary>The pop-up is still to come: a running season waits to be announced.</summary>
+    public bool Pending => _popup != null && !_popup.ActiveWindow && GUINewSeasonWindowController.Due();
 
     /// <summary>Another screen or window of the menu is up, or still to come first, so the pop-up waits.</summary>
     public bool HeldBack => !Quiet();
 
     protected override void Update()
     {
-        if (_done || _popup == null)
+        if (_popup == null || _popup.ActiveWindow)
             return;
         if (!Quiet() || !GUINewSeasonWindowController.Due())
         {
@@ -165,7 +164,6 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
             _endRewards.Active();
             return;
         }
-        _done = true;
         transform.SetAsLastSibling();
         _popup.ActiveWindow = true;
     }

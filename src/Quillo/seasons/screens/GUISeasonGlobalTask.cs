@@ -26,6 +26,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     public GUIBuyTicketsWindowController? _ticketWindowController;
     public GUISeasonTicketTutorial? _ticketTutorial;
     public GUISeasonXpClaim? _rewardWindow;
+    public GUISeasonNewRewardWindow? _newRewardComplete;
     public Text? _taskTitle;
     public Text? _taskText;
     public GUISeasonMissionHintController? _hintWindowController;
@@ -111,6 +112,20 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
         {
             _rewardWindow?.Show(season.xpToday - season.showTodayXp);
         }
+        else if (_newRewardComplete != null && NewestRewardLevel(season) > season.showLastLevelReward)
+        {
+            // A battle-pass level with a reward still to take lies beyond the last one announced.
+            season.showLastLevelReward = season.LastLevelReward;
+            ProgressCokies.Save();
+            _newRewardComplete.ShowWindow();
+        }
+    }
+
+    /// <summary>The last battle-pass level with a reward to take, its levels opened from the season XP first.</summary>
+    private static int NewestRewardLevel(ProgressCokies.SeasonProgress season)
+    {
+        new Quillo.Ui.Battlepass.BattlePassProgress(season, Quillo.Ui.Battlepass.BattlePassSeasons.For(season.idSeason)).UpdateLevels();
+        return season.LastLevelReward;
     }
 
     public void ShowTicketTutorial()

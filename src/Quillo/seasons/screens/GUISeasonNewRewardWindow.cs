@@ -1,0 +1,43 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Seasons.Screens;
+
+/// <summary>Tells the player, on the day's missions, that the battle pass holds a reward not announced before, with a way there.</summary>
+public sealed class GUISeasonNewRewardWindow : Behaviour
+{
+    public Button? _battlePassBtn;
+    public Button? _closeBtn;
+
+    private Action? _back;
+
+    protected override void Start()
+    {
+        _battlePassBtn?.onClick.AddListener(GoToBattlePass);
+        _closeBtn?.onClick.AddListener(CloseWindow);
+    }
+
+    public void ShowWindow()
+    {
+        _back ??= CloseWindow;
+        InputBackManager.RegisterBackClickAction(_back);
+        gameObject.SetActive(true);
+    }
+
+    public void CloseWindow()
+    {
+        if (_back != null)
+            InputBackManager.RemoveBackClickAction(_back);
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Closes the notice and opens the battle pass; backing out of it returns to the season.</summary>
+    public void GoToBattlePass()
+    {
+        CloseWindow();
+        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+    }
+}
