@@ -491,13 +491,15 @@ public abstract class JourneyTest : IDisposable
     /// <summary>
     /// On the main panel, the season the player has not entered yet is announced once the menu's other start-up
     /// windows have had their turn and the panel has settled: it is waited for and put off with Later. Nothing
-    /// is waited for while another window holds the pop-up back (that one is the journey's to answer).
+    /// is waited for while a rating question or the day's offer comes first (those are the journey's to answer).
     /// </summary>
     protected void PutOffNewSeason()
     {
         if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
-        RunUntil(() => !opener.Pending || opener.HeldBack || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600);
+        var offer = EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
+        bool OthersFirst() => Quillo.Ui.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
+        RunUntil(() => !opener.Pending || OthersFirst() || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600);
         if (!Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return;
         Click("Later");

@@ -80,6 +80,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             if (Shows("Special offers"))
                 Tap(Key.Escape);
             Frames(20);
+            PutOffNewSeason();
             Click("Season events");
             Frames(30);
             for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)

@@ -114,6 +114,11 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(30);
             Shoot("season-yesterday");
             Click("Close");
+            Frames(10);
+            // The pass levels the season XP above opened are announced on the day's missions, once.
+            Assert.True(Shows("A new reward is waiting"), "no new-reward notice: " + string.Join(" | ", VisibleTexts()));
+            Shoot("season-new-reward");
+            Tap(Key.Escape);
             Tap(Key.Escape);
             Frames(30);
 

@@ -216,6 +216,7 @@ public static class CrossmenuScene
         bar._tokenTxt = tokens;
         bar._eventMoney = tokens.transform.parent?.gameObject;
         bar._eventMoney?.SetActive(false);
+        SeasonObjects(root, right);
         var shop = UiFactory.Button(right, "Shop", T("Shop"), false, 180f, 80f);
         Size(shop, 180f, 80f);
         var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
@@ -230,6 +231,18 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, false));
         return bar;
+    }
+
+    /// <summary>The season's chips of the bar: the tickets held, shown on the season screens.</summary>
+    private static void SeasonObjects(RectTransform bar, RectTransform chips)
+    {
+        var count = Chip(chips, "Season tickets", UiFactory.Accent, 240f);
+        var chip = count.transform.parent!.gameObject;
+        Label(chip.transform, "Caption", T("Tickets"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(110f, 40f));
+        chip.AddComponent<Quillo.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
+        chip.SetActive(false);
+        bar.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);
     }
 
     // ----- the exit question

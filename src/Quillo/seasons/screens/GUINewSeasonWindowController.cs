@@ -142,9 +142,6 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
     /// <summary>The pop-up is still to come: a running season waits to be announced.</summary>
     public bool Pending => _popup != null && !_popup.ActiveWindow && GUINewSeasonWindowController.Due();
 
-    /// <summary>Another screen or window of the menu is up, or still to come first, so the pop-up waits.</summary>
-    public bool HeldBack => !Quiet();
-
     protected override void Update()
     {
         if (_popup == null || _popup.ActiveWindow)
