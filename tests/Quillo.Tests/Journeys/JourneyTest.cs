@@ -490,8 +490,9 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// On the main panel, the season the player has not entered yet is announced once the menu's other start-up
-    /// windows have had their turn and the panel has settled: it is waited for and put off with Later. Nothing
-    /// is waited for while a rating question or the day's offer comes first (those are the journey's to answer).
+    /// windows have had their turn and the panel has settled: it is waited for and put off with Later (the offers
+    /// shown on arrival, which come first, are put away). Nothing is waited for while a rating question or the
+    /// day's offer comes first (those are the journey's to answer).
     /// </summary>
     protected void PutOffNewSeason()
     {
@@ -499,11 +500,27 @@ public abstract class JourneyTest : IDisposable
             return;
         var offer = EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
         bool OthersFirst() => Quillo.Ui.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
-        RunUntil(() => !opener.Pending || OthersFirst() || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600);
+        RunUntil(() =>
+        {
+            // The offers the menu shows on arrival come first; they are put away with their own button.
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } close }
+                && close.gameObject.activeInHierarchy && Reachable(close))
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                Frames(10);
+            }
+            return !opener.Pending || OthersFirst() || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown;
+        }, 900);
         if (!Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown)
             return;
-        Click("Later");
-        Frames(10);
+        // Its own button (other windows of the menu have a Later of their own), once it has come in.
+        var popup = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>()!;
+        var later = popup._btnExit!;
+        Assert.True(RunUntil(() => Reachable(later), 120), "the new-season pop-up's Later stays covered");
+        EventSystem.current!.SimulateClick(RectTransform.Of(later.gameObject));
+        // Closing may play out over a few frames.
+        Assert.True(RunUntil(() => !popup.ActiveWindow, 120), "Later left the new-season pop-up up");
+        Frames(5);
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>

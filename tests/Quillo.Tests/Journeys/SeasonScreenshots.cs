@@ -42,11 +42,15 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             TakeLevelUps();
 
             // The season, not entered yet, is announced on the main panel once it has settled.
+            // The offers shown on arrival come first.
+            RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+            Frames(5);
+            if (Shows("Special offers"))
+                Tap(Key.Escape);
             Assert.True(RunUntil(() => Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown, 600), "no new-season pop-up: " + Screen());
-            Frames(10);
+            Frames(30);
             Shoot("new-season");
-            Click("Later");
-            Frames(10);
+            PutOffNewSeason();
 
             Click("SEASON 4");
             Frames(30);

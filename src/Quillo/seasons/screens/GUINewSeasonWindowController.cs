@@ -185,9 +185,9 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
         if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
             || _endRewards?.ShownSeason is not null || Quillo.Ui.Shop.ShopModalWindow.Top is not null
             || CommonWindows.Current?.AnyOpen == true
-            || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true)
+            || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
             return false;
-        // The menu's own start-up windows go first: a due rating question, then the day's offer.
+        // The menu's own start-up windows go first: the offers shown on arrival, a due rating question, the day's offer.
         if (Quillo.Ui.Rate.RateUsOffer.Due())
             return false;
         if (_offer is { } offer && (offer.Pending || offer._window is { ActiveWindow: true }))

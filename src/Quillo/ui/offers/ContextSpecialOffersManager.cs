@@ -105,11 +105,17 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
                 break;
             }
         }
-        if (_offers.Count > 0 && isActiveAndEnabled)
+        if (_offers.Count > 0 && isActiveAndEnabled && !Pending)
+        {
+            Pending = true;
             StartCoroutine(OpenWhenAllowed());
+        }
     }
 
     private static bool HasContext(Offer offer) => offer.Representation is { HasContextRepresentation: true };
+
+    /// <summary>The window is on its way: it waits for its moment to open by itself on the home screen.</summary>
+    public bool Pending { get; private set; }
 
     private IEnumerator OpenWhenAllowed()
     {
@@ -120,13 +126,17 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
             waited += Time.deltaTime;
         }
         if (!CanShowNow())
+        {
+            Pending = false;
             yield break;
+        }
         var ui = ShopSignals.Contexts.ui;
         // Not over another window, nor over a chest being opened.
         while (ui.isAnyModalWindowOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true
                || ShopModalWindow.Top is BoxRewardController)
             yield return null;
         s_showInCurrentSession = false;
+        Pending = false;
         if (IsAlive(this) && _offers.Count > 0)
             Open();
     }
@@ -253,6 +263,9 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     }
 
     protected override void Update() => _currentPanel?.UpdateOffer();
+
+    // A disabled holder stops its routines: the window is no longer on its way.
+    protected override void OnDisable() => Pending = false;
 
     protected override void OnDestroy()
     {
