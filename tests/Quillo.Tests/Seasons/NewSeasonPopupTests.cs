@@ -40,6 +40,11 @@ public sealed class NewSeasonPopupTests : MenuTest
         var season = GUINewSeasonWindowController.Running()!;
         season.previewNewSeasonPopupWindow = seen;
         season.previewNewSeasonFirstOpen = entered;
+        // The offers the menu shows on arrival come first.
+        var offers = Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager;
+        Assert.True(RunUntil(() => offers is not { Pending: true }, 600));
+        if (offers is { IsActive: true })
+            Click(offers._btnClose);
         Frames(60);
         Assert.True(intoTheSeason.HasValue == Popup().ActiveWindow, "a lesson or pop-up of the menu is still up");
         if (intoTheSeason is not { } take)

@@ -378,6 +378,7 @@ public static class SeasonHubBuilder
             new Vector2(360f, 96f));
         popup._btnExit = Button(panel, "Later", T("Later"), false, new Vector2(0.5f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 40f),
             new Vector2(360f, 96f));
+        popup.BindButtons();
         return popup;
     }
 

@@ -28,7 +28,8 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
 
     public override bool IsDialog => true;
 
-    protected override void Start()
+    /// <summary>Binds the pop-up's buttons; its builder calls it once.</summary>
+    public void BindButtons()
     {
         _btnGo?.onClick.AddListener(StartSeason);
         _btnExit?.onClick.AddListener(CloseWindow);
