@@ -371,6 +371,12 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(RunUntil(() => FindButton("SEASON 4") != null, 120), "the menu shows no season: " + string.Join(" | ", VisibleTexts()));
         Click("SEASON 4");
         Frames(30);
+        // A battle-pass reward not announced before is announced once on the day's missions; the journey goes past it.
+        if (FindButton("To the battle pass") != null)
+        {
+            Tap(Key.Escape);
+            Frames(10);
+        }
     }
 
     [Fact]
