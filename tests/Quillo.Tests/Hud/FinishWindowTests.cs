@@ -90,6 +90,36 @@ public sealed class FinishWindowTests : HudTest
         Assert.True(Contexts.global.crossmenuLoadMainMission.openChapter);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_of_the_result_shows_before_the_window_is_filled_and_then_only_its_own_verdict(bool won)
+    {
+        Contexts.game.ReplaceCompleteTask(won, 0, 1, 120, 0, 0, true);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        // Opened this frame, filled when it starts: nothing of it may show until then.
+        Assert.False(window._parentGO!.activeInHierarchy);
+        Assert.False(window._winParent!.activeSelf || window._loseParent!.activeSelf);
+
+        Frames(1);
+        Assert.True(window._parentGO.activeInHierarchy);
+        Assert.Equal((won, !won), (window._winParent.activeInHierarchy, window._loseParent!.activeInHierarchy));
+    }
+
+    [Fact]
+    public void A_race_ended_without_a_result_opens_as_lost_and_still_leads_on()
+    {
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Frames(40);
+        Assert.True(window._parentGO!.activeInHierarchy);
+        Assert.True(window._loseParent!.activeInHierarchy);
+        Assert.True(window._nextBtn!.activeInHierarchy);
+    }
+
     [Fact]
     public void A_test_drive_goes_back_to_the_menu_without_a_window()
     {

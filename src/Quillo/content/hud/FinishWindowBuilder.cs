@@ -111,6 +111,11 @@ public static class FinishWindowBuilder
         window._btnNext = next;
         window._nextBtn = next.gameObject;
         next.gameObject.SetActive(false);
+
+        // Nothing of the result shows until the window is filled with it (both verdicts are built).
+        window._winParent.SetActive(false);
+        window._loseParent.SetActive(false);
+        body.gameObject.SetActive(false);
     }
 
     private static SceneObject Title(Image body, string name, string text, Color color)

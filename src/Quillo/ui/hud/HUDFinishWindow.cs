@@ -112,7 +112,6 @@ public sealed class HUDFinishWindow : Behaviour
         _taskParent?.SetActive(!won);
         _loseParent?.SetActive(!won);
         _resetGoParent?.SetActive(!won);
-        _parentGO?.SetActive(true);
         _totalParent?.SetActive(false);
         _winParent?.SetActive(won);
         _missionCompleteParent?.SetActive(won && rewardWin != 0);
@@ -131,6 +130,8 @@ public sealed class HUDFinishWindow : Behaviour
         if (firstWin)
             StartCoroutine(ShowWindow(won, earlyFinish, finishFirst, rewardFinishFirst, countKill, rewardCountKill, experience, rewardWin,
                 false));
+        // Shown once filled, so no frame shows the other verdict or an empty list.
+        _parentGO?.SetActive(true);
     }
 
     private void ShowFinishTask()
