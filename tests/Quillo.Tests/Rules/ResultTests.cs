@@ -154,6 +154,19 @@ public sealed class ResultTests : RulesTest
     }
 
     [Fact]
+    public void Money_picked_up_on_the_road_is_paid_with_the_races_coins()
+    {
+        Car(Vector3.Zero, player: true);
+        Level(ETypeTask.FinishPosition, 1f, coinsReward: 40);
+        Contexts.game.ReplaceCollectedCoins(15, 25, 3f);
+        var money = ProgressCokies.ShopData.Money;
+
+        Finish(win: true, place: 1);
+
+        Assert.Equal(money + 15 + 25 + 300 + 40, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
     public void A_try_car_race_reports_a_result_but_pays_and_stores_nothing()
     {
         Car(Vector3.Zero, player: true);

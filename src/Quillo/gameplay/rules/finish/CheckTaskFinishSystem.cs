@@ -13,6 +13,7 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
     public const string KillEnemiesHistory = "kill enemies";
     public const string FinishPositionHistory = "finish position";
     public const string CompleteTaskHistory = "complete task";
+    public const string PickedUpHistory = "picked up coins";
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _deadPlayers;
@@ -103,6 +104,9 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         var game = _contexts.game;
         var kills = game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0;
         shop.AddMoney(kills * factor, KillEnemiesHistory);
+        // The money picked up on the road is the player's too, listed in the result window.
+        var pickedUp = game.hasCollectedCoins ? Math.Max(0, game.collectedCoins.costMoney) : 0;
+        shop.AddMoney(pickedUp, PickedUpHistory);
         shop.AddMoney(_reward.rewardFinishPosition * factor, FinishPositionHistory);
         shop.AddMoney(_reward.rewardTaskComplete, CompleteTaskHistory);
     }
