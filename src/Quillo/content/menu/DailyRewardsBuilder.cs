@@ -86,7 +86,7 @@ public static class DailyRewardsBuilder
     }
 
     // A reward's picture, its name and how many, stacked from the top of the given box.
-    private static ShopRewardCard RewardCard(Component parent, Vector2 position, Vector2 size, float icon)
+    internal static ShopRewardCard RewardCard(Component parent, Vector2 position, Vector2 size, float icon)
     {
         var box = UiFactory.Create("Reward", parent);
         box.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, size);
