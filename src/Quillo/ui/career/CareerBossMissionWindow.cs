@@ -106,10 +106,10 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         var claimable = save is { open: true, takeStandart: false };
         var taken = save is { open: true, takeStandart: true };
         var kind = shown?.standartReward.reward;
-        _basicReward?.gameObject.SetActive(!taken && kind is LevelBasicReward);
-        _boxReward?.SetActive(!taken && kind is LevelBoxReward);
         if (kind is LevelBasicReward { Reward: { } first } && _basicReward != null)
             _basicReward.Init(first.reward, first.value);
+        _basicReward?.gameObject.SetActive(!taken && kind is LevelBasicReward);
+        _boxReward?.SetActive(!taken && kind is LevelBoxReward);
         _takenReward?.SetActive(taken);
         _btnTakeReward?.gameObject.SetActive(claimable);
         _btnGo?.gameObject.SetActive(!claimable && _missionSave is { won: false });
