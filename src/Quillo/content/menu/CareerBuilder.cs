@@ -65,6 +65,8 @@ public static class CareerBuilder
         picture.raycastTarget = false;
         picture.color = new Color(1f, 1f, 1f, 0.3f);
         picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        // Shown once the card has a picture to put in it.
+        picture.enabled = false;
         item._img = picture;
         Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 36f));
@@ -263,6 +265,7 @@ public static class CareerBuilder
         var image = UiFactory.Create("Picture", picture).gameObject.AddComponent<RawImage>();
         image.raycastTarget = false;
         image.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        image.enabled = false;
         window._imageBoss = image;
         var text = Label(box, "Text", T("career_boss_window_text"), 26f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 136f), new Vector2(440f, 80f));

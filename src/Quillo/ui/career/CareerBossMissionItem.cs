@@ -49,8 +49,8 @@ public sealed class CareerBossMissionItem : CareerItemBase
             foreach (var graphic in _tinted)
                 graphic.color = icons.GetBossColor(_bossChapterConfig.idPackTexture);
         _textureHandle = SCRTextureNameConfig.Instance?.GetItem(_bossChapterConfig.idPackTexture)?.TextureAsync;
-        if (_img != null && _textureHandle is { IsDone: true, Result: { } picture })
-            _img.texture = picture;
+        if (_textureHandle is { IsDone: true, Result: { } picture })
+            ShowPicture(picture);
         ShowDone();
         CheckOpenChapter();
     }
@@ -66,8 +66,8 @@ public sealed class CareerBossMissionItem : CareerItemBase
         CheckOpenChapter();
         ShowDone();
         _newBossMissionMarker?.SetActive(Unlocked && BossMission is { newLevel: true, won: false });
-        if (_img != null && _img.texture == null && _textureHandle?.Result is { } picture)
-            _img.texture = picture;
+        if (_img is { enabled: false } && _textureHandle?.Result is { } picture)
+            ShowPicture(picture);
     }
 
     protected override void OnClicked() { }

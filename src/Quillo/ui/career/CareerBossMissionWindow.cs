@@ -92,7 +92,10 @@ public sealed class CareerBossMissionWindow : GUIModalWindow
         while (!operation.IsDone)
             yield return null;
         if (_imageBoss != null && operation == _operation && operation.Result is { } texture)
+        {
             _imageBoss.texture = texture;
+            _imageBoss.enabled = true;
+        }
     }
 
     private ProgressCokies.LevelBox? RewardSave =>

@@ -79,8 +79,8 @@ public sealed class CareerEventMissionItem : CareerItemBase
         if (_name != null)
             _name.text = Convertors.Localize(_eventConfig.eventName);
         _saveEvent = ProgressCokies.ChapterEventsData.GetEvent(idChapter);
-        if (_img != null && SCREventImageConfig.Instance?.GetImageById(idChapter) is { } picture)
-            _img.texture = picture;
+        if (SCREventImageConfig.Instance?.GetImageById(idChapter) is { } picture)
+            ShowPicture(picture);
         UpdateInformation();
     }
 

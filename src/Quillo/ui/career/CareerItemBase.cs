@@ -90,5 +90,13 @@ public abstract class CareerItemBase : Behaviour
     public static bool ChapterComplete(int idChapter) =>
         ProgressCokies.IsOpen && ProgressCokies.MainMissionsData.chapters.GetChapter(idChapter).completeChapter;
 
+    protected void ShowPicture(Quillo.Engine.Rendering.Texture2D texture)
+    {
+        if (_img == null)
+            return;
+        _img.texture = texture;
+        _img.enabled = true;
+    }
+
     public static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
 }

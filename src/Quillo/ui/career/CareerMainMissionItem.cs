@@ -95,7 +95,7 @@ public sealed class CareerMainMissionItem : CareerItemBase
         if (_handleOperationBack != null && gameObject.activeInHierarchy)
             StartCoroutine(WaitPicture());
         else if (_handleOperationBack is { IsDone: true, Result: { } done })
-            _img.texture = done;
+            ShowPicture(done);
     }
 
     private IEnumerator WaitPicture()
@@ -103,7 +103,7 @@ public sealed class CareerMainMissionItem : CareerItemBase
         while (_handleOperationBack is { IsDone: false })
             yield return null;
         if (_img != null && _handleOperationBack?.Result is { } texture)
-            _img.texture = texture;
+            ShowPicture(texture);
     }
 
     /// <summary>The value met most often; a later one wins only with a strictly greater count.</summary>
