@@ -261,7 +261,7 @@ public static class CareerBuilder
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 80f));
         var picture = UiFactory.Panel(box, "Boss", Hex(0x141821), 12f);
         picture.raycastTarget = false;
-        picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(440f, 300f));
+        picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(440f, 250f));
         var image = UiFactory.Create("Picture", picture).gameObject.AddComponent<RawImage>();
         image.raycastTarget = false;
         image.rectTransform.Stretch(8f, 8f, 8f, 8f);
