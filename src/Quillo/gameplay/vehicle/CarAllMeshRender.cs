@@ -38,6 +38,8 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
 
     public void OnFinished(GameEntity entity)
     {
+        if (_gather != null) StopCoroutine(_gather);
+        _gather = null;
         foreach (var obj in disableObjects)
             obj.SetActive(false);
         foreach (var particles in particleSystems)
@@ -76,24 +78,26 @@ public sealed class CarAllMeshRender : Behaviour, IFinishedListener
 
     private IEnumerator Dissolve()
     {
-        // Each renderer breaks up its own copies: the materials are shared with the other cars of the model.
+        // Each renderer breaks up its own copies: the materials are shared with the other cars of the model. Only
+        // the renderers gathered by now dissolve, even if the gathering ends meanwhile.
+        var dissolving = new List<Material>();
         foreach (var renderer in meshRenderers)
         {
             foreach (var material in renderer.materials)
+            {
                 material.EnableKeyword(Material.DissolveKeyword);
+                dissolving.Add(material);
+            }
         }
         var elapsed = 0f;
         while (elapsed < MaxTime)
         {
             elapsed += Time.deltaTime;
             var share = MaxTime > 0f ? Math.Clamp(elapsed / MaxTime, 0f, 1f) : 1f;
-            foreach (var renderer in meshRenderers)
+            foreach (var material in dissolving)
             {
-                foreach (var material in renderer.sharedMaterials)
-                {
-                    material.SetFloat(DisplaceProperty, Height * share);
-                    material.SetFloat(Material.DissolveProperty, share);
-                }
+                material.SetFloat(DisplaceProperty, Height * share);
+                material.SetFloat(Material.DissolveProperty, share);
             }
             yield return null;
         }
