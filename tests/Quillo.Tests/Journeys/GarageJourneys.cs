@@ -125,14 +125,22 @@ public sealed class GarageJourneys : JourneyTest
         var coins = Coins;
         var crystals = ProgressCokies.ShopData.PremMoney;
 
+        // The first ultimate comes with its lesson: what it does, its install, and (for a player not shown it yet)
+        // the way back to the car.
         Click("Ultimate");
-        Click("Install");
-        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1 && Shows("Upgrade ultimate"), 64 * 8), Screen);
+        AnswerTheGarage();
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1, 64 * 8), Screen);
+        Assert.True(Progress.raceTutorial.showUltimateUpgrade && Progress.raceTutorial.showBackClick);
         // Cards that chests would bring, for the ultimate and a kit part (a card record is the installed ultimate's).
         Car(0).CurrentBodyKit.GetObj(0).cards = Config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem[1].needCard;
         Car(0).CurrentBodyKit.GetObj(1).cards = Config.bodyKitSet[0].bodySet.objectItem[1].bodykitLevelItem[1].needCard;
-        ClickTab("Upgrade");
-        ClickTab("Ultimate");
+        if (FindButton("Upgrades") != null)
+            Click("Ultimate"); // the lesson's back took the player to the car
+        else
+        {
+            ClickTab("Upgrade");
+            ClickTab("Ultimate");
+        }
         Click("Upgrade ultimate");
         Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 2, 64 * 8), "the ultimate never rose: " + Screen);
         Assert.Equal(0, Car(0).CurrentBodyKit.GetObj(0).cards);
@@ -218,12 +226,9 @@ public sealed class GarageJourneys : JourneyTest
         var dressing = DressTheCar();
         var crystals = dressing.Crystals;
 
-        // Other cars: one opened with its blueprints, one bought for crystals.
+        // Other cars: one opened with its blueprints (the car choice's lesson points at it), one bought for crystals.
         Click("All cars");
-        Press(Find<GUIChooseCar>().Buttons.First(b => b.id == 1).GetComponent<Button>());
-        Click("Open with blueprints");
-        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
-        Click("Claim");
+        AnswerTheGarage();
         Assert.True(Car(1).IsOpen);
         // Far along the strip: the arrow keys walk there.
         for (var i = 0; i < 30 && Contexts.garage.changeGarageCar.idCar != CrystalCar; i++)
@@ -317,17 +322,117 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_car_whose_blueprints_are_all_in_is_pointed_out_in_the_car_choice_and_opens_with_them()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        var prices = SCRUpgradePriceConfig.Instance!;
+        Car(1).carBlueprint = prices.GetCardCar(1); // what chests would bring
+
+        // The first time: the car choice shows the car and points at its open button.
+        Click("All cars");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, lessons.LastStep);
+        Assert.Equal(1, Contexts.garage.changeGarageCar.idCar);
+        Assert.True(Shows("You have every blueprint of a new car!"), Screen);
+        PressTheOutline(lessons, "OpenWithBlueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
+        Assert.True(Car(1).IsOpen);
+        Assert.Equal(0, Car(1).carBlueprint);
+        Assert.True(Progress.raceTutorial.showOpenendCar);
+        Click("Claim");
+
+        // Later: the next car ready to open is shown first and pointed at by its button, then by its open button.
+        Car(6).carBlueprint = prices.GetCardCar(6);
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        Click("Garage");
+        lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.SelectOpenCar, lessons.LastStep);
+        Assert.Equal(6, Contexts.garage.changeGarageCar.idCar);
+        Assert.Same(Find<GUIChooseCar>().Buttons.First(b => b.id == 6).gameObject, lessons.Highlighted[0]);
+        Assert.True(Shows("A new car is ready to open. Press it."), Screen);
+        EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+        Frames(3);
+        Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCar, lessons.LastStep);
+        Assert.True(Shows("Press Open to make it yours."), Screen);
+        PressTheOutline(lessons, "OpenWithBlueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
+        Assert.True(Car(6).IsOpen);
+        Click("Claim");
+
+        // Nothing left to open: no lesson.
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        Click("Garage");
+        Assert.False(RunUntil(() => Find<Quillo.Ui.Menu.GUITutorialController>().IsShown, 120), "a lesson with no car to open: " + Screen);
+    }
+
+    [Fact]
+    public void A_cars_first_ultimate_is_shown_what_it_does_then_installed_and_the_lesson_leads_back_to_the_car()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+
+        Click("Ultimate");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 30), "no ultimate lesson: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
+        Assert.True(Shows("Your car can carry an ultimate"), Screen);
+        PressTheOutline(lessons, "Info");
+        // Its description first; closed, the install button.
+        Assert.True(Find<GUIGarageUltimateDescription>().IsOpen);
+        Assert.False(lessons.IsShown);
+        Click("Close");
+        Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
+        Assert.True(Shows("Install it now"), Screen);
+        PressTheOutline(lessons, "Install");
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1, 64 * 8), "the lesson's install never ended: " + Screen);
+        Assert.True(Progress.raceTutorial.showUltimateUpgrade);
+
+        // Installed: the way back to the car, which the lesson's press takes.
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for the way back: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.BackClickTutorial, lessons.LastStep);
+        Assert.True(Shows("Press Back to return to your car."), Screen);
+        PressTheOutline(lessons, Find<Quillo.Ui.Menu.GUIUpperBar>()._btnBack!.name);
+        Frames(10);
+        Assert.True(Progress.raceTutorial.showBackClick);
+        Assert.NotNull(FindButton("Upgrades"));
+        Assert.False(Shows("Upgrade ultimate"), "the ultimate's detail is still open: " + Screen);
+
+        // Once is enough: another look at the ultimate tab gives no lesson.
+        Click("Ultimate");
+        Assert.False(RunUntil(() => lessons.IsShown, 120), "a lesson again: " + Screen);
+    }
+
+    [Fact]
     public void A_car_dressed_in_the_garage_races_with_its_paint_skin_flag_kit_set_piece_upgraded_hull_and_its_ultimate()
     {
         StartGame();
         FromTheTutorialToTheMenu();
         ProgressCokies.ShopData.Money += 5000;
         ProgressCokies.ShopData.PremMoney += 100;
-        // The garage from the menu first: its lesson upgrades the car once; then the mission's garage races it.
+        // Dressed in the garage from the menu; then the mission's garage (its first lesson upgrades the car) races it.
         Click("Garage");
-        AnswerTheGarage();
-        Assert.Equal(1, Car(0).CurrentLevel);
-        Tap(Key.Escape);
+        Frames(20);
         DressTheCar();
         Tap(Key.Escape);
         Tap(Key.Escape);
@@ -401,8 +506,11 @@ public sealed class GarageJourneys : JourneyTest
         // The first upgrade behind the player, the car choice is open to them.
         ProgressCokies.ShopData.Money += 5000;
         Click("Garage");
-        AnswerTheGarage();
-        Assert.Equal(1, Car(0).CurrentLevel);
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
         Tap(Key.Escape);
         Car(1).carBlueprint = half; // what chests would bring
         var (coins, crystals) = (Coins, ProgressCokies.ShopData.PremMoney);
@@ -451,12 +559,10 @@ public sealed class GarageJourneys : JourneyTest
         ProgressCokies.ShopData.Money += 5000;
         Car(0).carBlueprint = 10; // what chests would bring
         Click("Garage");
-        // The first level comes with the garage's lesson; no free level is offered for it.
-        Assert.True(RunUntil(() => Find<Quillo.Ui.Menu.GUITutorialController>().IsShown, 60), "no lesson in the first garage: " + Screen);
+        Frames(20);
+        Click("Upgrades");
         Assert.False(Shows("Free upgrade"), "a free level at the first level: " + Screen);
-        AnswerTheGarage();
-        Assert.Equal(1, Car(0).CurrentLevel);
-        for (var level = 2; level <= 2; level++)
+        for (var level = 1; level <= 2; level++)
         {
             Click("Upgrade");
             Assert.True(RunUntil(() => Car(0).CurrentLevel == level, 64 * 8), "the upgrade never installed: " + Screen);

@@ -490,8 +490,9 @@ public abstract class JourneyTest : IDisposable
 
     /// <summary>
     /// Answers the garage's lessons as a player does: a lesson outlines what it points at; the player reads its lines
-    /// (Next) and presses what is outlined. Done once no lesson has come for a few seconds, or once a lesson has
-    /// started the race. Call it wherever the garage opens or shows a car.
+    /// (Next) and presses what is outlined, closes the description a lesson opened, claims a car a lesson opened and
+    /// puts away an offer that came up meanwhile. Done once no lesson has come for a few
+    /// seconds, or once a lesson has started the race. Call it wherever the garage opens or shows the car choice.
     /// </summary>
     protected void AnswerTheGarage()
     {
@@ -504,7 +505,36 @@ public abstract class JourneyTest : IDisposable
                 return true;
             var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
             if (overlay is not { IsShown: true })
+            {
+                // An offer that came up meanwhile is put away with its own button (a lesson waits for it).
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } put }
+                    && put.gameObject.activeInHierarchy && Reachable(put))
+                {
+                    quiet = 0;
+                    EventSystem.current!.SimulateClick(RectTransform.Of(put.gameObject));
+                    Frames(10);
+                    return false;
+                }
+                // What a lesson opened is put away as a player would: an ultimate's description read and closed.
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                    && Reachable(close))
+                {
+                    quiet = 0;
+                    EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                    Frames(10);
+                    return false;
+                }
+                // A car a lesson opened is presented in the new-car window: the player claims it.
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                    && FindButton("Claim") is { } claim && Reachable(claim))
+                {
+                    quiet = 0;
+                    Click("Claim");
+                    Frames(10);
+                    return false;
+                }
                 return ++quiet >= GarageQuietFrames;
+            }
             quiet = 0;
             if (overlay._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
                 EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));

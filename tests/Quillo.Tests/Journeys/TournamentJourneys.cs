@@ -573,7 +573,7 @@ public sealed class TournamentJourneys : JourneyTest
         ToMenu(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
         UnlockModes();
         Click("Garage");
-        AnswerTheGarage();
+        Frames(20);
         Click("Customise");
         Click("Skins");
         Frames(5);

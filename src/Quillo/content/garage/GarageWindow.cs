@@ -48,6 +48,8 @@ public static class GarageWindow
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
         hub._raceWindow = window;
         hub._ratingObject = statistics.gameObject.GetComponent<GUIPlayerCarRating>()?._textRating?.gameObject;
+        foreach (var ultimate in root.gameObject.GetComponentsInChildren<GUIGarageUltimateUpgrade>(true))
+            ultimate._btnBack = upperBar?._btnBack;
         // Drawn above both halves.
         race.transform.SetAsLastSibling();
         window._btnStart = race;

@@ -119,13 +119,15 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public bool CheckUpgradeCarTutorial =>
         _currentCar == 0 && ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(0).GetCurrentUpgradeLevel == 0;
 
-    // The garage's lessons on opening: the first upgrade of the first car (while the player can pay for it), or
-    // else, until the player has once started a race from here, the race button.
+    // The garage's lessons on opening for a mission: the first upgrade of the first car (while the player can pay
+    // for it) leading into the race, or else, until the player has once started a race from here, the race button.
+    // A player already taught the race (the first level was out of reach then) is not sent back to the upgrade.
     private void StartLessons()
     {
         if (GarageLessons.Flags is not { } flags || !GarageLessons.Available || GarageLessons.Showing)
             return;
-        if (!flags.showUpgradeCar && CheckUpgradeCarTutorial && FirstLevelAffordable())
+        if (!flags.showUpgradeCar && !flags.showStartButton && CheckUpgradeCarTutorial && FirstLevelAffordable()
+            && GarageLessons.MissionReady)
             StartCoroutine(WaitTutorialCarUpgrade());
         else if (flags.showStartButton)
             _upgradeManager?.ShowWindow(GUIGarageUpgradeManager.ETypeGarage.upgrade, true);
