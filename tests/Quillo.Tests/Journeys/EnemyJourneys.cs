@@ -46,11 +46,8 @@ public sealed class EnemyJourneys : JourneyTest
     public static TheoryData<Kind> Kinds()
     {
         var data = new TheoryData<Kind>();
-        // The race rammer is left out: whether it ever drives beside the player depends on the race too much for a
-        // journey that never flakes; its swerve is covered where it is built.
         foreach (var kind in Enum.GetValues<Kind>())
-            if (kind != Kind.RaceRammer)
-                data.Add(kind);
+            data.Add(kind);
         return data;
     }
 
@@ -63,15 +60,9 @@ public sealed class EnemyJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         Frames(5);
         Progress.useTutorial = true;
-        // A race where the rival never came near is raced again, as a player would; three goes are plenty.
-        var why = "";
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            why = RaceOnce(kind);
-            if (why.Length == 0)
-                return;
-        }
-        Assert.Fail(why);
+        // The race plays out the same way every time from this seed, so one race shows it.
+        var why = RaceOnce(kind);
+        Assert.True(why.Length == 0, why);
     }
 
     /// <summary>One race of the rival's mission; empty when the rival turned on the player, else what happened.</summary>
