@@ -687,15 +687,29 @@ public static class LevelBuilder
     {
         var builder = new MeshBuilder();
         var halloween = new MeshBuilder();
+        var areas = BuildAreas(root, level, route);
         foreach (var prop in level.props)
         {
             var at = route.Beside(prop.at, prop.offset);
             at.Y = terrain.BeyondRoad(at.X, at.Z, out _) < 0f ? at.Y : terrain.HeightAt(at.X, at.Z);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
-            Place(prop.halloween ? halloween : builder, prop.kind, at, turn, prop.scale, level.seed);
+            var area = prop.area.Length > 0 ? areas[prop.area] : default;
+            Place(prop.halloween ? halloween : area.Mesh ?? builder, prop.kind, at, turn, prop.scale, level.seed);
+            var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
-                BuildRotor(root, prop, at, turn);
+                BuildRotor(parent, prop, at, turn);
+            if (LevelProp.HasClock(prop.kind))
+                BuildClockHand(parent, prop, at, turn);
+        }
+        foreach (var (folder, mesh) in areas.Values)
+        {
+            if (folder == null || mesh == null)
+                continue;
+            var shown = Child(folder, "Props");
+            shown.isStatic = true;
+            shown.AddComponent<MeshFilter>().sharedMesh = mesh.ToMesh(folder.name);
+            shown.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         }
         foreach (var group in level.scatter)
         {
@@ -731,6 +745,53 @@ public static class LevelBuilder
         switcher.SetActive(false);
         switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
+    }
+
+    /// <summary>How far a level's area circles may reach, metres.</summary>
+    public const float MinimumAreaRadius = 30f;
+    public const float MaximumAreaRadius = 1000f;
+
+    // Each area of the level: a folder its props are put in, switched on only while the player is inside one of
+    // its circles, and the mesh those props are drawn into.
+    private static Dictionary<string, (SceneObject? Folder, MeshBuilder? Mesh)> BuildAreas(SceneObject root, LevelData level, LevelRoute route)
+    {
+        var areas = new Dictionary<string, (SceneObject? Folder, MeshBuilder? Mesh)>();
+        if (level.areas.Count == 0)
+            return areas;
+        var holder = Child(root, "Areas");
+        foreach (var area in level.areas)
+        {
+            var folder = Child(holder, "Area_" + area.name);
+            var culling = Child(holder, "Culling_" + area.name);
+            culling.SetActive(false);
+            var controller = culling.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectsInMultipleAreas>();
+            controller._folders.Add(folder);
+            for (var i = 0; i < area.circles.Count; i++)
+            {
+                var circle = area.circles[i];
+                var centre = Child(culling, "Circle_" + i);
+                centre.transform.position = route.Beside(circle.at, circle.offset);
+                var sphere = centre.AddComponent<Quillo.Gameplay.Rules.Hazards.BermudaSphere>();
+                sphere._radius = circle.radius;
+                sphere.observer = controller;
+                controller._triggers.Add(sphere);
+            }
+            culling.SetActive(true);
+            areas[area.name] = (folder, new MeshBuilder());
+        }
+        return areas;
+    }
+
+    // A clock's hand, on its own object in front of the face so it can tick round it.
+    private static void BuildClockHand(SceneObject parent, LevelPlacement prop, Vector3 at, Quaternion turn)
+    {
+        var hand = Child(parent, prop.kind + "Hand");
+        hand.transform.SetPositionAndRotation(at + turn.Rotate(LevelProp.ClockAxle * prop.scale), turn);
+        hand.transform.localScale = new Vector3(prop.scale);
+        var pointer = Child(hand, "Pointer");
+        pointer.AddComponent<MeshFilter>().sharedMesh = LevelProp.ClockHand();
+        pointer.AddComponent<MeshRenderer>().sharedMaterial = new Material("ClockHand");
+        hand.AddComponent<Quillo.Gameplay.Rules.Hazards.TimerAnimation>()._clockHand = pointer.transform;
     }
 
     // The turning part of a prop, on its own object so it can spin about its axle.
@@ -917,16 +978,25 @@ public static class LevelBuilder
         var sky = Child(root, "Sky");
         sky.transform.position = centre with { Y = -60f };
         sky.AddComponent<MeshFilter>().sharedMesh = EnvironmentBuilder.SkyDome(far + 900f, look.SkyTop, look.Horizon);
-        sky.AddComponent<MeshRenderer>().sharedMaterial = EnvironmentBuilder.SkyMaterial();
+        var dome = sky.AddComponent<MeshRenderer>();
+        dome.sharedMaterial = EnvironmentBuilder.SkyMaterial();
+        sky.SetActive(false);
+        sky.AddComponent<Quillo.Gameplay.Rules.Weather.SkyboxObject>().currentRenderer = dome;
+        sky.SetActive(true);
 
+        // The scene's ambient light and fog colour come from the level's sky.
+        var ambient = Child(root, "Ambient");
+        ambient.SetActive(false);
+        var colours = ambient.AddComponent<Quillo.Gameplay.Rules.Weather.AmbientColor>();
+        colours.color = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
+        colours.colorFog = look.Horizon;
+        ambient.SetActive(true);
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
             return;
         var environment = render.environment;
         environment.fog = true;
         environment.fogMode = FogMode.Linear;
-        environment.fogColor = look.Horizon;
-        environment.ambientLight = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
         (environment.fogStartDistance, environment.fogEndDistance) = level.weather switch
         {
             LevelWeather.Haze => (60f, 520f),
