@@ -294,6 +294,31 @@ public sealed class LevelObjectsTests : HazardTest
         }
     }
 
+    [Theory]
+    [InlineData("Level_City")]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_Snow")]
+    public void Each_layout_loads_its_own_decoration_and_no_other(string name)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        Assert.Equal(built.Data.patterns, built.PatternLoaders.Count);
+        for (var layout = 0; layout < built.Data.patterns; layout++)
+        {
+            var props = built.Data.props.FindAll(p => p.pattern == layout);
+            var loaded = built.PatternLoaders[layout].PatternInitialization();
+            if (props.Count == 0)
+            {
+                Assert.Null(loaded);
+                continue;
+            }
+            Assert.NotNull(loaded);
+            Assert.Same(built.PatternLoaders[layout].transform, loaded!.transform.parent);
+            var expected = props.Sum(p => LevelProp.Mesh(p.kind, built.Data.seed).vertexCount);
+            Assert.Equal(expected, loaded.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+        }
+        Assert.Contains(built.Data.props, p => p.pattern > 0);
+    }
+
     private void Drive(BuiltLevel built, float at, bool player)
     {
         var start = at - 20f;

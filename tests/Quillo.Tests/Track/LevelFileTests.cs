@@ -75,6 +75,7 @@ public sealed class LevelFileTests
     [InlineData("prop of a missing area", "prop \"Building\" at 100 m is in area \"Town\", which the level does not have")]
     [InlineData("prop beyond its area", "prop \"Building\" at 100 m lies outside every circle of area \"Town\"")]
     [InlineData("area without circles", "area \"Town\" has no circles")]
+    [InlineData("prop of a missing layout", "prop \"Tyres\" at 100 m is in layout 2 of a level with 1")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -147,6 +148,10 @@ public sealed class LevelFileTests
                 level.props.Add(new LevelPlacement { kind = "Building", at = 100f, offset = 30f, area = "Town" });
                 if (fault != "prop of a missing area")
                     level.areas.Add(new LevelArea { name = "Town", circles = fault == "area without circles" ? new() : new() { new LevelCircle { at = 250f, radius = 60f } } });
+                text = GameJson.Write(level);
+                break;
+            case "prop of a missing layout":
+                level.props.Add(new LevelPlacement { kind = "Tyres", at = 100f, offset = 20f, pattern = 2 });
                 text = GameJson.Write(level);
                 break;
             case "broken":

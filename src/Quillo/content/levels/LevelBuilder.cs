@@ -62,6 +62,7 @@ public static class LevelBuilder
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
+        var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
         BuildDeathHeight(root, route);
@@ -70,7 +71,7 @@ public static class LevelBuilder
         {
             Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
             Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns, NavMesh = navMesh,
-            Layouts = layouts, Weather = weather, StartingWeather = StartingWeather(level),
+            Layouts = layouts, PatternLoaders = patternLoaders, Weather = weather, StartingWeather = StartingWeather(level),
         };
     }
 
@@ -687,6 +688,7 @@ public static class LevelBuilder
     {
         var builder = new MeshBuilder();
         var halloween = new MeshBuilder();
+        var patterns = new Dictionary<int, MeshBuilder>();
         var areas = BuildAreas(root, level, route);
         foreach (var prop in level.props)
         {
@@ -695,7 +697,8 @@ public static class LevelBuilder
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
             var area = prop.area.Length > 0 ? areas[prop.area] : default;
-            Place(prop.halloween ? halloween : area.Mesh ?? builder, prop.kind, at, turn, prop.scale, level.seed);
+            var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh ?? builder;
+            Place(target, prop.kind, at, turn, prop.scale, level.seed);
             var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
                 BuildRotor(parent, prop, at, turn);
@@ -734,6 +737,7 @@ public static class LevelBuilder
         holder.isStatic = true;
         holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        RegisterLayoutDecoration(level, patterns, look);
         if (!level.props.Exists(p => p.halloween))
             return;
         // The Halloween decoration is there only in the game's Halloween period.
@@ -745,6 +749,50 @@ public static class LevelBuilder
         switcher.SetActive(false);
         switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
+    }
+
+    private static MeshBuilder Layout(Dictionary<int, MeshBuilder> patterns, int pattern)
+    {
+        if (!patterns.TryGetValue(pattern, out var mesh))
+            patterns[pattern] = mesh = new MeshBuilder();
+        return mesh;
+    }
+
+    // The decoration of each layout becomes that layout's pattern template, under the name the pattern table gives
+    // it; the race puts the template of the layout it races into the scene when it starts.
+    private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look)
+    {
+        foreach (var (pattern, builder) in patterns)
+        {
+            var key = Quillo.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
+            if (key == null)
+                continue;
+            var mesh = builder.ToMesh(level.name + " layout " + pattern);
+            var material = look.Plain;
+            TemplateRegistry.Register(key, root =>
+            {
+                root.isStatic = true;
+                root.AddComponent<MeshFilter>().sharedMesh = mesh;
+                root.AddComponent<MeshRenderer>().sharedMaterial = material;
+            });
+            // A template built from an earlier load of the level gives way to this one.
+            Engine.Engine.Current.Templates.Forget(key);
+        }
+    }
+
+    // One loader per layout, at the level's origin, that puts the layout's decoration in when its race starts.
+    private static List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader> BuildPatternLoaders(SceneObject root, LevelData level)
+    {
+        var holder = Child(root, "LayoutDecoration");
+        var loaders = new List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+        for (var i = 0; i < level.patterns; i++)
+        {
+            var loader = Child(holder, "Layout_" + i).AddComponent<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+            loader._scene = level.name;
+            loader._pattern = i;
+            loaders.Add(loader);
+        }
+        return loaders;
     }
 
     /// <summary>How far a level's area circles may reach, metres.</summary>

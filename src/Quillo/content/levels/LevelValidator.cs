@@ -147,6 +147,10 @@ public static class LevelValidator
                 return "unknown prop \"" + prop.kind + "\"";
             if (!Along(prop.at, length))
                 return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is off the circuit";
+            if (prop.pattern >= level.patterns)
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is in layout " + prop.pattern + " of a level with " + level.patterns;
+            if (prop.pattern >= 0 && (prop.halloween || prop.area.Length > 0))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m belongs to a layout and so cannot be Halloween decoration or in an area";
             if (prop.area.Length == 0)
                 continue;
             if (!areas.TryGetValue(prop.area, out var its))
