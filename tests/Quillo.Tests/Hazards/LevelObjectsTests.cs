@@ -319,6 +319,41 @@ public sealed class LevelObjectsTests : HazardTest
         Assert.Contains(built.Data.props, p => p.pattern > 0);
     }
 
+    [Fact]
+    public void A_jet_sweeps_over_the_desert_when_the_player_drives_through_its_gate_and_is_gone_after_its_run()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var flyBy = built.Data.flyBys.Single();
+        var gate = built.Root.transform.Find("FlyByGates")!.GetChild(0);
+        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        static List<Quillo.Gameplay.Rules.Hazards.dvigatScript> Jets() =>
+            EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>().ToList();
+
+        Drive(built, flyBy.at, player: false);
+        Assert.Empty(Jets());
+
+        Drive(built, flyBy.at, player: true);
+        var jet = Assert.Single(Jets()).transform;
+        // It set off from beside the gate, high over it, and flies along the world's x at 100 m a second.
+        var start = gate.position + new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, flyBy.height, 0f);
+        Assert.InRange(jet.position.X - start.X, 0f, Quillo.Content.Effects.FlyByTemplates.Run);
+        Assert.Equal(start.Y, jet.position.Y, 2);
+        Assert.Equal(start.Z, jet.position.Z, 2);
+        var x = jet.position.X;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+        }
+        Assert.InRange(jet.position.X - x, 95f, 105f);
+        for (var t = 0f; t < 7f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+        }
+        Assert.False(jet.gameObject.activeSelf, "the jet is still flying after its run");
+    }
+
     private void Drive(BuiltLevel built, float at, bool player)
     {
         var start = at - 20f;

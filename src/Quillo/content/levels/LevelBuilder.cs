@@ -61,6 +61,7 @@ public static class LevelBuilder
         var layouts = BuildHazards(root, level, route, look);
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
+        BuildFlyBys(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
         var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
@@ -969,6 +970,32 @@ public static class LevelBuilder
             trigger.Once = false;
         }
         return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
+    }
+
+    // Gates across the road that send a jet over the level as the player drives through.
+    private static void BuildFlyBys(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.flyBys.Count == 0)
+            return;
+        Quillo.Content.Effects.FlyByTemplates.Register();
+        var gates = Child(root, "FlyByGates");
+        foreach (var flyBy in level.flyBys)
+        {
+            var o = Child(gates, "FlyBy_" + flyBy.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.layer = TrackLayers.Booster;
+            o.transform.SetPositionAndRotation(route.PositionAt(flyBy.at),
+                QuaternionExt.LookRotation(route.DirectionAt(flyBy.at) with { Y = 0f }));
+            var box = o.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 3f, 0f);
+            box.size = new Vector3(route.WidthAt(flyBy.at) + 2f, 6f, 2f);
+            var generator = Child(o, "Generator").AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
+            generator.generationFromManager = true;
+            generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
+            // The generator is turned with the gate, but the jet's run is along the world's x.
+            generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, flyBy.height, 0f);
+            o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
+        }
     }
 
     private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)

@@ -195,6 +195,13 @@ public static class LevelValidator
                     return "layout " + i + " shows sign group " + group + ", which has no signs";
             }
         }
+        foreach (var flyBy in level.flyBys)
+        {
+            if (!Along(flyBy.at, length))
+                return "fly-by gate at " + F(flyBy.at) + " m is off the circuit";
+            if (flyBy.height < 20f || flyBy.height > 300f)
+                return "fly-by gate at " + F(flyBy.at) + " m sends its jet " + F(flyBy.height) + " m up; 20 to 300 m";
+        }
         var weatherAt = -1f;
         foreach (var zone in level.weatherZones)
         {
@@ -267,6 +274,7 @@ public static class LevelValidator
         if (level.arrowGroups == null) return "arrowGroups";
         if (level.weatherZones == null) return "weatherZones";
         if (level.areas == null) return "areas";
+        if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)

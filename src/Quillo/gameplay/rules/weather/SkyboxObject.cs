@@ -6,8 +6,8 @@ namespace Quillo.Gameplay.Rules.Weather;
 /// <summary>Registers its renderer as the scene's sky while it is enabled.</summary>
 public sealed class SkyboxObject : Behaviour
 {
-    /// <summary>The sky being shown, or none.</summary>
-    public static Renderer? skybox;
+    /// <summary>The sky being shown, or none; only a sky being shown or hidden changes it.</summary>
+    public static Renderer? skybox { get; private set; }
 
     public Renderer? currentRenderer;
 
