@@ -324,7 +324,6 @@ public sealed class LevelObjectsTests : HazardTest
     {
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var flyBy = built.Data.flyBys.Single();
-        var gate = built.Root.transform.Find("FlyByGates")!.GetChild(0);
         var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
         static List<Quillo.Gameplay.Rules.Hazards.dvigatScript> Jets() =>
             EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>().ToList();
@@ -334,8 +333,10 @@ public sealed class LevelObjectsTests : HazardTest
 
         Drive(built, flyBy.at, player: true);
         var jet = Assert.Single(Jets()).transform;
-        // It set off from beside the gate, high over it, and flies along the world's x at 100 m a second.
-        var start = gate.position + new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, flyBy.height, 0f);
+        // It set off a run's length to the side of where it crosses the road ahead, and flies along the world's x at
+        // 100 m a second.
+        var crossing = built.Route.PositionAt(flyBy.at + flyBy.ahead) + new Vector3(0f, flyBy.height, 0f);
+        var start = crossing + new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
         Assert.InRange(jet.position.X - start.X, 0f, Quillo.Content.Effects.FlyByTemplates.Run);
         Assert.Equal(start.Y, jet.position.Y, 2);
         Assert.Equal(start.Z, jet.position.Z, 2);

@@ -989,11 +989,13 @@ public static class LevelBuilder
             box.isTrigger = true;
             box.center = new Vector3(0f, 3f, 0f);
             box.size = new Vector3(route.WidthAt(flyBy.at) + 2f, 6f, 2f);
-            var generator = Child(o, "Generator").AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
+            // The generator stands over the road where the jet crosses it; the jet sets off a run's length to -x of it.
+            var crossing = Child(o, "Generator");
+            crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
+            var generator = crossing.AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
             generator.generationFromManager = true;
             generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
-            // The generator is turned with the gate, but the jet's run is along the world's x.
-            generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, flyBy.height, 0f);
+            generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
             o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
         }
     }

@@ -6,6 +6,9 @@ public sealed class LevelFlyBy
     /// <summary>Metres along the road.</summary>
     public float at;
 
-    /// <summary>Metres above the road at the gate.</summary>
-    public float height = 60f;
+    /// <summary>How far past the gate, metres along the road, the jet crosses the road: in front of the player.</summary>
+    public float ahead = 150f;
+
+    /// <summary>Metres above the road where it crosses.</summary>
+    public float height = 30f;
 }

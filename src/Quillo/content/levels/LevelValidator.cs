@@ -199,8 +199,10 @@ public static class LevelValidator
         {
             if (!Along(flyBy.at, length))
                 return "fly-by gate at " + F(flyBy.at) + " m is off the circuit";
-            if (flyBy.height < 20f || flyBy.height > 300f)
-                return "fly-by gate at " + F(flyBy.at) + " m sends its jet " + F(flyBy.height) + " m up; 20 to 300 m";
+            if (flyBy.height < 15f || flyBy.height > 300f)
+                return "fly-by gate at " + F(flyBy.at) + " m sends its jet " + F(flyBy.height) + " m up; 15 to 300 m";
+            if (flyBy.ahead < 0f || flyBy.ahead > 1000f)
+                return "fly-by gate at " + F(flyBy.at) + " m has its jet cross " + F(flyBy.ahead) + " m ahead; 0 to 1000 m";
         }
         var weatherAt = -1f;
         foreach (var zone in level.weatherZones)
