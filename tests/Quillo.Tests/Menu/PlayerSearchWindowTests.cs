@@ -21,7 +21,10 @@ public sealed class PlayerSearchWindowTests : MenuTest
         // The player's own place fills first.
         Assert.Equal(ProgressCokies.NotResetData.playerNameAndIcon.Name, lobby.Items[0]._playerName!.text);
 
-        Tap(Key.Escape);
+        // The back button does nothing while the lobby runs.
+        Frames(20);
+        Quillo.Ui.Focus.InputBackManager.Invoke();
+        Frames(2);
         Assert.True(lobby.ActiveWindow);
         var shown = new HashSet<string>();
         Assert.True(RunUntil(() =>
@@ -43,15 +46,21 @@ public sealed class PlayerSearchWindowTests : MenuTest
         }
     }
 
-    [Fact]
-    public void Cancel_leaves_the_lobby_without_a_race()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cancel_or_its_key_leaves_the_lobby_without_a_race(bool key)
     {
         OpenMenu();
         var started = 0;
         Contexts.ui.ReplacePlayerSearchWindow(() => started++);
+        Frames(2);
         var lobby = Lobby;
         Assert.True(RunUntil(() => lobby._btnCancel!.gameObject.activeInHierarchy, 120));
-        Click(lobby._btnCancel);
+        if (key)
+            Tap(Key.Escape);
+        else
+            Click(lobby._btnCancel);
         Frames(60 * 12);
         Assert.False(lobby.ActiveWindow);
         Assert.Equal(0, started);
@@ -63,6 +72,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
     {
         OpenMenu();
         Contexts.ui.ReplacePlayerSearchWindow(() => { });
+        Frames(2);
         var lobby = Lobby;
         lobby.StopAllCoroutines();
         lobby.GenerateRivals();
