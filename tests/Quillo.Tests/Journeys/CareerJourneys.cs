@@ -201,16 +201,17 @@ public sealed class CareerJourneys : JourneyTest
         Frames(30);
         Click("LOCKED");
         Assert.True(RunUntil(() => Shows("Reward locked"), 60), "a locked reward gave no hint: " + Screen);
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
         Click("Home");
         Frames(20);
 
         // The first two missions open the first reward.
         foreach (var mission in new[] { "1", "2" })
-        {
-            RaceCareerMission(mission);
-            AnswerTheMenu(home: true);
-        }
-        Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).won, "mission 2 was not won");
+            WinCareerMission(mission);
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won && ProgressCokies.MainMissionsData.GetLevel(1).won,
+            "missions 1 and 2 were not both won: " + ProgressCokies.MainMissionsData.GetLevel(0).won + ", " + ProgressCokies.MainMissionsData.GetLevel(1).won);
         var coins = Coins;
         Click("Career");
         Frames(20);
@@ -236,5 +237,34 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + State);
         Frames(30);
         Assert.Null(FindButton("Take reward"));
+    }
+
+    // Career mission <paramref name="mission"/> from the main panel, raced as a keen player does (nitro whenever there
+    // is some), its prize claimed, NEXT, and the menu's announcements answered on the way home.
+    private void WinCareerMission(string mission)
+    {
+        Click("Career");
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton(mission) != null, 300), "no map: " + Screen);
+        Frames(30);
+        Click(mission);
+        Click("Start");
+        Frames(20);
+        Click("Race");
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        Input.Press(Key.W);
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
+        Input.Release(Key.W);
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("NEXT") != null)
+                return true;
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            return false;
+        }, 2000), Screen);
+        Click("NEXT");
+        WaitForTheMenu();
+        AnswerTheMenu(home: true);
     }
 }
