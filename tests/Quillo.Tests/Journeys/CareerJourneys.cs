@@ -251,7 +251,7 @@ public sealed class CareerJourneys : JourneyTest
         Click(mission);
         Click("Start");
         Frames(20);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Input.Press(Key.W);
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
