@@ -82,6 +82,7 @@ public static class CrossmenuScene
         }
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
+        PlayerSearchBuilder.Build(canvas).Init();
         hub._tutorialOverlay = true;
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
