@@ -215,6 +215,11 @@ public class GUIConfirmWindow : GUIModalWindow
         {
             ConfigureWindowElements(ETypeInfoWindow.None);
             _specialOfferName?.SetActive(true);
+            // The offer brings its own buy button: the shortfall's amounts and buttons step aside.
+            _valueParent?.SetActive(false);
+            _confirmBtn?.gameObject.SetActive(false);
+            _purchaseBtn?.gameObject.SetActive(false);
+            _btnPurchaseForPrem.SetActive(false);
         }
         return shown;
     }
