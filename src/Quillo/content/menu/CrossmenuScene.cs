@@ -212,6 +212,8 @@ public static class CrossmenuScene
         chips.childControlHeight = true;
         bar._coinsTxt = Chip(right, "Coins", Coins);
         bar._premTxt = Chip(right, "Crystals", Crystals, 180f);
+        ShopShortcut(bar._coinsTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        ShopShortcut(bar._premTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
         var tokens = Chip(right, "Tokens", Tokens, 180f);
         bar._tokenTxt = tokens;
         bar._eventMoney = tokens.transform.parent?.gameObject;
@@ -230,6 +232,22 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, false));
         return bar;
+    }
+
+    // A currency counter is also the way to the shop's packs of that currency.
+    private static void ShopShortcut(Text count, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern panel)
+    {
+        var chip = count.transform.parent!.gameObject.GetComponent<Image>()!;
+        chip.raycastTarget = true;
+        var button = chip.gameObject.AddComponent<Button>();
+        button.targetGraphic = chip;
+        var plus = UiFactory.Label(chip, "More", "+", 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        plus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(32f, 56f));
+        plus.raycastTarget = false;
+        count.rectTransform.Stretch(64f, 0f, 44f);
+        var shortcut = chip.gameObject.AddComponent<Quillo.Ui.Shop.GUIButtonSelectShop>();
+        shortcut._btn = button;
+        shortcut.typeSelected = panel;
     }
 
     // ----- the exit question

@@ -290,7 +290,7 @@ public class GUIConfirmWindow : GUIModalWindow
         }
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);
         if (s_typeSlide.TryGetValue(_typeOpenShop, out var slide))
-            ui.CreateEntity().AddShopScrollToPanel(slide);
+            GUIShopSlideScroll.Request(ui, slide);
     }
 
     /// <summary>The purchase button: buys the offered pack through the store.</summary>
