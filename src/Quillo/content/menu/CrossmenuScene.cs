@@ -234,18 +234,19 @@ public static class CrossmenuScene
         return bar;
     }
 
-    // A currency counter is also the way to the shop's packs of that currency.
+    // A currency counter is also the way to the shop's packs of that currency: a "+" over the whole counter.
     private static void ShopShortcut(Text count, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern panel)
     {
-        var chip = count.transform.parent!.gameObject.GetComponent<Image>()!;
-        chip.raycastTarget = true;
-        var button = chip.gameObject.AddComponent<Button>();
-        button.targetGraphic = chip;
-        var plus = UiFactory.Label(chip, "More", "+", 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        var chip = RectTransform.Of(count.transform.parent!.gameObject);
+        var cover = UiFactory.Panel(chip, "To the shop", new Color(1f, 1f, 1f, 0f), 36f);
+        cover.rectTransform.Stretch();
+        var button = cover.gameObject.AddComponent<Button>();
+        button.targetGraphic = cover;
+        var plus = UiFactory.Label(cover, "More", "+", 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
         plus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(32f, 56f));
         plus.raycastTarget = false;
         count.rectTransform.Stretch(64f, 0f, 44f);
-        var shortcut = chip.gameObject.AddComponent<Quillo.Ui.Shop.GUIButtonSelectShop>();
+        var shortcut = cover.gameObject.AddComponent<Quillo.Ui.Shop.GUIButtonSelectShop>();
         shortcut._btn = button;
         shortcut.typeSelected = panel;
     }
