@@ -67,6 +67,7 @@ public static class CrossmenuScene
         hubObject.AddComponent<CrossmenuMenuCheckerController>();
         var hub = hubObject.AddComponent<CrossmenuController>();
         hub._parentSpawnModalWindow = canvas.transform;
+        hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
 
         var bar = UpperBar(canvas);
         var player = PlayerNameBuilder.Build(canvas, bar);
@@ -83,6 +84,7 @@ public static class CrossmenuScene
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
         hub._tutorialOverlay = true;
+        hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();
