@@ -12,6 +12,7 @@ public sealed class VideoOfferTests : MenuTest
     [InlineData(true, false)]  // the greeting lesson is up: the offer waits, and so does the mark
     public void The_menu_starts_the_offer_once_a_run_unless_a_lesson_is_up(bool newPlayer, bool spent)
     {
+        ProgressCokies.ProgressData.useTutorial = newPlayer;
         ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = !newPlayer;
         ProgressCokies.ProgressData.YouTubeOffer.ShowOfferInCurrentSession = true;
         OpenMenu();

@@ -182,7 +182,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>Once a run, when no lesson is up: the video offer starts and the run's mark is spent.</summary>
     public void StartVideoOffer()
     {
-        if (!ProgressCokies.IsOpen || _showTutorial || _youTubeOffer == null)
+        if (!ProgressCokies.IsOpen || _showTutorial || (_tutorialOverlay && GreetsNewPlayer()) || _youTubeOffer == null)
             return;
         var offer = ProgressCokies.ProgressData.YouTubeOffer;
         if (!offer.ShowOfferInCurrentSession)
