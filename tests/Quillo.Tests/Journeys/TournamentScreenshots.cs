@@ -88,6 +88,23 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(10);
             Shoot("battle-pass-previous");
             Tap(Key.Escape);
+            Frames(10);
+
+            // The whole pass opened: the car at its last level, taken by the keys.
+            season.totalSeasonXp = 3000;
+            Click("Battle pass");
+            Frames(10);
+            for (var i = pass.FocusLevel; i < pass._rows.Count - 1; i++)
+                Tap(Key.RightArrow);
+            Tap(Key.DownArrow);
+            Frames(40);
+            Shoot("battle-pass-car-cell");
+            Tap(Key.Enter);
+            Frames(10);
+            Shoot("battle-pass-car");
+            Click("TAKE");
+            Tap(Key.Escape);
+            Frames(10);
 
             // The player's card opens the rank rewards.
             var card = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIMenuPlayerCard>()!;
@@ -122,7 +139,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Shoot("arena-map");
             Click("Start");
             Assert.True(RunUntil(() => FindButton("Race") != null, 120));
-            Click("Race");
+            RaceFromTheGarage();
             WaitForScene(GameScenes.ArenaDesert, 2400);
             Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600));
             Input.Press(Key.UpArrow);

@@ -138,9 +138,16 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         else
             Debug.Log("car " + config.namePrefab + " not shadow object");
 
-        var motor = instance.GetComponentInChildren<VehicleMotorSound>();
+        var motor = instance.GetComponentInChildren<VehicleMotorSound>(true);
         if (motor?.Source != null)
+        {
             car.AddVehicleMotorSound(motor.Source, 0f, 0f, 0f);
+            // The car templates carry the loop switched off (a player's car has its own engine); a rival's sounds
+            // at the stored engine volume.
+            if (ProgressCokies.IsOpen)
+                motor.Source.volume *= ProgressCokies.ProgressData.engineVolume;
+            motor.Source.enabled = true;
+        }
 
         var pivot = instance.GetComponent<RaycastPivot>();
         if (pivot?.raycastPivot != null)
@@ -167,6 +174,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddUltimatePostEffectsController(false);
         car.AddEffectsControllers(null);
         EntityLinkRegistry.Link(instance, car);
+        AddFuelTank(instance);
 
         _hud?.AttachEnemy(car, config.bossCar, health);
 
@@ -201,6 +209,26 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
             }
             (_saveLoader ?? EntitySaveLoader.Instance).AddComponentsFromJson(car, text);
         }
+    }
+
+    /// <summary>Seconds after a rival is wrecked that its fuel tank goes up.</summary>
+    public const float FuelTankDelay = 0.8f;
+
+    // A wrecked rival's fuel tank blows a moment after the wreck, where the car was.
+    private static void AddFuelTank(SceneObject instance)
+    {
+        var tank = new SceneObject("FuelTank");
+        tank.SetActive(false);
+        tank.transform.SetParent(instance.transform, false);
+        tank.transform.localPosition = new Vector3(0f, 0.6f, -1.2f);
+        var blast = tank.AddComponent<Quillo.Gameplay.Rules.Generation.GenerationEventInPool>();
+        blast.TypeOnPool = Quillo.Core.Pools.PoolTypes.eTypePool.Boom_Enemy;
+        // Only the death sets it off, never the car's own comings and goings.
+        blast.StartFromManager = true;
+        tank.SetActive(true);
+        var dead = instance.AddComponent<Quillo.Gameplay.Rules.Damage.DeadEventController>();
+        dead.eventDead = new[] { blast };
+        dead.timeActivation = FuelTankDelay;
     }
 
     private static SCRAISettingsConfig DefaultAiSettings()
