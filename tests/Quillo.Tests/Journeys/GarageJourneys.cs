@@ -278,7 +278,7 @@ public sealed class GarageJourneys : JourneyTest
         // The rating first: the lesson covers the rest of the garage.
         Assert.True(RunUntil(() => lessons.IsShown, 30), "no lesson in the first garage: " + Screen);
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, lessons.LastStep);
-        Assert.True(Shows("This is your car's rating"), Screen);
+        Assert.True(Shows("Your car's rating: how strong it is"), Screen);
         var race = FindButton("Race")!;
         Assert.NotEqual(race.gameObject, EventSystem.current!.SimulateClick(RectTransform.Of(race.gameObject)));
         PressTheOutline(lessons, "Rating");

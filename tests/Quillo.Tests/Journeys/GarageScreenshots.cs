@@ -123,6 +123,45 @@ public sealed class GarageScreenshots : WindowJourneyTest
         }
     }
 
+    [Fact]
+    public void The_first_garages_lessons_draw_over_the_garage()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo garage");
+        try
+        {
+            StartGame();
+            Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Click("Career");
+            Click("OPEN");
+            Assert.True(RunUntil(() => FindButton("1") != null, 300));
+            Frames(30);
+            Click("1");
+            Click("Start");
+            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            foreach (var name in new[] { "lesson-rating", "lesson-upgrade", "lesson-race" })
+            {
+                Assert.True(RunUntil(() => lessons.IsShown, 400), "no lesson for " + name);
+                if (lessons._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
+                {
+                    EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+                    Frames(3);
+                }
+                Shoot(name);
+                EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+                Frames(3);
+            }
+            Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), LastLog());
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
     [WindowFact]
     public void A_car_dressed_in_the_garage_draws_so_in_the_race()
     {
