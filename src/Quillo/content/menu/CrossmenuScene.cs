@@ -83,6 +83,7 @@ public static class CrossmenuScene
         }
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
+        PlayerSearchBuilder.Build(canvas).Init();
         hub._tutorialOverlay = true;
         hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
