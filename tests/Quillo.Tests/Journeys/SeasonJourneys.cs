@@ -83,7 +83,7 @@ public sealed class SeasonJourneys : JourneyTest
         var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
         Press(third._btn!);
         Frames(30);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
         Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
 
@@ -252,7 +252,7 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(30);
         var tickets = ProgressCokies.SeasonEvents.eventTicket;
         Assert.True(tickets > 0);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
         Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
         TakeASkillAndRace();
@@ -312,12 +312,40 @@ public sealed class SeasonJourneys : JourneyTest
         Click("RACE THE DAY");
         Frames(30);
         tickets = ProgressCokies.SeasonEvents.eventTicket;
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the second day's stage did not load: " + Screen());
         Assert.Equal(2, Contexts.global.superLevel.Config!.day);
         Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);
         Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
         Assert.True(RunUntil(() => Shows("Choose a skill"), 600), Screen());
+    }
+
+    [Fact]
+    public void The_event_shops_skill_upgrade_offer_sells_tokens_as_often_as_it_may_then_is_withdrawn()
+    {
+        StartAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+        Click("Event shop");
+        Frames(30);
+        Assert.True(Shows("Special offer") && Shows("Skill upgrade"), Screen());
+        var tokens = ProgressCokies.SeasonEvents.token;
+
+        // Three purchases from the local test store, each paid at once; then the offer and its strip go.
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            Click("Skill upgrade");
+            Frames(10);
+            Assert.Equal(tokens + 150 * bought, ProgressCokies.SeasonEvents.token);
+        }
+        Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
     }
 
     [Fact]

@@ -81,6 +81,25 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             _installUpgrade?.ChangeLevel(level + 2);
     }
 
+    /// <summary>
+    /// The first-upgrade lesson's last press: the install starts as the upgrade button starts it, and the lesson is
+    /// recorded as given.
+    /// </summary>
+    public void StartLessonInstall()
+    {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        if (!garage.isGarageActiveInstallUpgrade)
+        {
+            garage.isGarageActiveInstallUpgrade = true;
+            garage.CreateEntity().isGarageInputUpgrade = true;
+        }
+        if (GarageLessons.Flags is { } flags)
+        {
+            flags.showUpgradeCar = true;
+            ProgressCokies.Save();
+        }
+    }
+
     /// <summary>The price entry of the next level of the car shown; none at its last level.</summary>
     public SCRUpgradePriceConfig.PriceAndCarUpgrade? NextPrice(out int level, out int levels)
     {
@@ -146,21 +165,18 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         return InAppWrapper.Instance.GetProduct(item.sku);
     }
 
-    /// <summary>Buys the next level's offer from the store; what it grants refreshes the window.</summary>
+    /// <summary>Shows the next level's offer in the not-enough window: what the pack brings, bought from the store there.</summary>
     public void BuyOffer()
     {
         var price = NextPrice(out var level, out _);
         if (price == null || OfferProduct(price, level) is not { } product)
             return;
-        InAppWrapper.Instance.Purchase(product.id,
-            (sku, paid, currency, transaction, order, time, duplicate) =>
-            {
-                OfferPurchase.Complete(sku, paid, currency, transaction, order, time, duplicate, withdraw: false);
-                ProgressCokies.Save();
-                Quillo.Ui.Shop.ShopSignals.ShopUpdate();
-                UpdatePrice();
-            },
-            OfferPurchase.Failed);
+        Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
+        {
+            ProgressCokies.Save();
+            Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+            UpdatePrice();
+        });
     }
 
     /// <summary>A VIP player's free level: no advert, the same wait before the next one.</summary>
