@@ -43,6 +43,11 @@ public sealed class RaylibInputBackend : IInputBackend
     };
 
     private readonly InputSnapshot _snapshot = new();
+
+    // Keys pressed since the last poll, from raylib's press queue: a tap that went down and up again between two
+    // frames (a quick tap on a slow frame) is not down any more when the frame polls, but it still counts as one
+    // frame's press.
+    private readonly bool[] _tapped = new bool[512];
     private readonly string[] _names = { "", "", "", "" };
 
     // Some drivers report a trigger axis as 0 (half pulled on the -1..1 scale) until it has first been moved.
@@ -54,10 +59,16 @@ public sealed class RaylibInputBackend : IInputBackend
 
     public InputSnapshot Poll()
     {
+        Array.Clear(_tapped);
+        for (var code = Raylib_cs.Raylib.GetKeyPressed(); code > 0; code = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (code < _tapped.Length) _tapped[code] = true;
+        }
         for (var k = 1; k < s_keys.Length; k++)
         {
             var mapped = s_keys[k] != KeyboardKey.Null;
-            _snapshot.SetKey((Key)k, mapped && Raylib_cs.Raylib.IsKeyDown(s_keys[k]));
+            var code = (int)s_keys[k];
+            _snapshot.SetKey((Key)k, mapped && (Raylib_cs.Raylib.IsKeyDown(s_keys[k]) || (code < _tapped.Length && _tapped[code])));
             _snapshot.SetKeyRepeated((Key)k, mapped && Raylib_cs.Raylib.IsKeyPressedRepeat(s_keys[k]));
         }
         _snapshot.ClearTypedText();

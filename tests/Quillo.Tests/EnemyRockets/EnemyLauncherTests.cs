@@ -101,6 +101,32 @@ public sealed class EnemyLauncherTests : RocketRig
         Assert.Equal(rockets, Rockets().Count);
     }
 
+    [Theory]
+    [InlineData(ETypeTask.RocketTutorial, true)]
+    [InlineData(ETypeTask.NitroTutorial, false)]
+    public void In_the_rocket_lesson_each_destroyed_enemy_arms_the_next_lesson_car_with_the_lessons_launcher(
+        ETypeTask lesson, bool arms)
+    {
+        Contexts.game.ReplaceGameTask(new List<ETypeTask> { lesson });
+        var first = Car("LessonCarA", new Vector3(5f, 0f, 40f));
+        var second = Car("LessonCarB", new Vector3(-5f, 0f, 40f));
+        first.isTutorialRocketCar = true;
+        second.isTutorialRocketCar = true;
+        var activator = new TutorialRocketCarActivatorSystem(Contexts, Loader);
+
+        Car("Victim1", new Vector3(0f, 0f, 20f)).isDead = true;
+        activator.Execute();
+        Assert.Equal(arms, first.hasRocketLauncher && first.hasAIRocketLauncher);
+        Assert.False(second.hasRocketLauncher, "two cars armed by one kill");
+        if (!arms)
+            return;
+        Assert.Equal(4f, first.aIRocketLauncher.needCooldown);
+
+        Car("Victim2", new Vector3(0f, 0f, 25f)).isDead = true;
+        activator.Execute();
+        Assert.True(second.hasRocketLauncher, "the second lesson car is not armed by the second kill");
+    }
+
     private static void EnemyLaunchFire(GameEntity enemy, GameEntity player)
     {
         enemy.rocketLauncher.target = player.gameObj.goTransform;

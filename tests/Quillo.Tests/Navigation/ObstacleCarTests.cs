@@ -96,4 +96,32 @@ public sealed class ObstacleCarTests : NavigationTest
         system.Execute();
         Assert.Empty(Spawned());
     }
+
+    [Theory]
+    [InlineData(true, true, 2)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void Only_a_drag_level_adds_the_spawner_and_the_kamikaze_steering_to_its_gameplay(bool levelType, bool drag, int added)
+    {
+        if (!drag)
+            _drag.Destroy();
+        else if (levelType)
+            _drag.isLevelType = true;
+        var gameplay = new CountingSystems();
+        new DragInitSystem(_contexts, () => gameplay).Initialize();
+        Assert.Equal(added, gameplay.Added.Count);
+        if (added > 0)
+            Assert.Equal(new[] { typeof(GenerateCarDragSystem), typeof(SuicideCarSystem) }, gameplay.Added.Select(s => s.GetType()));
+    }
+
+    private sealed class CountingSystems : Quillo.Ecs.Systems
+    {
+        public List<Quillo.Ecs.ISystem> Added { get; } = new();
+
+        public override Quillo.Ecs.Systems Add(Quillo.Ecs.ISystem system)
+        {
+            Added.Add(system);
+            return base.Add(system);
+        }
+    }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Tests.Vehicle;
@@ -59,9 +62,14 @@ public sealed class RaceStartAndBarrelTests : IDisposable
         var steering = Quillo.Gameplay.Vehicle.VehicleBuilder.AddStabilizer(_car, DrivingRig.Handling("Car_A_3"));
         _entity.AddStabilizerCar(steering);
         _entity.AddNitro(0f, 3f, 0f, false, 10f, 0f, 3f);
+        var (director, rollShot) = RaceCamera();
+        var camera = new BarrelRotationCameraSystem(_contexts);
         _entity.AddBarrelRotation(0f, 90f, 0.5f, 40000f, false, Vector3.UnitX);
         var roll = new BarrelRotationSystem(_contexts);
 
+        camera.Execute();
+        Assert.True(rollShot.gameObject.activeSelf, "the roll camera is not on while the player rolls");
+        Assert.Equal(0.2f, director.defaultBlend, 4);
         roll.Execute();
         Assert.Equal(15f, _entity.barrelRotation.CurrentRotation);
         Assert.Equal(BarrelRotationSystem.RollStabilisation, _car.StabilizationRateCoefficent);
@@ -76,5 +84,21 @@ public sealed class RaceStartAndBarrelTests : IDisposable
         Assert.NotNull(request);
         Assert.Equal(1.5f, request!.addNitro.value);
         Assert.Same(_entity, request.addNitro.addTo);
+        camera.Execute();
+        Assert.False(rollShot.gameObject.activeSelf, "the roll camera stays on after the roll");
+        Assert.Equal(0.8f, director.defaultBlend, 4);
+    }
+
+    /// <summary>The race's camera entity: a director blending in 0.8 s and a rig with a roll shot, off.</summary>
+    private (CameraDirector Director, CameraShot RollShot) RaceCamera()
+    {
+        var director = new SceneObject("Camera").AddComponent<CameraDirector>();
+        director.defaultBlend = 0.8f;
+        var rollShot = new SceneObject("BarrelCam").AddComponent<CameraShot>();
+        rollShot.gameObject.SetActive(false);
+        var camera = _contexts.game.CreateEntity();
+        camera.AddCameraBrain(director, director.defaultBlend);
+        camera.AddComponent(GameComponentsLookup.VirtualCamera, new Quillo.Ecs.Game.VirtualCameraComponent { barrelCam = rollShot });
+        return (director, rollShot);
     }
 }
