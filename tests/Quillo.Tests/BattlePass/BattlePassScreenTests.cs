@@ -231,6 +231,34 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(same, GUIBattlePassController.ShowsReward(slot, asked));
     }
 
+    [Theory]
+    // The shipped pass's blueprints carry car 0; their kind names the car.
+    [InlineData(BattlePassRewardType.Blueprint, ETypeRewards.blueprint_B2_3_1, 0, 3, ETypeRewards.blueprint_B2_3_1, true)]
+    [InlineData(BattlePassRewardType.Blueprint, ETypeRewards.blueprint_B2_3_1, 0, 10, ETypeRewards.blueprint_B4_10_3, false)]
+    [InlineData(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, -1, 4, ETypeRewards.carSkin_60, true)]
+    [InlineData(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, 0, 0, ETypeRewards.carSkin_60, true)]
+    [InlineData(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, 0, 2, ETypeRewards.carSkin_60, false)]
+    [InlineData(BattlePassRewardType.Skin, ETypeRewards.carSkin_60, -1, 2, ETypeRewards.carSkin_61, false)]
+    public void A_car_screen_finds_the_slot_that_gives_its_item(BattlePassRewardType kind, ETypeRewards given, int slotCar,
+        int askingCar, ETypeRewards asked, bool found) =>
+        Assert.Equal(found, GUIBattlePassController.Finds(Slot(kind, given, carId: slotCar), askingCar, asked));
+
+    [Fact]
+    public void The_garage_asks_the_pass_for_the_level_with_the_cars_blueprints()
+    {
+        // Asked while the pass is closed, the level is kept for the opening that follows.
+        var screen = Screen(0);
+        screen.OnAnySeasonBattlePassFindItem(null!, 3, -1, ETypeRewards.blueprint_B2_3_1);
+        screen.ActiveWindow = true;
+        Assert.Equal((1, 1), (screen.FocusLevel, screen.FocusTrack));
+        screen.ActiveWindow = false;
+
+        // A car the pass gives nothing for leaves the pass on its current reward.
+        screen.OnAnySeasonBattlePassFindItem(null!, 10, -1, ETypeRewards.blueprint_B4_10_3);
+        screen.ActiveWindow = true;
+        Assert.Equal((0, 0), (screen.FocusLevel, screen.FocusTrack));
+    }
+
     private static BattlePassReward Slot(BattlePassRewardType type, ETypeRewards reward, int carId = -1, int chest = 0, int value = 1) => new()
     {
         isEnable = true, rewardType = type, value = value,

@@ -80,7 +80,15 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             Click("Career");
             Frames(30);
-            Shoot("chapters");
+            Shoot("career");
+            // The boss window as it stands for a new player: the fight and its reward (the card is still shut).
+            EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!.ClickBossPack(0);
+            Frames(20);
+            Assert.True(Shows("Boss fight") && FindButton("Fight") != null, "no boss window: " + string.Join(" | ", VisibleTexts()));
+            Shoot("boss-window");
+            Tap(Key.Escape);
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.MainMission, State);
             Click("OPEN");
             Frames(30);
             if (State == ETypeCrossmenu.MainMission)

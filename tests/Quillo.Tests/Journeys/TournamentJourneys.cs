@@ -78,31 +78,25 @@ public sealed class TournamentJourneys : JourneyTest
 
     /// <summary>
     /// Starts the map's chosen level through the garage and drives it to its result, which the player leaves with
-    /// NEXT; a lost race is raced again from the map, as a player would, up to three times.
+    /// NEXT. Races repeat exactly run to run, so the race is won the first time.
     /// </summary>
     private void RaceTheChosenLevel(string scene)
     {
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            Click("Start");
-            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
-            Click("Race");
-            WaitForScene(scene, 1800);
-            Assert.True(DriveToResult(), "the race never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
-            // The result window settles on its verdict; the coins are claimed first, then it offers the way on.
-            Frames(120);
-            var won = Shows("VICTORY") && !Shows("DEFEAT");
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
-            Click("NEXT");
-            WaitForScene(GameScenes.Crossmenu, 1800);
-            Frames(30);
-            AnswerTheMenu();
-            if (won)
-                return;
-        }
-        Assert.Fail("three races in a row were lost");
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+        Click("Race");
+        WaitForScene(scene, 1800);
+        Assert.True(DriveToResult(), "the race never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
+        // The result window settles on its verdict; the coins are claimed first, then it offers the way on.
+        Frames(120);
+        Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the race was lost: " + string.Join(" | ", VisibleTexts()));
+        if (FindButton("CLAIM") != null)
+            Click("CLAIM");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 1800);
+        Frames(30);
+        AnswerTheMenu();
     }
 
     /// <summary>
@@ -130,36 +124,29 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     /// <summary>
-    /// Starts the arena map's chosen fight through the garage and fights it to its result, left with NEXT; a lost
-    /// fight is fought again from the map, as a player would, up to five times (the rivals' moves differ from run to
-    /// run, and a fight is sometimes lost on time). The wave counters seen are returned.
+    /// Starts the arena map's chosen fight through the garage and fights it to its result, left with NEXT. Fights
+    /// repeat exactly run to run, so the fight is won the first time. The wave counters seen are returned.
     /// </summary>
     private SortedSet<string> FightTheChosenArena()
     {
         var waves = new SortedSet<string>(StringComparer.Ordinal);
-        for (var attempt = 0; attempt < ArenaAttempts; attempt++)
-        {
-            if (FindButton("Start") == null)
-                Click("Fight");
-            Click("Start");
-            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
-            Click("Race");
-            WaitForScene(GameScenes.ArenaDesert, 1800);
-            Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
-            Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
-            Frames(120);
-            var won = Shows("VICTORY") && !Shows("DEFEAT");
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
-            Click("NEXT");
-            WaitForScene(GameScenes.Crossmenu, 1800);
-            Frames(30);
-            TakeLevelUps();
-            if (won)
-                return waves;
-        }
-        Assert.Fail(ArenaAttempts + " fights in a row were lost: " + string.Join(" | ", VisibleTexts()));
+        if (FindButton("Start") == null)
+            Click("Fight");
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+        Click("Race");
+        WaitForScene(GameScenes.ArenaDesert, 1800);
+        Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
+        Frames(120);
+        Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the fight was lost: " + string.Join(" | ", VisibleTexts()));
+        if (FindButton("CLAIM") != null)
+            Click("CLAIM");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 1800);
+        Frames(30);
+        TakeLevelUps();
         return waves;
     }
 
@@ -224,20 +211,17 @@ public sealed class TournamentJourneys : JourneyTest
         }
     }
 
-    /// <summary>How many times the arena journey fights before it gives up.</summary>
-    private const int ArenaAttempts = 5;
-
     /// <summary>Degrees off the nose beyond which the arena driver lifts off to turn tighter.</summary>
-    private const float HardTurn = 50f;
+    private const float HardTurn = 40f;
 
     /// <summary>Metres from a rival inside which the arena driver fires.</summary>
-    private const float FiringRange = 35f;
+    private const float FiringRange = 30f;
 
     /// <summary>Degrees off the nose within which the arena driver fires: rockets fly where they are sent.</summary>
-    private const float FiringCone = 15f;
+    private const float FiringCone = 10f;
 
     /// <summary>Metres from a rival inside which the arena driver lifts off the throttle.</summary>
-    private const float CloseToRival = 25f;
+    private const float CloseToRival = 20f;
 
     /// <summary>
     /// Which way to steer (−1 left, +1 right, 0 straight on) towards the nearest rival car still in the fight, and
@@ -465,9 +449,47 @@ public sealed class TournamentJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+
+        // A new name typed in the player's window on the main panel is the name the board shows.
+        Rename(me, "Board_Ace");
         OpenSeason();
         Assert.False(Shows("Yesterday's leaderboard"));
         Assert.False(Shows("Place reward"));
+        Click("Leaderboard");
+        Frames(30);
+        Assert.Equal("Board_Ace", Assert.Single(BoardRows<GUISeasonLeaderboardController>(), r => r.IsPlayer)._playerName!.text);
+        Assert.DoesNotContain(BoardRows<GUISeasonLeaderboardController>(), r => r._playerName!.text == me);
+    }
+
+    /// <summary>
+    /// Renames the driver as a player does: the name on the main panel's bar opens the player's window, the old
+    /// name is erased in its field, the new one typed, and Accept keeps it.
+    /// </summary>
+    private void Rename(string shown, string name)
+    {
+        var typing = new Quillo.Engine.UI.ScriptedText();
+        Quillo.Engine.UI.EventSystem.current!.textInput = typing;
+        Assert.True(RunUntil(() => Shows(shown), 120), "the bar does not show the player's name: " + string.Join(" | ", VisibleTexts()));
+        Click(shown);
+        Frames(5);
+        Assert.True(Shows("Your driver"), string.Join(" | ", VisibleTexts()));
+        var field = EngineObject.FindObjectOfType<Quillo.Engine.UI.InputField>()!;
+        Assert.NotNull(Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(field.gameObject)));
+        Frames(2);
+        var erase = field.text.Length;
+        for (var i = 0; i < erase; i++)
+        {
+            typing.Press(Quillo.Engine.UI.UiKey.Backspace);
+            Frames(1);
+        }
+        typing.Type(name);
+        Frames(2);
+        typing.Press(Quillo.Engine.UI.UiKey.Enter);
+        Frames(3);
+        Click("Accept");
+        Frames(5);
+        Assert.False(Shows("Your driver"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(name, ProgressCokies.NotResetData.playerNameAndIcon.Name);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Ui.Career;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -47,17 +48,14 @@ public sealed class MenuFlowTests : MenuTest
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
         Assert.Equal(ETypeCrossmenu.MainMission, State);
 
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        var first = chapters.Items[0];
-        Click(first._selectBtn);
-        Assert.True(first.SelectedObject);
-        Assert.Equal(ETypeCrossmenu.MainMission, State);
-        // A second press on the selected card opens it.
-        Click(first._selectBtn);
+        var career = Window<CareerController>(ETypeCrossmenu.MainMission);
+        var first = career.Items[0];
+        // A press on an open chapter's card opens its map.
+        Click(first._btn);
         Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
 
         var map = Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions);
-        var chapter = first.Item!;
+        var chapter = first.ChapterConfig!;
         Assert.Equal(chapter.missions.Count, CountShown(map));
         Assert.Equal(chapter.missions[0].idMission, map.IdSelection);
 
@@ -87,9 +85,7 @@ public sealed class MenuFlowTests : MenuTest
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        Click(chapters.Items[0]._selectBtn);
-        Click(chapters._btnPlay);
+        Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Frames(3);
 
         Tap(Key.Enter);
@@ -109,9 +105,7 @@ public sealed class MenuFlowTests : MenuTest
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        Click(chapters.Items[0]._selectBtn);
-        Click(chapters._btnPlay);
+        Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         var map = Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions);
         Click(map.Briefing!._startMission);
         Assert.Equal(ETypeCrossmenu.Garage, State);
@@ -153,10 +147,9 @@ public sealed class MenuFlowTests : MenuTest
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        Click(chapters.Items[0]._selectBtn);
-        Click(chapters._btnPlay);
+        Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
+        Frames(6);
 
         Click(GUIUpperBar.Instance!._btnHome);
 

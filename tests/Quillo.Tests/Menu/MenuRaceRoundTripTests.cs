@@ -4,6 +4,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
+using Quillo.Ui.Career;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -20,9 +21,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
         GameSceneList.Register([.. LevelScenes.Names, .. ArenaScene.Names]);
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        Click(chapters.Items[0]._selectBtn);
-        Click(chapters._btnPlay);
+        Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;
         Frames(6);

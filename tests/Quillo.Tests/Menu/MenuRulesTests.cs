@@ -52,18 +52,29 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
-    public void A_chapter_above_the_players_level_does_not_open()
+    public void A_shut_career_card_opens_nothing_and_asks_the_menu_to_say_why()
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
-        var chapters = Window<GUIChapterController>(ETypeCrossmenu.MainMission);
-        var locked = LockedChapter();
+        var career = Window<Quillo.Ui.Career.CareerController>(ETypeCrossmenu.MainMission);
+        var hints = new List<SCRRaceHelpConfig.ETypeHelp>();
+        Contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem).OnEntityAdded += (_, entity, _, _) => hints.Add(((UiEntity)entity).crossmenuLockItem.type);
 
-        chapters.SelectedItem(locked);
-        chapters.SelectedItem(locked);
-        Frames(2);
+        // A new player has not finished the first chapter: its boss and its car stay shut.
+        var car = career.Items.First(i => i.Type == SCRMainMissionConfig.ETypeChapter.carChapter);
+        Assert.True(car.Active);
+        foreach (var item in career.Items)
+        {
+            if (item.Type == SCRMainMissionConfig.ETypeChapter.careerChapter)
+                continue;
+            Click(item._btn);
+            // The hint's bubble goes with the next touch.
+            Tap(Key.Escape);
+        }
 
         Assert.Equal(ETypeCrossmenu.MainMission, State);
+        Assert.False(career._bossWindow!.ActiveWindow);
+        Assert.Equal(new[] { SCRRaceHelpConfig.ETypeHelp.BossLevelClose, SCRRaceHelpConfig.ETypeHelp.RewardChapterClose }, hints);
         Assert.False(Contexts.ui.hasSelectedMainMissionChapter);
     }
 

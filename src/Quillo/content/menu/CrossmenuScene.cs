@@ -309,7 +309,7 @@ public static class CrossmenuScene
 
     // ----- a chapter's map
 
-    internal static GUIChapterMissionMapController ChapterMap(RectTransform screens)
+    internal static GUIChapterMissionMapController ChapterMap(RectTransform screens, Canvas canvas)
     {
         var root = ScreenPanel(screens, "Chapter map");
         var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
@@ -358,6 +358,8 @@ public static class CrossmenuScene
         mover._scroll = scroll;
         map._scroll = mover;
         map._pointFactory = () => MissionPoint(points);
+        map._rewardFactory = () => MapRewardBuilder.Place(points);
+        map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
 
         map._briefingInfo = Briefing(content);
         return map;

@@ -22,8 +22,8 @@ public static class CrossmenuWindows
     [
         new(ETypeCrossmenu.Crossmenu, static m => MainPanelBuilder.Build(m.Screens, m.Exit, m.Bar)),
         new(ETypeCrossmenu.Map, static m => HubScreens.Redirect(m, ETypeCrossmenu.Map, ETypeCrossmenu.MainMission)),
-        new(ETypeCrossmenu.MainMission, static m => CrossmenuScene.ChapterSelection(m.Screens)),
-        new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens)),
+        new(ETypeCrossmenu.MainMission, static m => CareerBuilder.Build(m)),
+        new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens, m.Canvas)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),
         new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
         new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),

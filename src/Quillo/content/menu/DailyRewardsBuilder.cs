@@ -64,7 +64,7 @@ public static class DailyRewardsBuilder
 
         list._prototype = DayCard(content);
         list._scroll = scroll;
-        list._rewawrdBasic = canvas.GetComponentInChildren<RewardBasicPrototype>(true) ?? RewardPopUp(canvas);
+        list._rewawrdBasic = PopUp(canvas);
         return list;
     }
 
@@ -86,7 +86,7 @@ public static class DailyRewardsBuilder
     }
 
     // A reward's picture, its name and how many, stacked from the top of the given box.
-    private static ShopRewardCard RewardCard(Component parent, Vector2 position, Vector2 size, float icon)
+    internal static ShopRewardCard RewardCard(Component parent, Vector2 position, Vector2 size, float icon)
     {
         var box = UiFactory.Create("Reward", parent);
         box.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, size);
@@ -102,6 +102,10 @@ public static class DailyRewardsBuilder
         card._title.horizontalOverflow = HorizontalWrapMode.Wrap;
         return card;
     }
+
+    /// <summary>The canvas's one reward pop-up, made the first time a screen asks for it.</summary>
+    public static RewardBasicPrototype PopUp(Canvas canvas) =>
+        canvas.GetComponentInChildren<RewardBasicPrototype>(true) ?? RewardPopUp(canvas);
 
     private static RewardBasicPrototype RewardPopUp(Canvas canvas)
     {

@@ -342,8 +342,13 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         }
     }
 
-    private static bool Finds(BattlePassReward slot, int idCar, ETypeRewards type) =>
-        slot.isEnable && slot.reward.nonChestRewardType == type && (slot.reward.carID == -1 || slot.reward.carID == idCar);
+    /// <summary>
+    /// Whether a slot gives the item of that kind for that car: a slot for every car (-1) or for that car, or a
+    /// blueprint or ultimate whose kind itself names the car.
+    /// </summary>
+    public static bool Finds(BattlePassReward slot, int idCar, ETypeRewards type) =>
+        slot.isEnable && slot.reward.nonChestRewardType == type
+                      && (slot.reward.carID == -1 || slot.reward.carID == idCar || RewardHelper.CarId(type) == idCar);
 
     /// <summary>Whether a slot holds the reward another screen asks about; compared by kind, as the reward cards show them.</summary>
     public static bool ShowsReward(BattlePassReward slot, Quillo.Config.LevelRewardBase? asked) => asked switch

@@ -5,6 +5,7 @@ using Quillo.Ecs.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Offers;
 using Vantrel.Purchasing;
@@ -261,8 +262,18 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, 0f);
     }
 
-    public void ClickToBattlePass() =>
+    /// <summary>Opens the battle pass, asking it for the level that gives this car's blueprints when it has one.</summary>
+    public void ClickToBattlePass()
+    {
         Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+        foreach (var reward in TypeRewards.blueprintRewards)
+        {
+            if (RewardHelper.CarId(reward) != _currentCar)
+                continue;
+            Contexts.sharedInstance.temporary.ReplaceSeasonBattlePassFindItem(_currentCar, -1, reward);
+            return;
+        }
+    }
 
     /// <summary>Shows a locked car with its whole car set, or without it.</summary>
     public void ChangeCarValue(bool value)

@@ -1,21 +1,36 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Progress;
+using Quillo.Ui.Rewards;
+using Quillo.Ui.Tournaments;
 
 namespace Quillo.Ui.Menu;
 
 /// <summary>
-/// The map of one career chapter: its missions as points, the first mission not yet won chosen on opening, and the
-/// start that records the mission for the race and moves the menu on to the garage.
+/// The map of one career chapter: its missions as points with the chapter's rewards standing after the missions that
+/// open them, the first mission not yet won chosen on opening (or the first reward waiting to be taken), the start
+/// that records the mission for the race and moves the menu on to the garage, and the taking of a reward.
 /// </summary>
 public sealed class GUIChapterMissionMapController : GUIMapControllerBase
 {
     public Quillo.Engine.UI.Text? _chapterName;
 
+    /// <summary>Makes one more reward place for the strip (the scene's reward template).</summary>
+    public Func<GUIMapRewardItem>? _rewardFactory;
+    public readonly List<GUIMapRewardItem> _initedRewards = new();
+
+    /// <summary>The pop-up that presents a basic reward before it is taken.</summary>
+    public RewardBasicPrototype? _rewardWindowItem;
+
     private int _idChapter;
     private SCRChapterItemConfig? _chapterConfig;
     private bool _isTutorial;
     private int _idSelection = -1;
+    private int _idUpdateAfterClaimReward = -1;
 
     public int IdSelection => _idSelection;
 
@@ -64,7 +79,176 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
             point.ActiveWindow = true;
             point.NewMission = !locked && save.newLevel;
         }
+        InitializationReward();
         _idSelection = locked ? -1 : SelectedFirstMission();
+    }
+
+    // The chapter's rewards, each right after the mission that opens it; a taken one leaves the strip.
+    private void InitializationReward()
+    {
+        foreach (var widget in _initedRewards)
+            widget.transform.SetAsLastSibling();
+        var chapter = _chapterConfig!;
+        var substitute = SCRSubstitudeConfig.Instance;
+        for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
+        {
+            while (_initedRewards.Count <= i)
+            {
+                var made = _rewardFactory?.Invoke();
+                if (made == null)
+                    return;
+                _initedRewards.Add(made);
+            }
+            var reward = chapter.rewardAfterMissions[i];
+            var widget = _initedRewards[i];
+            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, reward.indexReward);
+            widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
+            widget.OnStandartClick = ClickStandardReward;
+            if (FindPoint(reward.openAfterMission) is { } after)
+                widget.transform.SetSiblingIndex(after.transform.GetSiblingIndex() + 1);
+            UpdateReward(widget, ProgressCokies.MainMissionsData.GetReward(reward.indexReward));
+        }
+        for (var i = chapter.rewardAfterMissions.Count; i < _initedRewards.Count; i++)
+            _initedRewards[i].Active = false;
+    }
+
+    private static void UpdateReward(GUIMapRewardItem widget, ProgressCokies.LevelBox box)
+    {
+        widget.Active = !box.takeStandart;
+        widget.InteractebleStandart = box.open && !box.takeStandart;
+        widget.RewardIsTokenStandart = box.takeStandart;
+    }
+
+    private void UpdateRewardInformation()
+    {
+        if (_chapterConfig == null)
+            return;
+        for (var i = 0; i < _chapterConfig.rewardAfterMissions.Count && i < _initedRewards.Count; i++)
+            UpdateReward(_initedRewards[i], ProgressCokies.MainMissionsData.GetReward(_chapterConfig.rewardAfterMissions[i].indexReward));
+    }
+
+    /// <summary>Every mission won and every reward along the chapter taken.</summary>
+    public bool CompleteChapter
+    {
+        get
+        {
+            if (_chapterConfig == null)
+                return false;
+            var stored = ProgressCokies.MainMissionsData;
+            foreach (var mission in _chapterConfig.missions)
+                if (!stored.GetLevel(mission.idMission).won)
+                    return false;
+            foreach (var reward in _chapterConfig.rewardAfterMissions)
+                if (!stored.GetReward(reward.indexReward).takeStandart)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>The first reward of the chapter open and not yet taken, or -1 (a reward without an index stops the search).</summary>
+    private int WaitingReward()
+    {
+        foreach (var reward in _chapterConfig?.rewardAfterMissions ?? new List<LevelReward>())
+        {
+            var box = ProgressCokies.MainMissionsData.GetReward(reward.indexReward);
+            if (box.open && !box.takeStandart)
+                return reward.indexReward;
+        }
+        return -1;
+    }
+
+    // A reward waiting to be taken: the strip goes to it, no mission is chosen and the briefing offers to take it.
+    private IEnumerator WaitLoadRewardScrollPosition(int idReward)
+    {
+        yield return null;
+        GUIMapRewardItem? found = null;
+        foreach (var widget in _initedRewards)
+            if (widget.Active && widget.ID == idReward)
+                found = widget;
+        if (found != null && _scroll != null)
+        {
+            yield return null;
+            yield return null;
+            var rect = Quillo.Engine.UI.RectTransform.Of(found.gameObject);
+            _scroll.ChangeScrollToPosition(new Vector2(rect.rect.width * 0.5f - rect.anchoredPosition.X, rect.anchoredPosition.Y), true);
+        }
+    }
+
+    private void FocusReward(int idReward)
+    {
+        SelectMission(-1);
+        _briefingInfo?.InitializationBriefingReward(() => ClickStandardReward(idReward));
+        if (isActiveAndEnabled)
+            StartCoroutine(WaitLoadRewardScrollPosition(idReward));
+    }
+
+    /// <summary>Takes the chapter's reward <paramref name="id"/> when it is open and not yet taken.</summary>
+    public void ClickStandardReward(int id)
+    {
+        var reward = _chapterConfig?.GetReward(id);
+        if (reward == null)
+            return;
+        var box = ProgressCokies.MainMissionsData.GetReward(id);
+        if (!box.open || box.takeStandart)
+            return;
+        var shown = SCRSubstitudeConfig.Instance?.ChangeReward(reward) ?? reward;
+        GetMyReward(shown.standartReward, id);
+        global::Contexts.sharedInstance.ui.CreateEntity().isCentralizePackMissions = true;
+    }
+
+    private void GetMyReward(LevelReward.LevelRewardType reward, int id)
+    {
+        _idUpdateAfterClaimReward = id;
+        switch (reward.reward)
+        {
+            case LevelBoxReward chest:
+                // Taken as the chest opens, so leaving the chest screen cannot lose it.
+                RewardSavedAndUpdate(id);
+                ProgressCokies.Save();
+                TournamentClaims.Chest(chest.typeBox);
+                break;
+            case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
+                _rewardWindowItem.Init();
+                _rewardWindowItem.OnClaim = (_, _) => ClaimReward(basic);
+                _rewardWindowItem.Init(first.reward, first.value);
+                break;
+            case LevelBasicReward basic:
+                ClaimReward(basic);
+                break;
+            case LevelCosmeticReward cosmetic:
+                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
+                AfterClaim();
+                break;
+        }
+    }
+
+    private void ClaimReward(LevelBasicReward reward)
+    {
+        if (_rewardWindowItem != null)
+            _rewardWindowItem.OnClaim = null;
+        var box = ProgressCokies.MainMissionsData.GetReward(_idUpdateAfterClaimReward);
+        if (box.takeStandart)
+            return;
+        foreach (var item in reward.items)
+            RewardsController.TakeReward(item.reward, item.value, "win");
+        AfterClaim();
+    }
+
+    private void AfterClaim()
+    {
+        RewardSavedAndUpdate(_idUpdateAfterClaimReward);
+        ProgressCokies.Save();
+        if (CompleteChapter)
+            OnBackClick();
+    }
+
+    private void RewardSavedAndUpdate(int id)
+    {
+        if (_briefingInfo != null)
+            _briefingInfo.Active = false;
+        ProgressCokies.MainMissionsData.GetReward(id).takeStandart = true;
+        UpdateRewardInformation();
+        _idSelection = SelectedFirstMission();
     }
 
     /// <summary>The first mission not won becomes current: chosen, shown in the briefing and scrolled to.</summary>
@@ -84,12 +268,20 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
                 break;
             }
         }
+        var waiting = WaitingReward();
         if (active == -1)
         {
             SelectMission(-1);
+            if (waiting != -1)
+                FocusReward(waiting);
             return -1;
         }
         SelectMission(active);
+        if (waiting != -1)
+        {
+            FocusReward(waiting);
+            return active;
+        }
         var position = -1;
         for (var i = 0; i < _initedPoint.Count; i++)
         {
@@ -131,6 +323,14 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
             if (point.ActiveWindow && point.Id == id)
                 return point;
         return null;
+    }
+
+    public override void CloseMission()
+    {
+        base.CloseMission();
+        foreach (var widget in _initedRewards)
+            if (widget.Active)
+                widget.Active = false;
     }
 
     public override void StartMission(SCRBaseLevelConfig? config, ProgressCokies.Level? save)

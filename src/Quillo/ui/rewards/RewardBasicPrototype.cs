@@ -34,7 +34,16 @@ public sealed class RewardBasicPrototype : GUIModalWindow
 
     public int Value => _value;
 
-    public override void Init() => _claim?.onClick.AddListener(ClaimReward);
+    private bool _bound;
+
+    // Every screen that uses the pop-up prepares it; its claim button is bound once.
+    public override void Init()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _claim?.onClick.AddListener(ClaimReward);
+    }
 
     /// <summary>Shows one reward; flags and skins are granted elsewhere and show nothing here.</summary>
     public void Init(ETypeRewards type, int value)
