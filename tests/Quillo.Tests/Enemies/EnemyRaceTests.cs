@@ -57,6 +57,9 @@ public sealed class EnemyRaceTests
             Assert.False(car.hasCreateEnemy);
             Assert.True(car.isEnemyVehicle && car.hasVehicle && car.hasNitro && car.hasHealth && car.hasWaypoint &&
                         car.hasWaypointTracker && car.hasStabilizerCar && car.hasFlip);
+            // Each rival sounds its own motor loop from where it is.
+            Assert.True(car.hasVehicleMotorSound && car.vehicleMotorSound.motorSound is { isActiveAndEnabled: true, loop: true, spatialBlend: 1f },
+                "rival " + i + " has no motor sound");
             var t = car.gameObj.goTransform!;
             var flat = new Vector2(t.position.X - orders[i].Pos.X, t.position.Z - orders[i].Pos.Z);
             Assert.True(flat.Length() < 0.01f, level + ": car " + i + " built " + flat.Length() + " m from its grid place");

@@ -59,10 +59,12 @@ public sealed class FinishWindowTests : HudTest
             window._killCounter!.text, window._killReward!.text, window._missionCompleteReward!.text));
         Assert.Equal(coins, ProgressCokies.ShopData.Money); // the race's own coins were paid by the race rules
 
+        // x3 without an advert: the race paid the reward once itself, the button pays the two more the total shows.
         window.AdsDisable(1);
         Frames(90);
-        Assert.Equal(coins + 3 * 360, ProgressCokies.ShopData.Money);
+        Assert.Equal(coins + 2 * 360, ProgressCokies.ShopData.Money);
         Assert.Equal((3 * 360).ToString(), window._totalReward!.text);
+        Assert.Equal("(Place 120 + rivals 40 + mission 200) x3", window._totalHint!.text);
         Assert.True(window._nextBtn!.activeSelf);
         Assert.False(window._claimBtn.parent!.activeSelf);
 
@@ -88,6 +90,63 @@ public sealed class FinishWindowTests : HudTest
         window.GoToCrossmenu();
         Assert.True(Contexts.global.hasCrossmenuLoadMainMission);
         Assert.True(Contexts.global.crossmenuLoadMainMission.openChapter);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_of_the_result_shows_before_the_window_is_filled_and_then_only_its_own_verdict(bool won)
+    {
+        Contexts.game.ReplaceCompleteTask(won, 0, 1, 120, 0, 0, true);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        // Opened this frame, filled when it starts: nothing of it may show until then.
+        Assert.False(window._parentGO!.activeInHierarchy);
+        Assert.False(window._winParent!.activeSelf || window._loseParent!.activeSelf);
+
+        Frames(1);
+        Assert.True(window._parentGO.activeInHierarchy);
+        Assert.Equal((won, !won), (window._winParent.activeInHierarchy, window._loseParent!.activeInHierarchy));
+    }
+
+    [Fact]
+    public void A_race_ended_without_a_result_opens_as_lost_and_still_leads_on()
+    {
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Frames(40);
+        Assert.True(window._parentGO!.activeInHierarchy);
+        Assert.True(window._loseParent!.activeInHierarchy);
+        Assert.True(window._nextBtn!.activeInHierarchy);
+    }
+
+    // Every coin of the total is on a line of its own: a place below the first, the money picked up on the road.
+    [Theory]
+    [InlineData(false, 3, 15, "Place 120 + rivals 40 + coins 15")]
+    [InlineData(true, 2, 0, "Place 120 + rivals 40 + mission 200")]
+    public void The_lines_of_the_results_add_up_to_the_total_and_the_total_says_what_it_is_made_of(bool won, int place, int pickedUp,
+        string parts)
+    {
+        Contexts.game.ReplaceCompleteTask(won, 0, place, 120, won ? 200 : 0, 0, true);
+        Contexts.game.ReplaceCollectedCoins(pickedUp, 40, 1f);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Frames(64 * 6);
+        if (won)
+            window._claimBtn!.btn!.onClick.Invoke(); // a lost race claims by itself
+        Frames(90);
+
+        Assert.True(window._placeParent!.activeInHierarchy);
+        Assert.Equal("Finished in place " + place, window._placeCaption!.text);
+        Assert.Equal(pickedUp != 0, window._pickedUpParent!.activeInHierarchy);
+        var lines = new[] { window._placeReward, window._killReward, window._pickedUpReward, window._missionCompleteReward }
+            .Where(t => t!.gameObject.activeInHierarchy && t.transform.parent!.gameObject.activeInHierarchy).Sum(t => int.Parse(t!.text));
+        Assert.Equal(120 + 40 + pickedUp + (won ? 200 : 0), lines);
+        Assert.Equal(lines.ToString(), window._totalReward!.text);
+        Assert.Equal(parts, window._totalHint!.text);
     }
 
     [Fact]

@@ -43,6 +43,22 @@ public sealed class TaskPanelTests : HudTest
         Assert.Equal(panel._completeColor, panel._tasks.result.color);
     }
 
+    // The box under the place and health is never shown empty: every task a level can set has its line.
+    [Fact]
+    public void Every_task_a_level_can_set_writes_a_line_in_the_task_box()
+    {
+        foreach (var task in Enum.GetValues<ETypeTask>())
+        {
+            var panel = Panel();
+            Tasks(Task(task, 0f, 3f));
+            var shown = panel._tasks.taskItem.FindAll(r => r.go[0].activeSelf);
+            var line = Assert.Single(shown).needTaskValue!;
+            var first = panel._taskFirst!.activeSelf;
+            Assert.True(line.text.Length > 0 && (line.gameObject.activeSelf || first), task + " leaves the task box empty");
+            EngineObject.Destroy(panel.transform.root.gameObject);
+        }
+    }
+
     [Fact]
     public void One_enemy_to_destroy_takes_its_own_text()
     {

@@ -16,6 +16,7 @@ public sealed class RaceJourneys : JourneyTest
         ("Burn nitro", Key.W),
         ("Fire a rocket", Key.X),
         ("A rocket is coming!", Key.Z),
+        ("Your ultimate is ready", Key.Space),
     };
 
     // Drives the tutorial, answering each lesson as it comes, to its finish and into the menu.
@@ -70,8 +71,11 @@ public sealed class RaceJourneys : JourneyTest
     private bool FinishTheRace(string name)
     {
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), name + " never ended: " + Screen);
+        // The window shows one verdict from its first frame on, and keeps it.
         var won = Shows("VICTORY");
-        Assert.True(won || Shows("DEFEAT"), name + "'s finish window has no verdict: " + Screen);
+        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        Frames(40);
+        Assert.True(won == Shows("VICTORY") && won != Shows("DEFEAT"), name + "'s finish window changed its verdict: " + Screen);
         Assert.True(RunUntil(() =>
         {
             if (FindButton("NEXT") != null)
@@ -109,12 +113,11 @@ public sealed class RaceJourneys : JourneyTest
             ToTheRaceOfMission(mission, name);
             var won = FinishTheRace(name);
             results.Add(won);
-            // The first mission's verdict shown is the one kept: won, it is stored as won and opens the next.
-            if (mission != "1")
-                continue;
-            Assert.True(won == ProgressCokies.MainMissionsData.GetLevel(0).won, name + (won ? " was won" : " was lost") + " but is kept otherwise");
+            // The verdict shown is the one kept: won, the mission is stored as won and opens the next.
+            var index = results.Count - 1;
+            Assert.True(won == ProgressCokies.MainMissionsData.GetLevel(index).won, name + (won ? " was won" : " was lost") + " but is kept otherwise");
             if (won)
-                Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen, name + " won did not open the next mission");
+                Assert.True(ProgressCokies.MainMissionsData.GetLevel(index + 1).isOpen, name + " won did not open the next mission");
         }
         if (results.Contains(true))
             Assert.True(ProgressCokies.ShopData.Money > before, "the races paid nothing");
@@ -123,6 +126,7 @@ public sealed class RaceJourneys : JourneyTest
         ToTheMenu();
         Assert.True(ProgressCokies.TutorialMissionsData.GetLevel(0).won);
         Assert.True(results[0] == ProgressCokies.MainMissionsData.GetLevel(0).won, "Dust Run's result was not kept after a restart");
+        Assert.True(results[1] == ProgressCokies.MainMissionsData.GetLevel(1).won, "Canyon Cut's result was not kept after a restart");
         if (results.Contains(true))
             Assert.True(ProgressCokies.ShopData.Money > before, "the races' coins were not kept");
     }

@@ -88,6 +88,23 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(10);
             Shoot("battle-pass-previous");
             Tap(Key.Escape);
+            Frames(10);
+
+            // The whole pass opened: the car at its last level, taken by the keys.
+            season.totalSeasonXp = 3000;
+            Click("Battle pass");
+            Frames(10);
+            for (var i = pass.FocusLevel; i < pass._rows.Count - 1; i++)
+                Tap(Key.RightArrow);
+            Tap(Key.DownArrow);
+            Frames(40);
+            Shoot("battle-pass-car-cell");
+            Tap(Key.Enter);
+            Frames(10);
+            Shoot("battle-pass-car");
+            Click("TAKE");
+            Tap(Key.Escape);
+            Frames(10);
 
             // The player's card opens the rank rewards.
             var card = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIMenuPlayerCard>()!;

@@ -42,6 +42,7 @@ public sealed class TutorialJourneys : JourneyTest
             ("Burn nitro", Key.W, true),
             ("Fire a rocket", Key.X, true),
             ("A rocket is coming!", Key.Z, true),
+            ("Your ultimate is ready", Key.Space, true),
         };
         foreach (var (hint, answer, stops) in lessons)
         {
@@ -53,9 +54,13 @@ public sealed class TutorialJourneys : JourneyTest
             Assert.True(Shows(hint), "the lesson \"" + hint + "\" went by itself");
             if (stops)
                 Assert.True(Along - at < 1f, "the race ran on during \"" + hint + "\"");
+            if (answer == Key.Space)
+                Assert.True(PlayerCar()!.rage.Value >= 1f, "the ultimate lesson came with the meter at " + PlayerCar()!.rage.Value);
             Hold(answer, 10);
             Assert.True(RunUntil(() => !Shows(hint), 60), "the lesson \"" + hint + "\" stayed after its answer");
         }
+        // The last lesson's answer released the ultimate (the tutorial car's is the super nitro): its meter is spent.
+        Assert.True(PlayerCar()!.hasSuperNitro && PlayerCar()!.rage.Value < 0.5f, "the ultimate lesson's answer did not release the ultimate");
 
         Assert.True(Drive(() => Shows("Well driven!"), 60 * 200), "the lap did not end the tutorial: the car is at " + Along + " m of "
             + Contexts.backEnd.track.track!.Length + " m, " + PlayerCar()!.gameObj.goTransform!.position + "; " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(20));

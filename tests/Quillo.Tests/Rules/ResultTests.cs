@@ -137,6 +137,35 @@ public sealed class ResultTests : RulesTest
         Assert.Equal(reward, Finish(win, place).rewardFinishPosition);
     }
 
+    // The tasks were met at the line; the verdict published (and shown) is the one the level keeps.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_published_verdict_is_the_stored_one(bool tasksMet, bool wreckedAtTheLine, bool won)
+    {
+        var player = Car(Vector3.Zero, player: true);
+        var record = Level(ETypeTask.FinishPosition, 1f);
+        player.isDead = wreckedAtTheLine;
+
+        var result = Finish(tasksMet, place: 1);
+
+        Assert.Equal((won, won), (result.winStar, record.won));
+    }
+
+    [Fact]
+    public void Money_picked_up_on_the_road_is_paid_with_the_races_coins()
+    {
+        Car(Vector3.Zero, player: true);
+        Level(ETypeTask.FinishPosition, 1f, coinsReward: 40);
+        Contexts.game.ReplaceCollectedCoins(15, 25, 3f);
+        var money = ProgressCokies.ShopData.Money;
+
+        Finish(win: true, place: 1);
+
+        Assert.Equal(money + 15 + 25 + 300 + 40, ProgressCokies.ShopData.Money);
+    }
+
     [Fact]
     public void A_try_car_race_reports_a_result_but_pays_and_stores_nothing()
     {

@@ -69,6 +69,31 @@ public static class IconPainter
         return texture;
     }
 
+    /// <summary>
+    /// A car seen from the side, facing right: a body of <paramref name="body"/> with a cabin, dark windows, a stripe
+    /// and two wheels.
+    /// </summary>
+    public static Texture2D PaintCar(Color body, int size = 128)
+    {
+        if (size < 8) throw new ArgumentOutOfRangeException(nameof(size), "icons are at least 8 pixels");
+        var c = new Canvas(size);
+        c.OutlinedPolygon([new(0.09f, 0.3f), new(0.91f, 0.3f), new(0.91f, 0.44f), new(0.84f, 0.5f), new(0.66f, 0.52f),
+            new(0.55f, 0.68f), new(0.3f, 0.68f), new(0.2f, 0.52f), new(0.1f, 0.48f)], body);
+        var glass = Rgb.Hex(0x20252F);
+        c.Polygon([new(0.25f, 0.53f), new(0.41f, 0.53f), new(0.41f, 0.64f), new(0.32f, 0.64f)], glass);
+        c.Polygon([new(0.45f, 0.53f), new(0.62f, 0.53f), new(0.53f, 0.64f), new(0.45f, 0.64f)], glass);
+        c.Line(new Vector2(0.13f, 0.4f), new Vector2(0.87f, 0.4f), Stroke * 1.2f, Rgb.Darken(body, 0.25f));
+        foreach (var x in new[] { 0.27f, 0.75f })
+        {
+            c.Circle(x, 0.28f, 0.13f + Stroke, Ink(body));
+            c.Circle(x, 0.28f, 0.13f, glass);
+            c.Circle(x, 0.28f, 0.05f, Palette.Hub);
+        }
+        var texture = c.ToTexture();
+        texture.name = "Car";
+        return texture;
+    }
+
     private static Color Ink(Color fill) => Rgb.Darken(fill, 0.45f);
 
     private static void Coin(Canvas c)

@@ -13,6 +13,33 @@ public static class EngineSoundKit
     private static AudioClip? s_medium;
     private static AudioClip? s_high;
 
+    /// <summary>Volume of a rival's motor loop before the race makes rivals twice as loud.</summary>
+    public const float MotorVolume = 0.2f;
+
+    private static AudioClip? s_motor;
+
+    /// <summary>A rival's engine: one looping tone, heard from where the car is, switched off until a rival is made.</summary>
+    public static VehicleMotorSound DressMotor(SceneObject car)
+    {
+        if (car.GetComponentInChildren<VehicleMotorSound>(true) is { } worn)
+            return worn;
+        s_motor ??= ClipSynth.EngineTone("RivalMotor", 3200f);
+        var owner = new SceneObject("MotorSound");
+        owner.transform.SetParent(car.transform, false);
+        var source = owner.AddComponent<AudioSource>();
+        source.clip = s_motor;
+        source.loop = true;
+        source.playOnAwake = true;
+        source.volume = MotorVolume;
+        source.spatialBlend = 1f;
+        source.minDistance = 6f;
+        source.maxDistance = 80f;
+        source.enabled = false;
+        var motor = owner.AddComponent<VehicleMotorSound>();
+        motor._source = source;
+        return motor;
+    }
+
     public static LayeredEngineSound Dress(VehicleController car)
     {
         if (car.GetComponentInChildren<LayeredEngineSound>(true) is { } worn)

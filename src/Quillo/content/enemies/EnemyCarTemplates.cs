@@ -10,7 +10,7 @@ namespace Quillo.Content.Enemies;
 
 /// <summary>
 /// The rival cars as object templates under the keys the enemy configurations name: a car of the handling data,
-/// painted in the rivals' colours, with its shadow point and the pivot that aiming rays start from.
+/// painted in the rivals' colours, with its shadow point, the pivot that aiming rays start from and its motor loop.
 /// </summary>
 public static class EnemyCarTemplates
 {
@@ -49,5 +49,7 @@ public static class EnemyCarTemplates
         var body = root.transform.Find("Body")?.GetComponent<Quillo.Engine.Physics.BoxCollider>();
         pivot.transform.localPosition = body != null ? body.transform.localPosition + body.center : Vector3.Zero;
         root.AddComponent<RaycastPivot>().raycastPivot = pivot.transform;
+        // A rival's engine is one motor loop, switched on when the rival is made.
+        EngineSoundKit.DressMotor(root);
     }
 }

@@ -15,6 +15,10 @@ public static class FinishWindowBuilder
 {
     private static readonly Color Coin = new(1f, 0xD2 / 255f, 0x3F / 255f);
 
+    // Up to five result lines fit above the total.
+    private const float RowHeight = 56f;
+    private const float RowGap = 4f;
+
     public static void Register()
     {
         if (!TemplateRegistry.Contains(HUDFinishSystem.WindowKey)) TemplateRegistry.Register(HUDFinishSystem.WindowKey, Build);
@@ -44,17 +48,22 @@ public static class FinishWindowBuilder
         window._infoPanel = rows.gameObject;
         // Rows left out of this race close up.
         var column = rows.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = 8f;
+        column.spacing = RowGap;
         column.childControlWidth = true;
         column.childForceExpandWidth = true;
         var y = 0f;
-        window._experienceCounter = Row(rows, "Experience", "Experience", ref y, UiFactory.TextPrimary).value;
+        (window._experienceParent, window._experienceCounter) = Row(rows, "Experience", "Experience", ref y, UiFactory.TextPrimary);
         (window._finishFirstParent, window._finishFirstReward) = Row(rows, "Finish first", "Finished first", ref y, Coin);
         (window._earlyWonParent, window._earlyWonReward) = Row(rows, "Early win", "All rivals destroyed", ref y, Coin);
+        (window._placeParent, window._placeReward) = Row(rows, "Place", "Finished in place *", ref y, Coin);
+        window._placeCaption = window._placeParent.transform.Find("Caption")?.GetComponent<Text>();
+        window._placeParent.SetActive(false);
         var kills = Row(rows, "Kills", "Rivals destroyed", ref y, Coin);
         window._killReward = kills.value;
         window._killCounter = UiFactory.Label(kills.row.transform, "Count", "0", 30f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         window._killCounter.rectTransform.Stretch(0f, 0f, 200f);
+        (window._pickedUpParent, window._pickedUpReward) = Row(rows, "Coins", "Coins picked up", ref y, Coin);
+        window._pickedUpParent.SetActive(false);
         (window._missionCompleteParent, window._missionCompleteReward) = Row(rows, "Mission", "Mission complete", ref y, Coin);
 
         var done = UiFactory.Label(body, "Completed", Convertors.Localize("Mission already completed"), 40f, TextAnchor.MiddleCenter,
@@ -78,6 +87,10 @@ public static class FinishWindowBuilder
         window._totalReward = UiFactory.Label(total, "Value", "0", 48f, TextAnchor.MiddleRight, Coin);
         window._totalReward.rectTransform.Stretch(0f, 0f, 24f);
         window._totalParent = total.gameObject;
+        // Under the total: what it is made of and the multiple taken.
+        var parts = UiFactory.Label(total, "Parts", "", 22f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
+        parts.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(880f, 30f));
+        window._totalHint = parts;
 
         var buttons = UiFactory.Create("Rewards", body);
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(880f, 96f));
@@ -111,6 +124,11 @@ public static class FinishWindowBuilder
         window._btnNext = next;
         window._nextBtn = next.gameObject;
         next.gameObject.SetActive(false);
+
+        // Nothing of the result shows until the window is filled with it (both verdicts are built).
+        window._winParent.SetActive(false);
+        window._loseParent.SetActive(false);
+        body.gameObject.SetActive(false);
     }
 
     private static SceneObject Title(Image body, string name, string text, Color color)
@@ -123,8 +141,8 @@ public static class FinishWindowBuilder
     private static (SceneObject row, Text value) Row(RectTransform rows, string name, string caption, ref float y, Color color)
     {
         var row = UiFactory.Create(name, rows);
-        row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(880f, 64f));
-        y -= 72f;
+        row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(880f, RowHeight));
+        y -= RowHeight + RowGap;
         UiFactory.Label(row, "Caption", Convertors.Localize(caption), 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary).rectTransform.Stretch();
         var value = UiFactory.Label(row, "Value", "0", 36f, TextAnchor.MiddleRight, color);
         value.rectTransform.Stretch();

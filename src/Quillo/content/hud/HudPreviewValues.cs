@@ -55,7 +55,7 @@ public sealed class HudPreviewValues : Behaviour
         contexts.ui.ReplaceHUDLap(2);
         contexts.ui.ReplaceHUDDistanceProgress(46);
         contexts.game.ReplaceEnemiesKill(2f);
-        contexts.game.ReplaceCollectedCoins(0, 0, 145f);
+        contexts.game.ReplaceCollectedCoins(45, 0, 145f);
         if (player == null) return;
         player.ReplaceHealth(2500f, 1700f);
         player.ReplaceVelocity(41f, 41f);

@@ -21,6 +21,11 @@ public static class TaskPanelBuilder
         (ETypeTask.FinishPosition, "Finish in the top *"),
         (ETypeTask.TimeElimination, "Survive the waves"),
         (ETypeTask.CheckPoint, "Pass * checkpoints"),
+        (ETypeTask.CrashObstacle, "Smash * obstacles"),
+        (ETypeTask.CrashHelloweenObstacle, "Smash * pumpkins"),
+        (ETypeTask.Tutorial, "Learn the controls"),
+        (ETypeTask.NitroTutorial, "Learn to use nitro"),
+        (ETypeTask.RocketTutorial, "Wreck the rivals with rockets"),
     };
 
     public static HUDTaskInfo Build(RectTransform hud, float margin)

@@ -389,9 +389,31 @@ public static class LevelBuilder
                     new Vector3(size.X * 0.9f, 0.02f, 0.6f), Palette.RoadLine);
             ramp.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Jump");
             ramp.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+            if (jump.barrel)
+                BuildBarrelRoll(holder, jump, route, lip);
         }
         // The folder only groups the ramps while the level is put together; they stand in the level itself.
         holder.AddComponent<Quillo.Core.Scenes.FolderUnpacker>();
+    }
+
+    // A volume over the ramp's lip: the car leaves it just after it leaves the ramp, and rolls. The roll steers the
+    // flight along the volume's right axis, so that axis runs down the road.
+    // How fast the roll eases round: a full turn in about 0.4 s, while the car is in the air.
+    private const float BarrelRollRate = 4f;
+
+    private static void BuildBarrelRoll(SceneObject holder, LevelJump jump, LevelRoute route, Vector3 lip)
+    {
+        const float depth = 3f;
+        var barrel = Child(holder, "Barrel_" + jump.at.ToString("0"));
+        barrel.layer = TrackLayers.Booster;
+        barrel.transform.position = lip;
+        barrel.transform.right = Vector3.Normalize(route.DirectionAt(jump.at) with { Y = 0f });
+        var box = barrel.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        // From a metre before the lip to two past it: the car leaves it in the air.
+        box.center = new Vector3(depth * 0.5f - 1f, 1f, 0f);
+        box.size = new Vector3(depth, 4f, route.WidthAt(jump.at));
+        barrel.AddComponent<Quillo.Gameplay.Vehicle.TRGBarrel>().speedRotation = BarrelRollRate;
     }
 
     // One waypoint per circuit point, numbered from the first one past the start line so that enemies on the grid

@@ -6,4 +6,7 @@ public sealed class LevelJump
     public float at;
     public float height = 1.4f;
     public float length = 8f;
+
+    /// <summary>A car leaving the ramp's lip rolls once about its heading (a barrel roll).</summary>
+    public bool barrel;
 }

@@ -10,7 +10,7 @@ namespace Quillo.Content.Levels;
 
 /// <summary>
 /// Places the tutorial race's lessons on a built level: a gate across the road for each lesson the track starts,
-/// a gate that has a rival fire at the player for the shield lesson, a rage pick-up for the ultimate lesson, and
+/// a gate that has a rival fire at the player for the shield lesson, a row of rage pick-ups for the ultimate lesson, and
 /// the gate at the finish line that ends the tutorial. Other races on the level get none of them.
 /// </summary>
 public static class TutorialTrack
@@ -19,6 +19,9 @@ public static class TutorialTrack
 
     /// <summary>How far past the line the closing gate stands, metres: the lap is complete when it is reached.</summary>
     public const float FinishGateOffset = 2f;
+
+    /// <summary>Rage pick-ups side by side across the road where the ultimate lesson begins.</summary>
+    public const int UltimatePickups = 3;
 
     public static SceneObject Build(BuiltLevel level)
     {
@@ -31,10 +34,15 @@ public static class TutorialTrack
             switch (step.kind)
             {
                 case Kind.FirstUltimate:
-                    var pickup = Child(holder, "Lesson_" + step.kind);
-                    // A full meter: the lesson asks for the ultimate at once.
-                    BoosterTemplates.BuildPickup(pickup, Quillo.Ecs.Game.BoosterComponent.eTypeBooster.AddRage, 1f,
-                        route.PositionAt(step.at), TrackLayers.Booster);
+                    // A row across the road, so no line misses it; each fills the meter, and the first one taken asks
+                    // for the ultimate at once.
+                    var lane = route.WidthAt(step.at) / UltimatePickups;
+                    for (var i = 0; i < UltimatePickups; i++)
+                    {
+                        var pickup = Child(holder, "Lesson_" + step.kind + "_" + i);
+                        BoosterTemplates.BuildPickup(pickup, Quillo.Ecs.Game.BoosterComponent.eTypeBooster.AddRage, 1f,
+                            route.Beside(step.at, (i - (UltimatePickups - 1) * 0.5f) * lane), TrackLayers.Booster);
+                    }
                     break;
                 case Kind.shieldUse:
                     Gate(holder, route, step.at, "Lesson_" + step.kind).AddComponent<TutorialRivalShot>();

@@ -138,9 +138,16 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         else
             Debug.Log("car " + config.namePrefab + " not shadow object");
 
-        var motor = instance.GetComponentInChildren<VehicleMotorSound>();
+        var motor = instance.GetComponentInChildren<VehicleMotorSound>(true);
         if (motor?.Source != null)
+        {
             car.AddVehicleMotorSound(motor.Source, 0f, 0f, 0f);
+            // The car templates carry the loop switched off (a player's car has its own engine); a rival's sounds
+            // at the stored engine volume.
+            if (ProgressCokies.IsOpen)
+                motor.Source.volume *= ProgressCokies.ProgressData.engineVolume;
+            motor.Source.enabled = true;
+        }
 
         var pivot = instance.GetComponent<RaycastPivot>();
         if (pivot?.raycastPivot != null)

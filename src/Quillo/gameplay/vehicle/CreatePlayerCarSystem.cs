@@ -133,9 +133,10 @@ public class CreatePlayerCarSystem : IInitializeSystem
         }
 
         var bodyKitLevel = stored == null ? 0 : UltimateFigures.Level(stored);
-        // A test drive always carries the car's ultimate at its first level.
-        var hasUltimate = kind == PlayerCarKind.TryCar || kind == PlayerCarKind.Normal && bodyKitLevel > 0;
-        if (kind == PlayerCarKind.TryCar && config.bodyKitSet.Count > 0)
+        // A test drive always carries the car's ultimate at its first level, and so does the tutorial's car, whose
+        // last lesson is the ultimate.
+        var hasUltimate = kind is PlayerCarKind.TryCar or PlayerCarKind.Tutorial || kind == PlayerCarKind.Normal && bodyKitLevel > 0;
+        if (kind is PlayerCarKind.TryCar or PlayerCarKind.Tutorial && config.bodyKitSet.Count > 0)
         {
             if (!string.IsNullOrEmpty(config.rageSkillBl))
                 _saveLoader?.AddComponentsFromTemplateName(entity, config.rageSkillBl);

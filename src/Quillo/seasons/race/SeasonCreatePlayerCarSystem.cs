@@ -11,7 +11,7 @@ namespace Quillo.Seasons.Race;
 
 /// <summary>
 /// The player's car of a season race: the chosen car as every race builds it, then made a season car: twice its
-/// health, the season outline, its rockets coming back on the season timer, a tally of kills and deaths, the wreck
+/// health, the season outline, the dissolve at its finish, its rockets coming back on the season timer, a tally of kills and deaths, the wreck
 /// it leaves when destroyed, and the season HUD figures listening to it.
 /// </summary>
 public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
@@ -45,6 +45,10 @@ public sealed class SeasonCreatePlayerCarSystem : CreatePlayerCarSystem
     public static void MakeSeasonCar(GameEntity car, SceneObject root, Quillo.Config.SCRPlayerCarConfig? config)
     {
         SeasonOutline.Add(car, root);
+        // A season car dissolves as it finishes.
+        var dissolve = root.GetComponent<CarAllMeshRender>() ?? root.AddComponent<CarAllMeshRender>();
+        dissolve.Initialization();
+        car.AddFinishedListener(dissolve);
         var restore = config != null ? SCRSeasonRaceSettings.Instance?.GetCarSettings(config.car)?.rocketRestoreTime ?? 0f : 0f;
         if (restore <= 0f)
             Debug.LogError("Car with " + (config?.car.ToString() ?? "no configuration") + " has no season rocket restore time; its rockets come back every 5 s");

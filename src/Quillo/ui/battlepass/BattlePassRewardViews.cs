@@ -189,7 +189,7 @@ public class BattlePassRewardCar : Behaviour
     public void Initialization(BattlePassReward reward)
     {
         if (_icon is not null)
-            _icon.texture = TournamentArt.Car();
+            _icon.texture = TournamentArt.Car(reward.reward.carID);
         if (_name is not null)
             _name.text = GUIEndlessItems.CarName(reward.reward.carID);
     }

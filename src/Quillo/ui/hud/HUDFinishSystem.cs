@@ -59,7 +59,14 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
     private void RecordOutcome()
     {
         var game = _contexts.game;
-        if (!game.hasCompleteTask) return;
+        if (!game.hasCompleteTask)
+        {
+            // Never a window with nothing in it: without a result the race counts as lost and the player can go on.
+            Debug.LogError("HUDFinishSystem: the race ended without a result");
+            foreach (var entity in _finishGroup.GetEntities(_windows))
+                entity.finishWindow.Window?.OpenWindow(false, false, false, 0, 0, 0, 0, 0, false, _deadPlayer.count > 0, true);
+            return;
+        }
         var result = game.completeTask;
         foreach (var entity in _finishGroup.GetEntities(_windows))
         {

@@ -34,6 +34,12 @@ public sealed class HUDFinishWindow : Behaviour
     public Text? _totalReward;
     public Text? _missionCompleteReward;
     public Text? _loseHintText;
+    public Text? _placeReward;
+    public Text? _placeCaption;
+    public Text? _pickedUpReward;
+
+    /// <summary>What the total is made of, and the multiple a reward button applied.</summary>
+    public Text? _totalHint;
 
     public SceneObject? _infoPanel;
     public SceneObject? _parentGO;
@@ -50,6 +56,9 @@ public sealed class HUDFinishWindow : Behaviour
     public SceneObject? _parentHint;
     public SceneObject? _taskParent;
     public SceneObject? _infoPanelCompleted;
+    public SceneObject? _experienceParent;
+    public SceneObject? _placeParent;
+    public SceneObject? _pickedUpParent;
 
     public List<ButtonClaim> _multiplayBtns = new();
     public List<ButtonClaim> _multiplayBtnsSkip = new();
@@ -74,6 +83,9 @@ public sealed class HUDFinishWindow : Behaviour
     public bool _wonLevel;
 
     private Routine? _total;
+    private int _placeCoins;
+    private int _pickedUpCoins;
+    private string _totalParts = string.Empty;
 
     protected override void Start()
     {
@@ -106,13 +118,16 @@ public sealed class HUDFinishWindow : Behaviour
             _claimBtn?.parent?.SetActive(false);
             _nextBtn?.SetActive(true);
         }
-        _sumTotalReward = rewardFinishFirst + rewardCountKill + rewardWin;
+        // The money coins picked up on the road are paid with the race's other coins and listed with them.
+        var game = GameController.Contexts.game;
+        _pickedUpCoins = game.hasCollectedCoins ? Math.Max(0, game.collectedCoins.costMoney) : 0;
+        var place = game.hasCompleteTask ? game.completeTask.finishPosition : 0;
+        _sumTotalReward = rewardFinishFirst + rewardCountKill + rewardWin + _pickedUpCoins;
         _wonLevel = won;
         _parentHint?.SetActive(!won);
         _taskParent?.SetActive(!won);
         _loseParent?.SetActive(!won);
         _resetGoParent?.SetActive(!won);
-        _parentGO?.SetActive(true);
         _totalParent?.SetActive(false);
         _winParent?.SetActive(won);
         _missionCompleteParent?.SetActive(won && rewardWin != 0);
@@ -120,6 +135,16 @@ public sealed class HUDFinishWindow : Behaviour
         _finishFirstNo?.SetActive(false);
         _finishFirstParent?.SetActive(won && finishFirst && !earlyFinish);
         _earlyWonParent?.SetActive(won && earlyFinish);
+        // A place's coins not shown as a first place or an early win get their own line, so the rows add up to the total.
+        var placeShown = won && (earlyFinish || finishFirst);
+        _placeCoins = placeShown ? 0 : rewardFinishFirst;
+        _placeParent?.SetActive(_placeCoins != 0);
+        if (_placeCaption != null && place > 0)
+            _placeCaption.text = Convertors.Localize("Finished in place *").Replace("*", HudText.Number(place));
+        _pickedUpParent?.SetActive(_pickedUpCoins != 0);
+        _experienceParent?.SetActive(experience != 0);
+        _totalParts = TotalParts(rewardFinishFirst, rewardCountKill, _pickedUpCoins, won ? rewardWin : 0);
+        WriteTotalHint(1);
         _windowAnimation?.SetTrigger(won ? ANIMATION_WIN : ANIMATION_LOOSE);
         if (_claimBtn?.valueClaim != null) _claimBtn?.valueClaim.text = HudText.Number(_sumTotalReward);
         if (firstWin) ShowMultiplayButtonReward(won);
@@ -131,6 +156,8 @@ public sealed class HUDFinishWindow : Behaviour
         if (firstWin)
             StartCoroutine(ShowWindow(won, earlyFinish, finishFirst, rewardFinishFirst, countKill, rewardCountKill, experience, rewardWin,
                 false));
+        // Shown once filled, so no frame shows the other verdict or an empty list.
+        _parentGO?.SetActive(true);
     }
 
     private void ShowFinishTask()
@@ -170,6 +197,8 @@ public sealed class HUDFinishWindow : Behaviour
         {
             if (_killCounter != null) _killCounter.text = HudText.Number(countKill);
             if (_killReward != null) _killReward.text = HudText.Number(rewardCountKill);
+            if (_placeReward != null) _placeReward.text = HudText.Number(_placeCoins);
+            if (_pickedUpReward != null) _pickedUpReward.text = HudText.Number(_pickedUpCoins);
             _nextBtn?.SetActive(true);
             _claimBtn?.parent?.SetActive(false);
             ClaimReward();
@@ -178,9 +207,36 @@ public sealed class HUDFinishWindow : Behaviour
         if (experience != 0) yield return Count(_experienceCounter, 0, experience);
         if (earlyFinish) yield return Count(_earlyWonReward, 0, rewardFinishFirst);
         else if (finishFirst) yield return Count(_finishFirstReward, 0, rewardFinishFirst);
+        else if (_placeCoins != 0) yield return Count(_placeReward, 0, _placeCoins);
         StartCoroutine(Count(_killCounter, 0, countKill));
         yield return Count(_killReward, 0, rewardCountKill);
+        if (_pickedUpCoins != 0) yield return Count(_pickedUpReward, 0, _pickedUpCoins);
         if (winReward != 0) yield return Count(_missionCompleteReward, 0, winReward);
+    }
+
+    /// <summary>"Place 120 + rivals 40 + coins 15 + mission 200": the race's coins the total is made of.</summary>
+    public static string TotalParts(int place, int rivals, int pickedUp, int mission)
+    {
+        var parts = new List<string>(4);
+        if (place != 0) parts.Add(Convertors.Localize("total_place") + " " + HudText.Number(place));
+        if (rivals != 0) parts.Add(Convertors.Localize("total_rivals") + " " + HudText.Number(rivals));
+        if (pickedUp != 0) parts.Add(Convertors.Localize("total_coins") + " " + HudText.Number(pickedUp));
+        if (mission != 0) parts.Add(Convertors.Localize("total_mission") + " " + HudText.Number(mission));
+        return string.Join(" + ", parts);
+    }
+
+    // The parts of the total, and the multiple a reward button gave them (a half more for the second video).
+    private void WriteTotalHint(float multiple)
+    {
+        if (_totalHint == null) return;
+        if (_totalParts.Length == 0)
+        {
+            _totalHint.text = string.Empty;
+            return;
+        }
+        _totalHint.text = multiple == 1f ? _totalParts
+            : multiple == 1.5f ? "(" + _totalParts + ") + 50%"
+            : "(" + _totalParts + ") x" + HudText.Number((int)multiple);
     }
 
     private IEnumerator Count(Text? text, int start, int nextValue) =>
@@ -264,6 +320,7 @@ public sealed class HUDFinishWindow : Behaviour
         DisableButtons();
         CountTotal(0, _sumTotalReward + extra);
         _sumClaimReward += extra;
+        WriteTotalHint(1f + _clickReward);
         NextVideoTime();
     }
 
@@ -278,11 +335,15 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void AdsDisable(int i)
     {
-        var paid = (i + _startMultiPlay) * _sumTotalReward;
-        ProgressCokies.ShopData.AddMoney(paid, "win multiplay reward");
+        // The race has paid the reward once already: a multiple of n adds n - 1 more, so the total shown is the
+        // total paid.
+        var multiple = i + _startMultiPlay;
+        var paid = multiple * _sumTotalReward;
+        ProgressCokies.ShopData.AddMoney(paid - _sumTotalReward, "win multiplay reward");
         DisableButtons();
         CountTotal(_sumClaimReward, _sumClaimReward + paid);
         _sumClaimReward += paid;
+        WriteTotalHint(multiple);
         NextVideoTime();
     }
 
@@ -293,6 +354,7 @@ public sealed class HUDFinishWindow : Behaviour
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
         ProgressCokies.RefreshData.countFinishVipRewrds++;
+        WriteTotalHint(2f);
     }
 
     public void TakeRewardFree()
@@ -301,6 +363,7 @@ public sealed class HUDFinishWindow : Behaviour
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
+        WriteTotalHint(2f);
     }
 
     public void GoToCrossmenu()

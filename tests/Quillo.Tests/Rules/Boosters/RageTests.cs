@@ -33,10 +33,10 @@ public sealed class RageTests : BoosterTest
 
     [Theory]
     [InlineData(0, false, false, false)] // no body kit
-    [InlineData(2, true, false, false)]  // the tutorial
+    [InlineData(0, true, false, true)]   // the tutorial's car carries its ultimate for the ultimate lesson
     [InlineData(0, false, true, true)]   // a try car always gains
     [InlineData(2, false, false, true)]
-    public void Rage_is_gained_only_with_a_body_kit_outside_the_tutorial_or_in_a_try_car(int bodyKit, bool tutorial,
+    public void Rage_is_gained_only_with_a_body_kit_in_the_tutorial_or_in_a_try_car(int bodyKit, bool tutorial,
         bool tryCar, bool gains)
     {
         if (tutorial)

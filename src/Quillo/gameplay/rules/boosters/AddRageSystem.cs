@@ -4,8 +4,8 @@ namespace Quillo.Gameplay.Rules.Boosters;
 
 /// <summary>
 /// Applies rage requests: each adds to its car's meter, kept within 0 to 1, and is published at once (several in a
-/// frame add up, each heard). Rage is only gained while the player's car carries a body kit outside the tutorial,
-/// or in a try-car race; the gate is the player's car for every target. The cleanup destroys every request.
+/// frame add up, each heard). Rage is only gained while the player's car carries a body kit, in the tutorial (whose
+/// car carries its ultimate for the ultimate lesson) or in a try-car race; the gate is the player's car for every target. The cleanup destroys every request.
 /// </summary>
 public sealed class AddRageSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
@@ -30,7 +30,7 @@ public sealed class AddRageSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 
     protected override bool Filter(GameEntity entity) =>
         entity.hasAddRage && entity.addRage.addTo is { isEnabled: true, hasRage: true }
-        && (_global.hasPlayerTryCar || (_bodyKitLevel != 0 && !_global.hasTutorial));
+        && (_global.hasPlayerTryCar || _global.hasTutorial || _bodyKitLevel != 0);
 
     protected override void Execute(List<GameEntity> entities)
     {

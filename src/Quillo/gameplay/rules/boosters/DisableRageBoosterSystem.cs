@@ -4,7 +4,7 @@ using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;
 
-/// <summary>Rage pick-ups leave the level when the player's car has no body kit (a try car always has its ultimate).</summary>
+/// <summary>Rage pick-ups leave the level when the player's car has no body kit (a try car and the tutorial's car always have their ultimate).</summary>
 public sealed class DisableRageBoosterSystem : IInitializeSystem
 {
     private readonly GlobalContext _global;
@@ -23,7 +23,7 @@ public sealed class DisableRageBoosterSystem : IInitializeSystem
 
     public void Initialize()
     {
-        if (_global.hasPlayerTryCar || _firstBodyKitLevel() != 0)
+        if (_global.hasPlayerTryCar || _global.hasTutorial || _firstBodyKitLevel() != 0)
             return;
         EngineObject.FindObjectsOfType(_found, includeInactive: true);
         foreach (var booster in _found)

@@ -1,5 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs;
+using Quillo.Engine;
 
 namespace Quillo.Gameplay.Rules.Finish;
 
@@ -12,6 +13,7 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
     public const string KillEnemiesHistory = "kill enemies";
     public const string FinishPositionHistory = "finish position";
     public const string CompleteTaskHistory = "complete task";
+    public const string PickedUpHistory = "picked up coins";
 
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _deadPlayers;
@@ -36,12 +38,16 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         var game = _contexts.game;
         var record = global.hasMissionAndSave ? global.missionAndSave.save : null;
         var config = global.hasMissionAndSave ? global.missionAndSave.config : null;
-        var win = game.hasCheckWinStarOrCup && game.checkWinStarOrCup.win;
+        // A car wrecked at the line has not won, whatever the tasks say: the verdict shown is the one stored.
+        var alive = _deadPlayers.count == 0;
+        var win = game.hasCheckWinStarOrCup && game.checkWinStarOrCup.win && alive;
         var wonBefore = record?.won ?? false;
 
+        if (record == null && global.hasMainMission)
+            Debug.LogError("CheckTaskFinishSystem: career mission " + global.mainMission.idLevel + " raced without its save record; its result is not kept");
         if (!global.hasPlayerTryCar)
         {
-            Evaluate(record, config, win);
+            Evaluate(record, config, win, alive);
             if (!wonBefore)
                 PayCoins();
         }
@@ -49,11 +55,10 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
             _reward.rewardTaskComplete, _reward.winXp, !wonBefore);
     }
 
-    private void Evaluate(ProgressCokies.Level? record, SCRBaseLevelConfig? config, bool win)
+    private void Evaluate(ProgressCokies.Level? record, SCRBaseLevelConfig? config, bool win, bool alive)
     {
-        var alive = _deadPlayers.count == 0;
         var taskReward = 0;
-        if (alive && win && record != null)
+        if (win && record != null)
         {
             if (!record.won)
             {
@@ -99,6 +104,9 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         var game = _contexts.game;
         var kills = game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0;
         shop.AddMoney(kills * factor, KillEnemiesHistory);
+        // The money picked up on the road is the player's too, listed in the result window.
+        var pickedUp = game.hasCollectedCoins ? Math.Max(0, game.collectedCoins.costMoney) : 0;
+        shop.AddMoney(pickedUp, PickedUpHistory);
         shop.AddMoney(_reward.rewardFinishPosition * factor, FinishPositionHistory);
         shop.AddMoney(_reward.rewardTaskComplete, CompleteTaskHistory);
     }

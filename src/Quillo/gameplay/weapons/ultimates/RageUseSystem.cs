@@ -74,8 +74,9 @@ public sealed class RageUseSystem : ReactiveSystem<InputEntity>, ICleanupSystem
         }
     }
 
+    // The tutorial's car carries its ultimate without a body kit, for the ultimate lesson.
     private bool PlayerReady(GameEntity player) =>
-        player.hasRage && player.hasRageSkill && player.rage.Value >= 1f && ChosenBodyKitLevel() > 0;
+        player.hasRage && player.hasRageSkill && player.rage.Value >= 1f && (_global.hasTutorial || ChosenBodyKitLevel() > 0);
 
     private int ChosenBodyKitLevel() => (_progress ?? StoredProgressView.IfOpen)?.ChosenCarBodyKitLevel ?? 0;
 
