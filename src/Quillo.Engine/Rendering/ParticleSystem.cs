@@ -60,6 +60,9 @@ public sealed class ParticleSystem : Renderer
     public Color startColor { get; set; } = Color.white;
     /// <summary>Random spin in degrees per second, up to this either way.</summary>
     public float startSpin { get; set; }
+
+    /// <summary>Whether each particle starts turned at random about the view axis; otherwise it starts upright.</summary>
+    public bool randomStartRotation { get; set; } = true;
     /// <summary>Multiple of gravity (9.81 m/s² down) applied to the particles.</summary>
     public float gravityModifier { get; set; }
     /// <summary>Radius of the sphere particles start in; they fly outwards from its centre.</summary>
@@ -263,7 +266,8 @@ public sealed class ParticleSystem : Renderer
         p.Age = 0f;
         p.Lifetime = MathF.Max(1e-3f, startLifetime);
         p.Size = startSize;
-        p.Rotation = (float)_random.NextDouble() * 360f;
+        var turn = (float)_random.NextDouble() * 360f;
+        p.Rotation = randomStartRotation ? turn : 0f;
         p.Spin = ((float)_random.NextDouble() * 2f - 1f) * startSpin;
     }
 

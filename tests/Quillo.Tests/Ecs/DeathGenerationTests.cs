@@ -247,4 +247,32 @@ public sealed class DeathGenerationTests : IDisposable
 
         Assert.Equal([request, request], _generation.Calls);
     }
+
+    [Theory]
+    [InlineData(false, new[] { false, false, false })]
+    [InlineData(true, new[] { false, true, true })]
+    public void A_layouts_switch_off_list_stops_at_its_first_missing_entry_and_its_switch_on_list_skips_it(bool secondMissing, bool[] stillOn)
+    {
+        var objects = new[] { new SceneObject("A"), new SceneObject("B"), new SceneObject("C") };
+        var holder = new SceneObject("Layout");
+        holder.SetActive(false);
+        var off = holder.AddComponent<DisableObjectPattern>();
+        off._objects.AddRange(objects);
+        if (secondMissing)
+            off._objects[1] = null;
+        holder.SetActive(true);
+        _engine.Tick(Frame);
+        for (var i = 0; i < objects.Length; i++)
+            Assert.Equal(stillOn[i], objects[i].activeSelf);
+
+        foreach (var o in objects)
+            o.SetActive(false);
+        var onHolder = new SceneObject("Layout on");
+        onHolder.SetActive(false);
+        var on = onHolder.AddComponent<EnableObjectPattern>();
+        on._objects.AddRange(new SceneObject?[] { objects[0], null, objects[2] });
+        onHolder.SetActive(true);
+        _engine.Tick(Frame);
+        Assert.True(objects[0].activeSelf && !objects[1].activeSelf && objects[2].activeSelf);
+    }
 }

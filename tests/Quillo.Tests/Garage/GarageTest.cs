@@ -29,6 +29,9 @@ public abstract class GarageTest : MenuTest
         ProgressCokies.CarsData.GetCar(0).IsOpen = true;
         ProgressCokies.ProgressData.chosenCar = 0;
         ProgressCokies.ProgressData.raceTutorial.showUpgradeCar = !newPlayer;
+        // Past the first lessons, the garage's other lessons are behind the player too.
+        ProgressCokies.ProgressData.raceTutorial.showUltimateUpgrade = !newPlayer;
+        ProgressCokies.ProgressData.raceTutorial.showStartButton = !newPlayer;
         before?.Invoke();
         Engine.Scenes.LoadScene(GarageScene.Name);
         Frames(6);

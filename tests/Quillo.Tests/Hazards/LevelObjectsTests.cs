@@ -211,6 +211,150 @@ public sealed class LevelObjectsTests : HazardTest
         Assert.Equal(pumpkins.Count * LevelProp.Mesh("Pumpkin", 0).vertexCount, spooky.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
     }
 
+    [Theory]
+    [InlineData("Level_City", "Downtown", "ClockTower")]
+    [InlineData("Level_Desert", "Pumps", "Windmill")]
+    public void An_areas_props_show_only_while_the_player_is_inside_one_of_its_circles(string name, string area, string kind)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        Engine.Tick(Frame);
+        var folder = built.Root.transform.Find("Areas/Area_" + area)!;
+        var moving = kind == "ClockTower" ? folder.GetComponentsInChildren<TimerAnimation>(true).Length : folder.GetComponentsInChildren<Rotator>(true).Length;
+        Assert.Equal(built.Data.props.FindAll(p => p.area == area && p.kind == kind).Count, moving);
+        var player = Contexts.game.CreateEntity();
+        player.isPlayer = true;
+        var car = new SceneObject("PlayerCar");
+        player.AddGameObj(car, car.transform);
+        var system = new Quillo.Gameplay.Rules.Culling.DisableObjectsInMultipleAreasSystem(Contexts);
+        var data = built.Data.areas.Find(a => a.name == area)!;
+
+        bool Shown(Vector3 at)
+        {
+            car.transform.position = at;
+            system.Execute();
+            var shown = folder.GetChild(0).gameObject.activeSelf;
+            for (var i = 0; i < folder.childCount; i++)
+                Assert.Equal(shown, folder.GetChild(i).gameObject.activeSelf);
+            return shown;
+        }
+
+        // At each circle's rim, high above it (height never counts), and just beyond the farthest reach of them all.
+        foreach (var circle in data.circles)
+        {
+            var centre = built.Route.Beside(circle.at, circle.offset);
+            Assert.True(Shown(centre + new Vector3(circle.radius - 0.5f, 80f, 0f)), area + " hidden at the rim of its circle at " + circle.at + " m");
+        }
+        var far = data.circles.Select(c => built.Route.Beside(c.at, c.offset)).Aggregate(Vector3.Zero, (a, b) => a + b) / data.circles.Count
+                  + new Vector3(3000f, 0f, 0f);
+        Assert.False(Shown(far), area + " still shown far from every circle");
+        Assert.Contains(built.Data.props, p => p.area == area && p.kind == kind);
+    }
+
+    [Fact]
+    public void A_clock_hand_waits_a_second_then_ticks_a_quarter_turn_with_its_bounce_and_rests()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));
+        var clock = built.Root.GetComponentInChildren<TimerAnimation>(true)!;
+        var hand = clock._clockHand!;
+        var seen = new List<Vector3>();
+        for (var t = 0f; t < 2.8f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            seen.Add(hand.localRotation.Rotate(Vector3.UnitY));
+        }
+        static float Angle(Vector3 up) => MathF.Atan2(up.X, up.Y) * 180f / MathF.PI;
+        int At(float seconds) => (int)(seconds / Frame);
+        Assert.True(seen.Take(At(1f) - 2).All(up => MathF.Abs(Angle(up)) < 0.01f), "the hand moved in its first second");
+        // Clockwise seen from the front: twelve swings past three by five degrees, bounces back and settles on three.
+        Assert.InRange(seen.Take(At(1.3f)).Max(Angle), 93f, 95.1f);
+        Assert.InRange(Angle(seen[At(1.8f)]), 89.9f, 90.1f);
+        // The next tick, after half a second's rest, takes it on to six.
+        Assert.InRange(Angle(seen[At(1.9f)]), 89.9f, 90.1f);
+        Assert.True(seen[^1].Y < -0.9999f, "the hand is not at six after two ticks: " + seen[^1]);
+    }
+
+    [Fact]
+    public void Each_level_registers_its_sky_and_gives_the_scene_its_ambient_and_fog_colours()
+    {
+        var render = Engine.GetModule<Quillo.Engine.Rendering.RenderModule>();
+        foreach (var name in new[] { "Level_City", "Level_Desert", "Level_Snow" })
+        {
+            var built = LevelBuilder.Build(LevelLoader.Load(name));
+            var sky = built.Root.transform.Find("Sky")!.GetComponent<MeshRenderer>();
+            Assert.Same(sky, SkyboxObject.skybox);
+            var colours = built.Root.GetComponentInChildren<AmbientColor>()!;
+            Assert.Equal(new LevelLook(built.Data).Horizon, colours.colorFog);
+            if (render != null)
+            {
+                Assert.Equal(colours.color, render.environment.ambientLight);
+                Assert.Equal(colours.colorFog, render.environment.fogColor);
+            }
+            built.Root.SetActive(false);
+            Assert.Null(SkyboxObject.skybox);
+        }
+    }
+
+    [Theory]
+    [InlineData("Level_City")]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_Snow")]
+    public void Each_layout_loads_its_own_decoration_and_no_other(string name)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        Assert.Equal(built.Data.patterns, built.PatternLoaders.Count);
+        for (var layout = 0; layout < built.Data.patterns; layout++)
+        {
+            var props = built.Data.props.FindAll(p => p.pattern == layout);
+            var loaded = built.PatternLoaders[layout].PatternInitialization();
+            if (props.Count == 0)
+            {
+                Assert.Null(loaded);
+                continue;
+            }
+            Assert.NotNull(loaded);
+            Assert.Same(built.PatternLoaders[layout].transform, loaded!.transform.parent);
+            var expected = props.Sum(p => LevelProp.Mesh(p.kind, built.Data.seed).vertexCount);
+            Assert.Equal(expected, loaded.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+        }
+        Assert.Contains(built.Data.props, p => p.pattern > 0);
+    }
+
+    [Fact]
+    public void A_jet_sweeps_over_the_desert_when_the_player_drives_through_its_gate_and_is_gone_after_its_run()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var flyBy = built.Data.flyBys.Single();
+        var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
+        static List<Quillo.Gameplay.Rules.Hazards.dvigatScript> Jets() =>
+            EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>().ToList();
+
+        Drive(built, flyBy.at, player: false);
+        Assert.Empty(Jets());
+
+        Drive(built, flyBy.at, player: true);
+        var jet = Assert.Single(Jets()).transform;
+        // It set off a run's length to the side of where it crosses the road ahead, and flies along the world's x at
+        // 100 m a second.
+        var crossing = built.Route.PositionAt(flyBy.at + flyBy.ahead) + new Vector3(0f, flyBy.height, 0f);
+        var start = crossing + new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
+        Assert.InRange(jet.position.X - start.X, 0f, Quillo.Content.Effects.FlyByTemplates.Run);
+        Assert.Equal(start.Y, jet.position.Y, 2);
+        Assert.Equal(start.Z, jet.position.Z, 2);
+        var x = jet.position.X;
+        for (var t = 0f; t < 1f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+        }
+        Assert.InRange(jet.position.X - x, 95f, 105f);
+        for (var t = 0f; t < 7f; t += Frame)
+        {
+            Engine.Tick(Frame);
+            timers.Execute();
+        }
+        Assert.False(jet.gameObject.activeSelf, "the jet is still flying after its run");
+    }
+
     private void Drive(BuiltLevel built, float at, bool player)
     {
         var start = at - 20f;

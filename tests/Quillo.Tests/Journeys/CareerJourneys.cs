@@ -111,9 +111,9 @@ public sealed class CareerJourneys : JourneyTest
         Click("Start");
         Frames(20);
         Assert.Equal(ETypeCrossmenu.Garage, State);
+        RaceFromTheGarage();
         var coins = Coins;
         var stars = Progress.stars;
-        Click("Race");
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car");
 

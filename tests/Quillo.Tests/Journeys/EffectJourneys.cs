@@ -28,7 +28,7 @@ public sealed class EffectJourneys : JourneyTest
         Click("OPEN");
         Click("1");
         Click("Start");
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Frames(200);
 

@@ -46,11 +46,8 @@ public sealed class EnemyJourneys : JourneyTest
     public static TheoryData<Kind> Kinds()
     {
         var data = new TheoryData<Kind>();
-        // The race rammer is left out: whether it ever drives beside the player depends on the race too much for a
-        // journey that never flakes; its swerve is covered where it is built.
         foreach (var kind in Enum.GetValues<Kind>())
-            if (kind != Kind.RaceRammer)
-                data.Add(kind);
+            data.Add(kind);
         return data;
     }
 
@@ -63,15 +60,9 @@ public sealed class EnemyJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         Frames(5);
         Progress.useTutorial = true;
-        // A race where the rival never came near is raced again, as a player would; three goes are plenty.
-        var why = "";
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            why = RaceOnce(kind);
-            if (why.Length == 0)
-                return;
-        }
-        Assert.Fail(why);
+        // The race plays out the same way every time from this seed, so one race shows it.
+        var why = RaceOnce(kind);
+        Assert.True(why.Length == 0, why);
     }
 
     /// <summary>One race of the rival's mission; empty when the rival turned on the player, else what happened.</summary>
@@ -87,6 +78,10 @@ public sealed class EnemyJourneys : JourneyTest
         var player = PlayerCar()!;
         // The mission's own layout of hazards is on the road.
         Assert.True(SceneObject.Find("Layout_" + config.needPattern) is { activeInHierarchy: true }, "the mission's layout is not on the road");
+        // And the decoration of that layout alone stands beside it.
+        var decoration = SceneObject.Find("LayoutDecoration")!.transform;
+        for (var i = 0; i < decoration.childCount; i++)
+            Assert.Equal(i == config.needPattern && config.needPattern > 0 ? 1 : 0, decoration.GetChild(i).childCount);
 
         var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>());
         var armed = rivals.Find(e => isKind(e));

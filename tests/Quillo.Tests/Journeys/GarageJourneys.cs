@@ -63,7 +63,7 @@ public sealed class GarageJourneys : JourneyTest
     {
         var bar = RectTransform.Of(Find<Quillo.Ui.Menu.GUIUpperBar>().gameObject);
         var barAt = bar.anchoredPosition.Y;
-        Click("Race");
+        RaceFromTheGarage();
         // The start: the garage takes no more presses, the upper bar slides away, the curtain says to get ready.
         Assert.True(Shows("Get ready!"), "no start curtain: " + Screen);
         Assert.False(Find<GarageLoadScene>().gameObject.GetComponent<CanvasGroup>()!.interactable);
@@ -125,14 +125,22 @@ public sealed class GarageJourneys : JourneyTest
         var coins = Coins;
         var crystals = ProgressCokies.ShopData.PremMoney;
 
+        // The first ultimate comes with its lesson: what it does, its install, and (for a player not shown it yet)
+        // the way back to the car.
         Click("Ultimate");
-        Click("Install");
-        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1 && Shows("Upgrade ultimate"), 64 * 8), Screen);
+        AnswerTheGarage();
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1, 64 * 8), Screen);
+        Assert.True(Progress.raceTutorial.showUltimateUpgrade && Progress.raceTutorial.showBackClick);
         // Cards that chests would bring, for the ultimate and a kit part (a card record is the installed ultimate's).
         Car(0).CurrentBodyKit.GetObj(0).cards = Config.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem[1].needCard;
         Car(0).CurrentBodyKit.GetObj(1).cards = Config.bodyKitSet[0].bodySet.objectItem[1].bodykitLevelItem[1].needCard;
-        ClickTab("Upgrade");
-        ClickTab("Ultimate");
+        if (FindButton("Upgrades") != null)
+            Click("Ultimate"); // the lesson's back took the player to the car
+        else
+        {
+            ClickTab("Upgrade");
+            ClickTab("Ultimate");
+        }
         Click("Upgrade ultimate");
         Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 2, 64 * 8), "the ultimate never rose: " + Screen);
         Assert.Equal(0, Car(0).CurrentBodyKit.GetObj(0).cards);
@@ -184,24 +192,30 @@ public sealed class GarageJourneys : JourneyTest
         StartGame();
         FromTheTutorialToTheMenu();
 
-        // The first mission's race earns coins; the garage shows them.
+        // The first garage teaches the first upgrade (its install pays for it) and the race; the race earns coins.
         var start = Coins;
         ToTheGarageOfMission("1");
+        var prices = SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)!;
         ToTheRace();
+        Assert.Equal((1, start - (int)prices[1].price), (Car(0).CurrentLevel, Coins));
         FinishTheRace();
         var earned = Coins;
-        Assert.True(earned > start, "the race earned nothing");
+        Assert.True(earned > start - (int)prices[1].price, "the race earned nothing");
         Click("Garage");
         Frames(20);
         SeesCoins(earned);
 
-        // The first upgrade, paid with those coins; the install runs, then the level is the car's.
-        var upgradePrice = (int)SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![1].price;
+        // The next level, paid with those coins and blueprints chests would bring; the install runs, then the level is the car's.
+        Car(0).carBlueprint = prices[2].countCard;
+        ProgressCokies.ShopData.Money += (int)prices[2].price;
+        earned = Coins;
+        Press(Find<GUIChooseCar>().Buttons.First(b => b.id == 0).GetComponent<Button>());
+        Click("Take");
         Click("Upgrades");
         Click("Upgrade");
-        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
-        Assert.Equal(earned - upgradePrice, Coins);
-        SeesCoins(earned - upgradePrice);
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 2, 64 * 8), "the upgrade never installed: " + Screen);
+        Assert.Equal((earned - (int)prices[2].price, 0), (Coins, Car(0).carBlueprint));
+        SeesCoins(earned - (int)prices[2].price);
         Frames(80); // back stays held a second after an install
         Tap(Key.Escape);
 
@@ -212,12 +226,9 @@ public sealed class GarageJourneys : JourneyTest
         var dressing = DressTheCar();
         var crystals = dressing.Crystals;
 
-        // Other cars: one opened with its blueprints, one bought for crystals.
+        // Other cars: one opened with its blueprints (the car choice's lesson points at it), one bought for crystals.
         Click("All cars");
-        Press(Find<GUIChooseCar>().Buttons.First(b => b.id == 1).GetComponent<Button>());
-        Click("Open with blueprints");
-        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), Screen);
-        Click("Claim");
+        AnswerTheGarage();
         Assert.True(Car(1).IsOpen);
         // Far along the strip: the arrow keys walk there.
         for (var i = 0; i < 30 && Contexts.garage.changeGarageCar.idCar != CrystalCar; i++)
@@ -233,7 +244,7 @@ public sealed class GarageJourneys : JourneyTest
         Restart();
         ToTheMenu();
         var car = Car(0);
-        Assert.Equal((1, 2, 2), (car.CurrentLevel, UltimateFigures.Level(car), car.CurrentBodyKit.GetObj(1).Level));
+        Assert.Equal((2, 2, 2), (car.CurrentLevel, UltimateFigures.Level(car), car.CurrentBodyKit.GetObj(1).Level));
         Assert.Equal((2, dressing.Skin, dressing.Flag), (car.colorBody, car.textureInstall, car.flagInstall));
         Assert.Equal(1, car.CurrentCarSet.GetObj(0).level);
         Assert.True(car.carCell.GetCell(5).open);
@@ -244,6 +255,174 @@ public sealed class GarageJourneys : JourneyTest
         SeesCoins(dressing.Coins);
     }
 
+    // The lesson on screen outlines what it points at; the player presses there.
+    private void PressTheOutline(Quillo.Ui.Menu.GUITutorialController lessons, string name)
+    {
+        Assert.True(lessons.IsShown && lessons.Highlighted.Count > 0, "no lesson points at anything: " + Screen);
+        Assert.Equal(name, lessons.Highlighted[0].name);
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+        Assert.True(hit == lessons._btnClick!.gameObject, "a press on the outline lands on " + (hit?.name ?? "nothing"));
+        Frames(3);
+    }
+
+    [Fact]
+    public void A_new_players_first_garage_teaches_the_rating_the_first_upgrade_and_the_race_button_and_then_lets_them_be()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        var start = Coins;
+        var price = (int)SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![1].price;
+        ToTheGarageOfMission("1");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+
+        // The rating first: the lesson covers the rest of the garage.
+        Assert.True(RunUntil(() => lessons.IsShown, 30), "no lesson in the first garage: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, lessons.LastStep);
+        Assert.True(Shows("Your car's rating: how strong it is"), Screen);
+        var race = FindButton("Race")!;
+        Assert.NotEqual(race.gameObject, EventSystem.current!.SimulateClick(RectTransform.Of(race.gameObject)));
+        PressTheOutline(lessons, "Rating");
+
+        // Then the upgrade button, after two lines; its press starts the install, which pays the level.
+        Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, lessons.LastStep);
+        Assert.True(Shows("Upgrade your car to raise its rating."), Screen);
+        Click("Next");
+        Assert.True(Shows("A higher rating makes missions easier."), Screen);
+        PressTheOutline(lessons, "UpgradeButton");
+        Assert.False(lessons.IsShown);
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the lesson's upgrade never installed: " + Screen);
+        Assert.Equal(start - price, Coins);
+        Assert.True(Progress.raceTutorial.showUpgradeCar);
+
+        // Three seconds after the upgrade's press (the install done and seen), the race button; its press starts the race.
+        Assert.False(lessons.IsShown, "the race lesson came before the install was seen");
+        Assert.True(RunUntil(() => lessons.IsShown, 120), "no race lesson: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, lessons.LastStep);
+        Assert.True(Shows("Tap Race to start the mission."), Screen);
+        PressTheOutline(lessons, "Race");
+        Assert.True(Shows("Get ready!"), Screen);
+        Assert.True(Progress.raceTutorial.showStartButton);
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car: " + LastLog());
+        FinishTheRace();
+
+        // Taught once: the next garages, from the menu and from a mission, give no lesson.
+        Click("Garage");
+        lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.False(RunUntil(() => lessons.IsShown, 300), "a lesson again: " + Screen);
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        ToTheGarageOfMission("2");
+        Assert.False(RunUntil(() => lessons.IsShown, 300), "a lesson again: " + Screen);
+        Assert.NotNull(FindButton("Race"));
+        Restart();
+        ToTheMenu();
+        Assert.True(Progress.raceTutorial.showUpgradeCar && Progress.raceTutorial.showStartButton);
+    }
+
+    [Fact]
+    public void A_car_whose_blueprints_are_all_in_is_pointed_out_in_the_car_choice_and_opens_with_them()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        var prices = SCRUpgradePriceConfig.Instance!;
+        Car(1).carBlueprint = prices.GetCardCar(1); // what chests would bring
+
+        // The first time: the car choice shows the car and points at its open button.
+        Click("All cars");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, lessons.LastStep);
+        Assert.Equal(1, Contexts.garage.changeGarageCar.idCar);
+        Assert.True(Shows("You have every blueprint of a new car!"), Screen);
+        PressTheOutline(lessons, "OpenWithBlueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
+        Assert.True(Car(1).IsOpen);
+        Assert.Equal(0, Car(1).carBlueprint);
+        Assert.True(Progress.raceTutorial.showOpenendCar);
+        Click("Claim");
+
+        // Later: the next car ready to open is shown first and pointed at by its button, then by its open button.
+        Car(6).carBlueprint = prices.GetCardCar(6);
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        Click("Garage");
+        lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.SelectOpenCar, lessons.LastStep);
+        Assert.Equal(6, Contexts.garage.changeGarageCar.idCar);
+        Assert.Same(Find<GUIChooseCar>().Buttons.First(b => b.id == 6).gameObject, lessons.Highlighted[0]);
+        Assert.True(Shows("A new car is ready to open. Press it."), Screen);
+        EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+        Frames(3);
+        Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCar, lessons.LastStep);
+        Assert.True(Shows("Press Open to make it yours."), Screen);
+        PressTheOutline(lessons, "OpenWithBlueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
+        Assert.True(Car(6).IsOpen);
+        Click("Claim");
+
+        // Nothing left to open: no lesson.
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        Click("Garage");
+        Assert.False(RunUntil(() => Find<Quillo.Ui.Menu.GUITutorialController>().IsShown, 120), "a lesson with no car to open: " + Screen);
+    }
+
+    [Fact]
+    public void A_cars_first_ultimate_is_shown_what_it_does_then_installed_and_the_lesson_leads_back_to_the_car()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+
+        Click("Ultimate");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 30), "no ultimate lesson: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
+        Assert.True(Shows("Your car can carry an ultimate"), Screen);
+        PressTheOutline(lessons, "Info");
+        // Its description first; closed, the install button.
+        Assert.True(Find<GUIGarageUltimateDescription>().IsOpen);
+        Assert.False(lessons.IsShown);
+        Click("Close");
+        Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
+        Assert.True(Shows("Install it now"), Screen);
+        PressTheOutline(lessons, "Install");
+        Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1, 64 * 8), "the lesson's install never ended: " + Screen);
+        Assert.True(Progress.raceTutorial.showUltimateUpgrade);
+
+        // Installed: the way back to the car, which the lesson's press takes.
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for the way back: " + Screen);
+        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.BackClickTutorial, lessons.LastStep);
+        Assert.True(Shows("Press Back to return to your car."), Screen);
+        PressTheOutline(lessons, Find<Quillo.Ui.Menu.GUIUpperBar>()._btnBack!.name);
+        Frames(10);
+        Assert.True(Progress.raceTutorial.showBackClick);
+        Assert.NotNull(FindButton("Upgrades"));
+        Assert.False(Shows("Upgrade ultimate"), "the ultimate's detail is still open: " + Screen);
+
+        // Once is enough: another look at the ultimate tab gives no lesson.
+        Click("Ultimate");
+        Assert.False(RunUntil(() => lessons.IsShown, 120), "a lesson again: " + Screen);
+    }
+
     [Fact]
     public void A_car_dressed_in_the_garage_races_with_its_paint_skin_flag_kit_set_piece_upgraded_hull_and_its_ultimate()
     {
@@ -251,8 +430,14 @@ public sealed class GarageJourneys : JourneyTest
         FromTheTutorialToTheMenu();
         ProgressCokies.ShopData.Money += 5000;
         ProgressCokies.ShopData.PremMoney += 100;
-        ToTheGarageOfMission("1");
+        // Dressed in the garage from the menu; then the mission's garage (its first lesson upgrades the car) races it.
+        Click("Garage");
+        Frames(20);
         DressTheCar();
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        AnswerTheMenu(home: true);
+        ToTheGarageOfMission("1");
 
         var player = ToTheRace();
         Frames(5);
@@ -266,7 +451,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Contains(kit[1].bodykitLevelItem[1].visualUpgrade[0].id, player.carBodyKit.controller!.Enabled);
         Assert.Contains(model.GetComponent<CarUpgradeController>()!.Items, i => i.go != null && i.go.activeInHierarchy);
         // The hull: the base, the set piece and the two raised kit levels.
-        var hull = Config.health + Config.carSets[0].allItemsSet[0].value + kit[0].bodykitLevelItem[1].upgradesValues.Values
+        var hull = GUIGarageCarStatistick.GetPlayerValues(0).hp + Config.carSets[0].allItemsSet[0].value + kit[0].bodykitLevelItem[1].upgradesValues.Values
             + kit[1].bodykitLevelItem[1].upgradesValues.Values;
         Assert.Equal(hull, player.health.maxValue);
 
@@ -308,7 +493,8 @@ public sealed class GarageJourneys : JourneyTest
         Assert.DoesNotContain(looks._bodyMeshs, r => r != null && r.materials.Any(m => m.mainTexture != null));
         var firstPaint = Config.CarColors!.materialsType[0].colorItems[0];
         Assert.Contains(player.gameObj.go!.GetComponentsInChildren<PaintCarMesh>(true), m => m.carChangeMesh.Any(r => r != null && r.materials.Any(x => x.color == firstPaint)));
-        Assert.Equal(Config.health, player.health.maxValue);
+        // The base hull of the level the garage's first lesson installed.
+        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(0).hp, player.health.maxValue);
     }
     [Fact]
     public void A_locked_car_with_half_its_blueprints_goes_on_sale_at_the_front_of_the_strip_and_the_store_sells_it_once()

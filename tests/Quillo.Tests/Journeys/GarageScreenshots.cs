@@ -41,7 +41,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
             var progress = Progress;
-            progress.raceTutorial.showUpgradeCar = true;
+            progress.raceTutorial.showUpgradeCar = progress.raceTutorial.showUltimateUpgrade = progress.raceTutorial.showStartButton = true;
             ProgressCokies.ShopData.Money = 20000;
             ProgressCokies.ShopData.PremMoney = 2000;
             var car = ProgressCokies.CarsData.GetCar(0);
@@ -55,6 +55,15 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(60);
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
                 EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+            // Car 1's blueprints are all in: once the offer is away, the car choice's lesson points at its open button.
+            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            Assert.True(RunUntil(() => lessons.IsShown, 120), "no open-a-car lesson");
+            Shoot("choice-lesson");
+            EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+            Assert.True(RunUntil(() => FindButton("Claim") != null, 300));
+            Frames(30);
+            Shoot("newcar");
+            Click("Claim");
             Contexts.garage.ReplaceChangeGarageCar(6);
             Frames(10);
             Shoot("sale");
@@ -93,13 +102,6 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Tap(Quillo.Engine.Input.Key.Escape);
             Tap(Quillo.Engine.Input.Key.Escape);
             Frames(10);
-            Contexts.garage.ReplaceChangeGarageCar(1);
-            Frames(10);
-            Click("Open with blueprints");
-            Frames(30);
-            Shoot("newcar");
-            Assert.True(RunUntil(() => FindButton("Claim") != null, 300));
-            Click("Claim");
 
             // A balance change cut car 0's levels: the menu's home screen offers what makes up for it.
             var levels = Quillo.Config.SCRCars.Instance!.GetCar(0).Config!.upgrades.Count;
@@ -121,6 +123,45 @@ public sealed class GarageScreenshots : WindowJourneyTest
         }
     }
 
+    [Fact]
+    public void The_first_garages_lessons_draw_over_the_garage()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo garage");
+        try
+        {
+            StartGame();
+            Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            Click("Career");
+            Click("OPEN");
+            Assert.True(RunUntil(() => FindButton("1") != null, 300));
+            Frames(30);
+            Click("1");
+            Click("Start");
+            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            foreach (var name in new[] { "lesson-rating", "lesson-upgrade", "lesson-race" })
+            {
+                Assert.True(RunUntil(() => lessons.IsShown, 400), "no lesson for " + name);
+                if (lessons._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
+                {
+                    EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+                    Frames(3);
+                }
+                Shoot(name);
+                EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
+                Frames(3);
+            }
+            Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), LastLog());
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
     [WindowFact]
     public void A_car_dressed_in_the_garage_draws_so_in_the_race()
     {
@@ -132,7 +173,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Progress.useTutorial = true;
             Progress.raceTutorial.showCrossmenuCarrer = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            Progress.raceTutorial.showUpgradeCar = true;
+            Progress.raceTutorial.showUpgradeCar = Progress.raceTutorial.showStartButton = true;
             var car = ProgressCokies.CarsData.GetCar(0);
             Quillo.Tests.Garage.RaceDressingTests.Dress(car);
             Click("Career");

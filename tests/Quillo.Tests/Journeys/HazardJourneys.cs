@@ -33,11 +33,8 @@ public sealed class HazardJourneys : JourneyTest
     public static TheoryData<string> Kinds()
     {
         var data = new TheoryData<string>();
-        // The crate is left out: rivals ahead burst it or barge the car aside too often for a journey that never
-        // flakes; its burst is covered where it is built.
         foreach (var kind in HazardTemplates.Kinds)
-            if (kind != HazardTemplates.CrashCrate)
-                data.Add(kind);
+            data.Add(kind);
         return data;
     }
 
@@ -49,15 +46,9 @@ public sealed class HazardJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
         Frames(5);
         Progress.useTutorial = true;
-        // A race the rivals spoilt (the car wrecked or barged aside before the hazard) is raced again.
-        var why = "";
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            why = RaceOnce(kind);
-            if (why.Length == 0)
-                return;
-        }
-        Assert.Fail(why);
+        // The race plays out the same way every time from this seed, so one race shows it.
+        var why = RaceOnce(kind);
+        Assert.True(why.Length == 0, why);
     }
 
     /// <summary>One race of the hazard's mission; empty when the hazard acted on the car, else what happened.</summary>

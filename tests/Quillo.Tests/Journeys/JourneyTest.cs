@@ -194,7 +194,7 @@ public abstract class JourneyTest : IDisposable
         Click(mission);
         Click("Start");
         Frames(20);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + screen());
         Assert.True(RunUntil(() =>
@@ -483,6 +483,83 @@ public abstract class JourneyTest : IDisposable
             }
         }
         Frames(5);
+    }
+
+    /// <summary>Frames without a lesson after which the garage is taken to have none to give (the race lesson comes 3 s after the first upgrade's).</summary>
+    private const int GarageQuietFrames = 240;
+
+    /// <summary>
+    /// Answers the garage's lessons as a player does: a lesson outlines what it points at; the player reads its lines
+    /// (Next) and presses what is outlined, closes the description a lesson opened, claims a car a lesson opened and
+    /// puts away an offer that came up meanwhile. Done once no lesson has come for a few
+    /// seconds, or once a lesson has started the race. Call it wherever the garage opens or shows the car choice.
+    /// </summary>
+    protected void AnswerTheGarage()
+    {
+        var quiet = 0;
+        var answered = new List<string>();
+        Assert.True(RunUntil(() =>
+        {
+            if (SceneName != GameScenes.Crossmenu || PreloaderGUI.Active
+                || EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is { Starting: true })
+                return true;
+            var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+            if (overlay is not { IsShown: true })
+            {
+                // An offer that came up meanwhile is put away with its own button (a lesson waits for it).
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } put }
+                    && put.gameObject.activeInHierarchy && Reachable(put))
+                {
+                    quiet = 0;
+                    EventSystem.current!.SimulateClick(RectTransform.Of(put.gameObject));
+                    Frames(10);
+                    return false;
+                }
+                // What a lesson opened is put away as a player would: an ultimate's description read and closed.
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                    && Reachable(close))
+                {
+                    quiet = 0;
+                    EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                    Frames(10);
+                    return false;
+                }
+                // A car a lesson opened is presented in the new-car window: the player claims it.
+                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                    && FindButton("Claim") is { } claim && Reachable(claim))
+                {
+                    quiet = 0;
+                    Click("Claim");
+                    Frames(10);
+                    return false;
+                }
+                return ++quiet >= GarageQuietFrames;
+            }
+            quiet = 0;
+            if (overlay._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
+                EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+            else if (overlay.Highlighted.Count > 0)
+            {
+                answered.Add(overlay.LastStep.ToString());
+                var target = overlay.Highlighted[0];
+                var hit = EventSystem.current!.SimulateClick(RectTransform.Of(target));
+                Assert.True(hit != null && overlay._btnClick != null && hit == overlay._btnClick.gameObject,
+                    $"the lesson {overlay.LastStep} points at {target.name}, but a press there lands on {hit?.name ?? "nothing"}");
+            }
+            else
+                Tap(Key.Space);
+            Frames(10);
+            return false;
+        }, 60 * 60), "the garage kept its lessons up: " + string.Join(", ", answered) + ": " + string.Join(" | ", VisibleTexts()));
+    }
+
+    /// <summary>The race from the garage: its lessons answered (the last one may start the race), else Race pressed.</summary>
+    protected void RaceFromTheGarage()
+    {
+        AnswerTheGarage();
+        if (SceneName == GameScenes.Crossmenu && !PreloaderGUI.Active
+            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            Click("Race");
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>

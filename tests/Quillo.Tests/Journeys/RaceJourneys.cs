@@ -62,7 +62,7 @@ public sealed class RaceJourneys : JourneyTest
         Assert.True(Shows(name), "mission " + mission + " is not " + name + ": " + Screen);
         Click("Start");
         Frames(20);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), name + " never showed its car: " + LastLog(20));
     }

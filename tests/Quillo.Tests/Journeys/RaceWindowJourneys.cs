@@ -115,7 +115,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Click("1");
         Click("Start");
         Frames(20);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "Dust Run never showed its car: " + LastLog(20));
         // Under way, in the race proper.

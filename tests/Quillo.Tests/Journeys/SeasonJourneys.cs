@@ -72,7 +72,7 @@ public sealed class SeasonJourneys : JourneyTest
         var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
         Press(third._btn!);
         Frames(30);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
         Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
 
@@ -236,7 +236,7 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(30);
         var tickets = ProgressCokies.SeasonEvents.eventTicket;
         Assert.True(tickets > 0);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
         Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
         TakeASkillAndRace();
@@ -296,7 +296,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("RACE THE DAY");
         Frames(30);
         tickets = ProgressCokies.SeasonEvents.eventTicket;
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the second day's stage did not load: " + Screen());
         Assert.Equal(2, Contexts.global.superLevel.Config!.day);
         Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);

@@ -58,7 +58,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
                 var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
                 EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
                 Frames(30);
-                Click("Race");
+                RaceFromTheGarage();
                 Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
                 Drive(() => false, 60 * 10);
                 Shoot("hud");

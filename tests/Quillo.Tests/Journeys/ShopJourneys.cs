@@ -309,7 +309,7 @@ public sealed class ShopJourneys : JourneyTest
         Click(mission);
         Click("Start");
         Frames(20);
-        Click("Race");
+        RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
         Assert.True(RunUntil(() => FindButton("II") != null, 2000), "mission " + mission + " never started: " + LastLog(20));
         Frames(60);

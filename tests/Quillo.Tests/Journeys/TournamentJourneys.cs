@@ -84,7 +84,7 @@ public sealed class TournamentJourneys : JourneyTest
     {
         Click("Start");
         Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
-        Click("Race");
+        RaceFromTheGarage();
         WaitForScene(scene, 1800);
         Assert.True(DriveToResult(), "the race never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
         // The result window settles on its verdict; the coins are claimed first, then it offers the way on.
@@ -134,7 +134,7 @@ public sealed class TournamentJourneys : JourneyTest
             Click("Fight");
         Click("Start");
         Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
-        Click("Race");
+        RaceFromTheGarage();
         WaitForScene(GameScenes.ArenaDesert, 1800);
         Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
         Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));

@@ -139,7 +139,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Shoot("arena-map");
             Click("Start");
             Assert.True(RunUntil(() => FindButton("Race") != null, 120));
-            Click("Race");
+            RaceFromTheGarage();
             WaitForScene(GameScenes.ArenaDesert, 2400);
             Assert.True(RunUntil(() => Shows("NEXT WAVE"), 600));
             Input.Press(Key.UpArrow);

@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -61,6 +62,45 @@ public sealed class CarNerfWindowTests : MenuTest
         Frames(90);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.Equal(crystals + 300, ProgressCokies.ShopData.PremMoney);
+    }
+
+    [Fact]
+    public void More_cut_cars_than_the_window_shows_at_once_scroll_into_view_with_the_page_keys()
+    {
+        var table = SCRNerfCarConfig.Instance!;
+        table.carItems.Clear();
+        var cut = SCRCars.Instance!.GetCarList().Take(8).Select(car => car.Id).ToList();
+        foreach (var id in cut)
+        {
+            table.carItems.Add(new SCRNerfCarConfig.NerfCarItem { idCar = id, rewards = { new() { reward = 50, levelFrom = Levels(id), levelTo = 40 } } });
+            ProgressCokies.CarsData.GetCar(id).IsOpen = true;
+            ProgressCokies.CarsData.GetCar(id).CurrentLevel = Levels(id) + 1;
+        }
+        OpenMenu();
+        Frames(90);
+        Assert.Equal(ETypeCrossmenu.CarNerf, State);
+        var window = Window<GUINerfWindowController>(ETypeCrossmenu.CarNerf);
+        Assert.Equal(8, window._items.Count);
+        Assert.Equal((50 * 8).ToString(), window._totalReward!.text);
+        var view = RectTransform.Of(window._scroll!.gameObject).worldRect;
+        bool Shown(GUICarNerfItem row)
+        {
+            var rect = RectTransform.Of(row.gameObject).worldRect;
+            return rect.yMin >= view.yMin - 0.5f && rect.yMax <= view.yMax + 0.5f;
+        }
+        // The first five show; the last lies past the list's foot until the list is scrolled.
+        Assert.True(window._items.Take(Quillo.Content.Garage.CarNerfWindowBuilder.VisibleRows).All(Shown));
+        Assert.False(Shown(window._items[^1]));
+        Keys.Press(Quillo.Engine.Input.Key.PageDown);
+        Frames(90);
+        Keys.Release(Quillo.Engine.Input.Key.PageDown);
+        Frames(2);
+        Assert.True(Shown(window._items[^1]), "the last car never scrolled into view");
+        Assert.False(Shown(window._items[0]));
+        // The claim stays where it was and pays for all of them.
+        var crystals = ProgressCokies.ShopData.PremMoney;
+        Click(window._btnClaim);
+        Assert.Equal(crystals + 50 * 8, ProgressCokies.ShopData.PremMoney);
     }
 
     [Fact]

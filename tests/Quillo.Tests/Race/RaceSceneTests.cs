@@ -148,6 +148,30 @@ public sealed class RaceSceneTests : GameTest
         Assert.Null(GenerationEventInPool.GenerateDelegate);
     }
 
+    [Fact]
+    public void A_wrecked_rivals_fuel_tank_blows_a_moment_after_the_wreck_where_the_car_was()
+    {
+        OpenRace();
+        var group = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj));
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200), "the race never started");
+        Assert.True(group.count > 0, "no rival on the grid");
+        var rivals = group.GetEntities(new List<GameEntity>());
+        var rival = rivals[0];
+        var tank = rival.gameObj.go!.GetComponentInChildren<GenerationEventInPool>(true)!;
+        var other = rivals[^1].gameObj.go!.GetComponentInChildren<GenerationEventInPool>(true)!;
+        rival.isDead = true;
+        var at = tank.transform.position;
+        var frames = (int)(Quillo.Gameplay.Enemies.CreateEnemySystem.FuelTankDelay / Frame);
+        Frames(frames - 6);
+        Assert.Null(tank.LastSpawned);
+        Frames(12);
+        Assert.True(tank.LastSpawned is { activeInHierarchy: true }, "the tank never blew");
+        // Where the wreck came to rest, a car's length at most from where it was hit.
+        Assert.True(System.Numerics.Vector3.Distance(at, tank.LastSpawned.transform.position) < 4f);
+        if (other != tank)
+            Assert.Null(other.LastSpawned);
+    }
+
     private sealed class CountingGenerator : GenerationEventInPool
     {
         public int Count;

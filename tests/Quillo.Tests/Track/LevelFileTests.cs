@@ -72,6 +72,10 @@ public sealed class LevelFileTests
     [InlineData("sign on the road", "sign at 100 m stands on the road")]
     [InlineData("group with no signs", "layout 0 shows sign group 3, which has no signs")]
     [InlineData("weather out of order", "weather changes must be listed in driving order: 200 m comes after 300 m")]
+    [InlineData("prop of a missing area", "prop \"Building\" at 100 m is in area \"Town\", which the level does not have")]
+    [InlineData("prop beyond its area", "prop \"Building\" at 100 m lies outside every circle of area \"Town\"")]
+    [InlineData("area without circles", "area \"Town\" has no circles")]
+    [InlineData("prop of a missing layout", "prop \"Tyres\" at 100 m is in layout 2 of a level with 1")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -136,6 +140,18 @@ public sealed class LevelFileTests
             case "weather out of order":
                 level.weatherZones.Add(new LevelWeatherZone { at = 300f, type = WeatherType.Snow });
                 level.weatherZones.Add(new LevelWeatherZone { at = 200f, type = WeatherType.Rain });
+                text = GameJson.Write(level);
+                break;
+            case "prop of a missing area":
+            case "prop beyond its area":
+            case "area without circles":
+                level.props.Add(new LevelPlacement { kind = "Building", at = 100f, offset = 30f, area = "Town" });
+                if (fault != "prop of a missing area")
+                    level.areas.Add(new LevelArea { name = "Town", circles = fault == "area without circles" ? new() : new() { new LevelCircle { at = 250f, radius = 60f } } });
+                text = GameJson.Write(level);
+                break;
+            case "prop of a missing layout":
+                level.props.Add(new LevelPlacement { kind = "Tyres", at = 100f, offset = 20f, pattern = 2 });
                 text = GameJson.Write(level);
                 break;
             case "broken":

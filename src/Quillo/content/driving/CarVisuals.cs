@@ -43,6 +43,30 @@ public static class CarVisuals
             graphicWheels[i] = tyre.transform;
         }
         car._graphicWheels = graphicWheels;
+        AddAbsorbers(car, handling);
+    }
+
+    // A dark absorber bar across each axle, between its two wheels, that rides up and down with them.
+    private static void AddAbsorbers(VehicleController car, CarHandling handling)
+    {
+        if (car.Wheels.Length < 4)
+            return;
+        var follow = car.gameObject.AddComponent<AbsorbersFollowController>();
+        var length = handling.wheelHalfTrack * 2f - handling.wheelRadius * 0.9f;
+        var bar = new MeshBuilder();
+        bar.Cylinder(Matrix4x4.CreateRotationZ(MathF.PI / 2f), 0.05f, length, 8, Palette.Trim, Palette.Trim);
+        var mesh = bar.ToMesh("Absorber");
+        var material = new Material("Absorber");
+        Transform Bar(string name)
+        {
+            var o = new SceneObject(name);
+            o.transform.SetParent(car.transform, false);
+            o.AddComponent<MeshFilter>().sharedMesh = mesh;
+            o.AddComponent<MeshRenderer>().sharedMaterial = material;
+            return o.transform;
+        }
+        follow.forwardAbsorber = new AbsorbersFollowController.AbsorberData { absorber = Bar("FrontAbsorber"), wheel1 = car.Wheels[0], wheel2 = car.Wheels[1] };
+        follow.rearAbsorber = new AbsorbersFollowController.AbsorberData { absorber = Bar("RearAbsorber"), wheel1 = car.Wheels[2], wheel2 = car.Wheels[3] };
     }
 
     /// <summary>The body a car's handling calls for: its class's proportions at its length, track and wheel size.</summary>

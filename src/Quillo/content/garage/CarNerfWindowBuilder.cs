@@ -16,6 +16,9 @@ public static class CarNerfWindowBuilder
 {
     private const float RowHeight = 64f;
 
+    /// <summary>Rows shown at once; the list scrolls past them.</summary>
+    public const int VisibleRows = 5;
+
     public static GUIModalWindow Build(MenuBuild menu)
     {
         var root = UiFactory.Create("Car compensation", menu.Screens);
@@ -33,12 +36,27 @@ public static class CarNerfWindowBuilder
         header.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(880f, 40f));
         Columns(header, T("Car"), T("Level"), T("Levels now"), T("Crystals"), UiFactory.TextSecondary, 24f);
 
-        var list = UiFactory.Create("Cars", panel);
-        list.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(880f, 5 * RowHeight));
+        // Five rows show at once; more scroll (the wheel, a drag, the page keys or the right stick).
+        var viewport = UiFactory.Create("Cars", panel);
+        viewport.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(880f, VisibleRows * RowHeight));
+        viewport.gameObject.AddComponent<Image>().color = Color.clear;
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var list = UiFactory.Create("Rows", viewport);
+        list.anchorMin = new Vector2(0f, 1f);
+        list.anchorMax = new Vector2(1f, 1f);
+        list.pivot = new Vector2(0.5f, 1f);
+        list.offsetMin = Vector2.Zero;
+        list.offsetMax = Vector2.Zero;
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.childControlWidth = false;
         layout.childControlHeight = false;
         layout.childAlignment = TextAnchor.UpperCenter;
+        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.content = list;
+        scroll.viewport = viewport;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollMovementType.Clamped;
         var template = UiFactory.Create("Car", list);
         template.sizeDelta = new Vector2(880f, RowHeight);
         var texts = Columns(template, "", "", "", "", UiFactory.TextPrimary, 30f);
@@ -59,7 +77,8 @@ public static class CarNerfWindowBuilder
         window._rowsParent = list.transform;
         window._totalReward = sum;
         window._btnClaim = claim;
-        window._paginationCarWindow = list.gameObject;
+        window._paginationCarWindow = viewport.gameObject;
+        window._scroll = scroll;
         // The window comes by itself when a change is to be made up for.
         menu.Canvas.gameObject.AddComponent<CarNerfOffer>();
         return window;

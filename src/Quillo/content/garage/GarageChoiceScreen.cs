@@ -33,7 +33,7 @@ public static class GarageChoiceScreen
         half.gameObject.SetActive(false);
         var choose = BuildCarStrip(half, model);
         choose._alphaWindow = fade;
-        BuildSelectedCar(half);
+        choose._selectedPanel = BuildSelectedCar(half);
         Hint(half, T("Arrows: choose a car    [ / ]: class    Enter: take it    Page keys: turn the view"));
         return choose;
     }

@@ -44,6 +44,8 @@ public static class GarageHubScreen
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
         var (bodyKit, customise) = BuildBottomRow(half, module);
+        hub._upgradeWindow = half.gameObject.GetComponentInChildren<GUIUpgradeWin>(true);
+        hub._btnRace = race;
         var keys = half.gameObject.AddComponent<GarageUpgradeHotKeyControls>();
         keys._btnRace = race;
         keys._tabs.AddRange(tabs);

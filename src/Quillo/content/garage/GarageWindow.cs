@@ -36,7 +36,7 @@ public static class GarageWindow
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GarageLoadScene>();
         DragArea(root, rotate);
-        GarageStatistics.Build(root);
+        var statistics = GarageStatistics.Build(root);
 
         var notice = CommonShortfallWindow.Instance;
         var module = root.gameObject.AddComponent<GUIGarageModule>();
@@ -46,6 +46,10 @@ public static class GarageWindow
         var hub = GarageHubScreen.Build(root, notice, module, race);
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
+        hub._raceWindow = window;
+        hub._ratingObject = statistics.gameObject.GetComponent<GUIPlayerCarRating>()?._textRating?.gameObject;
+        foreach (var ultimate in root.gameObject.GetComponentsInChildren<GUIGarageUltimateUpgrade>(true))
+            ultimate._btnBack = upperBar?._btnBack;
         // Drawn above both halves.
         race.transform.SetAsLastSibling();
         window._btnStart = race;

@@ -24,6 +24,9 @@ public sealed class BuiltLevel
     /// <summary>The switched-off holders of each layout's own hazards, by pattern number.</summary>
     public List<SceneObject> Layouts { get; init; } = new();
 
+    /// <summary>For each layout, by pattern number, the loader that puts its own decoration into the race.</summary>
+    public List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader> PatternLoaders { get; init; } = new();
+
     /// <summary>The level's weather, when it has any, and the weather the race starts in.</summary>
     public Quillo.Gameplay.Rules.Weather.WeatherSystem? Weather { get; init; }
     public Quillo.Gameplay.Rules.Weather.WeatherType? StartingWeather { get; init; }

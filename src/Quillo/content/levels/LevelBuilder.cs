@@ -61,7 +61,9 @@ public static class LevelBuilder
         var layouts = BuildHazards(root, level, route, look);
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
+        BuildFlyBys(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
+        var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
         BuildDeathHeight(root, route);
@@ -70,7 +72,7 @@ public static class LevelBuilder
         {
             Data = level, Route = route, Root = root, Circuit = circuit, Waypoints = waypoints, Start = start,
             Finish = finish, CheckPoints = gates, Road = road, Terrain = terrain, Spawns = spawns, NavMesh = navMesh,
-            Layouts = layouts, Weather = weather, StartingWeather = StartingWeather(level),
+            Layouts = layouts, PatternLoaders = patternLoaders, Weather = weather, StartingWeather = StartingWeather(level),
         };
     }
 
@@ -709,15 +711,31 @@ public static class LevelBuilder
     {
         var builder = new MeshBuilder();
         var halloween = new MeshBuilder();
+        var patterns = new Dictionary<int, MeshBuilder>();
+        var areas = BuildAreas(root, level, route);
         foreach (var prop in level.props)
         {
             var at = route.Beside(prop.at, prop.offset);
             at.Y = terrain.BeyondRoad(at.X, at.Z, out _) < 0f ? at.Y : terrain.HeightAt(at.X, at.Z);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
-            Place(prop.halloween ? halloween : builder, prop.kind, at, turn, prop.scale, level.seed);
+            var area = prop.area.Length > 0 ? areas[prop.area] : default;
+            var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh ?? builder;
+            Place(target, prop.kind, at, turn, prop.scale, level.seed);
+            var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
-                BuildRotor(root, prop, at, turn);
+                BuildRotor(parent, prop, at, turn);
+            if (LevelProp.HasClock(prop.kind))
+                BuildClockHand(parent, prop, at, turn);
+        }
+        foreach (var (folder, mesh) in areas.Values)
+        {
+            if (folder == null || mesh == null)
+                continue;
+            var shown = Child(folder, "Props");
+            shown.isStatic = true;
+            shown.AddComponent<MeshFilter>().sharedMesh = mesh.ToMesh(folder.name);
+            shown.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         }
         foreach (var group in level.scatter)
         {
@@ -742,6 +760,7 @@ public static class LevelBuilder
         holder.isStatic = true;
         holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        RegisterLayoutDecoration(level, patterns, look);
         if (!level.props.Exists(p => p.halloween))
             return;
         // The Halloween decoration is there only in the game's Halloween period.
@@ -753,6 +772,97 @@ public static class LevelBuilder
         switcher.SetActive(false);
         switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
+    }
+
+    private static MeshBuilder Layout(Dictionary<int, MeshBuilder> patterns, int pattern)
+    {
+        if (!patterns.TryGetValue(pattern, out var mesh))
+            patterns[pattern] = mesh = new MeshBuilder();
+        return mesh;
+    }
+
+    // The decoration of each layout becomes that layout's pattern template, under the name the pattern table gives
+    // it; the race puts the template of the layout it races into the scene when it starts.
+    private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look)
+    {
+        foreach (var (pattern, builder) in patterns)
+        {
+            var key = Quillo.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
+            if (key == null)
+                continue;
+            var mesh = builder.ToMesh(level.name + " layout " + pattern);
+            var material = look.Plain;
+            TemplateRegistry.Register(key, root =>
+            {
+                root.isStatic = true;
+                root.AddComponent<MeshFilter>().sharedMesh = mesh;
+                root.AddComponent<MeshRenderer>().sharedMaterial = material;
+            });
+            // A template built from an earlier load of the level gives way to this one.
+            Engine.Engine.Current.Templates.Forget(key);
+        }
+    }
+
+    // One loader per layout, at the level's origin, that puts the layout's decoration in when its race starts.
+    private static List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader> BuildPatternLoaders(SceneObject root, LevelData level)
+    {
+        var holder = Child(root, "LayoutDecoration");
+        var loaders = new List<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+        for (var i = 0; i < level.patterns; i++)
+        {
+            var loader = Child(holder, "Layout_" + i).AddComponent<Quillo.Gameplay.Rules.Generation.PatternSceneLoader>();
+            loader._scene = level.name;
+            loader._pattern = i;
+            loaders.Add(loader);
+        }
+        return loaders;
+    }
+
+    /// <summary>How far a level's area circles may reach, metres.</summary>
+    public const float MinimumAreaRadius = 30f;
+    public const float MaximumAreaRadius = 1000f;
+
+    // Each area of the level: a folder its props are put in, switched on only while the player is inside one of
+    // its circles, and the mesh those props are drawn into.
+    private static Dictionary<string, (SceneObject? Folder, MeshBuilder? Mesh)> BuildAreas(SceneObject root, LevelData level, LevelRoute route)
+    {
+        var areas = new Dictionary<string, (SceneObject? Folder, MeshBuilder? Mesh)>();
+        if (level.areas.Count == 0)
+            return areas;
+        var holder = Child(root, "Areas");
+        foreach (var area in level.areas)
+        {
+            var folder = Child(holder, "Area_" + area.name);
+            var culling = Child(holder, "Culling_" + area.name);
+            culling.SetActive(false);
+            var controller = culling.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectsInMultipleAreas>();
+            controller._folders.Add(folder);
+            for (var i = 0; i < area.circles.Count; i++)
+            {
+                var circle = area.circles[i];
+                var centre = Child(culling, "Circle_" + i);
+                centre.transform.position = route.Beside(circle.at, circle.offset);
+                var sphere = centre.AddComponent<Quillo.Gameplay.Rules.Hazards.BermudaSphere>();
+                sphere._radius = circle.radius;
+                sphere.observer = controller;
+                controller._triggers.Add(sphere);
+            }
+            culling.SetActive(true);
+            areas[area.name] = (folder, new MeshBuilder());
+        }
+        return areas;
+    }
+
+    // A clock's hand, on its own object in front of the face so it can tick round it.
+    private static void BuildClockHand(SceneObject parent, LevelPlacement prop, Vector3 at, Quaternion turn)
+    {
+        var hand = Child(parent, prop.kind + "Hand");
+        hand.transform.SetPositionAndRotation(at + turn.Rotate(LevelProp.ClockAxle * prop.scale), turn);
+        hand.transform.localScale = new Vector3(prop.scale);
+        var pointer = Child(hand, "Pointer");
+        pointer.AddComponent<MeshFilter>().sharedMesh = LevelProp.ClockHand();
+        pointer.AddComponent<MeshRenderer>().sharedMaterial = new Material("ClockHand");
+        hand.AddComponent<Quillo.Gameplay.Rules.Hazards.TimerAnimation>()._clockHand = pointer.transform;
     }
 
     /// <summary>How near the player's car a prop's rotor is drawn: as far as the clearest weather's fog ends.</summary>
@@ -767,7 +877,7 @@ public static class LevelBuilder
         rotor.AddComponent<MeshFilter>().sharedMesh = LevelProp.Rotor(prop.kind);
         var blades = rotor.AddComponent<MeshRenderer>();
         blades.sharedMaterial = new Material("Rotor");
-        // Out past the thickest fog the blades are not drawn at all.
+        // Beyond where even the clearest weather's fog ends the blades are not drawn at all.
         var culling = rotor.AddComponent<Quillo.Platform.Effects.DisableMeshRendererPlayerDistance>();
         culling._meshs.Add(blades);
         culling._distance = RotorDrawDistance;
@@ -892,6 +1002,34 @@ public static class LevelBuilder
         return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
     }
 
+    // Gates across the road that send a jet over the level as the player drives through.
+    private static void BuildFlyBys(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.flyBys.Count == 0)
+            return;
+        Quillo.Content.Effects.FlyByTemplates.Register();
+        var gates = Child(root, "FlyByGates");
+        foreach (var flyBy in level.flyBys)
+        {
+            var o = Child(gates, "FlyBy_" + flyBy.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.layer = TrackLayers.Booster;
+            o.transform.SetPositionAndRotation(route.PositionAt(flyBy.at),
+                QuaternionExt.LookRotation(route.DirectionAt(flyBy.at) with { Y = 0f }));
+            var box = o.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 3f, 0f);
+            box.size = new Vector3(route.WidthAt(flyBy.at) + 2f, 6f, 2f);
+            // The generator stands over the road where the jet crosses it; the jet sets off a run's length to -x of it.
+            var crossing = Child(o, "Generator");
+            crossing.transform.position = route.PositionAt((flyBy.at + flyBy.ahead) % route.Length) + new Vector3(0f, flyBy.height, 0f);
+            var generator = crossing.AddComponent<Quillo.Gameplay.Rules.Generation.GenerateEventFromInstance>();
+            generator.generationFromManager = true;
+            generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
+            generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
+            o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
+        }
+    }
+
     private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)
     {
         var holder = Child(root, "Spawns");
@@ -947,16 +1085,25 @@ public static class LevelBuilder
         var sky = Child(root, "Sky");
         sky.transform.position = centre with { Y = -60f };
         sky.AddComponent<MeshFilter>().sharedMesh = EnvironmentBuilder.SkyDome(far + 900f, look.SkyTop, look.Horizon);
-        sky.AddComponent<MeshRenderer>().sharedMaterial = EnvironmentBuilder.SkyMaterial();
+        var dome = sky.AddComponent<MeshRenderer>();
+        dome.sharedMaterial = EnvironmentBuilder.SkyMaterial();
+        sky.SetActive(false);
+        sky.AddComponent<Quillo.Gameplay.Rules.Weather.SkyboxObject>().currentRenderer = dome;
+        sky.SetActive(true);
 
+        // The scene's ambient light and fog colour come from the level's sky.
+        var ambient = Child(root, "Ambient");
+        ambient.SetActive(false);
+        var colours = ambient.AddComponent<Quillo.Gameplay.Rules.Weather.AmbientColor>();
+        colours.color = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
+        colours.colorFog = look.Horizon;
+        ambient.SetActive(true);
         var render = Engine.Engine.Current.GetModule<RenderModule>();
         if (render == null)
             return;
         var environment = render.environment;
         environment.fog = true;
         environment.fogMode = FogMode.Linear;
-        environment.fogColor = look.Horizon;
-        environment.ambientLight = Color.Lerp(look.SkyTop, look.Horizon, 0.5f) * 0.62f;
         (environment.fogStartDistance, environment.fogEndDistance) = level.weather switch
         {
             LevelWeather.Haze => (60f, 520f),

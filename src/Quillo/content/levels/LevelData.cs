@@ -71,6 +71,12 @@ public sealed class LevelData
     /// <summary>Gates where the weather changes, in driving order; the race starts in the weather of <see cref="weather"/>.</summary>
     public List<LevelWeatherZone> weatherZones = new();
 
+    /// <summary>Gates where a jet sweeps over the level as the player drives through.</summary>
+    public List<LevelFlyBy> flyBys = new();
+
+    /// <summary>Stretches of the level whose props show only while the player is near; props name the one they belong to.</summary>
+    public List<LevelArea> areas = new();
+
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
     public LevelHills hills = new();

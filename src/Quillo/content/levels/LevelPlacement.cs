@@ -16,4 +16,7 @@ public sealed class LevelPlacement
 
     /// <summary>A prop of the Halloween decoration: there only in the game's Halloween period.</summary>
     public bool halloween;
+
+    /// <summary>The area (of the level's <see cref="LevelData.areas"/>) it is shown in; empty: shown everywhere.</summary>
+    public string area = string.Empty;
 }

@@ -25,6 +25,7 @@ public static class LevelProp
         "Tyres" => Tyres(),
         "Windmill" => WindmillTower(),
         "Pumpkin" => Pumpkin(),
+        "ClockTower" => ClockTower(),
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
 
@@ -35,6 +36,40 @@ public static class LevelProp
     public static readonly Vector3 RotorAxle = new(0f, 9.2f, 0.75f);
     public const float RotorSpeedMin = 1.2f;
     public const float RotorSpeedMax = 2.4f;
+
+    /// <summary>Whether the prop has a clock whose hand ticks round its face, built apart by <see cref="ClockHand"/>.</summary>
+    public static bool HasClock(string kind) => kind == "ClockTower";
+
+    /// <summary>Where the hand turns on the clock tower's face, just in front of it.</summary>
+    public static readonly Vector3 ClockAxle = new(0f, 19f, 2.72f);
+
+    // A square stone tower with a white clock face on its front under a pointed roof.
+    private static Mesh ClockTower()
+    {
+        var b = new MeshBuilder();
+        Color32 stone = Rgb.Hex(0xA89F92);
+        Color32 face = Rgb.Hex(0xF4F1E8);
+        b.Box(new Vector3(0f, 11f, 0f), new Vector3(5f, 22f, 5f), stone);
+        b.Box(new Vector3(0f, 22.4f, 0f), new Vector3(5.6f, 0.8f, 5.6f), Palette.Trim);
+        b.Cone(Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateTranslation(0f, 25.3f, 0f), 3.9f, 0f, 5f, 4, Palette.Trim, Palette.Trim);
+        b.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, ClockAxle.Y, 2.55f), 2f, 0.1f, 20, face, face);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.Tau / 12f;
+            var mark = Matrix4x4.CreateTranslation(0f, 1.65f, 0f) * Matrix4x4.CreateRotationZ(a) * Matrix4x4.CreateTranslation(0f, ClockAxle.Y, 2.62f);
+            b.Box(mark, new Vector3(0.12f, i % 3 == 0 ? 0.5f : 0.25f, 0.04f), Palette.Trim);
+        }
+        return b.ToMesh("ClockTower");
+    }
+
+    /// <summary>The hand of a clock: from its axle up towards twelve, in the plane of the face (x, y), facing +Z.</summary>
+    public static Mesh ClockHand()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.7f, 0f), new Vector3(0.2f, 1.7f, 0.06f), Palette.Trim);
+        b.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f), 0.18f, 0.08f, 8, Palette.Trim, Palette.Trim);
+        return b.ToMesh("Clock hand");
+    }
 
     public static Mesh Rotor(string kind) => kind switch
     {

@@ -4,7 +4,7 @@ namespace Quillo.Content.Levels;
 public static class LevelProps
 {
     public static readonly string[] Props =
-        { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres", "Windmill", "Pumpkin" };
+        { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres", "Windmill", "Pumpkin", "ClockTower" };
 
     /// <summary>Hazards stand on the road: loose props to knock about, thorns, fire, breakable crates and ice, and the roll and push volumes over a jump's lip.</summary>
     public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate", "BarrelRoll", "RampPush", "IcePatch" };

@@ -125,12 +125,42 @@ public static class LevelValidator
             if (!Along(hazard.at, length))
                 return "hazard \"" + hazard.kind + "\" at " + F(hazard.at) + " m is off the circuit";
         }
+        var areas = new Dictionary<string, LevelArea>();
+        foreach (var area in level.areas)
+        {
+            if (string.IsNullOrWhiteSpace(area.name) || !areas.TryAdd(area.name, area))
+                return "area \"" + area.name + "\" has no name or the name of another area";
+            if (area.circles.Count == 0)
+                return "area \"" + area.name + "\" has no circles, so its props would never show";
+            foreach (var circle in area.circles)
+            {
+                if (!Along(circle.at, length))
+                    return "area \"" + area.name + "\" has a circle at " + F(circle.at) + " m, off the circuit";
+                if (circle.radius < LevelBuilder.MinimumAreaRadius || circle.radius > LevelBuilder.MaximumAreaRadius)
+                    return "area \"" + area.name + "\" has a circle of " + F(circle.radius) + " m; circles reach "
+                        + F(LevelBuilder.MinimumAreaRadius) + " to " + F(LevelBuilder.MaximumAreaRadius) + " m";
+            }
+        }
         foreach (var prop in level.props)
         {
             if (!LevelProps.IsProp(prop.kind))
                 return "unknown prop \"" + prop.kind + "\"";
             if (!Along(prop.at, length))
                 return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is off the circuit";
+            if (prop.pattern >= level.patterns)
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is in layout " + prop.pattern + " of a level with " + level.patterns;
+            if (prop.pattern >= 0 && (prop.halloween || prop.area.Length > 0))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m belongs to a layout and so cannot be Halloween decoration or in an area";
+            if (prop.area.Length == 0)
+                continue;
+            if (!areas.TryGetValue(prop.area, out var its))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is in area \"" + prop.area + "\", which the level does not have";
+            if (prop.halloween)
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m is both Halloween decoration and in an area";
+            // Shown only inside the area's circles, a prop beyond them would stay hidden as the car drives past it.
+            var spot = route.Beside(prop.at, prop.offset);
+            if (!its.circles.Exists(c => Flat(route.Beside(c.at, c.offset), spot) <= c.radius))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m lies outside every circle of area \"" + prop.area + "\"";
         }
         foreach (var group in level.scatter)
         {
@@ -164,6 +194,15 @@ public static class LevelValidator
                 if (!groups.Contains(group))
                     return "layout " + i + " shows sign group " + group + ", which has no signs";
             }
+        }
+        foreach (var flyBy in level.flyBys)
+        {
+            if (!Along(flyBy.at, length))
+                return "fly-by gate at " + F(flyBy.at) + " m is off the circuit";
+            if (flyBy.height < 15f || flyBy.height > 300f)
+                return "fly-by gate at " + F(flyBy.at) + " m sends its jet " + F(flyBy.height) + " m up; 15 to 300 m";
+            if (flyBy.ahead < 0f || flyBy.ahead > 1000f)
+                return "fly-by gate at " + F(flyBy.at) + " m has its jet cross " + F(flyBy.ahead) + " m ahead; 0 to 1000 m";
         }
         var weatherAt = -1f;
         foreach (var zone in level.weatherZones)
@@ -236,6 +275,10 @@ public static class LevelValidator
         if (level.arrows == null) return "arrows";
         if (level.arrowGroups == null) return "arrowGroups";
         if (level.weatherZones == null) return "weatherZones";
+        if (level.areas == null) return "areas";
+        if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
+        foreach (var a in level.areas)
+            if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)
             if (p == null) return "arrows[]";
         foreach (var p in level.arrowGroups)
@@ -247,7 +290,7 @@ public static class LevelValidator
         foreach (var p in level.points)
             if (p == null) return "points[]";
         foreach (var p in level.props)
-            if (p?.kind == null) return "props.kind";
+            if (p?.kind == null || p.area == null) return "props.kind";
         foreach (var p in level.hazards)
             if (p?.kind == null) return "hazards.kind";
         foreach (var p in level.scatter)
@@ -326,6 +369,8 @@ public static class LevelValidator
     private static bool Along(float at, float length) => at >= 0f && at < length;
 
     private static Vector2 Flat(LevelPoint p) => new(p.x, p.z);
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     private static string F(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -46,8 +46,12 @@ public static class RaceSceneBuilder
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
         // One pattern per layout of the level, each on the one route, switching on its own hazards.
-        foreach (var layout in level.Layouts)
-            controller.patternsOpen.Add(new LevelPattern { useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { layout } });
+        for (var i = 0; i < level.Layouts.Count; i++)
+            controller.patternsOpen.Add(new LevelPattern
+            {
+                useWayPoint = level.Circuit, openGameObjects = new SceneObject?[] { level.Layouts[i] },
+                patternLoader = i < level.PatternLoaders.Count ? level.PatternLoaders[i] : null,
+            });
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = level.Finish.transform };
         holder.SetActive(true);
         return controller;

@@ -174,6 +174,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddUltimatePostEffectsController(false);
         car.AddEffectsControllers(null);
         EntityLinkRegistry.Link(instance, car);
+        AddFuelTank(instance);
 
         _hud?.AttachEnemy(car, config.bossCar, health);
 
@@ -208,6 +209,26 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
             }
             (_saveLoader ?? EntitySaveLoader.Instance).AddComponentsFromJson(car, text);
         }
+    }
+
+    /// <summary>Seconds after a rival is wrecked that its fuel tank goes up.</summary>
+    public const float FuelTankDelay = 0.8f;
+
+    // A wrecked rival's fuel tank blows a moment after the wreck, where the car was.
+    private static void AddFuelTank(SceneObject instance)
+    {
+        var tank = new SceneObject("FuelTank");
+        tank.SetActive(false);
+        tank.transform.SetParent(instance.transform, false);
+        tank.transform.localPosition = new Vector3(0f, 0.6f, -1.2f);
+        var blast = tank.AddComponent<Quillo.Gameplay.Rules.Generation.GenerationEventInPool>();
+        blast.TypeOnPool = Quillo.Core.Pools.PoolTypes.eTypePool.Boom_Enemy;
+        // Only the death sets it off, never the car's own comings and goings.
+        blast.StartFromManager = true;
+        tank.SetActive(true);
+        var dead = instance.AddComponent<Quillo.Gameplay.Rules.Damage.DeadEventController>();
+        dead.eventDead = new[] { blast };
+        dead.timeActivation = FuelTankDelay;
     }
 
     private static SCRAISettingsConfig DefaultAiSettings()

@@ -15,7 +15,8 @@ namespace Quillo.Ui.Garage;
 /// Picking a car, with the pointer, the arrows or the garage's step buttons, announces it through
 /// <c>ChangeGarageCar</c>; every other garage screen and the car model follow that.
 /// </summary>
-public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener
+public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener,
+    IAnyGUITutorialCompleteListener
 {
     /// <summary>Builds one car's button under a class container.</summary>
     public Func<RectTransform, SCRCars.Car, int, GarageCarButton>? buttonFactory;
@@ -23,6 +24,9 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public RectTransform?[] _allClassesObj = Array.Empty<RectTransform?>();
     public RectTransform? _content;
     public GUIGarageInitializationCar? _initializationCar;
+
+    /// <summary>The panel of the car shown, whose open button the open-a-new-car lesson points at and presses.</summary>
+    public GUISelectedCar? _selectedPanel;
 
     /// <summary>The slot at the front of the strip for the cars sold at half price now; shown only while one sits in it.</summary>
     public RectTransform? _offerCarParent;
@@ -47,6 +51,8 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     private float _targetX;
     private bool _inited;
     private UiEntity? _uiListener;
+    private bool _showTutorial;
+    private int _selectedTutorialCar = -1;
 
     public IReadOnlyList<GarageCarButton> Buttons => _buttonsItems;
 
@@ -110,6 +116,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
             .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         _uiListener = Contexts.sharedInstance.ui.CreateEntity();
         _uiListener.AddAnySelectedGarageCarListener(new List<IAnySelectedGarageCarListener> { this });
+        _uiListener.AddAnyGUITutorialCompleteListener(this);
         _initializationCar?.SpawnObjects();
         if (ProgressCokies.IsOpen)
             _currentCar = ProgressCokies.ProgressData.chosenCar;
@@ -252,7 +259,99 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
                 break;
             default:
                 GenerateNeedCars();
+                CheckTutorial();
                 UnlockAllCar();
+                break;
+        }
+    }
+
+    /// <summary>The car the open-a-new-car lesson is about while it runs; -1 otherwise.</summary>
+    public int LessonCar => _showTutorial ? _selectedTutorialCar : -1;
+
+    // A locked car the player can open now with the blueprints collected for it (not one sold for crystals).
+    private static bool Openable(int idCar)
+    {
+        if (!ProgressCokies.IsOpen || ProgressCokies.CarsData.GetCar(idCar) is not { IsOpen: false } car)
+            return false;
+        var prices = SCRUpgradePriceConfig.Instance;
+        var price = prices?.GetCarPrice(idCar);
+        var need = prices?.GetCardCar(idCar) ?? -1;
+        return price is { type: not SCRUpgradePriceConfig.ETypeOpenCar.buyCar, price.OpenIsBlueprint: true } && need > 0
+            && car.carBlueprint >= need;
+    }
+
+    /// <summary>
+    /// The open-a-new-car lesson, on a free choice: the first car of the catalogue (after the first) the player can
+    /// open with its blueprints, when its button is shown. The first time it shows the car and points at its open
+    /// button; later times it points at the car's button first.
+    /// </summary>
+    public void CheckTutorial()
+    {
+        if (_showTutorial || !GarageLessons.Available || GarageLessons.Flags is not { } flags || SCRCars.Instance is not { } cars)
+            return;
+        foreach (var car in cars.Cars)
+        {
+            if (car.Id == 0 || !Openable(car.Id))
+                continue;
+            var index = IndexOf(car.Id);
+            if (index < 0 || !_buttonsItems[index].gameObject.activeSelf)
+                continue;
+            _showTutorial = true;
+            _selectedTutorialCar = car.Id;
+            StartCoroutine(StartOpenCarLesson(_buttonsItems[index], flags.showOpenendCar));
+            return;
+        }
+    }
+
+    // The lesson waits for the half-price offer's moment and for an offer put up meanwhile to be put away; the
+    // panel follows the car shown a frame later, so the lesson starts once its open button is there.
+    private IEnumerator StartOpenCarLesson(GarageCarButton button, bool taughtBefore)
+    {
+        yield return new WaitForSecondsRealtime(offerStartDelay + 0.1f);
+        while (_isOpened && FindObjectOfType<ContextSpecialOffersManager>() is { IsActive: true })
+            yield return null;
+        if (!taughtBefore)
+            SelectedClassCar(button.id);
+        yield return null;
+        yield return null;
+        if (!_isOpened || GarageLessons.Showing || !Openable(button.id))
+        {
+            _showTutorial = false;
+            yield break;
+        }
+        if (taughtBefore)
+            GarageLessons.Start(GUITutorialController.ETypeTutorial.SelectOpenCar, button.gameObject);
+        else
+            GarageLessons.Start(GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, _selectedPanel?._buyCar?.gameObject, button.gameObject);
+    }
+
+    private IEnumerator StartOpenNewCar()
+    {
+        yield return null;
+        yield return null;
+        if (_isOpened)
+            GarageLessons.Start(GUITutorialController.ETypeTutorial.OpenNewCar, _selectedPanel?._buyCar?.gameObject);
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        if (_selectedTutorialCar < 0)
+            return;
+        switch (type)
+        {
+            case GUITutorialController.ETypeTutorial.OpenNewCarOtherTime when _showTutorial:
+                _showTutorial = false;
+                SelectedClassCar(_selectedTutorialCar);
+                _selectedPanel?.OpenByLesson(type);
+                break;
+            case GUITutorialController.ETypeTutorial.SelectOpenCar when _showTutorial:
+                SelectedClassCar(_selectedTutorialCar);
+                StartCoroutine(StartOpenNewCar());
+                break;
+            case GUITutorialController.ETypeTutorial.OpenNewCar when _showTutorial:
+                _showTutorial = false;
+                SelectedClassCar(_selectedTutorialCar);
+                _selectedPanel?.OpenByLesson(type);
                 break;
         }
     }
@@ -290,6 +389,14 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
         if (index < 0 || !_buttonsItems[index].gameObject.activeSelf)
             foreach (var button in _buttonsItems)
                 if (button.gameObject.activeSelf)
+                {
+                    candidate = button.id;
+                    break;
+                }
+        // Once the player has been shown how to open a car, a car ready to open is shown first.
+        if (GarageLessons.Flags is { showOpenendCar: true })
+            foreach (var button in _buttonsItems)
+                if (button.gameObject.activeSelf && Openable(button.id))
                 {
                     candidate = button.id;
                     break;

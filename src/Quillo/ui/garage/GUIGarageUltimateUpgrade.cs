@@ -1,4 +1,8 @@
+using System.Collections;
 using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
 
 namespace Quillo.Ui.Garage;
 
@@ -7,16 +11,26 @@ namespace Quillo.Ui.Garage;
 /// buttons and figures after each level change. A finished install or upgrade asks for part 0 of the chosen kit.
 /// </summary>
 public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarListener, IAnyGUIPlayerUpdateUltimateListener,
-    IAnyGUIUpdateInterfaceListener
+    IAnyGUIUpdateInterfaceListener, IAnyGUITutorialCompleteListener
 {
     public GUIGarageUltimateInstall? _installUpgrade;
     public GUIGarageUltimateView? _viewUltimate;
     public GUIGarageUltimateStatisticks? _ultimateStatistics;
 
+    /// <summary>What the last step of the ultimate lesson points at: the way back to the car.</summary>
+    public Button? _btnBack;
+
     private int _idCar;
+    private UiEntity? _lessonListener;
+
+    // The ultimate lesson: shown, waiting for the description to close, waiting for the install to end.
+    private enum Lesson { None, Shown, Description, Installing }
+    private Lesson _lesson;
 
     protected override void Awake()
     {
+        _lessonListener = Contexts.sharedInstance.ui.CreateEntity();
+        _lessonListener.AddAnyGUITutorialCompleteListener(this);
         var garage = Contexts.sharedInstance.garage.CreateEntity();
         garage.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
         garage.AddAnyGUIPlayerUpdateUltimateListener(new List<IAnyGUIPlayerUpdateUltimateListener> { this });
@@ -32,7 +46,66 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
         }
     }
 
-    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+    protected override void OnEnable()
+    {
+        GarageCurrentCar.Replay(this);
+        StartCoroutine(OfferLesson());
+    }
+
+    protected override void OnDisable() => _lesson = Lesson.None;
+
+    protected override void OnDestroy()
+    {
+        if (_lessonListener is { isEnabled: true })
+            _lessonListener.Destroy();
+        _lessonListener = null;
+    }
+
+    // The first time the tab shows an owned car whose ultimate is not installed, the lesson goes through it: what it
+    // does, then its install, then back to the car.
+    private IEnumerator OfferLesson()
+    {
+        yield return null;
+        yield return null;
+        if (_lesson != Lesson.None || GarageLessons.Flags is not { showUltimateUpgrade: false } || GarageLessons.Showing
+            || !ProgressCokies.CarsData.GetCar(_idCar).IsOpen || UltimateFigures.Level(_idCar) != 0
+            || _installUpgrade?._btnInstall is not { } install || !install.gameObject.activeInHierarchy
+            || _viewUltimate?._btnInfo is not { } info || !info.gameObject.activeInHierarchy)
+            yield break;
+        if (GarageLessons.Start(ETypeTutorial.UltimatePreInstall, info.gameObject))
+            _lesson = Lesson.Shown;
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, ETypeTutorial type)
+    {
+        switch (type)
+        {
+            case ETypeTutorial.UltimatePreInstall when _lesson == Lesson.Shown:
+                if (_installUpgrade != null)
+                    _installUpgrade.InteractableInstall = true;
+                GarageLessons.End();
+                _viewUltimate?.UltimateInformation();
+                _lesson = Lesson.Description;
+                break;
+            case ETypeTutorial.UltimiateUpgrade when _lesson == Lesson.Description:
+                _installUpgrade?.InstallUltimate();
+                _lesson = Lesson.Installing;
+                break;
+            case ETypeTutorial.BackClickTutorial:
+                _lesson = Lesson.None;
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        // The description read and closed: the install button next.
+        if (_lesson == Lesson.Description && _viewUltimate?._ultimateDescription is not { IsOpen: true } && !GarageLessons.Showing)
+        {
+            if (!GarageLessons.Start(ETypeTutorial.UltimiateUpgrade, _installUpgrade?._btnInstall?.gameObject))
+                _lesson = Lesson.None;
+        }
+    }
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
@@ -46,6 +119,13 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
     {
         _installUpgrade?.ChangeCar(_idCar);
         _ultimateStatistics?.ChangeCar(_idCar);
+        // The lesson's install is done: a player not yet shown the way back is shown it now.
+        if (_lesson != Lesson.Installing)
+            return;
+        _lesson = Lesson.None;
+        if (GarageLessons.Flags is { showBackClick: false } && _btnBack is { } back && back.gameObject.activeInHierarchy
+            && GarageLessons.Start(ETypeTutorial.BackClickTutorial, back.gameObject))
+            _lesson = Lesson.Installing;
     }
 
     public void OnAnyGUIUpdateInterface(UiEntity entity) => OnAnyChangeGarageCar(null!, _idCar);

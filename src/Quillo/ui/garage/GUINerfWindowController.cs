@@ -26,7 +26,14 @@ public sealed class GUINerfWindowController : GUIModalWindow
     public int _totalUserReward;
     public Action? OnClaimReward;
 
+    /// <summary>The list of rows, which scrolls when more cars are due than it shows at once.</summary>
+    public ScrollRect? _scroll;
+
+    /// <summary>Pixels a second the list moves under the page keys or a full push of the right stick.</summary>
+    public float scrollSpeed = 600f;
+
     private bool _wired;
+    private Quillo.Engine.Input.Actions.InputAction? _scrolling;
 
     public override bool IsDialog => true;
 
@@ -60,6 +67,21 @@ public sealed class GUINerfWindowController : GUIModalWindow
         _wired = true;
         _btnClaim?.onClick.AddListener(ClaimReward);
         _prototype?.gameObject.SetActive(false);
+        _scrolling = Quillo.Gameplay.Rules.PlayerInput.Controls.Ui.FindAction("Scrolling");
+    }
+
+    // The keys and the pad scroll the list as the wheel does; the claim keeps the selection.
+    protected override void Update()
+    {
+        base.Update();
+        if (!ActiveWindow || _scroll?.content is not { } content || _scrolling is not { enabled: true } action)
+            return;
+        var push = action.ReadValue<System.Numerics.Vector2>().Y;
+        if (MathF.Abs(push) < 0.2f)
+            return;
+        content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X,
+            content.anchoredPosition.Y - push * scrollSpeed * Time.unscaledDeltaTime);
+        _scroll.verticalNormalizedPosition = Math.Clamp(_scroll.verticalNormalizedPosition, 0f, 1f);
     }
 
     public override bool ActiveWindow
@@ -98,6 +120,9 @@ public sealed class GUINerfWindowController : GUIModalWindow
         }
         var any = _totalUserReward > 0;
         _paginationCarWindow?.SetActive(any);
+        // The list opens at its first car.
+        if (_scroll != null)
+            _scroll.verticalNormalizedPosition = 1f;
         if (_totalReward != null)
             _totalReward.text = _totalUserReward.ToString(CultureInfo.InvariantCulture);
         return any;

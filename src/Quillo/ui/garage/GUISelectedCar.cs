@@ -212,6 +212,23 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
     }
 
     /// <summary>
+    /// The open-a-new-car lesson's last press: the car shown opens with its blueprints as the open button opens it,
+    /// and the lesson is recorded as given.
+    /// </summary>
+    public void OpenByLesson(GUITutorialController.ETypeTutorial step)
+    {
+        BuyCar();
+        GarageLessons.End();
+        if (GarageLessons.Flags is { } flags)
+        {
+            flags.showOpenendCar = true;
+            ProgressCokies.Save();
+        }
+        if (step == GUITutorialController.ETypeTutorial.OpenNewCar)
+            AnalyticsManager.LogEvent("Tutorial Crossmenu", "Show Opened Car", ((ETypeCar)_currentCar).ToString());
+    }
+
+    /// <summary>
     /// Buys the car for crystals: they are taken once and the car opens, its blueprints untouched. Too few crystals:
     /// nothing is taken and the not-enough window says how many are missing.
     /// </summary>

@@ -81,6 +81,25 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
             _installUpgrade?.ChangeLevel(level + 2);
     }
 
+    /// <summary>
+    /// The first-upgrade lesson's last press: the install starts as the upgrade button starts it, and the lesson is
+    /// recorded as given.
+    /// </summary>
+    public void StartLessonInstall()
+    {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        if (!garage.isGarageActiveInstallUpgrade)
+        {
+            garage.isGarageActiveInstallUpgrade = true;
+            garage.CreateEntity().isGarageInputUpgrade = true;
+        }
+        if (GarageLessons.Flags is { } flags)
+        {
+            flags.showUpgradeCar = true;
+            ProgressCokies.Save();
+        }
+    }
+
     /// <summary>The price entry of the next level of the car shown; none at its last level.</summary>
     public SCRUpgradePriceConfig.PriceAndCarUpgrade? NextPrice(out int level, out int levels)
     {

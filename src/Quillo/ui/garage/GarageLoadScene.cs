@@ -95,7 +95,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     }
 
     /// <summary>Shows the start button exactly while a mission waits to be played.</summary>
-    public void ActiveFunctions() => _btnStart?.gameObject.SetActive(Contexts.sharedInstance.global.hasMissionAndSave);
+    public void ActiveFunctions() => _btnStart?.gameObject.SetActive(GarageLessons.MissionReady);
 
     // A player past the first lessons starts on the car choice; a new one stays where the garage already was.
     public override void ActivatedWindow()
@@ -125,7 +125,7 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     public void LoadGamePlayLevel()
     {
         var global = Contexts.sharedInstance.global;
-        if (_starting || !global.hasMissionAndSave)
+        if (_starting || !GarageLessons.MissionReady)
             return;
         if (global.hasSuperLevel)
         {

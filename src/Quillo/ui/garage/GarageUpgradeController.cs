@@ -3,6 +3,8 @@ using Quillo.Config;
 using Quillo.Ecs.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Engine.Routines;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Garage;
@@ -12,8 +14,15 @@ namespace Quillo.Ui.Garage;
 /// plain view, the paint view and the turning view between states. Back from a state window returns to the plain
 /// view; back from the plain view leaves for the car choice. Each opening redraws every screen for the car.
 /// </summary>
-public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateListener, IAnyUpgradeCarListener
+public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateListener, IAnyUpgradeCarListener,
+    IAnyGUITutorialCompleteListener
 {
+    /// <summary>Frames between the garage opening and its first-upgrade lesson.</summary>
+    public const int FramesBeforeFirstLesson = 5;
+
+    /// <summary>Seconds between the end of a lesson and the race lesson that follows it.</summary>
+    public const float SecondsBeforeRaceLesson = 3f;
+
     public List<GarageStateWindow> allModals = new();
     public SceneObject? _sliderRotation;
     public CanvasGroup? _upgradeAlpha;
@@ -24,9 +33,21 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     public GUIGarageUpgradeManager? _upgradeManager;
     public Quillo.Ui.Level.GUIRecommendedRank? _recommendedRank;
 
+    /// <summary>What the first-upgrade lesson points at first: the car's rating.</summary>
+    public SceneObject? _ratingObject;
+
+    /// <summary>The race button and the garage window whose start it is, for the race lesson.</summary>
+    public Button? _btnRace;
+    public GarageLoadScene? _raceWindow;
+
+    /// <summary>The upgrade window, whose button the first-upgrade lesson points at.</summary>
+    public GUIUpgradeWin? _upgradeWindow;
+
     private GarageContext? _garage;
     private int _currentCar;
     private bool _started;
+    private UiEntity? _lessonListener;
+    private Action? _blockBack;
 
     public int CurrentCar => _currentCar;
 
@@ -47,6 +68,8 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         var listener = _garage.CreateEntity();
         listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
         listener.AddAnyGarageStateListener(new List<IAnyGarageStateListener> { this });
+        _lessonListener = Contexts.sharedInstance.ui.CreateEntity();
+        _lessonListener.AddAnyGUITutorialCompleteListener(this);
         foreach (var modal in allModals)
         {
             if (modal.window == null)
@@ -89,6 +112,136 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
         if (ProgressCokies.IsOpen)
             garage.CreateEntity().AddGarageBodyKitChange(ProgressCokies.CarsData.GetCar(_currentCar).choosenBodyKit);
         garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+        StartLessons();
+    }
+
+    /// <summary>Whether the car shown is the first car, not yet upgraded: the first-upgrade lesson is about it.</summary>
+    public bool CheckUpgradeCarTutorial =>
+        _currentCar == 0 && ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(0).GetCurrentUpgradeLevel == 0;
+
+    // The garage's lessons on opening for a mission: the first upgrade of the first car (while the player can pay
+    // for it) leading into the race, or else, until the player has once started a race from here, the race button.
+    // A player already taught the race (the first level was out of reach then) is not sent back to the upgrade.
+    private void StartLessons()
+    {
+        if (GarageLessons.Flags is not { } flags || !GarageLessons.Available || GarageLessons.Showing)
+            return;
+        if (!flags.showUpgradeCar && !flags.showStartButton && CheckUpgradeCarTutorial && FirstLevelAffordable()
+            && GarageLessons.MissionReady)
+            StartCoroutine(WaitTutorialCarUpgrade());
+        else if (flags.showStartButton)
+            _upgradeManager?.ShowWindow(GUIGarageUpgradeManager.ETypeGarage.upgrade, true);
+        else if (GarageLessons.MissionReady)
+            GarageLessons.Start(GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
+    }
+
+    // A lesson that pressed an upgrade the player cannot pay for would teach a button that does nothing.
+    private static bool FirstLevelAffordable()
+    {
+        var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(0);
+        return prices is { Count: > 1 } && GUIUpgradeWin.Affordable(prices[1], 0);
+    }
+
+    private IEnumerator WaitTutorialCarUpgrade()
+    {
+        for (var i = 0; i < FramesBeforeFirstLesson; i++)
+            yield return null;
+        if (!ActiveWindow || GarageLessons.Showing || !CheckUpgradeCarTutorial)
+            yield break;
+        // The upgrade tab is open under the lesson, with the button its second step points at.
+        OpenTab(GUIGarageUpgradeManager.ETypeGarage.upgrade);
+        GarageLessons.Start(GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, _ratingObject);
+    }
+
+    // The race lesson comes a moment after the lesson before it, while the garage is still open on a mission.
+    private IEnumerator WaitRaceTutorial()
+    {
+        yield return new WaitForSeconds(SecondsBeforeRaceLesson);
+        ReleaseBack();
+        if (ActiveWindow && GarageLessons.MissionReady && _raceWindow is not { Starting: true } && !GarageLessons.Showing)
+            GarageLessons.Start(GUITutorialController.ETypeTutorial.RaceStart, _btnRace?.gameObject);
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        if (GarageLessons.Flags is not { } flags)
+            return;
+        switch (type)
+        {
+            case GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar:
+                OpenTab(GUIGarageUpgradeManager.ETypeGarage.upgrade);
+                GarageLessons.Start(GUITutorialController.ETypeTutorial.UpgradeTutorialCar, _upgradeWindow?._btn?.gameObject);
+                GarageLessons.Log("PreUpgrade Tutorial Car");
+                break;
+            case GUITutorialController.ETypeTutorial.UpgradeTutorialCar:
+                _upgradeWindow?.StartLessonInstall();
+                GarageLessons.End();
+                GarageLessons.Log("Show Upgrade Car");
+                if (GarageLessons.MissionReady && ActiveWindow)
+                    StartCoroutine(WaitRaceTutorial());
+                break;
+            case GUITutorialController.ETypeTutorial.RaceStart:
+            case GUITutorialController.ETypeTutorial.RaceStart2:
+                flags.showStartButton = true;
+                ProgressCokies.Save();
+                GarageLessons.End();
+                GarageLessons.Log(type == GUITutorialController.ETypeTutorial.RaceStart ? "Show Start Button" : "Show Start Button2");
+                // The same start as the race button's, with its animation (and a season day's ticket).
+                if (ActiveWindow)
+                    _raceWindow?.LoadGamePlayLevel();
+                break;
+            case GUITutorialController.ETypeTutorial.UltimiateUpgrade:
+                flags.showUltimateUpgrade = true;
+                ProgressCokies.Save();
+                GarageLessons.End();
+                if (!flags.showStartButton && GarageLessons.MissionReady && ActiveWindow)
+                {
+                    // The ultimate installs while the race lesson waits: back stays where it is until then.
+                    BlockBack();
+                    StartCoroutine(WaitRaceTutorial());
+                }
+                GarageLessons.Log("Show Ultimate Upgrade");
+                break;
+            case GUITutorialController.ETypeTutorial.BackClickTutorial:
+                flags.showBackClick = true;
+                ProgressCokies.Save();
+                GarageLessons.End();
+                InputBackManager.Invoke();
+                GarageLessons.Log("Show Back Click");
+                if (!flags.showStartButton && GarageLessons.MissionReady && ActiveWindow)
+                    StartCoroutine(WaitRaceTutorial());
+                break;
+        }
+    }
+
+    private void BlockBack()
+    {
+        if (_blockBack != null)
+            return;
+        _blockBack = KeepBlocking;
+        InputBackManager.RegisterBackClickAction(_blockBack);
+    }
+
+    private void KeepBlocking()
+    {
+        if (_blockBack != null)
+            InputBackManager.RegisterBackClickAction(_blockBack);
+    }
+
+    private void ReleaseBack()
+    {
+        if (_blockBack == null)
+            return;
+        InputBackManager.RemoveBackClickAction(_blockBack);
+        _blockBack = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_lessonListener is { isEnabled: true })
+            _lessonListener.Destroy();
+        _lessonListener = null;
     }
 
     public void OnAnyGarageState(GarageEntity entity, GarageStateComponent.eGarageState state)

@@ -132,7 +132,6 @@ public static class BoosterTemplates
         var color = ColorOf(kind);
         var spin = Matrix4x4.CreateFromYawPitchRoll(MathF.PI / 4f, MathF.PI / 4f, 0f) * Matrix4x4.CreateTranslation(0f, 1.4f, 0f);
         look.Box(spin, new Vector3(1.1f, 1.1f, 1.1f), color);
-        look.Cylinder(Matrix4x4.CreateTranslation(0f, 0.05f, 0f), 1.3f, 0.1f, 16, color, color);
         var visual = new SceneObject("Look");
         visual.transform.SetParent(pickup.transform, false);
         visual.AddComponent<BoosterAnimatorController>();
@@ -141,6 +140,16 @@ public static class BoosterTemplates
         var material = new Material(Color.white, "Booster") { emissionColor = color * 0.45f };
         material.EnableKeyword(Material.EmissionKeyword);
         visual.AddComponent<MeshRenderer>().sharedMaterial = material;
+        // The disc under it pulses in step with every other pick-up's. It lies in its object's x-y plane, so the
+        // pulse widens it without thickening it.
+        var ring = new SceneObject("Ring");
+        ring.transform.SetParent(pickup.transform, false);
+        ring.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        var disc = new MeshBuilder();
+        disc.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.05f), 1.3f, 0.1f, 16, color, color);
+        ring.AddComponent<MeshFilter>().sharedMesh = disc.ToMesh("BoosterRing_" + kind);
+        ring.AddComponent<MeshRenderer>().sharedMaterial = material;
+        ring.AddComponent<Quillo.Gameplay.Rules.Hazards.ObjectScaler>();
         pickup.SetActive(true);
         return booster;
     }

@@ -1,0 +1,14 @@
+namespace Quillo.Content.Levels;
+
+/// <summary>A gate where, as the player drives through, a jet sweeps over the level at the given height.</summary>
+public sealed class LevelFlyBy
+{
+    /// <summary>Metres along the road.</summary>
+    public float at;
+
+    /// <summary>How far past the gate, metres along the road, the jet crosses the road: in front of the player.</summary>
+    public float ahead = 150f;
+
+    /// <summary>Metres above the road where it crosses.</summary>
+    public float height = 30f;
+}

@@ -1,0 +1,22 @@
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Gameplay.Rules.Weather;
+
+/// <summary>Registers its renderer as the scene's sky while it is enabled.</summary>
+public sealed class SkyboxObject : Behaviour
+{
+    /// <summary>The sky being shown, or none; only a sky being shown or hidden changes it.</summary>
+    public static Renderer? skybox { get; private set; }
+
+    public Renderer? currentRenderer;
+
+    protected override void OnEnable() => skybox = currentRenderer;
+
+    protected override void OnDisable()
+    {
+        // Only its own registration is taken back: a newer sky may have taken over already.
+        if (skybox == currentRenderer)
+            skybox = null;
+    }
+}
