@@ -171,4 +171,101 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
         Assert.True(Progress.raceTutorial.showDayliTournament);
     }
+
+    [Fact]
+    public void The_career_shows_its_stage_and_chapters_shut_cards_say_why_and_a_won_reward_is_taken_from_the_map_once()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+
+        // One strip: the training card, the stage with what it holds, the chapter, its boss and the car it gives.
+        Click("Career");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
+        Frames(20);
+        foreach (var words in new[] { "Tutorial", "Stage", "0/6", "Boss fight", "New car" })
+            Assert.True(Shows(words), "the career does not show " + words + ": " + Screen);
+        // The boss and the car stay shut until the chapter is finished; a press says so.
+        foreach (var (card, hint) in new[] { ("Boss fight", "Boss locked"), ("New car", "Chapter reward locked") })
+        {
+            Click(card);
+            Assert.True(RunUntil(() => Shows(hint), 60), card + " gave no hint: " + Screen);
+            Assert.Equal(ETypeCrossmenu.MainMission, State);
+            Tap(Key.Escape);
+            Frames(20);
+        }
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
+
+        // The chapter's map shows its rewards after the missions that open them; a locked one says so.
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + State);
+        Frames(30);
+        Click("LOCKED");
+        Assert.True(RunUntil(() => Shows("Reward locked"), 60), "a locked reward gave no hint: " + Screen);
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
+        Click("Home");
+        Frames(20);
+
+        // The first two missions open the first reward.
+        foreach (var mission in new[] { "1", "2" })
+            WinCareerMission(mission);
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won && ProgressCokies.MainMissionsData.GetLevel(1).won,
+            "missions 1 and 2 were not both won: " + ProgressCokies.MainMissionsData.GetLevel(0).won + ", " + ProgressCokies.MainMissionsData.GetLevel(1).won);
+        var coins = Coins;
+        Click("Career");
+        Frames(20);
+        Assert.True(Shows("2/6"), "the stage does not count the won missions: " + Screen);
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("Take reward") != null, 300),
+            "the map does not offer the reward: " + Screen);
+        Click("Take reward");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 60), "no reward pop-up: " + Screen);
+        Click("Claim");
+        Frames(20);
+        Assert.True(BarShows(coins + 300), "the upper bar does not show the reward: " + Screen);
+        Assert.True(ProgressCokies.MainMissionsData.GetReward(0).takeStandart);
+        Assert.Null(FindButton("Take reward"));
+
+        Restart();
+        WaitForTheMenu();
+        AnswerTheMenu(home: true);
+        Assert.Equal(coins + 300, Coins);
+        Assert.True(ProgressCokies.MainMissionsData.GetReward(0).takeStandart, "the reward's taking was not kept");
+        Click("Career");
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + State);
+        Frames(30);
+        Assert.Null(FindButton("Take reward"));
+    }
+
+    // Career mission <paramref name="mission"/> from the main panel, raced as a keen player does (nitro whenever there
+    // is some), its prize claimed, NEXT, and the menu's announcements answered on the way home.
+    private void WinCareerMission(string mission)
+    {
+        Click("Career");
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton(mission) != null, 300), "no map: " + Screen);
+        Frames(30);
+        Click(mission);
+        Click("Start");
+        Frames(20);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        Input.Press(Key.W);
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
+        Input.Release(Key.W);
+        Assert.True(RunUntil(() =>
+        {
+            if (FindButton("NEXT") != null)
+                return true;
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            return false;
+        }, 2000), Screen);
+        Click("NEXT");
+        WaitForTheMenu();
+        AnswerTheMenu(home: true);
+    }
 }

@@ -120,6 +120,15 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(20);
 
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+            // The season race's lobby as it fills (shown here without a race behind it), then left with its key.
+            Contexts.ui.ReplacePlayerSearchWindow(() => { });
+            Frames(150);
+            Assert.True(Shows("Season race"), "no lobby: " + string.Join(" | ", VisibleTexts()));
+            Shoot("lobby");
+            Tap(Key.Escape);
+            Frames(20);
+            Assert.False(Shows("Season race"));
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             Tap(Key.Escape);
             Frames(10);
             Shoot("exit-question");

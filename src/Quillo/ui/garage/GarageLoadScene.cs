@@ -158,9 +158,10 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
         yield return new WaitForSeconds(_timeToLoad);
         var global = Contexts.sharedInstance.global;
         var scene = global.hasMissionAndSave ? global.missionAndSave.config?.sceneName : null;
-        if (string.IsNullOrEmpty(scene))
+        if (string.IsNullOrEmpty(scene) || global.hasGameSeason)
         {
-            // The mission went away during the animation: the garage takes input again.
+            // The mission went away during the animation, or a season race waits in the lobby: the garage takes
+            // input again (the lobby covers it, and a player who leaves the lobby is back in the garage).
             _starting = false;
             foreach (var item in _enableStartObject)
                 item?.SetActive(false);
@@ -168,6 +169,9 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
                 if (group != null)
                     group.interactable = true;
             _upperBarPainter?.ShowUpperBar();
+            // A season race starts once the lobby has found its players.
+            if (!string.IsNullOrEmpty(scene))
+                Contexts.sharedInstance.ui.ReplacePlayerSearchWindow(() => GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, 0f));
             yield break;
         }
         GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, global.hasSuperLevel ? 5f : 0f);

@@ -1,0 +1,99 @@
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Ui.Search;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The season race's lobby as the menu scene places it: it fills, hands its rivals to the race and starts it.</summary>
+public sealed class PlayerSearchWindowTests : MenuTest
+{
+    private GUIPlayerSearchWindow Lobby => EngineObject.FindObjectOfType<GUIPlayerSearchWindow>(true)!;
+
+    [Fact]
+    public void The_lobby_fills_to_six_ignores_back_and_hands_the_rivals_it_showed_to_the_race()
+    {
+        OpenMenu();
+        var started = 0;
+        Contexts.ui.ReplacePlayerSearchWindow(() => started++);
+        Frames(2);
+        var lobby = Lobby;
+        Assert.True(lobby.ActiveWindow);
+        // The player's own place fills first.
+        Assert.Equal(ProgressCokies.NotResetData.playerNameAndIcon.Name, lobby.Items[0]._playerName!.text);
+
+        // The back button does nothing while the lobby runs.
+        Frames(20);
+        Quillo.Ui.Focus.InputBackManager.Invoke();
+        Frames(2);
+        Assert.True(lobby.ActiveWindow);
+        var shown = new HashSet<string>();
+        Assert.True(RunUntil(() =>
+        {
+            foreach (var item in lobby.Items)
+                if (!item.IsItemFree && item.PlayerId > 0)
+                    shown.Add(item._playerName!.text);
+            return started > 0;
+        }, 60 * 30), "the lobby never started the race: " + lobby._playerCounterTxt!.text);
+
+        Assert.Equal(1, started);
+        Assert.False(lobby.ActiveWindow);
+        var rivals = Contexts.global.listOfRivals.list;
+        Assert.Equal(GUIPlayerSearchWindow.FullLobby - 1, rivals.Count);
+        foreach (var rival in rivals)
+        {
+            Assert.False(string.IsNullOrEmpty(rival.name));
+            Assert.Contains(rival.name, shown);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cancel_or_its_key_leaves_the_lobby_without_a_race(bool key)
+    {
+        OpenMenu();
+        var started = 0;
+        Contexts.ui.ReplacePlayerSearchWindow(() => started++);
+        Frames(2);
+        var lobby = Lobby;
+        Assert.True(RunUntil(() => lobby._btnCancel!.gameObject.activeInHierarchy, 120));
+        if (key)
+            Tap(Key.Escape);
+        else
+            Click(lobby._btnCancel);
+        Frames(60 * 12);
+        Assert.False(lobby.ActiveWindow);
+        Assert.Equal(0, started);
+        Assert.False(Contexts.global.hasListOfRivals);
+    }
+
+    [Fact]
+    public void Only_a_rival_a_second_in_the_lobby_leaves_and_only_while_someone_waits_to_join()
+    {
+        OpenMenu();
+        Contexts.ui.ReplacePlayerSearchWindow(() => { });
+        Frames(2);
+        var lobby = Lobby;
+        lobby.StopAllCoroutines();
+        lobby.GenerateRivals();
+        var rivals = lobby.Rivals;
+        Assert.Equal(7, rivals.Count);
+        foreach (var rival in rivals.Take(5))
+        {
+            rival.IsConnected = true;
+            lobby.AddPlayer(rival.Id, rival.Data.iconId, rival.Data.name);
+        }
+        // Just joined: nobody leaves.
+        lobby.Disconnect();
+        Assert.Equal(7, rivals.Count);
+        foreach (var rival in rivals)
+            rival.TimeInLobby = 1f;
+        lobby.Disconnect();
+        Assert.Equal(6, rivals.Count);
+        // Everyone left is in: nobody leaves.
+        foreach (var rival in rivals)
+            rival.IsConnected = true;
+        lobby.Disconnect();
+        Assert.Equal(6, rivals.Count);
+    }
+}
