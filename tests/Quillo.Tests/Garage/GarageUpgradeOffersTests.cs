@@ -75,9 +75,20 @@ public sealed class GarageUpgradeOffersTests : GarageTest
             Quillo.Config.SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
         Assert.Equal(product.localizedPriceString, window._textPriceOffer!.text);
 
+        // The offer opens in the not-enough window: what the pack brings, then its own buy button.
         Click(window._btnOffer!);
         Frames(4);
-        Assert.True(ProgressCokies.ShopData.Money > 0);
+        var texts = VisibleTexts();
+        Assert.Contains("Special offer", texts);
+        Assert.Contains("10000", texts);
+        Assert.Contains("Swift blueprint", texts);
+        Assert.Contains("20", texts);
+        Assert.Equal(0, ProgressCokies.ShopData.Money);
+        var offer = Find<Quillo.Ui.Offers.GUISpecialUpgradeOffer>();
+        Click(offer._btnBuy!);
+        Frames(4);
+        Assert.False(offer.gameObject.activeInHierarchy, "the window stays open after the purchase");
+        Assert.Equal(10000, ProgressCokies.ShopData.Money);
         Assert.False(Shown(window._btnOffer));
         Assert.True(Shown(window._btn) && window._btn!.interactable, "what the offer brought does not pay for the level");
     }

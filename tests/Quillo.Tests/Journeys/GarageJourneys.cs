@@ -322,6 +322,32 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_keyboard_player_answers_the_first_garages_lessons_with_space_and_the_garages_own_keys_wait()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        ToTheGarageOfMission("1");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson in the first garage: " + Screen);
+        // Enter (the garage's race key) does not race past the lesson.
+        Tap(Key.Enter);
+        Frames(30);
+        Assert.Equal(GameScenes.Crossmenu, SceneName);
+        Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, 60), Screen);
+        Tap(Key.Space); // the next line
+        Tap(Key.Space); // the upgrade button
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 600), "the keys did not upgrade: " + Screen);
+        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, 300), Screen);
+        // Back waits while the lesson is up; Space races.
+        Tap(Key.Escape);
+        Assert.True(lessons.IsShown, "back ended the race lesson");
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+    }
+
+    [Fact]
     public void A_car_whose_blueprints_are_all_in_is_pointed_out_in_the_car_choice_and_opens_with_them()
     {
         StartGame();
@@ -579,6 +605,9 @@ public sealed class GarageJourneys : JourneyTest
         var offer = Vantrel.Purchasing.InAppWrapper.Instance.GetProduct(SCRPlayerSpecialOfferConfig.Instance!.GetOffer(0, 4)!.sku)!;
         Assert.True(Shows(offer.localizedPriceString), Screen);
         Click("Special offer");
+        // The pack opens in the not-enough window, which says what it brings and sells it.
+        Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10000"), 30), "the pack does not say what it brings: " + Screen);
+        Click("FREE");
         Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);

@@ -305,6 +305,34 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_event_shops_skill_upgrade_offer_sells_tokens_as_often_as_it_may_then_is_withdrawn()
+    {
+        StartAtSeasonLevel(DuringTheRally);
+        Click("Season events");
+        Frames(30);
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+        Click("Event shop");
+        Frames(30);
+        Assert.True(Shows("Special offer") && Shows("Skill upgrade"), Screen());
+        var tokens = ProgressCokies.SeasonEvents.token;
+
+        // Three purchases from the local test store, each paid at once; then the offer and its strip go.
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            Click("Skill upgrade");
+            Frames(10);
+            Assert.Equal(tokens + 150 * bought, ProgressCokies.SeasonEvents.token);
+        }
+        Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
+    }
+
+    [Fact]
     public void The_event_shop_pays_tokens_for_adverts_and_the_daily_bonus_sells_a_chest_for_them_and_keeps_the_bonus_taken_until_the_next_day()
     {
         StartAtSeasonLevel(DuringTheRally);

@@ -105,6 +105,13 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Frames(20);
             Shoot("ads-notice");
             Click("Close");
+            Frames(10);
+
+            // The garage's upgrade pack as the not-enough window sells it.
+            Assert.True(Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer("com.vantrel.quillo.offer.upgrade.a1", null));
+            Frames(20);
+            Shoot("upgrade-offer");
+            Click("Close");
         }
         finally
         {

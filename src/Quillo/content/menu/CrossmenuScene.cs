@@ -67,6 +67,7 @@ public static class CrossmenuScene
         hubObject.AddComponent<CrossmenuMenuCheckerController>();
         var hub = hubObject.AddComponent<CrossmenuController>();
         hub._parentSpawnModalWindow = canvas.transform;
+        hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
 
         var bar = UpperBar(canvas);
         var player = PlayerNameBuilder.Build(canvas, bar);
@@ -84,6 +85,7 @@ public static class CrossmenuScene
         TutorialOverlayBuilder.Build(canvas, panel);
         PlayerSearchBuilder.Build(canvas).Init();
         hub._tutorialOverlay = true;
+        hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();
@@ -213,6 +215,8 @@ public static class CrossmenuScene
         chips.childControlHeight = true;
         bar._coinsTxt = Chip(right, "Coins", Coins);
         bar._premTxt = Chip(right, "Crystals", Crystals, 180f);
+        ShopShortcut(bar._coinsTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        ShopShortcut(bar._premTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
         var tokens = Chip(right, "Tokens", Tokens, 180f);
         bar._tokenTxt = tokens;
         bar._eventMoney = tokens.transform.parent?.gameObject;
@@ -231,6 +235,23 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, false));
         return bar;
+    }
+
+    // A currency counter is also the way to the shop's packs of that currency: a "+" over the whole counter.
+    private static void ShopShortcut(Text count, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern panel)
+    {
+        var chip = RectTransform.Of(count.transform.parent!.gameObject);
+        var cover = UiFactory.Panel(chip, "To the shop", new Color(1f, 1f, 1f, 0f), 36f);
+        cover.rectTransform.Stretch();
+        var button = cover.gameObject.AddComponent<Button>();
+        button.targetGraphic = cover;
+        var plus = UiFactory.Label(cover, "More", "+", 34f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        plus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(32f, 56f));
+        plus.raycastTarget = false;
+        count.rectTransform.Stretch(64f, 0f, 44f);
+        var shortcut = cover.gameObject.AddComponent<Quillo.Ui.Shop.GUIButtonSelectShop>();
+        shortcut._btn = button;
+        shortcut.typeSelected = panel;
     }
 
     // ----- the exit question

@@ -76,8 +76,35 @@ public static class EventShopBuilder
         none.gameObject.SetActive(false);
         shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { disableContainer = none.gameObject, typeGroup = GUIShopSeasonEventController.GroupSkills });
 
+        SpecialOffers(root, shop, top + RowA + Gap + skills.rectTransform.sizeDelta.Y + Gap);
+
         BuildWindows(root, shop);
         return shop;
+    }
+
+    // The event's special offers (skills upgrades): a strip under the skills, shown while it holds an offer.
+    private static void SpecialOffers(RectTransform root, GUIShopSeasonEventController shop, float y)
+    {
+        const float height = 148f;
+        var strip = Box(root, "Special offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -y), new Vector2(1824f, height));
+        Label(strip, "Title", T("Special offer"), 32f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Pad, 0f), new Vector2(280f, 48f));
+        var row = UiFactory.Create("Offers", strip);
+        row.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Pad + 296f, 0f), new Vector2(1824f - 2f * Pad - 296f, height - 24f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Gap;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        var manager = shop.gameObject.AddComponent<Quillo.Ui.Offers.EventShopSpecialOffersManager>();
+        manager._parent = row.transform;
+        var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
+        templates.gameObject.SetActive(false);
+        manager._skillsUpgradeOfferPrototype = OfferPanelBuilder.StripCard<Quillo.Ui.Offers.EventShopOffer>(templates, "Skills offer",
+            new Vector2(1000f, height - 24f));
+        var box = strip.gameObject;
+        manager.OnOffersChange += () => box.SetActive(manager.Panels.Count > 0);
+        box.SetActive(false);
     }
 
     /// <summary>A button that opens the event shop from the screen it is on.</summary>

@@ -80,6 +80,33 @@ public static class OfferPanelBuilder
         return panel;
     }
 
+    /// <summary>A low, wide panel: the picture on the left, the name over its line, the price on the right.</summary>
+    public static T StripCard<T>(RectTransform parent, string name, Vector2 size) where T : OfferPanel, new()
+    {
+        var (rect, panel) = Frame<T>(parent, name, size);
+        panel._btn = rect.gameObject.AddComponent<Button>();
+        panel._btn.targetGraphic = rect.gameObject.GetComponent<Image>();
+        var side = size.Y - 16f;
+        panel._picture = Tile(rect);
+        panel._picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
+        panel._image = Picture(rect, "Picture", IconGlyph.Star, side - 8f);
+        panel._image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(side - 8f, side - 8f));
+        var words = size.X - side - 360f;
+        panel._name = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        panel._name.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(side + 32f, -8f), new Vector2(words, size.Y / 2f - 8f));
+        var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        line.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(side + 32f, 8f), new Vector2(words, size.Y / 2f - 8f));
+        panel._descriptions.Add(line);
+        var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 64f));
+        panel._priceObj = pill.gameObject;
+        panel._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        panel._price.rectTransform.Stretch();
+        Discount(rect, panel);
+        return panel;
+    }
+
     private static (RectTransform Rect, T Panel) Frame<T>(RectTransform? parent, string name, Vector2 size) where T : OfferPanel, new()
     {
         var rect = parent is null ? new SceneObject(name).AddComponent<RectTransform>() : UiFactory.Create(name, parent);

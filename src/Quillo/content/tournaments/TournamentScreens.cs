@@ -67,8 +67,11 @@ public static class TournamentScreens
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-28f, y), new Vector2(140f, 40f));
     }
 
-    /// <summary>The lock laid over a card, with the button that explains it.</summary>
-    public static (GUITournamentLocked locked, Button button) Lock(Component card, string text)
+    /// <summary>
+    /// The lock laid over a card, with the button that explains it; <paramref name="drop"/> moves the lock and its
+    /// words down from the middle, to leave what the card is about in sight.
+    /// </summary>
+    public static (GUITournamentLocked locked, Button button) Lock(Component card, string text, float drop = 0f)
     {
         var locked = UiFactory.Panel(card, "Lock", Dim);
         locked.rectTransform.Stretch();
@@ -77,9 +80,9 @@ public static class TournamentScreens
         var icon = UiFactory.Create("Icon", locked).gameObject.AddComponent<RawImage>();
         icon.texture = TournamentArt.Locked();
         icon.raycastTarget = false;
-        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(96f, 96f));
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f - drop), new Vector2(96f, 96f));
         Label(locked, "Label", T(text), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f), new Vector2(CardWidth - 40f, 48f));
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 40f, 48f));
         locked.gameObject.SetActive(false);
         return (locked.gameObject.AddComponent<GUITournamentLocked>(), button);
     }

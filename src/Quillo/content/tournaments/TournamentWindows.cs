@@ -205,7 +205,8 @@ public static class TournamentWindows
         item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
         item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
         item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 32f);
-        var (locked, lockButton) = Lock(card, "Get this car to enter");
+        // The car to get stays readable above the lock.
+        var (locked, lockButton) = Lock(card, "Get this car to enter", 90f);
         item._lockedTournament = locked;
         item._lockClickToButton = lockButton;
         return item;

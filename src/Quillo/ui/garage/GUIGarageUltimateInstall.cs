@@ -140,9 +140,31 @@ public sealed class GUIGarageUltimateInstall : Behaviour
             Debug.LogError("current bodyKit level not 0");
             return;
         }
+        // The store's pack of this car's ultimate, when it sells one, before the missing cards.
+        if (shortfall == null && SCRCars.Instance?.GetCar(_idCar).Config?.bodyKitSet is { Count: > 0 } sets
+            && sets[0]?.bodySet.sku is { Length: > 0 } sku
+            && Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer(sku, PlayerBuyUltimate))
+            return;
         var table = UltimateFigures.Table(_idCar, 0);
         if (table.Count > 0)
             (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Cards, Cards(_idCar), table[0].needCard);
+    }
+
+    /// <summary>The ultimate's pack was bought: the garage shows the car again, then its ultimate installs or upgrades.</summary>
+    public void PlayerBuyUltimate()
+    {
+        Contexts.sharedInstance.garage.ReplaceChangeGarageCar(_idCar);
+        StartCoroutine(UnlockOrUpgradeUltimate());
+    }
+
+    private System.Collections.IEnumerator UnlockOrUpgradeUltimate()
+    {
+        yield return null;
+        yield return null;
+        if (UltimateFigures.Level(_idCar) != 0)
+            UpgradeUltimate();
+        else
+            InstallUltimate();
     }
 
     /// <summary>Says how many cards the next level lacks.</summary>

@@ -165,21 +165,18 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         return InAppWrapper.Instance.GetProduct(item.sku);
     }
 
-    /// <summary>Buys the next level's offer from the store; what it grants refreshes the window.</summary>
+    /// <summary>Shows the next level's offer in the not-enough window: what the pack brings, bought from the store there.</summary>
     public void BuyOffer()
     {
         var price = NextPrice(out var level, out _);
         if (price == null || OfferProduct(price, level) is not { } product)
             return;
-        InAppWrapper.Instance.Purchase(product.id,
-            (sku, paid, currency, transaction, order, time, duplicate) =>
-            {
-                OfferPurchase.Complete(sku, paid, currency, transaction, order, time, duplicate, withdraw: false);
-                ProgressCokies.Save();
-                Quillo.Ui.Shop.ShopSignals.ShopUpdate();
-                UpdatePrice();
-            },
-            OfferPurchase.Failed);
+        Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
+        {
+            ProgressCokies.Save();
+            Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+            UpdatePrice();
+        });
     }
 
     /// <summary>A VIP player's free level: no advert, the same wait before the next one.</summary>

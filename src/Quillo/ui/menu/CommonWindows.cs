@@ -131,6 +131,20 @@ public sealed class CommonWindows : Behaviour
         return window;
     }
 
+    /// <summary>
+    /// The store pack <paramref name="sku"/> offered for what an upgrade lacks; <paramref name="onPurchaseComplete"/> runs
+    /// once it is bought. False (and nothing shown) when the store does not sell it.
+    /// </summary>
+    public static bool SpecialUpgradeOffer(string sku, Action? onPurchaseComplete)
+    {
+        var layer = Instance;
+        var window = layer._notEnough!;
+        SetText(layer._notEnoughTitle, Convertors.Localize("Not enough"));
+        window.OnConfirm = null;
+        window.OnClose = null;
+        return window.InitializationSpecialOffer(sku, onPurchaseComplete);
+    }
+
     /// <summary>A locked car: the blueprints it still needs, and the way to the shop's chests.</summary>
     public static GUILockCarWindow LockedCar(int idCar)
     {

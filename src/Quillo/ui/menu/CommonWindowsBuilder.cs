@@ -4,6 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Offers;
 
 namespace Quillo.Ui.Menu;
 
@@ -78,7 +79,53 @@ public static class CommonWindowsBuilder
         var (window, panel) = Dialog<GUIConfirmWindow>(layer, "Not enough", new Vector2(1000f, 600f));
         windows._notEnoughTitle = Title(panel, "Not enough");
         FillShortfall(window, panel);
+        UpgradeOffer(window, panel);
         windows._notEnough = window;
+    }
+
+    // A store pack in place of the shortfall: its picture, what it brings, and its buy button beside Close.
+    private static void UpgradeOffer(GUIConfirmWindow window, RectTransform panel)
+    {
+        var name = Label(panel, "Special offer", "Special offer", 32f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(880f, 48f), pivotY: 1f);
+        name.gameObject.SetActive(false);
+        window._specialOfferName = name.gameObject;
+
+        var group = UiFactory.Create("Upgrade offer", panel);
+        group.Stretch(0f, 0f, 0f, 0f);
+        var offer = group.gameObject.AddComponent<GUISpecialUpgradeOffer>();
+        offer._parentObject = group.gameObject;
+        var image = UiFactory.Create("Pack picture", group).gameObject.AddComponent<RawImage>();
+        image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(56f, 8f), new Vector2(180f, 180f));
+        image.raycastTarget = false;
+        offer._icon = image;
+        var coins = OfferRow(group, "Coins", new Vector2(96f, 48f));
+        offer._coinsValue = coins;
+        offer._coinsParent = coins.gameObject;
+        var blueprints = OfferRow(group, "Blueprints", new Vector2(96f, -40f));
+        offer._blueprints = blueprints;
+        offer._blueprintParent = blueprints.gameObject;
+        offer._btnBuy = Button(group, "Buy offer", "FREE", true, new Vector2(216f, 56f));
+        offer._priceTxt = offer._btnBuy.GetComponentInChildren<Text>();
+        window._specialOffer = offer;
+        group.gameObject.SetActive(false);
+    }
+
+    private static GUIUpgradeSpecialOfferItem OfferRow(RectTransform parent, string name, Vector2 position)
+    {
+        var row = UiFactory.Create(name, parent);
+        row.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(600f, 72f));
+        var item = row.gameObject.AddComponent<GUIUpgradeSpecialOfferItem>();
+        var icon = UiFactory.Create("Icon", row).gameObject.AddComponent<RawImage>();
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        icon.raycastTarget = false;
+        item._rewardIcon = icon;
+        item._name = Label(row, "Name", "", 34f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(340f, 64f), pivotX: 0f);
+        item._value = Label(row, "Value", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(180f, 64f), pivotX: 1f);
+        row.gameObject.SetActive(false);
+        return item;
     }
 
     private static void LockCar(RectTransform layer, CommonWindows windows)

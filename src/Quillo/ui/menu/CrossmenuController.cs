@@ -74,6 +74,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     public bool _tutorialOverlay;
 
+    /// <summary>The offer of a reward for watching the game's video, started once a run.</summary>
+    public Quillo.Ui.Offers.GUIYouTubeVideoOfferWindow? _youTubeOffer;
+
+    /// <summary>The menu's interstitial advert, told every frame whether a window is open.</summary>
+    public CrossmenuAdsController? _adsController;
+
     private bool _showTutorial;
     private UiEntity? _listener;
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
@@ -146,6 +152,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             Contexts.ui.RemoveCrossmenuWindow();
         DefaultLoadState();
         Contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.PlayDamping, true, true);
+        StartVideoOffer();
     }
 
     private static void RemoveMission()
@@ -159,14 +166,29 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
         var any = _showTutorial || IsAnyWindowActive();
+        if (_adsController != null)
+            _adsController.HasActiveWindow = any;
         var ui = Contexts.ui;
         if (ui.isAnyWindowOpened != any)
             ui.isAnyWindowOpened = any;
         var modal = IsAnyModalWindowActive();
         if (ui.isAnyModalWindowOpened != modal)
             ui.isAnyModalWindowOpened = modal;
-        if (ui.isAnyOfferOpened != _showTutorial)
-            ui.isAnyOfferOpened = _showTutorial;
+        var offer = _showTutorial || (_youTubeOffer != null && _youTubeOffer.IsActive);
+        if (ui.isAnyOfferOpened != offer)
+            ui.isAnyOfferOpened = offer;
+    }
+
+    /// <summary>Once a run, when no lesson is up: the video offer starts and the run's mark is spent.</summary>
+    public void StartVideoOffer()
+    {
+        if (!ProgressCokies.IsOpen || _showTutorial || (_tutorialOverlay && GreetsNewPlayer()) || _youTubeOffer == null)
+            return;
+        var offer = ProgressCokies.ProgressData.YouTubeOffer;
+        if (!offer.ShowOfferInCurrentSession)
+            return;
+        _youTubeOffer.Init();
+        offer.ShowOfferInCurrentSession = false;
     }
 
     protected override void OnDestroy()

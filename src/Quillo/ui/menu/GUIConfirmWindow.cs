@@ -215,6 +215,11 @@ public class GUIConfirmWindow : GUIModalWindow
         {
             ConfigureWindowElements(ETypeInfoWindow.None);
             _specialOfferName?.SetActive(true);
+            // The offer brings its own buy button: the shortfall's amounts and buttons step aside.
+            _valueParent?.SetActive(false);
+            _confirmBtn?.gameObject.SetActive(false);
+            _purchaseBtn?.gameObject.SetActive(false);
+            _btnPurchaseForPrem.SetActive(false);
         }
         return shown;
     }
@@ -285,7 +290,7 @@ public class GUIConfirmWindow : GUIModalWindow
         }
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);
         if (s_typeSlide.TryGetValue(_typeOpenShop, out var slide))
-            ui.CreateEntity().AddShopScrollToPanel(slide);
+            GUIShopSlideScroll.Request(ui, slide);
     }
 
     /// <summary>The purchase button: buys the offered pack through the store.</summary>

@@ -63,6 +63,6 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     {
         var ui = global::Contexts.sharedInstance.ui;
         Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);
-        ui.CreateEntity().AddShopScrollToPanel(GUIShopSlideScroll.ETypeSlidePattern.FreeChest);
+        GUIShopSlideScroll.Request(ui, GUIShopSlideScroll.ETypeSlidePattern.FreeChest);
     }
 }

@@ -61,6 +61,12 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 CheckCarsBlueprint();
             foreach (var o in _reversActivation)
                 o.SetActive(!value);
+            // A way into the shop at a panel asked for it before the shop showed.
+            if (value && !was && GUIShopSlideScroll.TakeRequest(out var panel))
+            {
+                OnAnyShopScrollToPanel(null!, panel);
+                _slideScroll?.OnAnyShopScrollToPanel(null!, panel);
+            }
         }
     }
 

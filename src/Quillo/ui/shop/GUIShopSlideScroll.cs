@@ -45,6 +45,12 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         Center = 1,
     }
 
+    // How long a request made while the shop is still hidden waits for it to open.
+    private const int PendingFrames = 5;
+
+    private static ETypeSlidePattern? s_pending;
+    private static int s_pendingFrame;
+
     private RectTransform? Content => _shopScroll?.content;
 
     private float ViewportWidth => _shopScroll?.viewport?.rect.width ?? 0f;
@@ -99,7 +105,32 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     {
         if (!gameObject.activeInHierarchy || (_shopController is not null && _shopController.IsTutorial))
             return;
+        s_pending = null;
         StartCoroutine(ChangeScrollPosition(type));
+    }
+
+    /// <summary>
+    /// Asks the shop to scroll to <paramref name="type"/>. Asked on the way into the shop, the request is also kept
+    /// for a few frames: a shop that is still hidden, or not built yet, takes it when it opens (<see cref="TakeRequest"/>).
+    /// </summary>
+    public static void Request(UiContext ui, ETypeSlidePattern type)
+    {
+        s_pending = type;
+        s_pendingFrame = Time.frameCount;
+        ui.CreateEntity().AddShopScrollToPanel(type);
+    }
+
+    /// <summary>The request made just before the shop opened, if no open shop took it; taken once.</summary>
+    public static bool TakeRequest(out ETypeSlidePattern type)
+    {
+        type = default;
+        if (s_pending is not { } pending)
+            return false;
+        s_pending = null;
+        if (Time.frameCount - s_pendingFrame > PendingFrames)
+            return false;
+        type = pending;
+        return true;
     }
 
     public void SlideToLeft(RectTransform rect) => SlideToLeft(rect, null);

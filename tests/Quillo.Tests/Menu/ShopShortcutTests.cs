@@ -1,0 +1,50 @@
+using Quillo.Engine;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Shop;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The upper bar's currency counters lead to the shop's packs of their currency.</summary>
+public sealed class ShopShortcutTests : MenuTest
+{
+    [Theory]
+    [InlineData(Slide.Coins)]
+    [InlineData(Slide.Subscription)] // crystals are sold in the store panel
+    public void A_currency_counter_opens_the_shop_at_its_packs_and_back_returns_to_the_menu(Slide panel)
+    {
+        ProgressCokies.ProgressData.raceTutorial.showShopTutorial = true;
+        ProgressCokies.ProgressData.raceTutorial.showShopFreeChest = true;
+        OpenMenu();
+        var shortcut = EngineObject.FindObjectsOfType<GUIButtonSelectShop>().Single(button => button.typeSelected == panel);
+        Assert.True(shortcut.transform.IsChildOf(GUIUpperBar.Instance!.transform));
+
+        Click(shortcut._btn);
+        Frames(60);
+
+        Assert.Equal(ETypeCrossmenu.Shop, State);
+        var scroll = EngineObject.FindObjectOfType<GUIShopSlideScroll>()!;
+        Assert.Equal(panel, scroll.SelectedSection()!.type);
+
+        Click(GUIUpperBar.Instance._btnBack);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    [Fact]
+    public void The_not_enough_windows_way_to_the_shop_lands_on_its_panel_the_first_time_the_shop_opens()
+    {
+        ProgressCokies.ProgressData.raceTutorial.showShopTutorial = true;
+        ProgressCokies.ProgressData.raceTutorial.showShopFreeChest = true;
+        OpenMenu();
+        var window = CommonWindows.NotEnough(ETypeInfoWindow.Blueprint, 3, 10);
+        Frames(2);
+
+        Click(window._confirmBtn);
+        Frames(60);
+
+        Assert.Equal(ETypeCrossmenu.Shop, State);
+        Assert.Equal(Slide.CarBlueprint, EngineObject.FindObjectOfType<GUIShopSlideScroll>()!.SelectedSection()!.type);
+    }
+}
