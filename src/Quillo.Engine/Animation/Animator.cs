@@ -57,7 +57,7 @@ public sealed class Animator : Behaviour, IStepped
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex = 0) => _state == null
         ? new AnimatorStateInfo("", 0f, 0f, 1f, false)
-        : new AnimatorStateInfo(_state.name, NormalizedTime(_state, _time), _state.length, _state.speed, _state.loop);
+        : new AnimatorStateInfo(_state.name, NormalizedTime(_state, _time), _state.length, _state.speed, _state.loop, _state.tag);
 
     /// <summary>Whether the current state has this name.</summary>
     public bool IsInState(string stateName) => _state?.name == stateName;

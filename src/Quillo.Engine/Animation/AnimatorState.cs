@@ -1,6 +1,6 @@
 namespace Quillo.Engine.Animation;
 
-/// <summary>A named state: a clip (or just a length), a speed, whether it loops, and the behaviours told of its life.</summary>
+/// <summary>A named state: a clip (or just a length), a speed, whether it loops, a tag, and the behaviours told of its life.</summary>
 public sealed class AnimatorState
 {
     private float _length;
@@ -25,6 +25,9 @@ public sealed class AnimatorState
     public float speed { get; set; } = 1f;
 
     public bool loop { get; set; }
+
+    /// <summary>A designer's mark on the state, for scripts that wait for a kind of state (empty: none).</summary>
+    public string tag { get; set; } = "";
 
     public IReadOnlyList<AnimatorStateBehaviour> behaviours => _behaviours;
 

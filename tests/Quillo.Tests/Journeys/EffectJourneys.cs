@@ -4,6 +4,8 @@ using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Rank;
 
 namespace Quillo.Tests.Journeys;
 
@@ -90,5 +92,45 @@ public sealed class EffectJourneys : JourneyTest
         Assert.True(Drive(() => !marked!.hasSlowmoTargetEffect, 60 * 30), "the mark never ran out");
         Frames(2);
         Assert.False(Wears(marked!), "the look stayed after the mark");
+    }
+
+    [Fact]
+    public void Buying_the_premium_rank_track_flashes_over_the_cards_then_opens_the_premium_rewards()
+    {
+        StartGame();
+        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+        Frames(200);
+        Click("II");
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => FindButton("Options") != null, 600));
+        Frames(60);
+        // Crystals a player would have won by now.
+        ProgressCokies.ShopData.PremMoney += GUIRankRewardPremiumWindowController.Price;
+        var crystals = ProgressCokies.ShopData.PremMoney;
+
+        // The player's level card opens the rank rewards; the offer's button shows its price in crystals.
+        var card = Quillo.Engine.EngineObject.FindObjectsOfType<GUICrossmenuSelected>()
+            .First(s => s._type == CrossmenuController.ETypeCrossmenu.RankReward && s.gameObject.activeInHierarchy);
+        Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(card.gameObject));
+        Frames(20);
+        Click("Get premium rewards");
+        Frames(30);
+        Assert.True(Shows("Premium rank rewards"), string.Join(" | ", VisibleTexts()));
+        Click(GUIRankRewardPremiumWindowController.Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(ProgressCokies.RankRewardsData.boughtVip);
+        Assert.Equal(crystals - GUIRankRewardPremiumWindowController.Price, ProgressCokies.ShopData.PremMoney);
+
+        var rank = Quillo.Engine.EngineObject.FindObjectOfType<GUIRankController>()!;
+        var flash = rank._openPremEffect!.gameObject;
+        Assert.True(flash.activeInHierarchy);
+        // While it plays the track still reads as locked; once it has hidden itself the track is open.
+        Assert.True(rank._premiumRewardLocked!.activeInHierarchy);
+        Assert.True(RunUntil(() => !flash.activeSelf, 200), "the opening flash never hid itself");
+        Frames(2);
+        Assert.False(rank._premiumRewardLocked.activeInHierarchy);
+        Assert.True(rank._premiumRewardUnlocked!.activeInHierarchy);
+        Assert.Null(FindButton("Get premium rewards"));
     }
 }

@@ -13,7 +13,7 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// Every tab of the settings window, the gamepad layout window and the testers' panel drawn in a real window, one
+/// The race's pause screen, every tab of the settings window, the gamepad layout window and the testers' panel drawn in a real window, one
 /// picture each. With QUILLO_SETTINGS_SHOTS set to a folder the pictures are kept there for a person to look at.
 /// </summary>
 public sealed class SettingsScreenshots : WindowJourneyTest
@@ -81,6 +81,29 @@ public sealed class SettingsScreenshots : WindowJourneyTest
             Shoot("gamepad-layout");
             PadTap(GamepadButton.RightShoulder);
             Shoot("gamepad-layout-driving");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void The_race_pause_screen_draws_its_sliders()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo pause");
+        try
+        {
+            StartGame();
+            Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button in the first race: " + LastLog());
+            Frames(200);
+            Click("II");
+            var music = EngineObject.FindObjectOfType<SoundSettingValue>()!._slider!;
+            var camera = EngineObject.FindObjectOfType<CameraDistanceController>()!.slider!;
+            Assert.True(music.gameObject.activeInHierarchy && camera.gameObject.activeInHierarchy);
+            Shoot("pause");
         }
         finally
         {

@@ -45,6 +45,10 @@ public sealed class ShopJourneys : JourneyTest
 
     private static int Coins => ProgressCokies.ShopData.Money;
 
+    private static Quillo.Platform.AudioAction MapMusic() =>
+        Contexts.sound.GetGroup(SoundMatcher.AudioSound).GetEntities(new List<SoundEntity>())
+            .First(e => e.audioSound.typeAction == Quillo.Platform.Audio.Action.MapMusic && e.audioSound.action != null).audioSound.action!;
+
     [Fact]
     public void A_coin_pack_and_a_chest_bought_in_the_shop_are_shown_at_once_and_kept_after_a_restart()
     {
@@ -78,6 +82,9 @@ public sealed class ShopJourneys : JourneyTest
             if (prize.type == ETypeRewards.money)
                 chestCoins += prize.values;
         Assert.Equal(before + 20000 - 300 + chestCoins, Coins);
+        // The menu's music steps back to half while the chest is on screen, and comes back after.
+        Frames(2);
+        Assert.Equal(ProgressCokies.ProgressData.musicValue * 0.5f, MapMusic().Volume, 3);
         Assert.True(RunUntil(() =>
         {
             if (FindButton("Take all") is not null)
@@ -93,6 +100,7 @@ public sealed class ShopJourneys : JourneyTest
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        Assert.Equal(ProgressCokies.ProgressData.musicValue, MapMusic().Volume, 3);
         var coins = Coins;
         var blueprints = ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint);
 

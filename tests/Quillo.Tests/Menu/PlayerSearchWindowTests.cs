@@ -78,6 +78,12 @@ public sealed class PlayerSearchWindowTests : MenuTest
         lobby.GenerateRivals();
         var rivals = lobby.Rivals;
         Assert.Equal(7, rivals.Count);
+        // At most two default "Player_" names and two with a year: the rest come from the shipped nick name lists.
+        Assert.True(rivals.Count(r => !r.Data.name.Contains("Player_", StringComparison.Ordinal)) >= 3,
+            string.Join(", ", rivals.Select(r => r.Data.name)));
+        foreach (var rival in rivals)
+            if (rival.Data.name.Contains("Player_", StringComparison.Ordinal))
+                Assert.Equal(0, rival.Data.iconId);
         foreach (var rival in rivals.Take(5))
         {
             rival.IsConnected = true;

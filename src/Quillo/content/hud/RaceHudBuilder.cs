@@ -83,9 +83,10 @@ public static class RaceHudBuilder
         var revive = Revive(canvas);
         Quillo.Content.Seasons.SeasonHudBuilder.Overlays(canvas);
         PauseButton(hud);
-        var pause = Pause(canvas, group);
+        // The start's briefing and countdown come before the pause screen, which a player may open over them.
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
+        var pause = Pause(canvas, group);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
         TutorialPromptsBuilder.Build(canvas);

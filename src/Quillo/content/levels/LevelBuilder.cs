@@ -865,6 +865,9 @@ public static class LevelBuilder
         hand.AddComponent<Quillo.Gameplay.Rules.Hazards.TimerAnimation>()._clockHand = pointer.transform;
     }
 
+    /// <summary>How near the player's car a prop's rotor is drawn: as far as the clearest weather's fog ends.</summary>
+    public const float RotorDrawDistance = 900f;
+
     // The turning part of a prop, on its own object so it can spin about its axle.
     private static void BuildRotor(SceneObject root, LevelPlacement prop, Vector3 at, Quaternion turn)
     {
@@ -872,7 +875,12 @@ public static class LevelBuilder
         rotor.transform.SetPositionAndRotation(at + turn.Rotate(LevelProp.RotorAxle * prop.scale), turn);
         rotor.transform.localScale = new Vector3(prop.scale);
         rotor.AddComponent<MeshFilter>().sharedMesh = LevelProp.Rotor(prop.kind);
-        rotor.AddComponent<MeshRenderer>().sharedMaterial = new Material("Rotor");
+        var blades = rotor.AddComponent<MeshRenderer>();
+        blades.sharedMaterial = new Material("Rotor");
+        // Beyond where even the clearest weather's fog ends the blades are not drawn at all.
+        var culling = rotor.AddComponent<Quillo.Platform.Effects.DisableMeshRendererPlayerDistance>();
+        culling._meshs.Add(blades);
+        culling._distance = RotorDrawDistance;
         var spin = rotor.AddComponent<Quillo.Gameplay.Rules.Hazards.Rotator>();
         spin.RotateZ = true;
         spin.SpeedMin = LevelProp.RotorSpeedMin;

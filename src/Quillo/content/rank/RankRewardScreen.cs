@@ -1,11 +1,13 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Rank;
 using Quillo.Ui.Tournaments;
+using Quillo.Ui.Widgets;
 using static Quillo.Content.Menu.MenuWidgets;
 using static Quillo.Content.Tournaments.TournamentScreens;
 
@@ -19,6 +21,7 @@ public static class RankRewardScreen
 {
     public const float RankCardWidth = 260f;
     private const float TrackLabelWidth = 180f;
+    private const float OpenPremiumSeconds = 1f;
 
     public static GUIRankController Build(RectTransform screens, Component canvas, ITournamentRewardWindow reward, INotEnoughCrystalsWindow notEnough)
     {
@@ -47,8 +50,31 @@ public static class RankRewardScreen
         window._scroll = mover;
         window._prototype = () => RankCard(row);
 
+        window._openPremEffect = OpenPremiumEffect(body);
         window._rankRewardPremiumWindowController = PremiumWindow(canvas, notEnough);
         return window;
+    }
+
+    /// <summary>A golden flash over the cards when the premium track opens; it hides itself when it has played.</summary>
+    private static AnimationAutoDeactivator OpenPremiumEffect(RectTransform body)
+    {
+        var flash = UiFactory.Panel(body, "Premium opening", UiFactory.Accent.WithAlpha(0.45f), 24f);
+        flash.rectTransform.Stretch();
+        flash.raycastTarget = false;
+        var group = flash.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        var controller = new AnimatorController("Premium opening");
+        var open = controller.AddState("Open", new AnimationClip("Open", OpenPremiumSeconds)
+            .AddTween(0f, OpenPremiumSeconds, a => group.alpha = a, 1f, 0f)
+            .AddTween(0f, OpenPremiumSeconds, v => flash.transform.localScale = v, new Vector3(0.96f), new Vector3(1.04f)));
+        open.tag = "Open";
+        var animator = flash.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        var effect = flash.gameObject.AddComponent<AnimationAutoDeactivator>();
+        effect.anim = animator;
+        effect.exitTag = open.tag;
+        flash.gameObject.SetActive(false);
+        return effect;
     }
 
     private static GUIRankRewardPrototype RankCard(RectTransform row)
@@ -112,7 +138,7 @@ public static class RankRewardScreen
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(700f, 80f));
         var buy = Button(panel, "Buy", "", true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 96f));
         window._btnBuy = buy;
-        window._price = buy.GetComponentInChildren<Text>();
+        window._price = buy.GetComponentInChildren<Text>(true);
         window._btnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 88f));
         dim.gameObject.SetActive(false);
         return window;

@@ -22,7 +22,8 @@ public static class GameSceneList
     public static IEnumerable<SceneEntry> All()
     {
         // What a player meets.
-        yield return new SceneEntry(GameScenes.Empty, static _ => { });
+        // The scene passed through between two others: it starts with nothing of the old scene left in the contexts.
+        yield return new SceneEntry(GameScenes.Empty, static _ => new Quillo.Engine.SceneObject("Clear all contexts").AddComponent<ClearAllContexts>());
         yield return new SceneEntry(GameScenes.Splash, static _ => SplashScene.Build());
         yield return new SceneEntry(GameScenes.Crossmenu, static _ => CrossmenuScene.Build());
         yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open());

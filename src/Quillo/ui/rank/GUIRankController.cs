@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
@@ -27,6 +28,8 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     public SceneObject? _premiumRewardUnlocked;
     public SceneObject? _premiumRewardLocked;
     public Button? _btnPurchasePrem;
+    public Quillo.Ui.Widgets.AnimationAutoDeactivator? _openPremEffect;
+    public Animator? _animatorUnlockItem;
     public float _animationDuration = 0.5f;
     public float _minScale = 1f;
     public float _maxScale = 1.1f;
@@ -243,13 +246,49 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         _scroll.ChangeScrollToPosition(new System.Numerics.Vector2(rect.sizeDelta.X * 0.5f - rect.anchoredPosition.X, 0f), immediately);
     }
 
-    /// <summary>Opens the premium track: the header changes and every card is refreshed.</summary>
+    /// <summary>
+    /// Opens the premium track: back to the first cards, the opening effect plays, and when it has hidden itself
+    /// (and the unlock animation, if any, has run) the header changes and every card is refreshed.
+    /// </summary>
     public void PurchasePremium()
     {
-        InitializationPremiumRewards();
+        _scroll?.ChangeHorizontalScroll(0f);
+        global::Contexts.sharedInstance.ui.CreateEntity().isUnlockRankVip = true;
+        if (_openPremEffect == null)
+        {
+            ShowPremiumOpened();
+            return;
+        }
+        _openPremEffect.OnComplete = CompleteOpenReward;
+        _openPremEffect.anim?.Rebind();
+        (_openPremEffect.go ?? _openPremEffect.gameObject).SetActive(true);
+    }
+
+    private void CompleteOpenReward()
+    {
+        if (_openPremEffect != null)
+            _openPremEffect.OnComplete = null;
+        if (_animatorUnlockItem != null)
+            _animatorUnlockItem.enabled = true;
+        if (isActiveAndEnabled)
+            StartCoroutine(WaitCompleteAndChangeState());
+        else
+            ShowPremiumOpened();
+    }
+
+    private IEnumerator WaitCompleteAndChangeState()
+    {
+        var wait = _animatorUnlockItem != null ? _animatorUnlockItem.GetCurrentAnimatorStateInfo(0).length : 0f;
+        for (var waited = 0f; waited < wait; waited += Time.deltaTime)
+            yield return null;
+        ShowPremiumOpened();
+    }
+
+    private void ShowPremiumOpened()
+    {
         foreach (var card in _items)
             card.UpdateInfo();
-        global::Contexts.sharedInstance.ui.CreateEntity().isUnlockRankVip = true;
+        InitializationPremiumRewards();
         RestartPulse();
     }
 

@@ -32,6 +32,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 
     // While a chest is on screen the back key does nothing, wherever the chest opened (in the shop or over the menu).
     private Action? _swallowBack;
+    private SoundEntity? _musicVolume;
     private Action SwallowBack => _swallowBack ??= KeepBack;
 
     // The back stack drops a handler it runs: the chest takes the key again until it is taken.
@@ -115,6 +116,8 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         _platformColor?.PaintPlatformToColor(boxType);
         if (Enum.TryParse<Audio.Action>(SoundName + boxType, out var sound))
             SoundRequest.Play(ShopSignals.Contexts, sound);
+        // The menu's music steps back to half while a chest is on screen.
+        SetMapMusic(ProgressCokies.ProgressData.musicValue * 0.5f);
         _selectBox = Math.Clamp(boxType, 0, Math.Max(0, _chestController.Count - 1));
         if (_chestController.Count > 0)
             _chestController[_selectBox].ShowChest();
@@ -133,6 +136,7 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
         _chestParent?.SetActive(false);
         _platformColor?.NoChestColor();
+        SetMapMusic(ProgressCokies.ProgressData.musicValue);
         if (_selectBox < _chestController.Count)
             _chestController[_selectBox].TakeAllReward();
         var done = OnRewardComplete;
@@ -146,9 +150,20 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
         done?.Invoke();
     }
 
+    /// <summary>Asks for the menu music's volume; the one request this screen keeps replaces the one before.</summary>
+    private void SetMapMusic(float volume)
+    {
+        if (_musicVolume is { isEnabled: true })
+            _musicVolume.Destroy();
+        _musicVolume = ShopSignals.Contexts.sound.CreateEntity();
+        _musicVolume.AddAudioVolumeChange(Audio.Action.MapMusic, volume);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_musicVolume is { isEnabled: true })
+            _musicVolume.Destroy();
         if (_showBox)
         {
             Quillo.Ui.Focus.InputBackManager.RemoveBackClickAction(SwallowBack);
