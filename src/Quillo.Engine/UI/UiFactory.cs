@@ -249,4 +249,33 @@ public static class UiFactory
         scroll.movementType = ScrollMovementType.Clamped;
         return (scroll, row);
     }
+
+    /// <summary>
+    /// Makes <paramref name="frame"/> an up-and-down scroll view of a grid: a clear, masked viewport and a grid of
+    /// <paramref name="cell"/>-sized cells, as tall as its children, held at its top (set the grid's constraint and
+    /// padding, and add cells to the returned content).
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Content, GridLayoutGroup Grid) ScrollGrid(RectTransform frame,
+        string contentName, Vector2 cell, Vector2 spacing)
+    {
+        frame.gameObject.AddComponent<Image>().color = Color.clear;
+        var scroll = frame.gameObject.AddComponent<ScrollRect>();
+        var viewport = Create("Viewport", frame);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Create(contentName, viewport);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = spacing;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = 76f;
+        return (scroll, content, grid);
+    }
 }

@@ -123,7 +123,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void The_first_garages_lessons_draw_over_the_garage()
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);

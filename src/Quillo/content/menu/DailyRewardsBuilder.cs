@@ -41,26 +41,9 @@ public static class DailyRewardsBuilder
     public static DayliRewardController List(RectTransform frame, Canvas canvas)
     {
         var list = frame.gameObject.AddComponent<DayliRewardController>();
-        frame.gameObject.AddComponent<Image>().color = Color.clear;
-        var scroll = frame.gameObject.AddComponent<ScrollRect>();
-        var viewport = UiFactory.Create("Viewport", frame);
-        viewport.Stretch();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = UiFactory.Create("Content", viewport);
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(CardWidth, CardHeight);
-        grid.spacing = new Vector2(16f, 16f);
+        var (scroll, content, grid) = UiFactory.ScrollGrid(frame, "Content", new Vector2(CardWidth, CardHeight), new Vector2(16f, 16f));
         // As many days to a row as the window has room for (up to a whole week on a wide screen).
         grid.constraint = GridConstraint.Flexible;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        scroll.content = content;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
-        scroll.scrollSensitivity = 76f;
 
         list._prototype = DayCard(content);
         list._scroll = scroll;

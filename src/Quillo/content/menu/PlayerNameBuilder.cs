@@ -91,26 +91,9 @@ public static class PlayerNameBuilder
         frame.anchorMax = new Vector2(1f, 1f);
         frame.offsetMin = new Vector2(480f, 40f);
         frame.offsetMax = new Vector2(-40f, -112f);
-        frame.gameObject.AddComponent<Image>().color = Color.clear;
-        var scroll = frame.gameObject.AddComponent<ScrollRect>();
-        var viewport = UiFactory.Create("Viewport", frame);
-        viewport.Stretch();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = UiFactory.Create("Content", viewport);
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(AvatarCell, AvatarCell);
-        grid.spacing = new Vector2(20f, 20f);
+        var (scroll, content, grid) = UiFactory.ScrollGrid(frame, "Content", new Vector2(AvatarCell, AvatarCell), new Vector2(20f, 20f));
         grid.padding = new RectOffset(12, 12, 12, 12);
         grid.constraint = GridConstraint.Flexible;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        scroll.content = content;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
-        scroll.scrollSensitivity = 76f;
         window._scroll = scroll;
         window._itemFactory = () => AvatarItem(content);
 

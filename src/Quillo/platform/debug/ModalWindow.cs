@@ -159,26 +159,9 @@ public sealed class ModalWindow : Behaviour
     {
         var frame = UiFactory.Create("Buttons", box);
         frame.Stretch(24f, 24f, 24f, 104f);
-        frame.gameObject.AddComponent<Image>().color = Color.clear;
-        var scroll = frame.gameObject.AddComponent<ScrollRect>();
-        var viewport = UiFactory.Create("Viewport", frame);
-        viewport.Stretch();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = UiFactory.Create("ButtonPanel", viewport);
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(cellWidth, 68f);
-        grid.spacing = new Vector2(8f, 8f);
+        var (_, content, grid) = UiFactory.ScrollGrid(frame, "ButtonPanel", new Vector2(cellWidth, 68f), new Vector2(8f, 8f));
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = columns;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        scroll.content = content;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
-        scroll.scrollSensitivity = 76f;
         return content;
     }
 }
