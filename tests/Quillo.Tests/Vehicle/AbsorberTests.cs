@@ -6,6 +6,7 @@ using Quillo.Gameplay.Vehicle;
 namespace Quillo.Tests.Vehicle;
 
 /// <summary>The axle absorbers of a dressed car follow its springing wheels.</summary>
+[Collection(VehicleCollection.Name)]
 public sealed class AbsorberTests : IDisposable
 {
     private readonly DrivingRig _rig = new();
