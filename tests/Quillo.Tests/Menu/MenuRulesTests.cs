@@ -278,6 +278,37 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
+    public void A_mode_the_level_opened_is_pointed_out_once_the_main_panel_is_clear_and_only_once()
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = 7;
+        progress.showLvl = 1;
+        progress.raceTutorial.showCrossmenuCarrer = true;
+        progress.raceTutorial.showRankReward = true;
+        progress.raceTutorial.showDayliTournament = false;
+        Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Level_Up_With_Tutorial",
+            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+        Engine.Scenes.LoadScene("Test_Menu_Level_Up_With_Tutorial");
+        var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
+        Quillo.Ui.Level.GUILevelUp? levelUp = null;
+
+        // The level-up is announced over the main panel: the new mode waits behind it, and on the rank rewards.
+        Assert.True(RunUntil(() => (levelUp = EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()) is { ActiveWindow: true }, 60), "no level-up");
+        Frames(40);
+        Assert.Equal((ETypeCrossmenu.Crossmenu, 0), (State, tutorials.count));
+        levelUp!.CloseWindow();
+        Frames(40);
+        Assert.Equal((ETypeCrossmenu.RankReward, 0), (State, tutorials.count));
+
+        // Back on the clear main panel the daily tournaments' step comes, once.
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Assert.True(RunUntil(() => tutorials.count > 0, 30), "no step on the clear main panel");
+        Assert.Equal(GUITutorialController.ETypeTutorial.Tournament, tutorials.GetEntities(new List<UiEntity>())[0].gUITutorial.type);
+        Frames(60);
+        Assert.Equal(1, tutorials.count);
+    }
+
+    [Fact]
     public void The_pad_moves_the_selection_with_its_cross_presses_with_south_and_goes_back_with_east()
     {
         Keys.ConnectGamepad(0, "Xbox Controller");

@@ -176,13 +176,18 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         if (_btnBackContainer != null && _btnBackContainer.activeSelf != outside)
             _btnBackContainer.SetActive(outside);
         // Back on the main panel, with nothing over it, the menu gives the lesson of a mode that opened meanwhile
-        // (a player levelled up by a race and sent back to a map first meets it here).
-        if (!outside && _crossmenuNewOpenTournament && !ui.isAnyWindowOpened)
+        // (a player levelled up by a race and sent back to a map first meets it here). A level-up shown or still to
+        // show goes first.
+        if (!outside && _crossmenuNewOpenTournament && !ui.isAnyWindowOpened && !LevelUpAhead())
         {
             _crossmenuNewOpenTournament = false;
             ui.CreateEntity().isCheckOpenNewTournament = true;
         }
     }
+
+    private static bool LevelUpAhead() =>
+        (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        || CrossmenuController.Instance?._levelUp is { ActiveWindow: true };
 
     public void OnAnyChangeUiCoins(UiEntity entity, int money, int valueChange) => ShowChange(_coinsTxt, _coinsEffect, money, valueChange);
 
