@@ -481,8 +481,8 @@ public abstract class JourneyTest : IDisposable
             + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
     }
 
-    // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
-    private void GoHome()
+    /// <summary>Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).</summary>
+    protected void GoHome()
     {
         for (var i = 0; i < 8; i++)
         {

@@ -36,7 +36,8 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Progress.AddXp(100000);
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600));
-            TakeLevelUps();
+            // The levels announced, and the lessons of the modes they opened (which end on a mode's screen): Home.
+            AnswerTheMenu(home: true);
             ProgressCokies.ShopData.Money = 20000;
             ProgressCokies.ShopData.PremMoney = 2000;
             Click("Shop");
@@ -74,6 +75,8 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Take all");
             Tap(Key.Escape);
             Frames(20);
+            // The shop goes back to the screen before it; the mode lessons left the arena list there.
+            GoHome();
 
             Click("VIP");
             Shoot("vip-purchase");
