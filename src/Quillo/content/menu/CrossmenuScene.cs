@@ -61,6 +61,8 @@ public static class CrossmenuScene
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);
+        // The screens keep to the part of the window the interface may use.
+        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>()._panels.Add(screens);
 
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
