@@ -391,7 +391,12 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         var scroll = _eventScroll ?? _scroll;
         if (selectedMissionId < 0 || selectedMissionId >= _eventItems.Count || scroll == null)
             return;
-        var rect = Quillo.Engine.UI.RectTransform.Of(_eventItems[selectedMissionId].gameObject);
+        // The first mission of a day is shown with its day's header before it.
+        var target = _eventItems[selectedMissionId].gameObject;
+        foreach (var stage in _initiatedStages)
+            if (stage.Active && stage.transform.GetSiblingIndex() == target.transform.GetSiblingIndex() - 1)
+                target = stage.gameObject;
+        var rect = Quillo.Engine.UI.RectTransform.Of(target);
         var position = rect.anchoredPosition;
         scroll.ChangeScrollToPosition(new Vector2(rect.sizeDelta.X * 0.5f - position.X, -position.Y), immediate);
     }
