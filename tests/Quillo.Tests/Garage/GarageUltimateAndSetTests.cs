@@ -25,11 +25,14 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         Assert.Equal(0, UltimateFigures.Level(0));
         var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
         Assert.Empty(kit.itemObjs); // looking at the tab installs nothing
+        Assert.DoesNotContain("Ultimate cards", VisibleTexts()); // the install takes none
 
         Click("Install");
         WaitInstall();
         Assert.Equal(1, UltimateFigures.Level(0));
         Assert.Contains("Upgrade ultimate", VisibleTexts());
+        Assert.Contains("Ultimate cards", VisibleTexts());
+        Assert.Contains("0/" + UltimateFigures.Table(0, 0)[1].needCard, VisibleTexts());
 
         var need = UltimateFigures.Table(0, 0)[1].needCard;
         kit.GetObj(0).cards = need + 2;

@@ -96,6 +96,11 @@ public static class GarageCustomiseScreen
         var colour = UiFactory.Panel(face, "Colour", Color.white, 24f);
         colour.raycastTarget = false;
         colour.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(48f, 48f));
+        // A thin light edge, so that a dark paint still stands out from the dark cell.
+        var edge = UiFactory.Panel(colour, "Edge", new Color(1f, 1f, 1f, 0.4f), 24f);
+        edge.outlineWidth = 2f;
+        edge.raycastTarget = false;
+        edge.rectTransform.Stretch();
         var price = UiFactory.Create("Price", face);
         price.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(72f, 24f));
         var priceText = UiFactory.Label(price, "Value", "", 22f, TextAnchor.MiddleCenter, Palette.Coin);
