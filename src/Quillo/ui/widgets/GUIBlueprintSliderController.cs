@@ -45,7 +45,7 @@ public sealed class GUIBlueprintSliderController : Behaviour
         var t = 0f;
         while (t < _playTime)
         {
-            t += Time.deltaTime;
+            t += Time.unscaledDeltaTime;
             SetAlpha(Math.Clamp(t / _timeShowPoint, 0f, 1f));
             SetSlider(start + Math.Clamp(t / _playTime, 0f, 1f) * (end - start));
             if (_sliderPoint != null && _sprites.Count > 0)
@@ -57,7 +57,7 @@ public sealed class GUIBlueprintSliderController : Behaviour
         t = 0f;
         while (t < _timeHidePoint)
         {
-            t += Time.deltaTime;
+            t += Time.unscaledDeltaTime;
             SetAlpha(1f - Math.Clamp(t / _timeHidePoint, 0f, 1f));
             yield return null;
         }
