@@ -112,6 +112,8 @@ public sealed class StartBoosterJourneys : JourneyTest
         var names = slots.Select(slot => slot.nameOfBooster!.text).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.DoesNotContain(names, name => name.StartsWith("start_booster", StringComparison.Ordinal));
+        // For the keys, the first booster is selected.
+        Assert.Same(slots[0].button!.gameObject, EventSystem.current!.currentSelectedGameObject);
         // The clock runs while the player has not touched anything.
         var first = offer.timerValue!.text;
         Frames(30);
@@ -153,9 +155,9 @@ public sealed class StartBoosterJourneys : JourneyTest
         // Pressing it again takes nothing more.
         Assert.False(slot.button.gameObject.activeInHierarchy);
 
-        // Closed, the race runs on; the payment is stored.
+        // Closed with Escape, the race runs on; the payment is stored.
         var balance = prem ? shop.PremMoney : shop.Money;
-        Click("Close");
+        Tap(Key.Escape);
         Assert.True(RunUntil(() => Contexts.global.gameState.state != GameStateComponent.eGameState.Briefing, 120), Screen());
         Assert.False(Shows("Start boosters"));
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900), Screen());
