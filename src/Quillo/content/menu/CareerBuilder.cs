@@ -55,22 +55,33 @@ public static class CareerBuilder
 
     private static T Card<T>(RectTransform row, string name, string caption) where T : CareerItemBase, new()
     {
-        var card = UiFactory.Panel(row, name, CardColor);
-        Size(card, CardWidth, CardHeight);
+        var (card, button, picture) = PictureCard(row, name, CardColor, new Vector2(CardWidth, CardHeight), 0.3f, caption, -32f);
         var item = card.gameObject.AddComponent<T>();
-        var button = card.gameObject.AddComponent<Button>();
-        button.targetGraphic = card;
         item._btn = button;
-        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
-        picture.raycastTarget = false;
-        picture.color = new Color(1f, 1f, 1f, 0.3f);
-        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
         // Shown once the card has a picture to put in it.
         picture.enabled = false;
         item._img = picture;
-        Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 36f));
         return item;
+    }
+
+    /// <summary>
+    /// A card of a career strip that is one button: its panel, a picture behind its words dimmed to
+    /// <paramref name="pictureAlpha"/> so that they read over it, and its caption at the top.
+    /// </summary>
+    internal static (Image Card, Button Button, RawImage Picture) PictureCard(RectTransform row, string name, Color colour, Vector2 size,
+        float pictureAlpha, string caption, float captionY)
+    {
+        var card = UiFactory.Panel(row, name, colour);
+        Size(card, size.X, size.Y);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.color = new Color(1f, 1f, 1f, pictureAlpha);
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, captionY), new Vector2(size.X - 40f, 36f));
+        return (card, button, picture);
     }
 
     // A shut card's cover: it takes no touch, so a tap still reaches the card, which says why.
