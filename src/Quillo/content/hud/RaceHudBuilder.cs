@@ -35,6 +35,8 @@ public static class RaceHudBuilder
         canvas.gameObject.AddComponent<Quillo.Platform.Effects.FilterLerp>();
 
         var hud = Full(canvas, "Hud");
+        // The race's widgets keep to the part of the window the interface may use.
+        hud.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBounds>()._panel = hud;
         var group = hud.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = true;
         var alpha = hud.gameObject.AddComponent<HUDAlphaChange>();
