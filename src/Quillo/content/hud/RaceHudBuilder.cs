@@ -90,6 +90,8 @@ public static class RaceHudBuilder
         // The start's briefing and countdown come before the pause screen, which a player may open over them.
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
+        // The start boosters offer slides in over the briefing (season-event stages only).
+        var boosters = StartBoostersBuilder.Build(canvas);
         var pause = Pause(canvas, group);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
@@ -97,6 +99,7 @@ public static class RaceHudBuilder
         navigation.pause = pause;
         navigation.leaveDialog = pause._quitGame?.GetComponent<HUDQuitGame>();
         navigation.revive = revive;
+        navigation.boosters = boosters;
 
         canvas.gameObject.SetActive(true);
         return new RaceHud
