@@ -175,6 +175,7 @@ public abstract class JourneyTest : IDisposable
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !PreloaderGUI.Active && (FindButton("Career") != null || LevelUpShows), 600), "the menu never showed: " + LastLog());
         Frames(60);
+        AnswerTheNews();
     }
 
     /// <summary>
@@ -228,6 +229,34 @@ public abstract class JourneyTest : IDisposable
     {
         Assert.True(RunUntil(() => SceneName == scene, limit),
             $"the game never reached the scene {scene}; it shows {SceneName}. Last log: {LastLog()}");
+        Frames(5);
+        if (scene == GameScenes.Crossmenu)
+            AnswerTheNews();
+    }
+
+    /// <summary>Whether the helpers that reach the menu read and close its news; a journey about the news reads it itself.</summary>
+    protected bool AnswersNews { get; set; } = true;
+
+    /// <summary>
+    /// The news the menu puts up on arrival (once per news version): the player turns its pages with the next-page
+    /// key and closes it with the last page's button.
+    /// </summary>
+    protected void AnswerTheNews()
+    {
+        if (!AnswersNews || !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+            return;
+        var news = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUINewsWindowController>()!;
+        Assert.True(RunUntil(() => !PreloaderGUI.Active, 1200), "the loading screen stayed over the news");
+        for (var i = 0; i < 12 && news.ActiveWindow && !news.OnLastPage; i++)
+            Tap(Key.RightBracket);
+        Assert.True(news.OnLastPage, "the next-page key never reached the news' last page: " + string.Join(" | ", VisibleTexts()));
+        Button? close = null;
+        foreach (var button in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.ButtonEvent>())
+            if (button.gameObject.activeInHierarchy && button._button is { } b && Reachable(b))
+                close = b;
+        Assert.True(close != null, "the news' last page has no button to close it: " + string.Join(" | ", VisibleTexts()));
+        EventSystem.current!.SimulateClick(RectTransform.Of(close!.gameObject));
+        Assert.True(RunUntil(() => !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "the news stayed up after its close button");
         Frames(5);
     }
 
@@ -410,6 +439,10 @@ public abstract class JourneyTest : IDisposable
             if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
             {
                 Tap(Key.Space);
+            }
+            else if (Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+            {
+                AnswerTheNews();
             }
             else if (LevelUpShows)
             {

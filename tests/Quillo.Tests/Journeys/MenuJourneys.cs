@@ -111,6 +111,55 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_news_greets_a_player_who_left_the_first_race_its_pages_turn_back_goes_to_the_last_and_it_is_shown_once()
+    {
+        AnswersNews = false;
+        ReachMenuUnderTheNews();
+        var news = EngineObject.FindObjectOfType<GUINewsWindowController>()!;
+        Assert.True(Shows("Welcome to the road, driver!") && Shows("1 / 2"), "the news opened elsewhere: " + string.Join(" | ", VisibleTexts()));
+        Assert.False(Clickable("Career"), "the menu takes touches under the news");
+        Assert.Null(FindButton("Let's race"));
+        // Back never closes a page before the last: it turns to the last one.
+        Tap(Key.Escape);
+        Assert.True(GUINewsWindowController.IsLoaded && Shows("Chapter 1 is open") && Shows("2 / 2"),
+            "back did not turn to the last page: " + string.Join(" | ", VisibleTexts()));
+        Click("<");
+        Assert.True(Shows("Welcome to the road, driver!"), "the arrow did not turn back");
+        Tap(Key.RightBracket);
+        Assert.True(Shows("Chapter 1 is open") && FindButton("Let's race") != null, "the next-page key did not turn to the last page");
+        // Enter answers the last page as its button does.
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 30), "Enter left the news up on its last page");
+        Assert.False(news.ActiveWindow);
+        Assert.True(RunUntil(() => Clickable("Career"), 60), "the panel is not back: " + Cover("Career"));
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Frames(60);
+        Assert.False(GUINewsWindowController.IsLoaded, "the same news came again after a restart");
+    }
+
+    // As ReachMenu, but the news the menu opens is left up.
+    private void ReachMenuUnderTheNews()
+    {
+        StartGame();
+        WaitForScene(GameScenes.LevelDesert);
+        for (var i = 0; i < 20 && FindButton("SKIP TUTORIAL") == null; i++)
+        {
+            Frames(30);
+            Tap(Key.Escape);
+        }
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+            "no news over the menu: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+    }
+
+    [Fact]
     public void The_same_walk_by_keyboard_only()
     {
         ReachMenu();

@@ -37,6 +37,10 @@ public abstract class MenuTest : GameTest
         ProgressCokies.RefreshData.iapItems.showWindow = true;
         ProgressCokies.ShopData.initedToday = true;
         ProgressCokies.ShopData.showOfferWindow = true;
+        // And the news; the tests of the news bring it back.
+        ProgressCokies.CheckNews();
+        ProgressCokies.NotResetData.showOrdinaryNews = false;
+        ProgressCokies.NotResetData.showSeasonNews = false;
     }
 
     protected ScriptedInputBackend Keys { get; } = new();
