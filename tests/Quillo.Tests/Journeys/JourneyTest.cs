@@ -529,6 +529,10 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     protected void PutOffNewSeason()
     {
+        // The news, when due, comes first.
+        if (Quillo.Ui.Menu.CrossmenuController.Instance is { NewsPending: true })
+            RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 120);
+        AnswerTheNews();
         if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
         var offer = EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();

@@ -85,6 +85,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     private bool _newsPending;
 
+    /// <summary>News is due and waits for the main panel to be clear.</summary>
+    public bool NewsPending => _newsPending;
+
     private bool _showTutorial;
     private UiEntity? _listener;
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
