@@ -329,6 +329,43 @@ public abstract class JourneyTest : IDisposable
         Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
             $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
         Frames(2);
+        AnswerFirstVisitLessons();
+    }
+
+    /// <summary>
+    /// The first visit of the career and of the achievements brings a lesson: the player reads it (Space, as for
+    /// every lesson). The career's lesson opens the first chapter; the player goes back to the career from there, so
+    /// the journey goes on where it pressed.
+    /// </summary>
+    protected void AnswerFirstVisitLessons(Action? press = null, Action? back = null)
+    {
+        press ??= () => Tap(Key.Space);
+        back ??= () => Tap(Key.Escape);
+        var ui = Contexts.ui;
+        if (!ui.hasCrossmenuWindow || !ProgressCokies.IsOpen)
+            return;
+        var state = ui.crossmenuWindow.Window;
+        var seen = Progress.raceTutorial;
+        var career = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
+        var achievements = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        if (!career && !achievements)
+            return;
+        var lesson = career ? Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
+            : Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Achievement;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == lesson, 30))
+            return;
+        for (var i = 0; i < 10 && overlay.IsShown; i++)
+            press();
+        Assert.False(overlay.IsShown, "the " + lesson + " lesson stayed up: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+        if (career && ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
+        {
+            back();
+            Assert.True(RunUntil(() => ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission, 60),
+                "back from the chapter the lesson opened did not lead to the career: " + ui.crossmenuWindow.Window);
+            Frames(10);
+        }
     }
 
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>

@@ -190,6 +190,7 @@ public sealed class MenuJourneys : JourneyTest
             Tap(Key.Space);
             Frames(5);
             Assert.True(State == state, $"{label} led to {State}, not {state}");
+            AnswerFirstVisitLessons();
             Tap(Key.Escape);
             Frames(3);
             Assert.True(State == ETypeCrossmenu.Crossmenu, $"escape from {label} left the menu on {State}");
@@ -217,6 +218,7 @@ public sealed class MenuJourneys : JourneyTest
             PadTap(GamepadButton.South);
             Frames(5);
             Assert.True(State == state, $"{label} led to {State}, not {state}");
+            AnswerFirstVisitLessons(() => PadTap(GamepadButton.South), () => PadTap(GamepadButton.East));
             PadTap(GamepadButton.East);
             Frames(3);
             Assert.True(State == ETypeCrossmenu.Crossmenu, $"the pad's back from {label} left the menu on {State}");

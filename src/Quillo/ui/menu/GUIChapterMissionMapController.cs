@@ -366,6 +366,10 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         // A career event's map goes back to the list of events, a chapter's to the chapters.
         var back = _chapterConfig is SCREventChapterItemConfig
             ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
+        // The screen the map was opened from is on the back stack: going back to it takes it off, or every visit
+        // of a map would leave one more step for the back key to walk through.
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack && stack.Peek() == back)
+            stack.Pop();
         Helper.ChangeCrossmenuState(ui, back, false);
         if (ui.hasSelectedMainMissionChapter)
             ui.RemoveSelectedMainMissionChapter();
