@@ -45,6 +45,11 @@ public abstract class MenuTest : GameTest
         ProgressCokies.CheckNews();
         ProgressCokies.NotResetData.showOrdinaryNews = false;
         ProgressCokies.NotResetData.showSeasonNews = false;
+        // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
+        // the announcement bring it back.
+        foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())
+            if (chapter != null)
+                ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter).showEventOpen = true;
     }
 
     protected ScriptedInputBackend Keys { get; } = new();
