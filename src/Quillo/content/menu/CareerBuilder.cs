@@ -117,12 +117,22 @@ public static class CareerBuilder
         return line.gameObject;
     }
 
+    public const float StageWidth = 260f;
+
+    // The stage's label keeps its place in the row through an empty slot of its size; the label itself is outside the
+    // row's layout so that it can stay at the strip's left edge while its stage scrolls past, drawn over the cards and
+    // letting taps through to them.
     private static CareerChapterInfoItem StageLabel(RectTransform row)
     {
+        var slot = UiFactory.Create("Stage slot", row);
+        Size(slot, StageWidth, CardHeight);
         var panel = UiFactory.Panel(row, "Stage", Hex(0x1A1E2A));
         panel.raycastTarget = false;
-        Size(panel, 260f, CardHeight);
+        panel.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        panel.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        panel.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StageWidth, CardHeight));
         var info = panel.gameObject.AddComponent<CareerChapterInfoItem>();
+        info._slot = slot;
         Label(panel, "Caption", T("Stage"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(220f, 40f));
         info._stageNumber = Label(panel, "Number", "1", 80f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,

@@ -137,6 +137,7 @@ public static class ChestScreenBuilder
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 36f));
         tap.gameObject.SetActive(false);
         window._tapToContinue = tap.gameObject;
+        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
         return window;
     }
 
