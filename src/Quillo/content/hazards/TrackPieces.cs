@@ -58,8 +58,9 @@ public static class TrackPieces
     public const float HammerReach = 45f;
     /// <summary>Degrees either side of hanging straight down; it rests at this angle, clear of the cars.</summary>
     public const float HammerArc = 80f;
-    /// <summary>Height of the hammer's pivot over the road.</summary>
+    /// <summary>Height of the hammer's pivot over the road, and how far either side of it the gantry's posts stand.</summary>
     public const float HammerPivot = 7f;
+    public const float HammerSpan = 10.8f;
 
     /// <summary>How near the player lifts the boom gate, and how long the lift takes.</summary>
     public const float BoomReach = 120f;
@@ -77,6 +78,7 @@ public static class TrackPieces
     public const float VolcanoHeight = 34f;
 
     private static readonly Color Lava = Rgb.Hex(0xFF5A1F);
+    private static readonly Color Basalt = Rgb.Hex(0x5E4B44);
     private static readonly Color Concrete = Rgb.Hex(0xB9B6AE);
     private static readonly Color Shock = Rgb.Hex(0x7FE3FF);
 
@@ -193,7 +195,7 @@ public static class TrackPieces
     {
         var topple = Trigger(root, new Vector3(5.2f, 2.6f, 1.8f), new Vector3(0f, 1.3f, 0f)).gameObject.AddComponent<StaticToDynamic>();
         var tyre = new MeshBuilder();
-        tyre.Cylinder(Matrix4x4.Identity, 0.55f, 0.45f, 12, Palette.Tyre, Palette.Trim);
+        tyre.Cylinder(Matrix4x4.CreateTranslation(0f, 0.225f, 0f), 0.55f, 0.45f, 12, Palette.Tyre, Palette.Trim);
         var mesh = tyre.ToMesh("Tyre");
         var material = new Material("Tyre wall");
         for (var row = 0; row < 3; row++)
@@ -247,7 +249,7 @@ public static class TrackPieces
     {
         var o = Part(root, "Drum");
         var builder = new MeshBuilder();
-        builder.Cylinder(Matrix4x4.Identity, 0.45f, 1.2f, 12, Palette.Barrel, Palette.Trim);
+        builder.Cylinder(Matrix4x4.CreateTranslation(0f, 0.6f, 0f), 0.45f, 1.2f, 12, Palette.Barrel, Palette.Trim);
         builder.Box(new Vector3(0f, 0.8f, 0.46f), new Vector3(0.5f, 0.35f, 0.02f), Palette.Accent);
         var model = Mesh(o, builder.ToMesh("Fuel drum"), new Material("Fuel drum"));
         var trigger = Trigger(o, new Vector3(1.4f, 1.6f, 1.4f), new Vector3(0f, 0.8f, 0f));
@@ -303,9 +305,10 @@ public static class TrackPieces
     private static void BuildHammer(SceneObject root)
     {
         var frame = new MeshBuilder();
-        foreach (var x in new[] { -3.4f, 3.4f })
+        // The posts stand beyond both road edges; the beam spans the road.
+        foreach (var x in new[] { -HammerSpan, HammerSpan })
             frame.Box(new Vector3(x, HammerPivot * 0.5f + 0.25f, 0f), new Vector3(0.4f, HammerPivot + 0.5f, 0.4f), Palette.Trim);
-        frame.Box(new Vector3(0f, HammerPivot + 0.3f, 0f), new Vector3(7.2f, 0.4f, 0.5f), Palette.Accent);
+        frame.Box(new Vector3(0f, HammerPivot + 0.3f, 0f), new Vector3(2f * HammerSpan + 0.4f, 0.4f, 0.5f), Palette.Accent);
         Mesh(root, frame.ToMesh("Hammer gantry"), new Material("Hammer gantry"));
 
         var pivot = Part(root, "Pivot");
@@ -374,7 +377,7 @@ public static class TrackPieces
     private static void BuildFlag(SceneObject root)
     {
         var pole = new MeshBuilder();
-        pole.Cylinder(Matrix4x4.Identity, 0.08f, 7f, 8, Palette.Hub, Palette.Hub);
+        pole.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.08f, 7f, 8, Palette.Hub, Palette.Hub);
         Mesh(root, pole.ToMesh("Flag pole"), new Material("Flag pole"));
         var cloth = Part(root, "Cloth");
         cloth.transform.localPosition = new Vector3(0f, 6.2f, 0f);
@@ -405,7 +408,7 @@ public static class TrackPieces
         var o = Part(root, "Volcano");
         o.SetActive(false);
         var builder = new MeshBuilder();
-        builder.Cone(Matrix4x4.Identity, 40f, 9f, VolcanoHeight, 18, Palette.Rock, Palette.Trim);
+        builder.Cone(Matrix4x4.CreateTranslation(0f, VolcanoHeight * 0.5f, 0f), 40f, 9f, VolcanoHeight, 18, Basalt, Palette.Trim);
         Mesh(o, builder.ToMesh("Volcano"), new Material("Volcano"));
         Mesh(o, Primitives.Cylinder(8.5f, 0.6f, 18), new Material(Lava, "Crater") { lit = false, emissionColor = Lava },
             new Vector3(0f, VolcanoHeight, 0f));
