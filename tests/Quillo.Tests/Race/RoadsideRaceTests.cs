@@ -97,4 +97,30 @@ public sealed class RoadsideRaceTests : GameTest
                 "a shell was aimed at " + target + ", far from the player at " + at);
         }
     }
+
+    [Fact]
+    public void The_jet_the_player_sets_off_over_the_desert_draws_a_contrail_from_each_engine()
+    {
+        var player = Race("CNFLevel_1_1");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var gate = data.flyBys[0];
+        Place(player, route, gate.at - 20f, 0f, 20f);
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>() != null, 200),
+            "no jet came");
+        var jet = EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>()!.transform;
+        Frames(64);
+
+        // Two streaks ride with the engines at the jet's tail as it crosses the sky (they are drawn as it goes).
+        List<Quillo.Engine.Rendering.TrailRenderer> AtTheEngines() => EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.TrailRenderer>()
+            .Where(t => t.gameObject.activeInHierarchy && t.emitting && Vector3.Distance(t.transform.position, jet.position) < 9f
+                && Vector3.Dot(t.transform.position - jet.position, jet.right) < -5f).ToList();
+        Assert.Equal(2, AtTheEngines().Count);
+        var from = jet.position;
+        Frames(64);
+        Assert.True(Vector3.Distance(from, jet.position) > 80f);
+        var trails = AtTheEngines();
+        Assert.Equal(2, trails.Count);
+        Assert.All(trails, t => Assert.True(t.time >= 2f, "a contrail fades in " + t.time + " s"));
+    }
 }
