@@ -9,6 +9,8 @@ using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Tests.Vehicle;
 
 namespace Quillo.Tests.Hazards;
 
@@ -227,6 +229,62 @@ public sealed class RoadsidePieceTests : HazardTest
         Assert.True(fuse.Active, "the drum never went off");
         Assert.True(widest > 1.2f, "the drum did not swell");
         Assert.False(fuse.gameObject.activeSelf, "the burst drum still shows");
+    }
+
+    [Fact]
+    public void A_car_ploughing_into_the_deserts_sand_trap_loses_part_of_its_speed_at_once()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var place = Placement(built, TrackPieces.SandTrap);
+        var init = new Quillo.Gameplay.Vehicle.SlowRigidInitSystem(Contexts);
+        var slow = new Quillo.Gameplay.Vehicle.SlowRigidSystem(Contexts);
+        var (car, entity) = Drive(built, place, 12f);
+        float before = 0f, after = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            if (after == 0f)
+                before = car.Rigid!.velocity.Length();
+            Engine.Tick(Frame);
+            var entered = entity.hasSlowmo && after == 0f;
+            init.Execute();
+            if (entered)
+                after = car.Rigid!.velocity.Length();
+            slow.Execute();
+        }
+        Assert.True(before > 10f, "the car came at " + before);
+        Assert.InRange(after / before, TrackPieces.SandTrapKeep - 0.08f, TrackPieces.SandTrapKeep + 0.05f);
+        Assert.False(entity.hasSlowmo);
+        Assert.Equal(car.mass, car.Rigid!.mass);
+    }
+
+    [Theory]
+    [InlineData("Level_Desert", "MetalHit", Quillo.Platform.Audio.Action.MetalHitSound)]
+    [InlineData("Level_City", "RockHit", Quillo.Platform.Audio.Action.RockHitSound)]
+    public void A_dressed_car_knocking_into_the_barrier_is_heard_once_for_the_knock(string level, string tag, Quillo.Platform.Audio.Action sound)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var at = 300f;
+        var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(at) with { Y = 0f });
+        var (car, _) = RealCar(built.Route.Beside(at, 0f) + new Vector3(0f, 0.8f, 0f), heading, player: true);
+        Quillo.Content.Driving.CarVisuals.Dress(car, DrivingRig.Handling("Car_C_1"), Palette.ClassC);
+        Frames(10);
+        Assert.Empty(Sounds());
+        // Straight at the right-hand barrier.
+        car.Rigid!.velocity = built.Route.RightAt(at) * 15f;
+        Frames(60);
+        var heard = Sounds();
+        Assert.Contains(built.Root.transform.Find("Fences")!.gameObject.GetComponentsInChildren<BoxCollider>(), box => box.gameObject.tag == tag);
+        Assert.NotEmpty(heard);
+        Assert.All(heard, s => Assert.Equal(sound, s));
+        Assert.True(heard.Count <= 2, heard.Count + " knocks heard for one");
+    }
+
+    private List<Quillo.Platform.Audio.Action> Sounds()
+    {
+        var heard = new List<Quillo.Platform.Audio.Action>();
+        foreach (var e in Contexts.sound.GetGroup(SoundMatcher.AudioManager).GetEntities(new List<SoundEntity>()))
+            heard.Add(e.audioManager.audioAction);
+        return heard;
     }
 
     private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, LevelPlacement place,

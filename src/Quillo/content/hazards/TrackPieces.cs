@@ -34,9 +34,13 @@ public static class TrackPieces
     public const string BoomGate = "BoomGate";
     public const string Flag = "Flag";
     public const string Volcano = "Volcano";
+    public const string SandTrap = "SandTrap";
 
     public static readonly string[] Kinds =
-        { Barricade, RamBlock, ShockBarrier, TyreWall, PalletStack, FuelDrum, Ring, Hammer, BoomGate, Flag, Volcano };
+        { Barricade, RamBlock, ShockBarrier, TyreWall, PalletStack, FuelDrum, Ring, Hammer, BoomGate, Flag, Volcano, SandTrap };
+
+    /// <summary>The share of its speed a car keeps as it ploughs into a sand trap.</summary>
+    public const float SandTrapKeep = 0.7f;
 
     /// <summary>A barricade's health: any ram breaks it at once.</summary>
     public const float BarricadeHealth = 40f;
@@ -112,6 +116,7 @@ public static class TrackPieces
             case BoomGate: BuildBoomGate(root); break;
             case Flag: BuildFlag(root); break;
             case Volcano: BuildVolcano(root); break;
+            case SandTrap: BuildSandTrap(root); break;
         }
     }
 
@@ -155,7 +160,7 @@ public static class TrackPieces
     private static void BuildRamBlock(SceneObject root)
     {
         var o = Part(root, "RamBlock");
-        o.tag = "MetalHit";
+        o.tag = "RockHit";
         var builder = new MeshBuilder();
         builder.Box(new Vector3(0f, 0.7f, 0f), new Vector3(3f, 1.4f, 1.4f), Concrete);
         for (var i = 0; i < 4; i++)
@@ -422,6 +427,19 @@ public static class TrackPieces
         var guns = Part(o, "Guns");
         guns.AddComponent<Quillo.Gameplay.Player.LevelVolcanos>().blueprint = Resources.LoadText(VolcanoBlueprint);
         o.SetActive(true);
+    }
+
+    /// <summary>A drift of loose sand over a lane: a car ploughing into it loses part of its speed at once.</summary>
+    private static void BuildSandTrap(SceneObject root)
+    {
+        var builder = new MeshBuilder();
+        builder.Plane(Matrix4x4.CreateTranslation(0f, 0.03f, 0f), 5.5f, 7f, 1, 1, Rgb.Hex(0xC9A066));
+        for (var i = 0; i < 7; i++)
+            builder.Box(new Vector3(-2.2f + (i % 4) * 1.5f, 0.06f, -2.8f + i * 0.9f), new Vector3(1.4f, 0.12f, 0.5f), Rgb.Hex(0xB58A52));
+        Mesh(root, builder.ToMesh("Sand trap"), new Material("Sand trap"));
+        var slow = Trigger(root, new Vector3(5.5f, 1.4f, 7f), new Vector3(0f, 0.7f, 0f)).gameObject.AddComponent<TRGSlowmo>();
+        slow._slowmo = SandTrapKeep;
+        slow._playerUse = true;
     }
 
     private static SceneObject Part(SceneObject parent, string name)

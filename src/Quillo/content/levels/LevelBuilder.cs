@@ -305,6 +305,8 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Obs;
         holder.isStatic = true;
         var height = look.FenceHeight;
+        // What a car scraping the barrier hears: steel rails, stone walls and packed snow.
+        var knock = level.fence == FenceStyle.Rail ? "MetalHit" : "RockHit";
         var builder = new MeshBuilder();
         const float piece = 8f;
         var count = (int)MathF.Ceiling(route.Length / piece);
@@ -333,6 +335,7 @@ public static class LevelBuilder
 
                 var box = Child(holder, "FenceBox");
                 box.layer = VehicleLayers.Obs;
+                box.tag = knock;
                 box.isStatic = true;
                 var outward = route.RightAt((d0 + d1) * 0.5f) * side;
                 // The wall a car meets stands well above the drawn rail, so a car thrown at it cannot climb over.
