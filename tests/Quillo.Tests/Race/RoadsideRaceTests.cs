@@ -68,7 +68,7 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
-    public void In_the_second_desert_race_the_volcano_shells_the_player_near_it_from_its_crater_and_is_quiet_far_from_it()
+    public void In_the_second_desert_race_the_volcano_shells_the_player_near_it_from_its_crater_and_is_quiet_far_from_it_and_the_grid_flag_waves_only_near()
     {
         var player = Race("CNFLevel_1_2");
         var data = LevelLoader.Load("Level_Desert");
@@ -82,12 +82,15 @@ public sealed class RoadsideRaceTests : GameTest
             (_, e, _, _) => shells.Add((e.damageCaster.Caster, e.gameObj.goTransform!.position, e.artilleryRocket.targetPos,
                 player.gameObj.goTransform!.position));
 
-        // At the start, far from it.
+        // At the start, far from it; the grid flag waves beside the player.
+        var flag = EngineObject.FindObjectOfType<Quillo.Platform.Effects.DisableAnimatorPlayerDistance>(true)!;
         Frames(64 * 10);
         Assert.DoesNotContain(shells, s => s.Caster == volcano._entity);
+        Assert.True(flag.animator!.enabled, "the grid flag does not wave by the grid");
 
         Place(player, route, place.at, 0f, 0f);
         Frames(64 * 12);
+        Assert.False(flag.animator.enabled, "the grid flag still waves with the player far away");
         var fromVolcano = shells.FindAll(s => s.Caster == volcano._entity);
         Assert.True(fromVolcano.Count >= 2, "the volcano fired " + fromVolcano.Count + " shells at the player beside it");
         foreach (var (_, from, target, at) in fromVolcano)

@@ -381,6 +381,8 @@ public static class TrackPieces
     /// <summary>A flag on a pole beside the grid that waves while the player is near enough to see it.</summary>
     private static void BuildFlag(SceneObject root)
     {
+        // The pole stands plumb wherever the grid slopes; the flag waves round it whichever way it faces.
+        root.AddComponent<ObjectLeveler>();
         var pole = new MeshBuilder();
         pole.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.08f, 7f, 8, Palette.Hub, Palette.Hub);
         Mesh(root, pole.ToMesh("Flag pole"), new Material("Flag pole"));
