@@ -68,9 +68,9 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
-    public void In_the_second_desert_race_the_volcano_shells_the_player_near_it_from_its_crater_and_is_quiet_far_from_it_and_the_grid_flag_waves_only_near()
+    public void In_the_third_desert_race_the_volcano_shells_the_player_near_it_from_its_crater_and_is_quiet_far_from_it_and_the_grid_flag_waves_only_near()
     {
-        var player = Race("CNFLevel_1_2");
+        var player = Race("CNFLevel_1_3");
         var data = LevelLoader.Load("Level_Desert");
         var route = LevelRoute.From(data);
         var place = data.hazards.Find(h => h.kind == TrackPieces.Volcano)!;
