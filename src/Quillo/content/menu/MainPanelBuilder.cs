@@ -30,6 +30,11 @@ public static class MainPanelBuilder
     public static readonly Vector2 CarouselPosition = new(-Margin, -456f);
     public static readonly Vector2 CarouselSize = new(640f, 320f);
 
+    /// <summary>Names of the panels that stand over the car showcase at the left and the right.</summary>
+    public const string ColumnName = "Menu column";
+    public const string PlayerCardName = "Player";
+    public const string OffersName = "Offers";
+
     public static GUICrossmenuView Build(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
     {
         var root = UiFactory.Create("Main menu", screens);
@@ -71,7 +76,7 @@ public static class MainPanelBuilder
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
 
         // Under the mode hints, which open over the whole panel.
-        var offers = UiFactory.Create("Offers", root);
+        var offers = UiFactory.Create(OffersName, root);
         offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
         Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
         ModeHints(root);
@@ -82,7 +87,7 @@ public static class MainPanelBuilder
 
     private static RectTransform Column(RectTransform root)
     {
-        var column = UiFactory.Panel(root, "Menu column", ScreenInk);
+        var column = UiFactory.Panel(root, ColumnName, ScreenInk);
         column.rectTransform.anchorMin = new Vector2(0f, 0f);
         column.rectTransform.anchorMax = new Vector2(0f, 1f);
         column.rectTransform.pivot = new Vector2(0f, 0.5f);
@@ -176,7 +181,7 @@ public static class MainPanelBuilder
 
     private static Button PlayerCard(RectTransform root)
     {
-        var card = UiFactory.Panel(root, "Player", ScreenInk);
+        var card = UiFactory.Panel(root, PlayerCardName, ScreenInk);
         card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
         var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
         var level = card.gameObject.AddComponent<Quillo.Ui.Level.GUIPlayerLevel>();
