@@ -241,6 +241,11 @@ public static class MainPanelBuilder
         layout.constraint = GridConstraint.Flexible;
         layout.childAlignment = TextAnchor.LowerRight;
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        // Each time the panel shows, the tiles slide up from below the screen's edge.
+        var slide = row.gameObject.AddComponent<Quillo.Ui.Motion.GUIBottomBarUpTween>();
+        slide._rectTransform = row;
+        slide._endYPosition = row.anchoredPosition.Y;
+        slide._startYPosition = slide._endYPosition - 2f * TileHeight - 12f - Margin;
         return row;
     }
 
@@ -295,6 +300,12 @@ public static class MainPanelBuilder
         glow.rectTransform.Stretch();
         glow.transform.SetAsFirstSibling();
         gift._giftActive = glow.gameObject;
+        // The chest drifts to and fro while it waits to be taken.
+        if (button.GetComponentInChildren<RawImage>() is { } icon)
+        {
+            var sway = glow.gameObject.AddComponent<Quillo.Ui.Motion.GUIHorizontalTransformTween>();
+            sway._objectToAnimate = icon.rectTransform;
+        }
         gift._timer = UiFactory.Label(button, "Timer", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(TileWidth, 32f));
         return button;
