@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
@@ -149,6 +150,20 @@ public sealed class CarShowcaseTests : MenuTest
         Frames(1);
         Assert.Equal(showcase.StartRotation, showcase.Rotation);
         Assert.Equal(Vector3.Zero, showcase.Velocity);
+    }
+
+    [Theory]
+    [InlineData(Key.End, 1f)]
+    [InlineData(Key.Home, -1f)]
+    public void The_scroll_keys_turn_the_view_too(Key key, float direction)
+    {
+        var showcase = OpenShowcase();
+        var yaw = showcase.Rotation.Y;
+        Keys.Press(key);
+        Frames(40);
+        Keys.Release(key);
+        Frames(2);
+        Assert.True((showcase.Rotation.Y - yaw) * direction < -1f, $"yaw {yaw} -> {showcase.Rotation.Y}");
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.Input.Actions;
+using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
@@ -69,6 +71,10 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
     /// <summary>The menu's flat backdrop, hidden while the car is on view.</summary>
     public List<SceneObject> _backdrop = new();
 
+    /// <summary>Drag pixels a frame the scroll stick stands for at full tilt.</summary>
+    public float stickDragPixels = 14f;
+
+    private InputAction? _scroll;
     private Vector3 _velocity;
     private Vector3 _rotation;
     private Vector3 _startRotation;
@@ -292,8 +298,21 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
         if (_mainShown)
             Frame();
         RefreshView();
-        if (_viewShown)
-            UpdateCamera();
+        if (!_viewShown)
+            return;
+        TurnByStick();
+        UpdateCamera();
+    }
+
+    // The scroll stick (or Home, End, Page Up, Page Down) turns the view as a drag would, as in the garage.
+    private void TurnByStick()
+    {
+        _scroll ??= Controls.Ui.FindAction("Scrolling");
+        if (_scroll == null || !_scroll.enabled)
+            return;
+        var turn = _scroll.ReadValue<Vector2>();
+        if (turn.LengthSquared() > 0.04f)
+            OnRotationUi(null!, -turn.X * stickDragPixels, turn.Y * stickDragPixels);
     }
 
     // Shows the camera exactly while the window is open, the main panel is the screen and no other view holds it;
