@@ -152,6 +152,29 @@ public sealed class CarShowcaseTests : MenuTest
         Assert.Equal(Vector3.Zero, showcase.Velocity);
     }
 
+    [Fact]
+    public void The_whole_screen_showcase_shows_the_car_alone_and_back_returns_to_the_main_panel()
+    {
+        var showcase = OpenShowcase();
+        var full = Window<GUIRotationCarController>(ETypeCrossmenu.CrossmenuRotation);
+        var panel = Hub.GetWindow(ETypeCrossmenu.Crossmenu)!;
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.CrossmenuRotation, true);
+        Frames(3);
+        Assert.True(full.ActiveWindow);
+        Assert.False(panel.ActiveWindow);
+        Assert.True(showcase.ViewShown);
+        Assert.False(Sky.activeSelf);
+        // With the panels gone the car stands in the middle of the screen.
+        var car = EngineObject.FindObjectOfType<GUIGarageInitializationCar>()!.CarObject!;
+        Assert.InRange(showcase._vCam!.WorldToViewportPoint(car.transform.position).X, 0.4f, 0.6f);
+
+        Tap(Key.Escape);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.False(full.ActiveWindow);
+        Assert.True(panel.ActiveWindow);
+        Assert.True(showcase.ViewShown);
+    }
+
     [Theory]
     [InlineData(Key.End, 1f)]
     [InlineData(Key.Home, -1f)]

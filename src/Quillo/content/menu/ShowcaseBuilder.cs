@@ -18,6 +18,24 @@ public static class ShowcaseBuilder
     /// <summary>The opening view: a little above the car, from its front right, as in the garage.</summary>
     public static readonly Vector3 OpeningAngles = new(14f, 35f, 0f);
 
+    /// <summary>
+    /// The showcase over the whole screen (its own hub state): an empty rig over the screens, through which the car
+    /// behind shows and turns, with a line naming it.
+    /// </summary>
+    public static GUIRotationCarController FullScreen(MenuBuild menu)
+    {
+        var rig = UiFactory.Create("Showcase view", menu.Screens);
+        rig.Stretch();
+        var caption = UiFactory.Label(rig, "Caption", MenuWidgets.T("hub_showcase"), 36f, TextAnchor.MiddleCenter,
+            UiFactory.TextPrimary);
+        caption.raycastTarget = false;
+        caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(1400f, 64f));
+        rig.gameObject.SetActive(false);
+        var window = rig.gameObject.AddComponent<GUIRotationCarController>();
+        window._cameraRotation = rig.gameObject;
+        return window;
+    }
+
     public static GUIRotationCarCrossmenu? Build(Canvas canvas, RectTransform screens, CrossmenuController hub)
     {
         var garageView = (hub.GetWindow(CrossmenuController.ETypeCrossmenu.Garage) as GarageLoadScene)?._garageView;

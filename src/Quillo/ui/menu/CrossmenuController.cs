@@ -449,7 +449,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         {
             if (state == ETypeCrossmenu.Crossmenu)
                 _rotationCrossmenu.ResetPosition();
-            _rotationCrossmenu.MainPanelShown = state == ETypeCrossmenu.Crossmenu;
+            // The car shows behind the main panel and under the whole-screen showcase.
+            _rotationCrossmenu.MainPanelShown = state is ETypeCrossmenu.Crossmenu or ETypeCrossmenu.CrossmenuRotation;
         }
         _shownState = state;
         if (!Helper.CheckCrossmenuModalState(state))
