@@ -193,7 +193,10 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
     }
 
     /// <summary>One drag report on the touch area, in screen pixels since the last one.</summary>
-    public void OnRotationUi(UiEntity entity, float axisX, float axisY)
+    public void OnRotationUi(UiEntity entity, float axisX, float axisY) => Drag(axisX, axisY);
+
+    /// <summary>A drag of the view, in screen pixels since the last one: the inertia moves towards it.</summary>
+    public void Drag(float axisX, float axisY)
     {
         if (MathF.Abs(axisX) <= DragThreshold && MathF.Abs(axisY) <= DragThreshold)
             return;
@@ -312,7 +315,7 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
             return;
         var turn = _scroll.ReadValue<Vector2>();
         if (turn.LengthSquared() > 0.04f)
-            OnRotationUi(null!, -turn.X * stickDragPixels, turn.Y * stickDragPixels);
+            Drag(-turn.X * stickDragPixels, turn.Y * stickDragPixels);
     }
 
     // Shows the camera exactly while the window is open, the main panel is the screen and no other view holds it;
