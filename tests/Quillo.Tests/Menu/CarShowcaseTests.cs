@@ -18,14 +18,17 @@ public sealed class CarShowcaseTests : MenuTest
 {
     private GUIRotationCarCrossmenu Showcase => Hub._rotationCrossmenu!;
 
-    private static SceneObject Sky => GameObjectNamed("Sky");
-
-    private static SceneObject GameObjectNamed(string name)
+    // Whether the menu's backdrop (what the canvas draws before its screens) is up.
+    private bool BackdropShown
     {
-        foreach (var image in EngineObject.FindObjectsOfType<Image>(true))
-            if (image.gameObject.name == name)
-                return image.gameObject;
-        throw new InvalidOperationException("no " + name);
+        get
+        {
+            Assert.NotEmpty(Showcase._backdrop);
+            var shown = Showcase._backdrop[0].activeSelf;
+            foreach (var item in Showcase._backdrop)
+                Assert.Equal(shown, item.activeSelf);
+            return shown;
+        }
     }
 
     private static int CamerasOn()
@@ -67,7 +70,7 @@ public sealed class CarShowcaseTests : MenuTest
         Assert.True(car.CarObject!.activeInHierarchy);
         Assert.True(showcase.ViewShown);
         Assert.True(showcase._vCam!.gameObject.activeSelf);
-        Assert.False(Sky.activeSelf);
+        Assert.False(BackdropShown);
         Assert.Equal(1, CamerasOn());
         // The car is in front of the camera, in the gap the panels leave (between the column and the cards).
         var onScreen = showcase._vCam.WorldToViewportPoint(car.CarObject.transform.position);
@@ -75,7 +78,7 @@ public sealed class CarShowcaseTests : MenuTest
         Assert.InRange(onScreen.Y, 0.2f, 0.8f);
         Assert.True(onScreen.Z > 0f);
 
-        var steps = new (ETypeCrossmenu State, bool Shown, bool Sky)[]
+        var steps = new (ETypeCrossmenu State, bool Shown, bool Backdrop)[]
         {
             (ETypeCrossmenu.MainMission, false, true),
             (ETypeCrossmenu.Crossmenu, true, false),
@@ -91,7 +94,7 @@ public sealed class CarShowcaseTests : MenuTest
             Frames(3);
             Assert.Equal(step.State, State);
             Assert.True(step.Shown == showcase.ViewShown, step.State + ": view shown " + showcase.ViewShown);
-            Assert.True(step.Sky == Sky.activeSelf, step.State + ": backdrop shown " + Sky.activeSelf);
+            Assert.True(step.Backdrop == BackdropShown, step.State + ": backdrop shown " + !step.Backdrop);
             Assert.True(CamerasOn() <= 1, step.State + ": " + CamerasOn() + " cameras on");
         }
     }
@@ -163,7 +166,7 @@ public sealed class CarShowcaseTests : MenuTest
         Assert.True(full.ActiveWindow);
         Assert.False(panel.ActiveWindow);
         Assert.True(showcase.ViewShown);
-        Assert.False(Sky.activeSelf);
+        Assert.False(BackdropShown);
         // With the panels gone the car stands in the middle of the screen.
         var car = EngineObject.FindObjectOfType<GUIGarageInitializationCar>()!.CarObject!;
         Assert.InRange(showcase._vCam!.WorldToViewportPoint(car.transform.position).X, 0.4f, 0.6f);
