@@ -254,4 +254,28 @@ public sealed class BattlePassTests : IDisposable
         Assert.Single(config.GetCarRewards(5, BattlePassRewardType.Flag));
         Assert.Equal(0, new SCRBattlePassRewardsConfig { levelXp = 100 }.FullXp);
     }
+
+    [Theory]
+    // season on, levels bought, season XP after (the passes give 100 XP a level in season 0, 40 in season 2)
+    [InlineData(0, 1, 100)]
+    [InlineData(2, 3, 120)]
+    [InlineData(5, 2, 200)] // a season without its own pass has the first one
+    public void A_store_purchase_of_levels_adds_the_current_seasons_level_xp_and_the_pass_opens_its_premium_track(
+        int season, int levels, int xp)
+    {
+        _data.Write(BattlePassSeasons.ResourcePath, """
+            { "seasons": [ { "idSeason": 0, "config": { "levelXp": 100 } }, { "idSeason": 2, "config": { "levelXp": 40 } } ] }
+            """);
+        ProgressCokies.SeasonsData.currentSeasonId = season;
+        Vantrel.Purchasing.InAppWrapper.ResetInstance();
+        var store = Vantrel.Purchasing.InAppWrapper.Instance;
+
+        store.SetPayouts(new() { type = Quillo.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass_xp", quantity = levels });
+        store.SetPayouts(new() { type = Quillo.Platform.Store.PayoutDefinition.PayoutType.Other, subtype = "Battlepass", quantity = 1 });
+        Vantrel.Purchasing.InAppWrapper.ResetInstance();
+
+        var record = ProgressCokies.SeasonsData.CurrentSeason;
+        Assert.Equal((season, xp, true), (record.idSeason, record.totalSeasonXp, record.hasPremiumBattlePass));
+        Assert.True(UpdateFlags() > 0);
+    }
 }

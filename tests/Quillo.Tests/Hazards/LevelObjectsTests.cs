@@ -306,13 +306,14 @@ public sealed class LevelObjectsTests : HazardTest
         {
             var props = built.Data.props.FindAll(p => p.pattern == layout);
             var loaded = built.PatternLoaders[layout].PatternInitialization();
-            if (props.Count == 0)
-            {
-                Assert.Null(loaded);
-                continue;
-            }
+            // A layout without decoration of its own still finds its (empty) template, so its race logs nothing.
             Assert.NotNull(loaded);
             Assert.Same(built.PatternLoaders[layout].transform, loaded!.transform.parent);
+            if (props.Count == 0)
+            {
+                Assert.Null(loaded.GetComponent<MeshFilter>());
+                continue;
+            }
             var expected = props.Sum(p => LevelProp.Mesh(p.kind, built.Data.seed).vertexCount);
             Assert.Equal(expected, loaded.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
         }

@@ -158,18 +158,26 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen);
         Assert.True(Progress.stars >= stars + experience);
 
-        // Started again: the balances kept, the rank's reward still taken and not offered again, no second
-        // announcement of the level; the daily tournaments the level opened are pointed out now.
-        Restart();
-        WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Daily tournaments are open!"), 600), Screen);
-        Assert.False(LevelUpShows || Shows("Welcome, driver!"));
-        Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
-        Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
-        Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
+        // Home from the map: on the main panel, with nothing over it, the daily tournaments the level opened are
+        // pointed out at once, and the step opens them.
+        Assert.False(Shows("Daily tournaments are open!"));
+        Click("Home");
+        Assert.True(RunUntil(() => Shows("Daily tournaments are open!"), 60), "back on the main panel, no step: " + State + ": " + Screen);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Tap(Key.Space);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
         Assert.True(Progress.raceTutorial.showDayliTournament);
+
+        // Started again: the balances kept, the rank's reward still taken and not offered again, no second
+        // announcement of the level nor of the daily tournaments.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), Screen);
+        Frames(60);
+        Assert.False(LevelUpShows || Shows("Welcome, driver!") || Shows("Daily tournaments are open!"), Screen);
+        Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
+        Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
+        Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
     }
 
     [Fact]

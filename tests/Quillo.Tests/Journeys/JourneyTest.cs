@@ -397,9 +397,40 @@ public abstract class JourneyTest : IDisposable
     /// <remarks>The pop-up announcing a season not entered yet is put off with Later unless <paramref name="newSeason"/> is false.</remarks>
     protected void AnswerTheMenu(bool home = false, bool newSeason = true)
     {
-        var ranks = false;
+        AnswerTheAnnouncements();
+        // Back on a clear main panel, a mode the player's level opened meanwhile gives its lesson (the upper bar looks
+        // every 10 frames); the lesson ends on that mode's screen, so the player answers it and goes Home again.
+        for (var round = 0; home && round < 4; round++)
+        {
+            GoHome();
+            if (!RunUntil(() => EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true }, 30))
+                break;
+            AnswerTheAnnouncements();
+        }
+        // The day's offer comes by itself a moment after the main panel settles: it is put away with its own button.
+        // A rating question that is due goes first (and is left to the player).
+        if (home && EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>() is { } offer)
+        {
+            Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
+                "the day's offer never came: " + string.Join(" | ", VisibleTexts()));
+            Frames(5);
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
+            {
+                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                Frames(10);
+            }
+        }
+        Frames(5);
+        if (newSeason)
+            PutOffNewSeason();
+    }
+
+    // The level-ups, rank rewards, chests and lessons the menu puts up one after another, answered until it stays quiet.
+    private void AnswerTheAnnouncements()
+    {
         // Announcements come a few frames after one another (a level-up held back while a chest was up, a rank
         // screen opened once the level-up has gone): the menu is answered once it has stayed quiet for a while.
+        var ranks = false;
         var quiet = 0;
         Assert.True(RunUntil(() =>
         {
@@ -448,8 +479,12 @@ public abstract class JourneyTest : IDisposable
             + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { } box
                 ? (box.ShowBox ? "up" : "down") + (box.GetComponentInChildren<Button>() is { } b && Reachable(b) ? " reachable" : "") : "none")
             + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
-        // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
-        for (var i = 0; home && i < 8; i++)
+    }
+
+    // Home from the upper bar, or back out of a pop-up the screen put up first (an offer, say).
+    private void GoHome()
+    {
+        for (var i = 0; i < 8; i++)
         {
             // An offer the menu shows on arrival is put away with its own button.
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
@@ -470,22 +505,6 @@ public abstract class JourneyTest : IDisposable
                 Tap(Key.Escape);
             Frames(10);
         }
-        // The day's offer comes by itself a moment after the main panel settles: it is put away with its own button.
-        // A rating question that is due goes first (and is left to the player).
-        if (home && EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>() is { } offer)
-        {
-            Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
-                "the day's offer never came: " + string.Join(" | ", VisibleTexts()));
-            Frames(5);
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
-            {
-                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
-                Frames(10);
-            }
-        }
-        Frames(5);
-        if (newSeason)
-            PutOffNewSeason();
     }
 
     /// <summary>

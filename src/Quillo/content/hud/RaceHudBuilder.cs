@@ -83,13 +83,14 @@ public static class RaceHudBuilder
         var revive = Revive(canvas);
         Quillo.Content.Seasons.SeasonHudBuilder.Overlays(canvas);
         PauseButton(hud);
+        // The lessons' prompts sit under the pause screen and the start's windows, which cover them while open.
+        TutorialPromptsBuilder.Build(canvas);
         // The start's briefing and countdown come before the pause screen, which a player may open over them.
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
         var pause = Pause(canvas, group);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
-        TutorialPromptsBuilder.Build(canvas);
         var navigation = UiFactory.Create("Window keys", canvas).gameObject.AddComponent<RaceWindowNavigation>();
         navigation.pause = pause;
         navigation.leaveDialog = pause._quitGame?.GetComponent<HUDQuitGame>();

@@ -785,16 +785,19 @@ public static class LevelBuilder
     // it; the race puts the template of the layout it races into the scene when it starts.
     private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look)
     {
-        foreach (var (pattern, builder) in patterns)
+        for (var pattern = 0; pattern < level.patterns; pattern++)
         {
             var key = Quillo.Config.SCRPatternIconsConfig.Instance?.GetPatternKey(level.name, pattern);
             if (key == null)
                 continue;
-            var mesh = builder.ToMesh(level.name + " layout " + pattern);
+            // A layout without decoration of its own still has its (empty) template, so its race finds one.
+            var mesh = patterns.TryGetValue(pattern, out var builder) ? builder.ToMesh(level.name + " layout " + pattern) : null;
             var material = look.Plain;
             TemplateRegistry.Register(key, root =>
             {
                 root.isStatic = true;
+                if (mesh == null)
+                    return;
                 root.AddComponent<MeshFilter>().sharedMesh = mesh;
                 root.AddComponent<MeshRenderer>().sharedMaterial = material;
             });

@@ -37,9 +37,6 @@ public sealed class InAppWrapper
     public const string NoAdsSku = "com.vantrel.quillo.no_ads_full";
     public const string PremiumPassSku = "com.vantrel.quillo.premiumpass";
 
-    /// <summary>Battle-pass experience of one level, used for level payouts while no season gives its own.</summary>
-    public const int DefaultBattlePassLevelXp = 100;
-
     private const int CarOfferCar = 10;
 
     private static InAppWrapper? s_instance;
@@ -197,7 +194,8 @@ public sealed class InAppWrapper
                 ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass = true;
                 break;
             case (PayoutDefinition.PayoutType.Other, BATTLE_PASS_XP):
-                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += DefaultBattlePassLevelXp * q;
+                // Levels of the current season's own pass, so a bought level opens exactly one more.
+                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Ui.Battlepass.BattlePassSeasons.Current.levelXp * q;
                 Quillo.Ui.Shop.ShopSignals.BattlePassProgress();
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):
