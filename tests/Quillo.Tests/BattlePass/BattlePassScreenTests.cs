@@ -179,6 +179,10 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.Equal(0, screen.ShownSeason);
         Assert.Equal("Season 1 has ended", screen._title!.text);
         Assert.Equal("SEASON 2", screen._txtToSeason.text);
+        // Its status says what the ended season still holds in place of its dates.
+        var status = screen._seasonStatus!;
+        Assert.True(status._seasonEnded!.activeSelf && !status._seaonDate!.activeSelf);
+        Assert.Equal("Season 1 rewards can still be taken", status._seasonEndedTxt!.text);
         Assert.False(screen._bBuyPass!.gameObject.activeSelf || screen._bBuyLevel!.gameObject.activeSelf);
         var coins = ProgressCokies.ShopData.Money;
         screen.Take(screen._rows[0]._free!);
@@ -189,6 +193,7 @@ public sealed class BattlePassScreenTests : IDisposable
         screen._bChangeSeason.onClick.Invoke();
         Assert.Equal(1, screen.ShownSeason);
         Assert.Equal("BATTLE PASS", screen._title.text);
+        Assert.True(!status._seasonEnded.activeSelf && status._seaonDate.activeSelf);
         // Everything of the season before taken: the switch goes.
         foreach (var level in BattlePassSeasons.For(0).levels)
         {

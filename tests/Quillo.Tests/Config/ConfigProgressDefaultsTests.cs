@@ -28,7 +28,8 @@ public sealed class ConfigProgressDefaultsTests
         Assert.Equal(1, defaults.CustomizationItemId(ETypeRewards.carSkin_1));
         Assert.Null(defaults.CustomizationItemId(ETypeRewards.money));
         Assert.Equal(5, defaults.Achievement((int)SCRAchievementConfig.ETypeAchievement.KillRam)!.CountStep);
-        Assert.Empty(defaults.CareerEvents);
+        // The career event the game ships: event 1, three days long.
+        Assert.Equal(new[] { new CareerEventSettings(1, 3) }, defaults.CareerEvents);
         Assert.Empty(data.Sink.Entries);
     }
 

@@ -19,7 +19,6 @@ public sealed class MenuJourneys : JourneyTest
         ("Achievements", ETypeCrossmenu.Achievement, "Come back every day: each day has its reward"),
         ("Daily tasks", ETypeCrossmenu.Achievement, "Day's prize"),
         ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
-        ("Battle pass", ETypeCrossmenu.BattlePass, ""),
         ("Level", ETypeCrossmenu.RankReward, ""),
         ("Shop", ETypeCrossmenu.Shop, ""),
         ("Options", ETypeCrossmenu.Setting, ""),
@@ -84,6 +83,8 @@ public sealed class MenuJourneys : JourneyTest
     public void Every_button_of_the_main_panel_and_the_upper_bar_opens_its_window_and_back_returns_to_the_panel()
     {
         ReachMenu();
+        // The season's battle pass is not on a new player's panel yet: it comes with the season's level.
+        Assert.Null(FindButton("Battle pass"));
         var panel = PanelTexts();
         foreach (var (label, state, shows) in Buttons)
         {

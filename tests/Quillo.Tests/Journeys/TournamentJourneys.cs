@@ -643,9 +643,9 @@ public sealed class TournamentJourneys : JourneyTest
     [Fact]
     public void The_battle_pass_shows_the_season_xp_of_a_won_run_pays_a_reward_once_and_sells_its_premium_track_for_crystals()
     {
-        ToMenu(Day);
+        // The main panel shows the battle pass from the season's level on, while a season runs.
+        StartAtSeasonLevel(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
         ProgressCokies.ShopData.PremMoney = 400;
-        UnlockModes();
         Click("Daily tournament");
         Frames(10);
         Click("Play");

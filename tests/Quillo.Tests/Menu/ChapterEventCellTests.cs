@@ -10,7 +10,7 @@ namespace Quillo.Tests.Menu;
 
 /// <summary>
 /// A career event's cell in the career events window: its progress marks, its cover and lock, the unlock shown once, and
-/// what its lock says. No career event ships, so the events here are made by the test.
+/// what its lock says. The events here are made by the test, each with the shape its case needs.
 /// </summary>
 public sealed class ChapterEventCellTests : MenuTest
 {

@@ -42,6 +42,17 @@ public sealed class SeasonHubTests : MenuTest
     }
 
     [Fact]
+    public void The_days_missions_show_the_time_the_season_has_left()
+    {
+        var missions = OpenMissions();
+        var status = missions.GetComponentInChildren<GUISeasonStatusController>()!;
+        Frames(2);
+        // The third season ends on the last day of March at 23:00 UTC.
+        Assert.Equal("21 days 11 Hours", status._timeLeft!.text);
+        Assert.True(status._timeLeft.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void Reputation_earned_since_the_last_visit_is_paid_once_as_season_xp()
     {
         Season.xpToday = 100;

@@ -82,6 +82,24 @@ public static class BattlePassScreenBuilder
         RectTransform.Of(screen._bChangeSeason.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 440f, -24f), new Vector2(240f, 64f));
         screen._txtToSeason = screen._bChangeSeason.gameObject.transform.Find("Label")?.gameObject.GetComponent<Text>();
         screen._bChangeSeason.gameObject.SetActive(false);
+        // Beside the title and its switch: the time the season has left, or, for a season browsed after its end, what
+        // it still holds.
+        var status = header.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonStatusController>();
+        status._seasonValue = Quillo.Seasons.Screens.GUISeasonStatusController.ETypeSeasonValue.Season;
+        status._typeToEnd = Quillo.Seasons.Screens.GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
+        status._localizedEndKey = "Season * rewards can still be taken";
+        var dates = UiFactory.Create("Season dates", header);
+        dates.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
+        var ends = UiFactory.Label(dates, "Caption", Localized("Season ends in"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        ends.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(290f, 34f));
+        status._timeLeft = UiFactory.Label(dates, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        status._timeLeft.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -36f), new Vector2(290f, 36f));
+        status._seaonDate = dates.gameObject;
+        status._seasonEndedTxt = UiFactory.Label(header, "Season ended", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        status._seasonEndedTxt.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 700f, -20f), new Vector2(290f, 72f));
+        status._seasonEnded = status._seasonEndedTxt.gameObject;
+        status._seasonEnded.SetActive(false);
+        screen._seasonStatus = status;
         screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
         screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 384f, -32f), new Vector2(420f, 48f));
 

@@ -23,6 +23,7 @@ public static class CareerEventsBuilder
     {
         var root = HubScreens.ScreenPanel(menu.Screens, "Career events");
         var window = root.gameObject.AddComponent<GUICrossmenuEventController>();
+        EventPopupBuilder.Build(menu.Canvas);
         Label(root, "Title", T("Career events"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
         Label(root, "Hint", T("Choose an event"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,

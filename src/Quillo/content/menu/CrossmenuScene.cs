@@ -376,18 +376,58 @@ public static class CrossmenuScene
         map._rewardFactory = () => MapRewardBuilder.Place(points);
         map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
 
+        // A career event shows its name as the title, a header before each day's missions and its own rewards.
+        map._eventName = map._chapterName;
+        map._eventScroll = mover;
+        map._eventPointFactory = () => MissionPoint<GUIMapEventMissionPoint>(points);
+        map._eventStageFactory = () => EventDayHeader(points);
+        map._eventRewardFactory = () => MapRewardBuilder.Place(points);
+        var band = UiFactory.Panel(strip, "Event band", UiFactory.Line);
+        band.raycastTarget = false;
+        band.rectTransform.anchorMin = new Vector2(0f, 1f);
+        band.rectTransform.anchorMax = new Vector2(1f, 1f);
+        band.rectTransform.pivot = new Vector2(0.5f, 0f);
+        band.rectTransform.offsetMin = new Vector2(0f, 4f);
+        band.rectTransform.offsetMax = new Vector2(0f, 12f);
+        band.transform.SetAsFirstSibling();
+        map._eventMode = band.gameObject;
+        map._changeColor.Add(band);
+        band.gameObject.SetActive(false);
+
         map._briefingInfo = Briefing(content);
         return map;
     }
 
-    private static GUIMapPointBase MissionPoint(RectTransform parent)
+    // The header of one day of an event: its number and, while the day has not come, the time until it opens.
+    private static GUIEventMissionStage EventDayHeader(RectTransform parent)
+    {
+        var card = UiFactory.Panel(parent, "Event day", Dim);
+        Size(card, 200f, 340f);
+        card.raycastTarget = false;
+        card.gameObject.SetActive(false);
+        var stage = card.gameObject.AddComponent<GUIEventMissionStage>();
+        stage._numberStage = Label(card, "Day", T("Day *"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(190f, 56f));
+        var timer = UiFactory.Create("Timer", card);
+        timer.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(190f, 140f));
+        Label(timer, "Caption", T("Stage opens in:"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(190f, 40f));
+        stage._timerToOpen = Label(timer, "Time", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(190f, 64f));
+        stage._timerParent = timer.gameObject;
+        return stage;
+    }
+
+    private static GUIMapPointBase MissionPoint(RectTransform parent) => MissionPoint<GUIMapMainMissionPoint>(parent);
+
+    private static GUIMapPointBase MissionPoint<TPoint>(RectTransform parent) where TPoint : GUIMapMainMissionPoint, new()
     {
         var card = UiFactory.Panel(parent, "Mission", CardColor);
         Size(card, 300f, 340f);
         card.gameObject.SetActive(false);
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
-        var point = card.gameObject.AddComponent<GUIMapMainMissionPoint>();
+        var point = card.gameObject.AddComponent<TPoint>();
         var look = card.gameObject.AddComponent<GUIMissionPoint>();
         point._btn = button;
         point._missionPoint = look;

@@ -70,7 +70,11 @@ public static class MainPanelBuilder
         tasks.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask };
         DailyTasksMarker(tasks);
         Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.WeekReward, null);
-        Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
+        // The battle pass belongs to the season: its tile shows from the season's level on, while a season runs
+        // (the level's gate hides it first, so the season's gate decides only once the level is reached).
+        var pass = Tile(tiles, bar, "Battle pass", IconGlyph.Token, ETypeCrossmenu.BattlePass, null);
+        pass.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonDisableLevelObject>();
+        pass.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonCheckDisableItem>();
         Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
         Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);

@@ -71,6 +71,16 @@ public static class SeasonHubBuilder
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-230f, 14f), new Vector2(260f, 40f));
         timer._timeToEnd = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 14f), new Vector2(180f, 40f));
+        // The season's own time left, under its title.
+        var seasonEnds = UiFactory.Create("Season ends", header);
+        seasonEnds.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 10f), new Vector2(560f, 36f));
+        Label(seasonEnds, "Caption", T("Season ends in"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 36f));
+        var status = header.gameObject.AddComponent<GUISeasonStatusController>();
+        status._seasonValue = GUISeasonStatusController.ETypeSeasonValue.Season;
+        status._typeToEnd = GUISeasonStatusController.ETypeTimeToEnd.ToSeason;
+        status._timeLeft = Label(seasonEnds, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(224f, 0f), new Vector2(336f, 36f));
 
         var task = Box(root, "Task", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top - 140f), new Vector2(1100f, 290f));
         window._taskTitle = TopLeft(task, "Title", "", 36f, UiFactory.TextPrimary, new Vector2(40f, -20f), new Vector2(740f, 52f));

@@ -12,6 +12,9 @@ public static class Convertors
     public const string HoursKey = "* Hours";
     public const string MinutesKey = "* Minutes";
     public const string SecondsKey = "* Seconds";
+    public const string HourKey = "* Hour";
+    public const string MinuteKey = "* Minute";
+    public const string SecondKey = "* Second";
 
     /// <summary>The text of a localisation key in the current language; until localisation is plugged in, the key.</summary>
     public static Func<string, string> Localize { get; set; } = KeyAsText;
@@ -55,9 +58,9 @@ public static class Convertors
     {
         var (h, m, s) = Parts(v);
         var text = "";
-        if (h != 0) text = Append(text, HoursKey, h);
-        if (m != 0) text = Append(text, MinutesKey, m);
-        if (alwaysSeconds || h == 0) text = Append(text, SecondsKey, s);
+        if (h != 0) text = Append(text, HoursKeyFor(h), h);
+        if (m != 0) text = Append(text, MinutesKeyFor(m), m);
+        if (alwaysSeconds || h == 0) text = Append(text, SecondsKeyFor(s), s);
         return v == 0 ? "" : text;
     }
 
@@ -68,9 +71,9 @@ public static class Convertors
         var r = h % 24;
         var text = "";
         if (d != 0) text = Append(text, DaysKeyFor(d), d);
-        if (r != 0) text = Append(text, HoursKey, r);
-        text = Append(text, MinutesKey, m);
-        if (d == 0) text = Append(text, SecondsKey, s);
+        if (r != 0) text = Append(text, HoursKeyFor(r), r);
+        text = Append(text, MinutesKeyFor(m), m);
+        if (d == 0) text = Append(text, SecondsKeyFor(s), s);
         return v == 0 ? "" : text;
     }
 
@@ -85,9 +88,9 @@ public static class Convertors
     {
         var text = "";
         if (days) text = Append(text, DaysKeyFor(span.Days), span.Days);
-        if (hours) text = Append(text, HoursKey, span.Hours);
-        if (minutes) text = Append(text, MinutesKey, span.Minutes);
-        if (seconds) text = Append(text, SecondsKey, span.Seconds);
+        if (hours) text = Append(text, HoursKeyFor(span.Hours), span.Hours);
+        if (minutes) text = Append(text, MinutesKeyFor(span.Minutes), span.Minutes);
+        if (seconds) text = Append(text, SecondsKeyFor(span.Seconds), span.Seconds);
         return text;
     }
 
@@ -101,6 +104,13 @@ public static class Convertors
 
     /// <summary>The day word for a count: one day, a few days (2 to 4, where a language says so) or days.</summary>
     private static string DaysKeyFor(long days) => days == 1 ? DayKey : days is >= 2 and <= 4 ? DaysFewKey : DaysKey;
+
+    // One hour, one minute, one second; any other count takes the plural.
+    private static string HoursKeyFor(long hours) => hours == 1 ? HourKey : HoursKey;
+
+    private static string MinutesKeyFor(long minutes) => minutes == 1 ? MinuteKey : MinutesKey;
+
+    private static string SecondsKeyFor(long seconds) => seconds == 1 ? SecondKey : SecondsKey;
 
     private static string Append(string text, string key, long number)
     {

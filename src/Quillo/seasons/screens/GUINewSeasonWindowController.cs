@@ -175,24 +175,7 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
             _offer = FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
             _offerLooked = true;
         }
-        var ui = global::Contexts.sharedInstance.ui;
-        if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
-            return false;
-        // A level-up the menu still has to announce comes first, as does any pop-up that holds the focus.
-        if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
-            return false;
-        if (Quillo.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != _popup)
-            return false;
-        if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
-            || _endRewards?.ShownSeason is not null || Quillo.Ui.Shop.ShopModalWindow.Top is not null
-            || CommonWindows.Current?.AnyOpen == true
-            || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
-            return false;
-        // The menu's own start-up windows go first: the offers shown on arrival, a due rating question, the day's offer.
-        if (Quillo.Ui.Rate.RateUsOffer.Due())
-            return false;
-        if (_offer is { } offer && (offer.Pending || offer._window is { ActiveWindow: true }))
-            return false;
-        return FindObjectOfType<GUITutorialController>() is not { IsShown: true };
+        // A finished season's rewards being handed out come first too.
+        return _endRewards?.ShownSeason is null && MenuStartUpWindows.Quiet(_popup, _offer);
     }
 }

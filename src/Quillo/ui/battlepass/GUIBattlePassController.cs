@@ -52,6 +52,9 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
 
     /// <summary>Switches between this season and the one before, while that one still holds rewards to take.</summary>
     public Button? _bChangeSeason;
+
+    /// <summary>The season's status labels of the screen, told which season it browses.</summary>
+    public Quillo.Seasons.Screens.GUISeasonStatusController? _seasonStatus;
     public Text? _txtToSeason;
 
     /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
@@ -442,6 +445,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             _premiumState.text = Convertors.Localize(premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED");
         // An ended season can still be collected, but nothing of it is sold any more.
         var current = ShowsCurrentSeason;
+        _seasonStatus?.ChangeSeasonState(_indexSeason + 1, !current);
         if (_title is not null)
             _title.text = current ? Convertors.Localize("BATTLE PASS")
                 : Convertors.Localize("Season * has ended").Replace("*", (_indexSeason + 1).ToString(inv));

@@ -26,15 +26,45 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     /// <summary>The pop-up that presents a basic reward before it is taken.</summary>
     public RewardBasicPrototype? _rewardWindowItem;
 
+    // A career event's map: its name, its points day by day under a header per day, its rewards between them.
+    public Quillo.Engine.UI.Text? _eventName;
+    public GUIChangePositionScroll? _eventScroll;
+    public Func<GUIMapPointBase>? _eventPointFactory;
+    public Func<GUIEventMissionStage>? _eventStageFactory;
+    public Func<GUIMapRewardItem>? _eventRewardFactory;
+    /// <summary>Pictures tinted with the event's own colour.</summary>
+    public List<Quillo.Engine.UI.Image> _changeColor = new();
+    public readonly List<GUIMapRewardItem> _initiatedEventsRewards = new();
+    public readonly List<GUIMapPointBase> _eventItems = new();
+    public readonly List<GUIEventMissionStage> _initiatedStages = new();
+
     private int _idChapter;
     private SCRChapterItemConfig? _chapterConfig;
     private bool _isTutorial;
+    private bool _isEvent;
     private int _idSelection = -1;
     private int _idUpdateAfterClaimReward = -1;
 
     public int IdSelection => _idSelection;
 
     public SCRChapterItemConfig? ChapterConfig => _chapterConfig;
+
+    /// <summary>Whether the map shows a career event (else a career chapter).</summary>
+    public bool IsEvent => _isEvent;
+
+    public IReadOnlyList<GUIMapPointBase> EventPoints => _eventItems;
+
+    public IReadOnlyList<GUIEventMissionStage> EventStages => _initiatedStages;
+
+    public IReadOnlyList<GUIMapRewardItem> EventRewards => _initiatedEventsRewards;
+
+    private SCREventChapterItemConfig? EventConfig => _isEvent ? _chapterConfig as SCREventChapterItemConfig : null;
+
+    private ProgressCokies.ChapterEventItem EventSave => ProgressCokies.ChapterEventsData.GetEvent(_idChapter);
+
+    // The record of a reward on this map: the event's own by position, or the career's by index.
+    private ProgressCokies.LevelBox RewardBox(int id) =>
+        _isEvent ? EventSave.GetReward(id) : ProgressCokies.MainMissionsData.GetReward(id);
 
     public override void InitializationMission()
     {
@@ -50,12 +80,14 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         _idChapter = ui.selectedMainMissionChapter.idChapter;
         _chapterConfig = ui.selectedMainMissionChapter.config;
         if (_chapterConfig is SCREventChapterItemConfig)
-            Debug.LogWarning("[GUIChapterMissionMapController]: chapter events have no map here yet");
-        InitializeChapterMission();
+            InitializeEventChapterMission();
+        else
+            InitializeChapterMission();
     }
 
     private void InitializeChapterMission()
     {
+        _isEvent = false;
         InitializationGameTypeMode(true);
         var chapter = _chapterConfig!;
         if (_chapterName != null)
@@ -123,8 +155,250 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         if (_chapterConfig == null)
             return;
+        if (_isEvent)
+        {
+            for (var i = 0; i < _chapterConfig.rewardAfterMissions.Count && i < _initiatedEventsRewards.Count; i++)
+                UpdateReward(_initiatedEventsRewards[i], EventSave.GetReward(i));
+            return;
+        }
         for (var i = 0; i < _chapterConfig.rewardAfterMissions.Count && i < _initedRewards.Count; i++)
             UpdateReward(_initedRewards[i], ProgressCokies.MainMissionsData.GetReward(_chapterConfig.rewardAfterMissions[i].indexReward));
+    }
+
+    // ----- a career event's map
+
+    private void InitializeEventChapterMission()
+    {
+        _isEvent = true;
+        InitializationGameTypeMode(false);
+        var chapter = EventConfig!;
+        if (_eventName != null)
+            _eventName.text = Convertors.Localize(chapter.eventName);
+        var save = EventSave;
+        if (!save.showEventOpen)
+            save.showEventOpen = true;
+        var n = 0;
+        var stages = 0;
+        for (var d = 0; d < chapter.missionPackItem.Count; d++)
+        {
+            var pack = chapter.missionPackItem[d];
+            var stage = StageAt(d);
+            if (stage == null)
+                break;
+            stages++;
+            stage.transform.SetAsLastSibling();
+            stage.InitializationStage(d + 1, save.dayPlay >= pack.day, save.timeStartEvent.Date.AddDays(pack.day), save.isStarted);
+            stage.Active = true;
+            var reached = save.dayPlay >= d;
+            for (var j = 0; j < pack.missions.Count; j++)
+            {
+                var k = n + j;
+                var point = EventPointAt(k);
+                if (point == null)
+                    break;
+                point.transform.SetAsLastSibling();
+                var level = pack.missions[j].levelConfig;
+                if (level == null)
+                {
+                    point.ActiveWindow = false;
+                    continue;
+                }
+                var record = save.GetLevel(k);
+                point.Initialization(level, record, k);
+                point.OnClick = SelectEventMission;
+                point.gameObject.name = "event mission " + (k + 1).ToString(CultureInfo.InvariantCulture);
+                point.LockMission = !reached;
+                point.OpenMission = reached;
+                point.ActiveWindow = true;
+                point.NewMission = record.newLevel && reached;
+            }
+            n += pack.missions.Count;
+        }
+        for (var i = stages; i < _initiatedStages.Count; i++)
+            _initiatedStages[i].Active = false;
+        for (var i = n; i < _eventItems.Count; i++)
+            _eventItems[i].ActiveWindow = false;
+        InitializationEventReward();
+        ChangeEventBackColor();
+        _idSelection = SelectedFirstEventMission();
+    }
+
+    private GUIEventMissionStage? StageAt(int position)
+    {
+        while (_initiatedStages.Count <= position)
+        {
+            var made = _eventStageFactory?.Invoke();
+            if (made == null)
+                return null;
+            _initiatedStages.Add(made);
+        }
+        return _initiatedStages[position];
+    }
+
+    private GUIMapPointBase? EventPointAt(int position)
+    {
+        while (_eventItems.Count <= position)
+        {
+            var made = _eventPointFactory?.Invoke();
+            if (made == null)
+                return null;
+            _eventItems.Add(made);
+        }
+        return _eventItems[position];
+    }
+
+    // The event's rewards, each right after the mission that opens it (by its position among the event's missions).
+    private void InitializationEventReward()
+    {
+        var chapter = EventConfig!;
+        var substitute = SCRSubstitudeConfig.Instance;
+        var placed = 0;
+        for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
+        {
+            while (_initiatedEventsRewards.Count <= i)
+            {
+                var made = _eventRewardFactory?.Invoke();
+                if (made == null)
+                    break;
+                _initiatedEventsRewards.Add(made);
+            }
+            if (_initiatedEventsRewards.Count <= i)
+                break;
+            placed++;
+            var reward = chapter.rewardAfterMissions[i];
+            var widget = _initiatedEventsRewards[i];
+            widget.Initialization(substitute?.ChangeReward(reward) ?? reward, i);
+            widget.gameObject.name = "Reward " + i.ToString(CultureInfo.InvariantCulture);
+            widget.OnStandartClick = ClickStandardReward;
+            if (FindEventPoint(reward.openAfterMission) is { } after)
+                widget.transform.SetSiblingIndex(after.transform.GetSiblingIndex() + 1);
+            UpdateReward(widget, EventSave.GetReward(i));
+        }
+        for (var i = placed; i < _initiatedEventsRewards.Count; i++)
+            _initiatedEventsRewards[i].Active = false;
+    }
+
+    private void ChangeEventBackColor()
+    {
+        if (SCREventImageConfig.Instance?.GetItem(_idChapter) is not { } look)
+            return;
+        foreach (var image in _changeColor)
+            if (image != null)
+                image.color = look.backgroundColor;
+    }
+
+    private GUIMapPointBase? FindEventPoint(int id)
+    {
+        foreach (var point in _eventItems)
+            if (point.ActiveWindow && point.Id == id)
+                return point;
+        return null;
+    }
+
+    /// <summary>
+    /// The first mission not won of the days the event has reached becomes current: chosen, shown in the briefing
+    /// and scrolled to; an open reward not yet taken is offered first.
+    /// </summary>
+    public int SelectedFirstEventMission()
+    {
+        var chapter = EventConfig;
+        if (chapter == null)
+            return -1;
+        var save = EventSave;
+        var active = -1;
+        SCRBaseLevelConfig? config = null;
+        var n = 0;
+        foreach (var pack in chapter.missionPackItem)
+        {
+            if (save.dayPlay < pack.day)
+                break;
+            for (var j = 0; j < pack.missions.Count; j++)
+            {
+                if (!save.GetLevel(n + j).won)
+                {
+                    active = n + j;
+                    config = pack.missions[j].levelConfig;
+                    break;
+                }
+            }
+            if (active != -1)
+                break;
+            n += pack.missions.Count;
+        }
+        var position = -1;
+        if (active != -1)
+        {
+            _briefingInfo?.InitializationBriefing(config, save.GetLevel(active), true);
+            SelectMission(active);
+            for (var i = 0; i < _eventItems.Count; i++)
+            {
+                if (_eventItems[i].ActiveWindow && _eventItems[i].Id == active)
+                {
+                    position = i;
+                    break;
+                }
+            }
+        }
+        else
+        {
+            SelectMission(-1);
+            if (_briefingInfo != null)
+                _briefingInfo.Active = false;
+        }
+        for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
+        {
+            var box = save.GetReward(i);
+            if (box.open && !box.takeStandart)
+            {
+                FocusReward(i);
+                return active;
+            }
+        }
+        if (position != -1)
+            StartWaitAndScroll(position);
+        return active;
+    }
+
+    /// <summary>A point of the event chosen: it fills the briefing (a day not reached yet is not chosen).</summary>
+    public void SelectEventMission(SCRBaseLevelConfig? config, ProgressCokies.Level save, int id)
+    {
+        if (FindEventPoint(id) is { LockMission: true })
+            return;
+        _isTutorial = false;
+        _idSelection = id;
+        _briefingInfo?.InitializationBriefing(config, save, true);
+        SelectMission(id);
+    }
+
+    public override void SelectMission(int id)
+    {
+        if (!_isEvent)
+        {
+            base.SelectMission(id);
+            return;
+        }
+        foreach (var point in _eventItems)
+            point.Selection = point.Id == id;
+    }
+
+    public override void ChangeScrollPosition(int selectedMissionId, bool immediate)
+    {
+        if (!_isEvent)
+        {
+            base.ChangeScrollPosition(selectedMissionId, immediate);
+            return;
+        }
+        var scroll = _eventScroll ?? _scroll;
+        if (selectedMissionId < 0 || selectedMissionId >= _eventItems.Count || scroll == null)
+            return;
+        // The first mission of a day is shown with its day's header before it.
+        var target = _eventItems[selectedMissionId].gameObject;
+        foreach (var stage in _initiatedStages)
+            if (stage.Active && stage.transform.GetSiblingIndex() == target.transform.GetSiblingIndex() - 1)
+                target = stage.gameObject;
+        var rect = Quillo.Engine.UI.RectTransform.Of(target);
+        var position = rect.anchoredPosition;
+        scroll.ChangeScrollToPosition(new Vector2(rect.sizeDelta.X * 0.5f - position.X, -position.Y), immediate);
     }
 
     /// <summary>Every mission won and every reward along the chapter taken.</summary>
@@ -134,6 +408,18 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         {
             if (_chapterConfig == null)
                 return false;
+            if (EventConfig is { } chapter)
+            {
+                var save = EventSave;
+                var missions = chapter.AllChapterEventMission.Count;
+                for (var i = 0; i < missions; i++)
+                    if (!save.GetLevel(i).won)
+                        return false;
+                for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
+                    if (!save.GetReward(i).takeStandart)
+                        return false;
+                return true;
+            }
             var stored = ProgressCokies.MainMissionsData;
             foreach (var mission in _chapterConfig.missions)
                 if (!stored.GetLevel(mission.idMission).won)
@@ -162,15 +448,19 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         yield return null;
         GUIMapRewardItem? found = null;
-        foreach (var widget in _initedRewards)
-            if (widget.Active && widget.ID == idReward)
-                found = widget;
-        if (found != null && _scroll != null)
+        if (_isEvent)
+            found = idReward >= 0 && idReward < _initiatedEventsRewards.Count ? _initiatedEventsRewards[idReward] : null;
+        else
+            foreach (var widget in _initedRewards)
+                if (widget.Active && widget.ID == idReward)
+                    found = widget;
+        var scroll = _isEvent ? _eventScroll ?? _scroll : _scroll;
+        if (found != null && scroll != null)
         {
             yield return null;
             yield return null;
             var rect = Quillo.Engine.UI.RectTransform.Of(found.gameObject);
-            _scroll.ChangeScrollToPosition(new Vector2(rect.rect.width * 0.5f - rect.anchoredPosition.X, rect.anchoredPosition.Y), true);
+            scroll.ChangeScrollToPosition(new Vector2(rect.rect.width * 0.5f - rect.anchoredPosition.X, rect.anchoredPosition.Y), true);
         }
     }
 
@@ -185,10 +475,12 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     /// <summary>Takes the chapter's reward <paramref name="id"/> when it is open and not yet taken.</summary>
     public void ClickStandardReward(int id)
     {
-        var reward = _chapterConfig?.GetReward(id);
+        if (_chapterConfig == null || (_isEvent && (id < 0 || id >= _chapterConfig.rewardAfterMissions.Count)))
+            return;
+        var reward = _chapterConfig.GetReward(id);
         if (reward == null)
             return;
-        var box = ProgressCokies.MainMissionsData.GetReward(id);
+        var box = RewardBox(id);
         if (!box.open || box.takeStandart)
             return;
         var shown = SCRSubstitudeConfig.Instance?.ChangeReward(reward) ?? reward;
@@ -226,7 +518,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         if (_rewardWindowItem != null)
             _rewardWindowItem.OnClaim = null;
-        var box = ProgressCokies.MainMissionsData.GetReward(_idUpdateAfterClaimReward);
+        var box = RewardBox(_idUpdateAfterClaimReward);
         if (box.takeStandart)
             return;
         foreach (var item in reward.items)
@@ -246,9 +538,9 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         if (_briefingInfo != null)
             _briefingInfo.Active = false;
-        ProgressCokies.MainMissionsData.GetReward(id).takeStandart = true;
+        RewardBox(id).takeStandart = true;
         UpdateRewardInformation();
-        _idSelection = SelectedFirstMission();
+        _idSelection = _isEvent ? SelectedFirstEventMission() : SelectedFirstMission();
     }
 
     /// <summary>The first mission not won becomes current: chosen, shown in the briefing and scrolled to.</summary>
@@ -311,7 +603,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
 
     private bool IsLocked(ProgressCokies.Level save)
     {
-        foreach (var point in _initedPoint)
+        foreach (var point in _isEvent ? _eventItems : _initedPoint)
             if (point.ActiveWindow && point.LockMission && (point.Id == _idSelection || ReferenceEquals(point.Save, save)))
                 return true;
         return false;
@@ -331,6 +623,13 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         foreach (var widget in _initedRewards)
             if (widget.Active)
                 widget.Active = false;
+        foreach (var point in _eventItems)
+            point.ActiveWindow = false;
+        foreach (var stage in _initiatedStages)
+            stage.Active = false;
+        foreach (var widget in _initiatedEventsRewards)
+            if (widget.Active)
+                widget.Active = false;
     }
 
     public override void StartMission(SCRBaseLevelConfig? config, ProgressCokies.Level? save)
@@ -347,6 +646,13 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         if (config == null)
             Debug.LogError("Config null");
         global.ReplaceMissionAndSave(config, save);
+        if (_isEvent)
+        {
+            global.ReplaceCareerEvent(_idChapter, _idSelection);
+            Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
+            contexts.ui.CreateEntity().isMainMissionClick = true;
+            return;
+        }
         if (_isTutorial)
         {
             global.ReplaceTutorial(_idSelection);
@@ -363,10 +669,12 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     {
         base.OnBackClick();
         var ui = global::Contexts.sharedInstance.ui;
-        // A career event's map goes back to the list of events, a chapter's to the chapters.
-        var back = _chapterConfig is SCREventChapterItemConfig
-            ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
-        Helper.ChangeCrossmenuState(ui, back, false);
+        // A career event's map goes back to the screen it was opened from (the list of events when it was opened on
+        // return from a race), a chapter's to the chapters.
+        if (_isEvent && ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 })
+            CrossmenuController.GoBack();
+        else
+            Helper.ChangeCrossmenuState(ui, _isEvent ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission, false);
         if (ui.hasSelectedMainMissionChapter)
             ui.RemoveSelectedMainMissionChapter();
     }

@@ -3,7 +3,7 @@ using Quillo.Config;
 namespace Quillo.Ui.Menu;
 
 /// <summary>A career mission on a chapter map; its marks live on the point's visual.</summary>
-public sealed class GUIMapMainMissionPoint : GUIMapPointBase
+public class GUIMapMainMissionPoint : GUIMapPointBase
 {
     public override void Initialization(SCRBaseLevelConfig config, ProgressCokies.Level save, int id)
     {
