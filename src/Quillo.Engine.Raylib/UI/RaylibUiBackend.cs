@@ -160,8 +160,10 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
         // Fans may wind either way: culling is off while they are drawn.
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableBackfaceCulling();
-        Rl.Rlgl.SetTexture(texture == null ? Rl.Rlgl.GetTextureIdDefault() : _textures.Get(texture).Id);
+        // The texture is set after Begin: starting a batch of triangles (the batch draws quads by default) puts
+        // the default texture on it, which would draw a textured fan in its tint alone.
         Rl.Rlgl.Begin(Triangles);
+        Rl.Rlgl.SetTexture(texture == null ? Rl.Rlgl.GetTextureIdDefault() : _textures.Get(texture).Id);
         Rl.Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 1; i + 1 < points.Length; i++)
         {

@@ -6,8 +6,9 @@ namespace Quillo.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    internal RenderModule? _module;
-    internal int _slot = -1;
+    // Where the module keeps it: a copy of a drawn renderer starts unregistered, never sharing the original's place.
+    [NonSerialized] internal RenderModule? _module;
+    [NonSerialized] internal int _slot = -1;
 
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds bounds { get; }

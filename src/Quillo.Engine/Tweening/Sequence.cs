@@ -158,6 +158,17 @@ public sealed class Sequence : Tween
     private void Place(float time, bool fire)
     {
         var last = _last;
+        // Children that move one value in turn must leave it as the one playing now has it. Going forwards, a
+        // child not reached yet is left alone (a restarted round has put it back already). Going backwards, those
+        // not reached go back to their start first, the latest first so the earliest start stays.
+        if (!fire)
+        {
+            for (var i = _items.Count - 1; i >= 0; i--)
+            {
+                var child = _items[i].Tween;
+                if (child != null && child.hasStarted && time < _items[i].Time) child.SetSequencePosition(0f);
+            }
+        }
         for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
@@ -166,10 +177,9 @@ public sealed class Sequence : Tween
                 if (fire && item.Time > last && item.Time <= time) item.Callback();
                 continue;
             }
-            var child = item.Tween!;
-            if (time < item.Time && !child.hasStarted) continue;
+            if (time < item.Time) continue;
             // At or past its end the child is given its end exactly, whatever the rounding of start + length.
-            child.SetSequencePosition(time >= item.End ? float.PositiveInfinity : MathF.Max(0f, time - item.Time));
+            item.Tween!.SetSequencePosition(time >= item.End ? float.PositiveInfinity : time - item.Time);
         }
         _last = time;
     }

@@ -258,6 +258,34 @@ public static class UiFactory
     public static (ScrollRect Scroll, RectTransform Content, GridLayoutGroup Grid) ScrollGrid(RectTransform frame,
         string contentName, Vector2 cell, Vector2 spacing)
     {
+        var (scroll, content) = UpAndDown(frame, contentName);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = spacing;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        return (scroll, content, grid);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="frame"/> an up-and-down scroll view of a column: a clear, masked viewport and a column of
+    /// rows, as tall as its rows, held at its top; each row keeps its own size, centred (add rows to the returned
+    /// content).
+    /// </summary>
+    public static (ScrollRect Scroll, RectTransform Content) ScrollColumn(RectTransform frame, string contentName)
+    {
+        var (scroll, content) = UpAndDown(frame, contentName);
+        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childControlWidth = false;
+        column.childControlHeight = false;
+        column.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        return (scroll, content);
+    }
+
+    // The part every up-and-down scroll view shares: the clear frame taking the wheel and drags, the masked
+    // viewport, and the content held at its top (its layout, then its fitter, are the caller's).
+    private static (ScrollRect Scroll, RectTransform Content) UpAndDown(RectTransform frame, string contentName)
+    {
         frame.gameObject.AddComponent<Image>().color = Color.clear;
         var scroll = frame.gameObject.AddComponent<ScrollRect>();
         var viewport = Create("Viewport", frame);
@@ -268,14 +296,10 @@ public static class UiFactory
         content.anchorMax = new Vector2(1f, 1f);
         content.pivot = new Vector2(0.5f, 1f);
         content.sizeDelta = Vector2.Zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = cell;
-        grid.spacing = spacing;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
         scroll.viewport = viewport;
         scroll.horizontal = false;
         scroll.scrollSensitivity = 76f;
-        return (scroll, content, grid);
+        return (scroll, content);
     }
 }

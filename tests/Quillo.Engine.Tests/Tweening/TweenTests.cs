@@ -118,6 +118,33 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_restarting_sequence_of_moves_plays_every_round_alike()
+    {
+        // Three moves one after the other, each from where the last left the value: every round goes 0 -> 3 again.
+        var x = 0f;
+        var seen = new List<float>();
+        Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.25f))
+            .Append(Tweens.To(() => x, v => x = v, 2f, 0.25f))
+            .Append(Tweens.To(() => x, v => x = v, 3f, 0.25f))
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart)
+            .SetUpdate(true);
+        for (var frame = 0; frame < 3 * 48; frame++)
+        {
+            Frames(1, 1f / 64f);
+            seen.Add(x);
+        }
+        // Round by round (48 frames each), the value at the same moment is the same.
+        for (var i = 0; i < 48; i++)
+        {
+            Assert.Equal(seen[i], seen[i + 48], 3);
+            Assert.Equal(seen[i], seen[i + 96], 3);
+        }
+        Assert.InRange(seen.Max(), 2.9f, 3f);
+    }
+
+    [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {
         var values = new float[100];

@@ -116,6 +116,16 @@ public sealed class GarageBuyCarTests : GarageTest
         var lines = new[] { 0, 1, 6, CrystalCar }.Select(id => ButtonOf(id).lockField!.text).ToArray();
         Assert.Equal(new[] { "Level 1/" + levels, "LOCKED  " + (need1 - 2) + "/" + need1, "READY TO OPEN", "LOCKED" }, lines);
         Assert.False(ButtonOf(0).upgradeMark!.activeSelf); // no coins for it
+        // Each car's rating against its highest; a locked car's both in the highest's colour.
+        var ratings = Quillo.Config.SCRRatingValues.Instance!;
+        foreach (var id in new[] { 0, 1 })
+        {
+            var button = ButtonOf(id);
+            var highest = Quillo.Core.Helpers.Convertors.ToRGBHex(button.colorMaxRating);
+            var first = id == 0 ? Quillo.Core.Helpers.Convertors.ToRGBHex(ratings.GetColorSelectedMission(0, 0)) : highest;
+            Assert.Equal("<color=" + first + ">" + ratings.GetPlayerCarRating(id, 0) + "</color>/<color=" + highest + ">" + ratings.MaxRankCar(id) + "</color>",
+                button.ratingField!.text);
+        }
 
         ProgressCokies.ShopData.Money = 1000;
         Garage.ReplaceChangeGarageCar(1);

@@ -44,6 +44,36 @@ public sealed class GarageLabelsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)] // the last level: the bars reach their outlines
+    public void Under_each_bar_an_outline_ends_where_the_bar_ends_once_the_car_has_every_level(int storedLevel)
+    {
+        ProgressCokies.CarsData.GetCar(0).CurrentLevel = storedLevel;
+        var panel = new SceneObject("Statistics").AddComponent<GUIGarageCarStatistick>();
+        (panel.minHp, panel.minDamage, panel.maxDamage, panel.minSpeed) = (500f, 0.5f, 3.5f, 600f);
+        var bars = new[] { panel.Hull, panel.Damage, panel.Speed };
+        foreach (var bar in bars)
+            bar.pbr = new SceneObject("Bar").AddComponent<Quillo.Engine.UI.Image>();
+        var outlines = new[] { "Hull", "Damage", "Speed" }.Select(n => new SceneObject(n).AddComponent<Quillo.Engine.UI.Slider>()).ToArray();
+        (panel.hullMaxSlider, panel.damageMaxSlider, panel.speedMaxSlider) = (outlines[0], outlines[1], outlines[2]);
+
+        panel.OnAnyChangeGarageCar(_garage.Contexts.garage.CreateEntity(), 0);
+
+        var (largest, _, _) = panel.GetMaxMinPlayerValues(0);
+        var full = panel.GetCoefShowUpgrade(largest, GUIGarageCarStatistick.GetPlayerValues(0, 9));
+        Assert.Equal(new[] { full.hp, full.damage, full.speed }, outlines.Select(o => o.value).ToArray());
+        for (var i = 0; i < bars.Length; i++)
+        {
+            if (storedLevel == 9)
+                Assert.Equal(outlines[i].value, bars[i].pbr!.fillAmount, 4);
+            else
+                Assert.True(bars[i].pbr!.fillAmount <= outlines[i].value + 1e-4f, "a bar runs past its outline");
+        }
+        Assert.True(outlines[0].value > outlines[0].minValue, "the hull's outline is empty");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_rating_shows_the_current_and_the_highest_rating_a_locked_car_both_in_the_highest_colour(bool open)

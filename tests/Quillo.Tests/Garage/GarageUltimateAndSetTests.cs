@@ -25,11 +25,14 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         Assert.Equal(0, UltimateFigures.Level(0));
         var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
         Assert.Empty(kit.itemObjs); // looking at the tab installs nothing
+        Assert.DoesNotContain("Ultimate cards", VisibleTexts()); // the install takes none
 
         Click("Install");
         WaitInstall();
         Assert.Equal(1, UltimateFigures.Level(0));
         Assert.Contains("Upgrade ultimate", VisibleTexts());
+        Assert.Contains("Ultimate cards", VisibleTexts());
+        Assert.Contains("0/" + UltimateFigures.Table(0, 0)[1].needCard, VisibleTexts());
 
         var need = UltimateFigures.Table(0, 0)[1].needCard;
         kit.GetObj(0).cards = need + 2;
@@ -81,6 +84,34 @@ public sealed class GarageUltimateAndSetTests : GarageTest
         Garage.CreateEntity().AddGarageBuyCarSetRequest(0, 0, 0);
         Frames(3);
         Assert.Equal(1000 - price, ProgressCokies.ShopData.Money);
+
+        // Back at the car, its set's summary names the set and marks the fitted item only.
+        Tap(Quillo.Engine.Input.Key.Escape);
+        Frames(4);
+        var entry = Find<GUISetMiniPrototype>();
+        Assert.True(entry.gameObject.activeInHierarchy);
+        Assert.Equal("Swift Kit", entry._name!.text);
+        Assert.Equal(new[] { true, false, false, false, false, false }, entry._installObject.Select(m => m!.activeSelf).ToArray());
+    }
+
+    [Fact]
+    public void A_set_entry_with_fewer_marks_than_items_says_so_once_per_item_left_and_stays_shown_when_hidden()
+    {
+        OpenGarage();
+        var entry = new SceneObject("Entry").AddComponent<GUISetMiniPrototype>();
+        for (var i = 0; i < 4; i++)
+            entry._installObject.Add(new SceneObject("Mark" + i));
+        var picked = new List<int>();
+        entry.OnSelectItem = picked.Add;
+
+        entry.Initialization(0, 0);
+        entry.Active = false;
+        entry.SelectItem();
+
+        Assert.Equal(new[] { "size object < 4", "size object < 5" },
+            Sink.Entries.Where(e => e.Message.StartsWith("size object", StringComparison.Ordinal)).Select(e => e.Message).ToArray());
+        Assert.True(entry.Active);
+        Assert.Equal(new[] { 0 }, picked);
     }
 
     [Fact]

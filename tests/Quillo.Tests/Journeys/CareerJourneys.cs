@@ -181,7 +181,7 @@ public sealed class CareerJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_career_shows_its_stage_and_chapters_shut_cards_say_why_and_a_won_reward_is_taken_from_the_map_once()
+    public void The_career_shows_its_stage_and_chapters_shut_cards_say_why_and_won_rewards_coins_and_a_flag_are_taken_from_the_map_once()
     {
         StartGame();
         LeaveTheTutorialForTheMenu();
@@ -246,6 +246,43 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + State);
         Frames(30);
         Assert.Null(FindButton("Take reward"));
+
+        // The third mission opens a flag for the Swift, its badge on the reward; taken from the map, it is the car's
+        // in the garage, worn for nothing.
+        Click("Home");
+        Frames(20);
+        WinCareerMission("3");
+        coins = Coins;
+        Click("Career");
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("Take reward") != null, 300),
+            "the map does not offer the flag: " + Screen);
+        var flagCell = EngineObject.FindObjectOfType<GUIRewardItemCosmetic>()!;
+        Assert.True(flagCell.gameObject.activeInHierarchy && flagCell._carName!.text == "Swift" && flagCell._carIcon!.texture != null,
+            "the flag's cell does not show its car: " + Screen);
+        Click("Take reward");
+        Frames(20);
+        var swift = ProgressCokies.CarsData.GetCar(0);
+        Assert.True(swift.GetCustomizationFlag(22).isOpen, "the flag was not given to the Swift");
+        Assert.Null(FindButton("Take reward"));
+        Click("Home");
+        Frames(20);
+        Click("Garage");
+        Frames(20);
+        Click("Take");
+        AnswerTheGarage();
+        Click("Customise");
+        Click("Flags");
+        var flags = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationFlagController>()!;
+        var owned = flags.Cells.First(c => c.Active && c.Config?.id == 22);
+        Assert.False(owned.LockObject, "the garage shows the flag locked");
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(owned._btn!.gameObject)));
+        Frames(4);
+        Assert.Equal((22, coins), (swift.flagInstall, Coins));
+        Restart();
+        WaitForTheMenu();
+        Assert.True(ProgressCokies.CarsData.GetCar(0).GetCustomizationFlag(22).isOpen && ProgressCokies.CarsData.GetCar(0).flagInstall == 22,
+            "the flag was not kept");
     }
 
     // Career mission <paramref name="mission"/> from the main panel, raced as a keen player does (nitro whenever there

@@ -81,7 +81,7 @@ public sealed class EnemyJourneys : JourneyTest
         // And the decoration of that layout alone stands beside it.
         var decoration = SceneObject.Find("LayoutDecoration")!.transform;
         for (var i = 0; i < decoration.childCount; i++)
-            Assert.Equal(i == config.needPattern && config.needPattern > 0 ? 1 : 0, decoration.GetChild(i).childCount);
+            Assert.Equal(i == config.needPattern ? 1 : 0, decoration.GetChild(i).childCount);
 
         var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>());
         var armed = rivals.Find(e => isKind(e));

@@ -48,6 +48,19 @@ public sealed class GarageScreenshots : WindowJourneyTest
             car.carBlueprint = 50;
             ProgressCokies.CarsData.GetCar(1).carBlueprint = 100;
             ProgressCokies.CarsData.GetCar(6).carBlueprint = 20; // half of its blueprints: it goes on sale
+            // The career map's flag for the Swift, won with the first three missions and waiting to be taken.
+            var chapter = Quillo.Config.SCRMainMissionConfig.Instance!.GetChapter(Quillo.Config.SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!;
+            for (var i = 0; i < 3; i++)
+                ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
+            Quillo.Core.Helpers.Helper.CheckMainMissionRewards();
+            ProgressCokies.MainMissionsData.GetReward(0).takeStandart = true;
+            Click("Career");
+            Click("OPEN");
+            Assert.True(RunUntil(() => FindButton("Take reward") != null, 300), "the map does not offer the flag");
+            Frames(40);
+            Shoot("map-flag");
+            Click("Home");
+            Frames(20);
             Click("Garage");
             Frames(10);
             Shoot("choice");

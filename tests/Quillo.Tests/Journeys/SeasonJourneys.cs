@@ -222,6 +222,11 @@ public sealed class SeasonJourneys : JourneyTest
         Press(card._btnClick!);
         Frames(10);
         Click("RACE");
+        // The start boosters come next; this player buys none.
+        Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen());
+        Frames(30);
+        Click("Close");
+        Assert.True(RunUntil(() => !Shows("Start boosters"), 120), Screen());
     }
 
     private static EventSeasonDay EventDay(int index) =>

@@ -54,6 +54,19 @@ public sealed class TutorialJourneys : JourneyTest
             Assert.True(Shows(hint), "the lesson \"" + hint + "\" went by itself");
             if (stops)
                 Assert.True(Along - at < 1f, "the race ran on during \"" + hint + "\"");
+            if (hint == "Steer right")
+            {
+                // A player may pause while a lesson waits; resuming brings the same lesson back.
+                Tap(Key.Escape);
+                Frames(10);
+                Assert.True(Contexts.global.gameState.state == GameStateComponent.eGameState.Pause && FindButton("RESUME") != null,
+                    "Escape did not pause during \"" + hint + "\": " + string.Join(" | ", VisibleTexts()));
+                Tap(Key.Escape);
+                Frames(70);
+                Assert.Null(FindButton("RESUME"));
+                Assert.True(Shows(hint), "the lesson \"" + hint + "\" went with the pause");
+                Assert.True(Along - at < 1f, "the race ran on after the pause during \"" + hint + "\"");
+            }
             if (answer == Key.Space)
                 Assert.True(PlayerCar()!.rage.Value >= 1f, "the ultimate lesson came with the meter at " + PlayerCar()!.rage.Value);
             Hold(answer, 10);

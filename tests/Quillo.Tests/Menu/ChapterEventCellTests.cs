@@ -95,9 +95,8 @@ public sealed class ChapterEventCellTests : MenuTest
     {
         Assert.Equal((ETypeHelp.EventLockToCar, 4), GUIChapterEventItem.LockHint(Event(734, new OpenAfterOpenCar { idCar = 4 }, 1, 0), false, false, false));
         Assert.Equal((ETypeHelp.EventLockToPlayerLvl, 12), GUIChapterEventItem.LockHint(Event(734, new OpenAfterPlayerLevel { afterLvl = 12 }, 1, 0), false, false, false));
-        // The chapter's own level to play it; a chapter the career lacks asks for none.
-        var needed = SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.needPlayLevel;
-        Assert.Equal((ETypeHelp.EventLockToChapter, needed), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 0 }, 1, 0), false, false, false));
+        // The chapter to finish, as the player counts chapters ("Finish chapter 1"); a chapter the career lacks names none.
+        Assert.Equal((ETypeHelp.EventLockToChapter, 1), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 0 }, 1, 0), false, false, false));
         Assert.Equal((ETypeHelp.EventLockToChapter, 0), GUIChapterEventItem.LockHint(Event(734, new OpenAfterChapter { idChapter = 77 }, 1, 0), false, false, false));
         Assert.Equal(((ETypeHelp?)null, 0), GUIChapterEventItem.LockHint(Event(734, new AlwaysOpen(), 1, 0), false, false, false));
     }

@@ -1,7 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Rewards;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
@@ -127,5 +129,72 @@ public sealed class ChapterMapRewardTests : MenuTest
 
         Assert.True(map.CompleteChapter);
         Assert.Equal(ETypeCrossmenu.MainMission, State);
+    }
+
+    [Fact]
+    public void The_flag_after_the_third_mission_shows_its_icon_its_cars_badge_and_one_and_taking_it_gives_that_car_the_flag()
+    {
+        Win(3);
+        var coins = ProgressCokies.ShopData.Money;
+        var map = OpenMap();
+        var entry = Chapter.rewardAfterMissions.Single(r => r.standartReward.reward is LevelCosmeticReward);
+        var cosmetic = (LevelCosmeticReward)entry.standartReward.reward!;
+        Assert.Equal(Chapter.missions[2].idMission, entry.openAfterMission);
+        var widget = Reward(map, entry.indexReward);
+        var cell = Assert.IsType<GUIRewardItemCosmetic>(widget.Standart);
+        Frames(2);
+
+        var item = SCRCustomizationConfig.Instance!.GetItem(cosmetic.reward)!;
+        var picture = SCRTextureNameConfig.Instance!.GetItem(item.idTexture)!;
+        Assert.Same(Quillo.Config.ConfigKeyedAssets.LoadTexture(picture.resourcesName), cell._flagIcon!.texture);
+        Assert.Same(SCRCarsBadges.Instance!.GetCarBadge(cosmetic.carID), cell._carIcon!.texture);
+        Assert.Equal("1", cell._countReward!.text);
+        Assert.Equal(Quillo.Ui.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), cell._carName!.text);
+        Assert.True(widget.InteractebleStandart);
+
+        var record = ProgressCokies.CarsData.GetCar(cosmetic.carID);
+        Assert.False(record.GetCustomizationFlag(item.id).isOpen);
+        Click(cell._btnClick);
+        Frames(4);
+        Assert.True(record.GetCustomizationFlag(item.id).isOpen);
+        Assert.True(ProgressCokies.MainMissionsData.GetReward(entry.indexReward).takeStandart);
+        Assert.False(widget.Active);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        // Nothing more to take from it.
+        map.ClickStandardReward(entry.indexReward);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+    }
+
+    public static TheoryData<string, ETypeRewards, int, bool, bool> Cosmetics => new()
+    {
+        // case, reward, car, icon replaced, badge replaced
+        { "a skin for a car with a badge", ETypeRewards.carSkin_1, 0, true, true },
+        { "a flag for a car without a badge", ETypeRewards.flag_1, 987, true, false },
+        { "a reward no item gives", ETypeRewards.money, 0, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cosmetics))]
+    public void A_cosmetic_cell_shows_what_it_finds_keeps_the_picture_it_had_for_what_it_does_not_and_always_counts_one(
+        string _, ETypeRewards reward, int car, bool icon, bool badge)
+    {
+        var map = OpenMap();
+        var cell = (GUIRewardItemCosmetic)map._initedRewards[0]._prototypeCustomization!(map.transform);
+        var before = new Texture2D(2, 2);
+        cell._flagIcon!.texture = before;
+        cell._carIcon!.texture = before;
+        var errors = Sink.Entries.Count(e => e.Level == Quillo.Engine.Logging.LogLevel.Error);
+
+        Assert.True(cell.Initialization(new LevelReward.LevelRewardType
+        {
+            type = LevelReward.ETypeMissionReward.cosmetic,
+            reward = new LevelCosmeticReward { reward = reward, carID = car },
+        }, 9));
+        Frames(2);
+
+        Assert.Equal(icon, cell._flagIcon.texture != before && cell._flagIcon.texture != null);
+        Assert.Equal(badge, cell._carIcon.texture != before && cell._carIcon.texture != null);
+        Assert.Equal("1", cell._countReward!.text);
+        Assert.Equal(icon ? 0 : 1, Sink.Entries.Count(e => e.Level == Quillo.Engine.Logging.LogLevel.Error) - errors);
     }
 }

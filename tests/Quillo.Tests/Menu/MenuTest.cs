@@ -37,6 +37,11 @@ public abstract class MenuTest : GameTest
         ProgressCokies.RefreshData.iapItems.showWindow = true;
         ProgressCokies.ShopData.initedToday = true;
         ProgressCokies.ShopData.showOfferWindow = true;
+        // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
+        // the announcement bring it back.
+        foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())
+            if (chapter != null)
+                ProgressCokies.ChapterEventsData.GetEvent(chapter.idChapter).showEventOpen = true;
     }
 
     protected ScriptedInputBackend Keys { get; } = new();

@@ -107,6 +107,11 @@ public sealed class PlayerLevelTests : MenuTest
         label.ShowRating();
         Assert.False(label._parent.activeSelf);
         global.RemoveGameSeason();
+
+        // The tutorial's level, left recorded after Skip tutorial, is no mission.
+        global.ReplaceMissionAndSave(SCRAllLevelConfig.Instance!.GetTutorial!, null);
+        label.ShowRating();
+        Assert.False(label._parent.activeSelf);
         global.RemoveMissionAndSave();
     }
 }

@@ -48,4 +48,34 @@ public sealed class PrizeCounterTests : IDisposable
         var levels = SCRCars.Instance!.GetCar(0)!._config!.bodyKitSet[0].bodySet.objectItem[0].bodykitLevelItem;
         Assert.Equal(levels[part.level].needCard, need);
     }
+
+    [Fact]
+    public void A_prize_cards_bar_fills_from_the_count_before_the_prize_to_the_count_after_it_while_the_card_shows()
+    {
+        var car = ProgressCokies.CarsData.GetCar(1);
+        car.IsOpen = false;
+        car.carBlueprint = 7; // 3 of them the prize's, granted already
+        var card = new Quillo.Engine.SceneObject("card").AddComponent<ShopRewardCard>();
+        var bar = new Quillo.Engine.SceneObject("bar").AddComponent<Quillo.Ui.Widgets.GUIBlueprintSliderController>();
+        bar._slider = new Quillo.Engine.SceneObject("slider").AddComponent<Quillo.Engine.UI.Slider>();
+        bar._alphaPoint = new Quillo.Engine.SceneObject("point").AddComponent<Quillo.Engine.UI.CanvasGroup>();
+        card._blueprintSlider = bar;
+
+        card.Init(ETypeRewards.blueprint_A2_1_1, 3);
+        var need = Prices.GetCardCar(1);
+        var values = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            Quillo.Engine.Engine.Current.Tick(1f / 60f);
+            values.Add(bar._slider.value);
+        }
+
+        Assert.True(bar.Active);
+        Assert.InRange(values[0], 4f / need, 4f / need + 0.01f); // from the count before the prize
+        Assert.Equal(7f / need, values[^1], 4);
+        Assert.Equal(0f, bar._alphaPoint.alpha);
+        // A prize without a counter hides the bar.
+        card.Init(ETypeRewards.money, 500);
+        Assert.False(bar.Active);
+    }
 }

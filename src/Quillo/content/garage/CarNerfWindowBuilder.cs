@@ -39,23 +39,7 @@ public static class CarNerfWindowBuilder
         // Five rows show at once; more scroll (the wheel, a drag, the page keys or the right stick).
         var viewport = UiFactory.Create("Cars", panel);
         viewport.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(880f, VisibleRows * RowHeight));
-        viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var list = UiFactory.Create("Rows", viewport);
-        list.anchorMin = new Vector2(0f, 1f);
-        list.anchorMax = new Vector2(1f, 1f);
-        list.pivot = new Vector2(0.5f, 1f);
-        list.offsetMin = Vector2.Zero;
-        list.offsetMax = Vector2.Zero;
-        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.childControlWidth = false;
-        layout.childControlHeight = false;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.content = list;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
+        var (scroll, list) = UiFactory.ScrollColumn(viewport, "Rows");
         scroll.movementType = ScrollMovementType.Clamped;
         var template = UiFactory.Create("Car", list);
         template.sizeDelta = new Vector2(880f, RowHeight);

@@ -97,10 +97,14 @@ public static class GarageChoiceScreen
         var stripe = UiFactory.Panel(background, "ClassStripe", classColour, 4f);
         stripe.raycastTarget = false;
         stripe.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(ButtonWidth - 40f, 8f));
-        var name = UiFactory.Label(background, "Name", GUISelectedCar.CarName(car.Id, car.Config), 30f, TextAnchor.MiddleCenter);
-        name.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(ButtonWidth - 16f, 44f));
-        var locked = UiFactory.Label(background, "Lock", T("LOCKED"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(ButtonWidth - 16f, 30f));
+        // Three lines under the class stripe: the name, the rating against the highest, the level or the lock.
+        var name = UiFactory.Label(background, "Name", GUISelectedCar.CarName(car.Id, car.Config), 28f, TextAnchor.MiddleCenter);
+        name.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(ButtonWidth - 16f, 34f));
+        var rating = UiFactory.Label(background, "Rating", "", 21f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        rating.supportRichText = true;
+        rating.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(ButtonWidth - 16f, 26f));
+        var locked = UiFactory.Label(background, "Lock", T("LOCKED"), 21f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(ButtonWidth - 16f, 28f));
         var ring = UiFactory.Panel(background, "Selection", UiFactory.Accent);
         ring.outlineWidth = 4f;
         ring.raycastTarget = false;
@@ -113,6 +117,7 @@ public static class GarageChoiceScreen
         item.ring = ring;
         item.carNameField = name;
         item.lockField = locked;
+        item.ratingField = rating;
         var mark = UiFactory.Panel(background, "UpgradeMark", UiFactory.Accent, 9f);
         mark.raycastTarget = false;
         mark.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f), new Vector2(18f, 18f));

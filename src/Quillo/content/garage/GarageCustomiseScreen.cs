@@ -96,6 +96,11 @@ public static class GarageCustomiseScreen
         var colour = UiFactory.Panel(face, "Colour", Color.white, 24f);
         colour.raycastTarget = false;
         colour.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(48f, 48f));
+        // A thin light edge, so that a dark paint still stands out from the dark cell.
+        var edge = UiFactory.Panel(colour, "Edge", new Color(1f, 1f, 1f, 0.4f), 24f);
+        edge.outlineWidth = 2f;
+        edge.raycastTarget = false;
+        edge.rectTransform.Stretch();
         var price = UiFactory.Create("Price", face);
         price.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(72f, 24f));
         var priceText = UiFactory.Label(price, "Value", "", 22f, TextAnchor.MiddleCenter, Palette.Coin);
@@ -121,26 +126,11 @@ public static class GarageCustomiseScreen
     {
         var window = content.gameObject.AddComponent<TWindow>();
         window.shortfall = shortfall;
-        var viewport = UiFactory.Create("List", content);
-        viewport.Stretch(0f, 112f, 0f, 0f);
-        viewport.gameObject.AddComponent<Image>().color = Color.clear;
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var list = UiFactory.Create("Cells", viewport);
-        list.anchorMin = new Vector2(0f, 1f);
-        list.anchorMax = new Vector2(1f, 1f);
-        list.pivot = new Vector2(0.5f, 1f);
-        list.offsetMin = Vector2.Zero;
-        list.offsetMax = Vector2.Zero;
-        var grid = list.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(Cell, Cell);
-        grid.spacing = new Vector2(16f, 16f);
+        var frame = UiFactory.Create("List", content);
+        frame.Stretch(0f, 112f, 0f, 0f);
+        var (scroll, list, grid) = UiFactory.ScrollGrid(frame, "Cells", new Vector2(Cell, Cell), new Vector2(16f, 16f));
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 4;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.content = list;
-        scroll.viewport = viewport;
-        scroll.horizontal = false;
         scroll.movementType = ScrollMovementType.Clamped;
 
         var noItem = ItemCell(list);

@@ -124,6 +124,20 @@ public static class GarageHubScreen
         panels.countInstall = Label(set, "Count", "", 30f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 1f),
             new Vector2(-32f, -84f), new Vector2(80f, 48f));
         panels.countInstall.rectTransform.pivot = new Vector2(1f, 1f);
+        // The set's name, and under each of its items a mark once that item is fitted.
+        var entry = set.gameObject.AddComponent<GUISetMiniPrototype>();
+        entry._name = Label(set, "SetName", "", 24f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f),
+            new Vector2(32f, -152f), new Vector2(SideWidth - 64f, 36f));
+        entry._name.rectTransform.pivot = new Vector2(0f, 1f);
+        for (var i = 0; i < 6; i++)
+        {
+            var mark = UiFactory.Panel(set, "Fitted" + i, Palette.Positive, 3f);
+            mark.raycastTarget = false;
+            mark.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(38f + i * 60f, -136f), new Vector2(36f, 6f));
+            mark.gameObject.SetActive(false);
+            entry._installObject.Add(mark.gameObject);
+        }
+        panels.setEntry = entry;
     }
 
     private static Image Summary(RectTransform column, string name, int index, string title, out Button open)

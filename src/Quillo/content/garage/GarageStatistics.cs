@@ -67,13 +67,14 @@ public static class GarageStatistics
         stats.minNitro = 600f;
         // Rocket damage is a multiplier in the car data; the bar ends a little above the best car's.
         stats.maxDamage = 3.5f;
-        StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
-        StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
-        StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);
+        stats.hullMaxSlider = StatRow(panel, "Hull", -200f, Palette.Positive, stats.Hull, stats.hullUp);
+        stats.damageMaxSlider = StatRow(panel, "Damage", -280f, Palette.Negative, stats.Damage, stats.dmgUp);
+        stats.speedMaxSlider = StatRow(panel, "Speed", -360f, Palette.Crystal, stats.Speed, stats.spdUp);
         return stats;
     }
 
-    private static void StatRow(Image panel, string caption, float y, Color colour, ProgressBarItems item, GUIGarageStatisticsUpgrade.ObjectUp up)
+    // One statistic's row; answers the bar of how far the car goes fully upgraded.
+    private static Slider StatRow(Image panel, string caption, float y, Color colour, ProgressBarItems item, GUIGarageStatisticsUpgrade.ObjectUp up)
     {
         var label = Label(panel, caption, T(caption), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(32f, y), new Vector2(200f, 36f));
@@ -94,9 +95,26 @@ public static class GarageStatistics
         next.fillMethod = FillMethod.Horizontal;
         next.fillAmount = 0f;
         next.transform.SetSiblingIndex(0);
+        // Under both, the outline of where the bar ends once every level of the car is bought: shown, never pressed.
+        var full = UiFactory.Create("Fully upgraded", trackRect);
+        full.Stretch();
+        full.transform.SetSiblingIndex(0);
+        var reach = UiFactory.Panel(full, "Reach", new Color(colour.r, colour.g, colour.b, 0.12f), 10f);
+        reach.raycastTarget = false;
+        reach.rectTransform.Stretch();
+        var edge = UiFactory.Panel(reach, "Edge", new Color(colour.r, colour.g, colour.b, 0.7f), 10f);
+        edge.outlineWidth = 2f;
+        edge.raycastTarget = false;
+        edge.rectTransform.Stretch();
+        var slider = full.gameObject.AddComponent<Slider>();
+        slider.fillRect = reach.rectTransform;
+        slider.interactable = false;
+        slider.navigation = NavigationMode.None;
+        slider.SetValueWithoutNotify(0f);
         item.pbr = track;
         item.value = value;
         up.progressUp = next;
         up.textAdd = gain;
+        return slider;
     }
 }

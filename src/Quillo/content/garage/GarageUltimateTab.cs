@@ -76,6 +76,7 @@ public static class GarageUltimateTab
         install._btnLockUpgrade = lockUpgrade;
         install._maxLvl = max.gameObject;
         install._needBlueprint = cards;
+        install._cardsCaption = cardsCaption.gameObject;
         install._upgradeTimer = timer;
         install.shortfall = shortfall;
 

@@ -35,6 +35,8 @@ public static class RaceHudBuilder
         canvas.gameObject.AddComponent<Quillo.Platform.Effects.FilterLerp>();
 
         var hud = Full(canvas, "Hud");
+        // The race's widgets keep to the part of the window the interface may use.
+        hud.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBounds>()._panel = hud;
         var group = hud.gameObject.AddComponent<CanvasGroup>();
         group.blocksRaycasts = true;
         var alpha = hud.gameObject.AddComponent<HUDAlphaChange>();
@@ -88,6 +90,8 @@ public static class RaceHudBuilder
         // The start's briefing and countdown come before the pause screen, which a player may open over them.
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
+        // The start boosters offer slides in over the briefing (season-event stages only).
+        var boosters = StartBoostersBuilder.Build(canvas);
         var pause = Pause(canvas, group);
         var parent = Full(canvas, "Result parent").gameObject.AddComponent<HUDTakeParentFromLoadWindow>();
         parent.parent = parent.transform;
@@ -95,6 +99,7 @@ public static class RaceHudBuilder
         navigation.pause = pause;
         navigation.leaveDialog = pause._quitGame?.GetComponent<HUDQuitGame>();
         navigation.revive = revive;
+        navigation.boosters = boosters;
 
         canvas.gameObject.SetActive(true);
         return new RaceHud

@@ -55,22 +55,33 @@ public static class CareerBuilder
 
     private static T Card<T>(RectTransform row, string name, string caption) where T : CareerItemBase, new()
     {
-        var card = UiFactory.Panel(row, name, CardColor);
-        Size(card, CardWidth, CardHeight);
+        var (card, button, picture) = PictureCard(row, name, CardColor, new Vector2(CardWidth, CardHeight), 0.3f, caption, -32f);
         var item = card.gameObject.AddComponent<T>();
-        var button = card.gameObject.AddComponent<Button>();
-        button.targetGraphic = card;
         item._btn = button;
-        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
-        picture.raycastTarget = false;
-        picture.color = new Color(1f, 1f, 1f, 0.3f);
-        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
         // Shown once the card has a picture to put in it.
         picture.enabled = false;
         item._img = picture;
-        Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 36f));
         return item;
+    }
+
+    /// <summary>
+    /// A card of a career strip that is one button: its panel, a picture behind its words dimmed to
+    /// <paramref name="pictureAlpha"/> so that they read over it, and its caption at the top.
+    /// </summary>
+    internal static (Image Card, Button Button, RawImage Picture) PictureCard(RectTransform row, string name, Color colour, Vector2 size,
+        float pictureAlpha, string caption, float captionY)
+    {
+        var card = UiFactory.Panel(row, name, colour);
+        Size(card, size.X, size.Y);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.color = new Color(1f, 1f, 1f, pictureAlpha);
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, captionY), new Vector2(size.X - 40f, 36f));
+        return (card, button, picture);
     }
 
     // A shut card's cover: it takes no touch, so a tap still reaches the card, which says why.
@@ -106,12 +117,22 @@ public static class CareerBuilder
         return line.gameObject;
     }
 
+    public const float StageWidth = 260f;
+
+    // The stage's label keeps its place in the row through an empty slot of its size; the label itself is outside the
+    // row's layout so that it can stay at the strip's left edge while its stage scrolls past, drawn over the cards and
+    // letting taps through to them.
     private static CareerChapterInfoItem StageLabel(RectTransform row)
     {
+        var slot = UiFactory.Create("Stage slot", row);
+        Size(slot, StageWidth, CardHeight);
         var panel = UiFactory.Panel(row, "Stage", Hex(0x1A1E2A));
         panel.raycastTarget = false;
-        Size(panel, 260f, CardHeight);
+        panel.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        panel.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        panel.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StageWidth, CardHeight));
         var info = panel.gameObject.AddComponent<CareerChapterInfoItem>();
+        info._slot = slot;
         Label(panel, "Caption", T("Stage"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(220f, 40f));
         info._stageNumber = Label(panel, "Number", "1", 80f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,

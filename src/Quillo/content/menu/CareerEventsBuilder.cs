@@ -52,20 +52,12 @@ public static class CareerEventsBuilder
     /// <summary>One event's cell in <paramref name="row"/>: its number, its name, a done badge and the selection frame.</summary>
     public static GUIChapterEventItem Cell(RectTransform row)
     {
-        var card = UiFactory.Panel(row, "Event cell", Hex(0x232838));
-        Size(card, CellWidth, CellHeight);
-        var item = card.gameObject.AddComponent<GUIChapterEventItem>();
-        var select = card.gameObject.AddComponent<Button>();
-        select.targetGraphic = card;
-        item._selectBtn = select;
         // The event's picture behind its words, dimmed so they read over it.
-        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
-        picture.raycastTarget = false;
-        picture.color = new Color(1f, 1f, 1f, 0.35f);
-        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        var (card, select, picture) = CareerBuilder.PictureCard(row, "Event cell", Hex(0x232838), new Vector2(CellWidth, CellHeight), 0.35f,
+            T("Event"), -40f);
+        var item = card.gameObject.AddComponent<GUIChapterEventItem>();
+        item._selectBtn = select;
         item._backImage = picture;
-        Label(card, "Caption", T("Event"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CellWidth - 40f, 36f));
         item._chapterIdTxt = Label(card, "Number", "", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(CellWidth - 40f, 120f));
         item._eventName = Label(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,

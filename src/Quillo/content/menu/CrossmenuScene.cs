@@ -61,6 +61,8 @@ public static class CrossmenuScene
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);
+        // The screens keep to the part of the window the interface may use.
+        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>()._panels.Add(screens);
 
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
@@ -98,37 +100,8 @@ public static class CrossmenuScene
         return hub;
     }
 
-    // Sky above a band of desert and a strip of road: the settings of the career, behind every screen.
-    private static void Backdrop(Canvas canvas)
-    {
-        var sky = UiFactory.Panel(canvas, "Sky", Hex(0x8EC5FF), 0f);
-        sky.raycastTarget = false;
-        sky.rectTransform.Stretch();
-        var haze = UiFactory.Panel(canvas, "Horizon", Hex(0xF6C98B), 0f);
-        haze.raycastTarget = false;
-        haze.rectTransform.anchorMin = new Vector2(0f, 0.3f);
-        haze.rectTransform.anchorMax = new Vector2(1f, 0.42f);
-        haze.rectTransform.offsetMin = Vector2.Zero;
-        haze.rectTransform.offsetMax = Vector2.Zero;
-        var ground = UiFactory.Panel(canvas, "Ground", Hex(0xD9B27C), 0f);
-        ground.raycastTarget = false;
-        ground.rectTransform.anchorMin = Vector2.Zero;
-        ground.rectTransform.anchorMax = new Vector2(1f, 0.3f);
-        ground.rectTransform.offsetMin = Vector2.Zero;
-        ground.rectTransform.offsetMax = Vector2.Zero;
-        var road = UiFactory.Panel(canvas, "Road", Hex(0x3A3F4A), 0f);
-        road.raycastTarget = false;
-        road.rectTransform.anchorMin = new Vector2(0f, 0.08f);
-        road.rectTransform.anchorMax = new Vector2(1f, 0.18f);
-        road.rectTransform.offsetMin = Vector2.Zero;
-        road.rectTransform.offsetMax = Vector2.Zero;
-        var line = UiFactory.Panel(road, "Line", Hex(0xF2F4F8), 0f);
-        line.raycastTarget = false;
-        line.rectTransform.anchorMin = new Vector2(0f, 0.47f);
-        line.rectTransform.anchorMax = new Vector2(1f, 0.53f);
-        line.rectTransform.offsetMin = Vector2.Zero;
-        line.rectTransform.offsetMax = Vector2.Zero;
-    }
+    // The desert road of the career, seen from the side as the menu's camera travels along it, behind every screen.
+    private static void Backdrop(Canvas canvas) => MenuBackdrop.Build(canvas);
 
     // Reward pieces fly in canvas units over the whole screen to the counters of the upper bar.
     private static GUIFlyXpMoneyPremController FlyLayer(Canvas canvas, GUIUpperBar bar)

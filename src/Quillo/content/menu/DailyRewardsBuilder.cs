@@ -111,6 +111,7 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 40f));
         hint.gameObject.SetActive(false);
         window._tapToContinue = hint.gameObject;
+        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(hint.gameObject);
         root.gameObject.SetActive(false);
         return window;
     }

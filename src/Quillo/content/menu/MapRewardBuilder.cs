@@ -78,7 +78,19 @@ public static class MapRewardBuilder
     private static GUIMapRewardBaseItem Cosmetic(Transform parent)
     {
         var widget = Widget<GUIRewardItemCosmetic>(parent, "Cosmetic reward");
-        widget._icon = DailyRewardsBuilder.RewardCard(widget, new Vector2(0f, -56f), new Vector2(Width - 24f, 180f), 96f);
+        var icon = UiFactory.Create("Icon", widget).gameObject.AddComponent<RawImage>();
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(112f, 112f));
+        widget._flagIcon = icon;
+        // The badge of the car the item is for, at the icon's lower right, and the car's name under them.
+        var badge = UiFactory.Create("Car badge", widget).gameObject.AddComponent<RawImage>();
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(64f, -132f), new Vector2(56f, 56f));
+        widget._carIcon = badge;
+        widget._countReward = Label(widget, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -178f), new Vector2(Width - 24f, 40f));
+        widget._carName = Label(widget, "Car", string.Empty, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -216f), new Vector2(Width - 24f, 36f));
         widget._btnCloseTab!.transform.SetAsLastSibling();
         return widget;
     }

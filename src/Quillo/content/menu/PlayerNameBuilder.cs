@@ -144,6 +144,8 @@ public static class PlayerNameBuilder
         column.childControlWidth = true;
         column.childControlHeight = true;
         column.childForceExpandWidth = true;
+        // The reasons are chosen before the warning opens: laid out as it opens, then left as they are.
+        texts.gameObject.AddComponent<Quillo.Ui.Widgets.LayoutDeactivator>()._layoutList.Add(column);
         warning._invalidCharactersField = Reason(texts, "Characters");
         warning._offensiveWordsField = Reason(texts, "Words");
         warning._emptyField = Reason(texts, "Empty");

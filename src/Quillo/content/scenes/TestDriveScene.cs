@@ -71,6 +71,8 @@ public static class TestDriveScene
         autopilot.circuit = circuit;
         autopilot.controller = car;
         autopilot.car = entity;
+        // R records the car's motion into a clip, F ends the recording.
+        car.gameObject.AddComponent<Quillo.Gameplay.Vehicle.CarPositionRecorder>();
         var driver = car.gameObject.AddComponent<TestDriveDriver>();
         driver.controller = car;
         driver.autopilot = autopilot;

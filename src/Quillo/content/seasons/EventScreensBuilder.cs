@@ -115,11 +115,16 @@ public static class EventScreensBuilder
         TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f));
         var rewards = UiFactory.Create("Rewards", panel);
         rewards.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -204f), new Vector2(1088f, 160f));
-        var row = rewards.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 16f;
-        row.childControlWidth = false;
-        row.childControlHeight = false;
+        // Square cells as large as the number of rewards lets them be in the area, at most a reward card's size.
+        var grid = rewards.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = EventWidgets.Reward;
+        grid.spacing = new Vector2(16f, 16f);
+        var sizer = rewards.gameObject.AddComponent<Quillo.Ui.Widgets.GridLayoutCellSizeController>();
+        sizer._gridLayoutGroup = grid;
+        sizer._rect = rewards;
+        sizer.maxCellSixe = EventWidgets.Reward.X;
         var summary = rewards.gameObject.AddComponent<GUISeasonEventWindowDetailReward>();
+        summary._gridLayoutCellSizeController = sizer;
         summary._defaultReward = EventWidgets.BasicReward(rewards).GetComponent<GUISeasonEventDefaultReward>();
         summary._boxReward = EventWidgets.ChestReward(rewards).GetComponent<GUISeasonEventBoxReward>();
         summary._defaultReward!.gameObject.SetActive(false);

@@ -5,6 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Shop;
+using Quillo.Ui.Widgets;
 using static Quillo.Content.Shop.ShopUi;
 
 namespace Quillo.Content.Shop;
@@ -136,6 +137,7 @@ public static class ChestScreenBuilder
         tap.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(600f, 36f));
         tap.gameObject.SetActive(false);
         window._tapToContinue = tap.gameObject;
+        Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
         return window;
     }
 
@@ -144,6 +146,33 @@ public static class ChestScreenBuilder
         var button = UiFactory.Button(parent, name, Word(key), primary, 320f, 80f);
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, 72f), new Vector2(320f, 80f));
         return button;
+    }
+
+    // The bar of cards towards the next upgrade: it fills from before the prize to after it, a bright point running
+    // along its end that fades in and out.
+    private static GUIBlueprintSliderController BlueprintBar(RectTransform progress, Text counter)
+    {
+        var rect = UiFactory.Create("Bar", progress);
+        At(rect, 0f, -36f, 200f, 14f);
+        var track = UiFactory.Panel(rect, "Track", UiFactory.Line, 7f);
+        track.raycastTarget = false;
+        track.rectTransform.Stretch();
+        var fill = UiFactory.Panel(rect, "Fill", UiFactory.Accent, 7f);
+        fill.raycastTarget = false;
+        fill.rectTransform.Stretch();
+        var point = UiFactory.Panel(rect, "Point", Color.white, 11f);
+        point.raycastTarget = false;
+        point.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
+        var alpha = point.gameObject.AddComponent<CanvasGroup>();
+        alpha.alpha = 0f;
+        var slider = rect.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+        slider.handleRect = point.rectTransform;
+        slider.interactable = false;
+        slider.navigation = NavigationMode.None;
+        var bar = progress.gameObject.AddComponent<GUIBlueprintSliderController>();
+        (bar._slider, bar._sliderPoint, bar._alphaPoint, bar._counterText) = (slider, point, alpha, counter);
+        return bar;
     }
 
     private static ShopRewardCard Card(RectTransform parent, string name)
@@ -168,8 +197,7 @@ public static class ChestScreenBuilder
         card._progressParent = progress.gameObject;
         card._counter = UiFactory.Label(progress, "Counter", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         At(card._counter.rectTransform, 0f, 0f, 200f, 28f);
-        card._progress = UiFactory.Bar(progress, "Bar", UiFactory.Accent, 0f, 200f, 14f);
-        At(RectTransform.Of(card._progress.transform.parent!.gameObject), 0f, -36f, 200f, 14f);
+        card._blueprintSlider = BlueprintBar(progress, card._counter);
         progress.gameObject.SetActive(false);
         var take = UiFactory.Create("Open", rect);
         take.Stretch();

@@ -4,42 +4,35 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Widgets;
 
 namespace Quillo.Ui.Achievements;
 
 /// <summary>One achievement's row: its name with the target, the counter and bar, the reward and the claim.</summary>
-public sealed class GUIAchievementItem : Behaviour
+public sealed class GUIAchievementItem : InfoPanelItemBase
 {
-    public int _id;
-    public Button? _claim;
-    public Image? _sliderProgress;
-    public Text? _name;
-    public Text? _price;
     public Text? _counter;
     public RawImage? _rewardIcon;
     public RawImage? _itemIcon;
-    public Color _colorMissingValue = new(0.45f, 0.85f, 0.45f, 1f);
-    public Color _colorNotMissionValue = new(1f, 0.69f, 0.125f, 1f);
-
-    /// <summary>Raised by the claim button with the achievement's id.</summary>
-    public Action<int>? OnClaim;
 
     private ProgressCokies.AchievementItem? _save;
     private SCRAchievementConfig.AchievementItem? _item;
     private int _level;
     private float _procentComplete;
-    private bool _bound;
 
-    public float ItemProgress => _procentComplete;
-
-    public void Init(int id)
+    public GUIAchievementItem()
     {
-        if (!_bound)
-        {
-            _bound = true;
-            _claim?.onClick.AddListener(ClickClaim);
-        }
-        _id = id;
+        _colorMissingValue = new Color(0.45f, 0.85f, 0.45f, 1f);
+        _colorNotMissionValue = new Color(1f, 0.69f, 0.125f, 1f);
+    }
+
+    public override float ItemProgress => _procentComplete;
+
+    public override void Init(int id)
+    {
+        // The list fills its rows before they first run, and a row can be claimed at once.
+        BindClaim();
+        base.Init(id);
         var config = SCRAchievementConfig.Instance;
         _item = config?.GetItem(id);
         if (config == null || _item == null || config.values.Count == 0)
@@ -84,6 +77,4 @@ public sealed class GUIAchievementItem : Behaviour
         if (_claim != null)
             _claim.interactable = reached;
     }
-
-    public void ClickClaim() => OnClaim?.Invoke(_id);
 }

@@ -14,6 +14,9 @@ public sealed class CareerChapterInfoItem : Behaviour
     public SceneObject? _parentBlueprint;
     public SceneObject? _parentChest;
 
+    /// <summary>The place kept for the label in the strip's row; the label is put there before it starts floating.</summary>
+    public RectTransform? _slot;
+
     public void Initialization(int numberStage, int countWinBlueprint, int countWinChest, int countWinMission,
         int countTotalBlueprint, int countTotalChest, int countTotalMission)
     {

@@ -9,6 +9,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Menu;
+using Quillo.Ui.Widgets;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -40,6 +41,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     private readonly List<CareerChapterInfoItem> _chaptersInfo = new();
     private Action<InputAction.CallbackContext>? _accept;
     private bool _built;
+    private FloatingItemsController? _floatingItemsController;
 
     public IReadOnlyList<CareerItemBase> Items => _items;
 
@@ -47,9 +49,17 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
 
     public IReadOnlyList<CareerChapterInfoItem> Stages => _chaptersInfo;
 
+    /// <summary>Keeps each stage's label in sight while its stage is on the strip.</summary>
+    public FloatingItemsController? FloatingLabels => _floatingItemsController;
+
     public override void Init()
     {
         base.Init();
+        if (_scroll != null && _floatingItemsController == null)
+        {
+            _floatingItemsController = gameObject.AddComponent<FloatingItemsController>();
+            _floatingItemsController.Initialize(_scroll);
+        }
         var ui = global::Contexts.sharedInstance.ui;
         ui.CreateEntity().AddAnyPlayerStarChangeValueListener(this);
         InitializationAllMission();
@@ -80,7 +90,10 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         UpdateAll();
         CheckTutorial();
         if (isActiveAndEnabled)
+        {
             StartCoroutine(SlideToCurrent());
+            StartCoroutine(PlaceStages());
+        }
         CheckEnterBossPack();
     }
 
@@ -246,6 +259,50 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         }
         return (blueprint, wonBlueprint, chest, wonChest, mission, wonMission);
     }
+
+    // ----- the stages' labels
+
+    private IEnumerator PlaceStages()
+    {
+        yield return null;
+        yield return null;
+        PlaceStagesNow();
+    }
+
+    /// <summary>
+    /// Puts each stage's label on the place the row keeps for it, then has it float: from its place to the next
+    /// stage's spacer (the last one to the end of the last card).
+    /// </summary>
+    public void PlaceStagesNow()
+    {
+        if (_floatingItemsController == null)
+            return;
+        var floating = new List<FloatingItemsController.FloatingItem>();
+        for (var i = 0; i < _chaptersInfo.Count; i++)
+        {
+            var label = RectTransform.Of(_chaptersInfo[i].gameObject);
+            if (_chaptersInfo[i]._slot is { } slot)
+                label.anchoredPosition = new Vector2(LeftEdge(slot), label.anchoredPosition.Y);
+            // Over the cards that pass under it.
+            label.transform.SetAsLastSibling();
+            float right;
+            if (i + 1 < _spaces.Count)
+            {
+                right = LeftEdge(RectTransform.Of(_spaces[i + 1]));
+            }
+            else if (_items.Count > 0)
+            {
+                var last = RectTransform.Of(_items[^1].gameObject);
+                right = LeftEdge(last) + last.rect.width;
+            }
+            else
+                right = label.anchoredPosition.X + label.rect.width;
+            floating.Add(new FloatingItemsController.FloatingItem(i + 1, label, label.anchoredPosition.X, right));
+        }
+        _floatingItemsController.AddFloatingItems(floating);
+    }
+
+    private static float LeftEdge(RectTransform rect) => rect.anchoredPosition.X - rect.rect.width * rect.pivot.X;
 
     // ----- where the strip stands
 

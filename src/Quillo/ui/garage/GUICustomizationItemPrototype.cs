@@ -46,6 +46,7 @@ public sealed class GUICustomizationItemPrototype : Behaviour
 
     public bool LockObject
     {
+        get => _closeObj != null && _closeObj.activeSelf;
         set => _closeObj?.SetActive(value);
     }
 

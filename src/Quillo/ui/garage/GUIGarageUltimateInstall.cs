@@ -22,6 +22,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
     public Text? _lvlUpgrade;
     public Text? _needBlueprint;
     public Text? _needBlueprintInstall;
+    public SceneObject? _cardsCaption;
     public GUIGarageUpgradeTime? _upgradeTimer;
     public SceneObject? _effectUltimateInstall;
     public IGarageShortfallWindow? shortfall;
@@ -78,6 +79,10 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         if (_lvlUpgrade != null)
             _lvlUpgrade.text = level.ToString();
         _levelText?.SetActive(level > 0);
+        // A step that takes no cards (the free install) shows no count of them: "0/0" reads as a fault.
+        var showsCards = level >= count || table[level].needCard > 0;
+        _needBlueprint?.gameObject.SetActive(showsCards);
+        _cardsCaption?.SetActive(showsCards);
         if (level < count)
         {
             var text = cards + "/" + table[level].needCard;

@@ -35,6 +35,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
 
     public List<Image?> setImages = new();
     public Text? countInstall;
+    public GUISetMiniPrototype? setEntry;
     public Button? bodykitButton;
 
     private int _idCar;
@@ -152,6 +153,7 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
             image.color = record.GetObj(i).level != 0 ? Color.white : new Color(1f, 1f, 1f, 0.25f);
         }
         Set(countInstall, record.CountInstall + "/" + items);
+        setEntry?.Initialization(_idCar, car.carInstallCarSet);
     }
 
     private static void Set(Text? text, string words)

@@ -41,15 +41,23 @@ public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener,
         var ratings = SCRRatingValues.Instance;
         if (ratings == null || !ProgressCokies.IsOpen)
             return;
-        var car = ProgressCokies.CarsData.GetCar(_currentCar);
         if (_textRating != null)
-        {
-            var rating = ratings.GetPlayerCarRating(_currentCar, car.GetCurrentUpgradeLevel);
-            var highest = ratings.MaxRankCar(_currentCar);
-            var first = car.IsOpen ? ratings.GetColorSelectedMission(_currentCar, 0) : _colorMaxRating;
-            _textRating.text = RatingText(first, rating, _colorMaxRating, highest);
-        }
+            _textRating.text = RatingText(_currentCar, _colorMaxRating);
         UpdateColorRation();
+    }
+
+    /// <summary>
+    /// A car's rating at its level against the highest it reaches, the highest in <paramref name="highestColor"/>;
+    /// the rating in its rank's colour when the car is open, in the highest's when not.
+    /// </summary>
+    public static string RatingText(int idCar, Color highestColor)
+    {
+        var ratings = SCRRatingValues.Instance;
+        if (ratings == null || !ProgressCokies.IsOpen)
+            return string.Empty;
+        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var first = car.IsOpen ? ratings.GetColorSelectedMission(idCar, 0) : highestColor;
+        return RatingText(first, ratings.GetPlayerCarRating(idCar, car.GetCurrentUpgradeLevel), highestColor, ratings.MaxRankCar(idCar));
     }
 
     public void UpdateColorRation()

@@ -28,6 +28,8 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
 
     /// <summary>The line under the name: the level of an open car, the lock and blueprints of a locked one.</summary>
     public Text? lockField;
+    public Text? ratingField;
+    public Color colorMaxRating = new(0xFF / 255f, 0xB0 / 255f, 0x20 / 255f);
 
     /// <summary>Shown while the car has an upgrade the player can pay for.</summary>
     public SceneObject? upgradeMark;
@@ -48,6 +50,8 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
             lockField.text = text;
             lockField.color = colour;
         }
+        if (ratingField != null)
+            ratingField.text = GUIPlayerCarRating.RatingText(id, colorMaxRating);
         upgradeMark?.SetActive(!notAvailableItems && GUIGarageUpgradeManager.CarHasUpgrade(id));
         if (button != null)
             button.interactable = !notAvailableItems;

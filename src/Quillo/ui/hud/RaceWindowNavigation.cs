@@ -8,8 +8,9 @@ using Quillo.Ui.Settings;
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer and the result
-/// window. While one is up the menu keys drive it: its first choice is selected as it opens, the arrows, the pad's
+/// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer, the result
+/// window and the start boosters offer with its purchase window. While one is up the menu keys drive it: its first
+/// choice is selected as it opens, the arrows, the pad's
 /// cross or the left stick move the selection within it (never to a window behind), Enter, Space or the pad's
 /// confirm press the selected button, and Escape or the pad's back button go back (resume, stay, give up).
 /// The race's own keys come back when the last window closes.
@@ -19,6 +20,7 @@ public sealed class RaceWindowNavigation : Behaviour
     public HUDPause? pause;
     public HUDQuitGame? leaveDialog;
     public HUDReviveWindow? revive;
+    public Quillo.Gameplay.Rules.Boosters.StartBoostersController? boosters;
 
     private HUDFinishWindow? _finish;
     private HUDSettings? _settings;
@@ -72,6 +74,10 @@ public sealed class RaceWindowNavigation : Behaviour
     {
         if (leaveDialog != null && leaveDialog.gameObject.activeInHierarchy)
             return (leaveDialog.transform, leaveDialog._btnCancel, leaveDialog.CloseWindows);
+        if (boosters is { buyWindow: { IsOpen: true } buy })
+            return (buy.window!.transform, buy.buttonBuy, buy.CloseWindow);
+        if (boosters is { IsOpen: true, window: { activeInHierarchy: true } offer })
+            return (offer.transform, boosters.FirstChoice, boosters.HideStartBoosters);
         if (revive != null && revive.IsOpen)
             return (revive._parent!.transform, revive.DefaultChoice, revive.CloseRevive);
         if (GameController.Contexts.game.isFinishRace)

@@ -16,7 +16,8 @@ public sealed class GUIRecommendedRank : Behaviour
     public void ShowRating()
     {
         var global = global::Contexts.sharedInstance.global;
-        var level = global.hasMissionAndSave && !global.hasGameSeason ? global.missionAndSave.config : null;
+        // The tutorial's level, left recorded after the tutorial was skipped, is no mission to recommend a rank for.
+        var level = Quillo.Ui.Garage.GarageLessons.MissionReady && !global.hasGameSeason ? global.missionAndSave.config : null;
         if (level == null)
         {
             _parent?.SetActive(false);

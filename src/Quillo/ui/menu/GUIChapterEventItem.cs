@@ -239,8 +239,10 @@ public class GUIChapterEventItem : Behaviour
             return (null, 0);
         return cnf.openEventAfter switch
         {
+            // The hint says which chapter to finish, counted from 1 as the chapter maps count them.
             OpenAfterChapter chapter => (ETypeHelp.EventLockToChapter,
-                SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter)?.needPlayLevel ?? 0),
+                SCRMainMissionConfig.Instance?.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, chapter.idChapter) is { } career
+                    ? career.idChapter + 1 : 0),
             OpenAfterOpenCar car => (ETypeHelp.EventLockToCar, car.idCar),
             OpenAfterPlayerLevel level => (ETypeHelp.EventLockToPlayerLvl, level.afterLvl),
             _ => (null, 0),

@@ -19,6 +19,8 @@ public class ShopRewardCard : Behaviour
     public Image? _progress;
     public SceneObject? _progressParent;
     public Button? _boxButton;
+    /// <summary>When set, the card's bar fills from the count before the prize to the count after it.</summary>
+    public Quillo.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
     public int id;
     public ETypeRewards type;
     public int count;
@@ -49,6 +51,22 @@ public class ShopRewardCard : Behaviour
             _progress.fillAmount = need > 0 ? Math.Clamp(value / (float)need, 0f, 1f) : 1f;
         if (_counter is not null)
             _counter.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, need);
+        _filling = null;
+        if (_blueprintSlider is not null)
+        {
+            _blueprintSlider.Active = shown;
+            if (shown)
+                _filling = _blueprintSlider.WaitTimePlayBlueprint(Math.Max(0, value - count), value, need);
+        }
+    }
+
+    private System.Collections.IEnumerator? _filling;
+
+    // The bar's fill runs a step a frame while the card shows.
+    protected override void Update()
+    {
+        if (_filling is not null && !_filling.MoveNext())
+            _filling = null;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Quillo.Core;
 using Quillo.Ecs;
+using Quillo.Ecs.Global;
 using Quillo.Gameplay.Rules.Finish;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
@@ -21,7 +22,7 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
     private int _countRocketTrigger;
     private bool _tweening;
     private float _from;
-    private float _to;
+    private float _to = 1f;
     private float _elapsed;
 
     public ActiveTutorialSystem(Contexts contexts) : this(contexts, TutorialClock.Engine) { }
@@ -52,6 +53,19 @@ public sealed class ActiveTutorialSystem : IExecuteSystem
         }
         if (_tweening)
             Step(_clock.RealDeltaTime);
+        else if (_to == 0f)
+            HoldStill();
+    }
+
+    // A lesson that holds the race keeps holding it when the player comes back from the pause screen, which gives
+    // the race its full speed back.
+    private void HoldStill()
+    {
+        var global = _contexts.global;
+        if (!global.hasGameState || global.gameState.state is not (GameStateComponent.eGameState.Race or GameStateComponent.eGameState.Start))
+            return;
+        if (!global.hasTimeScale || global.timeScale.currentTimeScale != 0f)
+            global.ReplaceTimeScale(0f);
     }
 
     private void Begin(TRGTutorial.ETypeTutorial type, bool active)

@@ -229,6 +229,7 @@ public sealed class EventSeasonDayReward : Behaviour
     public RectTransform? _parentLoadStagesAndReward;
     public string _objRewardBasic = EventWidgetKeys.RewardBasic;
     public string _objRewardChest = EventWidgetKeys.RewardChest;
+    public Quillo.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
 
     private SCRSuperLevel? _cnf;
     private ProgressCokies.Day? _progressDay;
@@ -261,6 +262,7 @@ public sealed class EventSeasonDayReward : Behaviour
             widget.Taken = claimed;
             _rewards.Add(widget);
         }
+        _gridLayoutCellSizeController?.SetGrid(_rewards.Count);
     }
 
     /// <summary>Claims final reward <paramref name="rewardId"/> once every stage of the day is won.</summary>

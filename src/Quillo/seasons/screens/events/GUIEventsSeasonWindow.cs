@@ -421,6 +421,7 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
 {
     public GUISeasonEventBoxReward? _boxReward;
     public GUISeasonEventDefaultReward? _defaultReward;
+    public Quillo.Ui.Widgets.GridLayoutCellSizeController? _gridLayoutCellSizeController;
 
     private readonly List<GUISeasonEventBaseItemReward> _reward = new();
 
@@ -524,6 +525,7 @@ public sealed class GUISeasonEventWindowDetailReward : Behaviour
             widget.Active = true;
             _reward.Add(widget);
         }
+        _gridLayoutCellSizeController?.SetGrid(full.Count);
     }
 
     public void OffBonus()

@@ -1,0 +1,51 @@
+using System.Collections;
+using Quillo.Core;
+using Quillo.Engine;
+
+namespace Quillo.Gameplay.Rules.Boosters;
+
+/// <summary>
+/// Decides whether and when the start boosters offer shows: after <see cref="delay"/> seconds of race time (a held
+/// race, such as the skill window's, does not count) on a season-event stage, while the shipped switch allows it.
+/// A negative delay switches the offer off.
+/// </summary>
+public sealed class StartBoostersControllerMoveToCache : Behaviour
+{
+    public StartBoostersController? boosterMainController;
+    public float delay = 1f;
+
+    private static bool _inializationAvailableBooster = true;
+    private static bool _boosterAvailable;
+
+    /// <summary>False once a wait has passed its delay.</summary>
+    public static bool Initializing => _inializationAvailableBooster;
+
+    /// <summary>The shipped switch, read afresh at every ask.</summary>
+    public static bool BoosterAvailable
+    {
+        get
+        {
+            _boosterAvailable = StartBoosterAvailable.Read();
+            return _boosterAvailable;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (delay < 0f) return;
+        StartCoroutine(Wait());
+    }
+
+    private IEnumerator Wait()
+    {
+        var t = 0f;
+        while (t < delay)
+        {
+            yield return null;
+            t += Time.deltaTime;
+        }
+        _inializationAvailableBooster = false;
+        if (GameController.Contexts.global.hasSuperLevel && BoosterAvailable)
+            boosterMainController?.ShowStartBoosters();
+    }
+}

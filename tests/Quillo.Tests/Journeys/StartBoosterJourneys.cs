@@ -1,0 +1,211 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Seasons.Screens.Events;
+using Quillo.Ui.Hud;
+using Quillo.Ui.Menu;
+using Quillo.Content.Hud;
+using Rl = Raylib_cs;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player on a season-event stage: after the skill, the start boosters offer slides in; a booster the player cannot
+/// pay opens the store pack of its currency, and once paid the booster takes its price once and acts on the car.
+/// </summary>
+public sealed class StartBoosterJourneys : JourneyTest
+{
+    /// <summary>Noon of the first day of the shipped Desert Rally.</summary>
+    private static readonly DateTime DuringTheRally = new(2025, 3, 8, 12, 0, 0, DateTimeKind.Utc);
+
+    private bool _window;
+
+    protected override void InstallDevices(GameEngine engine)
+    {
+        if (_window) WindowJourneyTest.InstallWindowDevices(engine, Input);
+        else base.InstallDevices(engine);
+    }
+
+    private static string Screen() => string.Join(" | ", VisibleTexts());
+
+    private void Press(Button button)
+    {
+        Assert.True(button.gameObject.activeInHierarchy && button.interactable);
+        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(button.gameObject));
+        Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)), "the button is covered by " + hit?.name);
+        Frames(2);
+    }
+
+    /// <summary>From a fresh game to the first stage of the Desert Rally's first day, its skill taken, the race starting.</summary>
+    private void RaceTheFirstStage()
+    {
+        StartGame(DuringTheRally);
+        WaitForScene(GameScenes.LevelDesert);
+        // The tutorial, left at once.
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        Restart(DuringTheRally);
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(30);
+        // The offers shown on arrival come first; then the menu announces the season, put off for now.
+        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        Frames(5);
+        if (Shows("Special offers"))
+            Tap(Key.Escape);
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
+        Click("Later");
+        Frames(20);
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(5);
+        SCRStartBoostersConfig.Random = new Random(5);
+        Click("Season events");
+        Frames(30);
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+        Click("ENTER");
+        Frames(30);
+        Click("RACE THE DAY");
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
+        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + Screen());
+        var card = EngineObject.FindObjectsOfType<SeasonEvent_WindowItem>().First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
+        Press(card._btnClick!);
+        Frames(10);
+        Click("RACE");
+    }
+
+    [Fact]
+    public void On_a_season_event_stage_the_start_boosters_are_offered_a_short_booster_opens_its_pack_and_a_paid_one_costs_its_price_once()
+    {
+        RaceTheFirstStage();
+        // The player has spent everything before this stage.
+        var shop = ProgressCokies.ShopData;
+        shop.Money = 0;
+        shop.PremMoney = 0;
+
+        Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen());
+        Frames(30);
+        var offer = EngineObject.FindObjectOfType<StartBoostersController>()!;
+        Assert.Equal(GameStateComponent.eGameState.Briefing, Contexts.global.gameState.state);
+        Assert.True(Shows("HP: 100%"), Screen());
+        var slots = offer.startBoostersInHUD.Where(slot => slot.gameObject.activeInHierarchy && slot.button!.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(StartBoostersBuilder.Slots, slots.Count);
+        var names = slots.Select(slot => slot.nameOfBooster!.text).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.DoesNotContain(names, name => name.StartsWith("start_booster", StringComparison.Ordinal));
+        // For the keys, the first booster is selected.
+        Assert.Same(slots[0].button!.gameObject, EventSystem.current!.currentSelectedGameObject);
+        // The clock runs while the player has not touched anything.
+        var first = offer.timerValue!.text;
+        Frames(30);
+        Assert.NotEqual(first, offer.timerValue.text);
+
+        // A booster the player cannot pay: the pack of its currency, nothing taken, nothing given.
+        var slot = slots[0];
+        var booster = slot._boosterInfo!;
+        var car = PlayerCar()!;
+        var before = Effect(car, booster.type);
+        Press(slot.button!);
+        Frames(5);
+        var prem = booster.currency == ETypeCurrency.Prem;
+        Assert.True(Shows(prem ? "NOT ENOUGH CRYSTALS" : "NOT ENOUGH COINS"), Screen());
+        Assert.Equal(0, shop.Money);
+        Assert.Equal(0, shop.PremMoney);
+        Assert.Equal(before, Effect(car, booster.type));
+        var pack = SCRPurchaseCoinsConfig.Instance!.GetSku(booster.currency, booster.price)!;
+        Assert.True(Shows(pack.value.ToString(System.Globalization.CultureInfo.InvariantCulture)), Screen());
+
+        // The pack bought: its amount is credited, the window goes and the balance on the offer follows.
+        var purchase = offer.buyWindow!;
+        Click(purchase.price!.text);
+        Frames(90);
+        Assert.False(purchase.IsOpen);
+        Assert.Equal(pack.value, prem ? shop.PremMoney : shop.Money);
+        Assert.Equal(HudText.Number(pack.value), (prem ? offer.premValue : offer.coinsValue)!.text);
+
+        // Now it is paid once, acts on the car at once, and its button goes.
+        Press(slot.button!);
+        Frames(5);
+        Assert.Equal(pack.value - booster.price, prem ? shop.PremMoney : shop.Money);
+        Assert.False(slot.button!.gameObject.activeInHierarchy);
+        Assert.True(slot.bought!.activeInHierarchy);
+        Assert.Equal(Expected(before, booster.type, booster.value, car), Effect(car, booster.type));
+        Assert.Contains(Contexts.global.superLevelPlayerStats.getActiveSkillls!, skill => skill.type == booster.type);
+        Frames(90);
+        Assert.Equal(HudText.Number(pack.value - booster.price), (prem ? offer.premValue : offer.coinsValue)!.text);
+        // Pressing it again takes nothing more.
+        Assert.False(slot.button.gameObject.activeInHierarchy);
+
+        // Closed with Escape, the race runs on; the payment is stored.
+        var balance = prem ? shop.PremMoney : shop.Money;
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.global.gameState.state != GameStateComponent.eGameState.Briefing, 120), Screen());
+        Assert.False(Shows("Start boosters"));
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900), Screen());
+        Restart(DuringTheRally);
+        WaitForScene(GameScenes.Crossmenu);
+        Assert.Equal(balance, prem ? ProgressCokies.ShopData.PremMoney : ProgressCokies.ShopData.Money);
+    }
+
+    // What a booster of that kind changes on the car.
+    private static float Effect(GameEntity car, ETypeStartBoosters type) => type switch
+    {
+        ETypeStartBoosters.Rocket => car.rocketsSkill.RocketsCount,
+        ETypeStartBoosters.Shield => car.shieldsSkill.ShieldsCount,
+        ETypeStartBoosters.Nitro => car.nitro.CurrentCapacity,
+        ETypeStartBoosters.HealthPoint => car.health.value,
+        _ => car.rage.Value,
+    };
+
+    private static float Expected(float before, ETypeStartBoosters type, int value, GameEntity car) => type switch
+    {
+        ETypeStartBoosters.Rocket or ETypeStartBoosters.Shield => before + value,
+        ETypeStartBoosters.Nitro => car.nitro.MaxCapacity * (1f + value / 100f),
+        ETypeStartBoosters.HealthPoint => car.health.maxValue * (1f + value / 100f),
+        _ => 1f,
+    };
+
+    [WindowFact]
+    public void The_start_boosters_offer_draws()
+    {
+        _window = true;
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1920, 1080, "Quillo start boosters");
+        try
+        {
+            RaceTheFirstStage();
+            Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen());
+            Frames(30);
+            WindowJourneyTest.Picture(Engine, Frames, "offer", "boosters", "QUILLO_BOOSTER_SHOTS", 200);
+            ProgressCokies.ShopData.Money = 0;
+            ProgressCokies.ShopData.PremMoney = 0;
+            Press(EngineObject.FindObjectOfType<StartBoostersController>()!.startBoostersInHUD[0].button!);
+            Frames(10);
+            WindowJourneyTest.Picture(Engine, Frames, "purchase", "boosters", "QUILLO_BOOSTER_SHOTS", 200);
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}
