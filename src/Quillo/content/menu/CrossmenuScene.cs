@@ -89,6 +89,7 @@ public static class CrossmenuScene
         PlayerSearchBuilder.Build(canvas).Init();
         hub._tutorialOverlay = true;
         hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
+        hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();

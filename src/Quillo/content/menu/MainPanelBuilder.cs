@@ -45,7 +45,9 @@ public static class MainPanelBuilder
         var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
 
         var list = Column(root);
-        Marker(markers, ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true), ETypeMarker.MainMission);
+        var career = ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true);
+        view._firstSelection = career;
+        Marker(markers, career, ETypeMarker.MainMission);
         Marker(markers, ModeButton(list, bar, "Garage", ETypeCrossmenu.Garage, null), ETypeMarker.Garage);
         Marker(markers, ModeButton(list, bar, "Arena", ETypeCrossmenu.ArenaController, ETypeItem.Arena), ETypeMarker.Arena);
         Marker(markers, ModeButton(list, bar, "Daily tournament", ETypeCrossmenu.DailyTournament, ETypeItem.DailyTask), ETypeMarker.DailyTournament);

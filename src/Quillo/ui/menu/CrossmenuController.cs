@@ -83,6 +83,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>The menu's interstitial advert, told every frame whether a window is open.</summary>
     public CrossmenuAdsController? _adsController;
 
+    /// <summary>The news pages, shown over the main panel once per news version.</summary>
+    public GUINewsWindowController? _news;
+
+    private bool _newsPending;
+
+    /// <summary>News is due and waits for the main panel to be clear.</summary>
+    public bool NewsPending => _newsPending;
+
     private bool _showTutorial;
     private UiEntity? _listener;
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
@@ -173,13 +181,20 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
-        var any = _showTutorial || IsAnyWindowActive();
+        if (_newsPending && !NewsMustWait())
+        {
+            _newsPending = false;
+            LoadNewsWindow();
+        }
+        var news = GUINewsWindowController.IsLoaded;
+        var any = _showTutorial || IsAnyWindowActive() || news;
         if (_adsController != null)
             _adsController.HasActiveWindow = any;
         var ui = Contexts.ui;
         if (ui.isAnyWindowOpened != any)
             ui.isAnyWindowOpened = any;
-        var modal = IsAnyModalWindowActive();
+        // The menu's other pop-ups wait for the news as they wait for a modal window.
+        var modal = IsAnyModalWindowActive() || news;
         if (ui.isAnyModalWindowOpened != modal)
             ui.isAnyModalWindowOpened = modal;
         var offer = _showTutorial || (_youTubeOffer != null && _youTubeOffer.IsActive);
@@ -323,11 +338,36 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         else
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+            ShowNewsWindow();
         }
         // A fresh menu has no state component yet, and a change to the state it would default to is no change.
         if (!ui.hasCrossmenuWindow)
             ui.ReplaceCrossmenuWindow(ETypeCrossmenu.Crossmenu, new Stack<ETypeCrossmenu>(), null);
     }
+
+    /// <summary>
+    /// News the player has not seen (a news version or a season newer than the stored ones) opens over the main
+    /// panel once it is up; while a level-up, a lesson or another window is up it waits for them.
+    /// </summary>
+    public void ShowNewsWindow()
+    {
+        if (!ProgressCokies.IsOpen || _news == null || GUINewsWindowController.IsLoaded)
+            return;
+        ProgressCokies.CheckNews();
+        var news = ProgressCokies.NotResetData;
+        if (!news.showOrdinaryNews && !news.showSeasonNews)
+            return;
+        // It comes once the main panel is up (the panel would otherwise take the focus and the back key over it).
+        _newsPending = true;
+    }
+
+    private bool NewsMustWait() =>
+        !_hasShown || _shownState != ETypeCrossmenu.Crossmenu || _showTutorial || IsAnyWindowActive() || _levelUp is { ActiveWindow: true }
+        || (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        || FocusManager.Current is GUITutorialController { IsShown: true }
+        || FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true };
+
+    private void LoadNewsWindow() => _news?.Init();
 
     /// <summary>
     /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached
