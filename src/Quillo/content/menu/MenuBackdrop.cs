@@ -52,7 +52,8 @@ public static class MenuBackdrop
     private static void BuildLayers(SceneObject root)
     {
         var manager = root.AddComponent<ParallaxManager>();
-        var material = new Material("Backdrop") { lit = false };
+        // Drawn in its own colours: the scene's fog would wash the far layers into the sky.
+        var material = new Material("Backdrop") { lit = false, fog = false };
 
         // The glow along the horizon: one wide band that stays with the camera.
         manager.Decors.Add(new ParallaxManager.ParallaxItem
