@@ -83,6 +83,7 @@ public static class CrossmenuScene
             var list = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
             list.Add(new CrossmenuModalItems(row.State, window));
         }
+        hub._rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
         PlayerSearchBuilder.Build(canvas).Init();

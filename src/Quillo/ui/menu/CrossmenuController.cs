@@ -65,6 +65,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public Button? _btnGarage;
     public Transform? _parentSpawnModalWindow;
 
+    /// <summary>The player's car behind the main panel, opened when the menu starts.</summary>
+    public GUIRotationCarCrossmenu? _rotationCrossmenu;
+
     /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
     public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
@@ -146,6 +149,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         foreach (var item in _modalWindow)
             item.window?.Init();
         _levelUp?.Init();
+        if (_rotationCrossmenu != null)
+        {
+            _rotationCrossmenu.Init();
+            _rotationCrossmenu.ActiveWindow = true;
+        }
 
         _listener = Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuWindowListener(this);
@@ -477,6 +485,13 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         foreach (var item in _windows)
             if (item.window != null && item.type == ETypeCrossmenu.Crossmenu)
                 item.window.ActiveWindow = state == ETypeCrossmenu.Crossmenu;
+        if (_rotationCrossmenu != null)
+        {
+            if (state == ETypeCrossmenu.Crossmenu)
+                _rotationCrossmenu.ResetPosition();
+            // The car shows behind the main panel and under the whole-screen showcase.
+            _rotationCrossmenu.MainPanelShown = state is ETypeCrossmenu.Crossmenu or ETypeCrossmenu.CrossmenuRotation;
+        }
         _shownState = state;
         if (!Helper.CheckCrossmenuModalState(state))
             _underState = state;
