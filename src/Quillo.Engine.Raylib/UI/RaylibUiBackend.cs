@@ -108,6 +108,17 @@ public sealed class RaylibUiBackend : IUiBackend, IDisposable
         Rl.Raylib.DrawTexturePro(gpu, source, ToRl(pixels), Vector2.Zero, 0f, ToRl(tint));
     }
 
+    public void DrawTexture(Texture texture, Rect uv, Rect pixels, Color tint, float degrees)
+    {
+        _draws++;
+        var gpu = _textures.Get(texture);
+        var source = new Rl.Rectangle(uv.x * texture.width, uv.y * texture.height, uv.width * texture.width, -uv.height * texture.height);
+        // Placed by its centre, turned about it; raylib turns clockwise on screen.
+        var half = new Vector2(pixels.width * 0.5f, pixels.height * 0.5f);
+        var dest = new Rl.Rectangle(pixels.x + half.X, pixels.y + half.Y, pixels.width, pixels.height);
+        Rl.Raylib.DrawTexturePro(gpu, source, dest, half, -degrees, ToRl(tint));
+    }
+
     public void DrawSliced(Texture texture, Rect uv, Vector4 border, float borderScale, Rect pixels, Color tint)
     {
         // border: left, bottom, right, top in texture pixels; uv and the texture's rows run bottom-up.

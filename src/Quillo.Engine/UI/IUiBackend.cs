@@ -31,6 +31,9 @@ public interface IUiBackend
 
     void DrawTexture(Texture texture, Rect uv, Rect pixels, Color tint);
 
+    /// <summary>A texture turned about the rectangle's centre by <paramref name="degrees"/>, counter-clockwise on screen.</summary>
+    void DrawTexture(Texture texture, Rect uv, Rect pixels, Color tint, float degrees) => DrawTexture(texture, uv, pixels, tint);
+
     /// <summary>A 9-slice: the corners keep their size (border in texture pixels × <paramref name="borderScale"/>), the edges and centre stretch.</summary>
     void DrawSliced(Texture texture, Rect uv, Vector4 border, float borderScale, Rect pixels, Color tint);
 

@@ -8,7 +8,7 @@ namespace Quillo.Engine.UI;
 /// <see cref="anchoredPosition"/> places the <see cref="pivot"/> relative to the anchors' reference point (the
 /// anchors blended by the pivot). Add it to every UI object; children without one are not part of the UI tree.
 /// The object's <see cref="Transform.localScale"/> (x, y) scales the rectangle about its pivot; rotation is not
-/// applied to UI rectangles. Sibling order is draw order: later siblings draw on top.
+/// applied to UI rectangles (a raw image alone draws its texture turned about z). Sibling order is draw order: later siblings draw on top.
 /// </summary>
 public sealed class RectTransform : Component
 {

@@ -96,7 +96,8 @@ public sealed class PoolTests : GameTest
     [InlineData(PoolTypes.eTypePool.boom_missile_dcr, ETypePoolElement.BoomMissile)]
     [InlineData(PoolTypes.eTypePool.car_b_1_ultimate_trail, ETypePoolElement.CarB1UltimateTrail)]
     [InlineData(PoolTypes.eTypePool.LightningSuperNitro, ETypePoolElement.SuperNitroLightning)]
-    [InlineData((PoolTypes.eTypePool)83, ETypePoolElement.Empty)]
+    [InlineData(PoolTypes.eTypePool.Jet_contrail, ETypePoolElement.JetContrail)]
+    [InlineData((PoolTypes.eTypePool)84, ETypePoolElement.Empty)]
     public void Old_kinds_map_to_new_ones(PoolTypes.eTypePool old, ETypePoolElement kind) =>
         Assert.Equal(kind, old.ToNewType());
 }

@@ -250,6 +250,11 @@ public sealed class GarageSceneTests : GarageTest
         ProgressCokies.ShopData.Money = 1000;
         Assert.Equal(GarageMainState.eState.Garage, Half);
         Assert.DoesNotContain("All cars", VisibleTexts());
+        // The rest of the bottom row starts where the hidden button would stand.
+        var view = Find<GUIGarageView>();
+        var allCarsX = RectTransform.Of(view._allCarsBtn!.gameObject).anchoredPosition.X;
+        var previous = RectTransform.Of(view._changeCarLeft!.gameObject);
+        Assert.Equal(allCarsX, previous.anchoredPosition.X, 1);
 
         Click("Upgrades");
         Click(Find<GUIUpgradeWin>()._btn);
@@ -257,6 +262,7 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(1, ProgressCokies.CarsData.GetCar(0).CurrentLevel);
         Assert.True(ProgressCokies.ProgressData.raceTutorial.showUpgradeCar);
         Assert.Contains("All cars", VisibleTexts());
+        Assert.Equal(allCarsX + view._allCarsStep, previous.anchoredPosition.X, 1);
 
         Frames(80);
         Tap(Key.Escape); // the detail

@@ -102,8 +102,14 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(FindButton("OPEN"));
         Assert.Null(career.GetComponent<Canvas>());
 
+        // The career's first visit points at the first chapter; the lesson read, the chapter opens.
+        Assert.True(RunUntil(() => Shows("This is your first chapter"), 60), "no lesson on the career: " + Screen);
+        var chapter = FindButton("OPEN")!.transform;
+        Assert.Contains(Overlay.Highlighted, lifted => chapter.IsChildOf(lifted.transform));
+        Tap(Key.Space);
+        Assert.True(Progress.raceTutorial.showChapterSelect);
+
         // The first chapter's map, its first mission's briefing, the garage, the race.
-        OpenTheFirstChapter();
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300),
             "the chapter's map is not shown: " + State + ": " + Screen);
         Frames(30);

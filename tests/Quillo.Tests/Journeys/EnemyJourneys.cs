@@ -78,7 +78,7 @@ public sealed class EnemyJourneys : JourneyTest
         var player = PlayerCar()!;
         // The mission's own layout of hazards is on the road.
         Assert.True(SceneObject.Find("Layout_" + config.needPattern) is { activeInHierarchy: true }, "the mission's layout is not on the road");
-        // And the decoration of that layout alone stands beside it.
+        // And the decoration of that layout alone stands beside it (the first layout's is empty).
         var decoration = SceneObject.Find("LayoutDecoration")!.transform;
         for (var i = 0; i < decoration.childCount; i++)
             Assert.Equal(i == config.needPattern ? 1 : 0, decoration.GetChild(i).childCount);

@@ -43,7 +43,7 @@ public sealed class HazardJourneys : JourneyTest
     public void A_hazard_a_level_places_acts_on_the_car_that_drives_into_it(string kind)
     {
         StartGame();
-        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2206);
         Frames(5);
         Progress.useTutorial = true;
         // The race plays out the same way every time from this seed, so one race shows it.

@@ -175,6 +175,7 @@ public abstract class JourneyTest : IDisposable
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !PreloaderGUI.Active && (FindButton("Career") != null || LevelUpShows), 600), "the menu never showed: " + LastLog());
         Frames(60);
+        AnswerTheNews();
     }
 
     /// <summary>
@@ -228,6 +229,34 @@ public abstract class JourneyTest : IDisposable
     {
         Assert.True(RunUntil(() => SceneName == scene, limit),
             $"the game never reached the scene {scene}; it shows {SceneName}. Last log: {LastLog()}");
+        Frames(5);
+        if (scene == GameScenes.Crossmenu)
+            AnswerTheNews();
+    }
+
+    /// <summary>Whether the helpers that reach the menu read and close its news; a journey about the news reads it itself.</summary>
+    protected bool AnswersNews { get; set; } = true;
+
+    /// <summary>
+    /// The news the menu puts up on arrival (once per news version): the player turns its pages with the next-page
+    /// key and closes it with the last page's button.
+    /// </summary>
+    protected void AnswerTheNews()
+    {
+        if (!AnswersNews || !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+            return;
+        var news = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUINewsWindowController>()!;
+        Assert.True(RunUntil(() => !PreloaderGUI.Active, 1200), "the loading screen stayed over the news");
+        for (var i = 0; i < 12 && news.ActiveWindow && !news.OnLastPage; i++)
+            Tap(Key.RightBracket);
+        Assert.True(news.OnLastPage, "the next-page key never reached the news' last page: " + string.Join(" | ", VisibleTexts()));
+        Button? close = null;
+        foreach (var button in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.ButtonEvent>())
+            if (button.gameObject.activeInHierarchy && button._button is { } b && Reachable(b))
+                close = b;
+        Assert.True(close != null, "the news' last page has no button to close it: " + string.Join(" | ", VisibleTexts()));
+        EventSystem.current!.SimulateClick(RectTransform.Of(close!.gameObject));
+        Assert.True(RunUntil(() => !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "the news stayed up after its close button");
         Frames(5);
     }
 
@@ -300,6 +329,43 @@ public abstract class JourneyTest : IDisposable
         Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
             $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
         Frames(2);
+        AnswerFirstVisitLessons();
+    }
+
+    /// <summary>
+    /// The first visit of the career and of the achievements brings a lesson: the player reads it (Space, as for
+    /// every lesson). The career's lesson opens the first chapter; the player goes back to the career from there, so
+    /// the journey goes on where it pressed.
+    /// </summary>
+    protected void AnswerFirstVisitLessons(Action? press = null, Action? back = null)
+    {
+        press ??= () => Tap(Key.Space);
+        back ??= () => Tap(Key.Escape);
+        var ui = Contexts.ui;
+        if (!ui.hasCrossmenuWindow || !ProgressCokies.IsOpen)
+            return;
+        var state = ui.crossmenuWindow.Window;
+        var seen = Progress.raceTutorial;
+        var career = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
+        var achievements = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        if (!career && !achievements)
+            return;
+        var lesson = career ? Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
+            : Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Achievement;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == lesson, 30))
+            return;
+        for (var i = 0; i < 10 && overlay.IsShown; i++)
+            press();
+        Assert.False(overlay.IsShown, "the " + lesson + " lesson stayed up: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+        if (career && ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
+        {
+            back();
+            Assert.True(RunUntil(() => ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission, 60),
+                "back from the chapter the lesson opened did not lead to the career: " + ui.crossmenuWindow.Window);
+            Frames(10);
+        }
     }
 
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>
@@ -442,6 +508,10 @@ public abstract class JourneyTest : IDisposable
             {
                 Tap(Key.Space);
             }
+            else if (Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+            {
+                AnswerTheNews();
+            }
             else if (LevelUpShows)
             {
                 Click("To the rewards");
@@ -515,6 +585,10 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     protected void PutOffNewSeason()
     {
+        // The news, when due, comes first.
+        if (Quillo.Ui.Menu.CrossmenuController.Instance is { NewsPending: true })
+            RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 120);
+        AnswerTheNews();
         if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
         var offer = EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();

@@ -112,6 +112,76 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_news_greets_a_player_who_left_the_first_race_its_pages_turn_back_goes_to_the_last_and_it_is_shown_once()
+    {
+        AnswersNews = false;
+        ReachMenuUnderTheNews();
+        var news = EngineObject.FindObjectOfType<GUINewsWindowController>()!;
+        Assert.True(Shows("Welcome to the road, driver!") && Shows("1 / 2"), "the news opened elsewhere: " + string.Join(" | ", VisibleTexts()));
+        Assert.False(Clickable("Career"), "the menu takes touches under the news");
+        Assert.Null(FindButton("Let's race"));
+        // Back never closes a page before the last: it turns to the last one.
+        Tap(Key.Escape);
+        Assert.True(GUINewsWindowController.IsLoaded && Shows("Chapter 1 is open") && Shows("2 / 2"),
+            "back did not turn to the last page: " + string.Join(" | ", VisibleTexts()));
+        Click("<");
+        Assert.True(Shows("Welcome to the road, driver!"), "the arrow did not turn back");
+        Tap(Key.RightBracket);
+        Assert.True(Shows("Chapter 1 is open") && FindButton("Let's race") != null, "the next-page key did not turn to the last page");
+        // Enter answers the last page as its button does.
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 30), "Enter left the news up on its last page");
+        Assert.False(news.ActiveWindow);
+        Assert.True(RunUntil(() => Clickable("Career"), 60), "the panel is not back: " + Cover("Career"));
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Frames(60);
+        Assert.False(GUINewsWindowController.IsLoaded, "the same news came again after a restart");
+    }
+
+    // As ReachMenu, but the news the menu opens is left up.
+    private void ReachMenuUnderTheNews()
+    {
+        StartGame();
+        WaitForScene(GameScenes.LevelDesert);
+        for (var i = 0; i < 20 && FindButton("SKIP TUTORIAL") == null; i++)
+        {
+            Frames(30);
+            Tap(Key.Escape);
+        }
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+            "no news over the menu: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+    }
+
+    [Fact]
+    public void On_keys_the_panel_arrives_on_Career_the_leave_question_starts_on_Stay_takes_Enter_and_hands_the_focus_back()
+    {
+        // The first race was left with keys, so the panel comes with its first control selected.
+        ReachMenu();
+        var selected = () => EventSystem.current!.currentSelectedGameObject;
+        Assert.True(RunUntil(() => selected() == FindButton("Career")?.gameObject, 60), "Career is not selected on arrival: " + selected()?.name);
+        Tap(Key.DownArrow);
+        Assert.Same(FindButton("Garage")!.gameObject, selected());
+        Tap(Key.Escape);
+        Assert.True(Shows("Leave the game?"));
+        Assert.Same(FindButton("Stay")!.gameObject, selected());
+        Tap(Key.Enter);
+        Assert.False(Shows("Leave the game?"), "Enter did not answer the leave question");
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Same(FindButton("Garage")!.gameObject, selected());
+        Tap(Key.Space);
+        Frames(5);
+        Assert.Equal(ETypeCrossmenu.Garage, State);
+    }
+
+    [Fact]
     public void The_same_walk_by_keyboard_only()
     {
         ReachMenu();
@@ -121,6 +191,7 @@ public sealed class MenuJourneys : JourneyTest
             Tap(Key.Space);
             Frames(5);
             Assert.True(State == state, $"{label} led to {State}, not {state}");
+            AnswerFirstVisitLessons();
             Tap(Key.Escape);
             Frames(3);
             Assert.True(State == ETypeCrossmenu.Crossmenu, $"escape from {label} left the menu on {State}");
@@ -148,6 +219,7 @@ public sealed class MenuJourneys : JourneyTest
             PadTap(GamepadButton.South);
             Frames(5);
             Assert.True(State == state, $"{label} led to {State}, not {state}");
+            AnswerFirstVisitLessons(() => PadTap(GamepadButton.South), () => PadTap(GamepadButton.East));
             PadTap(GamepadButton.East);
             Frames(3);
             Assert.True(State == ETypeCrossmenu.Crossmenu, $"the pad's back from {label} left the menu on {State}");
@@ -175,9 +247,10 @@ public sealed class MenuJourneys : JourneyTest
         StartGame(day);
         SkipTheFirstRace();
 
-        // The first day: its card waits with a claim, the pop-up names the reward, the claim pays it once.
+        // The list of every day of the cycle, on the Achievements screen (it opens where a reward waits): the first
+        // day's card waits with a claim, the pop-up names the reward, the claim pays it once.
         var before = shop();
-        Click("Daily rewards");
+        Click("Achievements");
         Assert.True(Shows("Day 1") && Shows("Day 7"), string.Join(" | ", VisibleTexts()));
         Assert.Equal(1, ClaimButtons());
         Click("Claim");
@@ -192,14 +265,14 @@ public sealed class MenuJourneys : JourneyTest
         // Later the same day: nothing more to claim, also after a restart.
         Restart(day.AddHours(5));
         WaitForMenu();
-        Click("Daily rewards");
+        Click("Achievements");
         Assert.Equal(0, ClaimButtons());
         Assert.Equal((before.Money + 200, before.PremMoney), shop());
 
         // The next day: the second day's crystals, claimed by keyboard; the first stays claimed.
         Restart(day.AddDays(1));
         WaitForMenu();
-        Click("Daily rewards");
+        Click("Achievements");
         Assert.Equal(1, ClaimButtons());
         Assert.True(Progress.GetDailyReward(0).isClaim && !Progress.GetDailyReward(1).isClaim);
         var claim = FindButton("Claim")!;
@@ -215,6 +288,58 @@ public sealed class MenuJourneys : JourneyTest
         Restart(day.AddDays(1).AddHours(2));
         WaitForMenu();
         Assert.True(Progress.GetDailyReward(1).isClaim);
+        Assert.Equal((before.Money + 200, before.PremMoney + 5), shop());
+    }
+
+    [Fact]
+    public void The_login_week_marks_the_day_to_claim_pays_it_once_and_offers_the_next_day_only_when_it_comes()
+    {
+        var day = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+        var shop = () => (ProgressCokies.ShopData.Money, ProgressCokies.ShopData.PremMoney);
+        var week = () => EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardWeekController>()!;
+        StartGame(day);
+        SkipTheFirstRace();
+
+        // Six days in a row and the seventh on its own tile; the first is today's, and Claim pays it once.
+        var before = shop();
+        Click("Daily rewards");
+        Assert.Equal(ETypeCrossmenu.WeekReward, State);
+        Assert.Equal(6, week().Items.Count(tile => tile.gameObject.activeInHierarchy));
+        Assert.True(week().Items[0].ToClaim && !week().Items.Skip(1).Any(tile => tile.ToClaim) && !week()._itemSevenDay!.ToClaim,
+            "the first day is not the one marked to claim");
+        Assert.True(Shows("Today's reward") && Shows("x200") && Shows("7"), string.Join(" | ", VisibleTexts()));
+        Click("Claim");
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Equal((before.Money + 200, before.PremMoney), shop());
+
+        // The same day, also after a restart: the day is taken, nothing more to claim however often the screen opens.
+        Click("Daily rewards");
+        Assert.True(week().Items[0].Taken && !week().Items.Any(tile => tile.ToClaim), "the claimed day is not shown taken");
+        Assert.Null(FindButton("Claim"));
+        Assert.True(Shows("Come back tomorrow"), string.Join(" | ", VisibleTexts()));
+        Back();
+        Restart(day.AddHours(5));
+        WaitForMenu();
+        Click("Daily rewards");
+        Assert.Null(FindButton("Claim"));
+        Assert.Equal((before.Money + 200, before.PremMoney), shop());
+        Back();
+
+        // The next day: the second day is marked, claimed by keyboard; the third waits for its own day.
+        Restart(day.AddDays(1));
+        WaitForMenu();
+        Click("Daily rewards");
+        Assert.True(week().Items[1].ToClaim && week().Items[0].Taken, "the second day is not the one to claim");
+        SelectByArrows("Claim");
+        Tap(Key.Space);
+        Frames(5);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.Equal((before.Money + 200, before.PremMoney + 5), shop());
+        Assert.True(Progress.GetDailyReward(0).isClaim && Progress.GetDailyReward(1).isClaim && !Progress.GetDailyReward(2).isClaim);
+        Restart(day.AddDays(1).AddHours(2));
+        WaitForMenu();
+        Click("Daily rewards");
+        Assert.Null(FindButton("Claim"));
         Assert.Equal((before.Money + 200, before.PremMoney + 5), shop());
     }
 

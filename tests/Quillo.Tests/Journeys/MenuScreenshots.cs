@@ -128,6 +128,19 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Tap(Key.Escape);
             Frames(20);
 
+            // The news (read on the first visit) brought back: its first page, then the last with its button.
+            ProgressCokies.NotResetData.showOrdinaryNews = true;
+            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no news");
+            Frames(10);
+            Shoot("news-first-page");
+            Tap(Key.RightBracket);
+            Frames(10);
+            Shoot("news-last-page");
+            Tap(Key.Enter);
+            Frames(20);
+            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             // The season race's lobby as it fills (shown here without a race behind it), then left with its key.
             Contexts.ui.ReplacePlayerSearchWindow(() => { });

@@ -31,12 +31,20 @@ public abstract class MenuTest : GameTest
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
         progress.showLvl = 1;
-        // The menu's greeting and the garage's race lesson are behind them; the tests of those bring them back.
-        progress.raceTutorial = new ProgressCokies.RaceTutorial { showCrossmenuCarrer = true, showStartButton = true };
+        // The menu's greeting, the first-visit lessons of the career and the achievements and the garage's race lesson
+        // are behind them; the tests of those bring them back.
+        progress.raceTutorial = new ProgressCokies.RaceTutorial
+        {
+            showCrossmenuCarrer = true, showStartButton = true, showChapterSelect = true, showAchievementTutorial = true,
+        };
         // So has the day's offer window; the tests of that window bring it back.
         ProgressCokies.RefreshData.iapItems.showWindow = true;
         ProgressCokies.ShopData.initedToday = true;
         ProgressCokies.ShopData.showOfferWindow = true;
+        // And the news; the tests of the news bring it back.
+        ProgressCokies.CheckNews();
+        ProgressCokies.NotResetData.showOrdinaryNews = false;
+        ProgressCokies.NotResetData.showSeasonNews = false;
         // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
         // the announcement bring it back.
         foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())

@@ -44,6 +44,16 @@ public static class FlyByTemplates
         for (var side = -1; side <= 1; side += 2)
             b.Cylinder(Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-7.2f, -0.1f, side * 0.55f), 0.4f, 0.6f, 8,
                 Palette.Trim, Palette.HeadLight);
+        // A contrail from each engine, for as long as the jet is in the sky.
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var engine = new SceneObject("Contrail");
+            engine.SetActive(false);
+            engine.transform.SetParent(root.transform, false);
+            engine.transform.localPosition = new Vector3(-7.6f, -0.1f, side * 0.55f);
+            engine.AddComponent<Quillo.Gameplay.Rules.Traces.TrailObjectFollow>()._poolGeneration = Quillo.Core.Pools.PoolTypes.eTypePool.Jet_contrail;
+            engine.SetActive(true);
+        }
         root.AddComponent<MeshFilter>().sharedMesh = b.ToMesh("FlyBy");
         root.AddComponent<MeshRenderer>().sharedMaterial = new Material("FlyBy");
     }

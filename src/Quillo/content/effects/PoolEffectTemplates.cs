@@ -18,6 +18,7 @@ public static class PoolEffectTemplates
     {
         Add("WheelSandDust", BuildWheelDust);
         Add("RocketTrail", BuildRocketTrail);
+        Add("JetContrail", BuildContrail);
         Add("WarningRocket", BuildWarning);
         Add("FollowingEffect", root => Stream(root, Palette.TextPrimary.WithAlpha(0.35f), 0.5f, 0.15f));
         Add("NitroFollowBooster", root => Stream(root, Palette.Crystal.WithAlpha(0.8f), 0.35f, 0.22f, additive: true));
@@ -109,6 +110,20 @@ public static class PoolEffectTemplates
         smoke.colorOverLifetimeEnd = Palette.Rock.WithAlpha(0f);
         smoke.sizeOverLifetimeEnd = 2.5f;
         smoke.simulationSpace = SimulationSpace.World;
+    }
+
+    // The white streak a low jet draws across the sky behind each engine.
+    private static void BuildContrail(SceneObject root)
+    {
+        var trail = root.AddComponent<TrailRenderer>();
+        trail.time = 2.5f;
+        trail.startWidth = 0.9f;
+        trail.endWidth = 2.4f;
+        trail.startColor = Palette.TextPrimary.WithAlpha(0.85f);
+        trail.endColor = Palette.TextPrimary.WithAlpha(0f);
+        // At 100 m a second a point every 2 m keeps the whole streak within the trail's points.
+        trail.minVertexDistance = 2f;
+        trail.material = new Material("JetContrail") { blendMode = BlendMode.Transparent, lit = false, doubleSided = true };
     }
 
     // A red chevron over the car a rocket is heading for.

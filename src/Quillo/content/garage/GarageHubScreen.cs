@@ -226,6 +226,9 @@ public static class GarageHubScreen
         view._changeCarLeft = left;
         view._changeCarRigth = right;
         view._allCarsBtn = back;
+        view._allCarsStep = 220f + 16f;
+        foreach (var after in new[] { left, right, bodyKit, customise })
+            view._afterAllCars.Add(RectTransform.Of(after.gameObject));
         return (bodyKit, customise);
     }
 

@@ -53,7 +53,7 @@ public static class HazardTemplates
     private static readonly Color Thorn = Rgb.Hex(0x5A2630);
     private static readonly Color Ember = Rgb.Hex(0xFF6A1F);
 
-    public static bool Builds(string kind) => Array.IndexOf(Kinds, kind) >= 0;
+    public static bool Builds(string kind) => Array.IndexOf(Kinds, kind) >= 0 || TrackPieces.Builds(kind);
 
     public static void Register()
     {
@@ -119,6 +119,9 @@ public static class HazardTemplates
                 break;
             case IcePatch:
                 BuildIcePatch(root);
+                break;
+            default:
+                TrackPieces.Build(kind, root);
                 break;
         }
     }

@@ -58,7 +58,7 @@ public static class LevelBuilder
         var gates = BuildCheckPoints(root, level, route, look);
         BuildLanes(root, level, route, waypoints, look);
         BuildBoosters(root, level, route, circuit, waypoints);
-        var layouts = BuildHazards(root, level, route, look);
+        var layouts = BuildHazards(root, level, route, look, terrain);
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
@@ -305,6 +305,8 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Obs;
         holder.isStatic = true;
         var height = look.FenceHeight;
+        // What a car scraping the barrier hears: steel rails, stone walls and packed snow.
+        var knock = level.fence == FenceStyle.Rail ? "MetalHit" : "RockHit";
         var builder = new MeshBuilder();
         const float piece = 8f;
         var count = (int)MathF.Ceiling(route.Length / piece);
@@ -333,6 +335,7 @@ public static class LevelBuilder
 
                 var box = Child(holder, "FenceBox");
                 box.layer = VehicleLayers.Obs;
+                box.tag = knock;
                 box.isStatic = true;
                 var outward = route.RightAt((d0 + d1) * 0.5f) * side;
                 // The wall a car meets stands well above the drawn rail, so a car thrown at it cannot climb over.
@@ -654,7 +657,8 @@ public static class LevelBuilder
 
     // Hazards of every layout under the holder itself; those of one layout under its own switched-off holder,
     // which the race switches on when its mission asks for that layout.
-    private static List<SceneObject> BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look)
+    private static List<SceneObject> BuildHazards(SceneObject root, LevelData level, LevelRoute route, LevelLook look,
+        LevelTerrain terrain)
     {
         var holder = Child(root, "Hazards");
         var layouts = new List<SceneObject>();
@@ -670,16 +674,19 @@ public static class LevelBuilder
             var o = Child(hazard.pattern >= 0 ? layouts[hazard.pattern] : holder, hazard.kind);
             // Each hazard is shown and live only while the player is near it. Loose props are left alone: one
             // knocked away and gone must not come back when the player passes again.
-            if (HazardTemplates.Builds(hazard.kind))
+            Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance? near = null;
+            if (HazardTemplates.Builds(hazard.kind) && !TrackPieces.KeepsItsOwnShowing(hazard.kind))
             {
                 var cull = Child(culling, "Cull_" + hazard.kind);
                 cull.transform.position = route.Beside(hazard.at, hazard.offset);
-                var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
-                near._objs.Add(o.transform);
+                near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
                 near._distance = HazardCullDistance;
             }
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
+            // Beyond the road a piece stands on the ground, as the props do.
+            if (terrain.BeyondRoad(at.X, at.Z, out _) >= 0f)
+                at.Y = terrain.HeightAt(at.X, at.Z);
             o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
                 QuaternionExt.LookRotation(route.DirectionAt(hazard.at) with { Y = 0f }) *
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, hazard.turn * Mathf.Deg2Rad));
@@ -687,6 +694,7 @@ public static class LevelBuilder
             if (HazardTemplates.Builds(hazard.kind))
             {
                 HazardTemplates.Build(hazard.kind, o);
+                near?._objs.Add(TrackPieces.CulledPart(hazard.kind, o));
                 continue;
             }
             var mesh = LevelProp.Mesh(hazard.kind, level.seed);

@@ -6,8 +6,13 @@ public static class LevelProps
     public static readonly string[] Props =
         { "Barrel", "Crate", "Cone", "Tree", "Rock", "Pine", "Cactus", "Building", "Lamp", "Tyres", "Windmill", "Pumpkin", "ClockTower" };
 
-    /// <summary>Hazards stand on the road: loose props to knock about, thorns, fire, breakable crates and ice, and the roll and push volumes over a jump's lip.</summary>
-    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate", "BarrelRoll", "RampPush", "IcePatch" };
+    /// <summary>
+    /// Hazards stand on the road or beside it: loose props to knock about, thorns, fire, breakable crates and ice, the
+    /// roll and push volumes over a jump's lip, and the roadside pieces (barricades, ramming blocks, shock barriers,
+    /// tyre walls, pallet stacks, fuel drums, rings, hammers, boom gates, flags, volcanoes, sand traps).
+    /// </summary>
+    public static readonly string[] Hazards = { "Barrel", "Crate", "Cone", "Tyres", "SpikeStrip", "FirePit", "CrashCrate", "BarrelRoll", "RampPush", "IcePatch",
+        "Barricade", "RamBlock", "ShockBarrier", "TyreWall", "PalletStack", "FuelDrum", "Ring", "Hammer", "BoomGate", "Flag", "Volcano", "SandTrap" };
 
     public static bool IsProp(string kind) => Array.IndexOf(Props, kind) >= 0;
 

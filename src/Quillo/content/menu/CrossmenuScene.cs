@@ -83,11 +83,13 @@ public static class CrossmenuScene
             var list = Quillo.Core.Helpers.Helper.CheckCrossmenuModalState(row.State) ? hub._modalWindow : hub._windows;
             list.Add(new CrossmenuModalItems(row.State, window));
         }
+        hub._rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
         PlayerSearchBuilder.Build(canvas).Init();
         hub._tutorialOverlay = true;
         hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
+        hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
         bar.transform.SetAsLastSibling();

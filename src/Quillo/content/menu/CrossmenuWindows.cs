@@ -30,7 +30,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Achievement, static m => AchievementsBuilder.Build(m)),
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
         new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
-        new(ETypeCrossmenu.CrossmenuRotation, static m => HubScreens.StandIn(m, ETypeCrossmenu.CrossmenuRotation, "Showcase", "hub_showcase", IconGlyph.Nitro)),
+        new(ETypeCrossmenu.CrossmenuRotation, static m => ShowcaseBuilder.FullScreen(m)),
         new(ETypeCrossmenu.CareerEventWindow, static m => CareerEventsBuilder.Build(m)),
         new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
         new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),

@@ -10,28 +10,82 @@ using static Quillo.Content.Menu.MenuWidgets;
 namespace Quillo.Content.Menu;
 
 /// <summary>
-/// The menu's daily rewards: a screen under the upper bar with a card per day of the running cycle, scrolled when
-/// the cycle is long, and the pop-up that presents a day's reward before it is taken.
+/// The menu's login rewards: the week's screen under the upper bar, the list of the running cycle's days (a card
+/// per day, scrolled when the cycle is long) and the pop-up that presents a day's reward before it is taken.
 /// </summary>
 public static class DailyRewardsBuilder
 {
     public const float CardWidth = 200f;
     public const float CardHeight = 300f;
 
-    public static GUIHubWindow Build(MenuBuild menu)
+    public const float WeekTileWidth = 190f;
+    public const float WeekTileHeight = 320f;
+    public const float LastDayWidth = 300f;
+
+    /// <summary>
+    /// The login week under the upper bar: the days before the last in a sideways row (scrolled when the window is
+    /// narrow), the last day on a larger tile at the right, and one Claim with the line that says when to come back.
+    /// </summary>
+    public static RewardWeekController Build(MenuBuild menu)
     {
         var panel = HubScreens.ScreenPanel(menu.Screens, "Daily rewards");
-        var window = panel.gameObject.AddComponent<GUIHubWindow>();
+        var window = panel.gameObject.AddComponent<RewardWeekController>();
         Label(panel, "Title", T("Daily rewards"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(960f, 80f));
         var text = Label(panel, "Text", T("hub_week_reward"), 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -120f), new Vector2(1200f, 48f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-        var frame = UiFactory.Create("Days", panel);
-        frame.Stretch(48f, 32f, 48f, 184f);
-        List(frame, menu.Canvas);
+        var strip = UiFactory.Create("Days", panel);
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = Vector2.One;
+        strip.offsetMin = new Vector2(24f, 168f);
+        strip.offsetMax = new Vector2(-(LastDayWidth + 72f), -184f);
+        var (scroll, row) = UiFactory.ScrollRow(strip, "Week", 16f, 24);
+        window._scroll = scroll;
+        window._prototype = WeekTile(row, WeekTileWidth, WeekTileHeight);
+
+        var last = UiFactory.Create("Last day", panel);
+        last.anchorMin = new Vector2(1f, 0f);
+        last.anchorMax = new Vector2(1f, 1f);
+        last.pivot = new Vector2(1f, 0.5f);
+        last.offsetMin = new Vector2(-(LastDayWidth + 48f), 168f);
+        last.offsetMax = new Vector2(-48f, -184f);
+        window._itemSevenDay = WeekTile(last, LastDayWidth, WeekTileHeight + 60f);
+
+        window._btnClaim = Button(panel, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 56f), new Vector2(360f, 96f));
+        var wait = Label(panel, "Come back", string.Empty, 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(200f, 56f), new Vector2(700f, 96f));
+        wait.horizontalOverflow = HorizontalWrapMode.Wrap;
+        window._waitTxt = wait;
         return window;
+    }
+
+    // A day of the week: "Day" and its number at the top (or the claim mark on the day to claim), its reward below.
+    private static RewardWeekItem WeekTile(RectTransform parent, float width, float height)
+    {
+        var card = UiFactory.Panel(parent, "Day", Hex(0x232838));
+        if (parent.GetComponent<HorizontalLayoutGroup>() != null)
+            Size(card, width, height);
+        else
+            card.rectTransform.Stretch();
+        var tile = card.gameObject.AddComponent<RewardWeekItem>();
+        tile._alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
+        var day = UiFactory.Create("Day number", card);
+        day.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(width - 16f, 56f));
+        Label(day, "Caption", T("Day"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((width - 16f) / 2f + 8f, 56f));
+        tile._dayTxt = Label(day, "Number", string.Empty, 36f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2((width - 16f) / 2f, 56f));
+        tile._dayParent = day.gameObject;
+        var claim = Label(card, "Today", T("Today's reward"), 26f, TextAnchor.MiddleCenter, UiFactory.Positive,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(width - 16f, 56f));
+        claim.horizontalOverflow = HorizontalWrapMode.Wrap;
+        claim.gameObject.SetActive(false);
+        tile._claimObj = claim.gameObject;
+        tile._item = RewardCard(card, new Vector2(0f, -72f), new Vector2(width - 24f, height - 96f), Math.Min(width - 48f, 128f));
+        return tile;
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ public static class LevelUpBuilder
         star.color = Coins;
         star.raycastTarget = false;
         star.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(240f, 240f));
+        // The star behind the new level turns slowly while the pop-up is up.
+        star.gameObject.AddComponent<Quillo.Ui.Motion.GUIRotationTween>();
         window._lvl = Label(panel, "Level", "2", 88f, TextAnchor.MiddleCenter, DarkText,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(240f, 120f));
         window._btnClose = Button(panel, "Rewards", T("To the rewards"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),

@@ -30,6 +30,11 @@ public static class MainPanelBuilder
     public static readonly Vector2 CarouselPosition = new(-Margin, -456f);
     public static readonly Vector2 CarouselSize = new(640f, 320f);
 
+    /// <summary>Names of the panels that stand over the car showcase at the left and the right.</summary>
+    public const string ColumnName = "Menu column";
+    public const string PlayerCardName = "Player";
+    public const string OffersName = "Offers";
+
     public static GUICrossmenuView Build(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
     {
         var root = UiFactory.Create("Main menu", screens);
@@ -40,7 +45,9 @@ public static class MainPanelBuilder
         var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
 
         var list = Column(root);
-        Marker(markers, ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true), ETypeMarker.MainMission);
+        var career = ModeButton(list, bar, "Career", ETypeCrossmenu.MainMission, null, true);
+        view._firstSelection = career;
+        Marker(markers, career, ETypeMarker.MainMission);
         Marker(markers, ModeButton(list, bar, "Garage", ETypeCrossmenu.Garage, null), ETypeMarker.Garage);
         Marker(markers, ModeButton(list, bar, "Arena", ETypeCrossmenu.ArenaController, ETypeItem.Arena), ETypeMarker.Arena);
         Marker(markers, ModeButton(list, bar, "Daily tournament", ETypeCrossmenu.DailyTournament, ETypeItem.DailyTask), ETypeMarker.DailyTournament);
@@ -75,7 +82,7 @@ public static class MainPanelBuilder
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
 
         // Under the mode hints, which open over the whole panel.
-        var offers = UiFactory.Create("Offers", root);
+        var offers = UiFactory.Create(OffersName, root);
         offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
         Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
         ModeHints(root);
@@ -86,7 +93,7 @@ public static class MainPanelBuilder
 
     private static RectTransform Column(RectTransform root)
     {
-        var column = UiFactory.Panel(root, "Menu column", ScreenInk);
+        var column = UiFactory.Panel(root, ColumnName, ScreenInk);
         column.rectTransform.anchorMin = new Vector2(0f, 0f);
         column.rectTransform.anchorMax = new Vector2(0f, 1f);
         column.rectTransform.pivot = new Vector2(0f, 0.5f);
@@ -180,7 +187,7 @@ public static class MainPanelBuilder
 
     private static Button PlayerCard(RectTransform root)
     {
-        var card = UiFactory.Panel(root, "Player", ScreenInk);
+        var card = UiFactory.Panel(root, PlayerCardName, ScreenInk);
         card.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Margin - BarHeight - 24f), new Vector2(640f, 248f));
         var widget = card.gameObject.AddComponent<GUIMenuPlayerCard>();
         var level = card.gameObject.AddComponent<Quillo.Ui.Level.GUIPlayerLevel>();
@@ -240,6 +247,11 @@ public static class MainPanelBuilder
         layout.constraint = GridConstraint.Flexible;
         layout.childAlignment = TextAnchor.LowerRight;
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        // Each time the panel shows, the tiles slide up from below the screen's edge.
+        var slide = row.gameObject.AddComponent<Quillo.Ui.Motion.GUIBottomBarUpTween>();
+        slide._rectTransform = row;
+        slide._endYPosition = row.anchoredPosition.Y;
+        slide._startYPosition = slide._endYPosition - 2f * TileHeight - 12f - Margin;
         return row;
     }
 
@@ -294,6 +306,12 @@ public static class MainPanelBuilder
         glow.rectTransform.Stretch();
         glow.transform.SetAsFirstSibling();
         gift._giftActive = glow.gameObject;
+        // The chest drifts to and fro while it waits to be taken.
+        if (button.GetComponentInChildren<RawImage>() is { } icon)
+        {
+            var sway = glow.gameObject.AddComponent<Quillo.Ui.Motion.GUIHorizontalTransformTween>();
+            sway._objectToAnimate = icon.rectTransform;
+        }
         gift._timer = UiFactory.Label(button, "Timer", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(TileWidth, 32f));
         return button;

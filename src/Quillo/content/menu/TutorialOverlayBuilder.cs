@@ -32,6 +32,7 @@ public static class TutorialOverlayBuilder
         (ETypeTutorial.Tournament, ETypeCrossmenu.DailyTournament),
         (ETypeTutorial.Endless, ETypeCrossmenu.EndlessTournament),
         (ETypeTutorial.Season, ETypeCrossmenu.SeasonWindow),
+        (ETypeTutorial.Achievement, null),
     };
 
     public static GUITutorialController Build(Canvas canvas, GUIModalWindow? mainPanel)

@@ -114,4 +114,5 @@ public enum ETypePoolElement
     WrathOfRaEffect = 108,
     WrathOfRaPostEffect = 109,
     WrathOfRaMarker = 110,
+    JetContrail = 111,
 }

@@ -85,6 +85,7 @@ public static class PoolExtensions
         PoolTypes.eTypePool.Boom_missile_car_b_4 => ETypePoolElement.BoomMissileCarB4,
         PoolTypes.eTypePool.Bullet_boom => ETypePoolElement.BulletBoom,
         PoolTypes.eTypePool.car_b_1_ultimate_trail => ETypePoolElement.CarB1UltimateTrail,
+        PoolTypes.eTypePool.Jet_contrail => ETypePoolElement.JetContrail,
         PoolTypes.eTypePool.car_b_1_ultimate_boom => ETypePoolElement.CarB1UltimateBoom,
         PoolTypes.eTypePool.car_c_3_ultimate_boom => ETypePoolElement.CarC3UltimateBoom,
         _ => ETypePoolElement.Empty,

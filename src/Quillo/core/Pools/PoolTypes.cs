@@ -90,6 +90,7 @@ public sealed class PoolTypes : PoolTypesBase
         new(eTypePool.car_b_1_ultimate_trail, 15, new[] { "TrailRenderer" }),
         new(eTypePool.car_b_1_ultimate_boom, 10, None),
         new(eTypePool.car_c_3_ultimate_boom, 1, None),
+        new(eTypePool.Jet_contrail, 4, new[] { "TrailRenderer" }),
     };
 
     public enum eTypePool
@@ -177,6 +178,7 @@ public sealed class PoolTypes : PoolTypesBase
         car_b_1_ultimate_trail = 80,
         car_b_1_ultimate_boom = 81,
         car_c_3_ultimate_boom = 82,
+        Jet_contrail = 83,
     }
 
     public static PoolTypes? instance

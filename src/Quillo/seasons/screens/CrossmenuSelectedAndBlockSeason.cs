@@ -67,10 +67,12 @@ public sealed class CrossmenuSelectedAndBlockSeason : Behaviour
             CheckSeasonActiveMission();
     }
 
-    /// <summary>Marks the entry while today's reputation is still to be earned.</summary>
+    /// <summary>Marks the entry while today's reputation is still to be earned; a shut entry has nothing waiting.</summary>
     public void CheckSeasonActiveMission()
     {
-        if (!SeasonsManager.IsSeasonAvailable || !ProgressCokies.IsOpen)
+        if (!LockedItem)
+            _todayOpen?.SetActive(false);
+        if (!SeasonsManager.IsSeasonAvailable || !ProgressCokies.IsOpen || !LockedItem)
             return;
         var best = 0;
         if (SeasonDay.Current() is { } day)

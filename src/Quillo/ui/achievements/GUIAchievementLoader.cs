@@ -121,17 +121,26 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
         if (!tutorialSeen && hub is { _tutorialOverlay: true }
             && Quillo.Config.SCRTutorialText.Instance?.GetText(GUITutorialController.ETypeTutorial.Achievement) is { Count: > 0 })
         {
+            // The tab the screen was asked for opens once the lesson is read.
+            _askedBeforeLesson = windowType;
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Achievement);
         }
         else
         {
-            var tab = ChooseTabFor(windowType, AchievementClaims.DailyRewardWaiting(), AchievementClaims.DailyTaskWaiting());
-            ShowTab(tab);
-            for (var i = 0; i < _toggles.Count; i++)
-                _toggles[i].SetIsOnWithoutNotify(i == tab);
+            OpenTab(windowType);
         }
         windowType = ETypeAchievementWindow.None;
         RefreshRewards();
+    }
+
+    private ETypeAchievementWindow _askedBeforeLesson;
+
+    private void OpenTab(ETypeAchievementWindow asked)
+    {
+        var tab = ChooseTabFor(asked, AchievementClaims.DailyRewardWaiting(), AchievementClaims.DailyTaskWaiting());
+        ShowTab(tab);
+        for (var i = 0; i < _toggles.Count; i++)
+            _toggles[i].SetIsOnWithoutNotify(i == tab);
     }
 
     private void ShowTab(int tab)
@@ -173,6 +182,8 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
         if (ProgressCokies.IsOpen)
             ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial = true;
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Achievement Tutorial");
+        OpenTab(_askedBeforeLesson);
+        _askedBeforeLesson = ETypeAchievementWindow.None;
     }
 
     public override void OnBackClick()

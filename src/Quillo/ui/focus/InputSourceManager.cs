@@ -15,12 +15,19 @@ public sealed class InputSourceManager : Behaviour
 
     private static InputSource s_inputSource = InputSource.TouchScreen;
     private static InputSource s_connectedGamepad = InputSource.None;
+    private static bool s_keysInUse;
     private static InputSourceManager? s_manager;
     private InputState? _state;
 
     public static InputSource InputSource => s_inputSource;
 
     public static InputSource ConnectedGamepad => s_connectedGamepad;
+
+    /// <summary>
+    /// Whether the last thing the player used was a key or the gamepad rather than the mouse (or a touch): screens
+    /// then select a control for them on arrival.
+    /// </summary>
+    public static bool KeysInUse => s_keysInUse;
 
     public static event Action<InputSource>? InputSourceChanged;
 
@@ -41,6 +48,7 @@ public sealed class InputSourceManager : Behaviour
     {
         s_inputSource = InputSource.TouchScreen;
         s_connectedGamepad = InputSource.None;
+        s_keysInUse = false;
         VirtualCursor.Enabled = false;
     }
 
@@ -69,12 +77,18 @@ public sealed class InputSourceManager : Behaviour
         // gamepad. The keyboard is no source: it drives the menus alongside either.
         if (state.touchCount > 0 || AnyMouseButtonDown(state) || state.mouseDelta.LengthSquared() >= 1e-10f)
         {
+            s_keysInUse = false;
             ChangeInputSource(InputSource.TouchScreen);
             return;
         }
+        if (state.anyKeyDown)
+            s_keysInUse = true;
         var current = state.CurrentGamepad;
         if (current >= 0 && state.IsGamepadConnected(current) && IsGamepadWasUpdatedThisFrame(state, current))
+        {
+            s_keysInUse = true;
             UpdateInputSource(state.GetGamepad(current));
+        }
     }
 
     private static bool AnyMouseButtonDown(InputState state)

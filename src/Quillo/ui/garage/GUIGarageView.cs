@@ -17,6 +17,12 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
     /// <summary>The way to the car choice; hidden from a player the choice is not offered to yet.</summary>
     public Button? _allCarsBtn;
 
+    /// <summary>The buttons after the way to the car choice in its row: they close up when it is hidden.</summary>
+    public List<RectTransform> _afterAllCars = new();
+    public float _allCarsStep;
+
+    private float _shift;
+
     public Action? OnRace;
 
     protected override void Start()
@@ -31,13 +37,26 @@ public sealed class GUIGarageView : Behaviour, IAnyChangeGarageCarListener, IAny
     }
 
     // The first upgrade opens the car choice to a new player.
-    public void OnAnyUpgradeCar(GarageEntity entity) => _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
+    public void OnAnyUpgradeCar(GarageEntity entity) => ShowAllCars();
 
-    protected override void OnEnable() => _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
+    protected override void OnEnable() => ShowAllCars();
+
+    // The way to the car choice for a player it is offered to; without it the rest of the row starts at its place.
+    private void ShowAllCars()
+    {
+        var shown = !GUIChooseCar.SkipsChoice;
+        _allCarsBtn?.gameObject.SetActive(shown);
+        var shift = shown ? 0f : -_allCarsStep;
+        if (shift == _shift)
+            return;
+        foreach (var rect in _afterAllCars)
+            rect.anchoredPosition = new System.Numerics.Vector2(rect.anchoredPosition.X + shift - _shift, rect.anchoredPosition.Y);
+        _shift = shift;
+    }
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
     {
-        _allCarsBtn?.gameObject.SetActive(!GUIChooseCar.SkipsChoice);
+        ShowAllCars();
         if (_arsenalBtn != null)
             _arsenalBtn.gameObject.SetActive(ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(idCar).IsOpen);
     }

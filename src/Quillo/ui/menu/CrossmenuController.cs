@@ -65,6 +65,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public Button? _btnGarage;
     public Transform? _parentSpawnModalWindow;
 
+    /// <summary>The player's car behind the main panel, opened when the menu starts.</summary>
+    public GUIRotationCarCrossmenu? _rotationCrossmenu;
+
     /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
     public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
@@ -79,6 +82,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     /// <summary>The menu's interstitial advert, told every frame whether a window is open.</summary>
     public CrossmenuAdsController? _adsController;
+
+    /// <summary>The news pages, shown over the main panel once per news version.</summary>
+    public GUINewsWindowController? _news;
+
+    private bool _newsPending;
+
+    /// <summary>News is due and waits for the main panel to be clear.</summary>
+    public bool NewsPending => _newsPending;
 
     private bool _showTutorial;
     private UiEntity? _listener;
@@ -138,6 +149,11 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         foreach (var item in _modalWindow)
             item.window?.Init();
         _levelUp?.Init();
+        if (_rotationCrossmenu != null)
+        {
+            _rotationCrossmenu.Init();
+            _rotationCrossmenu.ActiveWindow = true;
+        }
 
         _listener = Contexts.ui.CreateEntity();
         _listener.AddAnyCrossmenuWindowListener(this);
@@ -165,13 +181,20 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
-        var any = _showTutorial || IsAnyWindowActive();
+        if (_newsPending && !NewsMustWait())
+        {
+            _newsPending = false;
+            LoadNewsWindow();
+        }
+        var news = GUINewsWindowController.IsLoaded;
+        var any = _showTutorial || IsAnyWindowActive() || news;
         if (_adsController != null)
             _adsController.HasActiveWindow = any;
         var ui = Contexts.ui;
         if (ui.isAnyWindowOpened != any)
             ui.isAnyWindowOpened = any;
-        var modal = IsAnyModalWindowActive();
+        // The menu's other pop-ups wait for the news as they wait for a modal window.
+        var modal = IsAnyModalWindowActive() || news;
         if (ui.isAnyModalWindowOpened != modal)
             ui.isAnyModalWindowOpened = modal;
         var offer = _showTutorial || (_youTubeOffer != null && _youTubeOffer.IsActive);
@@ -315,11 +338,36 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         else
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+            ShowNewsWindow();
         }
         // A fresh menu has no state component yet, and a change to the state it would default to is no change.
         if (!ui.hasCrossmenuWindow)
             ui.ReplaceCrossmenuWindow(ETypeCrossmenu.Crossmenu, new Stack<ETypeCrossmenu>(), null);
     }
+
+    /// <summary>
+    /// News the player has not seen (a news version or a season newer than the stored ones) opens over the main
+    /// panel once it is up; while a level-up, a lesson or another window is up it waits for them.
+    /// </summary>
+    public void ShowNewsWindow()
+    {
+        if (!ProgressCokies.IsOpen || _news == null || GUINewsWindowController.IsLoaded)
+            return;
+        ProgressCokies.CheckNews();
+        var news = ProgressCokies.NotResetData;
+        if (!news.showOrdinaryNews && !news.showSeasonNews)
+            return;
+        // It comes once the main panel is up (the panel would otherwise take the focus and the back key over it).
+        _newsPending = true;
+    }
+
+    private bool NewsMustWait() =>
+        !_hasShown || _shownState != ETypeCrossmenu.Crossmenu || _showTutorial || IsAnyWindowActive() || _levelUp is { ActiveWindow: true }
+        || (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
+        || FocusManager.Current is GUITutorialController { IsShown: true }
+        || FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true };
+
+    private void LoadNewsWindow() => _news?.Init();
 
     /// <summary>
     /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached
@@ -437,6 +485,13 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         foreach (var item in _windows)
             if (item.window != null && item.type == ETypeCrossmenu.Crossmenu)
                 item.window.ActiveWindow = state == ETypeCrossmenu.Crossmenu;
+        if (_rotationCrossmenu != null)
+        {
+            if (state == ETypeCrossmenu.Crossmenu)
+                _rotationCrossmenu.ResetPosition();
+            // The car shows behind the main panel and under the whole-screen showcase.
+            _rotationCrossmenu.MainPanelShown = state is ETypeCrossmenu.Crossmenu or ETypeCrossmenu.CrossmenuRotation;
+        }
         _shownState = state;
         if (!Helper.CheckCrossmenuModalState(state))
             _underState = state;

@@ -672,9 +672,18 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         // A career event's map goes back to the screen it was opened from (the list of events when it was opened on
         // return from a race), a chapter's to the chapters.
         if (_isEvent && ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 })
+        {
             CrossmenuController.GoBack();
+        }
         else
-            Helper.ChangeCrossmenuState(ui, _isEvent ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission, false);
+        {
+            var back = _isEvent ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
+            // The screen the map was opened from is on the back stack: going back to it takes it off, or every visit
+            // of a map would leave one more step for the back key to walk through.
+            if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack && stack.Peek() == back)
+                stack.Pop();
+            Helper.ChangeCrossmenuState(ui, back, false);
+        }
         if (ui.hasSelectedMainMissionChapter)
             ui.RemoveSelectedMainMissionChapter();
     }

@@ -1,5 +1,6 @@
 using Quillo.Platform.Exit;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 using GameEngine = Quillo.Engine.Engine;
 
 using Quillo.Ui.Focus;
@@ -15,6 +16,11 @@ public sealed class GUICrossmenuView : GUIModalWindow
     public List<SceneObject> _reversActiveObject = new();
     public GUIExitGameWindow? _exitGameWindow;
     public int countShow;
+
+    /// <summary>The panel's first control (Career), selected for a keyboard or pad player arriving on the panel.</summary>
+    public Selectable? _firstSelection;
+
+    public override Selectable? DefaultSelection => _firstSelection;
 
     private bool _exitBound;
 

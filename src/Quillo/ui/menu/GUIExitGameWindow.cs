@@ -13,6 +13,9 @@ public sealed class GUIExitGameWindow : GUIModalWindow
 
     public override bool IsDialog => true;
 
+    /// <summary>Staying is the default answer.</summary>
+    public override Selectable? DefaultSelection => _btnNo;
+
     public override void Init()
     {
         _btnYes?.onClick.AddListener(ClickYes);

@@ -23,6 +23,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 
     private bool _isFocused;
     private Action? _backHandler;
+    private SceneObject? _lastSelected;
+    private bool _lastSelectedByKeys;
 
     public event Action? OnWindowClose;
 
@@ -43,6 +45,12 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     public virtual bool HandlesOwnClose => false;
 
     public bool IsFocused => _isFocused;
+
+    /// <summary>
+    /// The control a keyboard or pad player finds selected when the window takes the focus (a dialog's default
+    /// answer, say); a dialog with one answers the Accept key (Enter) with the selected button, or with this one.
+    /// </summary>
+    public virtual Selectable? DefaultSelection => null;
 
     // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
     protected Action BackHandler => _backHandler ??= OnBackClick;
@@ -99,8 +107,13 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 
     protected override void OnDisable()
     {
-        if (UseFocus)
-            this.ResetFocus();
+        if (!UseFocus)
+            return;
+        // A window that goes takes its selection with it, so the window under it gets back its own.
+        if (EventSystem.current is { currentSelectedGameObject: { } selected } events && IsAlive(selected)
+            && selected.transform.IsChildOf(transform))
+            events.SetSelectedGameObject(null);
+        this.ResetFocus();
     }
 
     public virtual void Init() { }
@@ -124,7 +137,10 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             return;
         _isFocused = true;
         if (EventSystem.current is { } events)
+        {
             events.navigationScope = IsDialog ? transform : null;
+            SelectOnFocus(events);
+        }
         OnFocused();
     }
 
@@ -133,8 +149,36 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
         if (!_isFocused)
             return;
         _isFocused = false;
-        if (EventSystem.current is { } events && events.navigationScope == transform)
-            events.navigationScope = null;
+        if (EventSystem.current is { } events)
+        {
+            // What was selected comes back when the window has the focus again (a dialog over it has closed).
+            _lastSelected = events.currentSelectedGameObject;
+            _lastSelectedByKeys = events.selectedByNavigation;
+            if (events.navigationScope == transform)
+                events.navigationScope = null;
+        }
         OnUnFocused();
     }
+
+    // Back in focus, the window's selection is where the player left it; a keyboard or pad player arriving finds
+    // the window's default control selected.
+    private void SelectOnFocus(EventSystem events)
+    {
+        var last = _lastSelected;
+        _lastSelected = null;
+        if (last != null && IsAlive(last) && last.activeInHierarchy && Usable(events.currentSelectedGameObject) == null)
+        {
+            events.SetSelectedGameObject(last, _lastSelectedByKeys);
+            return;
+        }
+        // The window may still be coming on (its controls not yet on screen in this very call): its own control counts.
+        if (DefaultSelection is { } first && first.IsInteractable() && first.gameObject.activeSelf
+            && (first.gameObject.activeInHierarchy || first.transform.IsChildOf(transform)) && MenuNavigation.KeysInUse
+            && (IsDialog || Usable(events.currentSelectedGameObject) == null))
+            events.SetSelectedGameObject(first.gameObject, true);
+    }
+
+    // The selection when it is a control still on screen, else null.
+    private static SceneObject? Usable(SceneObject? selected) =>
+        selected != null && IsAlive(selected) && selected.activeInHierarchy ? selected : null;
 }

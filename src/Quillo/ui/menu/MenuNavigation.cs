@@ -21,6 +21,21 @@ public sealed class MenuNavigation : Behaviour
     private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
 
+    /// <summary>
+    /// Whether the player is on the keyboard or a pad (a key or the pad was the last thing used, or a menu key is
+    /// held now) rather than the mouse; windows select a control on arrival only then.
+    /// </summary>
+    public static bool KeysInUse
+    {
+        get
+        {
+            if (InputSourceManager.KeysInUse)
+                return true;
+            var ui = Controls.Ui;
+            return ui.enabled && (ui["Close"].IsPressed() || ui["Click"].IsPressed() || ui["Accept"].IsPressed());
+        }
+    }
+
     protected override void Update()
     {
         var ui = Controls.Ui;
@@ -44,6 +59,15 @@ public sealed class MenuNavigation : Behaviour
             return;
         if (ui["Click"].WasPerformedThisFrame())
             events.Submit();
+        // A dialog with a default answer takes Enter too: the selected button, or the default one.
+        if (ui["Accept"].WasPerformedThisFrame() && focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: { } answer })
+        {
+            if (events.currentSelectedGameObject is { } selected && selected.activeInHierarchy
+                && selected.GetComponent<Button>() != null && selected.transform.IsChildOf(focused.transform))
+                events.Submit();
+            else if (answer.IsInteractable() && answer.gameObject.activeInHierarchy)
+                Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(answer.gameObject));
+        }
         var move = ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
         if (move == System.Numerics.Vector2.Zero)
             move = DPad();

@@ -25,9 +25,13 @@ public sealed class GUIArenaItemReward : Behaviour
     {
         var record = ProgressCokies.ArenaData.GetTournament(idTournament);
         var config = SCRArenaMissionsConfig.Instance?.GetTournament(idTournament);
-        var secret = !GUIArenaTournamentController.TournamentDayPlay && !(config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false);
+        var allOn = Quillo.Core.GameController.IsStarted && Quillo.Core.GameController.Instance.ArenaAllOn;
+        var secret = IsSecret(allOn, config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false, GUIArenaTournamentController.TournamentDayPlay);
         Fill(record, config, secret);
     }
+
+    /// <summary>A tournament's reward stays hidden on a day it does not play, unless every arena is switched on.</summary>
+    public static bool IsSecret(bool arenaAllOn, bool playsToday, bool dayPlay) => !arenaAllOn && !playsToday && !dayPlay;
 
     public void InitializationTutorial() =>
         Fill(ProgressCokies.ArenaData.GetTournament(-1), SCRArenaMissionsConfig.Instance?.tutorialArenaItem, false);

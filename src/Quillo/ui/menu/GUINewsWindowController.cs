@@ -1,0 +1,223 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// The news of the game as pages the player leafs through: the ordinary news first, then the running season's. Only
+/// the last page carries the button that closes it, so every page is seen on the way; the tab keys (or shoulder
+/// buttons) and the arrows beside the pages turn them. Back jumps to the last page, and closes the news from there.
+/// </summary>
+public sealed class GUINewsWindowController : GUIModalWindow
+{
+    /// <summary>Where the pages are placed, one shown at a time.</summary>
+    public RectTransform? _pages;
+    public Button? _btnPrevious;
+    public Button? _btnNext;
+    public Text? _pageTxt;
+
+    /// <summary>Makes the page of a news key under the given parent; null when the key names no page.</summary>
+    public Func<string, RectTransform, SceneObject?>? _panelFactory;
+
+    private readonly List<SceneObject> _panels = new();
+    private ButtonEvent? _close;
+    private int _page;
+    private bool _bound;
+    private Action<InputAction.CallbackContext>? _previousTab, _nextTab, _accept;
+
+    /// <summary>Whether the news is up; the menu's other pop-ups wait while it is.</summary>
+    public static bool IsLoaded { get; private set; }
+
+    public override bool IsDialog => true;
+
+    /// <summary>The pages on show, in order.</summary>
+    public IReadOnlyList<SceneObject> Panels => _panels;
+
+    /// <summary>The page shown, from 0.</summary>
+    public int Page => _page;
+
+    /// <summary>
+    /// Makes the pages the stored flags ask for and shows the first; with none to show the window stays shut. Only
+    /// the last page that carries a close button keeps it; the buttons of the pages before it are hidden.
+    /// </summary>
+    public override void Init()
+    {
+        if (!_bound)
+        {
+            _bound = true;
+            _btnPrevious?.onClick.AddListener(() => ShowPage(_page - 1));
+            _btnNext?.onClick.AddListener(() => ShowPage(_page + 1));
+        }
+        ReleasePanels();
+        if (!ProgressCokies.IsOpen)
+            return;
+        var news = ProgressCokies.NotResetData;
+        if (news.showOrdinaryNews)
+            LoadOrdinalNews();
+        if (news.showSeasonNews)
+            LoadSeasonNews();
+        if (_panels.Count == 0)
+        {
+            CloseWindow();
+            return;
+        }
+        _close = null;
+        for (var i = _panels.Count - 1; i >= 0; i--)
+        {
+            foreach (var button in _panels[i].GetComponentsInChildren<ButtonEvent>(true))
+            {
+                if (_close == null)
+                {
+                    _close = button;
+                    button.OnClick.AddListener(CloseWindow);
+                    button.Active = true;
+                }
+                else
+                {
+                    button.Active = false;
+                }
+            }
+        }
+        IsLoaded = true;
+        ShowPage(0);
+        ActiveWindow = true;
+    }
+
+    /// <summary>The ordinary news pages of the news table, in order; keys that name no page are passed over.</summary>
+    public bool LoadOrdinalNews() => Load(Quillo.Config.SCRNews.Instance?.PanelsKeys);
+
+    /// <summary>The running season's news pages.</summary>
+    public bool LoadSeasonNews() => Load(Helper.GetCurrentSeason()?.preview?.NewsPanelsKeys);
+
+    private bool Load(List<string>? keys)
+    {
+        var any = false;
+        if (keys == null || _pages == null || _panelFactory == null)
+            return false;
+        foreach (var key in keys)
+        {
+            var panel = _panelFactory(key, _pages);
+            if (panel == null)
+                continue;
+            _panels.Add(panel);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>Shows page <paramref name="page"/> (kept within the pages) and sets the arrows and the count.</summary>
+    public void ShowPage(int page)
+    {
+        if (_panels.Count == 0)
+            return;
+        _page = Math.Clamp(page, 0, _panels.Count - 1);
+        for (var i = 0; i < _panels.Count; i++)
+            _panels[i].SetActive(i == _page);
+        if (_btnPrevious != null)
+            _btnPrevious.interactable = _page > 0;
+        if (_btnNext != null)
+            _btnNext.interactable = _page < _panels.Count - 1;
+        if (_pageTxt != null)
+            _pageTxt.text = (_page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / "
+                + _panels.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // A keyboard or pad player whose selected arrow has just gone dim keeps a selection on the page.
+        if (EventSystem.current is { } events && events.currentSelectedGameObject is { } selected
+            && selected.GetComponent<Selectable>() is { } control && !control.IsInteractable())
+        {
+            var next = OnLastPage && _close != null ? _close.gameObject : _btnNext is { interactable: true } ? _btnNext.gameObject : null;
+            events.SetSelectedGameObject(next, events.selectedByNavigation);
+        }
+    }
+
+    /// <summary>Whether the last page is shown (the one whose button closes the news).</summary>
+    public bool OnLastPage => _panels.Count > 0 && _page == _panels.Count - 1;
+
+    /// <summary>Both news flags are cleared (each version is shown once), the pages go and the window shuts.</summary>
+    public void CloseWindow()
+    {
+        if (ProgressCokies.IsOpen)
+        {
+            ProgressCokies.NotResetData.showOrdinaryNews = false;
+            ProgressCokies.NotResetData.showSeasonNews = false;
+            ProgressCokies.Save();
+        }
+        ReleasePanels();
+        IsLoaded = false;
+        ActiveWindow = false;
+    }
+
+    private void ReleasePanels()
+    {
+        foreach (var panel in _panels)
+            if (IsAlive(panel))
+                Destroy(panel);
+        _panels.Clear();
+        _close = null;
+        _page = 0;
+    }
+
+    /// <summary>
+    /// Back never closes a page before the last: it turns to the last page, whose button (or a second back) closes
+    /// the news. A player on keys or a pad is never held by pages they cannot leave.
+    /// </summary>
+    public override void OnBackClick()
+    {
+        if (!ActiveWindow)
+            return;
+        if (!OnLastPage)
+        {
+            ShowPage(_panels.Count - 1);
+            // Still up: back stays ours.
+            Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
+            return;
+        }
+        base.OnBackClick();
+        CloseWindow();
+    }
+
+    public override void OnFocused()
+    {
+        var ui = Controls.Ui;
+        ui["PreviousTab"].performed += _previousTab ??= _ => ShowPage(_page - 1);
+        ui["NextTab"].performed += _nextTab ??= _ => ShowPage(_page + 1);
+        ui["Accept"].performed += _accept ??= _ => AcceptPressed();
+    }
+
+    public override void OnUnFocused()
+    {
+        var ui = Controls.Ui;
+        if (_previousTab != null)
+            ui["PreviousTab"].performed -= _previousTab;
+        if (_nextTab != null)
+            ui["NextTab"].performed -= _nextTab;
+        if (_accept != null)
+            ui["Accept"].performed -= _accept;
+    }
+
+    // Accept closes on the last page; before it, it turns the page.
+    private void AcceptPressed()
+    {
+        if (!ActiveWindow)
+            return;
+        if (OnLastPage)
+        {
+            if (_close != null)
+                Helper.SimulateClick(RectTransform.Of(_close.gameObject));
+            else
+                CloseWindow();
+        }
+        else
+        {
+            ShowPage(_page + 1);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        IsLoaded = false;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,160 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Platform.Store;
+using Quillo.Ui.Menu;
+using Quillo.Ui.Rewards;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The menu's news pages, the login week's claim rule and the counted presses of the mode buttons.</summary>
+[Collection(Quillo.Tests.Core.EngineCollection.Name)]
+public sealed class MenuNewsAndWeekTests : MenuTest
+{
+    private readonly List<(string Name, string Click)> _events = new();
+
+    public MenuNewsAndWeekTests() => AnalyticsManager.Logged += Record;
+
+    private void Record(string name, IReadOnlyDictionary<string, string> parameters) =>
+        _events.Add((name, parameters.TryGetValue("Click", out var click) ? click : string.Empty));
+
+    protected override void OnDispose()
+    {
+        AnalyticsManager.Logged -= Record;
+        ProgressCokies.NotResetData.showOrdinaryNews = false;
+        ProgressCokies.NotResetData.showSeasonNews = false;
+        base.OnDispose();
+    }
+
+    private GUINewsWindowController News => EngineObject.FindObjectOfType<GUINewsWindowController>(true)!;
+
+    [Theory]
+    [InlineData(true, false, 2)]
+    // The running season's news has no pages of its own in the shipped game: only the ordinary news shows.
+    [InlineData(true, true, 2)]
+    // With no page to show, the window never comes and the flag is spent.
+    [InlineData(false, true, 0)]
+    public void The_news_shows_the_pages_due_with_only_the_last_closing_it(bool ordinary, bool season, int pages)
+    {
+        OpenMenu();
+        ProgressCokies.NotResetData.showOrdinaryNews = ordinary;
+        ProgressCokies.NotResetData.showSeasonNews = season;
+        News.Init();
+        Frames(3);
+        Assert.Equal(pages, News.Panels.Count);
+        Assert.Equal(pages > 0, GUINewsWindowController.IsLoaded);
+        if (pages == 0)
+        {
+            Assert.False(News.ActiveWindow);
+            Assert.False(ProgressCokies.NotResetData.showSeasonNews);
+            return;
+        }
+        // Only the last page carries a close button.
+        for (var i = 0; i < pages; i++)
+            Assert.Equal(i == pages - 1, News.Panels[i].GetComponentsInChildren<ButtonEvent>(true).Any(b => b.Active));
+        Assert.True(Contexts.ui.isAnyModalWindowOpened, "the menu's other pop-ups would not wait for the news");
+        // Back turns to the last page; back from there closes and spends both flags.
+        Tap(Key.Escape);
+        Assert.True(News.ActiveWindow && News.OnLastPage);
+        Tap(Key.Escape);
+        Assert.False(GUINewsWindowController.IsLoaded);
+        Assert.False(News.ActiveWindow);
+        Assert.False(ProgressCokies.NotResetData.showOrdinaryNews || ProgressCokies.NotResetData.showSeasonNews);
+        Assert.Empty(News.Panels);
+    }
+
+    [Fact]
+    public void The_news_waits_while_a_level_up_is_announced_and_comes_after_it()
+    {
+        ProgressCokies.ProgressData.stars = ProgressCokies.Config.PlayerLevelStars[1];
+        // The mode level 2 opens has been pointed out already (its lesson would come first, and the news after it).
+        ProgressCokies.ProgressData.raceTutorial.showDayliTournament = true;
+        ProgressCokies.NotResetData.showOrdinaryNews = true;
+        OpenMenu();
+        Frames(10);
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow);
+        Assert.False(GUINewsWindowController.IsLoaded);
+        Assert.True(Hub.NewsPending);
+        EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!.ActiveWindow = false;
+        var ran = 0;
+        while (!GUINewsWindowController.IsLoaded && ran++ < 120)
+            Frames(1);
+        Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Ui.Focus.FocusManager.Current
+            + ", any window " + Hub.IsAnyWindowActive() + ", lesson " + Contexts.ui.isAnyOfferOpened);
+    }
+
+    // The week's position (the days the calendar has brought), the days claimed, and the day to claim now.
+    public static TheoryData<int, int[], int> WeekCases => new()
+    {
+        { 0, [], 0 },
+        { 0, [0], -1 },
+        // A missed day is claimed first.
+        { 3, [0, 1], 2 },
+        { 3, [0, 1, 2, 3], -1 },
+        { 6, [0, 1, 2, 3, 4, 5], 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WeekCases))]
+    public void The_week_offers_the_earliest_day_come_and_not_claimed(int position, int[] claimed, int toClaim)
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.dailyRewardAfter30Day = false;
+        progress.weeksReward.Clear();
+        progress.weekReward.day = position;
+        foreach (var day in claimed)
+            progress.GetDailyReward(day).isClaim = true;
+        Assert.Equal(toClaim, RewardWeekController.DayToClaim());
+
+        OpenMenu();
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(5);
+        var week = Window<RewardWeekController>(ETypeCrossmenu.WeekReward);
+        Assert.True(week.ActiveWindow);
+        var tiles = week.Items.Where(t => t.gameObject.activeSelf).Append(week._itemSevenDay!).ToList();
+        Assert.Equal(7, tiles.Count);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            Assert.Equal(i == toClaim, tiles[i].ToClaim);
+            Assert.Equal(claimed.Contains(i), tiles[i].Taken);
+        }
+        Assert.Equal(toClaim >= 0, week._btnClaim!.interactable);
+
+        // A claim grants the day once: pressing again the same day grants nothing.
+        var coins = ProgressCokies.ShopData.Money;
+        var crystals = ProgressCokies.ShopData.PremMoney;
+        week.ClaimReward();
+        Frames(5);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(5);
+        week.ClaimReward();
+        Frames(5);
+        var granted = ProgressCokies.ShopData.Money - coins + ProgressCokies.ShopData.PremMoney - crystals;
+        if (toClaim < 0)
+        {
+            Assert.Equal(0, granted);
+            return;
+        }
+        Assert.True(progress.GetDailyReward(toClaim).isClaim);
+        var reward = Quillo.Config.SCRWeekRewardConfig.Instance!.GetDayReward(toClaim)!;
+        if (reward.type is Quillo.Progress.ETypeRewards.money or Quillo.Progress.ETypeRewards.prem)
+            Assert.Equal(reward.value, granted);
+        Assert.Equal(position, progress.weekReward.day);
+    }
+
+    [Theory]
+    [InlineData(ETypeCrossmenu.MainMission, "Career")]
+    [InlineData(ETypeCrossmenu.Garage, null)]
+    [InlineData(ETypeCrossmenu.Achievement, null)]
+    public void A_game_modes_button_is_counted_as_a_menu_click_and_other_buttons_are_not(ETypeCrossmenu state, string? label)
+    {
+        OpenMenu();
+        _events.Clear();
+        Click(MenuButton(state)._btn);
+        Frames(3);
+        Assert.Equal(state, State);
+        var clicks = _events.Where(e => e.Name == "Menu").Select(e => e.Click).ToList();
+        Assert.Equal(label == null ? [] : [label], clicks);
+    }
+}

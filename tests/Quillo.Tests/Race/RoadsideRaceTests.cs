@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Content.Hazards;
+using Quillo.Content.Levels;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Rules.Generation;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Race;
+
+/// <summary>Roadside pieces of the first chapter's missions, met by the player's car in the race the mission opens.</summary>
+public sealed class RoadsideRaceTests : GameTest
+{
+    private global::Contexts Contexts => GameController.Contexts;
+
+    private GameEntity Race(string mission)
+    {
+        StartGame();
+        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
+        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        SceneManager.LoadScene(level.sceneName);
+        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
+            "the race never started");
+        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+    }
+
+    /// <summary>Puts the player's car on the road <paramref name="at"/> metres along, <paramref name="offset"/> to the right, at a speed.</summary>
+    private static void Place(GameEntity player, LevelRoute route, float at, float offset, float speed)
+    {
+        var body = player.vehicle.controller!.Rigid!;
+        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
+        body.position = route.Beside(at, offset) + new Vector3(0f, 0.6f, 0f);
+        body.rotation = heading;
+        body.transform.SetPositionAndRotation(body.position, heading);
+        body.velocity = heading.Rotate(Vector3.UnitZ) * speed;
+        body.angularVelocity = Vector3.Zero;
+    }
+
+    [Fact]
+    public void In_the_first_desert_race_the_player_smashes_the_barricade_it_blows_and_its_health_comes_to_the_car()
+    {
+        var player = Race("CNFLevel_1_1");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var place = data.hazards.Find(h => h.kind == TrackPieces.Barricade)!;
+        var barricade = EngineObject.FindObjectOfType<Quillo.Progress.CONEnemyStaticCollision>(true)!;
+        var enemy = barricade.Entity!;
+        Assert.Equal((TrackPieces.BarricadeHealth, TrackPieces.BarricadeHealth), (enemy.health.value, enemy.health.maxValue));
+        Assert.Equal((TrackPieces.BarricadeHealthDrop, TrackPieces.BarricadeNitroDrop), (enemy.enemyReward.health, enemy.enemyReward.nitro));
+        var blast = barricade.GetComponentInChildren<GenerationEventInPool>(true)!;
+        player.ReplaceHealth(player.health.maxValue, player.health.maxValue * 0.5f);
+        var before = player.health.value;
+
+        Place(player, route, place.at - 25f, place.offset, 22f);
+        Assert.True(RunUntil(() => !barricade.gameObject.activeSelf, 200), "the barricade was never smashed");
+        Assert.True(enemy.isDead);
+        Assert.True(RunUntil(() => blast.LastSpawned != null, 64), "the barricade never blew");
+        Assert.True(Vector3.Distance(blast.LastSpawned!.transform.position, barricade.transform.position) < 2f);
+        Assert.True(RunUntil(() => player.health.value >= before + TrackPieces.BarricadeHealthDrop - 0.01f, 400),
+            "the barricade's health never came to the car: " + player.health.value + " from " + before);
+        // A smashed barricade is no kill.
+        Assert.False(Contexts.game.hasEnemiesKill && Contexts.game.enemiesKill.value > 0);
+    }
+
+    [Fact]
+    public void In_the_third_desert_race_the_volcano_shells_the_player_near_it_from_its_crater_and_is_quiet_far_from_it_and_the_grid_flag_waves_only_near()
+    {
+        var player = Race("CNFLevel_1_3");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var place = data.hazards.Find(h => h.kind == TrackPieces.Volcano)!;
+        var volcano = EngineObject.FindObjectOfType<Quillo.Gameplay.Player.LevelVolcanos>(true)!;
+        var crater = volcano.transform.parent!.position + new Vector3(0f, TrackPieces.VolcanoHeight, 0f);
+        // Each shell as it is fired: who fired it, from where, and at what.
+        var shells = new List<(GameEntity? Caster, Vector3 From, Vector3 Target, Vector3 Player)>();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ArtilleryRocket, GameMatcher.DamageCaster, GameMatcher.GameObj)).OnEntityAdded +=
+            (_, e, _, _) => shells.Add((e.damageCaster.Caster, e.gameObj.goTransform!.position, e.artilleryRocket.targetPos,
+                player.gameObj.goTransform!.position));
+
+        // At the start, far from it; the grid flag waves beside the player.
+        var flag = EngineObject.FindObjectOfType<Quillo.Platform.Effects.DisableAnimatorPlayerDistance>(true)!;
+        Frames(64 * 10);
+        Assert.DoesNotContain(shells, s => s.Caster == volcano._entity);
+        Assert.True(flag.animator!.enabled, "the grid flag does not wave by the grid");
+
+        Place(player, route, place.at, 0f, 0f);
+        Frames(64 * 12);
+        Assert.False(flag.animator.enabled, "the grid flag still waves with the player far away");
+        var fromVolcano = shells.FindAll(s => s.Caster == volcano._entity);
+        Assert.True(fromVolcano.Count >= 2, "the volcano fired " + fromVolcano.Count + " shells at the player beside it");
+        foreach (var (_, from, target, at) in fromVolcano)
+        {
+            Assert.True(Vector3.Distance(from, crater) < 12f, "a shell left from " + from + ", not the crater at " + crater);
+            Assert.True(Vector3.Distance(target with { Y = 0f }, at with { Y = 0f }) < 80f,
+                "a shell was aimed at " + target + ", far from the player at " + at);
+        }
+    }
+
+    [Fact]
+    public void The_jet_the_player_sets_off_over_the_desert_draws_a_contrail_from_each_engine()
+    {
+        var player = Race("CNFLevel_1_1");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var gate = data.flyBys[0];
+        Place(player, route, gate.at - 20f, 0f, 20f);
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>() != null, 200),
+            "no jet came");
+        var jet = EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>()!.transform;
+        Frames(64);
+
+        // Two streaks ride with the engines at the jet's tail as it crosses the sky (they are drawn as it goes).
+        List<Quillo.Engine.Rendering.TrailRenderer> AtTheEngines() => EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.TrailRenderer>()
+            .Where(t => t.gameObject.activeInHierarchy && t.emitting && Vector3.Distance(t.transform.position, jet.position) < 9f
+                && Vector3.Dot(t.transform.position - jet.position, jet.right) < -5f).ToList();
+        Assert.Equal(2, AtTheEngines().Count);
+        var from = jet.position;
+        Frames(64);
+        Assert.True(Vector3.Distance(from, jet.position) > 80f);
+        var trails = AtTheEngines();
+        Assert.Equal(2, trails.Count);
+        Assert.All(trails, t => Assert.True(t.time >= 2f, "a contrail fades in " + t.time + " s"));
+    }
+}
