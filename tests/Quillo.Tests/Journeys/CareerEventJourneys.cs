@@ -35,11 +35,7 @@ public sealed class CareerEventJourneys : JourneyTest
         foreach (var mission in SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.missions)
             ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won = true;
         ProgressCokies.MainMissionsData.chapters.GetChapter(0).completeChapter = true;
-        var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.CareerEvents);
-        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.CareerEvents);
         ProgressCokies.Save();
         Restart(Start);
         WaitForTheMenu();

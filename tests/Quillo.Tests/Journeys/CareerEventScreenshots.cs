@@ -30,11 +30,7 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
         {
             StartGame(InSeason);
             Progress.useTutorial = true;
-            var seen = Progress.raceTutorial;
-            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-            var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-            Progress.showLvl = Progress.PlayerLvl;
+            ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             // The first chapter played through.
             foreach (var mission in SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.careerChapter, 0)!.missions)
                 ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won = true;

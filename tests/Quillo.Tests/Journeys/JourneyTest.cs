@@ -225,6 +225,19 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
+    /// <summary>
+    /// Stored as a player who has reached the level that opens <paramref name="item"/>: every level on the way
+    /// announced, and the mode lessons of the main menu already seen.
+    /// </summary>
+    protected static void ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu item)
+    {
+        var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(item);
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+    }
+
     protected void WaitForScene(string scene, int limit = 1200)
     {
         Assert.True(RunUntil(() => SceneName == scene, limit),

@@ -27,14 +27,8 @@ public sealed class SeasonJourneys : JourneyTest
         Click("SKIP TUTORIAL");
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu, 600);
-        var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
         // Levels reached this way count as announced; the level-up has its own journey.
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-        // Each level on the way was announced already.
-        Progress.showLvl = Progress.PlayerLvl;
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);

@@ -32,11 +32,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
         {
             StartGame(InSeason);
             Progress.useTutorial = true;
-            var seen = Progress.raceTutorial;
-            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
-            var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-            Progress.showLvl = Progress.PlayerLvl;
+            ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();

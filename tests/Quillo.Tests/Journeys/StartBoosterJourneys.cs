@@ -53,11 +53,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         Click("SKIP TUTORIAL");
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu, 600);
-        var needed = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-        Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart(DuringTheRally);
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);

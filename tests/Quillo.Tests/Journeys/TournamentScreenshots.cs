@@ -34,11 +34,8 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-            Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
-            Progress.showLvl = Progress.PlayerLvl;
+            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             var seen = Progress.raceTutorial;
-            seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
             seen.showUpgradeCar = seen.showRankReward = true;
             ProgressCokies.Save();
             Restart();

@@ -31,6 +31,20 @@ public sealed class GarageFraming : Behaviour
 
     protected override void OnEnable() => _placed = false;
 
+    /// <summary>The left and right edges of the room between the inner edges of the panels shown at each side.</summary>
+    public static (float Left, float Right) Gap(Rect whole, List<RectTransform> leftPanels, List<RectTransform> rightPanels)
+    {
+        var left = whole.xMin;
+        foreach (var panel in leftPanels)
+            if (panel.gameObject.activeInHierarchy)
+                left = MathF.Max(left, panel.worldRect.xMax);
+        var right = whole.xMax;
+        foreach (var panel in rightPanels)
+            if (panel.gameObject.activeInHierarchy)
+                right = MathF.Min(right, panel.worldRect.xMin);
+        return (left, right);
+    }
+
     protected override void LateUpdate()
     {
         if (rotateCar == null || area == null)
@@ -38,14 +52,7 @@ public sealed class GarageFraming : Behaviour
         var whole = area.worldRect;
         if (whole.width <= 0f)
             return;
-        var left = whole.xMin;
-        foreach (var panel in _leftPanels)
-            if (panel.gameObject.activeInHierarchy)
-                left = MathF.Max(left, panel.worldRect.xMax);
-        var right = whole.xMax;
-        foreach (var panel in _rightPanels)
-            if (panel.gameObject.activeInHierarchy)
-                right = MathF.Min(right, panel.worldRect.xMin);
+        var (left, right) = Gap(whole, _leftPanels, _rightPanels);
         if (right - left < whole.width * 0.1f)
             (left, right) = (whole.xMin, whole.xMax);
         var screenX = ((left + right) * 0.5f - whole.xMin) / whole.width;

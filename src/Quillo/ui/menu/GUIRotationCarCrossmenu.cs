@@ -346,14 +346,7 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
         var whole = canvas.worldRect;
         if (whole.width <= 0f)
             return;
-        var left = whole.xMin;
-        foreach (var panel in _leftPanels)
-            if (panel.gameObject.activeInHierarchy)
-                left = MathF.Max(left, panel.worldRect.xMax);
-        var right = whole.xMax;
-        foreach (var panel in _rightPanels)
-            if (panel.gameObject.activeInHierarchy)
-                right = MathF.Min(right, panel.worldRect.xMin);
+        var (left, right) = Quillo.Ui.Garage.GarageFraming.Gap(whole, _leftPanels, _rightPanels);
         _screenX = ((left + right) * 0.5f - whole.xMin) / whole.width;
         _roomWidth = (right - left) / whole.width;
     }
