@@ -144,8 +144,9 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             // The season race's lobby as it fills (shown here without a race behind it), then left with its key.
             Contexts.ui.ReplacePlayerSearchWindow(() => { });
-            Frames(150);
-            Assert.True(Shows("Season race"), "no lobby: " + string.Join(" | ", VisibleTexts()));
+            // Pictured while it is still looking (its Cancel goes once the lobby is full, and the dice decide how soon).
+            Assert.True(RunUntil(() => Shows("Season race") && FindButton("Cancel") != null, 120), "no lobby: " + string.Join(" | ", VisibleTexts()));
+            Frames(10);
             Shoot("lobby");
             Tap(Key.Escape);
             Frames(20);
