@@ -85,27 +85,45 @@ public sealed class CareerAndTutorialTests : RulesTest
     [Fact]
     public void The_end_of_the_last_tutorial_run_wins_it_once_opens_its_reward_box_and_goes_back_to_the_menu()
     {
-        var system = new FinishTutorialSystem(Contexts);
-        var timers = new TimerThreadSystem(Contexts);
         var player = Car(System.Numerics.Vector3.Zero, player: true);
-        Contexts.global.ReplaceTutorial(0);
         var tutorials = ProgressCokies.TutorialMissionsData;
+        var levels = SCRAllTutorialConfig.Instance!.tutorialLevels.Count;
         var stars = ProgressCokies.ProgressData.Stars;
-        var winXp = SCRAllTutorialConfig.Instance!.GetItem(0).config!.winXp;
         ProgressCokies.ProgressData.useTutorial = false;
 
+        // The first race opens the next lesson; the reward box waits until every lesson is won.
+        Assert.True(levels > 1, "the game ships one tutorial level");
+        var first = new FinishTutorialSystem(Contexts);
+        var timers = new TimerThreadSystem(Contexts);
+        Contexts.global.ReplaceTutorial(0);
+        Contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, true);
+        Step(first, timers);
+        Assert.True(tutorials.GetLevel(0).won);
+        Assert.True(tutorials.GetLevel(1).isOpen);
+        Assert.False(tutorials.GetReward(0).open);
+        for (var id = 1; id < levels - 1; id++)
+            tutorials.GetLevel(id).won = true;
+        stars = ProgressCokies.ProgressData.Stars;
+        Analytics.Lines.Clear();
+        if (Contexts.global.hasSceneLoad)
+            Contexts.global.RemoveSceneLoad();
+        ProgressCokies.ProgressData.useTutorial = false;
+
+        var last = levels - 1;
+        var system = new FinishTutorialSystem(Contexts);
+        Contexts.global.ReplaceTutorial(last);
+        var winXp = SCRAllTutorialConfig.Instance.GetItem(last).config!.winXp;
         Contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.finishTutorial, true);
         Contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.nitro, true);
         Step(system, timers);
 
-        // The game has one tutorial level: winning it wins them all, and their reward box opens.
-        Assert.Single(SCRAllTutorialConfig.Instance.tutorialLevels);
-        Assert.True(tutorials.GetLevel(0).won);
+        // Winning the last level wins them all, and their reward box opens.
+        Assert.True(tutorials.GetLevel(last).won);
         Assert.True(tutorials.GetReward(0).open);
         Assert.Equal(stars + winXp, ProgressCokies.ProgressData.Stars);
         Assert.Equal(new[]
         {
-            "event Tutorial Level: Complete=Complete Tutorial 1",
+            "event Tutorial Level: Complete=Complete Tutorial " + (last + 1),
             "event Missions Main Result: Win=level_000_tutorial",
             "attribution Tutorial_Finish",
         }, Analytics.Lines);

@@ -23,6 +23,9 @@ public static class EnemyCarTemplates
         ("EnemyBoss1", "Car_C_5", Palette.Negative),
     };
 
+    /// <summary>The rocket lesson's rival: the small rival, marked as a car the lesson has the player wreck.</summary>
+    public const string LessonTarget = "EnemyLessonTarget";
+
     public static void Register()
     {
         foreach (var (key, car, paint) in Cars)
@@ -30,6 +33,12 @@ public static class EnemyCarTemplates
             if (!TemplateRegistry.Contains(key))
                 TemplateRegistry.Register(key, root => Build(root, car, paint));
         }
+        if (!TemplateRegistry.Contains(LessonTarget))
+            TemplateRegistry.Register(LessonTarget, static root =>
+            {
+                Build(root, "Car_A_2", Palette.EnemyMarker);
+                root.AddComponent<TutorialRocketEnemyCar>();
+            });
     }
 
     public static void Build(SceneObject root, string car, Color paint)

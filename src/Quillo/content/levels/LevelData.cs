@@ -79,5 +79,11 @@ public sealed class LevelData
 
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
+
+    /// <summary>
+    /// The lessons of the rocket lesson raced on the level (the training race whose rivals are wrecked one after
+    /// another), in driving order; the other races on the level have none.
+    /// </summary>
+    public List<LevelTutorialStep> rocketLesson = new();
     public LevelHills hills = new();
 }

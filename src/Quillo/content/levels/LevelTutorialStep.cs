@@ -12,4 +12,10 @@ public sealed class LevelTutorialStep
 {
     public TRGTutorial.ETypeTutorial kind;
     public float at;
+
+    /// <summary>
+    /// A row of rocket pick-ups across the road shortly before a rocket lesson's gate, so the player has a rocket to
+    /// fire whatever was spent before.
+    /// </summary>
+    public bool supply;
 }

@@ -215,23 +215,37 @@ public static class LevelValidator
                 return "weather changes must be listed in driving order: " + F(zone.at) + " m comes after " + F(weatherAt) + " m";
             weatherAt = zone.at;
         }
-        var lesson = -1f;
-        foreach (var step in level.tutorial)
-        {
-            if (!Enum.IsDefined(step.kind) || step.kind == TRGTutorial.ETypeTutorial.finishTutorial)
-                return "tutorial step " + step.kind + " cannot be placed: the tutorial ends at the finish line";
-            if (!Along(step.at, length) || step.at <= level.start || step.at >= finish)
-                return "tutorial step " + step.kind + " at " + F(step.at) + " m lies outside the lap from the start to the finish";
-            if (step.at <= lesson)
-                return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
-            lesson = step.at;
-        }
+        if (CheckLessons(level.tutorial, level.start, finish, length) is { } tutorialFault)
+            return tutorialFault;
+        if (CheckLessons(level.rocketLesson, level.start, finish, length) is { } rocketFault)
+            return rocketFault;
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
                 return "spawn at " + F(spawn.at) + " m must lie between 5 m and the start";
             if (MathF.Abs(spawn.offset) > route.WidthAt(spawn.at) * 0.5f - 1.5f)
                 return "spawn at " + F(spawn.at) + " m is off the road";
+        }
+        return null;
+    }
+
+    // One race's lessons: each a step a gate can start, on the lap between the start and the finish, in driving order.
+    private static string? CheckLessons(List<LevelTutorialStep> steps, float start, float finish, float length)
+    {
+        var lesson = -1f;
+        foreach (var step in steps)
+        {
+            if (!Enum.IsDefined(step.kind) || step.kind == TRGTutorial.ETypeTutorial.finishTutorial)
+                return "tutorial step " + step.kind + " cannot be placed: the tutorial ends at the finish line";
+            if (!Along(step.at, length) || step.at <= start || step.at >= finish)
+                return "tutorial step " + step.kind + " at " + F(step.at) + " m lies outside the lap from the start to the finish";
+            if (step.at <= lesson)
+                return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
+            if (step.supply && step.kind != TRGTutorial.ETypeTutorial.rocket)
+                return "tutorial step " + step.kind + " has rockets to supply but asks for none";
+            if (step.supply && step.at - TutorialTrack.SupplyAhead <= start)
+                return "tutorial step " + step.kind + " at " + F(step.at) + " m leaves no room for its pick-ups after the start";
+            lesson = step.at;
         }
         return null;
     }
@@ -271,6 +285,7 @@ public static class LevelValidator
         if (level.spawns == null) return "spawns";
         if (level.hills == null) return "hills";
         if (level.tutorial == null) return "tutorial";
+        if (level.rocketLesson == null) return "rocketLesson";
         if (level.timeOfDay == null) return "timeOfDay";
         if (level.arrows == null) return "arrows";
         if (level.arrowGroups == null) return "arrowGroups";
@@ -299,6 +314,8 @@ public static class LevelValidator
             if (p == null) return "boosters[]";
         foreach (var p in level.tutorial)
             if (p == null) return "tutorial[]";
+        foreach (var p in level.rocketLesson)
+            if (p == null) return "rocketLesson[]";
         return null;
     }
 

@@ -42,7 +42,11 @@ public static class RaceSceneBuilder
         // Opened on its own (from the command line), the level races as its first mission does, rivals and all.
         var global = global::Contexts.sharedInstance.global;
         if (global.hasTutorial)
-            TutorialTrack.Build(level);
+        {
+            var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
+                ? tasks[0].task : ETypeTask.Tutorial;
+            TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
+        }
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);
         // One pattern per layout of the level, each on the one route, switching on its own hazards.

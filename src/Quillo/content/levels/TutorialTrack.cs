@@ -4,14 +4,17 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Config;
+using Booster = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Content.Levels;
 
 /// <summary>
-/// Places the tutorial race's lessons on a built level: a gate across the road for each lesson the track starts,
-/// a gate that has a rival fire at the player for the shield lesson, a row of rage pick-ups for the ultimate lesson, and
-/// the gate at the finish line that ends the tutorial. Other races on the level get none of them.
+/// Places a tutorial race's lessons on a built level: a gate across the road for each lesson the track starts,
+/// a gate that has a rival fire at the player for the shield lesson, a row of rage pick-ups for the ultimate lesson,
+/// a row of rocket pick-ups before a rocket lesson that asks for one, and the gate at the finish line that ends the
+/// tutorial. The first tutorial race and the rocket lesson each have their own list; other races get none of them.
 /// </summary>
 public static class TutorialTrack
 {
@@ -23,26 +26,30 @@ public static class TutorialTrack
     /// <summary>Rage pick-ups side by side across the road where the ultimate lesson begins.</summary>
     public const int UltimatePickups = 3;
 
-    public static SceneObject Build(BuiltLevel level)
+    /// <summary>How far before its gate a lesson's row of supplies lies, metres.</summary>
+    public const float SupplyAhead = 30f;
+
+    /// <summary>The lessons of the tutorial race whose first task is <paramref name="lesson"/>.</summary>
+    public static List<LevelTutorialStep> StepsOf(LevelData data, ETypeTask lesson) =>
+        lesson == ETypeTask.RocketTutorial ? data.rocketLesson : data.tutorial;
+
+    public static SceneObject Build(BuiltLevel level) => Build(level, level.Data.tutorial);
+
+    public static SceneObject Build(BuiltLevel level, List<LevelTutorialStep> steps)
     {
-        var data = level.Data;
         var route = level.Route;
         var holder = new SceneObject(HolderName);
         holder.transform.SetParent(level.Root.transform, false);
-        foreach (var step in data.tutorial)
+        foreach (var step in steps)
         {
+            if (step.supply)
+                Row(holder, route, step.at - SupplyAhead, "Lesson_" + step.kind + "_supply", Booster.Rockets);
             switch (step.kind)
             {
                 case Kind.FirstUltimate:
                     // A row across the road, so no line misses it; each fills the meter, and the first one taken asks
                     // for the ultimate at once.
-                    var lane = route.WidthAt(step.at) / UltimatePickups;
-                    for (var i = 0; i < UltimatePickups; i++)
-                    {
-                        var pickup = Child(holder, "Lesson_" + step.kind + "_" + i);
-                        BoosterTemplates.BuildPickup(pickup, Quillo.Ecs.Game.BoosterComponent.eTypeBooster.AddRage, 1f,
-                            route.Beside(step.at, (i - (UltimatePickups - 1) * 0.5f) * lane), TrackLayers.Booster);
-                    }
+                    Row(holder, route, step.at, "Lesson_" + step.kind, Booster.AddRage);
                     break;
                 case Kind.shieldUse:
                     Gate(holder, route, step.at, "Lesson_" + step.kind).AddComponent<TutorialRivalShot>();
@@ -52,9 +59,20 @@ public static class TutorialTrack
                     break;
             }
         }
-        var finish = data.FinishAt(route.Length) + FinishGateOffset;
+        var finish = level.Data.FinishAt(route.Length) + FinishGateOffset;
         Gate(holder, route, finish, "Lesson_" + Kind.finishTutorial).AddComponent<TRGTutorial>()._typeTutorial = Kind.finishTutorial;
         return holder;
+    }
+
+    // Pick-ups side by side across the road, each worth one, so no line misses them.
+    private static void Row(SceneObject holder, LevelRoute route, float at, string name, Booster kind)
+    {
+        var lane = route.WidthAt(at) / UltimatePickups;
+        for (var i = 0; i < UltimatePickups; i++)
+        {
+            var pickup = Child(holder, name + "_" + i);
+            BoosterTemplates.BuildPickup(pickup, kind, 1f, route.Beside(at, (i - (UltimatePickups - 1) * 0.5f) * lane), TrackLayers.Booster);
+        }
     }
 
     private static SceneObject Gate(SceneObject holder, LevelRoute route, float at, string name)

@@ -25,6 +25,8 @@ public sealed class TutorialFeature : FeatureBase
         Add(new FinishTutorialSystem(contexts));
         Add(new TutorialRocketCarActivatorSystem(contexts, saveLoader));
         Add(new AiTutorialRocketLaunchSystem(contexts));
+        // The rocket lesson ends as soon as its last rival is wrecked, without waiting for the line.
+        Add(new CheckKillAllTutorialSystem(contexts));
         Add(new TutorialShieldTriggerSystem(contexts));
         Add(new TutorialStartNitroSystem(contexts));
         Add(new TutorialDisableButtonBlockSystem(contexts));

@@ -1,11 +1,12 @@
 using Quillo.Config;
 using Quillo.Core;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Ui.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Ui.Career;
 
-/// <summary>The training races at the head of the strip: a tap loads the first of them.</summary>
+/// <summary>The training races at the head of the strip: a tap loads the next lesson to learn, or the first race.</summary>
 public sealed class CareerTutorialChapter : CareerItemBase
 {
     public override ETypeChapter Type => ETypeChapter.careerChapter;
@@ -16,15 +17,8 @@ public sealed class CareerTutorialChapter : CareerItemBase
 
     protected override void OnClicked()
     {
-        var tutorial = SCRAllTutorialConfig.Instance;
-        var level = tutorial != null && tutorial.tutorialLevels.Count > 0 ? tutorial.tutorialLevels[0].config : null;
-        if (level == null || string.IsNullOrEmpty(level.sceneName))
-            return;
         CrossmenuController.ClearGlobalState();
-        var global = global::Contexts.sharedInstance.global;
-        global.ReplaceTutorial(0);
-        global.ReplaceMissionAndSave(level, ProgressCokies.TutorialMissionsData.GetLevel(0));
-        GameController.SceneLoader(level.sceneName, true);
+        TutorialProgress.Load(global::Contexts.sharedInstance.global, TutorialProgress.NextToPlay());
     }
 
     protected override void OnClickedLocked() { }

@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Helpers;
+using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
@@ -122,20 +123,14 @@ public sealed class GUIChapterController : GUIModalWindow
         global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(System.Numerics.Vector3.Zero,
             SCRRaceHelpConfig.ETypeHelp.LevelLocked, item.idChapter, item.needPlayLevel);
 
-    /// <summary>Opens the selected chapter's map, or loads the first tutorial level.</summary>
+    /// <summary>Opens the selected chapter's map, or loads the next tutorial level to learn.</summary>
     public void SelectedChapter()
     {
         var contexts = global::Contexts.sharedInstance;
         if (_isTutorial)
         {
-            var tutorial = SCRAllTutorialConfig.Instance;
-            var level = tutorial != null && tutorial.tutorialLevels.Count > 0 ? tutorial.tutorialLevels[0].config : null;
-            if (level == null || string.IsNullOrEmpty(level.sceneName))
-                return;
             CrossmenuController.ClearGlobalState();
-            contexts.global.ReplaceTutorial(0);
-            contexts.global.ReplaceMissionAndSave(level, ProgressCokies.TutorialMissionsData.GetLevel(0));
-            GameController.SceneLoader(level.sceneName, true);
+            TutorialProgress.Load(contexts.global, TutorialProgress.NextToPlay());
             return;
         }
         var chapter = _selectedChapter;

@@ -31,6 +31,38 @@ public static class TutorialProgress
         OpenBoxAfterTutorial();
     }
 
+    /// <summary>
+    /// The training race a player is taken to: the first tutorial level that is open and not yet won, or the first
+    /// level once there is none (every lesson learnt, or a progress not opened).
+    /// </summary>
+    public static int NextToPlay()
+    {
+        var count = SCRAllTutorialConfig.Instance?.tutorialLevels.Count ?? 0;
+        if (!ProgressCokies.IsOpen)
+            return 0;
+        var tutorials = ProgressCokies.TutorialMissionsData;
+        for (var id = 1; id < count; id++)
+            if (tutorials.GetLevel(id) is { isOpen: true, won: false })
+                return id;
+        return 0;
+    }
+
+    /// <summary>
+    /// Sends the player to tutorial level <paramref name="id"/>: the mission recorded as that level and its scene
+    /// loaded at once. False when the level has no scene to race.
+    /// </summary>
+    public static bool Load(GlobalContext global, int id)
+    {
+        var tutorial = SCRAllTutorialConfig.Instance;
+        var level = tutorial != null && id >= 0 && id < tutorial.tutorialLevels.Count ? tutorial.GetItem(id).config : null;
+        if (level == null || string.IsNullOrEmpty(level.sceneName))
+            return false;
+        global.ReplaceTutorial(id);
+        global.ReplaceMissionAndSave(level, ProgressCokies.TutorialMissionsData.GetLevel(id));
+        GameController.SceneLoader(level.sceneName, true);
+        return true;
+    }
+
     /// <summary>Opens the tutorial's first reward box once every tutorial level is won.</summary>
     public static void OpenBoxAfterTutorial()
     {
