@@ -42,8 +42,8 @@ public static class GarageLessons
     public static void Log(string step) => AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", step);
 
     /// <summary>
-    /// Whether a mission waits to be raced from the garage. The first-race tutorial's level stays recorded after the
-    /// player leaves it for the menu; it is no mission the garage races.
+    /// Whether a mission waits to be raced from the garage. A tutorial level (the first race, the rocket lesson) stays
+    /// recorded after the player leaves it for the menu; it is no mission the garage races.
     /// </summary>
     public static bool MissionReady
     {
@@ -51,8 +51,19 @@ public static class GarageLessons
         {
             var global = global::Contexts.sharedInstance.global;
             return global.hasMissionAndSave && global.missionAndSave.config is { } config && !global.hasTutorial
-                && config is not Quillo.Config.SCRTutorialConfig && !ReferenceEquals(config, Quillo.Config.SCRAllLevelConfig.Instance?.GetTutorial);
+                && config is not Quillo.Config.SCRTutorialConfig && !IsTutorialLevel(config);
         }
+    }
+
+    private static bool IsTutorialLevel(Quillo.Config.SCRBaseLevelConfig config)
+    {
+        if (ReferenceEquals(config, Quillo.Config.SCRAllLevelConfig.Instance?.GetTutorial))
+            return true;
+        if (Quillo.Config.SCRAllTutorialConfig.Instance is { } tutorial)
+            foreach (var item in tutorial.tutorialLevels)
+                if (ReferenceEquals(item.config, config))
+                    return true;
+        return false;
     }
 
     /// <summary>The stored one-time lesson flags; null while no progress is open.</summary>
