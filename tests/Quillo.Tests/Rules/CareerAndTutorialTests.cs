@@ -82,6 +82,22 @@ public sealed class CareerAndTutorialTests : RulesTest
         Assert.False(Contexts.global.hasCrossmenuLoadEventMission);
     }
 
+    // The training card's race: the first race for a new player, the lesson the first race opened, and the first race
+    // again once every lesson is won.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    public void The_training_card_takes_the_player_to_the_next_lesson_to_learn(bool firstWon, bool lessonWon, int expected)
+    {
+        var tutorials = ProgressCokies.TutorialMissionsData;
+        tutorials.GetLevel(0).won = firstWon;
+        tutorials.GetLevel(1).isOpen = firstWon;
+        tutorials.GetLevel(1).won = lessonWon;
+
+        Assert.Equal(expected, TutorialProgress.NextToPlay());
+    }
+
     [Fact]
     public void The_end_of_the_last_tutorial_run_wins_it_once_opens_its_reward_box_and_goes_back_to_the_menu()
     {
