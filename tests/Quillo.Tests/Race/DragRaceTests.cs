@@ -48,7 +48,19 @@ public sealed class DragRaceTests : GameTest
         Contexts.game.GetGroup(GameMatcher.VehicleSuicide).OnEntityAdded += (_, e, _, _) =>
             drops.Add((e, e.gameObj.goTransform!.position, player.gameObj.goTransform!.position, e.gameObj.goTransform.forward));
         var seconds = delay * 2f + 1f;
-        Frames((int)(64 * seconds));
+        // Each car is seen where it was dropped and then on its way, never for a frame somewhere in between.
+        var last = new Dictionary<GameEntity, Vector3>();
+        for (var f = 0; f < (int)(64 * seconds); f++)
+        {
+            Frames(1);
+            foreach (var drop in drops)
+            {
+                var now = drop.Entity.gameObj.goTransform!.position;
+                if (last.TryGetValue(drop.Entity, out var before))
+                    Assert.True(Vector3.Distance(before, now) < 3f, "an obstacle car jumped from " + before + " to " + now);
+                last[drop.Entity] = now;
+            }
+        }
         Assert.Equal(2, drops.Count);
         foreach (var (_, car, at, forward) in drops)
         {
