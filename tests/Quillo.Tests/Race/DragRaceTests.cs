@@ -73,6 +73,9 @@ public sealed class DragRaceTests : GameTest
         // They come on at speed, back down the strip towards the player.
         Frames(64);
         Assert.Equal(2, Obstacles().Count);
+        // They are not in the race: the player's place is among the racers alone.
+        Assert.All(drops, d => Assert.False(d.Entity.hasCarPosition));
+        Assert.Equal(Contexts.game.GetGroup(GameMatcher.EnemyVehicle).count + 1, Contexts.game.playerPosition.countCars);
         foreach (var drop in drops)
             Assert.True(Velocity(drop.Entity).X < -3f, "an obstacle car is not coming: " + Velocity(drop.Entity));
         // The first has been on its way for a delay: at speed by now.
