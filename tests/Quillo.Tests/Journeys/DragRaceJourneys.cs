@@ -47,21 +47,22 @@ public sealed class DragRaceJourneys : JourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Assert.Equal(GameScenes.LevelDragstrip, SceneName);
 
-        // Every obstacle car as it comes, and how close it came to the player's car.
+        // Every obstacle car as it comes, and every hit the player's car takes (for the failure message).
         var obstacles = new List<GameEntity>();
         Contexts.game.GetGroup(GameMatcher.VehicleSuicide).OnEntityAdded += (_, e, _, _) => obstacles.Add(e);
         var player = PlayerCar()!;
-        var hurts = new List<string>();
+        var hits = new List<string>();
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
         {
             if (d.damage.target == player)
-                hurts.Add(d.damage.typeDamage + "/" + (d.damageCaster.Caster?.isVehicleSuicide == true ? "obstacle" : d.damageCaster.Caster?.isEnemyVehicle == true ? "rival" : "other") + "/" + d.damage.damage + "@" + PlayerCar()?.gameObj.goTransform?.position);
+                hits.Add(d.damage.typeDamage + "/" + (d.damageCaster.Caster?.isVehicleSuicide == true ? "obstacle" : d.damageCaster.Caster?.isEnemyVehicle == true ? "rival" : "other") + "/" + d.damage.damage + "@" + PlayerCar()?.gameObj.goTransform?.position);
         };
         var car = player.gameObj.goTransform!;
         // The strip runs along x; the player keeps to the side of it away from the nearest car coming.
         var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
         var side = 1f;
         var headOn = 0;
+        var seen = new HashSet<GameEntity>();
         var passed = new HashSet<GameEntity>();
         for (var i = 0; i < 60 * 90 && FindButton("NEXT") == null && FindButton("CLAIM") == null; i++)
         {
@@ -72,11 +73,12 @@ public sealed class DragRaceJourneys : JourneyTest
                 if (obstacle.gameObj.goTransform is not { } o || passed.Contains(obstacle))
                     continue;
                 var ahead = o.position.X - at.X;
+                if (ahead > 0f)
+                    seen.Add(obstacle);
                 if (ahead < -5f)
                 {
-                    passed.Add(obstacle);
-                    // It came at the player, facing back down the strip, in the player's line when it was dropped.
-                    if (o.forward.X < -0.9f)
+                    // Seen ahead and now behind: it came at the player facing back down the strip and went by.
+                    if (seen.Contains(obstacle) && passed.Add(obstacle) && o.forward.X < -0.9f)
                         headOn++;
                     continue;
                 }
@@ -97,7 +99,7 @@ public sealed class DragRaceJourneys : JourneyTest
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);
         Assert.True(FindButton("NEXT") != null || FindButton("CLAIM") != null, "the sprint never ended: " + Screen);
-        Assert.True(headOn >= 3, "only " + headOn + " obstacle cars came head-on down the strip; dropped " + obstacles.Count + ", passed " + passed.Count + " | " + string.Join("; ", obstacles.Select(o => o.gameObj.goTransform!.position + " f " + o.gameObj.goTransform.forward + " dead " + o.isDead)) + " player " + car.position + " hp " + player.health.value + " t " + Contexts.game.hasTimer + " hurts " + string.Join(", ", hurts));
+        Assert.True(headOn >= 3, "only " + headOn + " obstacle cars came head-on down the strip; dropped " + obstacles.Count + ", passed " + passed.Count + " | " + string.Join("; ", obstacles.Select(o => o.gameObj.goTransform!.position + " f " + o.gameObj.goTransform.forward + " dead " + o.isDead)) + " player " + car.position + " hp " + player.health.value + " t " + Contexts.game.hasTimer + " hits " + string.Join(", ", hits));
         Assert.False(player.isDead, "the player's car was wrecked");
 
         // Won: the prize taken, the race won on the map, and the boss's race after it open.
