@@ -204,6 +204,34 @@ public sealed class CarShowcaseTests : MenuTest
     }
 
     [Theory]
+    [InlineData("Escape")]
+    [InlineData("Back")]
+    [InlineData("Home")]
+    public void Every_way_out_of_the_whole_screen_view_lands_on_the_main_panel_and_leaves_the_back_key_to_it(string way)
+    {
+        var showcase = OpenShowcase();
+        var full = Window<GUIRotationCarController>(ETypeCrossmenu.CrossmenuRotation);
+        var bar = GUIUpperBar.Instance!;
+        Click(ViewCar(inGap: true));
+        Frames(3);
+        Assert.True(full.ActiveWindow);
+        switch (way)
+        {
+            case "Escape": Tap(Key.Escape); break;
+            case "Back": Frames(20); Click(bar._btnBack); break;
+            default: Frames(20); Click(bar._btnHome); break;
+        }
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.False(full.ActiveWindow);
+        Assert.True(Hub.GetWindow(ETypeCrossmenu.Crossmenu)!.ActiveWindow);
+        Assert.True(showcase.ViewShown);
+        // The view kept no back handler: the next back on the main panel asks whether to leave the game.
+        Tap(Key.Escape);
+        Assert.True(Window<GUICrossmenuView>(ETypeCrossmenu.Crossmenu).ExitGameWindow!.ActiveWindow, "the back key did not reach the main panel");
+    }
+
+    [Theory]
     [InlineData(1920, 1080, true)]
     [InlineData(1728, 1080, true)]
     [InlineData(1440, 1080, false)]
