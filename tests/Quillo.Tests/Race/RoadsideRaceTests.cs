@@ -102,6 +102,44 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
+    public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
+    {
+        var player = Race("CNFLevel_1_7");
+        var data = LevelLoader.Load("Level_Snow");
+        var route = LevelRoute.From(data);
+        var drop = Assert.Single(data.drops);
+        var middle = (drop.from + drop.to) * 0.5f;
+        var rival = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player))
+            .GetEntities(new List<GameEntity>()).First();
+
+        // A rival thrown over the edge in front of the player is out of the race; the player waiting on the road is not.
+        Place(player, route, drop.from - 30f, -drop.side * 3f, 0f);
+        OverTheEdge(rival, route, drop, drop.from + 15f);
+        Assert.True(RunUntil(() => rival.isDead, 300), "the rival never went into the water");
+        Assert.True(RunUntil(() => rival.isDisabled, 10), "the lost rival was not taken out of the race");
+        Assert.False(player.isDead);
+        Assert.False(Contexts.game.isFinishRace);
+
+        OverTheEdge(player, route, drop, middle);
+        Assert.True(RunUntil(() => player.isDead, 300), "the player's car never went into the water");
+        Assert.True(player.gameObj.goTransform!.position.Y < route.PositionAt(middle).Y - drop.depth + 1f,
+            "the player's car was lost above the water");
+        Assert.True(RunUntil(() => Contexts.game.isFinishRace, 200), "the race did not end with the player's car lost");
+    }
+
+    /// <summary>A car a few metres from the open edge, heading out over it at a gentle angle.</summary>
+    private static void OverTheEdge(GameEntity car, LevelRoute route, LevelDrop drop, float at)
+    {
+        Place(car, route, at, drop.side * (route.WidthAt(at) * 0.5f - 3f), 0f);
+        var body = car.vehicle.controller!.Rigid!;
+        var out_ = Vector3.Normalize(route.DirectionAt(at) with { Y = 0f } + route.RightAt(at) * (drop.side * 0.8f));
+        var heading = QuaternionExt.LookRotation(out_);
+        body.rotation = heading;
+        body.transform.rotation = heading;
+        body.velocity = out_ * 14f;
+    }
+
+    [Fact]
     public void The_jet_the_player_sets_off_over_the_desert_draws_a_contrail_from_each_engine()
     {
         var player = Race("CNFLevel_1_1");

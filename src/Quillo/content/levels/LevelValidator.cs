@@ -226,6 +226,12 @@ public static class LevelValidator
                 return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
             lesson = step.at;
         }
+        foreach (var drop in level.drops)
+        {
+            var problem = CheckDrop(level, route, drop);
+            if (problem != null)
+                return problem;
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -233,6 +239,40 @@ public static class LevelValidator
             if (MathF.Abs(spawn.offset) > route.WidthAt(spawn.at) * 0.5f - 1.5f)
                 return "spawn at " + F(spawn.at) + " m is off the road";
         }
+        return null;
+    }
+
+    // An open stretch must be a stretch of the lap clear of the grid, and nothing the file stands beyond the road's
+    // edge on that side may stand where the ground has fallen away.
+    private static string? CheckDrop(LevelData level, LevelRoute route, LevelDrop drop)
+    {
+        var name = "drop from " + F(drop.from) + " m to " + F(drop.to) + " m";
+        if (!Along(drop.from, route.Length) || !Along(drop.to, route.Length) || drop.to <= drop.from)
+            return name + " is not a stretch of the circuit";
+        if (drop.to - drop.from < LevelDrop.MinimumLength || drop.to - drop.from > LevelDrop.MaximumLength)
+            return name + " is " + F(drop.to - drop.from) + " m long; " + F(LevelDrop.MinimumLength) + " to " + F(LevelDrop.MaximumLength) + " m";
+        if (drop.side != 1 && drop.side != -1)
+            return name + " is on side " + drop.side + "; 1 is the right of the road, -1 the left";
+        if (drop.depth < LevelDrop.MinimumDepth || drop.depth > LevelDrop.MaximumDepth)
+            return name + " has its water " + F(drop.depth) + " m down; " + F(LevelDrop.MinimumDepth) + " to " + F(LevelDrop.MaximumDepth) + " m";
+        if (drop.width < LevelDrop.MinimumWidth || drop.width > LevelDrop.MaximumWidth)
+            return name + " has water " + F(drop.width) + " m wide; " + F(LevelDrop.MinimumWidth) + " to " + F(LevelDrop.MaximumWidth) + " m";
+        if (drop.from <= level.start + 20f || drop.to >= level.FinishAt(route.Length) - 20f)
+            return name + " lies beside the grid or the finish";
+        bool Over(float at, float offset) =>
+            at >= drop.from - 10f && at <= drop.to + 10f && offset * drop.side > route.WidthAt(at) * 0.5f;
+        foreach (var prop in level.props)
+            if (Over(prop.at, prop.offset))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m stands over the water of the " + name;
+        foreach (var hazard in level.hazards)
+            if (Over(hazard.at, hazard.offset))
+                return "hazard \"" + hazard.kind + "\" at " + F(hazard.at) + " m stands over the water of the " + name;
+        foreach (var arrow in level.arrows)
+            if (Over(arrow.at, arrow.offset))
+                return "sign at " + F(arrow.at) + " m stands over the water of the " + name;
+        foreach (var cut in level.shortcuts)
+            if (cut.from <= drop.to + 30f && cut.to >= drop.from - 30f)
+                return name + " meets the shortcut from " + F(cut.from) + " m";
         return null;
     }
 
@@ -277,6 +317,7 @@ public static class LevelValidator
         if (level.weatherZones == null) return "weatherZones";
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
+        if (level.drops == null || level.drops.Contains(null!)) return "drops";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)
