@@ -16,9 +16,15 @@ public sealed class RoadsideRaceTests : GameTest
 {
     private global::Contexts Contexts => GameController.Contexts;
 
-    private GameEntity Race(string mission)
+    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null)
     {
         StartGame();
+        // Chosen as the settings screen's level-of-detail item chooses it, once the start-up settings are applied.
+        if (detail is { } chosen)
+        {
+            Frames(5);
+            Contexts.global.ReplaceLevelOfDetailQuality(chosen);
+        }
         var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
         Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         SceneManager.LoadScene(level.sceneName);
@@ -99,6 +105,50 @@ public sealed class RoadsideRaceTests : GameTest
             Assert.True(Vector3.Distance(target with { Y = 0f }, at with { Y = 0f }) < 80f,
                 "a shell was aimed at " + target + ", far from the player at " + at);
         }
+    }
+
+    [Theory]
+    [InlineData(Quillo.Config.Quality.Low)]
+    [InlineData(Quillo.Config.Quality.Ultra)]
+    public void Spectator_stands_line_the_desert_grid_from_their_placement_file_in_the_variant_of_the_chosen_detail(Quillo.Config.Quality detail)
+    {
+        Race("CNFLevel_1_1", detail);
+        var data = LevelLoader.Load("Level_Desert");
+        var entry = Assert.Single(data.loaders);
+        var places = Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(
+            Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + "Level_Desert/" + entry.name + "_Crowd")!.text)!;
+        var stands = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>().Single(l => l.gameObject.name == entry.name).transform;
+
+        Assert.True(places.Count >= 10, "only " + places.Count + " stands");
+        Assert.Equal(places.Count, stands.childCount);
+        var route = LevelRoute.From(data);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var copy = stands.GetChild(i);
+            Assert.Equal("Crowd_" + detail, copy.gameObject.GetComponent<Quillo.Engine.Rendering.MeshFilter>()!.sharedMesh!.name);
+            Assert.True(Vector3.Distance(places[i].P, copy.position) < 0.01f);
+            // On the ground beyond the barrier, facing the road.
+            var at = copy.position;
+            var toRoad = Nearest(route, at) - at;
+            Assert.True((toRoad with { Y = 0f }).Length() > data.width * 0.5f + 3f, "a stand stands on the road at " + at);
+            Assert.True(Quillo.Engine.Physics.Physics.Raycast(at + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var ground, 10f,
+                1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground under the stand at " + at);
+            Assert.InRange(at.Y - ground.point.Y, -0.1f, 0.1f);
+            Assert.True(Vector3.Dot(copy.forward, Vector3.Normalize(toRoad with { Y = 0f })) > 0.9f, "a stand at " + at + " turns its back on the road");
+        }
+    }
+
+    /// <summary>The point of the road's centreline nearest to <paramref name="at"/> on the ground plane, to a metre.</summary>
+    private static Vector3 Nearest(LevelRoute route, Vector3 at)
+    {
+        var best = route.PositionAt(0f);
+        for (var d = 1f; d < route.Length; d += 1f)
+        {
+            var p = route.PositionAt(d);
+            if (Vector2.Distance(new(p.X, p.Z), new(at.X, at.Z)) < Vector2.Distance(new(best.X, best.Z), new(at.X, at.Z)))
+                best = p;
+        }
+        return best;
     }
 
     [Fact]

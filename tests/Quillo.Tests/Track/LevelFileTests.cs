@@ -76,6 +76,7 @@ public sealed class LevelFileTests
     [InlineData("prop beyond its area", "prop \"Building\" at 100 m lies outside every circle of area \"Town\"")]
     [InlineData("area without circles", "area \"Town\" has no circles")]
     [InlineData("prop of a missing layout", "prop \"Tyres\" at 100 m is in layout 2 of a level with 1")]
+    [InlineData("loader copying nothing", "objects loader \"Stands\" names no object to copy")]
     [InlineData("drop beside the grid", "drop from 20 m to 100 m lies beside the grid or the finish")]
     [InlineData("drop on no side", "drop from 400 m to 480 m is on side 0")]
     [InlineData("shallow drop", "drop from 400 m to 480 m has its water 2 m down")]
@@ -156,6 +157,10 @@ public sealed class LevelFileTests
                 break;
             case "prop of a missing layout":
                 level.props.Add(new LevelPlacement { kind = "Tyres", at = 100f, offset = 20f, pattern = 2 });
+                text = GameJson.Write(level);
+                break;
+            case "loader copying nothing":
+                level.loaders.Add(new LevelObjectsLoader { name = "Stands", prefab = "" });
                 text = GameJson.Write(level);
                 break;
             case "drop beside the grid":

@@ -64,6 +64,7 @@ public static class LevelBuilder
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
+        BuildObjectsLoaders(root, level);
         var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
@@ -1103,6 +1104,25 @@ public static class LevelBuilder
             generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
             generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
             o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
+        }
+    }
+
+    // Each loader asks to be run as it is made; the race's load-objects system then makes its copies under it.
+    private static void BuildObjectsLoaders(SceneObject root, LevelData level)
+    {
+        if (level.loaders.Count == 0)
+            return;
+        LoadedObjectTemplates.Register();
+        var holder = Child(root, "LoadedObjects");
+        foreach (var entry in level.loaders)
+        {
+            var o = Child(holder, entry.name);
+            o.SetActive(false);
+            var loader = o.AddComponent<Quillo.Core.ObjectsLoader>();
+            loader._prefabReference = entry.prefab;
+            loader._usePreset = entry.preset >= 0;
+            loader._presetGroupId = entry.preset;
+            o.SetActive(true);
         }
     }
 

@@ -80,6 +80,9 @@ public sealed class LevelData
     /// <summary>Open stretches of barrier where the ground beside the road drops into water.</summary>
     public List<LevelDrop> drops = new();
 
+    /// <summary>Decoration copied many times from placement files when the race starts.</summary>
+    public List<LevelObjectsLoader> loaders = new();
+
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
     public LevelHills hills = new();

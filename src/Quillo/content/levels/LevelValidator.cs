@@ -232,6 +232,14 @@ public static class LevelValidator
             if (problem != null)
                 return problem;
         }
+        var loaders = new HashSet<string>();
+        foreach (var loader in level.loaders)
+        {
+            if (string.IsNullOrWhiteSpace(loader.name) || !loaders.Add(loader.name))
+                return "objects loader \"" + loader.name + "\" has no name or the name of another";
+            if (string.IsNullOrWhiteSpace(loader.prefab))
+                return "objects loader \"" + loader.name + "\" names no object to copy";
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -318,6 +326,7 @@ public static class LevelValidator
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
+        if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)
