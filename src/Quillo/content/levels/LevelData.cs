@@ -40,6 +40,13 @@ public sealed class LevelData
     /// </summary>
     public float finish = -30f;
 
+    /// <summary>
+    /// A sprint is one run from the grid to a finish line further along the road, not laps of the circuit: its
+    /// finish may lie anywhere from 200 m past the grid to 60 m before the end of the loop, and its races are of one
+    /// lap. The rest of the loop only closes the road.
+    /// </summary>
+    public bool sprint;
+
     /// <summary>The finish line's distance along a route of the given length.</summary>
     public float FinishAt(float length) => finish < 0f ? length + finish : finish;
 

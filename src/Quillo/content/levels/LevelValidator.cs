@@ -26,6 +26,9 @@ public static class LevelValidator
     /// <summary>The grid needs room between the first centreline point and the start.</summary>
     public const float MinimumStart = 30f;
 
+    /// <summary>The shortest sprint from the grid to its finish line.</summary>
+    public const float MinimumSprint = 200f;
+
     /// <summary>The first problem found, or null when the level is sound.</summary>
     public static string? Check(LevelData level)
     {
@@ -69,7 +72,12 @@ public static class LevelValidator
         if (level.start < MinimumStart || level.start >= length * 0.1f)
             return "start at " + F(level.start) + " m must lie between " + F(MinimumStart) + " m and a tenth of the lap (" + F(length * 0.1f) + " m)";
         var finish = level.FinishAt(length);
-        if (finish < length - 60f || finish > length - 20f)
+        if (level.sprint)
+        {
+            if (level.finish < 0f || finish < level.start + MinimumSprint || finish > length - 60f)
+                return "the sprint's finish at " + F(finish) + " m must lie from " + F(level.start + MinimumSprint) + " m to 60 m before the end of the " + F(length) + " m loop";
+        }
+        else if (finish < length - 60f || finish > length - 20f)
             return "finish at " + F(finish) + " m must lie 20 to 60 m before the end of the " + F(length) + " m lap";
         if (route.WidthAt(level.start) < MinimumStartWidth)
             return "the road is " + F(route.WidthAt(level.start)) + " m wide at the start, it needs " + F(MinimumStartWidth) + " m";
