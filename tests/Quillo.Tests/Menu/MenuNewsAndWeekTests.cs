@@ -147,11 +147,26 @@ public sealed class MenuNewsAndWeekTests : MenuTest
     [InlineData(ETypeCrossmenu.MainMission, "Career")]
     [InlineData(ETypeCrossmenu.Garage, null)]
     [InlineData(ETypeCrossmenu.Achievement, null)]
+    // Modes shut at a new player's level: their buttons are pressed as the level that opens them would let.
+    [InlineData(ETypeCrossmenu.ArenaController, "Arena")]
+    [InlineData(ETypeCrossmenu.DailyTournament, "Tournament")]
+    [InlineData(ETypeCrossmenu.EndlessTournament, "Battle")]
+    [InlineData(ETypeCrossmenu.CareerEventWindow, "CareerEvent")]
+    [InlineData(ETypeCrossmenu.Events, null)]
     public void A_game_modes_button_is_counted_as_a_menu_click_and_other_buttons_are_not(ETypeCrossmenu state, string? label)
     {
         OpenMenu();
         _events.Clear();
-        Click(MenuButton(state)._btn);
+        var button = MenuButton(state);
+        if (button.transform.Find("Locked") is { } cover && cover.gameObject.activeSelf)
+        {
+            button.onClick.Invoke();
+            Frames(2);
+        }
+        else
+        {
+            Click(button);
+        }
         Frames(3);
         Assert.Equal(state, State);
         var clicks = _events.Where(e => e.Name == "Menu").Select(e => e.Click).ToList();

@@ -92,10 +92,11 @@ public abstract class MenuTest : GameTest
         Frames(2);
     }
 
-    protected static GUICrossmenuSelected MenuButton(CrossmenuController.ETypeCrossmenu type)
+    /// <summary>The main menu's button that opens <paramref name="type"/>.</summary>
+    protected static Button MenuButton(CrossmenuController.ETypeCrossmenu type)
     {
-        foreach (var button in EngineObject.FindObjectsOfType<GUICrossmenuSelected>())
-            if (button.TypeButton == type)
+        foreach (var view in EngineObject.FindObjectsOfType<GUICrossmenuView>())
+            if (GUIButtonSelectedItemWithoutEvent.FindIn(view.gameObject, type) is { } button)
                 return button;
         throw new InvalidOperationException("no menu button for " + type);
     }

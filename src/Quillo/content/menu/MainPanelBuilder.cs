@@ -122,13 +122,27 @@ public static class MainPanelBuilder
         var height = primary ? 88f : 64f;
         var button = UiFactory.Button(list, key, T(key), primary, 504f, height);
         Size(button, 504f, height);
-        Selected(button, bar, state);
+        // The garage's button clears what a season event left behind as it switches, the season's entry decides
+        // where its press leads, and the season events' press goes uncounted; the other modes are counted clicks.
+        if (state is ETypeCrossmenu.Garage or ETypeCrossmenu.SeasonWindow)
+            Selected(button, bar, state);
+        else if (state == ETypeCrossmenu.Events)
+            StateButton<GUIButtonSelectedItemWithoutEvent>(button, state);
+        else
+            StateButton<GUIButtonSelectedItem>(button, state);
         // The way on is the one that shines.
         if (primary)
             Quillo.Content.Effects.GlintSprites.Add(button);
         if (lockedBy is { } item)
             Lock(button, item, 30f, key, false);
         return button;
+    }
+
+    private static void StateButton<T>(Button button, ETypeCrossmenu state) where T : GUIButtonSelectedItemWithoutEvent, new()
+    {
+        var item = button.gameObject.AddComponent<T>();
+        item._type = state;
+        item._btn = button;
     }
 
     private static void Selected(Button button, GUIUpperBar bar, ETypeCrossmenu state)
@@ -258,7 +272,10 @@ public static class MainPanelBuilder
     private static Button Tile(RectTransform row, GUIUpperBar bar, string key, IconGlyph glyph, ETypeCrossmenu state, ETypeItem? lockedBy)
     {
         var button = TileButton(row, key, glyph);
-        Selected(button, bar, state);
+        if (state == ETypeCrossmenu.CareerEventWindow)
+            StateButton<GUIButtonSelectedItem>(button, state);
+        else
+            Selected(button, bar, state);
         if (lockedBy is { } item)
             Lock(button, item, 22f, key, true);
         return button;
