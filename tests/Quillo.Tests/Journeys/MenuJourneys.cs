@@ -307,7 +307,8 @@ public sealed class MenuJourneys : JourneyTest
         Assert.Equal(6, week().Items.Count(tile => tile.gameObject.activeInHierarchy));
         Assert.True(week().Items[0].ToClaim && !week().Items.Skip(1).Any(tile => tile.ToClaim) && !week()._itemSevenDay!.ToClaim,
             "the first day is not the one marked to claim");
-        Assert.True(Shows("Today's reward") && Shows("x200") && Shows("7"), string.Join(" | ", VisibleTexts()));
+        // The week's labels come on one a frame as the screen opens.
+        Assert.True(RunUntil(() => Shows("Today's reward") && Shows("x200") && Shows("7"), 120), string.Join(" | ", VisibleTexts()));
         Click("Claim");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.Equal((before.Money + 200, before.PremMoney), shop());
@@ -316,7 +317,7 @@ public sealed class MenuJourneys : JourneyTest
         Click("Daily rewards");
         Assert.True(week().Items[0].Taken && !week().Items.Any(tile => tile.ToClaim), "the claimed day is not shown taken");
         Assert.Null(FindButton("Claim"));
-        Assert.True(Shows("Come back tomorrow"), string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() => Shows("Come back tomorrow"), 120), string.Join(" | ", VisibleTexts()));
         Back();
         Restart(day.AddHours(5));
         WaitForMenu();

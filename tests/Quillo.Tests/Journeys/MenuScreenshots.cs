@@ -123,7 +123,8 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(20);
 
             Click("Daily rewards");
-            Frames(20);
+            // Its labels come on one a frame.
+            Frames(70);
             Shoot("daily-rewards");
             Tap(Key.Escape);
             Frames(20);

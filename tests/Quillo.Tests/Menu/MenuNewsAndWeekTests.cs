@@ -84,6 +84,51 @@ public sealed class MenuNewsAndWeekTests : MenuTest
             + ", any window " + Hub.IsAnyWindowActive() + ", lesson " + Contexts.ui.isAnyOfferOpened);
     }
 
+    [Fact]
+    public void The_weeks_labels_come_on_one_a_frame_and_none_is_left_blank_when_the_screen_hides_half_way()
+    {
+        OpenMenu();
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(1);
+        var enabler = Window<RewardWeekController>(ETypeCrossmenu.WeekReward)._textEnabler!;
+        var labels = enabler._textEnable;
+        int Lit() => labels.Count(l => l != null && l.enabled && l.gameObject.activeInHierarchy);
+        int Shown() => labels.Count(l => l != null && l.gameObject.activeInHierarchy);
+
+        // Every tile's labels joined the list; they light one a frame, never two, until all shown ones are lit.
+        Assert.True(Shown() > 20, "the week shows only " + Shown() + " labels through the enabler");
+        var lit = Lit();
+        var frames = 0;
+        while (!enabler.Done && frames++ < 200)
+        {
+            Frames(1);
+            Assert.InRange(Lit() - lit, 0, 1);
+            lit = Lit();
+        }
+        Assert.True(enabler.Done);
+        Assert.True(frames >= Shown() - 2, "lit in " + frames + " frames: the labels were not spread");
+        Assert.Equal(Shown(), Lit());
+
+        // Hidden half way: every label goes off; shown again, they come on again and every label ends on, also those
+        // whose objects are hidden now (a label shown later must not be blank).
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(5);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Frames(2);
+        Assert.DoesNotContain(labels, l => l != null && l.enabled);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Assert.True(RunUntilDone(enabler, 200));
+        Assert.All(labels, l => Assert.True(l == null || l.enabled, l?.name + " was left off"));
+    }
+
+    private bool RunUntilDone(Quillo.Ui.Menu.GUITextFrameEnabler enabler, int frames)
+    {
+        for (var i = 0; i < frames && !enabler.Done; i++)
+            Frames(1);
+        return enabler.Done;
+    }
+
     // The week's position (the days the calendar has brought), the days claimed, and the day to claim now.
     public static TheoryData<int, int[], int> WeekCases => new()
     {
