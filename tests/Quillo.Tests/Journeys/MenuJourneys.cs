@@ -445,6 +445,13 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(Shows("cannot be used"), string.Join(" | ", VisibleTexts()));
         Tap(Key.Escape);
         Assert.True(Shows("Your driver"));
+        // So is a name with a word the game does not take.
+        Type(typing, field, "Shit", 4);
+        Click("Accept");
+        Frames(5);
+        Assert.True(Shows("words that are not allowed") && !Shows("characters that cannot be used"), string.Join(" | ", VisibleTexts()));
+        Click("OK");
+        Assert.True(Shows("Your driver"));
         Assert.Equal(given, ProgressCokies.NotResetData.playerNameAndIcon.Name);
 
         // A good name and the third avatar: kept, and the bar shows them at once.
