@@ -142,6 +142,37 @@ public sealed class MenuJourneys : JourneyTest
         Assert.False(GUINewsWindowController.IsLoaded, "the same news came again after a restart");
     }
 
+    [Fact]
+    public void A_new_season_greets_a_player_past_the_first_level_with_its_own_news_once()
+    {
+        // March holds the desert season, April the ice season.
+        var march = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
+        StartGame(march);
+        SkipTheFirstRace();
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+
+        // The next season: its page, then the battle pass's page, which closes the news.
+        AnswersNews = false;
+        Restart(march.AddMonths(1));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+            "no season news over the menu: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+        Assert.True(Shows("A new season: Frozen Rush") && Shows("1 / 2"), "the season's page is not first: " + string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Welcome to the road"), "the game's news, already read, came again");
+        Tap(Key.RightBracket);
+        Assert.True(Shows("The season's battle pass") && Shows("2 / 2"), string.Join(" | ", VisibleTexts()));
+        Click("To the races");
+        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 60), "the season's news stayed up");
+
+        // Once a season.
+        Restart(march.AddMonths(1).AddDays(3));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Frames(60);
+        Assert.False(GUINewsWindowController.IsLoaded, "the season's news came again in the same season");
+    }
+
     // As ReachMenu, but the news the menu opens is left up.
     private void ReachMenuUnderTheNews()
     {

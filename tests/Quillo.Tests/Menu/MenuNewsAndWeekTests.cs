@@ -31,10 +31,11 @@ public sealed class MenuNewsAndWeekTests : MenuTest
 
     [Theory]
     [InlineData(true, false, 2)]
-    // The running season's news has no pages of its own in the shipped game: only the ordinary news shows.
-    [InlineData(true, true, 2)]
+    // The game's news first, then the running season's own page and the battle pass's page.
+    [InlineData(true, true, 4)]
+    [InlineData(false, true, 2)]
     // With no page to show, the window never comes and the flag is spent.
-    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0)]
     public void The_news_shows_the_pages_due_with_only_the_last_closing_it(bool ordinary, bool season, int pages)
     {
         OpenMenu();
@@ -43,6 +44,14 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         News.Init();
         Frames(3);
         Assert.Equal(pages, News.Panels.Count);
+        if (ordinary && pages > 0)
+            Assert.Equal("News/Welcome", News.Panels[0].name);
+        if (season)
+        {
+            var running = Helper.GetCurrentSeason()!;
+            Assert.Equal(running.preview!.NewsPanelsKeys, News.Panels.Skip(pages - 2).Select(p => p.name));
+            Assert.Contains(running.seasonName, string.Join(" ", News.Panels[pages - 2].GetComponentsInChildren<Quillo.Engine.UI.Text>(true).Select(t => t.text)));
+        }
         Assert.Equal(pages > 0, GUINewsWindowController.IsLoaded);
         if (pages == 0)
         {
