@@ -141,6 +141,18 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Tap(Key.Enter);
             Frames(20);
             Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            // The running season's news: its own page, then the battle pass's.
+            ProgressCokies.NotResetData.showSeasonNews = true;
+            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
+            Frames(10);
+            Shoot("news-season-page");
+            Tap(Key.RightBracket);
+            Frames(10);
+            Shoot("news-season-pass");
+            Tap(Key.Enter);
+            Frames(20);
+            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
 
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             // The season race's lobby as it fills (shown here without a race behind it), then left with its key.

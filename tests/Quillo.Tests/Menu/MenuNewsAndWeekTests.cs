@@ -8,7 +8,7 @@ using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
-/// <summary>The menu's news pages, the login week's claim rule and the counted presses of the mode buttons.</summary>
+/// <summary>The menu's news pages, the login week's claim rule and labels, the counted presses of the mode buttons and the achievement badges.</summary>
 [Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class MenuNewsAndWeekTests : MenuTest
 {
@@ -136,6 +136,44 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         for (var i = 0; i < frames && !enabler.Done; i++)
             Frames(1);
         return enabler.Done;
+    }
+
+    // The saved step and count of the first badge's achievement -> the count shown, and whether it shows under way,
+    // done and with a reward to take (its first step asks for 10 kills, its fifth and last for 1000).
+    [Theory]
+    [InlineData(0, 3, "3/10", true, false, false)]
+    [InlineData(0, 10, "10/10", false, true, true)]
+    [InlineData(4, 999, "999/1000", true, false, false)]
+    [InlineData(5, 1200, null, false, true, false)]
+    public void The_achievement_badges_count_towards_the_next_step_and_open_the_achievements(int level, int value, string? count,
+        bool underWay, bool done, bool toTake)
+    {
+        var saved = ProgressCokies.GameAchievementsData.GetAchievement(1);
+        var (oldLevel, oldValue) = (saved.level, saved.value);
+        saved.level = level;
+        saved.value = value;
+        try
+        {
+            OpenMenu();
+            Frames(2);
+            var badges = EngineObject.FindObjectOfType<GUICrossmenuMarkerAchievement>()!;
+            Assert.Equal([1, 8, 9], badges._ids);
+            var badge = badges._items[0];
+            if (count != null)
+                Assert.Equal(count, badge.count!.text);
+            Assert.Equal((underWay, done, toTake), (badge.activeObj!.activeSelf, badge.completeObj!.activeSelf, badge.takeObject!.activeSelf));
+            Click(badge.btn);
+            Frames(3);
+            Assert.Equal(ETypeCrossmenu.Achievement, State);
+            // Opened on its achievements, not where something else waits.
+            Assert.Equal([Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
+                Contexts.ui.crossmenuWindow.Parameters!);
+        }
+        finally
+        {
+            saved.level = oldLevel;
+            saved.value = oldValue;
+        }
     }
 
     // The week's position (the days the calendar has brought), the days claimed, and the day to claim now.
