@@ -83,6 +83,11 @@ public sealed class MenuJourneys : JourneyTest
     public void Every_button_of_the_main_panel_and_the_upper_bar_opens_its_window_and_back_returns_to_the_panel()
     {
         ReachMenu();
+        // The menu's sounds are heard from where its camera stands (a frame behind it while it moves).
+        var camera = Quillo.Engine.Rendering.Camera.main;
+        var ears = Vantrel.Audio.AudioManager.Instance?.transform.position;
+        Assert.True(camera != null && ears is { } heard && System.Numerics.Vector3.Distance(heard, camera.transform.position) < 0.05f,
+            "the menu's sounds are heard from " + ears + ", its camera stands at " + camera?.transform.position);
         // The season's battle pass is not on a new player's panel yet: it comes with the season's level.
         Assert.Null(FindButton("Battle pass"));
         var panel = PanelTexts();
