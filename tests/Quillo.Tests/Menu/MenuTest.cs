@@ -45,6 +45,8 @@ public abstract class MenuTest : GameTest
         ProgressCokies.CheckNews();
         ProgressCokies.NotResetData.showOrdinaryNews = false;
         ProgressCokies.NotResetData.showSeasonNews = false;
+        // Every season's news too (the running season is known only once the menu has loaded).
+        ProgressCokies.Environment.Preferences.SetInt("SeasonNewsVersion", int.MaxValue);
         // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
         // the announcement bring it back.
         foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())
