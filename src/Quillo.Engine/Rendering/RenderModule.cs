@@ -22,6 +22,8 @@ public sealed class RenderModule : IEngineModule
     private readonly List<TrailRenderer> _trails = [];
     private readonly List<CameraShot> _shots = [];
     private bool _frameOpen;
+    // Counts the render passes, so that a renderer can tell whether any camera of the latest pass drew it.
+    internal int _pass;
     private float _clock;
 
     public RenderModule(IRenderBackend backend) => Backend = backend;
@@ -74,6 +76,7 @@ public sealed class RenderModule : IEngineModule
         Backend.Effects = screenEffects;
         Backend.BeginFrame();
         _frameOpen = true;
+        _pass++;
         SortCamerasByDepth();
         var sun = Sun();
         var lighting = environment.ToLighting(sun);
@@ -88,7 +91,9 @@ public sealed class RenderModule : IEngineModule
                 if ((mask & (1 << (renderer.gameObject.layer & 31))) == 0) continue;
                 var visible = view.IsVisible(renderer.bounds);
                 renderer.isVisible = visible;
-                if (visible) renderer.Render(Backend, view);
+                if (!visible) continue;
+                renderer._seenInPass = _pass;
+                renderer.Render(Backend, view);
             }
             Backend.EndCamera();
         }

@@ -16,6 +16,11 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether the last camera that looked found it inside its view.</summary>
     public bool isVisible { get; internal set; }
 
+    [NonSerialized] internal int _seenInPass;
+
+    /// <summary>Whether any camera of the latest render pass found it inside its view (and drew it).</summary>
+    public bool isVisibleToAnyCamera => _module is { } module && _seenInPass == module._pass && _seenInPass > 0;
+
     protected override void OnEnable()
     {
         _module = RenderModule.Of(gameObject);

@@ -133,4 +133,79 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.True(ButtonOf(0).upgradeMark!.activeSelf);
         Assert.False(ButtonOf(1).upgradeMark!.activeSelf); // a locked car has nothing to upgrade
     }
+
+    private static Quillo.Seasons.Config.SCRSeasonEvent Event(bool lends, Quillo.Config.SCRChapterItemConfig.ETypePlayCar kind,
+        Quillo.Config.ITypePlayCar? rule) =>
+        new() { _canUseClosedCar = lends, carType = kind, playCarType = rule };
+
+    private static bool Shown(Quillo.Engine.Component? item) => item != null && item.gameObject.activeSelf;
+
+    [Fact]
+    public void A_season_event_that_lends_cars_lets_the_closed_ones_it_takes_in_race_and_marks_them_and_one_that_does_not_marks_them_locked()
+    {
+        OpenGarage();
+        var global = Contexts.global;
+        var levels = Quillo.Config.SCRCars.Instance!.GetCar(2).Config!.upgrades.Count;
+        var need2 = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(2);
+        var (all, classB, car2) = (Quillo.Config.SCRChapterItemConfig.ETypePlayCar.all, Quillo.Config.SCRChapterItemConfig.ETypePlayCar.carClass,
+            Quillo.Config.SCRChapterItemConfig.ETypePlayCar.car);
+        // car 0 is open (class A), cars 1 (class A) and 2 (class B) are closed.
+        var cases = new (string Name, Quillo.Seasons.Config.SCRSeasonEvent? Event, int Car, bool Usable, bool LentMark, bool LockedMark, bool LentTip, bool LockedTip)[]
+        {
+            ("no event, closed", null, 2, false, false, false, false, false),
+            ("lending, any car, closed", Event(true, all, new Quillo.Config.PlayerAllCar()), 2, true, true, false, true, false),
+            ("lending, any car, open", Event(true, all, new Quillo.Config.PlayerAllCar()), 0, true, false, false, false, false),
+            ("lending, class B, closed of B", Event(true, classB, new Quillo.Config.PlayerClassCar { classCar = new[] { 1 } }), 2, true, true, false, true, false),
+            ("lending, class B, closed of A", Event(true, classB, new Quillo.Config.PlayerClassCar { classCar = new[] { 1 } }), 1, true, false, false, true, false),
+            ("lending, car 2 only, car 2", Event(true, car2, new Quillo.Config.PlayerCurrectCar { idCar = 2 }), 2, true, true, false, true, false),
+            ("lending, car 2 only, car 1", Event(true, car2, new Quillo.Config.PlayerCurrectCar { idCar = 2 }), 1, true, false, false, true, false),
+            ("own cars only, closed", Event(false, all, new Quillo.Config.PlayerAllCar()), 2, false, false, true, false, true),
+        };
+        var panel = Find<GUISelectedCar>();
+        foreach (var c in cases)
+        {
+            if (c.Event == null)
+            {
+                if (global.hasSuperLevel)
+                    global.RemoveSuperLevel();
+            }
+            else
+                global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, true, c.Event);
+            var button = ButtonOf(c.Car);
+            button.Initialization(false);
+            panel.OnAnyChangeGarageCar(null!, c.Car);
+            Assert.True((c.LentMark, c.LockedMark) == (button.temporaryAccessMark!.activeSelf, button.eventLockedMark!.activeSelf), c.Name + ": marks");
+            // A closed car raced in the event races at its first level.
+            var line = c.Usable ? "Level 1/" + levels : "LOCKED  0/" + need2;
+            if (c.Car == 2)
+                Assert.Equal(line, button.lockField!.text);
+            else
+                Assert.True(c.Usable == button.lockField!.text.StartsWith("Level", StringComparison.Ordinal), c.Name + ": " + button.lockField.text);
+            Assert.True((c.Usable, !c.Usable) == (Shown(panel._selected), Shown(panel._tryCarBtn)), c.Name + ": take or try");
+            Assert.True((c.LentTip, c.LockedTip) == (panel._temporaryAccessObject!.activeSelf, panel._eventCarLockedTip!.activeSelf), c.Name + ": tips");
+        }
+    }
+
+    [Fact]
+    public void A_lent_car_is_chosen_while_its_event_lends_it_and_given_back_for_the_players_own_after()
+    {
+        OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).IsOpen = true);
+        var global = Contexts.global;
+        var lending = Event(true, Quillo.Config.SCRChapterItemConfig.ETypePlayCar.all, new Quillo.Config.PlayerAllCar());
+        ProgressCokies.ProgressData.chosenCar = 1;
+        global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, true, lending);
+        LentCars.Choose(2);
+        Assert.False(LentCars.GiveBack()); // the event lends it still
+        Assert.Equal(2, ProgressCokies.ProgressData.chosenCar);
+        global.RemoveSuperLevel();
+        Assert.True(LentCars.GiveBack());
+        Assert.Equal(1, ProgressCokies.ProgressData.chosenCar); // the player's own, chosen before
+        Assert.False(LentCars.GiveBack()); // an own car stays
+
+        // Stored lent after a restart (the own car unknown): the first open car of the catalogue.
+        ProgressCokies.ProgressData.chosenCar = 2;
+        Assert.True(LentCars.GiveBack());
+        Assert.Equal(0, ProgressCokies.ProgressData.chosenCar);
+        Assert.False(ProgressCokies.CarsData.GetCar(2).IsOpen);
+    }
 }

@@ -612,4 +612,94 @@ public sealed class GarageJourneys : JourneyTest
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);
     }
+
+    /// <summary>Noon of 23 March 2025, in the shipped Loaner Cup (22 to 28 of each month), a season event for class B cars that lends closed ones.</summary>
+    private static readonly DateTime DuringTheLoanerCup = new(2025, 3, 23, 12, 0, 0, DateTimeKind.Utc);
+
+    private static GarageCarButton Strip(int idCar) => Find<GUIChooseCar>().Buttons.First(b => b.id == idCar);
+
+    [Fact]
+    public void A_season_event_that_lends_cars_marks_the_closed_ones_races_one_and_the_garage_has_it_closed_again_after()
+    {
+        StartGame(DuringTheLoanerCup);
+        FromTheTutorialToTheMenu();
+        // The first upgrade behind the player (the car choice is theirs from then on), at the level seasons open.
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Restart(DuringTheLoanerCup);
+        ToTheMenu();
+
+        // The events list marks the cup, whose class this player has no car of, as one that lends cars.
+        Click("Season events");
+        Frames(30);
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+        Assert.True(Shows("Loaner Cup") && Shows("Lent car"), Screen);
+        Click("ENTER");
+        Frames(30);
+        Click("RACE THE DAY");
+        Frames(30);
+
+        // The car choice of the event offers class B only, every car of it closed, marked lent and raced as an open one is.
+        const int lent = 2; // the first car of class B
+        Assert.True(RunUntil(() => Strip(lent).gameObject.activeInHierarchy, 120), "no car choice in the event's garage: " + Screen);
+        Assert.False(Strip(0).gameObject.activeInHierarchy);
+        var levels = SCRCars.Instance!.GetCar(lent).Config!.upgrades.Count;
+        foreach (var car in Find<GUIChooseCar>().Buttons.Where(b => b.gameObject.activeInHierarchy))
+            Assert.True(car.temporaryAccessMark!.activeSelf && !car.eventLockedMark!.activeSelf, "car " + car.id + " is not marked lent");
+        Assert.Equal("Level 1/" + levels, Strip(lent).lockField!.text);
+        Assert.Equal(lent, Contexts.garage.changeGarageCar.idCar);
+        Assert.True(Shows("You may race this car in the event"), Screen);
+        Click("Take this car");
+        Assert.Equal(lent, Progress.chosenCar);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 1200), "the stage did not load: " + Screen);
+        Assert.True(RunUntil(() => PlayerCar() != null, 1200), "the stage never showed its car: " + LastLog());
+        Assert.Equal(GUIGarageCarStatistick.GetPlayerValues(lent, 0).hp, PlayerCar()!.health.maxValue);
+        Assert.False(Car(lent).IsOpen);
+
+        // The player takes the free skill, puts off the start boosters, races a little and leaves the stage; back in
+        // the menu the car is given back and the garage has it closed.
+        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + Screen);
+        var skill = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItem>()
+            .First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
+        Press(skill._btnClick);
+        Click("RACE");
+        Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen);
+        Frames(30);
+        Click("Close");
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 600));
+        Drive(() => false, 120);
+        Assert.Equal(lent, Progress.chosenCar);
+        Tap(Key.Escape);
+        Frames(10);
+        Click("QUIT");
+        Frames(10);
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(60);
+        Assert.Equal(0, Progress.chosenCar);
+        GoHome();
+        Click("Garage");
+        Assert.True(RunUntil(() => Strip(lent).gameObject.activeInHierarchy, 120), "no car choice in the menu's garage: " + Screen);
+        Assert.Equal(0, Contexts.garage.changeGarageCar.idCar);
+        Assert.False(Strip(lent).temporaryAccessMark!.activeSelf);
+        Assert.StartsWith("LOCKED", Strip(lent).lockField!.text, StringComparison.Ordinal);
+        Tap(Key.RightBracket); // the next class: its first car
+        Frames(5);
+        Assert.Equal(lent, Contexts.garage.changeGarageCar.idCar);
+        Assert.False(FindButton("Take this car") is { } take && take.gameObject.activeInHierarchy, Screen);
+        Assert.True(Shows("Try it in a race"), Screen);
+        Assert.False(Car(lent).IsOpen);
+    }
 }

@@ -212,4 +212,45 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Rl.Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void A_car_lent_for_a_season_event_draws_in_the_events_car_choice()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo garage");
+        try
+        {
+            // In the Loaner Cup, which lends class B cars; this player owns none.
+            StartGame(new DateTime(2025, 3, 23, 12, 0, 0, DateTimeKind.Utc));
+            Progress.useTutorial = true;
+            Progress.raceTutorial.showCrossmenuCarrer = true;
+            Progress.raceTutorial.showUpgradeCar = Progress.raceTutorial.showUltimateUpgrade = Progress.raceTutorial.showStartButton = true;
+            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            WaitForScene(GameScenes.Crossmenu, 2400);
+            AnswerTheMenu(home: true);
+            Click("Season events");
+            Frames(30);
+            for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+            {
+                Click("NEXT");
+                Frames(10);
+            }
+            Click("GOT IT");
+            Frames(10);
+            Shoot("event-list");
+            Click("ENTER");
+            Frames(30);
+            Click("RACE THE DAY");
+            Frames(60);
+            Shoot("event-choice");
+            Click("Take this car");
+            Frames(10);
+            Shoot("event-lent-garage");
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
 }

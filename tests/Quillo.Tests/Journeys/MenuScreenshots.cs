@@ -105,6 +105,13 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no chapter map: " + State);
             Frames(30);
             Shoot("chapter-map");
+            // Scrolled to its end: the clouds behind the points have moved about a third as far as they.
+            var points = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIChapterMissionMapController>()!._scroll!._scroll!;
+            points.horizontalNormalizedPosition = 1f;
+            Frames(10);
+            Shoot("chapter-map-scrolled");
+            points.horizontalNormalizedPosition = 0f;
+            Frames(10);
             Click("1");
             Frames(10);
             Shoot("briefing");

@@ -60,11 +60,17 @@ public sealed class SeasonConfigTests
         Assert.Equal(-1, SCRSeasonAutoTakeRewardConfig.Instance!.autoRewardConfig.seasonId);
         var events = SCRSeasonEvents.Instance;
         Assert.NotNull(events);
-        var rally = Assert.Single(events.Events);
-        Assert.Same(rally, events.GetEventById(rally.Id));
-        Assert.Equal(12 * 6, rally.GetTimeEvents().Count);
-        Assert.All(rally.SuperLevels, day => Assert.Equal(3, day.TotalSubLevels));
-        Assert.Equal(30, rally.dictPlaceReward[1]);
+        Assert.Equal(new[] { 1, 2 }, events.Events.Select(e => e.Id));
+        foreach (var shipped in events.Events)
+        {
+            Assert.Same(shipped, events.GetEventById(shipped.Id));
+            Assert.Equal(12 * 6, shipped.GetTimeEvents().Count);
+            Assert.All(shipped.SuperLevels, day => Assert.Equal(3, day.TotalSubLevels));
+            Assert.Equal(30, shipped.dictPlaceReward[1]);
+        }
+        // The Desert Rally is raced with the player's own cars; the Loaner Cup lends its class's cars.
+        Assert.False(events.GetEventById(1)!.CanUseClosedCar);
+        Assert.True(events.GetEventById(2)!.CanUseClosedCar);
         Assert.Empty(data.Sink.Entries);
     }
 

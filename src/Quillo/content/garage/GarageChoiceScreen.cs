@@ -133,6 +133,20 @@ public static class GarageChoiceScreen
         sale.gameObject.SetActive(false);
         item.offerMark = sale.gameObject;
         item.offerTimerField = saleText;
+        // The season event's car access at the top left: a closed car lent for the event, or one it wants opened.
+        var lent = UiFactory.Panel(background, "TemporaryAccess", Palette.Positive, 11f);
+        lent.raycastTarget = false;
+        lent.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(58f, 24f));
+        var lentText = UiFactory.Label(lent, "Words", T("LENT"), 16f, TextAnchor.MiddleCenter, new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f));
+        lentText.rectTransform.Stretch();
+        lentText.raycastTarget = false;
+        lent.gameObject.SetActive(false);
+        item.temporaryAccessMark = lent.gameObject;
+        var eventLocked = Icon(background, IconGlyph.Lock, new Vector2(0f, 1f), new Vector2(20f, -20f), 26f);
+        eventLocked.name = "EventLocked";
+        eventLocked.color = UiFactory.Negative;
+        eventLocked.gameObject.SetActive(false);
+        item.eventLockedMark = eventLocked.gameObject;
         return item;
     }
 

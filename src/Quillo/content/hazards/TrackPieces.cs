@@ -74,6 +74,9 @@ public static class TrackPieces
     /// <summary>How far from the player the grid flag still waves.</summary>
     public const float FlagDrawDistance = 250f;
 
+    /// <summary>How far the flag reaches from its pole's foot: sideways (the cloth) and up (the pole's top).</summary>
+    public static readonly Vector2 FlagReach = new(2.4f, 7.2f);
+
     /// <summary>How long a fuel drum's burst shows before it is gone.</summary>
     public const float DrumBurst = 0.4f;
 
@@ -385,7 +388,10 @@ public static class TrackPieces
         root.AddComponent<ObjectLeveler>();
         var pole = new MeshBuilder();
         pole.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.08f, 7f, 8, Palette.Hub, Palette.Hub);
-        Mesh(root, pole.ToMesh("Flag pole"), new Material("Flag pole"));
+        var poleMesh = pole.ToMesh("Flag pole");
+        // The pole's box holds the whole flag however it waves, so the pole is in sight whenever any of the cloth is.
+        poleMesh.bounds = new Quillo.Engine.Rendering.Bounds(new Vector3(0f, FlagReach.Y * 0.5f, 0f), new Vector3(FlagReach.X * 2f, FlagReach.Y, FlagReach.X * 2f));
+        var poleModel = Mesh(root, poleMesh, new Material("Flag pole"));
         var cloth = Part(root, "Cloth");
         cloth.transform.localPosition = new Vector3(0f, 6.2f, 0f);
         var chequer = new MeshBuilder();
@@ -407,6 +413,8 @@ public static class TrackPieces
         var cull = cloth.AddComponent<DisableAnimatorPlayerDistance>();
         cull.animator = animator;
         cull.distance = FlagDrawDistance;
+        // Out of the camera's view the cloth is switched off altogether.
+        poleModel.AddComponent<ParrentFrustumCulling>().Egobject = cloth;
     }
 
     /// <summary>A smoking cone with a glowing crater well off the road, whose guns lob shells at the player's road.</summary>

@@ -352,6 +352,7 @@ public static class CrossmenuScene
         map._pointFactory = () => MissionPoint(points);
         map._rewardFactory = () => MapRewardBuilder.Place(points);
         map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
+        MapClouds.Build(root, points);
 
         // A career event shows its name as the title, a header before each day's missions and its own rewards.
         map._eventName = map._chapterName;

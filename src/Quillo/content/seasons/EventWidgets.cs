@@ -126,6 +126,9 @@ public static class EventWidgets
         RectTransform.Of(item._lockObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -12f), new Vector2(140f, 32f));
         item._temporaryAccessObject = Mark(rect, "Lent car", Quillo.Core.Helpers.Convertors.Localize("Lent car"), UiFactory.Accent);
         item._forbiddenAccessObject = Mark(rect, "No car", Quillo.Core.Helpers.Convertors.Localize("Car needed"), UiFactory.Negative);
+        // The car access marks sit at the bottom right, clear of the timer's line.
+        foreach (var access in new[] { item._temporaryAccessObject, item._forbiddenAccessObject })
+            RectTransform.Of(access).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 12f), new Vector2(140f, 32f));
         item._focus = Outline(rect, UiFactory.Accent);
     }
 

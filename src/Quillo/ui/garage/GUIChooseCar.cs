@@ -231,6 +231,9 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void OpenWindow()
     {
         Init();
+        // Away from the season event that lent it, a lent car is the player's no more.
+        if (LentCars.GiveBack())
+            SelectedClassCar(_currentCar = ProgressCokies.ProgressData.chosenCar);
         _isOpened = true;
         gameObject.SetActive(true);
         if (onOpen.listenerCount > 0)

@@ -49,9 +49,13 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         _carCustomizationEntity = contexts.game.CreateEntity();
     }
 
-    /// <summary>The first car: the stored chosen car, or car 0 when the catalogue does not know it.</summary>
+    /// <summary>
+    /// The first car: the stored chosen car, or car 0 when the catalogue does not know it. A car lent for a season
+    /// event is given back first: the menu comes back once the event's race is over.
+    /// </summary>
     public void SpawnObjects()
     {
+        LentCars.GiveBack(evenWhileLending: true);
         var garage = _garage ?? Contexts.sharedInstance.garage;
         var cars = SCRCars.Instance;
         var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;

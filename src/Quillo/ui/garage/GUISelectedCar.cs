@@ -111,8 +111,7 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
             _carName.text = CarName(idCar, SCRCars.Instance?.GetCar(idCar).Config);
         ConfigureCarTips(open);
 
-        var global = Contexts.sharedInstance.global;
-        var usable = open || global.hasSuperLevel && global.superLevel.configEvent is { CanUseClosedCar: true };
+        var usable = open || LentCars.Lending;
         _selected?.gameObject.SetActive(usable);
         _tryCarBtn?.gameObject.SetActive(!usable && TryCarConfig() != null);
         _allSetAndBodyKit?.gameObject.SetActive(!usable && idCar != 12 && idCar != 13);
@@ -193,11 +192,10 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
         return ((ETypeCar)idCar).ToString().Replace('_', ' ');
     }
 
-    /// <summary>Takes the car shown into the garage of one car.</summary>
+    /// <summary>Takes the car shown into the garage of one car (a closed one only as lent for a season event).</summary>
     public void SelectedCar()
     {
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.ProgressData.chosenCar = _currentCar;
+        LentCars.Choose(_currentCar);
         Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
     }
 

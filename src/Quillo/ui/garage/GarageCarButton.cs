@@ -9,7 +9,7 @@ namespace Quillo.Ui.Garage;
 
 /// <summary>
 /// One car of the car choice strip: its name, its level or its lock and blueprints, a mark while it has an upgrade
-/// the player can pay for, and the selection ring. Reaching it
+/// the player can pay for, the marks of a season event's car access, and the selection ring. Reaching it
 /// with the arrow keys or the pad shows its car, as a click does.
 /// </summary>
 public sealed class GarageCarButton : Behaviour, ISelectHandler
@@ -38,15 +38,26 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
     public SceneObject? offerMark;
     public Text? offerTimerField;
 
+    /// <summary>On a closed car the season event being played takes in: it is lent for the event.</summary>
+    public SceneObject? temporaryAccessMark;
+
+    /// <summary>On a closed car the season event being played takes in but does not lend: it must be opened first.</summary>
+    public SceneObject? eventLockedMark;
+
     private int _frames;
 
     public void Initialization(bool selected)
     {
         var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(id) : null;
         var open = stored is { IsOpen: true };
+        // In a season event that lends cars a closed car races as an open one does.
+        var usable = open || LentCars.Lending;
+        var covered = !open && LentCars.EventCovers(id);
+        temporaryAccessMark?.SetActive(covered && usable);
+        eventLockedMark?.SetActive(covered && !usable);
         if (lockField != null)
         {
-            var (text, colour) = StateLine(stored, open);
+            var (text, colour) = StateLine(stored, usable);
             lockField.text = text;
             lockField.color = colour;
         }
@@ -56,7 +67,7 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         if (button != null)
             button.interactable = !notAvailableItems;
         if (carNameField != null)
-            carNameField.color = open ? UiFactory.TextPrimary : UiFactory.TextSecondary;
+            carNameField.color = usable ? UiFactory.TextPrimary : UiFactory.TextSecondary;
         if (ring != null)
             ring.gameObject.SetActive(selected);
         if (background != null)
@@ -83,14 +94,14 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
             offerTimerField.text = "-50%  " + Quillo.Core.Helpers.Convertors.TimeToStringNotLocalization(Math.Floor(left.TotalSeconds));
     }
 
-    private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool open)
+    private (string Text, Color Colour) StateLine(ProgressCokies.CarItem? stored, bool usable)
     {
         if (notAvailableItems)
             return (Localized("NOT THIS RACE"), UiFactory.TextSecondary);
-        if (open)
+        if (usable)
         {
             var levels = SCRCars.Instance?.GetCar(id).Config?.upgrades.Count ?? 0;
-            return (string.Format(CultureInfo.InvariantCulture, Localized("Level {0}/{1}"), stored!.GetCurrentUpgradeLevel + 1, levels),
+            return (string.Format(CultureInfo.InvariantCulture, Localized("Level {0}/{1}"), (stored?.GetCurrentUpgradeLevel ?? 0) + 1, levels),
                 UiFactory.TextSecondary);
         }
         // A car opened with blueprints shows how many the player holds, and says when they are enough.

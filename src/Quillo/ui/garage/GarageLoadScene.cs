@@ -118,6 +118,8 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();
         Helper.ChangeCrossmenuState(ui, previous, false);
+        // A car lent for a season event is lent for its race: leaving the garage without racing gives it back.
+        LentCars.GiveBack(evenWhileLending: true);
         if (ProgressCokies.IsOpen && _selectedCar != ProgressCokies.ProgressData.chosenCar)
             Contexts.sharedInstance.garage.ReplaceChangeGarageCar(ProgressCokies.ProgressData.chosenCar);
     }

@@ -36,6 +36,9 @@ public class HalloweenPumpkinController : Behaviour
     private void Reset()
     {
         _parent = transform.parent;
+        // The anchor it follows is marked as such.
+        if (_parent != null && _parent.gameObject.GetComponent<Quillo.Gameplay.Rules.Generation.Marker>() == null)
+            _parent.gameObject.AddComponent<Quillo.Gameplay.Rules.Generation.Marker>();
         _controller = null;
         for (var t = transform.parent; t != null && _controller == null; t = t.parent)
             _controller = t.gameObject.GetComponent<VehicleController>();
