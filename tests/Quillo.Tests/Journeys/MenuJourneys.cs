@@ -19,6 +19,8 @@ public sealed class MenuJourneys : JourneyTest
         ("Achievements", ETypeCrossmenu.Achievement, "Come back every day: each day has its reward"),
         ("Daily tasks", ETypeCrossmenu.Achievement, "Day's prize"),
         ("Daily rewards", ETypeCrossmenu.WeekReward, ""),
+        // The car over the whole screen, under the upper bar alone.
+        ("View car", ETypeCrossmenu.CrossmenuRotation, "Your car up close"),
         ("Level", ETypeCrossmenu.RankReward, ""),
         ("Shop", ETypeCrossmenu.Shop, ""),
         ("Options", ETypeCrossmenu.Setting, ""),

@@ -68,6 +68,14 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             Shoot("main-panel");
             TilesClearOfTheColumn();
+            // The car over the whole screen, opened from under the car or, in a narrow window, from the tiles.
+            Click("View car");
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.CrossmenuRotation, State);
+            Shoot("car-view");
+            Tap(Key.Escape);
+            Frames(10);
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             Click(ProgressCokies.NotResetData.playerNameAndIcon.Name);
             Frames(10);
             Assert.True(Shows("Your driver"));

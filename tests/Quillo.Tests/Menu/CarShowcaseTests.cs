@@ -161,7 +161,7 @@ public sealed class CarShowcaseTests : MenuTest
         var showcase = OpenShowcase();
         var full = Window<GUIRotationCarController>(ETypeCrossmenu.CrossmenuRotation);
         var panel = Hub.GetWindow(ETypeCrossmenu.Crossmenu)!;
-        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.CrossmenuRotation, true);
+        Click(ViewCar(inGap: true));
         Frames(3);
         Assert.True(full.ActiveWindow);
         Assert.False(panel.ActiveWindow);
@@ -170,12 +170,100 @@ public sealed class CarShowcaseTests : MenuTest
         // With the panels gone the car stands in the middle of the screen.
         var car = EngineObject.FindObjectOfType<GUIGarageInitializationCar>()!.CarObject!;
         Assert.InRange(showcase._vCam!.WorldToViewportPoint(car.transform.position).X, 0.4f, 0.6f);
+        // A drag anywhere over it walks the camera around the car.
+        var pointer = Pointer();
+        var module = UiModule.For(Engine);
+        var (x, y) = (module.backend.ScreenWidth * 0.3f, module.backend.ScreenHeight * 0.5f);
+        pointer.MoveTo(x, y);
+        Frames(1);
+        var yaw = showcase.Rotation.Y;
+        pointer.primaryDown = true;
+        Frames(1);
+        for (var i = 1; i <= 6; i++)
+        {
+            pointer.MoveTo(x + 40f * i, y);
+            Frames(1);
+        }
+        pointer.primaryDown = false;
+        Frames(1);
+        module.eventSystem.pointer = null;
+        Assert.True(showcase.Rotation.Y > yaw + 1f, $"yaw {yaw} -> {showcase.Rotation.Y}");
 
         Tap(Key.Escape);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.False(full.ActiveWindow);
         Assert.True(panel.ActiveWindow);
         Assert.True(showcase.ViewShown);
+    }
+
+    // The main panel's two ways into the whole-screen view: the button under the car and the tile of the row.
+    private Button ViewCar(bool inGap)
+    {
+        var openers = Hub.GetWindow(ETypeCrossmenu.Crossmenu)!.GetComponent<ShowcaseOpeners>()!;
+        return (inGap ? openers._inGap : openers._inTiles)!.GetComponent<Button>()!;
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Back")]
+    [InlineData("Home")]
+    public void Every_way_out_of_the_whole_screen_view_lands_on_the_main_panel_and_leaves_the_back_key_to_it(string way)
+    {
+        var showcase = OpenShowcase();
+        var full = Window<GUIRotationCarController>(ETypeCrossmenu.CrossmenuRotation);
+        var bar = GUIUpperBar.Instance!;
+        Click(ViewCar(inGap: true));
+        Frames(3);
+        Assert.True(full.ActiveWindow);
+        switch (way)
+        {
+            case "Escape": Tap(Key.Escape); break;
+            case "Back": Frames(20); Click(bar._btnBack); break;
+            default: Frames(20); Click(bar._btnHome); break;
+        }
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.False(full.ActiveWindow);
+        Assert.True(Hub.GetWindow(ETypeCrossmenu.Crossmenu)!.ActiveWindow);
+        Assert.True(showcase.ViewShown);
+        // The view kept no back handler: the next back on the main panel asks whether to leave the game.
+        Tap(Key.Escape);
+        Assert.True(Window<GUICrossmenuView>(ETypeCrossmenu.Crossmenu).ExitGameWindow!.ActiveWindow, "the back key did not reach the main panel");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1728, 1080, true)]
+    [InlineData(1440, 1080, false)]
+    [InlineData(1280, 1024, false)]
+    public void The_way_to_the_whole_screen_view_stands_under_the_car_or_among_the_tiles_where_the_panels_cover_it(
+        int width, int height, bool inGap)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        var showcase = OpenShowcase();
+        Frames(2);
+        var shown = ViewCar(inGap);
+        Assert.True(shown.gameObject.activeInHierarchy, "the opener for this window is not shown");
+        Assert.False(ViewCar(!inGap).gameObject.activeInHierarchy, "both openers are shown");
+        // The one shown is clear of the panels and of the other tiles: a click on it lands on it.
+        var rect = RectTransform.Of(shown.gameObject);
+        var hit = EventSystem.current!.Raycast(rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f))!;
+        Assert.True(hit.transform.IsChildOf(shown.transform), "the opener is covered by " + hit.name);
+        var bounds = rect.worldRect;
+        foreach (var tile in RectTransform.Of(Hub.GetWindow(ETypeCrossmenu.Crossmenu)!.gameObject).GetComponentsInChildren<Button>())
+        {
+            if (tile == shown || !tile.gameObject.activeInHierarchy || tile.transform.IsChildOf(shown.transform) ||
+                shown.transform.IsChildOf(tile.transform))
+                continue;
+            var other = RectTransform.Of(tile.gameObject).worldRect;
+            Assert.False(bounds.Overlaps(other), $"the opener overlaps {tile.name}");
+        }
+        Assert.Equal(inGap, showcase.ViewShown);
+        Click(shown);
+        Assert.Equal(ETypeCrossmenu.CrossmenuRotation, State);
+        Assert.True(showcase.ViewShown, "the whole-screen view does not show the car");
     }
 
     [Theory]

@@ -35,6 +35,11 @@ public static class MainPanelBuilder
     public const string PlayerCardName = "Player";
     public const string OffersName = "Offers";
 
+    /// <summary>The words on the main panel's way into the whole-screen car showcase.</summary>
+    public const string ViewCarKey = "View car";
+
+    private static readonly Vector2 ShowcaseButtonSize = new(224f, 64f);
+
     public static GUICrossmenuView Build(RectTransform screens, GUIExitGameWindow exit, GUIUpperBar bar)
     {
         var root = UiFactory.Create("Main menu", screens);
@@ -80,6 +85,7 @@ public static class MainPanelBuilder
         Tile(tiles, bar, "VIP", IconGlyph.Crystal, ETypeCrossmenu.Vip, ETypeItem.Vip);
         Tile(tiles, bar, "Career events", IconGlyph.Nitro, ETypeCrossmenu.CareerEventWindow, ETypeItem.CareerEvents);
         Marker(markers, GiftTile(tiles), ETypeMarker.Shop);
+        ShowcaseOpeners(root, tiles, bar);
 
         // Under the mode hints, which open over the whole panel.
         var offers = UiFactory.Create(OffersName, root);
@@ -341,7 +347,32 @@ public static class MainPanelBuilder
         marker._progressBar = bar;
     }
 
-    private static Button TileButton(RectTransform row, string key, IconGlyph glyph)
+    // The way into the whole-screen car showcase: a button under the car where the panels leave it room, else a
+    // tile at the end of the row, which wraps there.
+    private static void ShowcaseOpeners(RectTransform root, RectTransform tiles, GUIUpperBar bar)
+    {
+        var openers = root.gameObject.AddComponent<ShowcaseOpeners>();
+        var bottom = Margin + TileHeight + 24f;
+        var gap = Area(root, "Showcase gap", Vector2.Zero, new Vector2(1f, 0f),
+            new Vector2(Margin + ColumnWidth, bottom), new Vector2(-Margin - CarouselSize.X, bottom + ShowcaseButtonSize.Y));
+        var button = Button(gap, ViewCarKey, T(ViewCarKey), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            Vector2.Zero, ShowcaseButtonSize);
+        Selected(button, bar, ETypeCrossmenu.CrossmenuRotation);
+        button.gameObject.SetActive(false);
+        openers._inGap = button.gameObject;
+        openers._gapArea = gap;
+        openers._tiles = tiles;
+        openers._tilesBottom = Margin;
+
+        var tile = TileButton(tiles, ViewCarKey, null);
+        Label(tile, "Turn", "360\u00B0", 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(TileWidth - 16f, 56f));
+        Selected(tile, bar, ETypeCrossmenu.CrossmenuRotation);
+        tile.gameObject.SetActive(false);
+        openers._inTiles = tile.gameObject;
+    }
+
+    private static Button TileButton(RectTransform row, string key, IconGlyph? glyph)
     {
         var tile = UiFactory.Panel(row, key, ScreenInk);
         Size(tile, TileWidth, TileHeight);
@@ -351,10 +382,13 @@ public static class MainPanelBuilder
         outline.rectTransform.Stretch();
         var button = tile.gameObject.AddComponent<Button>();
         button.targetGraphic = tile;
-        var icon = UiFactory.Create("Icon", tile).gameObject.AddComponent<RawImage>();
-        icon.texture = ShopArt.Glyph(glyph);
-        icon.raycastTarget = false;
-        icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(56f, 56f));
+        if (glyph is { } drawn)
+        {
+            var icon = UiFactory.Create("Icon", tile).gameObject.AddComponent<RawImage>();
+            icon.texture = ShopArt.Glyph(drawn);
+            icon.raycastTarget = false;
+            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(56f, 56f));
+        }
         var caption = UiFactory.Label(tile, "Label", T(key), 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(TileWidth - 8f, 40f));
         return button;

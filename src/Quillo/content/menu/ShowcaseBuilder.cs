@@ -76,6 +76,9 @@ public static class ShowcaseBuilder
         window._otherView = garageView;
         window._backdrop.AddRange(backdrop);
         if (hub.GetWindow(CrossmenuController.ETypeCrossmenu.Crossmenu) is { } panel)
+        {
+            if (panel.GetComponent<ShowcaseOpeners>() is { } openers)
+                openers._showcase = window;
             foreach (var child in panel.transform)
             {
                 var rect = RectTransform.Of(child.gameObject);
@@ -84,6 +87,7 @@ public static class ShowcaseBuilder
                 else if (child.gameObject.name is MainPanelBuilder.PlayerCardName or MainPanelBuilder.OffersName)
                     window._rightPanels.Add(rect);
             }
+        }
         return window;
     }
 }

@@ -340,15 +340,25 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
     // The gap the panels leave: its middle is where the car stands, its width how far back the camera stands.
     private void Frame()
     {
+        if (MeasureGap() is not var (screenX, room))
+            return;
+        _screenX = screenX;
+        _roomWidth = room;
+    }
+
+    /// <summary>The share of the screen's width the shown panels leave free now (all of it with none shown).</summary>
+    public float FreeRoom() => MeasureGap()?.Room ?? _roomWidth;
+
+    private (float ScreenX, float Room)? MeasureGap()
+    {
         var canvas = _sliderV2 != null ? RectTransform.Of(_sliderV2.gameObject) : null;
         if (canvas == null)
-            return;
+            return null;
         var whole = canvas.worldRect;
         if (whole.width <= 0f)
-            return;
+            return null;
         var (left, right) = Quillo.Ui.Garage.GarageFraming.Gap(whole, _leftPanels, _rightPanels);
-        _screenX = ((left + right) * 0.5f - whole.xMin) / whole.width;
-        _roomWidth = (right - left) / whole.width;
+        return (((left + right) * 0.5f - whole.xMin) / whole.width, (right - left) / whole.width);
     }
 
     // The turn (radians, about the camera's up) that puts the aim point at ScreenX instead of the centre.
