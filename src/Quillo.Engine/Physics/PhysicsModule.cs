@@ -184,6 +184,9 @@ public sealed class PhysicsModule : IEngineModule
         else
         {
             body.SetPose(position, rotation);
+            // A jump, not a move: the frames after it show the body where it landed, not on the way there.
+            rigidbody._previousPosition = rigidbody._currentPosition = position;
+            rigidbody._previousRotation = rigidbody._currentRotation = rotation;
         }
         rigidbody._writtenPosition = position;
         rigidbody._writtenRotation = rotation;

@@ -203,6 +203,7 @@ public sealed class Rigidbody : Behaviour
         {
             _body?.SetPose(value, _body.Rotation);
             transform.position = value;
+            _previousPosition = _currentPosition = value;
             MarkWritten();
         }
     }
@@ -215,6 +216,7 @@ public sealed class Rigidbody : Behaviour
         {
             _body?.SetPose(_body.Position, value);
             transform.rotation = value;
+            _previousRotation = _currentRotation = value;
             MarkWritten();
         }
     }

@@ -400,7 +400,13 @@ public sealed class PhysicsSceneTests : EngineTest
         if (inFixedUpdate) mover.FixedAt = 5;
         else mover.UpdateAt = 5;
 
-        Frames(12);
+        // A jump: the body is drawn where it was or where it landed, never somewhere on the way.
+        for (var i = 0; i < 12; i++)
+        {
+            Frames(1);
+            var y = crate.transform.position.Y;
+            Assert.True(y < 0.01f || y > 99.99f, "drawn at " + crate.transform.position + " after the jump");
+        }
 
         Assert.InRange(body.position.Y, 99.99f, 100.01f);
         Assert.InRange(crate.transform.position.Y, 99.99f, 100.01f);

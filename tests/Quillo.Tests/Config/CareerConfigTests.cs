@@ -159,7 +159,7 @@ public sealed class CareerConfigTests
         Assert.NotEmpty(first.rewardAfterMissions);
         Assert.Single(SCRAllTutorialConfig.Instance!.rewards);
         Assert.NotNull(SCRAllTutorialConfig.Instance!.GetItem(0).config);
-        Assert.Equal(7 + 1, SCRAllLevelConfig.Instance!.AllLevels.Count);
+        Assert.Equal(8 + 1, SCRAllLevelConfig.Instance!.AllLevels.Count);
         Assert.Empty(data.Sink.Entries);
     }
 }

@@ -54,7 +54,7 @@ public sealed class GameDataTests
         var all = SCRAllLevelConfig.Instance!;
         var levels = all.AllLevels;
         Assert.Equal(SCRRatingValues.ETypeMissionRank.easy, rating.GetLevelRank(car, levels[0].GetEnemiesRate()));
-        Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, levels[5].GetEnemiesRate()));
+        Assert.Equal(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, levels.First(l => l.levelIsBoss).GetEnemiesRate()));
         var full = rating.MaxRankCar(0);
         foreach (var level in levels)
         {

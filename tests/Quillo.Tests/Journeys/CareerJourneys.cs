@@ -197,7 +197,7 @@ public sealed class CareerJourneys : JourneyTest
         Click("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
         Frames(20);
-        foreach (var words in new[] { "Tutorial", "Stage", "0/6", "Boss fight", "New car" })
+        foreach (var words in new[] { "Tutorial", "Stage", "0/7", "Boss fight", "New car" })
             Assert.True(Shows(words), "the career does not show " + words + ": " + Screen);
         // The boss and the car stay shut until the chapter is finished; a press says so.
         foreach (var (card, hint) in new[] { ("Boss fight", "Boss locked"), ("New car", "Chapter reward locked") })
@@ -230,7 +230,7 @@ public sealed class CareerJourneys : JourneyTest
         var coins = Coins;
         Click("Career");
         Frames(20);
-        Assert.True(Shows("2/6"), "the stage does not count the won missions: " + Screen);
+        Assert.True(Shows("2/7"), "the stage does not count the won missions: " + Screen);
         Click("OPEN");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("Take reward") != null, 300),
             "the map does not offer the reward: " + Screen);

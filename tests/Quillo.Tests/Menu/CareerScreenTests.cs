@@ -61,12 +61,12 @@ public sealed class CareerScreenTests : MenuTest
         Assert.Equal(ETypeChapter.carChapter, career.SortedItems[^1].Type);
         var stage = Assert.Single(career.Stages);
         Assert.Equal("1", stage._stageNumber!.text);
-        // Five missions and the boss fight; one chest along the chapter; blueprints from the chapter and the boss.
-        Assert.Equal("0/6", stage._valueMission!.text);
+        // Six missions and the boss fight; one chest along the chapter; blueprints from the chapter and the boss.
+        Assert.Equal("0/7", stage._valueMission!.text);
         Assert.Equal("0/1", stage._valueChest!.text);
         Assert.Equal("0/2", stage._valueBlueprint!.text);
         var chapter = (CareerMainMissionItem)Item(career, ETypeChapter.careerChapter);
-        Assert.Equal("0/5", chapter._completedMission!.text);
+        Assert.Equal("0/6", chapter._completedMission!.text);
         Assert.True(chapter._openPack!.activeSelf);
         Assert.False(chapter._lockObject!.activeSelf);
         Assert.Same(chapter, career.CurrentItem());
@@ -76,8 +76,8 @@ public sealed class CareerScreenTests : MenuTest
         Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
         Frames(2);
         OpenCareer();
-        Assert.Equal("1/5", chapter._completedMission.text);
-        Assert.Equal("1/6", stage._valueMission.text);
+        Assert.Equal("1/6", chapter._completedMission.text);
+        Assert.Equal("1/7", stage._valueMission.text);
     }
 
     public enum BossState

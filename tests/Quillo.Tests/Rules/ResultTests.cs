@@ -195,7 +195,8 @@ public sealed class ResultTests : RulesTest
     [Theory]
     [InlineData(0, "Level 001")]
     [InlineData(4, "Level 005")]
-    [InlineData(5, "Boss 001")]
+    [InlineData(5, "Level 006")]
+    [InlineData(6, "Boss 001")]
     [InlineData(77, "Unknown Level 77")]
     public void Main_missions_are_reported_by_their_place_in_the_career(int id, string identifier) =>
         Assert.Equal(identifier, LogResultSystem.GetLevelIdentifier(id));

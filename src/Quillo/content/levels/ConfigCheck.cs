@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Engine.Assets;
+using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons.Ultimates;
 
 namespace Quillo.Content.Levels;
@@ -43,6 +44,8 @@ internal sealed class ConfigCheck
                 break;
             case SCRBaseLevelConfig level:
                 Level(file, level.sceneName, text, null);
+                if (!string.IsNullOrEmpty(level.json) && _templates.JsonProblem(level.json) is { } rules)
+                    _problems.Add(file + ": its level rules (\"json\") are unusable: " + rules);
                 Layout(file, level);
                 break;
             case SCREnemyConfigCar enemy:
@@ -119,6 +122,69 @@ internal sealed class ConfigCheck
         }
         if (race.needPattern < 0 || race.needPattern >= level.patterns)
             _problems.Add(file + ": it races layout " + race.needPattern + " of " + race.sceneName + ", which has " + level.patterns);
+        if (level.sprint && race is SCRLevelConfig { laps: not 1 } laps)
+            _problems.Add(file + ": it races " + laps.laps + " laps of " + race.sceneName + ", a sprint, which is run once");
+        if (DragRules(race.json) is { } drag)
+            DragLevel(file, race.sceneName, level, drag);
+    }
+
+    // The drag obstacle timer of a level's rules, when they give one.
+    private static JsonElement? DragRules(string json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("Components", out var components) && components.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var component in components.EnumerateObject())
+                    if (EntitySaveLoader.RemoveComponentSuffix(component.Name) == "DragEnemiesObstacle")
+                        return component.Value.Clone();
+            }
+        }
+        catch (JsonException)
+        {
+            // Unreadable rules are reported as unusable already.
+        }
+        return null;
+    }
+
+    // Obstacle cars are dropped on the road a fixed distance ahead of the player along the world's x axis and drive
+    // straight back at the player, so a drag race needs a sprint down a road running along x from the grid to that
+    // distance past the finish, cars to drop, and time between the drops.
+    private void DragLevel(string file, string scene, LevelData level, JsonElement drag)
+    {
+        if (!(drag.ValueKind == JsonValueKind.Object && drag.TryGetProperty("delayTime", out var delay)
+              && delay.TryGetSingle(out var seconds) && seconds > 0f))
+            _problems.Add(file + ": its drag obstacles come with no time between them (\"delayTime\" must be above 0)");
+        var names = SCRDragCars.Instance?.cars;
+        if (names == null || names.Length == 0)
+            _problems.Add(SCRDragCars.ResourcePath + ".json: it lists no obstacle cars for the drag race of " + file);
+        else
+            foreach (var name in names)
+                Exists(SCRDragCars.ResourcePath + ".json", "obstacle car", GenerateCarDragSystem.TemplateFolder + "/" + name);
+        if (!level.sprint)
+        {
+            _problems.Add(file + ": its drag race is on " + scene + ", which is a circuit, not a sprint");
+            return;
+        }
+        var route = LevelRoute.From(level);
+        var from = level.start;
+        var to = level.FinishAt(route.Length) + GenerateCarDragSystem.SpawnOffset.X;
+        var lane = route.PositionAt(from).Z;
+        for (var d = from; d <= to; d += 10f)
+        {
+            var heading = route.DirectionAt(d);
+            var drift = MathF.Abs(route.PositionAt(d).Z - lane);
+            if (heading.X < 0.995f || drift > route.WidthAt(d) * 0.5f - 2f)
+            {
+                _problems.Add(file + ": the road of " + scene + " turns off the x axis at " + d.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
+                              + " m; obstacle cars need it straight along x from the grid to " + GenerateCarDragSystem.SpawnOffset.X.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " m past the finish");
+                return;
+            }
+        }
     }
 
     private void Enemies(string file, JsonElement list)

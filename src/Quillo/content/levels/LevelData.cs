@@ -40,6 +40,13 @@ public sealed class LevelData
     /// </summary>
     public float finish = -30f;
 
+    /// <summary>
+    /// A sprint is one run from the grid to a finish line further along the road, not laps of the circuit: its
+    /// finish may lie anywhere from 200 m past the grid to 60 m before the end of the loop, and its races are of one
+    /// lap. The rest of the loop only closes the road.
+    /// </summary>
+    public bool sprint;
+
     /// <summary>The finish line's distance along a route of the given length.</summary>
     public float FinishAt(float length) => finish < 0f ? length + finish : finish;
 
@@ -76,6 +83,12 @@ public sealed class LevelData
 
     /// <summary>Stretches of the level whose props show only while the player is near; props name the one they belong to.</summary>
     public List<LevelArea> areas = new();
+
+    /// <summary>Open stretches of barrier where the ground beside the road drops into water.</summary>
+    public List<LevelDrop> drops = new();
+
+    /// <summary>Decoration copied many times from placement files when the race starts.</summary>
+    public List<LevelObjectsLoader> loaders = new();
 
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();

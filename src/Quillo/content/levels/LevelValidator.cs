@@ -26,6 +26,9 @@ public static class LevelValidator
     /// <summary>The grid needs room between the first centreline point and the start.</summary>
     public const float MinimumStart = 30f;
 
+    /// <summary>The shortest sprint from the grid to its finish line.</summary>
+    public const float MinimumSprint = 200f;
+
     /// <summary>The first problem found, or null when the level is sound.</summary>
     public static string? Check(LevelData level)
     {
@@ -69,7 +72,12 @@ public static class LevelValidator
         if (level.start < MinimumStart || level.start >= length * 0.1f)
             return "start at " + F(level.start) + " m must lie between " + F(MinimumStart) + " m and a tenth of the lap (" + F(length * 0.1f) + " m)";
         var finish = level.FinishAt(length);
-        if (finish < length - 60f || finish > length - 20f)
+        if (level.sprint)
+        {
+            if (level.finish < 0f || finish < level.start + MinimumSprint || finish > length - 60f)
+                return "the sprint's finish at " + F(finish) + " m must lie from " + F(level.start + MinimumSprint) + " m to 60 m before the end of the " + F(length) + " m loop";
+        }
+        else if (finish < length - 60f || finish > length - 20f)
             return "finish at " + F(finish) + " m must lie 20 to 60 m before the end of the " + F(length) + " m lap";
         if (route.WidthAt(level.start) < MinimumStartWidth)
             return "the road is " + F(route.WidthAt(level.start)) + " m wide at the start, it needs " + F(MinimumStartWidth) + " m";
@@ -226,6 +234,20 @@ public static class LevelValidator
                 return "tutorial steps must be listed in driving order: " + F(step.at) + " m comes after " + F(lesson) + " m";
             lesson = step.at;
         }
+        foreach (var drop in level.drops)
+        {
+            var problem = CheckDrop(level, route, drop);
+            if (problem != null)
+                return problem;
+        }
+        var loaders = new HashSet<string>();
+        foreach (var loader in level.loaders)
+        {
+            if (string.IsNullOrWhiteSpace(loader.name) || !loaders.Add(loader.name))
+                return "objects loader \"" + loader.name + "\" has no name or the name of another";
+            if (string.IsNullOrWhiteSpace(loader.prefab))
+                return "objects loader \"" + loader.name + "\" names no object to copy";
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -233,6 +255,40 @@ public static class LevelValidator
             if (MathF.Abs(spawn.offset) > route.WidthAt(spawn.at) * 0.5f - 1.5f)
                 return "spawn at " + F(spawn.at) + " m is off the road";
         }
+        return null;
+    }
+
+    // An open stretch must be a stretch of the lap clear of the grid, and nothing the file stands beyond the road's
+    // edge on that side may stand where the ground has fallen away.
+    private static string? CheckDrop(LevelData level, LevelRoute route, LevelDrop drop)
+    {
+        var name = "drop from " + F(drop.from) + " m to " + F(drop.to) + " m";
+        if (!Along(drop.from, route.Length) || !Along(drop.to, route.Length) || drop.to <= drop.from)
+            return name + " is not a stretch of the circuit";
+        if (drop.to - drop.from < LevelDrop.MinimumLength || drop.to - drop.from > LevelDrop.MaximumLength)
+            return name + " is " + F(drop.to - drop.from) + " m long; " + F(LevelDrop.MinimumLength) + " to " + F(LevelDrop.MaximumLength) + " m";
+        if (drop.side != 1 && drop.side != -1)
+            return name + " is on side " + drop.side + "; 1 is the right of the road, -1 the left";
+        if (drop.depth < LevelDrop.MinimumDepth || drop.depth > LevelDrop.MaximumDepth)
+            return name + " has its water " + F(drop.depth) + " m down; " + F(LevelDrop.MinimumDepth) + " to " + F(LevelDrop.MaximumDepth) + " m";
+        if (drop.width < LevelDrop.MinimumWidth || drop.width > LevelDrop.MaximumWidth)
+            return name + " has water " + F(drop.width) + " m wide; " + F(LevelDrop.MinimumWidth) + " to " + F(LevelDrop.MaximumWidth) + " m";
+        if (drop.from <= level.start + 20f || drop.to >= level.FinishAt(route.Length) - 20f)
+            return name + " lies beside the grid or the finish";
+        bool Over(float at, float offset) =>
+            at >= drop.from - 10f && at <= drop.to + 10f && offset * drop.side > route.WidthAt(at) * 0.5f;
+        foreach (var prop in level.props)
+            if (Over(prop.at, prop.offset))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m stands over the water of the " + name;
+        foreach (var hazard in level.hazards)
+            if (Over(hazard.at, hazard.offset))
+                return "hazard \"" + hazard.kind + "\" at " + F(hazard.at) + " m stands over the water of the " + name;
+        foreach (var arrow in level.arrows)
+            if (Over(arrow.at, arrow.offset))
+                return "sign at " + F(arrow.at) + " m stands over the water of the " + name;
+        foreach (var cut in level.shortcuts)
+            if (cut.from <= drop.to + 30f && cut.to >= drop.from - 30f)
+                return name + " meets the shortcut from " + F(cut.from) + " m";
         return null;
     }
 
@@ -277,6 +333,8 @@ public static class LevelValidator
         if (level.weatherZones == null) return "weatherZones";
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
+        if (level.drops == null || level.drops.Contains(null!)) return "drops";
+        if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)

@@ -13,6 +13,7 @@ public static class GameScenes
     public const string LevelDesert = "Level_Desert";
     public const string LevelCity = "Level_City";
     public const string LevelSnow = "Level_Snow";
+    public const string LevelDragstrip = "Level_Dragstrip";
     public const string ArenaDesert = "Arena_Desert";
     public const string TestDrive = "TestDrive";
 }

@@ -3,7 +3,7 @@ using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Gameplay.Track;
 
-/// <summary>Gives every car that becomes a set-up vehicle a progress tracker on the track.</summary>
+/// <summary>Gives every racing car that becomes a set-up vehicle a progress tracker on the track.</summary>
 public sealed class AttachTrackerSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -13,8 +13,10 @@ public sealed class AttachTrackerSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Inited).Added());
 
+    // A drag race's obstacle cars drive back down the road at the player: they are not in the race, so they get no
+    // place on the track (they would count as cars ahead of the player until they pass).
     protected override bool Filter(GameEntity entity) =>
-        _contexts.backEnd.hasTrack && entity.hasGameObj && entity.gameObj.go != null;
+        _contexts.backEnd.hasTrack && entity.hasGameObj && entity.gameObj.go != null && !entity.isVehicleSuicide;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -30,6 +30,12 @@ public sealed class VehicleRaceSetSystem : ReactiveSystem<GameEntity>
     {
         foreach (var car in entities)
         {
+            // A drag race's obstacle cars only drive at the player: no lap, no place on the track, no waypoints.
+            if (car.isVehicleSuicide)
+            {
+                car.ReplaceMovingSide(0f);
+                continue;
+            }
             var lap = car.hasNeedStartLap ? car.needStartLap.carStartLap : 1;
             car.ReplaceLap(lap);
             car.ReplaceMovingSide(0f);
