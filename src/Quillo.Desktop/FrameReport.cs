@@ -15,6 +15,8 @@ public sealed class FrameReport
     private readonly Stopwatch _watch = new();
     private long _allocatedAtStart;
     private int _seen;
+    private TimeSpan _cpuAtStart;
+    private TimeSpan _cpuAtEnd;
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -22,6 +24,7 @@ public sealed class FrameReport
 
     public void BeginFrame()
     {
+        if (_seen == _warmUp) _cpuAtStart = ProcessCpu();
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         _watch.Restart();
     }
@@ -32,6 +35,7 @@ public sealed class FrameReport
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         if (_seen++ < _warmUp)
             return;
+        _cpuAtEnd = ProcessCpu();
         Add(_watch.Elapsed.TotalMilliseconds, allocated);
     }
 
@@ -41,6 +45,13 @@ public sealed class FrameReport
         _milliseconds.Add(milliseconds);
         _bytes.Add(allocatedBytes);
     }
+
+    // Every thread's processor time, the software renderer's included: on a busy machine the wall-clock frame
+    // time grows with the others' load, the work a frame asks for much less.
+    private static TimeSpan ProcessCpu() => Environment.CpuUsage.TotalTime;
+
+    /// <summary>Processor time of all the program's threads per measured frame, in milliseconds.</summary>
+    public double CpuMillisecondsPerFrame => Frames == 0 ? 0 : (_cpuAtEnd - _cpuAtStart).TotalMilliseconds / Frames;
 
     /// <summary>The value below which <paramref name="percent"/> of the frames lie (nearest rank).</summary>
     public static double Percentile(IReadOnlyList<double> values, double percent)
@@ -65,8 +76,9 @@ public sealed class FrameReport
         var c = CultureInfo.InvariantCulture;
         return string.Format(c,
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
-            "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}",
+            "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
+            "processor time per frame (all threads) {8:0.00} ms",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
-            Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none);
+            Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame);
     }
 }

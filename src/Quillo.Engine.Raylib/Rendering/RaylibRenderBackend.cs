@@ -95,6 +95,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private Rl.RenderTexture2D _scene;
     private bool _sceneValid;
     private bool _sceneDrawn;
+    private bool _windowCleared;
     private bool _inFrame;
     private bool _inCamera;
     private CameraView _view;
@@ -139,8 +140,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (_inFrame) throw new InvalidOperationException("BeginFrame called twice");
         _inFrame = true;
         _sceneDrawn = false;
+        _windowCleared = false;
         _stats.Clear();
         Rl.Raylib.BeginDrawing();
+    }
+
+    // The window starts each frame black, cleared once: a software renderer pays for every clear of the whole
+    // window, so a first camera that clears all of it in its own colour stands in for this clear.
+    private void ClearWindow()
+    {
+        if (_windowCleared) return;
+        _windowCleared = true;
         Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
     }
 
@@ -225,6 +235,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void DrawFullScreenTint(Color color)
     {
+        ClearWindow();
         ResolveScene();
         if (color.a <= 0f) return;
         Rl.Raylib.DrawRectangle(0, 0, ScreenWidth, ScreenHeight, ToRl(color));
@@ -233,6 +244,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint)
     {
+        ClearWindow();
         ResolveScene();
         var gpu = _textures.Get(texture);
         var source = new Rl.Rectangle(uv.x * texture.width, uv.y * texture.height, uv.width * texture.width, -uv.height * texture.height);
@@ -246,6 +258,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public void EndFrame()
     {
         if (!_inFrame) throw new InvalidOperationException("EndFrame without BeginFrame");
+        ClearWindow();
         ResolveScene();
         if (_capturePath != null)
         {
@@ -314,10 +327,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var rect = view.PixelRect;
         int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
         int w = Math.Max(1, (int)MathF.Round(rect.width)), h = Math.Max(1, (int)MathF.Round(rect.height));
+        var whole = x <= 0 && y <= 0 && x + w >= width && y + h >= height;
+        if (target == null && !toScene)
+        {
+            if (whole && view.ClearFlags == CameraClearFlags.SolidColor) _windowCleared = true;
+            else ClearWindow();
+        }
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.Viewport(x, y, w, h);
-        Clear(view, x, y, w, h);
+        Clear(view, x, y, w, h, whole);
 
         // Hand raylib a right-handed eye space: mirror Z after the view, and undo it before the projection.
         var viewRh = view.ViewMatrix * MirrorZ;
@@ -369,11 +388,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
     }
 
-    private static void Clear(in CameraView view, int x, int y, int w, int h)
+    private static void Clear(in CameraView view, int x, int y, int w, int h, bool whole)
     {
         if (view.ClearFlags == CameraClearFlags.Nothing) return;
-        Rl.Rlgl.EnableScissorTest();
-        Rl.Rlgl.Scissor(x, y, w, h);
+        // A camera over the whole target clears it all, without the slower clipped clear.
+        if (!whole)
+        {
+            Rl.Rlgl.EnableScissorTest();
+            Rl.Rlgl.Scissor(x, y, w, h);
+        }
         if (view.ClearFlags == CameraClearFlags.SolidColor)
         {
             Rl.Raylib.ClearBackground(ToRl(view.BackgroundColor.WithAlpha(1f)));
@@ -385,7 +408,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             Rl.Rlgl.ClearScreenBuffers();
             Rl.Rlgl.ColorMask(true, true, true, true);
         }
-        Rl.Rlgl.DisableScissorTest();
+        if (!whole) Rl.Rlgl.DisableScissorTest();
     }
 
     /// <summary>

@@ -11,7 +11,10 @@ namespace Quillo.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    private string _text = "";
+    // The text is a string, or (after SetText) characters in _chars until someone asks for the string.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _charCount;
     private Font _font = Font.Default;
     private float _fontSize = 30f;
     private HorizontalWrapMode _horizontal = HorizontalWrapMode.Wrap;
@@ -32,15 +35,31 @@ public sealed class Text : Graphic, ILayoutElement
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _charCount);
         set
         {
             value ??= "";
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (Shown.SequenceEqual(value)) return;
             _text = value;
             Invalidate();
         }
     }
+
+    /// <summary>
+    /// Shows these characters, as setting <see cref="text"/> does, without making a string: a value that changes
+    /// every frame (a clock) is written into a buffer and shown from it. The same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Shown.SequenceEqual(value)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, 16)];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _text = null;
+        Invalidate();
+    }
+
+    private ReadOnlySpan<char> Shown => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     public Font font
     {
@@ -126,7 +145,7 @@ public sealed class Text : Graphic, ILayoutElement
     private void EnsureParsed()
     {
         if (_parsed) return;
-        _layout.Parse(_text, _richText);
+        _layout.Parse(Shown, _richText);
         _parsed = true;
     }
 
@@ -173,7 +192,7 @@ public sealed class Text : Graphic, ILayoutElement
     protected internal override void Draw(UiDrawContext context)
     {
         var baseColor = DrawColor(context);
-        if (baseColor.a <= 0f || _text.Length == 0) return;
+        if (baseColor.a <= 0f || Shown.Length == 0) return;
         // The canvas pass has just worked the rectangle out; asking the transform would walk up the tree again.
         var r = rectTransform._passRect;
         var size = Layout(r.width, r.height);

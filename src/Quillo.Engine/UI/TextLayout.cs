@@ -32,7 +32,7 @@ internal sealed class TextLayout
     public readonly List<Line> Lines = new(4);
     private readonly Color[] _colorStack = new Color[8];
 
-    public void Parse(string text, bool rich)
+    public void Parse(ReadOnlySpan<char> text, bool rich)
     {
         Length = 0;
         Styles.Clear();
@@ -51,8 +51,9 @@ internal sealed class TextLayout
             var c = text[i];
             if (rich && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), ref style, ref depth))
+                var after = text[(i + 1)..].IndexOf('>');
+                var close = after < 0 ? -1 : i + 1 + after;
+                if (close > i && TryTag(text.Slice(i + 1, close - i - 1), ref style, ref depth))
                 {
                     current = StyleIndex(style);
                     i = close;

@@ -6,6 +6,7 @@ using Quillo.Platform.Sounds;
 using Quillo.Core.Scenes;
 using Quillo.Core.Startup;
 using Quillo.Ecs;
+using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Scenes;
@@ -295,12 +296,20 @@ public class GameController : Behaviour
         {
             yield return null;
             elapsed += Time.unscaledDeltaTime;
-            if (elapsed < AutoSaveInterval)
+            // Writing the whole progress takes a long frame, so not while the player is driving: the save comes
+            // the moment the race pauses, ends or leaves.
+            if (elapsed < AutoSaveInterval || RaceIsBeingDriven())
                 continue;
             elapsed = 0f;
             if (!Services.SaveProgress())
                 Debug.LogError(LogPrefix + "auto-save could not write the stored progress");
         }
+    }
+
+    private static bool RaceIsBeingDriven()
+    {
+        var global = Contexts.global;
+        return global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Race;
     }
 
     protected override void Update()

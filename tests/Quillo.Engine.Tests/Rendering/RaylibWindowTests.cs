@@ -143,6 +143,48 @@ public sealed class RaylibWindowTests
         Assert.InRange(expected.Y, min.Y, max.Y);
     }
 
+    [WindowFact]
+    public void The_window_is_black_where_no_camera_clears_it_and_a_whole_window_camera_paints_it_all()
+    {
+        var half = Path.Combine(Path.GetTempPath(), $"quillo-clear-half-{Environment.ProcessId}.png");
+        var whole = Path.Combine(Path.GetTempPath(), $"quillo-clear-whole-{Environment.ProcessId}.png");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo clear test");
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            void Frame(ScreenRect viewport, Color colour, string? capture)
+            {
+                var view = CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height);
+                view.Viewport = viewport;
+                view.BackgroundColor = colour;
+                backend.BeginFrame();
+                backend.BeginCamera(view);
+                backend.EndCamera();
+                backend.DrawFullScreenTint(Color.clear);
+                if (capture != null) backend.RequestCapture(capture);
+                backend.EndFrame();
+            }
+            // A whole-window frame first, so a left-over colour would show through the next frame's right half.
+            Frame(ScreenRect.Unit, new Color(0f, 0f, 1f), null);
+            Frame(new ScreenRect(0f, 0f, 0.5f, 1f), new Color(1f, 0f, 0f), half);
+            Frame(ScreenRect.Unit, new Color(0f, 1f, 0f), whole);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+
+        var shot = Texture2D.LoadPng(half);
+        Assert.Equal(new Color32(255, 0, 0, 255), shot.GetPixel(Width / 4, Height / 2));
+        Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(Width * 3 / 4, Height / 2));
+        shot = Texture2D.LoadPng(whole);
+        foreach (var (x, y) in new[] { (1, 1), (Width / 2, Height / 2), (Width - 2, Height - 2) })
+            Assert.Equal(new Color32(0, 255, 0, 255), shot.GetPixel(x, y));
+        File.Delete(half);
+        File.Delete(whole);
+    }
+
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
     {
         var distinct = new HashSet<int>();

@@ -35,4 +35,40 @@ public sealed class UiAllocationTests : UiTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(Ui.layoutRebuilds >= 30);
     }
+
+    [Fact]
+    public void A_clock_written_from_a_buffer_every_frame_shows_each_value_without_allocating()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var clock = UiFactory.Label(canvas, "Clock", "", 30f);
+        Span<char> buffer = stackalloc char[16];
+        void Show(int value, Span<char> into)
+        {
+            value.TryFormat(into, out var n);
+            clock.SetText(into[..n]);
+        }
+        Show(1, buffer);
+        Frames(3);
+        var rebuilds = Ui.layoutRebuilds;
+        Show(1, buffer);
+        Frames(1);
+        Assert.Equal(rebuilds, Ui.layoutRebuilds);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var value = 1000; value < 1030; value++)
+        {
+            Show(value, buffer);
+            Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Ui.layoutRebuilds >= rebuilds + 30);
+        Assert.Equal("1029", clock.text);
+
+        // The string set afterwards, and the same characters from a buffer again, read back as they were shown.
+        clock.text = "12:34";
+        Assert.Equal("12:34", clock.text);
+        clock.SetText("12:34".AsSpan());
+        Assert.Equal("12:34", clock.text);
+        Assert.Equal("12:34", clock.plainText);
+    }
 }

@@ -1,5 +1,6 @@
 using Quillo.Core;
 using Quillo.Core.Startup;
+using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Tests.Progress;
@@ -85,6 +86,29 @@ public sealed class AutoSaveAndCheatsTests : GameTest
         Frames(5 * 60 + 2, 1f / 60f);
         Assert.Equal(2, services.Saves);
         Assert.Equal(1, Sink.Count(LogLevel.Error, "auto-save could not write the stored progress"));
+    }
+
+    [Fact]
+    public void The_auto_save_waits_while_a_race_is_driven_and_comes_as_soon_as_it_pauses()
+    {
+        var services = new SavingServices();
+        StartGame(TestServices() with { Startup = services });
+        var global = GameController.Contexts.global;
+        global.ReplaceGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Start);
+        Frames(12 * 60, 1f / 60f);
+        Assert.Equal(0, services.Saves);
+
+        global.ReplaceGameState(GameStateComponent.eGameState.Pause, GameStateComponent.eGameState.Race);
+        Frames(2, 1f / 60f);
+        Assert.Equal(1, services.Saves);
+
+        // Back on the road the next save waits again; the finish window lets it through.
+        global.ReplaceGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Pause);
+        Frames(6 * 60, 1f / 60f);
+        Assert.Equal(1, services.Saves);
+        global.ReplaceGameState(GameStateComponent.eGameState.FinishWindow, GameStateComponent.eGameState.Race);
+        Frames(2, 1f / 60f);
+        Assert.Equal(2, services.Saves);
     }
 
     [Fact]

@@ -37,6 +37,21 @@ public sealed class LevelObjectHelperTests : HazardTest
     }
 
     [Fact]
+    public void A_thousand_draws_are_counted_per_item_for_the_designers_check()
+    {
+        var picker = Picker(0f, 1f, 3f);
+        var k = 0;
+        // Evenly spread draws: the plain picker gives each item its share of the weights exactly.
+        picker.random01 = () => (k++ % 1000 + 0.5f) / 1000f;
+        Assert.Equal("Numbers:\t0:250\t1:750\t", picker.Count(pseudo: false));
+        var pseudo = picker.Count(pseudo: true).Split('\t', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("Numbers:", pseudo[0]);
+        var counts = pseudo.Skip(1).Select(p => int.Parse(p.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(1000, counts.Sum());
+        Assert.All(counts, c => Assert.InRange(c, 1, 999));
+    }
+
+    [Fact]
     public void The_plain_draw_follows_the_base_weights_and_changes_nothing()
     {
         var picker = Picker(0.3f, 1f, 3f);

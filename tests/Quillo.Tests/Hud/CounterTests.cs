@@ -77,6 +77,22 @@ public sealed class CounterTests : HudTest
         Assert.Equal("62:05:50", clock.text);
     }
 
+    [Theory]
+    [InlineData(0f, "00:00:00", "00:00")]
+    [InlineData(-4f, "00:00:00", "00:00")]
+    [InlineData(float.NaN, "00:00:00", "00:00")]
+    [InlineData(83.47f, "01:23:47", "83:47")]
+    [InlineData(59.999f, "00:59:99", "59:99")]
+    [InlineData(6000.25f, "100:00:25", "6000:25")]
+    public void Clocks_written_into_a_buffer_read_as_their_strings(float seconds, string minSecHundredths, string secHundredths)
+    {
+        Span<char> buffer = stackalloc char[HudText.LongestTime];
+        Assert.Equal(minSecHundredths, new string(buffer[..HudText.WriteMinSecHundredths(buffer, seconds)]));
+        Assert.Equal(minSecHundredths, HudText.MinSecHundredths(seconds));
+        Assert.Equal(secHundredths, new string(buffer[..HudText.WriteSecHundredths(buffer, seconds)]));
+        Assert.Equal(secHundredths, HudText.SecHundredths(seconds));
+    }
+
     [Fact]
     public void Checkpoint_and_kill_bonuses_show_on_their_own_widget_for_three_seconds_from_the_last()
     {

@@ -85,6 +85,11 @@ public sealed class MenuJourneys : JourneyTest
     public void Every_button_of_the_main_panel_and_the_upper_bar_opens_its_window_and_back_returns_to_the_panel()
     {
         ReachMenu();
+        // The menu's sounds are heard from where its camera stands (a frame behind it while it moves).
+        var camera = Quillo.Engine.Rendering.Camera.main;
+        var ears = Vantrel.Audio.AudioManager.Instance?.transform.position;
+        Assert.True(camera != null && ears is { } heard && System.Numerics.Vector3.Distance(heard, camera.transform.position) < 0.05f,
+            "the menu's sounds are heard from " + ears + ", its camera stands at " + camera?.transform.position);
         // The season's battle pass is not on a new player's panel yet: it comes with the season's level.
         Assert.Null(FindButton("Battle pass"));
         var panel = PanelTexts();
@@ -142,6 +147,37 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Frames(60);
         Assert.False(GUINewsWindowController.IsLoaded, "the same news came again after a restart");
+    }
+
+    [Fact]
+    public void A_new_season_greets_a_player_past_the_first_level_with_its_own_news_once()
+    {
+        // March holds the desert season, April the ice season.
+        var march = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
+        StartGame(march);
+        SkipTheFirstRace();
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+
+        // The next season: its page, then the battle pass's page, which closes the news.
+        AnswersNews = false;
+        Restart(march.AddMonths(1));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && GUINewsWindowController.IsLoaded, 1200),
+            "no season news over the menu: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
+        Assert.True(Shows("A new season: Frozen Rush") && Shows("1 / 2"), "the season's page is not first: " + string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Welcome to the road"), "the game's news, already read, came again");
+        Tap(Key.RightBracket);
+        Assert.True(Shows("The season's battle pass") && Shows("2 / 2"), string.Join(" | ", VisibleTexts()));
+        Click("To the races");
+        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 60), "the season's news stayed up");
+
+        // Once a season.
+        Restart(march.AddMonths(1).AddDays(3));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Frames(60);
+        Assert.False(GUINewsWindowController.IsLoaded, "the season's news came again in the same season");
     }
 
     // As ReachMenu, but the news the menu opens is left up.
@@ -309,7 +345,8 @@ public sealed class MenuJourneys : JourneyTest
         Assert.Equal(6, week().Items.Count(tile => tile.gameObject.activeInHierarchy));
         Assert.True(week().Items[0].ToClaim && !week().Items.Skip(1).Any(tile => tile.ToClaim) && !week()._itemSevenDay!.ToClaim,
             "the first day is not the one marked to claim");
-        Assert.True(Shows("Today's reward") && Shows("x200") && Shows("7"), string.Join(" | ", VisibleTexts()));
+        // The week's labels come on one a frame as the screen opens.
+        Assert.True(RunUntil(() => Shows("Today's reward") && Shows("x200") && Shows("7"), 120), string.Join(" | ", VisibleTexts()));
         Click("Claim");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.Equal((before.Money + 200, before.PremMoney), shop());
@@ -318,7 +355,7 @@ public sealed class MenuJourneys : JourneyTest
         Click("Daily rewards");
         Assert.True(week().Items[0].Taken && !week().Items.Any(tile => tile.ToClaim), "the claimed day is not shown taken");
         Assert.Null(FindButton("Claim"));
-        Assert.True(Shows("Come back tomorrow"), string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() => Shows("Come back tomorrow"), 120), string.Join(" | ", VisibleTexts()));
         Back();
         Restart(day.AddHours(5));
         WaitForMenu();
@@ -445,6 +482,13 @@ public sealed class MenuJourneys : JourneyTest
         Frames(5);
         Assert.True(Shows("cannot be used"), string.Join(" | ", VisibleTexts()));
         Tap(Key.Escape);
+        Assert.True(Shows("Your driver"));
+        // So is a name with a word the game does not take.
+        Type(typing, field, "Shit", 4);
+        Click("Accept");
+        Frames(5);
+        Assert.True(Shows("words that are not allowed") && !Shows("characters that cannot be used"), string.Join(" | ", VisibleTexts()));
+        Click("OK");
         Assert.True(Shows("Your driver"));
         Assert.Equal(given, ProgressCokies.NotResetData.playerNameAndIcon.Name);
 

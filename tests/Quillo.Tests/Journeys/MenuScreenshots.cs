@@ -138,7 +138,8 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(20);
 
             Click("Daily rewards");
-            Frames(20);
+            // Its labels come on one a frame.
+            Frames(70);
             Shoot("daily-rewards");
             Tap(Key.Escape);
             Frames(20);
@@ -152,6 +153,18 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Tap(Key.RightBracket);
             Frames(10);
             Shoot("news-last-page");
+            Tap(Key.Enter);
+            Frames(20);
+            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            // The running season's news: its own page, then the battle pass's.
+            ProgressCokies.NotResetData.showSeasonNews = true;
+            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
+            Frames(10);
+            Shoot("news-season-page");
+            Tap(Key.RightBracket);
+            Frames(10);
+            Shoot("news-season-pass");
             Tap(Key.Enter);
             Frames(20);
             Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);

@@ -45,7 +45,7 @@ public sealed class MenuFlowTests : MenuTest
     public void Choosing_a_mission_and_pressing_start_records_it_and_loads_its_level()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         Assert.Equal(ETypeCrossmenu.MainMission, State);
 
         var career = Window<CareerController>(ETypeCrossmenu.MainMission);
@@ -84,7 +84,7 @@ public sealed class MenuFlowTests : MenuTest
     public void The_accept_key_starts_the_mission_the_briefing_shows_and_then_the_race()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Frames(3);
 
@@ -104,7 +104,7 @@ public sealed class MenuFlowTests : MenuTest
     public void Back_and_escape_walk_back_to_the_main_menu_and_then_ask_before_leaving()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         var map = Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions);
         Click(map.Briefing!._startMission);
@@ -146,7 +146,7 @@ public sealed class MenuFlowTests : MenuTest
     public void The_home_button_forgets_the_chosen_mission()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         Frames(6);

@@ -8,7 +8,7 @@ using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
-/// <summary>The menu's news pages, the login week's claim rule and the counted presses of the mode buttons.</summary>
+/// <summary>The menu's news pages, the login week's claim rule and labels, the counted presses of the mode buttons and the achievement badges.</summary>
 [Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class MenuNewsAndWeekTests : MenuTest
 {
@@ -31,10 +31,11 @@ public sealed class MenuNewsAndWeekTests : MenuTest
 
     [Theory]
     [InlineData(true, false, 2)]
-    // The running season's news has no pages of its own in the shipped game: only the ordinary news shows.
-    [InlineData(true, true, 2)]
+    // The game's news first, then the running season's own page and the battle pass's page.
+    [InlineData(true, true, 4)]
+    [InlineData(false, true, 2)]
     // With no page to show, the window never comes and the flag is spent.
-    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0)]
     public void The_news_shows_the_pages_due_with_only_the_last_closing_it(bool ordinary, bool season, int pages)
     {
         OpenMenu();
@@ -43,6 +44,14 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         News.Init();
         Frames(3);
         Assert.Equal(pages, News.Panels.Count);
+        if (ordinary && pages > 0)
+            Assert.Equal("News/Welcome", News.Panels[0].name);
+        if (season)
+        {
+            var running = Helper.GetCurrentSeason()!;
+            Assert.Equal(running.preview!.NewsPanelsKeys, News.Panels.Skip(pages - 2).Select(p => p.name));
+            Assert.Contains(running.seasonName, string.Join(" ", News.Panels[pages - 2].GetComponentsInChildren<Quillo.Engine.UI.Text>(true).Select(t => t.text)));
+        }
         Assert.Equal(pages > 0, GUINewsWindowController.IsLoaded);
         if (pages == 0)
         {
@@ -82,6 +91,89 @@ public sealed class MenuNewsAndWeekTests : MenuTest
             Frames(1);
         Assert.True(GUINewsWindowController.IsLoaded, "still waiting: state " + State + ", focus " + Quillo.Ui.Focus.FocusManager.Current
             + ", any window " + Hub.IsAnyWindowActive() + ", lesson " + Contexts.ui.isAnyOfferOpened);
+    }
+
+    [Fact]
+    public void The_weeks_labels_come_on_one_a_frame_and_none_is_left_blank_when_the_screen_hides_half_way()
+    {
+        OpenMenu();
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(1);
+        var enabler = Window<RewardWeekController>(ETypeCrossmenu.WeekReward)._textEnabler!;
+        var labels = enabler._textEnable;
+        int Lit() => labels.Count(l => l != null && l.enabled && l.gameObject.activeInHierarchy);
+        int Shown() => labels.Count(l => l != null && l.gameObject.activeInHierarchy);
+
+        // Every tile's labels joined the list; they light one a frame, never two, until all shown ones are lit.
+        Assert.True(Shown() > 20, "the week shows only " + Shown() + " labels through the enabler");
+        var lit = Lit();
+        var frames = 0;
+        while (!enabler.Done && frames++ < 200)
+        {
+            Frames(1);
+            Assert.InRange(Lit() - lit, 0, 1);
+            lit = Lit();
+        }
+        Assert.True(enabler.Done);
+        Assert.True(frames >= Shown() - 2, "lit in " + frames + " frames: the labels were not spread");
+        Assert.Equal(Shown(), Lit());
+
+        // Hidden half way: every label goes off; shown again, they come on again and every label ends on, also those
+        // whose objects are hidden now (a label shown later must not be blank).
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Frames(5);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Frames(2);
+        Assert.DoesNotContain(labels, l => l != null && l.enabled);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.WeekReward, true);
+        Assert.True(RunUntilDone(enabler, 200));
+        Assert.All(labels, l => Assert.True(l == null || l.enabled, l?.name + " was left off"));
+    }
+
+    private bool RunUntilDone(Quillo.Ui.Menu.GUITextFrameEnabler enabler, int frames)
+    {
+        for (var i = 0; i < frames && !enabler.Done; i++)
+            Frames(1);
+        return enabler.Done;
+    }
+
+    // The saved step and count of the first badge's achievement -> the count shown, and whether it shows under way,
+    // done and with a reward to take (its first step asks for 10 kills, its fifth and last for 1000).
+    [Theory]
+    [InlineData(0, 3, "3/10", true, false, false)]
+    [InlineData(0, 10, "10/10", false, true, true)]
+    [InlineData(4, 999, "999/1000", true, false, false)]
+    [InlineData(5, 1200, null, false, true, false)]
+    public void The_achievement_badges_count_towards_the_next_step_and_open_the_achievements(int level, int value, string? count,
+        bool underWay, bool done, bool toTake)
+    {
+        var saved = ProgressCokies.GameAchievementsData.GetAchievement(1);
+        var (oldLevel, oldValue) = (saved.level, saved.value);
+        saved.level = level;
+        saved.value = value;
+        try
+        {
+            OpenMenu();
+            Frames(2);
+            var badges = EngineObject.FindObjectOfType<GUICrossmenuMarkerAchievement>()!;
+            Assert.Equal([1, 8, 9], badges._ids);
+            var badge = badges._items[0];
+            if (count != null)
+                Assert.Equal(count, badge.count!.text);
+            Assert.Equal((underWay, done, toTake), (badge.activeObj!.activeSelf, badge.completeObj!.activeSelf, badge.takeObject!.activeSelf));
+            Click(badge.btn);
+            Frames(3);
+            Assert.Equal(ETypeCrossmenu.Achievement, State);
+            // Opened on its achievements, not where something else waits.
+            Assert.Equal([Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
+                Contexts.ui.crossmenuWindow.Parameters!);
+        }
+        finally
+        {
+            saved.level = oldLevel;
+            saved.value = oldValue;
+        }
     }
 
     // The week's position (the days the calendar has brought), the days claimed, and the day to claim now.
@@ -147,11 +239,26 @@ public sealed class MenuNewsAndWeekTests : MenuTest
     [InlineData(ETypeCrossmenu.MainMission, "Career")]
     [InlineData(ETypeCrossmenu.Garage, null)]
     [InlineData(ETypeCrossmenu.Achievement, null)]
+    // Modes shut at a new player's level: their buttons are pressed as the level that opens them would let.
+    [InlineData(ETypeCrossmenu.ArenaController, "Arena")]
+    [InlineData(ETypeCrossmenu.DailyTournament, "Tournament")]
+    [InlineData(ETypeCrossmenu.EndlessTournament, "Battle")]
+    [InlineData(ETypeCrossmenu.CareerEventWindow, "CareerEvent")]
+    [InlineData(ETypeCrossmenu.Events, null)]
     public void A_game_modes_button_is_counted_as_a_menu_click_and_other_buttons_are_not(ETypeCrossmenu state, string? label)
     {
         OpenMenu();
         _events.Clear();
-        Click(MenuButton(state)._btn);
+        var button = MenuButton(state);
+        if (button.transform.Find("Locked") is { } cover && cover.gameObject.activeSelf)
+        {
+            button.onClick.Invoke();
+            Frames(2);
+        }
+        else
+        {
+            Click(button);
+        }
         Frames(3);
         Assert.Equal(state, State);
         var clicks = _events.Where(e => e.Name == "Menu").Select(e => e.Click).ToList();

@@ -20,7 +20,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
     {
         GameSceneList.Register([.. LevelScenes.Names, .. ArenaScene.Names]);
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         Click(Window<CareerController>(ETypeCrossmenu.MainMission).Items[0]._btn);
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;

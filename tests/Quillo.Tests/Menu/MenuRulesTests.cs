@@ -55,7 +55,7 @@ public sealed class MenuRulesTests : MenuTest
     public void A_shut_career_card_opens_nothing_and_asks_the_menu_to_say_why()
     {
         OpenMenu();
-        Click(MenuButton(ETypeCrossmenu.MainMission)._btn);
+        Click(MenuButton(ETypeCrossmenu.MainMission));
         var career = Window<Quillo.Ui.Career.CareerController>(ETypeCrossmenu.MainMission);
         var hints = new List<SCRRaceHelpConfig.ETypeHelp>();
         Contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem).OnEntityAdded += (_, entity, _, _) => hints.Add(((UiEntity)entity).crossmenuLockItem.type);
@@ -157,7 +157,7 @@ public sealed class MenuRulesTests : MenuTest
     public void Arrows_move_the_selection_and_space_presses_it()
     {
         OpenMenu();
-        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var career = MenuButton(ETypeCrossmenu.MainMission)!;
         var events = EventSystem.current!;
         for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
             Tap(Key.DownArrow);
@@ -313,7 +313,7 @@ public sealed class MenuRulesTests : MenuTest
     {
         Keys.ConnectGamepad(0, "Xbox Controller");
         OpenMenu();
-        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var career = MenuButton(ETypeCrossmenu.MainMission)!;
         var events = EventSystem.current!;
         for (var i = 0; i < 30 && events.currentSelectedGameObject != career.gameObject; i++)
             Push(GamepadButton.DpadDown);

@@ -45,6 +45,8 @@ public abstract class MenuTest : GameTest
         ProgressCokies.CheckNews();
         ProgressCokies.NotResetData.showOrdinaryNews = false;
         ProgressCokies.NotResetData.showSeasonNews = false;
+        // Every season's news too (the running season is known only once the menu has loaded).
+        ProgressCokies.Environment.Preferences.SetInt("SeasonNewsVersion", int.MaxValue);
         // So have the career events' announcements (a test that finishes the first chapter opens one); the tests of
         // the announcement bring it back.
         foreach (var chapter in Quillo.Config.SCREventsConfig.Instance?.chapterItems ?? new List<Quillo.Config.SCREventChapterItemConfig>())
@@ -92,10 +94,11 @@ public abstract class MenuTest : GameTest
         Frames(2);
     }
 
-    protected static GUICrossmenuSelected MenuButton(CrossmenuController.ETypeCrossmenu type)
+    /// <summary>The main menu's button that opens <paramref name="type"/>.</summary>
+    protected static Button MenuButton(CrossmenuController.ETypeCrossmenu type)
     {
-        foreach (var button in EngineObject.FindObjectsOfType<GUICrossmenuSelected>())
-            if (button.TypeButton == type)
+        foreach (var view in EngineObject.FindObjectsOfType<GUICrossmenuView>())
+            if (GUIButtonSelectedItemWithoutEvent.FindIn(view.gameObject, type) is { } button)
                 return button;
         throw new InvalidOperationException("no menu button for " + type);
     }

@@ -70,7 +70,7 @@ public sealed class MenuTutorialOverlayTests : MenuTest
 
         Click(Overlay._btnClick);
         Assert.Equal([ETypeTutorial.GameGreetings], _completed);
-        var career = MenuButton(ETypeCrossmenu.MainMission)._btn!;
+        var career = MenuButton(ETypeCrossmenu.MainMission)!;
         Assert.Equal(ETypeTutorial.Career, Overlay.LastStep);
         Assert.Equal([career.gameObject], Overlay.Highlighted);
         // The career button is lifted above the dark layer on a canvas of its own; a press where it is lands on the zone.
@@ -94,7 +94,7 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     public void A_step_of_several_lines_shows_next_until_the_last_and_the_keyboard_presses_through_it()
     {
         OpenMenuAfterTheFirstRace(greeted: true);
-        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
         var lines = SCRTutorialText.Instance!.GetText(ETypeTutorial.UpgradeTutorialCar)!;
         Assert.Equal(2, lines.Count);
         Step(ETypeTutorial.UpgradeTutorialCar, garage);
@@ -124,7 +124,7 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     public void After_a_while_the_continue_button_ends_the_step_and_the_tap_hint_shows_unless_the_step_keeps_it_hidden()
     {
         OpenMenuAfterTheFirstRace(greeted: true);
-        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
         foreach (var (step, hint) in new[] { (ETypeTutorial.Garage, true), (ETypeTutorial.Career, false) })
         {
             Step(step, garage);
@@ -143,7 +143,7 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     public void A_lifted_element_that_had_a_canvas_keeps_it_with_its_own_order()
     {
         OpenMenuAfterTheFirstRace(greeted: true);
-        var garage = MenuButton(ETypeCrossmenu.Garage)._btn!.gameObject;
+        var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
         var own = garage.AddComponent<Canvas>();
         own.sortingOrder = 7;
         Step(ETypeTutorial.Garage, garage);

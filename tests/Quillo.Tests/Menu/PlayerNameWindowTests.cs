@@ -75,6 +75,52 @@ public sealed class PlayerNameWindowTests : MenuTest
         Assert.False(window.ActiveWindow);
     }
 
+    [Theory]
+    // Listed words are found through look-alike characters, separators and case, in English and Spanish.
+    [InlineData("F.U.C.K", false, true)]
+    [InlineData("Shit_Racer", false, true)]
+    [InlineData("Hijo_De_Puta", false, true)]
+    [InlineData("GILIPOLLAS", false, true)]
+    // Names that only hold a short word inside a longer one are the player's to keep.
+    [InlineData("Cassandra", true, false)]
+    [InlineData("Titan_Cockpit", true, false)]
+    [InlineData("Computadora", true, false)]
+    // A character outside the alphabet is refused for itself, not said to be a forbidden word.
+    [InlineData("Bad-Name", false, false)]
+    public void A_name_holding_a_listed_word_is_refused_with_the_reason_and_the_name_kept(string typed, bool accepted, bool offensive)
+    {
+        var stored = ProgressCokies.NotResetData.playerNameAndIcon;
+        stored.name = "Kept";
+        OpenMenu();
+        var window = Window;
+        window.ShowWindow();
+        Frames(2);
+        window._playerName!.text = typed;
+        window.AcceptPlayerAvatarAndName();
+        Frames(2);
+        Assert.Equal(accepted ? typed : "Kept", stored.name);
+        Assert.Equal(!accepted, window.ActiveWindow);
+        var warning = window._inputWarningController!;
+        Assert.Equal(!accepted, warning.ActiveWindow);
+        if (accepted)
+            return;
+        Assert.Equal(offensive, warning._offensiveWordsField!.gameObject.activeSelf);
+        Assert.Equal(!offensive, warning._invalidCharactersField!.gameObject.activeSelf);
+        if (offensive)
+            Assert.Equal("The name holds words that are not allowed.", warning._offensiveWordsField.text);
+        warning.Close();
+    }
+
+    [Fact]
+    public void No_shipped_rival_name_holds_a_listed_word()
+    {
+        var filter = Quillo.Progress.WordFilterController.Instance;
+        Assert.NotEmpty(filter.FiltersWords);
+        foreach (var list in Enum.GetValues<Quillo.Progress.NickNamesController.ListType>())
+            foreach (var name in Quillo.Progress.NickNamesController.LoadList(list))
+                Assert.False(filter.DoesTextContainsOffensiveWords(name), name + " would be refused as a player's name");
+    }
+
     [Fact]
     public void A_locked_season_avatar_is_looked_up_in_the_battle_pass_only_from_the_season_level()
     {

@@ -16,9 +16,15 @@ public sealed class RoadsideRaceTests : GameTest
 {
     private global::Contexts Contexts => GameController.Contexts;
 
-    private GameEntity Race(string mission)
+    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null)
     {
         StartGame();
+        // Chosen as the settings screen's level-of-detail item chooses it, once the start-up settings are applied.
+        if (detail is { } chosen)
+        {
+            Frames(5);
+            Contexts.global.ReplaceLevelOfDetailQuality(chosen);
+        }
         var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
         Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         SceneManager.LoadScene(level.sceneName);
@@ -99,6 +105,88 @@ public sealed class RoadsideRaceTests : GameTest
             Assert.True(Vector3.Distance(target with { Y = 0f }, at with { Y = 0f }) < 80f,
                 "a shell was aimed at " + target + ", far from the player at " + at);
         }
+    }
+
+    [Theory]
+    [InlineData(Quillo.Config.Quality.Low)]
+    [InlineData(Quillo.Config.Quality.Ultra)]
+    public void Spectator_stands_line_the_desert_grid_from_their_placement_file_in_the_variant_of_the_chosen_detail(Quillo.Config.Quality detail)
+    {
+        Race("CNFLevel_1_1", detail);
+        var data = LevelLoader.Load("Level_Desert");
+        var entry = Assert.Single(data.loaders);
+        var places = Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(
+            Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + "Level_Desert/" + entry.name + "_Crowd")!.text)!;
+        var stands = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>().Single(l => l.gameObject.name == entry.name).transform;
+
+        Assert.True(places.Count >= 10, "only " + places.Count + " stands");
+        Assert.Equal(places.Count, stands.childCount);
+        var route = LevelRoute.From(data);
+        for (var i = 0; i < places.Count; i++)
+        {
+            var copy = stands.GetChild(i);
+            Assert.Equal("Crowd_" + detail, copy.gameObject.GetComponent<Quillo.Engine.Rendering.MeshFilter>()!.sharedMesh!.name);
+            Assert.True(Vector3.Distance(places[i].P, copy.position) < 0.01f);
+            // On the ground beyond the barrier, facing the road.
+            var at = copy.position;
+            var toRoad = Nearest(route, at) - at;
+            Assert.True((toRoad with { Y = 0f }).Length() > data.width * 0.5f + 3f, "a stand stands on the road at " + at);
+            Assert.True(Quillo.Engine.Physics.Physics.Raycast(at + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var ground, 10f,
+                1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground under the stand at " + at);
+            Assert.InRange(at.Y - ground.point.Y, -0.1f, 0.1f);
+            Assert.True(Vector3.Dot(copy.forward, Vector3.Normalize(toRoad with { Y = 0f })) > 0.9f, "a stand at " + at + " turns its back on the road");
+        }
+    }
+
+    /// <summary>The point of the road's centreline nearest to <paramref name="at"/> on the ground plane, to a metre.</summary>
+    private static Vector3 Nearest(LevelRoute route, Vector3 at)
+    {
+        var best = route.PositionAt(0f);
+        for (var d = 1f; d < route.Length; d += 1f)
+        {
+            var p = route.PositionAt(d);
+            if (Vector2.Distance(new(p.X, p.Z), new(at.X, at.Z)) < Vector2.Distance(new(best.X, best.Z), new(at.X, at.Z)))
+                best = p;
+        }
+        return best;
+    }
+
+    [Fact]
+    public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
+    {
+        var player = Race("CNFLevel_1_7");
+        var data = LevelLoader.Load("Level_Snow");
+        var route = LevelRoute.From(data);
+        var drop = Assert.Single(data.drops);
+        var middle = (drop.from + drop.to) * 0.5f;
+        var rival = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player))
+            .GetEntities(new List<GameEntity>()).First();
+
+        // A rival thrown over the edge in front of the player is out of the race; the player waiting on the road is not.
+        Place(player, route, drop.from - 30f, -drop.side * 3f, 0f);
+        OverTheEdge(rival, route, drop, drop.from + 15f);
+        Assert.True(RunUntil(() => rival.isDead, 300), "the rival never went into the water");
+        Assert.True(RunUntil(() => rival.isDisabled, 10), "the lost rival was not taken out of the race");
+        Assert.False(player.isDead);
+        Assert.False(Contexts.game.isFinishRace);
+
+        OverTheEdge(player, route, drop, middle);
+        Assert.True(RunUntil(() => player.isDead, 300), "the player's car never went into the water");
+        Assert.True(player.gameObj.goTransform!.position.Y < route.PositionAt(middle).Y - drop.depth + 1f,
+            "the player's car was lost above the water");
+        Assert.True(RunUntil(() => Contexts.game.isFinishRace, 200), "the race did not end with the player's car lost");
+    }
+
+    /// <summary>A car a few metres from the open edge, heading out over it at a gentle angle.</summary>
+    private static void OverTheEdge(GameEntity car, LevelRoute route, LevelDrop drop, float at)
+    {
+        Place(car, route, at, drop.side * (route.WidthAt(at) * 0.5f - 3f), 0f);
+        var body = car.vehicle.controller!.Rigid!;
+        var out_ = Vector3.Normalize(route.DirectionAt(at) with { Y = 0f } + route.RightAt(at) * (drop.side * 0.8f));
+        var heading = QuaternionExt.LookRotation(out_);
+        body.rotation = heading;
+        body.transform.rotation = heading;
+        body.velocity = out_ * 14f;
     }
 
     [Fact]

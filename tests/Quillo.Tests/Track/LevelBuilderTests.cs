@@ -98,6 +98,51 @@ public sealed class LevelBuilderTests : TrackTest
     }
 
     [Fact]
+    public void The_snow_roads_open_stretch_has_no_barrier_on_its_side_and_falls_into_water_with_the_killing_volumes_under_it()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Snow"));
+        var route = built.Route;
+        var drop = Assert.Single(built.Data.drops);
+        var (_, water) = Assert.Single(built.Terrain.Drops);
+        var traps = built.Root.GetComponentsInChildren<Quillo.Gameplay.Rules.Damage.DeadTrigger>(true)
+            .Select(t => t.GetComponent<BoxCollider>()!).ToList();
+        Assert.All(traps, box => Assert.True(box.isTrigger));
+        bool Caught(Vector3 p) => traps.Exists(box =>
+        {
+            var local = Vector3.Abs(box.transform.InverseTransformPoint(p) - box.center);
+            return local.X <= box.size.X * 0.5f && local.Y <= box.size.Y * 0.5f && local.Z <= box.size.Z * 0.5f;
+        });
+
+        for (var d = drop.from + 4f; d <= drop.to - 4f; d += 8f)
+        {
+            var half = route.WidthAt(d) * 0.5f;
+            var road = route.PositionAt(d);
+            Assert.True(water <= road.Y - drop.depth + 0.01f, "the water at " + d + " m is less than " + drop.depth + " m below the road");
+            // Out over the edge on the open side nothing stops a car; the other side keeps its barrier.
+            foreach (var side in new[] { drop.side, -drop.side })
+            {
+                var from = route.Beside(d, side * (half - 1f)) + new Vector3(0f, 1f, 0f);
+                var open = !Physics.Raycast(from, route.RightAt(d) * side, out _, 6f, 1 << VehicleLayers.Obs);
+                Assert.True(open == (side == drop.side), "at " + d + " m the barrier on side " + side + (open ? " is open" : " stands"));
+            }
+            var beyond = route.Beside(d, drop.side * (half + 12f));
+            Assert.True(Physics.Raycast(beyond + new Vector3(0f, 20f, 0f), -Vector3.UnitY, out var bed, 60f, 1 << VehicleLayers.Ground));
+            Assert.True(bed.point.Y < water, "the ground 12 m out at " + d + " m is above the water");
+            // Just under the surface a car is caught all the way out; on the road, at either edge, never.
+            foreach (var outward in new[] { 2f, 12f, drop.width - 2f })
+                Assert.True(Caught(route.Beside(d, drop.side * (half + outward)) with { Y = water - 0.5f }), "nothing catches a car in the water " + outward + " m out at " + d + " m");
+            foreach (var across in new[] { drop.side * (half - 0.5f), -drop.side * (half - 0.5f), 0f })
+                Assert.False(Caught(route.Beside(d, across) + new Vector3(0f, 0.5f, 0f)), "a car on the road at " + d + " m would be caught");
+        }
+        // Beyond the stretch the barrier stands again.
+        foreach (var d in new[] { drop.from - 12f, drop.to + 12f })
+        {
+            var from = route.Beside(d, drop.side * (route.WidthAt(d) * 0.5f - 1f)) + new Vector3(0f, 1f, 0f);
+            Assert.True(Physics.Raycast(from, route.RightAt(d) * drop.side, out _, 6f, 1 << VehicleLayers.Obs), "no barrier at " + d + " m");
+        }
+    }
+
+    [Fact]
     public void The_same_file_builds_the_same_level()
     {
         var level = LevelLoader.Load("Level_Snow");

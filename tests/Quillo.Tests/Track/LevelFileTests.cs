@@ -76,6 +76,11 @@ public sealed class LevelFileTests
     [InlineData("prop beyond its area", "prop \"Building\" at 100 m lies outside every circle of area \"Town\"")]
     [InlineData("area without circles", "area \"Town\" has no circles")]
     [InlineData("prop of a missing layout", "prop \"Tyres\" at 100 m is in layout 2 of a level with 1")]
+    [InlineData("loader copying nothing", "objects loader \"Stands\" names no object to copy")]
+    [InlineData("drop beside the grid", "drop from 20 m to 100 m lies beside the grid or the finish")]
+    [InlineData("drop on no side", "drop from 400 m to 480 m is on side 0")]
+    [InlineData("shallow drop", "drop from 400 m to 480 m has its water 2 m down")]
+    [InlineData("prop over the water", "prop \"Pine\" at 440 m stands over the water of the drop from 400 m to 480 m")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -152,6 +157,22 @@ public sealed class LevelFileTests
                 break;
             case "prop of a missing layout":
                 level.props.Add(new LevelPlacement { kind = "Tyres", at = 100f, offset = 20f, pattern = 2 });
+                text = GameJson.Write(level);
+                break;
+            case "loader copying nothing":
+                level.loaders.Add(new LevelObjectsLoader { name = "Stands", prefab = "" });
+                text = GameJson.Write(level);
+                break;
+            case "drop beside the grid":
+            case "drop on no side":
+            case "shallow drop":
+            case "prop over the water":
+                level.drops.Add(fault == "drop beside the grid" ? new LevelDrop { from = 20f, to = 100f } : new LevelDrop
+                {
+                    from = 400f, to = 480f, side = fault == "drop on no side" ? 0 : 1, depth = fault == "shallow drop" ? 2f : 8f,
+                });
+                if (fault == "prop over the water")
+                    level.props.Add(new LevelPlacement { kind = "Pine", at = 440f, offset = 25f });
                 text = GameJson.Write(level);
                 break;
             case "broken":

@@ -49,9 +49,10 @@ public static class LevelBuilder
         foreach (var cut in level.shortcuts)
             samples.AddRange(BuildShortcut(root, route, cut, look));
         var navMesh = BuildNavMesh(root);
-        var terrain = new LevelTerrain(samples, level.hills, level.seed);
+        var terrain = new LevelTerrain(samples, level.hills, level.seed, route, level.drops);
         BuildTerrain(root, terrain, samples, level, look);
         BuildFences(root, level, route, look);
+        BuildDrops(root, level, route, terrain);
         BuildJumps(root, level, route, look);
         var waypoints = BuildWaypoints(root, level, route, circuit);
         var (start, finish) = BuildStartAndFinish(root, level, route, look);
@@ -63,6 +64,7 @@ public static class LevelBuilder
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
+        BuildObjectsLoaders(root, level);
         var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
@@ -144,7 +146,7 @@ public static class LevelBuilder
             uv[row * 2] = new Vector2(0f, d / 12f);
             uv[row * 2 + 1] = new Vector2(1f, d / 12f);
             if (row < rows)
-                samples.Add(new RoadSample(centre, half, half * MathF.Abs(MathF.Sin(route.BankAt(d) * Mathf.Deg2Rad))));
+                samples.Add(new RoadSample(centre, half, half * MathF.Abs(MathF.Sin(route.BankAt(d) * Mathf.Deg2Rad)), d));
         }
         var triangles = Strip(rows);
         var holder = Child(root, "Road");
@@ -316,7 +318,7 @@ public static class LevelBuilder
             {
                 var d0 = route.Length * i / count;
                 var d1 = route.Length * (i + 1) / count;
-                if (InShortcutGap(level, route, (d0 + d1) * 0.5f, side))
+                if (InShortcutGap(level, route, (d0 + d1) * 0.5f, side) || InDrop(level, (d0 + d1) * 0.5f, side))
                     continue;
                 var a = Edge(route, d0, side);
                 var b = Edge(route, d1, side);
@@ -349,6 +351,70 @@ public static class LevelBuilder
         look3d.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Fences");
         look3d.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
     }
+
+    private static bool InDrop(LevelData level, float d, int side) =>
+        level.drops.Exists(drop => drop.side == side && drop.Covers(d));
+
+    /// <summary>How much of an open stretch each of its killing volumes covers, metres along the road.</summary>
+    public const float DropTriggerStep = 20f;
+
+    // Beside each open stretch of barrier: the water the ground falls into, and under its surface the volumes that
+    // take every car going in (the player's race is lost, a rival is out), one per short piece so that they follow
+    // the road round a bend.
+    private static void BuildDrops(SceneObject root, LevelData level, LevelRoute route, LevelTerrain terrain)
+    {
+        if (terrain.Drops.Count == 0)
+            return;
+        var holder = Child(root, "Drops");
+        foreach (var (drop, water) in terrain.Drops)
+        {
+            var o = Child(holder, "Drop_" + drop.from.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            var surface = new MeshBuilder();
+            var colour = level.setting == SettingKind.Snow ? WaterIce : Water;
+            // The surface runs a little under the road and the ground at both ends, so no seam shows.
+            var reach = drop.width + 8f;
+            for (var d = drop.from - 8f; d < drop.to + 8f; d += 4f)
+            {
+                Vector3 Point(float at, float out_) =>
+                    route.Beside(at, drop.side * (route.WidthAt(at) * 0.5f + out_)) with { Y = water };
+                var (near0, far0, near1, far1) = (Point(d, -1f), Point(d, reach), Point(d + 4f, -1f), Point(d + 4f, reach));
+                // Clockwise from above: left edge, next left, next right, right.
+                if (drop.side > 0)
+                    surface.Quad(near0, near1, far1, far0, colour);
+                else
+                    surface.Quad(far0, far1, near1, near0, colour);
+            }
+            var look3d = Child(o, "Water");
+            look3d.AddComponent<MeshFilter>().sharedMesh = surface.ToMesh("Water");
+            look3d.AddComponent<MeshRenderer>().sharedMaterial = new Material("Water");
+
+            var pieces = Math.Max(1, (int)MathF.Ceiling((drop.to - drop.from) / DropTriggerStep));
+            for (var i = 0; i < pieces; i++)
+            {
+                var a = drop.from + (drop.to - drop.from) * i / pieces;
+                var b = drop.from + (drop.to - drop.from) * (i + 1) / pieces;
+                var middle = (a + b) * 0.5f;
+                var half = route.WidthAt(middle) * 0.5f;
+                var trap = Child(o, "DeadTrigger_" + i);
+                trap.layer = TrackLayers.Booster;
+                var along = route.PositionAt(b) - route.PositionAt(a);
+                trap.transform.SetPositionAndRotation(
+                    route.Beside(middle, drop.side * (half + drop.width * 0.5f)) with { Y = water - DropTriggerDepth * 0.5f + 0.5f },
+                    QuaternionExt.LookRotation(along with { Y = 0f }));
+                var box = trap.AddComponent<BoxCollider>();
+                box.isTrigger = true;
+                // From a few metres under the road's edge out past the water's far side, the surface to the bed.
+                box.size = new Vector3(drop.width + 8f, DropTriggerDepth, along.Length() + 4f);
+                trap.AddComponent<Quillo.Gameplay.Rules.Damage.DeadTrigger>();
+            }
+        }
+    }
+
+    /// <summary>How deep under a drop's water surface its killing volumes reach, metres.</summary>
+    public const float DropTriggerDepth = 14f;
+
+    private static readonly Color Water = Rgb.Hex(0x2E6A86);
+    private static readonly Color WaterIce = Rgb.Hex(0x2F607E);
 
     private static bool InShortcutGap(LevelData level, LevelRoute route, float d, int side)
     {
@@ -755,7 +821,7 @@ public static class LevelBuilder
                 var scale = random.Range(group.minScale, group.maxScale);
                 var angle = random.Range(0f, 360f);
                 var at = route.Beside(d, offset);
-                if (terrain.BeyondRoad(at.X, at.Z, out _) < MathF.Min(group.minOffset, 10f) + 2f * scale)
+                if (terrain.BeyondRoad(at.X, at.Z, out _) < MathF.Min(group.minOffset, 10f) + 2f * scale || terrain.InDrop(at.X, at.Z))
                     continue;
                 at.Y = terrain.HeightAt(at.X, at.Z) - 0.1f;
                 var facing = group.kind == "Lamp"
@@ -1038,6 +1104,25 @@ public static class LevelBuilder
             generator.nameGenerateObject = Quillo.Content.Effects.FlyByTemplates.Key;
             generator.spawnPosition = new Vector3(-Quillo.Content.Effects.FlyByTemplates.Run, 0f, 0f);
             o.AddComponent<Quillo.Gameplay.Rules.Generation.PlayerGenerationGate>().generators.Add(generator);
+        }
+    }
+
+    // Each loader asks to be run as it is made; the race's load-objects system then makes its copies under it.
+    private static void BuildObjectsLoaders(SceneObject root, LevelData level)
+    {
+        if (level.loaders.Count == 0)
+            return;
+        LoadedObjectTemplates.Register();
+        var holder = Child(root, "LoadedObjects");
+        foreach (var entry in level.loaders)
+        {
+            var o = Child(holder, entry.name);
+            o.SetActive(false);
+            var loader = o.AddComponent<Quillo.Core.ObjectsLoader>();
+            loader._prefabReference = entry.prefab;
+            loader._usePreset = entry.preset >= 0;
+            loader._presetGroupId = entry.preset;
+            o.SetActive(true);
         }
     }
 

@@ -84,6 +84,12 @@ public sealed class LevelData
     /// <summary>Stretches of the level whose props show only while the player is near; props name the one they belong to.</summary>
     public List<LevelArea> areas = new();
 
+    /// <summary>Open stretches of barrier where the ground beside the road drops into water.</summary>
+    public List<LevelDrop> drops = new();
+
+    /// <summary>Decoration copied many times from placement files when the race starts.</summary>
+    public List<LevelObjectsLoader> loaders = new();
+
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
 

@@ -227,6 +227,20 @@ public static class LevelValidator
             return tutorialFault;
         if (CheckLessons(level.rocketLesson, level.start, finish, length) is { } rocketFault)
             return rocketFault;
+        foreach (var drop in level.drops)
+        {
+            var problem = CheckDrop(level, route, drop);
+            if (problem != null)
+                return problem;
+        }
+        var loaders = new HashSet<string>();
+        foreach (var loader in level.loaders)
+        {
+            if (string.IsNullOrWhiteSpace(loader.name) || !loaders.Add(loader.name))
+                return "objects loader \"" + loader.name + "\" has no name or the name of another";
+            if (string.IsNullOrWhiteSpace(loader.prefab))
+                return "objects loader \"" + loader.name + "\" names no object to copy";
+        }
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -255,6 +269,40 @@ public static class LevelValidator
                 return "tutorial step " + step.kind + " at " + F(step.at) + " m leaves no room for its pick-ups after the start";
             lesson = step.at;
         }
+        return null;
+    }
+
+    // An open stretch must be a stretch of the lap clear of the grid, and nothing the file stands beyond the road's
+    // edge on that side may stand where the ground has fallen away.
+    private static string? CheckDrop(LevelData level, LevelRoute route, LevelDrop drop)
+    {
+        var name = "drop from " + F(drop.from) + " m to " + F(drop.to) + " m";
+        if (!Along(drop.from, route.Length) || !Along(drop.to, route.Length) || drop.to <= drop.from)
+            return name + " is not a stretch of the circuit";
+        if (drop.to - drop.from < LevelDrop.MinimumLength || drop.to - drop.from > LevelDrop.MaximumLength)
+            return name + " is " + F(drop.to - drop.from) + " m long; " + F(LevelDrop.MinimumLength) + " to " + F(LevelDrop.MaximumLength) + " m";
+        if (drop.side != 1 && drop.side != -1)
+            return name + " is on side " + drop.side + "; 1 is the right of the road, -1 the left";
+        if (drop.depth < LevelDrop.MinimumDepth || drop.depth > LevelDrop.MaximumDepth)
+            return name + " has its water " + F(drop.depth) + " m down; " + F(LevelDrop.MinimumDepth) + " to " + F(LevelDrop.MaximumDepth) + " m";
+        if (drop.width < LevelDrop.MinimumWidth || drop.width > LevelDrop.MaximumWidth)
+            return name + " has water " + F(drop.width) + " m wide; " + F(LevelDrop.MinimumWidth) + " to " + F(LevelDrop.MaximumWidth) + " m";
+        if (drop.from <= level.start + 20f || drop.to >= level.FinishAt(route.Length) - 20f)
+            return name + " lies beside the grid or the finish";
+        bool Over(float at, float offset) =>
+            at >= drop.from - 10f && at <= drop.to + 10f && offset * drop.side > route.WidthAt(at) * 0.5f;
+        foreach (var prop in level.props)
+            if (Over(prop.at, prop.offset))
+                return "prop \"" + prop.kind + "\" at " + F(prop.at) + " m stands over the water of the " + name;
+        foreach (var hazard in level.hazards)
+            if (Over(hazard.at, hazard.offset))
+                return "hazard \"" + hazard.kind + "\" at " + F(hazard.at) + " m stands over the water of the " + name;
+        foreach (var arrow in level.arrows)
+            if (Over(arrow.at, arrow.offset))
+                return "sign at " + F(arrow.at) + " m stands over the water of the " + name;
+        foreach (var cut in level.shortcuts)
+            if (cut.from <= drop.to + 30f && cut.to >= drop.from - 30f)
+                return name + " meets the shortcut from " + F(cut.from) + " m";
         return null;
     }
 
@@ -300,6 +348,8 @@ public static class LevelValidator
         if (level.weatherZones == null) return "weatherZones";
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
+        if (level.drops == null || level.drops.Contains(null!)) return "drops";
+        if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)

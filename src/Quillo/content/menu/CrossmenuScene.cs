@@ -86,7 +86,10 @@ public static class CrossmenuScene
         hub._rotationCrossmenu = ShowcaseBuilder.Build(canvas, screens, hub);
         var panel = hub._windows.Find(item => item.type == ETypeCrossmenu.Crossmenu)?.window;
         TutorialOverlayBuilder.Build(canvas, panel);
-        PlayerSearchBuilder.Build(canvas).Init();
+        var lobby = PlayerSearchBuilder.Build(canvas);
+        lobby.Init();
+        // The lobby is hidden at the start; the canvas, which is not, takes its requests for it.
+        canvas.gameObject.AddComponent<WindowListenerInitializer>()._playerSearchWindow = lobby;
         hub._tutorialOverlay = true;
         hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
         hub._news = NewsBuilder.Build(canvas);

@@ -59,6 +59,13 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(200f, 56f), new Vector2(700f, 96f));
         wait.horizontalOverflow = HorizontalWrapMode.Wrap;
         window._waitTxt = wait;
+
+        // The week's many labels come on one a frame as the screen shows (the tiles made later join in).
+        var enabler = panel.gameObject.AddComponent<GUITextFrameEnabler>();
+        foreach (var label in GUITextFrameEnabler.LabelsOf(panel.gameObject))
+            if (!label.transform.IsChildOf(window._prototype.transform))
+                enabler._textEnable.Add(label);
+        window._textEnabler = enabler;
         return window;
     }
 

@@ -107,6 +107,7 @@ public static class MainPanelBuilder
         column.rectTransform.offsetMax = new Vector2(Margin + ColumnWidth, -Margin - BarHeight - 24f);
         Label(column, "Title", "QUILLO", 64f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(504f, 80f));
+        AchievementBadges(column);
 
         var list = UiFactory.Create("Buttons", column);
         list.anchorMin = new Vector2(0f, 0f);
@@ -122,19 +123,81 @@ public static class MainPanelBuilder
         return list;
     }
 
+    public const float BadgeWidth = 84f;
+    public const float BadgeHeight = 88f;
+
+    // Beside the title, a badge for each of a few achievements: its name and the count towards its next step, lit
+    // green once the step is reached (with a red mark while its reward waits) or all steps are done.
+    private static void AchievementBadges(Image column)
+    {
+        var widget = column.gameObject.AddComponent<GUICrossmenuMarkerAchievement>();
+        var names = SCRAchievementNames(widget._ids);
+        var row = UiFactory.Create("Achievements", column);
+        var width = 3f * BadgeWidth + 2f * 8f;
+        row.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -28f), new Vector2(width, BadgeHeight));
+        for (var i = 0; i < widget._ids.Count; i++)
+        {
+            var badge = UiFactory.Panel(row, "Badge " + widget._ids[i], Hex(0x232838), 12f);
+            badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(i * (BadgeWidth + 8f), 0f),
+                new Vector2(BadgeWidth, BadgeHeight));
+            var button = badge.gameObject.AddComponent<Button>();
+            button.targetGraphic = badge;
+            var active = UiFactory.Panel(badge, "Under way", UiFactory.Line, 12f);
+            active.outlineWidth = 2f;
+            active.raycastTarget = false;
+            active.rectTransform.Stretch();
+            var complete = UiFactory.Panel(badge, "Done", Hex(0x3DDC84, 0.22f), 12f);
+            complete.raycastTarget = false;
+            complete.rectTransform.Stretch();
+            complete.gameObject.SetActive(false);
+            Label(badge, "Name", names[i], 17f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+                new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(BadgeWidth - 4f, 30f));
+            var count = Label(badge, "Count", "0/0", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(BadgeWidth - 4f, 40f));
+            var take = UiFactory.Panel(badge, "Reward", UiFactory.Negative, 10f);
+            take.raycastTarget = false;
+            take.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-6f, -6f), new Vector2(20f, 20f));
+            take.gameObject.SetActive(false);
+            widget._items.Add(new CrossmenuAchiementItem
+            {
+                activeObj = active.gameObject, completeObj = complete.gameObject, takeObject = take.gameObject, count = count, btn = button,
+            });
+        }
+    }
+
+    private static List<string> SCRAchievementNames(List<int> ids)
+    {
+        var config = Quillo.Config.SCRAchievementConfig.Instance;
+        return ids.ConvertAll(id => config?.GetItem(id) is { } item ? T(item.name) : string.Empty);
+    }
+
     private static Button ModeButton(RectTransform list, GUIUpperBar bar, string key, ETypeCrossmenu state, ETypeItem? lockedBy,
         bool primary = false)
     {
         var height = primary ? 88f : 64f;
         var button = UiFactory.Button(list, key, T(key), primary, 504f, height);
         Size(button, 504f, height);
-        Selected(button, bar, state);
+        // The garage's button clears what a season event left behind as it switches, the season's entry decides
+        // where its press leads, and the season events' press goes uncounted; the other modes are counted clicks.
+        if (state is ETypeCrossmenu.Garage or ETypeCrossmenu.SeasonWindow)
+            Selected(button, bar, state);
+        else if (state == ETypeCrossmenu.Events)
+            StateButton<GUIButtonSelectedItemWithoutEvent>(button, state);
+        else
+            StateButton<GUIButtonSelectedItem>(button, state);
         // The way on is the one that shines.
         if (primary)
             Quillo.Content.Effects.GlintSprites.Add(button);
         if (lockedBy is { } item)
             Lock(button, item, 30f, key, false);
         return button;
+    }
+
+    private static void StateButton<T>(Button button, ETypeCrossmenu state) where T : GUIButtonSelectedItemWithoutEvent, new()
+    {
+        var item = button.gameObject.AddComponent<T>();
+        item._type = state;
+        item._btn = button;
     }
 
     private static void Selected(Button button, GUIUpperBar bar, ETypeCrossmenu state)
@@ -264,7 +327,10 @@ public static class MainPanelBuilder
     private static Button Tile(RectTransform row, GUIUpperBar bar, string key, IconGlyph glyph, ETypeCrossmenu state, ETypeItem? lockedBy)
     {
         var button = TileButton(row, key, glyph);
-        Selected(button, bar, state);
+        if (state == ETypeCrossmenu.CareerEventWindow)
+            StateButton<GUIButtonSelectedItem>(button, state);
+        else
+            Selected(button, bar, state);
         if (lockedBy is { } item)
             Lock(button, item, 22f, key, true);
         return button;

@@ -22,6 +22,10 @@ public static class NewsBuilder
         {
             ["News/Welcome"] = ("news_welcome_title", "news_welcome_text", null),
             ["News/FirstChapter"] = ("news_first_chapter_title", "news_first_chapter_text", "news_first_chapter_close"),
+            // The seasons' news: a page of each season's own, then the battle pass's page that closes the news.
+            ["News/Season_ScorchedCircuit"] = ("news_season_scorched_title", "news_season_scorched_text", null),
+            ["News/Season_FrozenRush"] = ("news_season_frozen_title", "news_season_frozen_text", null),
+            ["News/SeasonPass"] = ("news_season_pass_title", "news_season_pass_text", "news_season_pass_close"),
         };
 
     public static GUINewsWindowController Build(Canvas canvas)

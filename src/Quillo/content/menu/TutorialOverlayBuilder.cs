@@ -114,9 +114,6 @@ public static class TutorialOverlayBuilder
     {
         if (panel == null)
             return null;
-        foreach (var selected in panel.gameObject.GetComponentsInChildren<GUICrossmenuSelected>(true))
-            if (selected._type == state && selected._btn != null)
-                return selected._btn.gameObject;
-        return null;
+        return GUIButtonSelectedItemWithoutEvent.FindIn(panel.gameObject, state)?.gameObject;
     }
 }

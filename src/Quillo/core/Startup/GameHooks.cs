@@ -52,6 +52,8 @@ public static class GameHooks
         // Data files and templates.
         NickNamesController.TextSource = ResourceText;
         WordFilterController.TextSource = ResourceText;
+        // A word list read through an earlier source is read again through this one.
+        WordFilterController.Reset();
         SCRPoolDataBaseConfig.LoadAsset = ConfigKeyedAssets.LoadTemplate;
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
         Pool.References = Pool.FromDatabase;

@@ -100,7 +100,8 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         .Add(new Quillo.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
         .Add(new Quillo.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
         .Add(new Quillo.Seasons.Events.SeasonEvents_TicketSystem(contexts))
-        .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts));
+        .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts))
+        .Add(new Quillo.Gameplay.Rules.Menu.CrossmenuAudioToCameraSystem(contexts));
 
     public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>
         Pause = Pause;

@@ -21,6 +21,8 @@ public sealed class HUDDistanceProgress : Behaviour, IAnyHUDDistanceProgressList
 
     public void OnAnyHUDDistanceProgress(UiEntity entity, int progress)
     {
-        if (_progress != null) _progress.text = HudText.Number(progress) + "%";
+        if (_progress == null) return;
+        Span<char> shown = stackalloc char[HudText.LongestTime];
+        _progress.SetText(shown[..HudText.WritePercent(shown, progress)]);
     }
 }

@@ -17,7 +17,9 @@ public sealed class HUDSlipStream : Behaviour, IFollowingListener, IFollowingRem
         _time += Time.deltaTime;
         _secS = (int)_time;
         _mil = (int)((_time - _secS) * 100f);
-        if (text != null) text.text = string.Concat(HudText.TwoDigits((int)_secS), ":", HudText.TwoDigits((int)_mil));
+        if (text == null) return;
+        Span<char> shown = stackalloc char[HudText.LongestTime];
+        text.SetText(shown[..HudText.WriteSecHundredths(shown, _time)]);
     }
 
     public void OnFollowing(GameEntity entity, Transform? t) => mainGo?.SetActive(true);

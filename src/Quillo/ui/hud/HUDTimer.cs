@@ -13,6 +13,8 @@ public sealed class HUDTimer : Behaviour, IAnyTimerListener
 
     public void OnAnyTimer(GameEntity entity, float value)
     {
-        if (_text != null) _text.text = HudText.MinSecHundredths(value);
+        if (_text == null) return;
+        Span<char> shown = stackalloc char[HudText.LongestTime];
+        _text.SetText(shown[..HudText.WriteMinSecHundredths(shown, value)]);
     }
 }

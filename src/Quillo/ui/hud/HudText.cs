@@ -23,9 +23,40 @@ public static class HudText
     /// <summary>Minutes, seconds and hundredths: "mm:ss:hh".</summary>
     public static string MinSecHundredths(float seconds)
     {
+        Span<char> buffer = stackalloc char[LongestTime];
+        return new string(buffer[..WriteMinSecHundredths(buffer, seconds)]);
+    }
+
+    /// <summary>
+    /// <see cref="MinSecHundredths"/> written into <paramref name="into"/> (at least <see cref="LongestTime"/>
+    /// long), for a clock shown every frame; returns the characters written.
+    /// </summary>
+    public static int WriteMinSecHundredths(Span<char> into, float seconds)
+    {
         if (!(seconds > 0f)) seconds = 0f;
         var whole = (int)seconds;
-        return string.Concat(TwoDigits(whole / 60), ":", TwoDigits(whole % 60), ":", TwoDigits((int)(seconds * 100f) % 100));
+        var n = WriteTwoDigits(into, whole / 60);
+        into[n++] = ':';
+        n += WriteTwoDigits(into[n..], whole % 60);
+        into[n++] = ':';
+        return n + WriteTwoDigits(into[n..], (int)(seconds * 100f) % 100);
+    }
+
+    /// <summary>Room enough for any time these write.</summary>
+    public const int LongestTime = 32;
+
+    // TwoDigits into a buffer.
+    private static int WriteTwoDigits(Span<char> into, int value)
+    {
+        if (value < 0) value = 0;
+        if (value < 100)
+        {
+            into[0] = (char)('0' + value / 10);
+            into[1] = (char)('0' + value % 10);
+            return 2;
+        }
+        value.TryFormat(into, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>Minutes and seconds: "mm:ss".</summary>
@@ -39,9 +70,26 @@ public static class HudText
     /// <summary>Whole seconds and hundredths: "ss:hh".</summary>
     public static string SecHundredths(float seconds)
     {
+        Span<char> buffer = stackalloc char[LongestTime];
+        return new string(buffer[..WriteSecHundredths(buffer, seconds)]);
+    }
+
+    /// <summary><see cref="SecHundredths"/> written into a buffer; returns the characters written.</summary>
+    public static int WriteSecHundredths(Span<char> into, float seconds)
+    {
         if (!(seconds > 0f)) seconds = 0f;
         var whole = (int)seconds;
-        return string.Concat(TwoDigits(whole), ":", TwoDigits((int)((seconds - whole) * 100f)));
+        var n = WriteTwoDigits(into, whole);
+        into[n++] = ':';
+        return n + WriteTwoDigits(into[n..], (int)((seconds - whole) * 100f));
+    }
+
+    /// <summary>"N%" written into a buffer (at least <see cref="LongestTime"/> long); returns the characters written.</summary>
+    public static int WritePercent(Span<char> into, int value)
+    {
+        value.TryFormat(into, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        into[written] = '%';
+        return written + 1;
     }
 
     private static string[] MakeNumbers()

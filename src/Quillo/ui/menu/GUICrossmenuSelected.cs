@@ -5,23 +5,16 @@ using Quillo.Engine.UI;
 namespace Quillo.Ui.Menu;
 
 /// <summary>
-/// A menu button that switches the main-menu state; its highlight follows the state shown. A press on a game
-/// mode's button is counted as a "Menu" click (under the mode's name); other buttons only switch.
+/// A menu button that switches the main-menu state; its highlight follows the state shown. Opening the shop this
+/// way is logged as "Open_Shop". (The game modes' buttons are <see cref="GUIButtonSelectedItem"/>s.)
 /// </summary>
 public sealed class GUICrossmenuSelected : Behaviour
 {
-    /// <summary>The modes whose buttons are counted, by the name they are counted under.</summary>
-    public static readonly IReadOnlyDictionary<CrossmenuController.ETypeCrossmenu, string> MenuClickLabels =
-        new Dictionary<CrossmenuController.ETypeCrossmenu, string>
-        {
-            [CrossmenuController.ETypeCrossmenu.MainMission] = "Career",
-            [CrossmenuController.ETypeCrossmenu.DailyTournament] = "Tournament",
-            [CrossmenuController.ETypeCrossmenu.EndlessTournament] = "Battle",
-            [CrossmenuController.ETypeCrossmenu.Arena] = "Arena",
-            [CrossmenuController.ETypeCrossmenu.ArenaController] = "Arena",
-            [CrossmenuController.ETypeCrossmenu.CareerEventWindow] = "CareerEvent",
-            [CrossmenuController.ETypeCrossmenu.SeasonWindow] = "Season",
-        };
+    /// <summary>The states whose opening is logged, by the event logged.</summary>
+    public readonly Dictionary<CrossmenuController.ETypeCrossmenu, string> _events = new()
+    {
+        [CrossmenuController.ETypeCrossmenu.Shop] = "Open_Shop",
+    };
 
     public CrossmenuController.ETypeCrossmenu _type;
     public Button? _btn;
@@ -59,8 +52,8 @@ public sealed class GUICrossmenuSelected : Behaviour
             if (contexts.global.hasSeasonEvent_DataOfPossibleSkills) contexts.global.RemoveSeasonEvent_DataOfPossibleSkills();
         }
         Helper.ChangeCrossmenuState(contexts.ui, _type, true, _parameters);
-        if (MenuClickLabels.TryGetValue(_type, out var label))
-            Quillo.Platform.Store.AnalyticsManager.LogEvent("Menu", new Dictionary<string, string> { ["Click"] = label });
+        if (_events.TryGetValue(_type, out var name))
+            Quillo.Platform.Store.FirebaseWrapper.LogEvent(name);
         OnChangeType?.Invoke(_type);
     }
 }

@@ -108,7 +108,9 @@ public sealed class GUIPlayerNameController : GUIModalWindow
         }
         var filter = WordFilterController.Instance;
         var invalid = filter.DoesTextContainsIncorrectCharacters(nickname);
-        var offensive = filter.DoesTextContainsOffensiveWords(nickname);
+        // A name refused for a character is not also said to hold a forbidden word (the word check refuses any
+        // character outside the alphabet too).
+        var offensive = !invalid && filter.DoesTextContainsOffensiveWords(nickname);
         if (invalid || offensive)
         {
             _inputWarningController?.ShowWarning(invalid, offensive, false);

@@ -25,6 +25,9 @@ public sealed class RewardWeekController : GUIHubWindow
     /// <summary>Says why there is nothing to claim (come back tomorrow, or the first week is done).</summary>
     public Text? _waitTxt;
 
+    /// <summary>Turns the screen's labels on one a frame as it shows; the tiles made here join it.</summary>
+    public Quillo.Ui.Menu.GUITextFrameEnabler? _textEnabler;
+
     private readonly List<RewardWeekItem> _items = new();
     private bool _claimBound;
 
@@ -82,6 +85,9 @@ public sealed class RewardWeekController : GUIHubWindow
             {
                 tile = EngineObject.Instantiate(_prototype.gameObject, _prototype.transform.parent!).GetComponent<RewardWeekItem>()!;
                 _items.Add(tile);
+                if (_textEnabler != null)
+                    foreach (var label in Quillo.Ui.Menu.GUITextFrameEnabler.LabelsOf(tile.gameObject))
+                        _textEnabler.Add(label);
             }
             tile.gameObject.SetActive(true);
             Show(tile, week[i], i, claim, progress);

@@ -82,7 +82,6 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
             _items.Add(_prototype);
         _btnCancel?.onClick.AddListener(Quit);
         _btnSkip?.onClick.AddListener(SkipSearching);
-        global::Contexts.sharedInstance.ui.CreateEntity().AddAnyPlayerSearchWindowListener(this);
     }
 
     public void OnAnyPlayerSearchWindow(UiEntity entity, Action? action) => InitializeWindow(action);

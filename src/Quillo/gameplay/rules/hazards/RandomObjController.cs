@@ -17,6 +17,33 @@ public sealed class RandomObjController : Quillo.Engine.Behaviour
 
     protected override void Start() => Prepare();
 
+    // A designer's check of the picker in a running scene: one draw, or a thousand counted, of either kind.
+    protected override void Update()
+    {
+        if (Quillo.Engine.Input.Input.GetButtonDown("Throw"))
+            Quillo.Engine.Debug.Log(GetRandomIndex().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Quillo.Engine.Input.Input.GetButtonDown("Left"))
+            Quillo.Engine.Debug.Log(Count(pseudo: true));
+        if (Quillo.Engine.Input.Input.GetButtonDown("Right"))
+            Quillo.Engine.Debug.Log(Count(pseudo: false));
+    }
+
+    /// <summary>"Numbers:" and, for every index, how often a thousand draws chose it ("0:250", tab separated).</summary>
+    public string Count(bool pseudo, int draws = 1000)
+    {
+        var counts = new int[objs.Length];
+        for (var i = 0; i < draws; i++)
+        {
+            var index = pseudo ? GetRandomIndex() : GetRandomIndexNonPseudo();
+            if (index >= 0 && index < counts.Length)
+                counts[index]++;
+        }
+        var text = new System.Text.StringBuilder("Numbers:\t");
+        for (var i = 0; i < counts.Length; i++)
+            text.Append(i).Append(':').Append(counts[i]).Append('\t');
+        return text.ToString();
+    }
+
     /// <summary>Sets the current weights from the base weights.</summary>
     public void Prepare()
     {

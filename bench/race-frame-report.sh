@@ -1,0 +1,36 @@
+#!/bin/bash
+# Frame times and allocations of a real race, as a player drives it: a race scene of the shipped game at 1280x720
+# in the Release build, drawn by the machine's own (software) renderer under a virtual screen, the accelerator held
+# down from the start. The game prints, after the warm-up frames, the median, 99th percentile and worst frame time,
+# the bytes allocated per frame, how many frames allocated nothing, and the processor time per frame of all its
+# threads (the renderer's included). The load average is printed beside it: on a shared machine the frame times
+# follow the others' load.
+#
+# Usage: bench/race-frame-report.sh [FRAMES] [SCENE] [WARMUP]
+#   defaults: 2400 frames of Level_City (Old Town: three rivals, rain, the minimap), 240 warm-up frames
+# Needs: xvfb-run and xdotool.
+set -euo pipefail
+FRAMES=${1:-2400}
+SCENE=${2:-Level_City}
+WARMUP=${3:-240}
+ROOT=$(cd "$(dirname "$0")/.." && pwd)
+dotnet build "$ROOT/src/Quillo.Desktop" -c Release -v q -nologo >/dev/null
+DLL="$ROOT/src/Quillo.Desktop/bin/Release/net10.0/Quillo.Desktop.dll"
+DATA=$(mktemp -d)
+LOG=$(mktemp)
+trap 'rm -rf "$DATA" "$LOG"' EXIT
+echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
+xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
+    dotnet "$1" --data-dir "$2" --scene "$3" --width 1280 --height 720 --frames "$4" --frame-report "$5" > "$6" 2>&1 &
+    game=$!
+    for _ in $(seq 1 120); do
+        window=$(xdotool search --name Quillo 2>/dev/null | head -1 || true)
+        [ -n "$window" ] && break
+        sleep 0.5
+    done
+    sleep 2
+    xdotool keydown w
+    wait $game
+' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG"
+grep -E "^frames " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
+echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"
