@@ -181,10 +181,12 @@ public static class CrossmenuScene
         RectTransform.Of(home.gameObject).Stretch();
         home.gameObject.AddComponent<GUIButtonHome>()._btn = home;
 
+        // The chips start past Back and Home at the latest, so in a narrow window they squeeze rather than run under
+        // the Home button.
         var right = UiFactory.Create("Right", inner);
-        right.anchorMin = new Vector2(0.3f, 0f);
+        right.anchorMin = Vector2.Zero;
         right.anchorMax = Vector2.One;
-        right.offsetMin = Vector2.Zero;
+        right.offsetMin = new Vector2(200f + 16f + 200f + 16f, 0f);
         right.offsetMax = Vector2.Zero;
         var chips = right.gameObject.AddComponent<HorizontalLayoutGroup>();
         chips.spacing = 16f;
