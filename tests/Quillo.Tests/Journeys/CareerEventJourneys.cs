@@ -83,14 +83,7 @@ public sealed class CareerEventJourneys : JourneyTest
         Input.Press(Key.W);
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
         Input.Release(Key.W);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), Screen);
+        Assert.True(ClaimUntilNext(), Screen);
         Assert.True(Stored.GetLevel(0).won, "the event's mission was not won: " + Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);

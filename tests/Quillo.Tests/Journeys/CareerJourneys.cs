@@ -307,14 +307,7 @@ public sealed class CareerJourneys : JourneyTest
         Input.Press(Key.W);
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
         Input.Release(Key.W);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), Screen);
+        Assert.True(ClaimUntilNext(), Screen);
         Click("NEXT");
         WaitForTheMenu();
         AnswerTheMenu(home: true);

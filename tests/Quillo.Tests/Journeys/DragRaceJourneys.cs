@@ -103,14 +103,7 @@ public sealed class DragRaceJourneys : JourneyTest
         Assert.False(player.isDead, "the player's car was wrecked");
 
         // Won: the prize taken, the race won on the map, and the boss's race after it open.
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), Screen);
+        Assert.True(ClaimUntilNext(), Screen);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(drag.idMission).won, "the sprint was not won: " + Screen);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(drag.idMission + 1).isOpen);
         Click("NEXT");

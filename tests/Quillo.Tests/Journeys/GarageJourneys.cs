@@ -78,14 +78,7 @@ public sealed class GarageJourneys : JourneyTest
     private void FinishTheRace()
     {
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), Screen);
+        Assert.True(ClaimUntilNext(), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
         // A level the race reached is announced first and leads to the rank rewards; back from there is the map.

@@ -198,17 +198,20 @@ public abstract class JourneyTest : IDisposable
         RaceFromTheGarage();
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + screen());
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), screen());
+        Assert.True(ClaimUntilNext(), screen());
         Click("NEXT");
         WaitForTheMenu();
     }
+
+    /// <summary>Takes the result window's prize (CLAIM, while it offers one) until its NEXT shows.</summary>
+    protected bool ClaimUntilNext() => RunUntil(() =>
+    {
+        if (FindButton("NEXT") != null)
+            return true;
+        if (FindButton("CLAIM") != null)
+            Click("CLAIM");
+        return false;
+    }, 2000);
 
     /// <summary>Whether the menu's level-up pop-up is on screen.</summary>
     protected static bool LevelUpShows => EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()?.ActiveWindow == true;

@@ -76,14 +76,7 @@ public sealed class RaceJourneys : JourneyTest
         Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
         Frames(40);
         Assert.True(won == Shows("VICTORY") && won != Shows("DEFEAT"), name + "'s finish window changed its verdict: " + Screen);
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), Screen);
+        Assert.True(ClaimUntilNext(), Screen);
         Click("NEXT");
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the menu never showed: " + Screen);

@@ -321,14 +321,7 @@ public sealed class ShopJourneys : JourneyTest
             return FindButton("NEXT") != null || FindButton("CLAIM") != null;
         }, 600), "mission " + mission + " never ended: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
-        Assert.True(RunUntil(() =>
-        {
-            if (FindButton("NEXT") != null)
-                return true;
-            if (FindButton("CLAIM") != null)
-                Click("CLAIM");
-            return false;
-        }, 2000), string.Join(" | ", VisibleTexts()));
+        Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
         Click("NEXT");
         WaitForMenu();
     }
