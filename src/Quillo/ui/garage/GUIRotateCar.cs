@@ -70,41 +70,17 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
         // A pinch in progress wins over turning.
         if (Input.touchCount >= 2 && _currentZoomValue != _minZoomValue && _currentZoomValue != _maxZoomValue)
             return;
-        var a = axisX * axisX * axisX;
-        var b = axisY * axisY * axisY;
-        var n = MathF.Sqrt(a * a + b * b);
-        if (n > 0.00001f)
-        {
-            a /= n;
-            b /= n;
-        }
-        else
-        {
-            a = 0f;
-            b = 0f;
-        }
-        var m = MathF.Abs(axisX + axisY) * 0.5f;
-        _velocity.X += (m * a - _velocity.X) * 0.7f;
-        _velocity.Y += (m * b - _velocity.Y) * 0.7f;
-        _velocity.Z -= _velocity.Z * 0.7f;
+        _velocity = CarOrbit.Dragged(_velocity, axisX, axisY);
     }
 
     /// <summary>One camera update: turn by the velocity, then let it decay.</summary>
     public void ChangeVelocity()
     {
-        _rotation.X = Math.Clamp(_rotation.X - _sensitivityRotation * _velocity.Y, _minYAngle, _maxYAngle);
-        _rotation.Y += _sensitivityRotation * _velocity.X;
-        _velocity *= 0.95f;
+        CarOrbit.Turn(ref _rotation, ref _velocity, _sensitivityRotation, _minYAngle, _maxYAngle);
     }
 
     /// <summary>The camera's offset from the car for a distance: on a sphere, from the pitch and the yaw.</summary>
-    public Vector3 GetPosition(float radius)
-    {
-        var pitch = _rotation.X * MathF.PI / 180f;
-        var onSphere = new Vector3(0f, MathF.Sin(pitch), MathF.Cos(pitch));
-        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _rotation.Y * MathF.PI / 180f);
-        return Vector3.Transform(onSphere, yaw) * radius;
-    }
+    public Vector3 GetPosition(float radius) => CarOrbit.Offset(_rotation, radius);
 
     public void ZoomCar(float wheel)
     {
@@ -116,25 +92,11 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     public void UpdateCamera()
     {
         ChangeVelocity();
-        var target = _targetGroup?.target;
         if (_camera == null || _targetGroup == null)
             return;
         var radius = _targetGroup.radius;
-        var centre = (target != null && IsAlive(target) ? target.position : _targetGroup.transform.position) +
-                     new Vector3(0f, radius * aimHeight, 0f);
-        _camera.position = centre + GetPosition(radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor());
-        var look = centre - _camera.position;
-        if (look.LengthSquared() > 1e-8f)
-            _camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -AimTurn());
-    }
-
-    // The turn (radians, about the camera's up) that puts the aim point at ScreenX instead of the centre.
-    private float AimTurn()
-    {
-        if (_view == null || MathF.Abs(ScreenX - 0.5f) < 0.001f)
-            return 0f;
-        var halfHeight = MathF.Tan(_view.fieldOfView * 0.5f * MathF.PI / 180f);
-        return MathF.Atan((ScreenX - 0.5f) * 2f * halfHeight * Aspect);
+        CarOrbit.Place(_camera, _targetGroup, _rotation, radius, radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor(),
+            aimHeight, CarOrbit.AimTurn(_view, ScreenX, Aspect));
     }
 
     private float Aspect => _view != null && _view.aspect > 0f ? _view.aspect : referenceAspect;

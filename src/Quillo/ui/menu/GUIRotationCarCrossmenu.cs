@@ -203,21 +203,7 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
         // A pinch in progress wins over turning.
         if (Input.touchCount > 1 && _currentZoomValue > _minZoomValue && _currentZoomValue < _maxZoomValue)
             return;
-        var a = axisX * axisX * axisX;
-        var b = axisY * axisY * axisY;
-        var length = MathF.Sqrt(a * a + b * b);
-        if (length > 0.00001f)
-        {
-            a /= length;
-            b /= length;
-        }
-        else
-        {
-            a = 0f;
-            b = 0f;
-        }
-        var m = MathF.Abs(axisX + axisY) * 0.5f;
-        _velocity += (new Vector3(m * a, m * b, 0f) - _velocity) * 0.7f;
+        _velocity = CarOrbit.Dragged(_velocity, axisX, axisY);
     }
 
     /// <summary>One camera update: turn by the inertia, place the camera, follow a pinch.</summary>
@@ -231,36 +217,20 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
     /// <summary>The inertia turns the view and fades by 5 % an update; the pitch stays within its limits.</summary>
     public void ChangeVelocity()
     {
-        var v = _velocity;
-        _velocity *= 0.95f;
-        _rotation.Y += _sensitivityRotation * v.X;
-        _rotation.X = Math.Clamp(_rotation.X - _sensitivityRotation * v.Y, _minYAngle, _maxYAngle);
+        CarOrbit.Turn(ref _rotation, ref _velocity, _sensitivityRotation, _minYAngle, _maxYAngle);
     }
 
     /// <summary>The camera's offset from the car for a distance: on a sphere, from the pitch and the yaw.</summary>
-    public Vector3 GetPosition(float radius)
-    {
-        var pitch = _rotation.X * MathF.PI / 180f;
-        var onSphere = new Vector3(0f, MathF.Sin(pitch), MathF.Cos(pitch));
-        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _rotation.Y * MathF.PI / 180f);
-        return Vector3.Transform(onSphere, yaw) * radius;
-    }
+    public Vector3 GetPosition(float radius) => CarOrbit.Offset(_rotation, radius);
 
     /// <summary>Puts the camera on its sphere around the car, looking at it, the car standing at <see cref="ScreenX"/>.</summary>
     public void ChangePositionCamera()
     {
         if (_vCam == null || _targetGroup == null)
             return;
-        var camera = _vCam.transform;
         var radius = MathF.Max(0.5f, Radius);
-        var target = _targetGroup.target;
-        var centre = (target != null && IsAlive(target) ? target.position : _targetGroup.transform.position) +
-                     new Vector3(0f, radius * aimHeight, 0f);
-        camera.position = centre + GetPosition(radius * distancePerRadius * NarrowWindowFactor());
-        var look = centre - camera.position;
-        if (look.LengthSquared() > 1e-8f)
-            camera.rotation = QuaternionExt.LookRotation(Vector3.Normalize(look), Vector3.UnitY) *
-                              Quaternion.CreateFromAxisAngle(Vector3.UnitY, -AimTurn());
+        CarOrbit.Place(_vCam.transform, _targetGroup, _rotation, radius, radius * distancePerRadius * NarrowWindowFactor(), aimHeight,
+            CarOrbit.AimTurn(_vCam, _screenX, Aspect));
     }
 
     /// <summary>With two touches, their spread since the last frame brings the car nearer or farther.</summary>
@@ -359,15 +329,6 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
             return null;
         var (left, right) = Quillo.Ui.Garage.GarageFraming.Gap(whole, _leftPanels, _rightPanels);
         return (((left + right) * 0.5f - whole.xMin) / whole.width, (right - left) / whole.width);
-    }
-
-    // The turn (radians, about the camera's up) that puts the aim point at ScreenX instead of the centre.
-    private float AimTurn()
-    {
-        if (_vCam == null || MathF.Abs(_screenX - 0.5f) < 0.001f)
-            return 0f;
-        var halfHeight = MathF.Tan(_vCam.fieldOfView * 0.5f * MathF.PI / 180f);
-        return MathF.Atan((_screenX - 0.5f) * 2f * halfHeight * Aspect);
     }
 
     private float Aspect => _vCam != null && _vCam.aspect > 0f ? _vCam.aspect : 16f / 9f;
