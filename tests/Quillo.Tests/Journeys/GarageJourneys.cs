@@ -630,13 +630,7 @@ public sealed class GarageJourneys : JourneyTest
         // The events list marks the cup, whose class this player has no car of, as one that lends cars.
         Click("Season events");
         Frames(30);
-        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-        {
-            Click("NEXT");
-            Frames(10);
-        }
-        Click("GOT IT");
-        Frames(10);
+        ThroughTheLesson();
         Assert.True(Shows("Loaner Cup") && Shows("Lent car"), Screen);
         Click("ENTER");
         Frames(30);

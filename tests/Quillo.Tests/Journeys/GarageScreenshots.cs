@@ -230,13 +230,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             AnswerTheMenu(home: true);
             Click("Season events");
             Frames(30);
-            for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-            {
-                Click("NEXT");
-                Frames(10);
-            }
-            Click("GOT IT");
-            Frames(10);
+            ThroughTheLesson();
             Shoot("event-list");
             Click("ENTER");
             Frames(30);

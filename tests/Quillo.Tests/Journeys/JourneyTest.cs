@@ -203,6 +203,18 @@ public abstract class JourneyTest : IDisposable
         WaitForTheMenu();
     }
 
+    /// <summary>Turns a screen's first-visit lesson with NEXT (six pages at most) and closes it with GOT IT.</summary>
+    protected void ThroughTheLesson()
+    {
+        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
+        {
+            Click("NEXT");
+            Frames(10);
+        }
+        Click("GOT IT");
+        Frames(10);
+    }
+
     /// <summary>Takes the result window's prize (CLAIM, while it offers one) until its NEXT shows.</summary>
     protected bool ClaimUntilNext() => RunUntil(() =>
     {

@@ -237,13 +237,7 @@ public sealed class SeasonJourneys : JourneyTest
 
         // The first visit teaches the events, page by page.
         Assert.True(Shows("Each event runs for a few days"), Screen());
-        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-        {
-            Click("NEXT");
-            Frames(10);
-        }
-        Click("GOT IT");
-        Frames(10);
+        ThroughTheLesson();
         Assert.False(Shows("Each event runs for a few days"));
         Assert.True(Shows("Desert Rally") && Shows("Rewards of the event"), Screen());
 
@@ -329,13 +323,7 @@ public sealed class SeasonJourneys : JourneyTest
         StartAtSeasonLevel(DuringTheRally);
         Click("Season events");
         Frames(30);
-        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-        {
-            Click("NEXT");
-            Frames(10);
-        }
-        Click("GOT IT");
-        Frames(10);
+        ThroughTheLesson();
         Click("Event shop");
         Frames(30);
         Assert.True(Shows("Special offer") && Shows("Skill upgrade"), Screen());
@@ -357,13 +345,7 @@ public sealed class SeasonJourneys : JourneyTest
         StartAtSeasonLevel(DuringTheRally);
         Click("Season events");
         Frames(30);
-        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-        {
-            Click("NEXT");
-            Frames(10);
-        }
-        Click("GOT IT");
-        Frames(10);
+        ThroughTheLesson();
 
         // The way to the shop is marked while the day's free tokens wait there.
         Assert.True(BonusMarked(), "the event shop's button does not mark the free tokens");

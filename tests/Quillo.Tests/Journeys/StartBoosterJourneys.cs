@@ -69,13 +69,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         SCRStartBoostersConfig.Random = new Random(5);
         Click("Season events");
         Frames(30);
-        for (var page = 0; page < 6 && FindButton("GOT IT") == null; page++)
-        {
-            Click("NEXT");
-            Frames(10);
-        }
-        Click("GOT IT");
-        Frames(10);
+        ThroughTheLesson();
         Click("ENTER");
         Frames(30);
         Click("RACE THE DAY");
