@@ -348,11 +348,11 @@ public sealed class TournamentJourneys : JourneyTest
         PutOffNewSeason();
     }
 
-    /// <summary>The rows the season board on screen shows, in order.</summary>
     /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
     private static Quillo.Seasons.Screens.GUIMultiplayerTabsController.Tabs? SeasonTab() =>
         EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUIMultiplayerTabsController>().SingleOrDefault(t => t.gameObject.activeInHierarchy)?.Shown;
 
+    /// <summary>The rows the season board on screen shows, in order.</summary>
     private static List<GUISeasonLeaderboardItem> BoardRows<TBoard>() where TBoard : GUISeasonLeaderboardController
     {
         var board = EngineObject.FindObjectsOfType<TBoard>().Single(b => b.GetType() == typeof(TBoard));

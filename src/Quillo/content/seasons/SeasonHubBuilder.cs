@@ -22,7 +22,7 @@ public static class SeasonHubBuilder
     public const float Top = MenuWidgets.Margin + MenuWidgets.BarHeight + 24f;
 
     /// <summary>The tab bar's height, under the upper bar.</summary>
-    public const float TabHeight = 64f;
+    public const float TabHeight = 48f;
 
     public const float TabWidth = 280f;
 
@@ -33,7 +33,7 @@ public static class SeasonHubBuilder
     public const float TaskTop = ContentTop + HeaderHeight + 16f;
     public const float TaskHeight = 304f;
     public const float StatsWidth = 420f;
-    public const float CellHeight = 336f;
+    public const float CellHeight = 1080f - Margin - (TaskTop + TaskHeight + 16f);
 
     public static GUISeasonController Build(MenuBuild menu)
     {
@@ -104,11 +104,14 @@ public static class SeasonHubBuilder
         return tabs;
     }
 
-    /// <summary>The battle pass's levels as the screen's third tab; back returns to the day's missions.</summary>
+    /// <summary>
+    /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
+    /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
+    /// </summary>
     private static Quillo.Ui.Battlepass.GUIBattlePassController Rewards(RectTransform hub)
     {
         var holder = UiFactory.Create("Battle pass tab", hub);
-        holder.Stretch(Margin, Margin, Margin, ContentTop);
+        holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
         var pass = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(holder, Quillo.Ui.Battlepass.BattlePassSeasons.Current);
         pass._notEnough = Quillo.Ui.Battlepass.NotEnoughCrystals.Menu;
         pass._onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);

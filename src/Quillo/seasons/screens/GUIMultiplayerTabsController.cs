@@ -70,7 +70,6 @@ public sealed class GUIMultiplayerTabsController : Behaviour
     public void ShowTabs(Tabs tab)
     {
         Shown = tab;
-        RefreshMarker();
         // The others close first, so the one that opens ends on top of the focus and the back stack.
         for (var i = 0; i < 3; i++)
         {
@@ -79,6 +78,13 @@ public sealed class GUIMultiplayerTabsController : Behaviour
         }
         if (WindowOf(tab) is { ActiveWindow: false } window)
             window.ActiveWindow = true;
+        // The pass on screen shows every level opened so far: the day's missions need not announce them again.
+        if (tab == Tabs.rewards && ProgressCokies.IsOpen)
+        {
+            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            season.showLastLevelReward = Math.Max(season.showLastLevelReward, season.LastLevelReward);
+        }
+        RefreshMarker();
     }
 
     /// <summary>Switches to <paramref name="tab"/> as its click does, showing the bar first if it was hidden.</summary>

@@ -461,6 +461,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             _title.text = current ? Convertors.Localize("BATTLE PASS")
                 : Convertors.Localize("Season * has ended").Replace("*", (_indexSeason + 1).ToString(inv));
         _bBuyPass?.gameObject.SetActive(!premium && current);
+        _premiumState?.gameObject.SetActive(_bBuyPass is not { gameObject.activeSelf: true });
         if (_bBuyLevel is not null)
             _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked && current);
         if (_buyLevelPrice is not null)
