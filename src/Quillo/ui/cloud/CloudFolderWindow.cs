@@ -51,7 +51,8 @@ public sealed class CloudFolderWindow : GUIModalWindow
         _use?.onClick.AddListener(Use);
         _off?.onClick.AddListener(TurnOff);
         _cancel?.onClick.AddListener(() => ActiveWindow = false);
-        _field?.onSubmit.AddListener(_ => Use());
+        // Enter opens the typed folder, as in a file chooser; USE THIS FOLDER takes it.
+        _field?.onSubmit.AddListener(text => Browse(text));
         _field?.onEndEdit.AddListener(text => Browse(text, quiet: true));
         OnWindowClose += () => OnClose?.Invoke();
     }
@@ -72,6 +73,10 @@ public sealed class CloudFolderWindow : GUIModalWindow
     public void Browse(string? path, bool quiet = false)
     {
         var text = path?.Trim() ?? string.Empty;
+        if (text == _shown && text.Length > 0)
+            return;
+        if (!quiet)
+            Say(null);
         _field?.SetTextWithoutNotify(text);
         _names.Clear();
         _page = 0;

@@ -253,7 +253,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         var ui = Contexts.ui;
         var global = Contexts.global;
-        if (_tutorialOverlay && GreetsNewPlayer())
+        // A cloud copy waiting for the player's choice comes first; the lessons wait for the next visit.
+        var cloud = CloudChoiceWaiting;
+        if (_tutorialOverlay && !cloud && GreetsNewPlayer())
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
@@ -261,7 +263,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         }
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
-        else if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        else if (_tutorialOverlay && !cloud && !_showTutorial && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -438,7 +440,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     private void LevelUpStep()
     {
-        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true })
+        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true } || CloudChoiceWaiting || _cloudSave is { ActiveWindow: true })
             return;
         if (ProgressCokies.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
             return;
@@ -534,6 +536,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         ETypeCrossmenu.Crossmenu => GameStateComponent.eGameState.Crossmenu,
         _ => global.hasGameState ? global.gameState.state : GameStateComponent.eGameState.Crossmenu,
     };
+
+    private static bool CloudChoiceWaiting => Contexts.global.hasCloudStatus && Contexts.global.cloudStatus.status == 1;
 
     // A cloud copy found at start-up is offered once a menu, over whatever is shown.
     private void CheckCloudSave()
