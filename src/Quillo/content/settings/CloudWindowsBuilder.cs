@@ -24,12 +24,11 @@ public static class CloudWindowsBuilder
         if (!TemplateRegistry.Contains(CloudFolderSettingItem.WindowKey)) TemplateRegistry.Register(CloudFolderSettingItem.WindowKey, FolderChooser);
     }
 
-    /// <summary>The menu's window for a copy found at start-up; the hub opens it when the cloud status says so.</summary>
-    public static GUIModalWindow? Hub(MenuBuild menu)
+    /// <summary>The menu's window for a copy found at start-up; the hub opens it itself when the cloud status says so.</summary>
+    public static GUIModalWindow Hub(MenuBuild menu)
     {
         var root = UiFactory.Create("Cloud save window", menu.Canvas);
-        menu.Hub._cloudSave = CloudSave(root.gameObject);
-        return null;
+        return menu.Hub._cloudSave = CloudSave(root.gameObject);
     }
 
     public static GUICloudSave CloudSave(SceneObject root)
@@ -51,7 +50,7 @@ public static class CloudWindowsBuilder
     private static SaveItem Column(Image panel, string name, string headingKey, float x)
     {
         var box = UiFactory.Panel(panel, name, UiFactory.Ink);
-        box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(x, -196f), new Vector2(520f, 380f));
+        box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(x, -196f), new Vector2(520f, 350f));
         var heading = UiFactory.Label(box, "Heading", Word(headingKey), 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
         heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 52f));
         var item = new SaveItem

@@ -41,7 +41,19 @@ public sealed class GUICloudSave : GUIModalWindow
     {
         Init();
         ActiveWindow = true;
-        ShowProgress();
+    }
+
+    // However it opens, the window shows the two progresses as they are now.
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var opening = value && !base.ActiveWindow;
+            base.ActiveWindow = value;
+            if (opening)
+                ShowProgress();
+        }
     }
 
     public void ShowProgress()
