@@ -41,10 +41,10 @@ public static class DesktopHost
     private static GameEngine? StartEngine(HostOptions options, string dataPath) =>
         StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath);
 
-    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath)
+    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0)
     {
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-        InstallDevices(engine, options.Headless, drawsScenes: true);
+        InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples);
         // The game is put together in one place, in order, before its first frame.
         var services = GameServices.ForDesktop(engine);
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
@@ -63,7 +63,7 @@ public static class DesktopHost
     }
 
     /// <summary>Input, sound and drawing: the real devices in the window, silent stand-ins headless.</summary>
-    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes)
+    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes, int sceneSamples)
     {
         if (headless)
         {
@@ -77,7 +77,8 @@ public static class DesktopHost
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
         if (!drawsScenes) return;
-        var renderer = new RaylibRenderBackend();
+        // The 3D picture drawn at a reduced resolution is anti-aliased as the window is.
+        var renderer = new RaylibRenderBackend { SceneSamples = sceneSamples };
         engine.AddModule(new RenderModule(renderer));
         // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
         var ui = engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
@@ -128,7 +129,8 @@ public static class DesktopHost
             AntiAliasing.RememberDevice(prefs, probed);
         // A frame report measures the frames' own work, so the frame rate is not held to the screen's.
         var flags = ConfigFlags.ResizableWindow;
-        if (AntiAliasing.On(prefs)) flags |= ConfigFlags.Msaa4xHint;
+        var antiAliasing = AntiAliasing.On(prefs);
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (options.FrameReportWarmUp == null) flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
@@ -143,8 +145,8 @@ public static class DesktopHost
         // The device can change between starts (a new graphics card, a driver); the next start follows this one's.
         var renderer = GraphicsDevice.RendererName();
         if (renderer != null) AntiAliasing.RememberDevice(prefs, GraphicsDevice.IsSoftware(renderer));
-        Console.WriteLine($"Quillo: drawing with {renderer ?? "an unknown renderer"}, anti-aliasing {((flags & ConfigFlags.Msaa4xHint) != 0 ? "4x" : "off")}");
-        if (StartEngine(engine, options, dataPath) == null)
+        Console.WriteLine($"Quillo: drawing with {renderer ?? "an unknown renderer"}, anti-aliasing {(antiAliasing ? "4x" : "off")}");
+        if (StartEngine(engine, options, dataPath, antiAliasing ? AntiAliasing.Samples : 0) == null)
         {
             Raylib.CloseWindow();
             return 2;

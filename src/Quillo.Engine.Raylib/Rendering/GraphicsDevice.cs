@@ -31,16 +31,23 @@ public static unsafe class GraphicsDevice
         return false;
     }
 
-    // raylib's OpenGL loader keeps the function it loaded in an exported variable; where the library does not export
-    // it, the system's OpenGL library gives the same function.
-    private static delegate* unmanaged<uint, byte*> GetStringFunction()
+    /// <summary>
+    /// An OpenGL function as raylib's loader found it for the open window (it keeps each in an exported variable named
+    /// "glad_" and the function's name); zero when the library does not export it or the driver lacks it.
+    /// </summary>
+    internal static IntPtr LoadedFunction(string name)
     {
         if (NativeLibrary.TryLoad("raylib", typeof(Rl.Raylib).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glGetString", out var slot))
-        {
-            var function = *(IntPtr*)slot;
-            if (function != IntPtr.Zero) return (delegate* unmanaged<uint, byte*>)function;
-        }
+            && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot))
+            return *(IntPtr*)slot;
+        return IntPtr.Zero;
+    }
+
+    // Where raylib does not export its loader's functions, the system's OpenGL library gives the same one.
+    private static delegate* unmanaged<uint, byte*> GetStringFunction()
+    {
+        var loaded = LoadedFunction("glGetString");
+        if (loaded != IntPtr.Zero) return (delegate* unmanaged<uint, byte*>)loaded;
         foreach (var name in new[] { "opengl32", "libGL.so.1", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
             if (NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glGetString", out var function))
                 return (delegate* unmanaged<uint, byte*>)function;
