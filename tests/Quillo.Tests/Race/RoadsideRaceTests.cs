@@ -16,9 +16,10 @@ public sealed class RoadsideRaceTests : GameTest
 {
     private global::Contexts Contexts => GameController.Contexts;
 
-    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null)
+    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null, bool chosenAlready = false)
     {
-        StartGame();
+        if (!chosenAlready)
+            StartGame();
         // Chosen as the settings screen's level-of-detail item chooses it, once the start-up settings are applied.
         if (detail is { } chosen)
         {
@@ -71,6 +72,33 @@ public sealed class RoadsideRaceTests : GameTest
             "the barricade's health never came to the car: " + player.health.value + " from " + before);
         // A smashed barricade is no kill.
         Assert.False(Contexts.game.hasEnemiesKill && Contexts.game.enemiesKill.value > 0);
+    }
+
+    // The word over the finish line reads in the language chosen in the settings, on every shipped level.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "es-ES", "es")]
+    [InlineData("CNFLevel_1_1", "en-US", "en")]
+    [InlineData("CNFLevel_1_5", "es-ES", "es")]
+    public void The_finish_arch_spells_its_word_in_the_language_chosen_in_the_settings(string mission, string chosen, string shown)
+    {
+        StartGame();
+        try
+        {
+            Frames(5);
+            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Race(mission, chosenAlready: true);
+            var arch = SceneObject.Find("FinishArch")!.transform;
+            foreach (var (language, word) in FinishWords.Words)
+            {
+                var board = arch.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeInHierarchy);
+                Assert.True(FinishWords.CanSpell(word));
+            }
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
     }
 
     // A rocket fired along the snow road's straight with no rival to lock on (the garage's test drive), and one

@@ -599,6 +599,8 @@ public static class LevelBuilder
         // The arch throws its shadow across the road and is drawn in one batch with it.
         archObject.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
         archObject.AddComponent<ShadowManual>();
+        // Its word, in the language the player chose.
+        FinishWords.Build(archObject, new Vector3(0f, 6.2f, 0f), 0.6f, Palette.UiInk, look.Plain);
         return (start, finish);
     }
 
