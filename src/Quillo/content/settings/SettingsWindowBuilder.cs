@@ -69,6 +69,7 @@ public static class SettingsWindowBuilder
     public static void Register()
     {
         ConfirmationWindowBuilder.Register();
+        CloudWindowsBuilder.Register();
         SettingsWindowsBuilder.Register();
         GamepadLayoutWindowBuilder.Register();
         if (!TemplateRegistry.Contains(GUISettingsWindowWrapper.WindowKey))
@@ -271,6 +272,14 @@ public static class SettingsWindowBuilder
         var achievementsItem = achievements.Row.gameObject.AddComponent<AchievementsSettingItem>();
         achievementsItem._button = achievements.Button;
         tab._settingsItems.Add(achievementsItem);
+        var folder = ButtonRow(tab, "cloud_folder_row", "cloud_folder_set");
+        var folderItem = folder.Row.gameObject.AddComponent<CloudFolderSettingItem>();
+        folderItem._button = folder.Button;
+        folderItem._spawnParent = windowRoot;
+        folderItem._value = Label(folder.Row, "Folder", "", 26f, UiFactory.TextSecondary);
+        folderItem._value.alignment = TextAnchor.MiddleRight;
+        folderItem._value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(720f, 64f));
+        tab._settingsItems.Add(folderItem);
         var cloud = ButtonRow(tab, "Settings_CloudSave", "Settings_Load");
         var cloudItem = cloud.Row.gameObject.AddComponent<CloudSaveSettingItem>();
         cloudItem._button = cloud.Button;
