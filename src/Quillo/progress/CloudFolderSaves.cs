@@ -157,6 +157,11 @@ public sealed class CloudFolderSaves
         Problem = null;
         if (CopyPath is not { } path)
             return false;
+        if (!Directory.Exists(Folder))
+        {
+            Problem = CloudMessage.CannotRead;
+            return false;
+        }
         var copy = Read(path, out var problem);
         if (copy == null)
         {
@@ -191,6 +196,13 @@ public sealed class CloudFolderSaves
         Problem = null;
         if (CopyPath is not { } path)
             return false;
+        // A folder that is not there now (a drive not mounted, a sync tool's folder moved) is not made anew.
+        if (!Directory.Exists(Folder))
+        {
+            Problem = CloudMessage.CannotWrite;
+            _log.Warning("Cloud folder \"" + Folder + "\" is not there; the copy is not written.");
+            return false;
+        }
         if (File.Exists(path) && Read(path, out var problem) == null && problem is { } refused && refused != CloudMessage.NoCopy)
         {
             Problem = refused;
@@ -219,7 +231,7 @@ public sealed class CloudFolderSaves
         var now = _utcNow();
         var backup = Path.Combine(_preferences.DataFolder, BackupFolderName,
             "progress-" + now.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + ".json");
-        if (!Write(CloudProgress.FromCurrent("backup-" + Guid.NewGuid().ToString("N"), now), backup))
+        if (!Write(CloudProgress.FromCurrent("backup-" + Guid.NewGuid().ToString("N"), now), backup, createFolder: true))
         {
             Problem = CloudMessage.CannotBackUp;
             return false;
@@ -262,12 +274,13 @@ public sealed class CloudFolderSaves
     }
 
     /// <summary>Writes a copy as the local save is written: a temporary file flushed to the disk, renamed over the old one.</summary>
-    public bool Write(CloudProgress copy, string path)
+    public bool Write(CloudProgress copy, string path, bool createFolder = false)
     {
         var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (createFolder)
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 64 * 1024))
             {
                 using (var writer = new Utf8JsonWriter(stream, WriterOptions))

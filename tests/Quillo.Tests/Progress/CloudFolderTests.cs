@@ -134,6 +134,21 @@ public sealed class CloudFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_cloud_folder_that_is_gone_is_not_made_anew_and_the_write_says_it_failed()
+    {
+        var drive = Path.Combine(_cloud, "Drive");
+        Directory.CreateDirectory(drive);
+        Assert.Null(Cloud.SetFolder(drive));
+        Directory.Delete(drive);
+
+        Assert.False(Cloud.Save());
+        Assert.Equal(CloudMessage.CannotWrite, Cloud.Problem);
+        Assert.False(Directory.Exists(drive));
+        Assert.False(Cloud.Search(onlyOthers: false));
+        Assert.Equal(CloudMessage.CannotRead, Cloud.Problem);
+    }
+
+    [Fact]
     public void A_copy_the_same_as_the_progress_here_is_not_offered()
     {
         AnotherComputerWrites(coins: 700);

@@ -105,5 +105,11 @@ public sealed class LevelData
     /// another), in driving order; the other races on the level have none.
     /// </summary>
     public List<LevelTutorialStep> rocketLesson = new();
+
+    /// <summary>
+    /// The lessons of the nitro lesson raced on the level (the training race behind one rival: its slipstream fills
+    /// the tank, then nitro overtakes it), in driving order; the other races on the level have none.
+    /// </summary>
+    public List<LevelTutorialStep> nitroLesson = new();
     public LevelHills hills = new();
 }

@@ -227,6 +227,8 @@ public static class LevelValidator
             return tutorialFault;
         if (CheckLessons(level.rocketLesson, level.start, finish, length) is { } rocketFault)
             return rocketFault;
+        if (CheckLessons(level.nitroLesson, level.start, finish, length) is { } nitroFault)
+            return nitroFault;
         foreach (var drop in level.drops)
         {
             var problem = CheckDrop(level, route, drop);
@@ -344,6 +346,7 @@ public static class LevelValidator
         if (level.hills == null) return "hills";
         if (level.tutorial == null) return "tutorial";
         if (level.rocketLesson == null) return "rocketLesson";
+        if (level.nitroLesson == null) return "nitroLesson";
         if (level.timeOfDay == null) return "timeOfDay";
         if (level.arrows == null) return "arrows";
         if (level.arrowGroups == null) return "arrowGroups";
@@ -377,6 +380,8 @@ public static class LevelValidator
             if (p == null) return "tutorial[]";
         foreach (var p in level.rocketLesson)
             if (p == null) return "rocketLesson[]";
+        foreach (var p in level.nitroLesson)
+            if (p == null) return "nitroLesson[]";
         return null;
     }
 

@@ -66,7 +66,7 @@ public static class CloudWindowsBuilder
 
     private static Text Line(Image box, string key, int index)
     {
-        var y = -88f - index * 56f;
+        var y = -84f - index * 54f;
         var label = UiFactory.Label(box, key, Word(key), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         label.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-60f, y), new Vector2(360f, 48f));
         var value = UiFactory.Label(box, key + " value", "0", 30f, TextAnchor.MiddleRight);
