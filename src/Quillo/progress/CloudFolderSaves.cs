@@ -184,6 +184,25 @@ public sealed class CloudFolderSaves
         return true;
     }
 
+    /// <summary>Why the copy was refused at start-up, until the menu has told the player (<see cref="TakeStartupRefusal"/>).</summary>
+    public CloudMessage? StartupRefusal { get; private set; }
+
+    /// <summary>The start-up search's refusal, once: the menu tells the player and it is gone.</summary>
+    public CloudMessage? TakeStartupRefusal()
+    {
+        var refusal = StartupRefusal;
+        StartupRefusal = null;
+        return refusal;
+    }
+
+    /// <summary>The search at start-up: as <see cref="Search"/> for other computers' copies, keeping a refusal for the menu to tell.</summary>
+    public bool SearchAtStartup()
+    {
+        var found = Search(onlyOthers: true);
+        StartupRefusal = Problem is { } problem && problem != CloudMessage.NoCopy ? problem : null;
+        return found;
+    }
+
     /// <summary>Forgets the copy the last search found.</summary>
     public void Forget() => Loaded = null;
 

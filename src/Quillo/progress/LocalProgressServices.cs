@@ -73,7 +73,10 @@ public sealed class LocalProgressServices : IProgressServices
     public void LoadSaves(bool logicCheck, Action onLoad)
     {
         PendingCloudLoad = onLoad;
-        if (ProgressCokies.IsOpen && ProgressCokies.Environment.Cloud.Search(onlyOthers: logicCheck))
+        if (!ProgressCokies.IsOpen)
+            return;
+        var cloud = ProgressCokies.Environment.Cloud;
+        if (logicCheck ? cloud.SearchAtStartup() : cloud.Search(onlyOthers: false))
             onLoad();
     }
 

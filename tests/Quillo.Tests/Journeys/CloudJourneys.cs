@@ -266,5 +266,15 @@ public sealed class CloudJourneys : JourneyTest
             Assert.Equal(text, File.ReadAllText(copy));
             Assert.Equal(coins, ProgressCokies.ShopData.Money);
         }
+
+        // At the next start the menu tells the player why their cloud folder is not followed, once.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => Shows("is damaged"), 600), "the menu did not say the copy was refused: " + Screen);
+        Assert.False(ChoiceShows);
+        CloseMessage();
+        Frames(60);
+        Assert.False(Shows("is damaged"), Screen);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
     }
 }

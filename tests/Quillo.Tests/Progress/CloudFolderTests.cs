@@ -183,8 +183,11 @@ public sealed class CloudFolderTests : IDisposable
         Play(300, 2, 0);
         Assert.Null(Cloud.SetFolder(_cloud));
 
-        Assert.False(Cloud.Search(onlyOthers: true));
+        Assert.False(Cloud.SearchAtStartup());
         Assert.Equal(expected, Cloud.Problem);
+        // The menu is told once why the copy was not offered.
+        Assert.Equal(expected, Cloud.TakeStartupRefusal());
+        Assert.Null(Cloud.TakeStartupRefusal());
         Assert.False(Cloud.Take(seasonsUpToDate: false));
         // The copy may be the player's only one of that progress: a write leaves it as it is.
         Assert.False(Cloud.Save());

@@ -336,6 +336,7 @@ public static class SettingsWindowBuilder
         var fpsItem = fps.gameObject.AddComponent<FpsSettingItem>();
         fpsItem._dropdown = Dropdown(fps);
         tab._settingsItems.Add(fpsItem);
+        AntiAliasingRow(tab);
         Heading(tab, "Settings_Effects");
         ToggleRow<FogSettingItem>(tab, "Settings_Fog");
         ToggleRow<BlurSettingItem>(tab, "Settings_Blur");
@@ -354,6 +355,18 @@ public static class SettingsWindowBuilder
         var fpsLock = strip.AddComponent<ToggleFpsLock>(2, "Settings_QuickFpsLock", out var lockButton, out var lockMark);
         fpsLock._button = lockButton;
         fpsLock._isOn = lockMark;
+    }
+
+    // The window takes its anti-aliasing when it opens, so the row says when a change is seen.
+    private static void AntiAliasingRow(SettingTab tab)
+    {
+        var row = Row(tab, "Settings_AntiAliasing");
+        RectTransform.Of(row.transform.Find("Label")!.gameObject).Stretch(32f, 30f, ControlWidth + 48f, 4f);
+        var note = Label(row, "Note", SettingTexts.Word("Settings_NextStart"), 22f, UiFactory.TextSecondary);
+        note.rectTransform.Stretch(32f, 6f, ControlWidth + 48f, 50f);
+        var item = row.gameObject.AddComponent<AntiAliasingSettingItem>();
+        item._toggle = Toggle(row);
+        tab._settingsItems.Add(item);
     }
 
     private static T LevelButtons<T>(SettingTab tab, string key, bool withCustom) where T : QualityButtonPanel, new()

@@ -539,9 +539,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     private static bool CloudChoiceWaiting => Contexts.global.hasCloudStatus && Contexts.global.cloudStatus.status == 1;
 
-    // A cloud copy found at start-up is offered once a menu, over whatever is shown.
+    // A cloud copy found at start-up is offered once a menu, over whatever is shown; one refused at start-up (damaged,
+    // from a newer game, a folder not there) is told once, when the menu is up.
     private void CheckCloudSave()
     {
+        if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
+            CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;
         _showCloudSave = true;
