@@ -10,6 +10,7 @@ using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Raylib.UI;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
+using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Graphics;
 using Raylib_cs;
@@ -116,36 +117,46 @@ public static class DesktopHost
         return 0;
     }
 
-    private static int RunWindow(HostOptions options, string dataPath)
+    /// <summary>
+    /// Opens the game's window, shown, with the anti-aliasing the preferences call for; on the very first start (no
+    /// device known yet) a hidden window first tells what draws the pictures, so that the automatic choice fits this
+    /// machine from the first race on. The device it draws with is remembered for the next start. False, with the
+    /// window closed, when none could be opened.
+    /// </summary>
+    public static bool OpenWindow(HostOptions options, PreferenceStore prefs, out bool antiAliasing)
     {
-
-        // The preferences are read before the window opens: its anti-aliasing is part of how it is opened.
-        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var prefs = engine.Prefs;
-        // On the very first start a hidden window tells what draws the pictures, so that the automatic choice fits
-        // this machine from the first race on.
         if (!AntiAliasing.DeviceKnown(prefs) && ProbeSoftwareRenderer() is { } probed)
             AntiAliasing.RememberDevice(prefs, probed);
         // A frame report measures the frames' own work, so the frame rate is not held to the screen's.
         var flags = ConfigFlags.ResizableWindow;
-        var antiAliasing = AntiAliasing.On(prefs);
+        antiAliasing = AntiAliasing.On(prefs);
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (options.FrameReportWarmUp == null) flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Quillo");
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady()) return false;
+        // Flags set before a window opens add up, so the probe's "hidden" would hide this one too.
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The device can change between starts (a new graphics card, a driver); the next start follows this one's.
+        var renderer = GraphicsDevice.RendererName();
+        if (renderer != null) AntiAliasing.RememberDevice(prefs, GraphicsDevice.IsSoftware(renderer));
+        Console.WriteLine($"Quillo: drawing with {renderer ?? "an unknown renderer"}, anti-aliasing {(antiAliasing ? "4x" : "off")}");
+        return true;
+    }
+
+    private static int RunWindow(HostOptions options, string dataPath)
+    {
+        // The preferences are read before the window opens: its anti-aliasing is part of how it is opened.
+        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
+        if (!OpenWindow(options, engine.Prefs, out var antiAliasing))
         {
             Console.Error.WriteLine("Quillo: could not open a window (is a display available?)");
             engine.Shutdown();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        // The device can change between starts (a new graphics card, a driver); the next start follows this one's.
-        var renderer = GraphicsDevice.RendererName();
-        if (renderer != null) AntiAliasing.RememberDevice(prefs, GraphicsDevice.IsSoftware(renderer));
-        Console.WriteLine($"Quillo: drawing with {renderer ?? "an unknown renderer"}, anti-aliasing {(antiAliasing ? "4x" : "off")}");
         if (StartEngine(engine, options, dataPath, antiAliasing ? AntiAliasing.Samples : 0) == null)
         {
             Raylib.CloseWindow();

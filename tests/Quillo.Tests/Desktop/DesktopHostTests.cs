@@ -73,6 +73,33 @@ public sealed class DesktopHostTests
         }
     }
 
+    [WindowFact]
+    public void A_first_start_looks_at_its_renderer_in_a_hidden_window_and_then_opens_its_own_shown()
+    {
+        var data = Directory.CreateTempSubdirectory("quillo-window-").FullName;
+        try
+        {
+            Assert.True(HostOptions.TryParse(["--width", "320", "--height", "200", "--frame-report", "0"], out var options, out var error), error);
+            var prefs = new Quillo.Engine.Storage.PreferenceStore(data);
+            Assert.True(DesktopHost.OpenWindow(options, prefs, out var antiAliasing));
+            try
+            {
+                Assert.False(Raylib.IsWindowHidden(), "the game's window opened hidden");
+                Assert.Equal((320, 200), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                Assert.True(AntiAliasing.DeviceKnown(prefs));
+                Assert.Equal(AntiAliasing.On(prefs), antiAliasing);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     private static void DrawsAPicture(params string[] extra)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"quillo-smoke-{Guid.NewGuid():N}.png");

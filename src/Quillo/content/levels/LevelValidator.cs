@@ -243,6 +243,8 @@ public static class LevelValidator
             if (string.IsNullOrWhiteSpace(loader.prefab))
                 return "objects loader \"" + loader.name + "\" names no object to copy";
         }
+        if (level.traffic.Exists(w => !(w > 0f) || float.IsInfinity(w)))
+            return "traffic weights must be above 0";
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -353,6 +355,7 @@ public static class LevelValidator
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
         if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
+        if (level.traffic == null) return "traffic";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)
