@@ -146,6 +146,23 @@ public sealed class CareerConfigTests
     }
 
     [Fact]
+    public void Every_shipped_chapter_reward_opens_after_a_mission_of_its_own_chapter()
+    {
+        // A reward naming a mission its chapter does not hold can never open (its box stays shut for good).
+        using var data = ConfigFixture.GameData();
+        var chapters = Instance!.GetAllChaptersMission;
+        Assert.Contains(chapters, c => c.rewardAfterMissions.Count > 0);
+        foreach (var chapter in chapters)
+        {
+            foreach (var reward in chapter.rewardAfterMissions)
+            {
+                Assert.True(chapter.HasMission(reward.openAfterMission),
+                    $"{chapter.name}: a reward opens after mission {reward.openAfterMission}, which the chapter does not hold");
+            }
+        }
+    }
+
+    [Fact]
     public void The_game_career_starts_with_a_chapter_of_real_levels()
     {
         using var data = ConfigFixture.GameData();
