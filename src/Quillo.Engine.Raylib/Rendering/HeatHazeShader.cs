@@ -46,6 +46,8 @@ internal sealed unsafe class HeatHazeShader : IDisposable
             float fromRight = haze.x - fragPosition.x;
             float edges = clamp(min(fromRight, haze.y - fromRight) / 30.0, 0.0, 1.0);
             float far = smoothstep(25.0, 90.0, length(viewPos - fragPosition));
+            // Near the eye there is nothing to bend: leave the picture as it is, unread and unwritten.
+            if (far * edges <= 0.0) discard;
             float along = dot(fragPosition, rightDirection) - time * haze.z;
             float ripple = sin(along * 0.9) * 0.6 + sin(along * 2.3 + fragPosition.y * 7.0) * 0.4;
             float amount = haze.w * edges * far;

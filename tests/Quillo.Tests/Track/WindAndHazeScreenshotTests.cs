@@ -109,8 +109,12 @@ public sealed class WindAndHazeScreenshotTests
     private static void WithLevel(string name, Action<Quillo.Engine.Engine, RenderModule, BuiltLevel> body)
     {
         var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        var shared = Contexts.sharedInstance;
         try
         {
+            // The heat haze shows from the high level-of-detail setting on.
+            Contexts.sharedInstance = new Contexts();
+            Contexts.sharedInstance.global.ReplaceLevelOfDetailQuality(Quillo.Config.Quality.High);
             var module = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
             var built = LevelBuilder.Build(LevelLoader.Load(name));
             // Falling snow and rain move on their own; without them only the wind moves the picture.
@@ -128,6 +132,7 @@ public sealed class WindAndHazeScreenshotTests
         finally
         {
             engine.Shutdown();
+            Contexts.sharedInstance = shared;
         }
     }
 

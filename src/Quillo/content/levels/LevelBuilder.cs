@@ -1213,6 +1213,9 @@ public static class LevelBuilder
         controller.BottomFog = lowest + wind.fogBottom;
     }
 
+    /// <summary>The level-of-detail setting from which the hot roads shimmer.</summary>
+    public const Quillo.Config.Quality HeatHazeDetail = Quillo.Config.Quality.High;
+
     /// <summary>How high over the road the heat haze lies, metres.</summary>
     public const float MirageLift = 0.25f;
     private const float MirageStep = 6f;
@@ -1224,9 +1227,14 @@ public static class LevelBuilder
         if (level.mirages.Count == 0)
             return;
         var holder = Child(root, "HeatHaze");
+        // Bending the picture costs a software renderer about a fifth of its frame: only at high detail.
+        var detail = holder.AddComponent<Quillo.Gameplay.Rules.Graphics.DetailLevelSwitch>();
+        detail._minimum = HeatHazeDetail;
         foreach (var mirage in level.mirages)
         {
             var o = Child(holder, "Haze_" + mirage.from.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.SetActive(false);
+            detail._objects.Add(o);
             var middle = (mirage.from + mirage.to) * 0.5f;
             var along = route.DirectionAt(middle) with { Y = 0f };
             along = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : Vector3.UnitX;
