@@ -8,6 +8,9 @@
 #
 # Usage: bench/race-frame-report.sh [FRAMES] [SCENE] [WARMUP]
 #   defaults: 2400 frames of Level_City (Old Town: three rivals, rain, the minimap), 240 warm-up frames
+#   FIRE=1 in the environment also presses the rocket key every two seconds and the shield key every seven, so
+#   the report's worst frames include rockets fired, their hits and the pick-ups of a fight (the first shot
+#   about 20 s in, after the warm-up frames at this machine's speeds).
 # Needs: xvfb-run and xdotool.
 set -euo pipefail
 FRAMES=${1:-2400}
@@ -30,7 +33,17 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     done
     sleep 2
     xdotool keydown w
+    if [ "$7" = 1 ]; then
+        # The first shots come after the warm-up frames at the speeds seen here, so the report holds them.
+        sleep 20
+        n=0
+        while kill -0 $game 2>/dev/null; do
+            sleep 1; n=$((n + 1))
+            [ $((n % 2)) = 0 ] && xdotool key x
+            [ $((n % 7)) = 0 ] && xdotool key z
+        done
+    fi
     wait $game
-' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG"
+' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}"
 grep -E "^frames " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -77,8 +77,9 @@ public sealed class FrameReport
         return string.Format(c,
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
-            "processor time per frame (all threads) {8:0.00} ms",
+            "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
-            Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame);
+            Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
+            Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024));
     }
 }

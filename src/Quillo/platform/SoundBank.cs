@@ -22,6 +22,15 @@ public static class SoundBank
 
     public static bool HasRecipe(string name) => Recipes().ContainsKey(name);
 
+    /// <summary>How many clips have been made so far.</summary>
+    internal static int MadeCount
+    {
+        get
+        {
+            lock (s_made) return s_made.Count;
+        }
+    }
+
     /// <summary>The clip named <paramref name="name"/>, or null when there is neither a recipe nor a file.</summary>
     public static AudioClip? Load(string name)
     {
@@ -38,6 +47,16 @@ public static class SoundBank
         }
         // Files are the engine's to cache; without an audio module nothing reads them.
         return AudioModule.Find() != null ? Resources.Load<AudioClip>("Music/" + name) : null;
+    }
+
+    /// <summary>
+    /// Makes every sound effect's clip not made yet (music is left to its start), so that the first play of each
+    /// in a race takes a ready clip instead of synthesising it in that frame. Clips stay made for the run.
+    /// </summary>
+    public static void PrepareEffects()
+    {
+        foreach (var recipe in Recipes().Values)
+            if (recipe.kind != SoundKind.Music) Load(recipe.name);
     }
 
     /// <summary>Synthesises <paramref name="recipe"/> with its layers mixed in.</summary>

@@ -45,7 +45,7 @@ public sealed class CountdownTests : HudTest, IAnyGameStateListener, IAnyBriefin
         Assert.Equal(0f, hud.Alpha._alpha!.alpha);
         Contexts.game.ReplaceTaskValues(new List<TaskValuesComponent.TaskValueItem> { new() { task = ETypeTask.CollectKill, needValue = 4f } });
         GameEvents();
-        Assert.Equal("Destroy 4 enemies", hud.Briefing._taskValue!.text);
+        Assert.Equal("Destroy 4 enemies", hud.Briefing._taskValue!.ShownText);
         Assert.True(hud.Briefing._parentBriefingObject!.activeSelf);
 
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);

@@ -106,7 +106,7 @@ public sealed class PauseTests : HudTest
         State(GameStateComponent.eGameState.Pause);
         Frames(1);
 
-        Assert.Equal(words, hud.Pause._tasks!.text);
+        Assert.Equal(words, hud.Pause._tasks!.ShownText);
         Assert.Equal(words, Quillo.Ui.Hud.HUDBriefingController.TaskText(task, need));
     }
 }

@@ -114,6 +114,8 @@ public sealed class CareerJourneys : JourneyTest
             "the chapter's map is not shown: " + State + ": " + Screen);
         Frames(30);
         Click("1");
+        // The goal reads the same on the map's briefing and on the race's.
+        Assert.True(Shows("Finish first"), "the briefing does not give the mission's goal: " + Screen);
         Click("Start");
         Frames(20);
         Assert.Equal(ETypeCrossmenu.Garage, State);
@@ -121,6 +123,7 @@ public sealed class CareerJourneys : JourneyTest
         var coins = Coins;
         var stars = Progress.stars;
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Shows("Finish first"), 2000), "the race's briefing does not give the mission's goal: " + Screen);
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "the race never showed its car");
 
         // The finish window counts the prize up; the claim pays what it says.

@@ -101,6 +101,14 @@ public sealed class DragRaceJourneys : JourneyTest
         Assert.True(FindButton("NEXT") != null || FindButton("CLAIM") != null, "the sprint never ended: " + Screen);
         Assert.True(headOn >= 3, "only " + headOn + " obstacle cars came head-on down the strip; dropped " + obstacles.Count + ", passed " + passed.Count + " | " + string.Join("; ", obstacles.Select(o => o.gameObj.goTransform!.position + " f " + o.gameObj.goTransform.forward + " dead " + o.isDead)) + " player " + car.position + " hp " + player.health.value + " t " + Contexts.game.hasTimer + " hits " + string.Join(", ", hits));
         Assert.False(player.isDead, "the player's car was wrecked");
+        // The cars that went by are off the road once well behind the player; what came was traffic, never in
+        // the rivals' paint.
+        var behind = obstacles.Where(o => !o.isDead && o.gameObj.goTransform!.position.X < car.position.X - Gameplay.Vehicle.SuicideCarSystem.BehindDistance - 5f).ToList();
+        Assert.True(behind.Count >= 2, "only " + behind.Count + " obstacle cars are well behind the player at the finish");
+        Assert.All(behind, o => Assert.False(o.gameObj.go!.activeSelf, "an obstacle car " + (car.position.X - o.gameObj.goTransform!.position.X) + " m behind is still on the road"));
+        var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>()).Select(Paint).ToHashSet();
+        Assert.NotEmpty(rivals);
+        Assert.All(obstacles, o => Assert.DoesNotContain(Paint(o), rivals));
 
         // Won: the prize taken, the race won on the map, and the boss's race after it open.
         Assert.True(ClaimUntilNext(), Screen);
@@ -109,4 +117,8 @@ public sealed class DragRaceJourneys : JourneyTest
         Click("NEXT");
         WaitForTheMenu();
     }
+
+    // The body paint a car is seen in.
+    private static Quillo.Engine.Mathematics.Color Paint(GameEntity car) =>
+        car.gameObj.go!.transform.Find("Graphics")!.GetComponent<Quillo.Engine.Rendering.MeshRenderer>()!.sharedMaterials[0].color;
 }

@@ -98,6 +98,52 @@ public sealed class ObstacleCarTests : NavigationTest
     }
 
     [Theory]
+    [InlineData(250f, false)] // still coming
+    [InlineData(-5f, false)]  // going by
+    [InlineData(-59f, false)] // just past
+    [InlineData(-61f, true)]  // well behind: off the road
+    [InlineData(-400f, true)]
+    public void An_obstacle_car_well_behind_the_player_is_taken_off_the_road_and_steered_no_more(float ahead, bool gone)
+    {
+        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(3) };
+        NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
+        for (var i = 0; i < 2; i++)
+        {
+            Tick(0.25f);
+            system.Execute();
+        }
+        var car = Assert.Single(Spawned());
+        var player = _player.gameObj.goTransform!;
+        player.position = new Vector3(100f, 0.5f, -2f);
+        car.gameObj.goTransform!.position = new Vector3(100f + ahead, 0.5f, 4f);
+
+        new SuicideCarSystem(_contexts).Execute();
+        Assert.Equal(gone, car.isDisabled);
+        Assert.Equal(!gone, car.hasCalculateNavMesh);
+        if (!gone)
+            Assert.Equal(player.position, car.calculateNavMesh.targetPosition);
+        // The player drives on: a car taken off stays off, one still on the road stays aimed at the player.
+        player.position += new Vector3(30f, 0f, 0f);
+        new SuicideCarSystem(_contexts).Execute();
+        Assert.Equal(gone || ahead - 30f < -SuicideCarSystem.BehindDistance, car.isDisabled);
+    }
+
+    [Fact]
+    public void Obstacle_cars_wear_traffic_paint_of_their_cars_colour_list_not_the_rivals_red()
+    {
+        foreach (var (name, car, paint) in ObstacleCarTemplates.Cars)
+        {
+            var expected = ObstacleCarTemplates.PaintOf(car, paint);
+            Assert.NotEqual(ObstacleCarTemplates.FallbackPaint, expected);
+            var built = EngineObject.Instantiate(Resources.Load<SceneObject>(ObstacleCarTemplates.Folder + "/" + name)!);
+            var body = built.transform.Find("Graphics")!.GetComponent<Quillo.Engine.Rendering.MeshRenderer>()!;
+            Assert.Equal(expected, body.sharedMaterials[0].color);
+            Assert.NotEqual(Quillo.Engine.Rendering.ArtKit.Palette.EnemyMarker, body.sharedMaterials[0].color);
+        }
+        Assert.Equal(ObstacleCarTemplates.FallbackPaint, ObstacleCarTemplates.PaintOf("Car_A_2", "No such paint"));
+    }
+
+    [Theory]
     [InlineData(true, true, 2)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 0)]

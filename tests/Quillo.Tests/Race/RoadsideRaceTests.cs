@@ -107,34 +107,39 @@ public sealed class RoadsideRaceTests : GameTest
         }
     }
 
+    // Spectator stands by the desert grid, pine groves by the snow road's grid and finish.
     [Theory]
-    [InlineData(Quillo.Config.Quality.Low)]
-    [InlineData(Quillo.Config.Quality.Ultra)]
-    public void Spectator_stands_line_the_desert_grid_from_their_placement_file_in_the_variant_of_the_chosen_detail(Quillo.Config.Quality detail)
+    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Config.Quality.Low)]
+    [InlineData("CNFLevel_1_1", "Level_Desert", "Crowd", Quillo.Config.Quality.Ultra)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Config.Quality.Low)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", "Trees", Quillo.Config.Quality.High)]
+    public void Loaded_objects_stand_beside_the_road_from_their_placement_file_in_the_variant_of_the_chosen_detail(
+        string mission, string levelName, string objectName, Quillo.Config.Quality detail)
     {
-        Race("CNFLevel_1_1", detail);
-        var data = LevelLoader.Load("Level_Desert");
+        Race(mission, detail);
+        var data = LevelLoader.Load(levelName);
         var entry = Assert.Single(data.loaders);
+        Assert.Equal("Props/" + objectName, entry.prefab);
         var places = Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(
-            Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + "Level_Desert/" + entry.name + "_Crowd")!.text)!;
+            Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + levelName + "/" + entry.name + "_" + objectName)!.text)!;
         var stands = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>().Single(l => l.gameObject.name == entry.name).transform;
 
-        Assert.True(places.Count >= 10, "only " + places.Count + " stands");
+        Assert.True(places.Count >= 10, "only " + places.Count + " copies");
         Assert.Equal(places.Count, stands.childCount);
         var route = LevelRoute.From(data);
         for (var i = 0; i < places.Count; i++)
         {
             var copy = stands.GetChild(i);
-            Assert.Equal("Crowd_" + detail, copy.gameObject.GetComponent<Quillo.Engine.Rendering.MeshFilter>()!.sharedMesh!.name);
+            Assert.Equal(objectName + "_" + detail, copy.gameObject.GetComponent<Quillo.Engine.Rendering.MeshFilter>()!.sharedMesh!.name);
             Assert.True(Vector3.Distance(places[i].P, copy.position) < 0.01f);
             // On the ground beyond the barrier, facing the road.
             var at = copy.position;
             var toRoad = Nearest(route, at) - at;
-            Assert.True((toRoad with { Y = 0f }).Length() > data.width * 0.5f + 3f, "a stand stands on the road at " + at);
+            Assert.True((toRoad with { Y = 0f }).Length() > data.width * 0.5f + 3f, "a copy stands on the road at " + at);
             Assert.True(Quillo.Engine.Physics.Physics.Raycast(at + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var ground, 10f,
-                1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground under the stand at " + at);
+                1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground under the copy at " + at);
             Assert.InRange(at.Y - ground.point.Y, -0.1f, 0.1f);
-            Assert.True(Vector3.Dot(copy.forward, Vector3.Normalize(toRoad with { Y = 0f })) > 0.9f, "a stand at " + at + " turns its back on the road");
+            Assert.True(Vector3.Dot(copy.forward, Vector3.Normalize(toRoad with { Y = 0f })) > 0.9f, "a copy at " + at + " turns its back on the road");
         }
     }
 

@@ -121,6 +121,39 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void Each_prize_card_knows_its_place_shows_its_prize_and_its_own_tap_brings_the_next_card()
+    {
+        var stage = ChestScreenBuilder.Build();
+        ProgressCokies.ShopData.PremMoney = 20;
+        Tap(31);
+        _chestWindow._btnBuy!.onClick.Invoke();
+        _world.Frame();
+        _world.Frame();
+        var window = stage._guiBoxReward!;
+        window.ShowReward();
+        var prizes = _world.Contexts.global.spawnRewardBox.winItems!.items;
+        Assert.True(prizes.Count > 1, "the chest should hold more than one prize");
+
+        for (var i = 0; i < prizes.Count; i++)
+        {
+            GUIRewardItemBase card = window._items[i];
+            Assert.Equal(i, card.IdCar);
+            Assert.Equal(ShopRewardCard.Title(prizes[i].type), card._nameCard!.text);
+            Assert.Equal("x" + prizes[i].values.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), card._valueTxt!.text);
+            Assert.Same(ShopArt.For(prizes[i].type), card._rewardImg!.texture);
+            // Only the card being taken is on show; a tap on it brings the next.
+            for (var j = 0; j < prizes.Count; j++)
+                Assert.Equal(j == i, window._items[j].Active);
+            if (i == prizes.Count - 1)
+                break;
+            card._btn!.onClick.Invoke();
+        }
+        // The secret prize's card is only looked at: its tap takes nothing.
+        if (window._adsSecretReward.adsReward is { } secret)
+            Assert.Null(secret.OnClickToReward);
+    }
+
+    [Fact]
     public void A_chest_won_with_no_chest_screen_up_is_granted_at_once_and_opens_on_the_next_one_even_after_a_restart()
     {
         // Won in a race: no chest screen exists.

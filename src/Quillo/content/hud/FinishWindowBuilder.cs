@@ -77,7 +77,7 @@ public static class FinishWindowBuilder
         window._parentHint = hint.gameObject;
         var task = UiFactory.Label(body, "Task", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         task.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 370f), new Vector2(880f, 56f));
-        window._tasks = task;
+        window._tasks = TaskValuesBuilder.Build(task);
         window._taskParent = task.gameObject;
 
         var total = UiFactory.Panel(body, "Total", UiFactory.Ink, 8f);

@@ -810,7 +810,7 @@ public static class RaceHudBuilder
         var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();
         pause._pauseObject = screen.gameObject;
         pause._nameLevel = name;
-        pause._tasks = task;
+        pause._tasks = TaskValuesBuilder.Build(task);
         pause._seasonTask = seasonTask.gameObject;
         pause._btnResume = resume;
         pause._btnRestart = restart;
@@ -865,7 +865,7 @@ public static class RaceHudBuilder
         hide.hiddenIn = "Gone";
 
         var briefing = holder.gameObject.AddComponent<HUDBriefingController>();
-        briefing._taskValue = task;
+        briefing._taskValue = TaskValuesBuilder.Build(task);
         briefing._parentBriefingObject = panel.gameObject;
         briefing._briefingAnimator = animator;
         return briefing;

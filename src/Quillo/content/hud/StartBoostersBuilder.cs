@@ -39,7 +39,7 @@ public static class StartBoostersBuilder
         bar.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1640f, 180f));
         controller.currencyInterface = bar.rectTransform;
         Text(bar, "Title", T("Start boosters"), 40f, TextAnchor.MiddleLeft, UiFactory.Accent, new Vector2(0f, 1f), new Vector2(36f, -16f), new Vector2(520f, 56f));
-        controller.task = Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f));
+        controller.task = TaskValuesBuilder.Build(Text(bar, "Task", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(36f, -80f), new Vector2(560f, 44f)));
         controller._playerHealthPercent = Text(bar, "Health", "", 28f, TextAnchor.MiddleLeft, UiFactory.Positive, new Vector2(0f, 1f),
             new Vector2(36f, -128f), new Vector2(400f, 40f));
         controller.coinsValue = Balance(bar, "Coins", IconGlyph.Coin, Coin, new Vector2(640f, -50f));

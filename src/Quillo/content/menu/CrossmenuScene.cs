@@ -463,9 +463,9 @@ public static class CrossmenuScene
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(900f, 36f));
         briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
-        briefing._taskText = Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(1000f, 44f));
-        briefing._starMissionValue = briefing._taskText.gameObject;
+        briefing._taskAndValues = Quillo.Content.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(1000f, 44f)));
+        briefing._starMissionValue = briefing._taskAndValues.gameObject;
         var xp = UiFactory.Create("Xp", panel);
         xp.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 32f), new Vector2(400f, 48f));
         briefing._parentXp = xp.gameObject;

@@ -138,12 +138,12 @@ public static class DailyRewardsBuilder
         var picture = UiFactory.Create("Icon", box).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
-        card._img = picture;
-        card._count = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        card._rewardImg = picture;
+        card._valueTxt = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 4f), new Vector2(size.X, 40f));
-        card._title = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+        card._nameCard = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 44f), new Vector2(size.X, 60f));
-        card._title.horizontalOverflow = HorizontalWrapMode.Wrap;
+        card._nameCard.horizontalOverflow = HorizontalWrapMode.Wrap;
         return card;
     }
 

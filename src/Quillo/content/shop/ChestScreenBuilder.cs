@@ -185,12 +185,12 @@ public static class ChestScreenBuilder
         face.cornerRadius = UiFactory.PanelRadius;
         face.raycastTarget = false;
         var card = rect.gameObject.AddComponent<ShopRewardCard>();
-        card._img = Picture(rect, "Picture", IconGlyph.Star, 128f);
-        At(card._img.rectTransform, 0f, -24f, 128f, 128f);
-        card._title = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        At(card._title.rectTransform, 0f, -160f, 220f, 40f);
-        card._count = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
-        At(card._count.rectTransform, 0f, -204f, 220f, 56f);
+        card._rewardImg = Picture(rect, "Picture", IconGlyph.Star, 128f);
+        At(card._rewardImg.rectTransform, 0f, -24f, 128f, 128f);
+        card._nameCard = UiFactory.Label(rect, "Title", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(card._nameCard.rectTransform, 0f, -160f, 220f, 40f);
+        card._valueTxt = UiFactory.Label(rect, "Count", "", 40f, TextAnchor.MiddleCenter);
+        At(card._valueTxt.rectTransform, 0f, -204f, 220f, 56f);
         // Cards towards the next upgrade, for blueprints and body-kit cards.
         var progress = UiFactory.Create("Progress", rect);
         At(progress, 0f, -266f, 200f, 60f);
@@ -203,8 +203,8 @@ public static class ChestScreenBuilder
         take.Stretch();
         var hit = take.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
-        card._boxButton = take.gameObject.AddComponent<Quillo.Engine.UI.Button>();
-        card._boxButton.targetGraphic = hit;
+        card._btn = take.gameObject.AddComponent<Quillo.Engine.UI.Button>();
+        card._btn.targetGraphic = hit;
         return card;
     }
 }

@@ -105,6 +105,8 @@ public class GameFeature : FeatureBase
         Add(new ReviveTimeLeftSystem(contexts));
         Add(new ReviveTimeOverSystem(contexts));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
+        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
+        Add(new Quillo.Gameplay.Weapons.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
         Add(new UltimateInitializationSystem(contexts));
         Add(new DroneCachingSystem(contexts));
         Add(new AIFinishSystem(contexts));

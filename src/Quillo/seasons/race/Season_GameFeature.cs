@@ -111,6 +111,8 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new PlayerInTheAirSystem(contexts));
         Add(new CameraFOVSystem(contexts));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
+        // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
+        Add(new Quillo.Gameplay.Weapons.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
         Add(new UltimateInitializationSystem(contexts));
         Add(new DroneCachingSystem(contexts));
         Add(new SeasonAIFinishSystem(contexts));

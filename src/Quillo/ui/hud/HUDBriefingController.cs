@@ -20,8 +20,8 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     public const string GameStartTrigger = "game_start";
     public const string PreGoTrigger = "pre_go";
 
-    /// <summary>The task line: a localisation key whose "*" stands for the amount.</summary>
-    public Text? _taskValue;
+    /// <summary>The level's goal.</summary>
+    public Quillo.Ui.Widgets.GUITaskValues? _taskValue;
     public SceneObject? _seasonGlobalTask;
     public SceneObject? _parentBriefingObject;
     public Animator? _briefingAnimator;
@@ -56,8 +56,10 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     {
         if (_isInited || tasksValues is not { Count: > 0 }) return;
         var first = tasksValues[0];
-        if (_taskValue != null)
-            _taskValue.text = TaskText(first.task, first.needValue);
+        _taskValue?.InitializationTask(first.task, (int)first.needValue);
+        // A goal no row tells of (the first race's lessons) leaves the briefing out rather than showing it empty.
+        if (_taskValue != null && _taskValue.ShownText.Length == 0)
+            _parentBriefingObject?.SetActive(false);
         _isInited = true;
     }
 
@@ -65,29 +67,6 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
 
     public void OnAnyBriefingShowGo(UiEntity entity) => _briefingAnimator?.SetTrigger(PreGoTrigger);
 
-    /// <summary>
-    /// A task as the player reads it, the same on the briefing, the pause screen and the result window: its words
-    /// with the amount in place of "*"; a first place is "Finish first", never "the top 1".
-    /// </summary>
-    public static string TaskText(ETypeTask task, float needValue) => task switch
-    {
-        ETypeTask.FinishPosition when (int)needValue <= 1 => Convertors.Localize("Finish first"),
-        ETypeTask.CollectKill when (int)needValue == 1 => Convertors.Localize(HUDTaskInfo.DestroyOneEnemyKey).Replace("*", "1"),
-        _ => Convertors.Localize(TaskKey(task)).Replace("*", HudText.Number((int)needValue)),
-    };
-
-    public static string TaskKey(ETypeTask task) => task switch
-    {
-        ETypeTask.CollectKill => "Destroy * enemies",
-        ETypeTask.KillBoss => "Beat the boss",
-        ETypeTask.FinishTime => "Finish in * seconds",
-        ETypeTask.FinishPosition => "Finish in the top *",
-        ETypeTask.CollectCoins => "Collect * coins",
-        ETypeTask.RamKill => "Ram * rivals",
-        ETypeTask.CrashObstacle => "Smash * obstacles",
-        ETypeTask.CrashHelloweenObstacle => "Smash * pumpkins",
-        ETypeTask.MaxDamage => "Deal * damage",
-        ETypeTask.CheckPoint => "Pass * checkpoints",
-        _ => "Win the race",
-    };
+    /// <summary>A task as the player reads it, the same on the briefing, the pause screen and the result window.</summary>
+    public static string TaskText(ETypeTask task, float needValue) => Quillo.Ui.Menu.MissionTaskText.Describe(task, (int)needValue);
 }

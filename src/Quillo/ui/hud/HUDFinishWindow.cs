@@ -69,7 +69,7 @@ public sealed class HUDFinishWindow : Behaviour
     public Button? _btnRestart;
 
     /// <summary>The lost race's task line: a localisation key whose "*" stands for the amount.</summary>
-    public Text? _tasks;
+    public Quillo.Ui.Widgets.GUITaskValues? _tasks;
 
     public Animator? _windowAnimation;
     public float _timerWaitStartResult = 0.5f;
@@ -164,7 +164,7 @@ public sealed class HUDFinishWindow : Behaviour
     {
         var game = GameController.Contexts.game;
         if (_tasks == null || !game.hasTaskValues || game.taskValues.tasksValues is not { Count: > 0 } tasks) return;
-        _tasks.text = HUDBriefingController.TaskText(tasks[0].task, tasks[0].needValue);
+        _tasks.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
     }
 
     private void ShowLoseHint(bool playerDead)

@@ -27,7 +27,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     public SceneObject? _levelInfoContent;
 
     /// <summary>The task line: a localisation key whose "*" stands for the amount.</summary>
-    public Text? _tasks;
+    public Quillo.Ui.Widgets.GUITaskValues? _tasks;
 
     public SceneObject? _seasonTask;
     public SceneObject? _quitGame;
@@ -106,7 +106,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         _seasonTask?.SetActive(season);
         _tasks?.gameObject.SetActive(!season);
         if (!season && _tasks != null && game.taskValues.tasksValues is { Count: > 0 } tasks)
-            _tasks.text = HUDBriefingController.TaskText(tasks[0].task, tasks[0].needValue);
+            _tasks.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
     }
 
     public void ActivationPause() => Helper.ChangeGameState(GameController.Contexts.global, GameController.Contexts.global.hasGameSeason

@@ -24,7 +24,8 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     public Button? _startMission;
     public Button? _btnRestartMission;
     public Button? _takeReward;
-    public Text? _taskText;
+    /// <summary>The mission's goal.</summary>
+    public Quillo.Ui.Widgets.GUITaskValues? _taskAndValues;
     public Text? _rewardTxt;
     public Text? _missionName;
     public Text? _trackName;
@@ -92,10 +93,12 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
         _takeReward?.gameObject.SetActive(false);
         _startMission?.gameObject.SetActive(!won);
         _btnRestartMission?.gameObject.SetActive(showRestart && won);
-        if (_taskText != null)
+        if (_taskAndValues != null)
         {
-            _taskText.text = MissionTaskText.Describe(_config);
-            _taskText.gameObject.SetActive(!won);
+            var goals = _config?.TaskValues;
+            if (goals is { Count: > 0 })
+                _taskAndValues.InitializationTask(goals[0].task, (int)goals[0].needValue);
+            _taskAndValues.gameObject.SetActive(!won);
         }
         _starMissionValue?.SetActive(!won);
         _takeRewardParent?.SetActive(false);
@@ -150,7 +153,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
         _rewardTxt?.gameObject.SetActive(true);
         _missionName?.gameObject.SetActive(false);
         _parentXp?.SetActive(false);
-        _taskText?.gameObject.SetActive(false);
+        _taskAndValues?.gameObject.SetActive(false);
         _takeRewardParent?.SetActive(true);
         _completeObject?.SetActive(false);
         Active = true;

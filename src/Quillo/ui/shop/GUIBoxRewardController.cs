@@ -52,11 +52,10 @@ public class GUIBoxRewardController : Behaviour
             var card = i < _items.Count ? _items[i] : NewCard();
             if (card is null)
                 break;
-            card.Init(items.items[i].type, items.items[i].values);
-            card.OnTake = TakeReward;
-            card.gameObject.SetActive(i == 0);
+            card.Initialization(items.items[i], i);
+            card.OnClickToReward = TakeReward;
+            card.Active = i == 0;
             card.ShowBoxButton = true;
-            card.id = i;
         }
         for (var i = items.items.Count; i < _items.Count; i++)
             _items[i].gameObject.SetActive(false);
@@ -69,7 +68,7 @@ public class GUIBoxRewardController : Behaviour
         {
             // The secret prize is granted only if the player takes it: its cards are counted on top.
             secret.adsReward.Init(_secretRewardItem.type, _secretRewardItem.values, granted: false);
-            secret.adsReward.OnTake = null;
+            secret.adsReward.OnClickToReward = null;
             secret.adsReward.ShowBoxButton = false;
             secret.adsReward.gameObject.SetActive(false);
         }

@@ -10,35 +10,34 @@ namespace Quillo.Ui.Shop;
 /// One prize card of the chest screen: its picture, its name and how many, and for blueprints and body-kit cards how
 /// far the player's cards now go towards the next upgrade.
 /// </summary>
-public class ShopRewardCard : Behaviour
+public class ShopRewardCard : GUIRewardItemBase
 {
-    public RawImage? _img;
-    public Text? _count;
-    public Text? _title;
     public Text? _counter;
     public Image? _progress;
     public SceneObject? _progressParent;
-    public Button? _boxButton;
     /// <summary>When set, the card's bar fills from the count before the prize to the count after it.</summary>
     public Quillo.Ui.Widgets.GUIBlueprintSliderController? _blueprintSlider;
-    public int id;
     public ETypeRewards type;
     public int count;
-    public Action<int>? OnTake;
 
-    protected override void Awake() => _boxButton?.onClick.AddListener(Take);
+    /// <summary>A chest's prize, already in the progress, as the card at the given place.</summary>
+    public override void Initialization(BoxRewardItem item, int idCard)
+    {
+        base.Initialization(item, idCard);
+        Init(item.type, item.values);
+    }
 
     /// <param name="granted">Whether the prize is in the progress already (a chest's prizes are), so it is not counted twice.</param>
     public void Init(ETypeRewards reward, int amount, bool granted = true)
     {
         type = reward;
         count = amount;
-        if (_img is not null)
-            _img.texture = ShopArt.For(reward);
-        if (_count is not null)
-            _count.text = "x" + amount.ToString("N0", CultureInfo.InvariantCulture);
-        if (_title is not null)
-            _title.text = Title(reward);
+        if (_rewardImg is not null)
+            _rewardImg.texture = ShopArt.For(reward);
+        if (_valueTxt is not null)
+            _valueTxt.text = "x" + amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (_nameCard is not null)
+            _nameCard.text = Title(reward);
         ShowCounter(reward, granted ? 0 : amount);
     }
 
@@ -105,7 +104,7 @@ public class ShopRewardCard : Behaviour
 
     public bool ShowBoxButton
     {
-        set => _boxButton?.gameObject.SetActive(value);
+        set => _btn?.gameObject.SetActive(value);
     }
 
     /// <summary>The prize's own name ("Swift blueprint"), so blueprints and cards say which car they are for.</summary>
@@ -128,6 +127,4 @@ public class ShopRewardCard : Behaviour
         "ultimate" => Convertors.Localize("shop_group_bodykit"),
         _ => reward.ToString(),
     };
-
-    private void Take() => OnTake?.Invoke(id);
 }

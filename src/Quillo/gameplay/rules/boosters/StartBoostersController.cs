@@ -37,7 +37,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
 
     public Text? coinsValue;
     public Text? premValue;
-    public Text? task;
+    public Quillo.Ui.Widgets.GUITaskValues? task;
     public StartBoosterItem[] startBoostersInHUD = Array.Empty<StartBoosterItem>();
     public Button? buttonClose;
     public SceneObject? timer;
@@ -150,7 +150,7 @@ public class StartBoostersController : Behaviour, IAnyChangeUiCoinsListener, IAn
         FindPlayer();
         var global = GameController.Contexts.global;
         if (task != null && global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks)
-            task.text = HUDBriefingController.TaskText(tasks[0].task, (int)tasks[0].needValue);
+            task.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
         _boughtBoosters = 0;
         ShowBalances();
 

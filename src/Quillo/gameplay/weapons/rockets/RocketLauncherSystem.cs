@@ -82,10 +82,7 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
         if (current + 1 >= patterns.Length)
             pitch += step * (current + 1 - patterns.Length);
 
-        var name = !string.IsNullOrEmpty(pattern.graphicsRocket) ? pattern.graphicsRocket
-            : car.hasRocketLauncherGraphics && !string.IsNullOrEmpty(car.rocketLauncherGraphics.rocketNeed)
-                ? car.rocketLauncherGraphics.rocketNeed!
-                : DefaultRocket;
+        var name = RocketPoolWarmUpSystem.RocketName(car, pattern);
 
         var controller = car.vehicle.controller;
         var origin = controller != null ? controller.transform.position : carTransform.position;

@@ -27,4 +27,19 @@ internal static class RocketPools
             return false;
         }
     }
+
+    /// <summary>The pool's copies of <paramref name="name"/>, made now if need be; false when the pool cannot make them.</summary>
+    public static bool TryCluster(string name, out PoolCluster cluster)
+    {
+        try
+        {
+            cluster = Pool.Instance.FindCluster(name);
+            return true;
+        }
+        catch (PoolException)
+        {
+            cluster = null!;
+            return false;
+        }
+    }
 }
