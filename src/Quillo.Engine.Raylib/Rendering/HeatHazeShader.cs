@@ -7,7 +7,8 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// <summary>
 /// Hot air over a road: a surface that draws the picture already behind it, pushed about by ripples that run along
 /// its right axis. The push lifts the picture (the far road shows the bright sky above it, as a mirage does),
-/// fades out towards the surface's two x edges and near the eye, and is strongest far away, where a mirage is seen.
+/// fades out towards the surface's two x edges, near the eye and when looked down on, and is strongest far away along
+/// the ground, where a mirage is seen.
 /// </summary>
 internal sealed unsafe class HeatHazeShader : IDisposable
 {
@@ -45,12 +46,15 @@ internal sealed unsafe class HeatHazeShader : IDisposable
             // Metres to the nearer of the surface's two x edges: the shimmer fades in over the first 30.
             float fromRight = haze.x - fragPosition.x;
             float edges = clamp(min(fromRight, haze.y - fromRight) / 30.0, 0.0, 1.0);
-            float far = smoothstep(25.0, 90.0, length(viewPos - fragPosition));
-            // Near the eye there is nothing to bend: leave the picture as it is, unread and unwritten.
-            if (far * edges <= 0.0) discard;
+            vec3 toSurface = fragPosition - viewPos;
+            float far = smoothstep(25.0, 90.0, length(toSurface));
+            // A mirage is seen only along the ground: looked down on from above, the air shows nothing.
+            float grazing = 1.0 - smoothstep(0.06, 0.16, abs(toSurface.y) / max(length(toSurface), 1e-3));
+            // Near the eye or from above there is nothing to bend: leave the picture as it is, unread and unwritten.
+            if (far * edges * grazing <= 0.0) discard;
             float along = dot(fragPosition, rightDirection) - time * haze.z;
             float ripple = sin(along * 0.9) * 0.6 + sin(along * 2.3 + fragPosition.y * 7.0) * 0.4;
-            float amount = haze.w * edges * far;
+            float amount = haze.w * edges * far * grazing;
             vec2 push = vec2(ripple * 0.35, 0.65 + 0.35 * ripple) * amount;
             vec3 color = texture(texture0, clamp(uv + push, texel, vec2(1.0) - texel)).rgb;
             finalColor = vec4(color, 1.0);
