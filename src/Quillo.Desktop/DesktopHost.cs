@@ -10,7 +10,9 @@ using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Raylib.UI;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
+using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Graphics;
 using Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 
@@ -37,11 +39,13 @@ public static class DesktopHost
         return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
     }
 
-    private static GameEngine? StartEngine(HostOptions options, string dataPath)
+    private static GameEngine? StartEngine(HostOptions options, string dataPath) =>
+        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath);
+
+    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0)
     {
-        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-        InstallDevices(engine, options.Headless, drawsScenes: true);
+        InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples);
         // The game is put together in one place, in order, before its first frame.
         var services = GameServices.ForDesktop(engine);
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
@@ -60,7 +64,7 @@ public static class DesktopHost
     }
 
     /// <summary>Input, sound and drawing: the real devices in the window, silent stand-ins headless.</summary>
-    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes)
+    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes, int sceneSamples)
     {
         if (headless)
         {
@@ -74,7 +78,8 @@ public static class DesktopHost
         RaylibAudioBackend.Install(engine);
         // Until the game's own scenes open by themselves, the 3D renderer draws only a scene asked for by name.
         if (!drawsScenes) return;
-        var renderer = new RaylibRenderBackend();
+        // The 3D picture drawn at a reduced resolution is anti-aliased as the window is.
+        var renderer = new RaylibRenderBackend { SceneSamples = sceneSamples };
         engine.AddModule(new RenderModule(renderer));
         // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
         var ui = engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
@@ -112,24 +117,47 @@ public static class DesktopHost
         return 0;
     }
 
-    private static int RunWindow(HostOptions options, string dataPath)
+    /// <summary>
+    /// Opens the game's window, shown, with the anti-aliasing the preferences call for; on the very first start (no
+    /// device known yet) a hidden window first tells what draws the pictures, so that the automatic choice fits this
+    /// machine from the first race on. The device it draws with is remembered for the next start. False, with the
+    /// window closed, when none could be opened.
+    /// </summary>
+    public static bool OpenWindow(HostOptions options, PreferenceStore prefs, out bool antiAliasing)
     {
-
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!AntiAliasing.DeviceKnown(prefs) && ProbeSoftwareRenderer() is { } probed)
+            AntiAliasing.RememberDevice(prefs, probed);
         // A frame report measures the frames' own work, so the frame rate is not held to the screen's.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        antiAliasing = AntiAliasing.On(prefs);
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (options.FrameReportWarmUp == null) flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Quillo");
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady()) return false;
+        // Flags set before a window opens add up, so the probe's "hidden" would hide this one too.
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The device can change between starts (a new graphics card, a driver); the next start follows this one's.
+        var renderer = GraphicsDevice.RendererName();
+        if (renderer != null) AntiAliasing.RememberDevice(prefs, GraphicsDevice.IsSoftware(renderer));
+        Console.WriteLine($"Quillo: drawing with {renderer ?? "an unknown renderer"}, anti-aliasing {(antiAliasing ? "4x" : "off")}");
+        return true;
+    }
+
+    private static int RunWindow(HostOptions options, string dataPath)
+    {
+        // The preferences are read before the window opens: its anti-aliasing is part of how it is opened.
+        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
+        if (!OpenWindow(options, engine.Prefs, out var antiAliasing))
         {
             Console.Error.WriteLine("Quillo: could not open a window (is a display available?)");
+            engine.Shutdown();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        var engine = StartEngine(options, dataPath);
-        if (engine == null)
+        if (StartEngine(engine, options, dataPath, antiAliasing ? AntiAliasing.Samples : 0) == null)
         {
             Raylib.CloseWindow();
             return 2;
@@ -151,6 +179,7 @@ public static class DesktopHost
                 report?.BeginFrame();
                 engine.Tick(Raylib.GetFrameTime());
                 report?.EndFrame();
+                if (report != null && engine.GetModule<RenderModule>() is { } render) report.AddRendered(render.LastFrame);
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
@@ -163,6 +192,23 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>Whether the renderer a window gets here draws in software; null when no window could be opened.</summary>
+    private static bool? ProbeSoftwareRenderer()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "Quillo");
+        if (!Raylib.IsWindowReady()) return null;
+        try
+        {
+            var name = GraphicsDevice.RendererName();
+            return name == null ? null : GraphicsDevice.IsSoftware(name);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     private static void SaveScreenshot(string path)

@@ -17,6 +17,9 @@ public sealed class FrameReport
     private int _seen;
     private TimeSpan _cpuAtStart;
     private TimeSpan _cpuAtEnd;
+    private long _meshDraws;
+    private long _triangles;
+    private long _cameras;
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -37,6 +40,15 @@ public sealed class FrameReport
             return;
         _cpuAtEnd = ProcessCpu();
         Add(_watch.Elapsed.TotalMilliseconds, allocated);
+    }
+
+    /// <summary>What the renderer was handed in the frame just ended; counted only for measured frames.</summary>
+    public void AddRendered(in Quillo.Engine.Rendering.RenderStats stats)
+    {
+        if (_seen <= _warmUp) return;
+        _meshDraws += stats.MeshDraws;
+        _triangles += stats.Triangles;
+        _cameras += stats.Cameras;
     }
 
     /// <summary>One measured frame.</summary>
@@ -64,6 +76,8 @@ public sealed class FrameReport
         return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
     }
 
+    private double PerFrame(long total) => Frames == 0 ? 0 : (double)total / Frames;
+
     public string Summary()
     {
         var bytes = new List<double>(_bytes.Count);
@@ -77,9 +91,11 @@ public sealed class FrameReport
         return string.Format(c,
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
-            "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}",
+            "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
+            "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
-            Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024));
+            Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
+            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles));
     }
 }

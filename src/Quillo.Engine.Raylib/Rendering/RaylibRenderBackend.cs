@@ -103,6 +103,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
     private bool _sceneValid;
+    private MultisampledTarget? _sceneSamples;
     private bool _sceneDrawn;
     private bool _windowCleared;
     private bool _inFrame;
@@ -133,6 +134,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 1f); } = 1f;
 
     public ScreenEffects Effects { get; set; } = ScreenEffects.None;
+
+    /// <summary>
+    /// Samples a pixel of the 3D picture when it is drawn off the window (a reduced resolution, screen effects):
+    /// anti-aliasing there as the window's own multisampling gives it to what is drawn straight into the window.
+    /// 0 or 1 draws it plainly. Once the picture's target is made this reads what the driver gave: fewer where
+    /// that is its limit, 0 where it cannot.
+    /// </summary>
+    public int SceneSamples { get; set; }
 
     // The screen's cameras draw to the scene target when the picture is scaled or changed on its way to the window.
     private bool ThroughScene => RenderScale < 0.999f || Effects.Any && _effects.Valid;
@@ -301,6 +310,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _meshes.Dispose();
         _textures.Dispose();
         if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
+        _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         _lit.Dispose();
         _haze.Dispose();
@@ -327,7 +337,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         else if (toScene)
         {
             EnsureSceneTarget();
-            Rl.Raylib.BeginTextureMode(_scene);
+            Rl.Raylib.BeginTextureMode(_sceneSamples?.Target ?? _scene);
             width = _scene.Texture.Width;
             height = _scene.Texture.Height;
             _sceneDrawn = true;
@@ -669,10 +679,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         var w = Math.Max(1, (int)(Rl.Raylib.GetRenderWidth() * RenderScale));
         var h = Math.Max(1, (int)(Rl.Raylib.GetRenderHeight() * RenderScale));
-        if (_sceneValid && _scene.Texture.Width == w && _scene.Texture.Height == h) return;
+        var samples = SceneSamples > 1 ? SceneSamples : 0;
+        if (_sceneValid && _scene.Texture.Width == w && _scene.Texture.Height == h && (_sceneSamples?.Samples ?? 0) == samples) return;
         if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
+        _sceneSamples?.Dispose();
         _scene = Rl.Raylib.LoadRenderTexture(w, h);
         Rl.Raylib.SetTextureFilter(_scene.Texture, Rl.TextureFilter.Bilinear);
+        // Drawn with several samples a pixel, the picture is averaged into the plain target before it is scaled up.
+        _sceneSamples = samples > 1 ? MultisampledTarget.Create(w, h, samples) : null;
+        if (_sceneSamples != null) samples = _sceneSamples.Samples;
+        SceneSamples = _sceneSamples == null ? 0 : samples;
         _sceneValid = true;
     }
 
@@ -681,6 +697,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (!_sceneDrawn) return;
         _sceneDrawn = false;
+        _sceneSamples?.ResolveInto(_scene);
         var source = new Rl.Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height);
         var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
         var effects = Effects;

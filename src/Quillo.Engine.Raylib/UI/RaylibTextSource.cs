@@ -3,12 +3,25 @@ using Rl = Raylib_cs;
 
 namespace Quillo.Engine.Raylib.UI;
 
-/// <summary>The window's keyboard as typing for input fields: the characters typed this frame and the editing keys.</summary>
+/// <summary>
+/// The window's keyboard as typing for input fields: the characters typed this frame, the editing keys, and Ctrl+V,
+/// which types the clipboard's text (line breaks and other control characters left out).
+/// </summary>
 public sealed class RaylibTextSource : ITextSource
 {
+    /// <summary>The most characters one paste types.</summary>
+    public const int PasteLimit = 1024;
+
+    private readonly Queue<char> _pasted = new();
+
     public int ReadCharacters(Span<char> buffer)
     {
+        if ((Rl.Raylib.IsKeyDown(Rl.KeyboardKey.LeftControl) || Rl.Raylib.IsKeyDown(Rl.KeyboardKey.RightControl))
+            && Rl.Raylib.IsKeyPressed(Rl.KeyboardKey.V))
+            Paste(Rl.Raylib.GetClipboardText_());
         var n = 0;
+        // A long paste is typed over the next frames, as many characters a frame as the field takes.
+        while (n < buffer.Length && _pasted.Count > 0) buffer[n++] = _pasted.Dequeue();
         while (n < buffer.Length)
         {
             var codepoint = Rl.Raylib.GetCharPressed();
@@ -17,6 +30,16 @@ public sealed class RaylibTextSource : ITextSource
             if (codepoint <= char.MaxValue) buffer[n++] = (char)codepoint;
         }
         return n;
+    }
+
+    private void Paste(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        foreach (var c in text)
+        {
+            if (_pasted.Count >= PasteLimit) break;
+            if (!char.IsControl(c) && !char.IsSurrogate(c)) _pasted.Enqueue(c);
+        }
     }
 
     public bool WasPressed(UiKey key)

@@ -18,6 +18,7 @@ public sealed class RenderModule : IEngineModule
     private readonly List<Renderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
+    private readonly List<LODGroup> _lodGroups = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<TrailRenderer> _trails = [];
     private readonly List<CameraShot> _shots = [];
@@ -43,6 +44,14 @@ public sealed class RenderModule : IEngineModule
 
     public int ScreenWidth => Backend.ScreenWidth;
     public int ScreenHeight => Backend.ScreenHeight;
+
+    /// <summary>
+    /// Scales how big level-of-detail groups take objects to look: above 1 the detailed levels reach further out,
+    /// below 1 the simpler ones come nearer. Never below 0.01.
+    /// </summary>
+    public float lodBias { get; set => field = MathF.Max(0.01f, value); } = 1f;
+
+    public int LodGroupCount => _lodGroups.Count;
 
     /// <summary>What the last frame submitted.</summary>
     public RenderStats LastFrame => Backend.LastFrame;
@@ -93,9 +102,16 @@ public sealed class RenderModule : IEngineModule
             Backend.BeginCamera(view);
             Backend.SetLighting(lighting);
             var mask = camera.cullingMask;
+            foreach (var group in _lodGroups) group.Choose(view, lodBias);
             foreach (var renderer in _renderers)
             {
                 if ((mask & (1 << (renderer.gameObject.layer & 31))) == 0) continue;
+                // A level of a group other than the one this camera takes is not drawn (a disabled group hides none).
+                if (renderer._lodGroup is { _module: not null } group && !group.Shows(renderer))
+                {
+                    renderer.isVisible = false;
+                    continue;
+                }
                 var visible = view.IsVisible(renderer.bounds);
                 renderer.isVisible = visible;
                 if (!visible) continue;
@@ -140,6 +156,13 @@ public sealed class RenderModule : IEngineModule
         if (renderer is ParticleSystem system) _particles.Remove(system);
         if (renderer is TrailRenderer trail) _trails.Remove(trail);
     }
+
+    internal void AddGroup(LODGroup group)
+    {
+        if (!_lodGroups.Contains(group)) _lodGroups.Add(group);
+    }
+
+    internal void RemoveGroup(LODGroup group) => _lodGroups.Remove(group);
 
     internal void AddCamera(Camera camera)
     {

@@ -18,6 +18,10 @@ public abstract class Renderer : Behaviour
 
     [NonSerialized] internal int _seenInPass;
 
+    // The level-of-detail group that lists this renderer, and a bit per level of it that does.
+    [NonSerialized] internal LODGroup? _lodGroup;
+    [NonSerialized] internal int _lodLevels;
+
     /// <summary>Whether any camera of the latest render pass found it inside its view (and drew it).</summary>
     public bool isVisibleToAnyCamera => _module is { } module && _seenInPass == module._pass && _seenInPass > 0;
 

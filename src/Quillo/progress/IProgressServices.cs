@@ -43,8 +43,11 @@ public interface IProgressServices
     /// </summary>
     void LoadSaves(bool logicCheck, Action onLoad);
 
-    /// <summary>Whether the platform has a cloud-save service to search (the desktop has none).</summary>
+    /// <summary>Whether the platform has a cloud-save service to search.</summary>
     bool HasCloudSaves => false;
+
+    /// <summary>Writes the progress to the cloud-save service; nothing when there is none.</summary>
+    void SaveGame() { }
 
     /// <summary>Whether the platform has an achievements screen of its own (the desktop has none).</summary>
     bool HasAchievementsScreen => false;

@@ -65,8 +65,29 @@ public sealed class LocalProgressServices : IProgressServices
     {
     }
 
-    /// <summary>The cloud is off: the action is kept as the last one given and never run.</summary>
-    public void LoadSaves(bool logicCheck, Action onLoad) => PendingCloudLoad = onLoad;
+    /// <summary>
+    /// Reads the copy in the player's cloud folder; <paramref name="onLoad"/> runs when there is one to offer. With
+    /// <paramref name="logicCheck"/> (at start-up) only a copy written elsewhere that differs from the progress here
+    /// counts. With no folder set nothing is ever found.
+    /// </summary>
+    public void LoadSaves(bool logicCheck, Action onLoad)
+    {
+        PendingCloudLoad = onLoad;
+        if (!ProgressCokies.IsOpen)
+            return;
+        var cloud = ProgressCokies.Environment.Cloud;
+        if (logicCheck ? cloud.SearchAtStartup() : cloud.Search(onlyOthers: false))
+            onLoad();
+    }
+
+    /// <summary>The desktop's cloud is a folder the player sets in the settings.</summary>
+    public bool HasCloudSaves => true;
+
+    public void SaveGame()
+    {
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.Environment.Cloud.Save();
+    }
 
     /// <summary>The last action given to <see cref="LoadSaves"/>.</summary>
     public Action? PendingCloudLoad { get; private set; }

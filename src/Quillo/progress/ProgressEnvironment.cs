@@ -33,5 +33,10 @@ public sealed class ProgressEnvironment
 
     public IProgressServices Services { get; }
 
+    private CloudFolderSaves? _cloud;
+
+    /// <summary>The cloud copy of the progress in the folder the player chose (off until one is set).</summary>
+    public CloudFolderSaves Cloud => _cloud ??= new CloudFolderSaves(Preferences, Log, () => Clock.UtcNow);
+
     public string AsideFolder => Path.Combine(Preferences.DataFolder, AsideFolderName);
 }

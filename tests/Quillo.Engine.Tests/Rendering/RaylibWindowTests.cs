@@ -185,6 +185,57 @@ public sealed class RaylibWindowTests
         File.Delete(whole);
     }
 
+    [WindowFact]
+    public void A_reduced_resolution_picture_drawn_with_samples_has_softened_edges()
+    {
+        var plain = Path.Combine(Path.GetTempPath(), $"quillo-samples-0-{Environment.ProcessId}.png");
+        var smoothed = Path.Combine(Path.GetTempPath(), $"quillo-samples-4-{Environment.ProcessId}.png");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo samples test");
+        int given;
+        try
+        {
+            using var backend = new RaylibRenderBackend { RenderScale = 0.5f };
+            // A white square turned on its corner, unlit, on black: every edge is a diagonal.
+            var square = Primitives.Box(Vector3.One);
+            var white = new Material(Color.white) { lit = false, fog = false };
+            var world = Matrix4x4.CreateRotationZ(MathF.PI / 5f) * Matrix4x4.CreateTranslation(0f, 0f, 3f);
+            void Frame(string capture)
+            {
+                var view = CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height);
+                backend.BeginFrame();
+                backend.BeginCamera(view);
+                backend.DrawMesh(square, 0, world, white);
+                backend.EndCamera();
+                backend.DrawFullScreenTint(Color.clear);
+                backend.RequestCapture(capture);
+                backend.EndFrame();
+            }
+            Frame(plain);
+            backend.SceneSamples = 4;
+            Frame(smoothed);
+            given = backend.SceneSamples;
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+
+        Assert.True(given >= 2, "the driver gave " + given + " samples");
+        // Greys between black and white lie along the edges: averaged samples give many more of them.
+        static int Greys(string path)
+        {
+            var greys = new HashSet<int>();
+            foreach (var p in Texture2D.LoadPng(path).Pixels)
+                if (p.r is > 8 and < 247) greys.Add(p.r);
+            return greys.Count;
+        }
+        var (before, after) = (Greys(plain), Greys(smoothed));
+        Assert.True(after > before + 8, $"{after} greys with samples against {before} without");
+        File.Delete(plain);
+        File.Delete(smoothed);
+    }
+
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
     {
         var distinct = new HashSet<int>();

@@ -21,7 +21,7 @@ public sealed class ConfigProgressDefaultsTests
         Assert.Equal(50, defaults.PlayerLevelStars.Count);
         Assert.Equal(7, defaults.WeekRewardDays);
         Assert.Equal(30, defaults.WeekRewardDaysAfter30);
-        Assert.Equal(2, defaults.TutorialLevelCount);
+        Assert.Equal(3, defaults.TutorialLevelCount);
         Assert.Contains(defaults.ShopItems, offer => offer.TypeGroup == SCRShopGroupType.BLUEPRINT && offer.CarId == 1);
         Assert.Equal(1, defaults.NewsVersion);
         Assert.Equal(2, defaults.CountVideoBox);

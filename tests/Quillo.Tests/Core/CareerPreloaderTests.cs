@@ -20,18 +20,17 @@ public sealed class CareerPreloaderTests : GameTest
         _panel = new SceneObject("Career").AddComponent<CareerPreloader>()!;
         _panel._backgroundParent = _backgrounds;
         _panel._enableObjects.Add(new SceneObject("Frame"));
-        _panel._kills = Task("Kills", "* kills to go", "PreloaderTest/Back");
-        _panel._finishTime = Task("Time", null, "");
-        _panel._collectRings = Task("Rings", "Collect * rings", null);
+        _panel._kills = Task("Kills", "PreloaderTest/Back");
+        _panel._finishTime = Task("Time", "");
+        _panel._collectRings = Task("Rings", null);
         for (var place = 1; place <= 3; place++)
-            _panel._finishPosition.Add(Task("Place " + place, null, "PreloaderTest/Back"));
+            _panel._finishPosition.Add(Task("Place " + place, "PreloaderTest/Back"));
     }
 
-    private static CareerPreloader.TaskPreloader Task(string name, string? key, string? background) => new()
+    private static CareerPreloader.TaskPreloader Task(string name, string? background) => new()
     {
         _task = new SceneObject(name),
         _taskValue = new SceneObject(name + " value").AddComponent<Text>(),
-        _localization = key,
         _backgorund = background,
     };
 
@@ -43,10 +42,10 @@ public sealed class CareerPreloaderTests : GameTest
     }
 
     [Theory]
-    [InlineData(ETypeTask.CollectKill, 1f, "Kills", "1 ENEMY")]
-    [InlineData(ETypeTask.CollectKill, 5.9f, "Kills", "5 kills to go")]
-    [InlineData(ETypeTask.CollectCoins, 12f, "Rings", "Collect 12 rings")]
-    [InlineData(ETypeTask.FinishTime, 125f, "Time", "2 Minutes 5 Seconds")]
+    [InlineData(ETypeTask.CollectKill, 1f, "Kills", "Destroy 1 enemy")]
+    [InlineData(ETypeTask.CollectKill, 5.9f, "Kills", "Destroy 5 enemies")]
+    [InlineData(ETypeTask.CollectCoins, 12f, "Rings", "Collect 12 coins")]
+    [InlineData(ETypeTask.FinishTime, 125f, "Time", "Finish within 2 Minutes 5 Seconds")]
     public void The_panel_of_the_missions_first_task_shows_its_number(ETypeTask task, float need, string shown, string text)
     {
         Mission(task, need);
@@ -69,6 +68,8 @@ public sealed class CareerPreloaderTests : GameTest
         _panel.IsActive(true);
         for (var i = 0; i < _panel._finishPosition.Count; i++)
             Assert.Equal(i == shownIndex, _panel._finishPosition[i]._task!.activeSelf);
+        if (shownIndex >= 0)
+            Assert.Equal(place <= 1f ? "Finish first" : $"Finish in the top {place}", _panel._finishPosition[shownIndex].TaskValue!.text);
         Assert.Equal(shownIndex >= 0 ? 1 : 0, _backgrounds.childCount);
     }
 

@@ -81,6 +81,28 @@ public sealed class LoadingScreenTests : GameTest
         Assert.False(_screen.IsShown);
     }
 
+    // The card words a goal as the map briefing, the race briefing, the pause screen and the result window do.
+    [Theory]
+    [InlineData(ETypeTask.FinishPosition, 1f, "Win the race", "Finish first")]
+    [InlineData(ETypeTask.FinishPosition, 2f, "Race for a place", "Finish in the top 2")]
+    [InlineData(ETypeTask.FinishPosition, 3f, "Race for a place", "Finish in the top 3")]
+    [InlineData(ETypeTask.CollectKill, 1f, "Destroy the rivals", "Destroy 1 enemy")]
+    [InlineData(ETypeTask.FinishTime, 125f, "Finish in time", "Finish within 2 Minutes 5 Seconds")]
+    [InlineData(ETypeTask.CheckPoint, 4f, "Reach the checkpoints", "Pass 4 checkpoints")]
+    public void The_mission_card_words_the_goal_as_the_briefings_do(ETypeTask task, float need, string headline, string goal)
+    {
+        var level = new SCRLevelConfig();
+        level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = task, needValue = need });
+        GameController.Contexts.global.ReplaceMissionAndSave(level, null);
+        _screen.Show(racePictures: true);
+        _screen.Opacity = 1f;
+        Frames(1);
+        Assert.True(Drew(headline), headline);
+        Assert.True(Drew(goal), goal);
+        Assert.Equal(Quillo.Ui.Menu.MissionTaskText.Describe(level), goal);
+        _screen.Hide();
+    }
+
     [Fact]
     public void Each_showing_draws_a_hint_from_the_hint_list()
     {

@@ -1,3 +1,4 @@
+using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Desktop;
 using Raylib_cs;
 
@@ -44,6 +45,60 @@ public sealed class DesktopHostTests
 
     [WindowFact]
     public void A_named_scene_is_drawn_by_the_3d_renderer() => DrawsAPicture("--scene", "TestDrive");
+
+    [WindowFact]
+    public void The_window_opens_with_the_automatic_anti_aliasing_for_its_renderer_until_the_player_chooses()
+    {
+        var data = Directory.CreateTempSubdirectory("quillo-aa-").FullName;
+        try
+        {
+            // The first start learns what draws the pictures before its window opens, and opens it to suit.
+            var (code, output) = DesktopHostProcess.Run("--frames", "2", "--data-dir", data);
+            Assert.True(code == 0, output);
+            var software = new Quillo.Engine.Storage.PreferenceStore(data).GetInt(AntiAliasing.SoftwareRendererKey, -1);
+            Assert.True(software is 0 or 1, output);
+            Assert.Contains(software == 1 ? "anti-aliasing off" : "anti-aliasing 4x", output);
+
+            // The player's choice, stored by the settings, is taken at the next start.
+            var prefs = new Quillo.Engine.Storage.PreferenceStore(data);
+            AntiAliasing.Choose(prefs, software == 1);
+            Assert.True(prefs.Save());
+            (code, output) = DesktopHostProcess.Run("--frames", "2", "--data-dir", data);
+            Assert.True(code == 0, output);
+            Assert.Contains(software == 1 ? "anti-aliasing 4x" : "anti-aliasing off", output);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_first_start_looks_at_its_renderer_in_a_hidden_window_and_then_opens_its_own_shown()
+    {
+        var data = Directory.CreateTempSubdirectory("quillo-window-").FullName;
+        try
+        {
+            Assert.True(HostOptions.TryParse(["--width", "320", "--height", "200", "--frame-report", "0"], out var options, out var error), error);
+            var prefs = new Quillo.Engine.Storage.PreferenceStore(data);
+            Assert.True(DesktopHost.OpenWindow(options, prefs, out var antiAliasing));
+            try
+            {
+                Assert.False(Raylib.IsWindowHidden(), "the game's window opened hidden");
+                Assert.Equal((320, 200), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                Assert.True(AntiAliasing.DeviceKnown(prefs));
+                Assert.Equal(AntiAliasing.On(prefs), antiAliasing);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     private static void DrawsAPicture(params string[] extra)
     {

@@ -55,7 +55,7 @@ public sealed class ReviveWindowTests : HudTest
         { "a new player revives free", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FREE", new FreeRevive() },
         { "after the free one, crystals", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR CRYSTALS", new PaidRevive(ETypeCurrency.Prem) },
         { "coins", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR COINS", new PaidRevive(ETypeCurrency.Money) },
-        { "a video", true, 0, new[] { "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "WATCH A VIDEO", new AdsRevive() },
+        { "a video", true, 0, new[] { "BUY CRYSTALS, REVIVE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "WATCH A VIDEO", new AdsRevive() },
         { "giving up", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "GIVE UP", null },
     };
 
@@ -94,5 +94,69 @@ public sealed class ReviveWindowTests : HudTest
         Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.ReviveTimeOver).count);
         Assert.False(Contexts.game.isStopReviveTimer, what + ": the countdown was left stopped");
         Assert.True(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, what + ": the free revive is still offered");
+    }
+
+    // Short of crystals: what the store does with the pack the offer shows, and what the player then has.
+    public static TheoryData<string, int, bool, bool> PackPurchases() => new()
+    {
+        // case, crystals owned, the store fails the pack, revived for crystals
+        { "none owned, the pack bought", 0, false, true },
+        { "some owned, the pack bought", 3, false, true },
+        { "the purchase fails", 0, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PackPurchases))]
+    public void Short_of_crystals_the_offer_sells_the_pack_that_covers_the_revive_and_then_revives_for_crystals(string what, int owned,
+        bool fails, bool revived)
+    {
+        Contexts.global.ReplaceMissionAndSave(new SCRLevelConfig(), null);
+        ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = true;
+        var shop = ProgressCokies.ShopData;
+        shop.AddPrem(owned - shop.PremMoney, "test");
+        var store = Vantrel.Purchasing.InAppWrapper.Instance;
+        store.Init();
+        var cost = SCRGameConfig.Instance!.costRevive;
+        var pack = SCRPurchaseCoinsConfig.Instance!.GetSku(ETypeCurrency.Prem, cost - owned)!;
+        Assert.True(owned + pack.value >= cost, what + ": the shipped pack does not cover a revive");
+        // The store lives for the whole run: the failing pack is put back for the cases after this one.
+        store.Purchaser!.FailingProducts.Remove(pack.sku);
+        if (fails) store.Purchaser.FailingProducts.Add(pack.sku);
+        try
+        {
+            Offer(what, owned, revived, store, pack);
+        }
+        finally
+        {
+            store.Purchaser.FailingProducts.Remove(pack.sku);
+        }
+    }
+
+    private void Offer(string what, int owned, bool revived, Vantrel.Purchasing.InAppWrapper store, SCRPurchaseCoinsConfig.CoinsItem pack)
+    {
+        var shop = ProgressCokies.ShopData;
+        var hud = RaceHudBuilder.Build();
+        Frames(2);
+        Contexts.game.isActivedRevive = true;
+        GameEvents();
+        Frames(2);
+
+        var button = hud.Revive._btnBuyCrystals!;
+        Assert.True(button.gameObject.activeInHierarchy, what + ": no pack offered");
+        Assert.False(hud.Revive._btnBuy!.gameObject.activeInHierarchy, what + ": the crystal revive is offered to a player short of crystals");
+        Assert.Equal(store.GetProduct(pack.sku)!.localizedPriceString, hud.Revive._crystalPrice!.text);
+        button.onClick.Invoke();
+
+        var requests = Contexts.backEnd.GetGroup(BackEndMatcher.PlayerUseRevive).GetEntities(new List<BackEndEntity>());
+        Assert.False(Contexts.game.isStopReviveTimer, what + ": the countdown was left stopped");
+        if (!revived)
+        {
+            Assert.Empty(requests);
+            Assert.Equal(owned, shop.PremMoney);
+            Assert.True(hud.Revive._parent!.activeSelf, what + ": the offer closed");
+            return;
+        }
+        Assert.Equal(owned + pack.value, shop.PremMoney); // the race rules take the price when they revive
+        Assert.Equal(new PaidRevive(ETypeCurrency.Prem), Assert.Single(requests).playerUseRevive.Revive);
     }
 }

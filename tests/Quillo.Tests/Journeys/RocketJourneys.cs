@@ -104,4 +104,56 @@ public sealed class RocketJourneys : JourneyTest
         // Its switch-off plays out, then it is gone.
         Assert.True(Drive(() => !bubble!.gameObject.activeInHierarchy, 120), "the shield is still seen after it ended");
     }
+
+    [Fact]
+    public void In_the_garages_test_drive_a_rocket_fired_down_the_snow_straight_smashes_the_target_gantrys_board_and_its_nitro_comes_to_the_car()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Click("Garage");
+        AnswerTheGarage();
+        // A new player's garage shows the car choice once the car has its first upgrade.
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => ProgressCokies.CarsData.GetCar(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed");
+        Frames(80); // back stays held a second after an install
+        Tap(Key.Escape);
+        Click("All cars");
+        AnswerTheGarage();
+        Tap(Key.RightBracket); // the next class: its first car, not the player's yet
+        Frames(5);
+        Click("Try it in a race");
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the test drive never showed its car: " + LastLog());
+        Assert.Equal(Quillo.Core.Scenes.GameScenes.LevelSnow, SceneName);
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        var car = player.gameObj.goTransform!;
+        var board = EngineObject.FindObjectOfType<Quillo.Progress.CONEnemyStaticRocket>(true)!;
+        var track = Contexts.backEnd.track.track!;
+        var at = track.FindNearestDistance(board.transform.position, out _);
+        var nitro = new List<float>();
+        Contexts.game.GetGroup(GameMatcher.AddNitro).OnEntityAdded += (_, e, _, _) => nitro.Add(e.addNitro.value);
+
+        // Down the straight towards the gantry; the board is up. Some way off, with the car running true, one rocket.
+        float Along() => track.FindNearestDistance(car.position, out _);
+        Assert.True(Drive(() => Along() > at - 100f && Vector3Along(car.forward, track, Along()) > 0.995f || Along() > at - 55f),
+            "the car never came down the straight to the gantry");
+        Assert.True(Along() < at - 50f, "the car was already at the gantry, " + (at - Along()) + " m off");
+        Assert.True(board.gameObject.activeInHierarchy, "the gantry's board is not up as the car comes");
+        Assert.True(player.rocketsSkill.RocketsCount > 0, "the test drive's car has no rocket");
+        Tap(Key.X);
+        Assert.True(Drive(() => !board.gameObject.activeSelf || Along() > at + 20f, 60 * 20), "the car never passed the gantry");
+        Assert.False(board.gameObject.activeSelf, "the rocket went down the straight and the board still stands");
+        // The board blows; its nitro flies to the car.
+        Assert.True(Drive(() => nitro.Contains(Quillo.Content.Hazards.TrackPieces.RocketTargetNitroDrop), 60 * 5), "the board's nitro never came to the car");
+        Assert.False(player.isDead);
+    }
+
+    // How well the car's heading runs with the road where it is.
+    private static float Vector3Along(System.Numerics.Vector3 forward, Quillo.Gameplay.Vehicle.WaypointCircuit track, float along)
+    {
+        var road = track.GetRoutePosition(along + 5f) - track.GetRoutePosition(along);
+        return System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(forward with { Y = 0f }), System.Numerics.Vector3.Normalize(road with { Y = 0f }));
+    }
 }

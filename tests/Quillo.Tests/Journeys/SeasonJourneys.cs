@@ -132,6 +132,102 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("Mission 1"), "closing the steps left the missions: " + Screen());
     }
 
+    /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
+    private static GUIMultiplayerTabsController.Tabs? Tab() =>
+        EngineObject.FindObjectsOfType<GUIMultiplayerTabsController>().SingleOrDefault(t => t.gameObject.activeInHierarchy)?.Shown;
+
+    // What each tab shows, and that the other tabs' windows are gone.
+    private static void AssertTab(GUIMultiplayerTabsController.Tabs tab)
+    {
+        Assert.True(Tab() == tab, "the season screen shows tab " + Tab() + ", not " + tab + ": " + Screen());
+        Assert.True(Shows("Keep up the speed") == (tab == GUIMultiplayerTabsController.Tabs.missions), Screen());
+        Assert.True(Shows("Today's leaderboard") == (tab == GUIMultiplayerTabsController.Tabs.leaderboard), Screen());
+        Assert.True(Shows("REPUTATION POINTS") == (tab == GUIMultiplayerTabsController.Tabs.rewards), Screen());
+    }
+
+    [Fact]
+    public void The_season_screen_has_tabs_for_its_missions_its_leaderboard_and_the_battle_pass_by_mouse_keys_and_pad()
+    {
+        StartAtSeasonLevel(InSeason);
+        Click("SEASON 4");
+        Frames(30);
+        Click("Let's go");
+        Frames(30);
+        Click("Got it");
+        Frames(10);
+
+        // The screen opens on its missions; the mouse picks the other tabs.
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        Assert.True(Shows("Missions") && Shows("Leaderboard") && Shows("Battle pass"), Screen());
+        ClickTab("Leaderboard");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
+        Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1,
+            EngineObject.FindObjectsOfType<Quillo.Ui.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
+        ClickTab("Battle pass");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
+        Assert.True(Shows("BATTLE PASS") && Shows("x500") && Shows("TAKE"), Screen());
+        // The back key leaves a tab for the missions, and the missions for the main menu.
+        Tap(Key.Escape);
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        Tap(Key.Escape);
+        Frames(20);
+        Assert.True(Contexts.ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.Crossmenu, "back did not leave the season: " + Screen());
+
+        // Back on the screen, it opens on the missions again, the battle pass's tab marked: its first reward waits.
+        Click("SEASON 4");
+        Frames(30);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        var tabs = EngineObject.FindObjectsOfType<GUIMultiplayerTabsController>().Single(t => t.gameObject.activeInHierarchy);
+        Assert.True(tabs._rewardsMarker!.activeInHierarchy, "the battle pass's tab is not marked while a reward waits");
+        Assert.False(tabs._missionsMarker!.activeInHierarchy || tabs._leaderboardMarker!.activeInHierarchy);
+
+        // The tab keys step along the tabs and stop at the ends; on the pass they leave its levels where they were.
+        Tap(Key.LeftBracket);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        Tap(Key.RightBracket);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
+        Tap(Key.RightBracket);
+        Frames(10);
+        AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
+        var pass = EngineObject.FindObjectsOfType<Quillo.Ui.Battlepass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
+        var focused = pass.FocusLevel;
+        Tap(Key.RightBracket);
+        AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
+        Assert.Equal(focused, pass.FocusLevel);
+        // Enter takes the waiting reward on the tab; then nothing waits and the mark goes.
+        var coins = ProgressCokies.ShopData.Money;
+        Tap(Key.Enter);
+        Frames(10);
+        Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
+        Tap(Key.Enter);
+        Frames(10);
+        Tap(Key.LeftBracket);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
+        Assert.False(tabs._rewardsMarker.activeInHierarchy, "the battle pass's tab stays marked with nothing to take");
+
+        // The pad's shoulders do the same, and its back button leaves the tab. A first pad shows its layout first.
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120));
+        PadTap(GamepadButton.West);
+        Frames(3);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
+        PadTap(GamepadButton.LeftShoulder);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        PadTap(GamepadButton.RightShoulder);
+        PadTap(GamepadButton.RightShoulder);
+        Frames(10);
+        AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
+        PadTap(GamepadButton.East);
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        PadTap(GamepadButton.East);
+        Frames(20);
+        Assert.Equal(CrossmenuController.ETypeCrossmenu.Crossmenu, Contexts.ui.crossmenuWindow.Window);
+    }
+
     [Fact]
     public void Coming_back_to_the_game_after_the_season_ended_shows_the_end_pays_its_rewards_once_and_then_the_next_season()
     {

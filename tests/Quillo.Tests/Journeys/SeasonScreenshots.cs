@@ -58,6 +58,16 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Frames(20);
             Assert.True(Shows("DAY 2"), Screen());
             Shoot("hub");
+            ClickTab("Leaderboard");
+            Frames(30);
+            Assert.True(Shows("Today's leaderboard"), Screen());
+            Shoot("hub-leaderboard");
+            ClickTab("Battle pass");
+            Frames(30);
+            Assert.True(Shows("BATTLE PASS"), Screen());
+            Shoot("hub-battle-pass");
+            ClickTab("Missions");
+            Frames(10);
 
             // A whole race drawn in a window takes minutes: its pictures are taken when a person asks for them.
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("QUILLO_SEASON_SHOTS")))

@@ -51,6 +51,36 @@ public sealed class SettingsJourneys : JourneyTest
         for (var i = 0; i < count; i++) Tap(key);
     }
 
+    private static AnimatedToggle AntiAliasingSwitch() =>
+        EngineObject.FindObjectsOfType<AntiAliasingSettingItem>().Single(i => i.gameObject.activeInHierarchy)._toggle!;
+
+    [Fact]
+    public void Anti_aliasing_is_switched_in_the_graphics_settings_and_kept_for_the_next_start()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Options");
+        Taps(Key.RightBracket, 2);
+        Assert.True(Shows("Anti-aliasing"));
+        Assert.True(Shows("Applies at the next start"));
+        // No window was opened here, so nothing says the pictures are drawn in software: it starts on.
+        var aa = AntiAliasingSwitch();
+        Assert.True(aa._isOn);
+        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.Chosen(Quillo.Engine.Engine.Current.Prefs));
+
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(aa.gameObject)));
+        Frames(20);
+        Assert.False(aa._isOn);
+        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
+
+        Restart();
+        ToTheMenu();
+        Click("Options");
+        Taps(Key.RightBracket, 2);
+        Assert.False(AntiAliasingSwitch()._isOn);
+        Assert.False(Quillo.Gameplay.Rules.Graphics.AntiAliasing.On(Quillo.Engine.Engine.Current.Prefs));
+    }
+
     [Fact]
     public void Options_changes_sound_graphics_keys_and_language_at_once_and_a_restart_keeps_them()
     {

@@ -348,6 +348,10 @@ public sealed class TournamentJourneys : JourneyTest
         PutOffNewSeason();
     }
 
+    /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
+    private static Quillo.Seasons.Screens.GUIMultiplayerTabsController.Tabs? SeasonTab() =>
+        EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUIMultiplayerTabsController>().SingleOrDefault(t => t.gameObject.activeInHierarchy)?.Shown;
+
     /// <summary>The rows the season board on screen shows, in order.</summary>
     private static List<GUISeasonLeaderboardItem> BoardRows<TBoard>() where TBoard : GUISeasonLeaderboardController
     {
@@ -392,7 +396,7 @@ public sealed class TournamentJourneys : JourneyTest
         var me = ProgressCokies.NotResetData.playerNameAndIcon.Name;
 
         // Today's board: the day's rivals and the player, places by average finishing place, shown with one decimal.
-        Click("Leaderboard");
+        ClickTab("Leaderboard");
         Frames(30);
         Assert.True(Shows("Today's leaderboard") && Shows("BEST POSITION") && Shows("DAY 1"), string.Join(" | ", VisibleTexts()));
         var rows = BoardRows<GUISeasonLeaderboardController>();
@@ -406,13 +410,13 @@ public sealed class TournamentJourneys : JourneyTest
         // Back returns to the day's missions.
         Tap(Key.Escape);
         Frames(10);
-        Assert.True(Shows("Mission 1") && FindButton("Leaderboard") != null && !Shows("Today's leaderboard"), string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("Mission 1") && !Shows("Today's leaderboard") && SeasonTab() == Quillo.Seasons.Screens.GUIMultiplayerTabsController.Tabs.missions, string.Join(" | ", VisibleTexts()));
 
         // The same hour after a restart: the same board.
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         OpenSeason();
-        Click("Leaderboard");
+        ClickTab("Leaderboard");
         Frames(30);
         Assert.Equal(today, Board<GUISeasonLeaderboardController>());
 
@@ -431,7 +435,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.False(Shows("Place reward"));
         Assert.True(Shows("Mission 1") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
         Assert.Equal(xp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
-        Click("Leaderboard");
+        ClickTab("Leaderboard");
         Frames(30);
         Assert.True(Shows("TOTAL"), string.Join(" | ", VisibleTexts()));
         Assert.NotEqual(rivals, BoardRows<GUISeasonLeaderboardController>().Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
@@ -463,7 +467,7 @@ public sealed class TournamentJourneys : JourneyTest
         OpenSeason();
         Assert.False(Shows("Yesterday's leaderboard"));
         Assert.False(Shows("Place reward"));
-        Click("Leaderboard");
+        ClickTab("Leaderboard");
         Frames(30);
         Assert.Equal("Board_Ace", Assert.Single(BoardRows<GUISeasonLeaderboardController>(), r => r.IsPlayer)._playerName!.text);
         Assert.DoesNotContain(BoardRows<GUISeasonLeaderboardController>(), r => r._playerName!.text == me);

@@ -118,7 +118,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             if (FindButton("Got it") != null)
                 Click("Got it");
             Shoot("season-missions");
-            Click("Leaderboard");
+            ClickTab("Leaderboard");
             Frames(30);
             Shoot("season-leaderboard");
             Restart(new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc));

@@ -128,6 +128,45 @@ public sealed class ObstacleCarTests : NavigationTest
         Assert.Equal(gone || ahead - 30f < -SuicideCarSystem.BehindDistance, car.isDisabled);
     }
 
+    // The level's traffic picker chooses which car comes, by its weights; without one (or with a weight short)
+    // every car is as likely as the next.
+    [Theory]
+    [InlineData(new float[] { 1f, 1e-6f }, 1, 0)]
+    [InlineData(new float[] { 1e-6f, 1f }, 0, 1)]
+    [InlineData(null, 1, 1)]
+    [InlineData(new float[] { 1e-6f }, 1, 1)]
+    public void The_levels_traffic_picker_chooses_the_obstacle_cars_by_its_weights(float[]? weights, int firstAtLeast, int secondAtLeast)
+    {
+        if (weights != null)
+        {
+            var picker = new SceneObject(GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+            picker.objs = weights.Select(w => new Quillo.Gameplay.Rules.Hazards.RandomObjController.RandomObj { freq = w }).ToArray();
+        }
+        var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(11) };
+        NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));
+        var paints = ObstacleCarTemplates.Cars.Select(c => ObstacleCarTemplates.PaintOf(c.Car, c.Paint)).ToArray();
+        var counts = new int[paints.Length];
+        for (var i = 0; i < 24; i++)
+        {
+            Tick(0.25f);
+            system.Execute();
+            Tick(0.25f);
+            system.Execute();
+            var car = Assert.Single(Spawned());
+            var paint = car.gameObj.go!.transform.Find("Graphics")!.GetComponent<Quillo.Engine.Rendering.MeshRenderer>()!.sharedMaterials[0].color;
+            counts[Array.IndexOf(paints, paint)]++;
+            // Counted: out of the way of the next.
+            car.isVehicleSuicide = false;
+            car.gameObj.go.SetActive(false);
+        }
+        Assert.Equal(24, counts.Sum());
+        // A picker with a weight short says so, once.
+        Assert.Equal(weights?.Length == 1 ? 1 : 0, Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "weights for the"));
+        Assert.True(counts[0] >= firstAtLeast && counts[1] >= secondAtLeast, "cars sent: " + string.Join("/", counts));
+        if (firstAtLeast == 0) Assert.Equal(0, counts[0]);
+        if (secondAtLeast == 0) Assert.Equal(0, counts[1]);
+    }
+
     [Fact]
     public void Obstacle_cars_wear_traffic_paint_of_their_cars_colour_list_not_the_rivals_red()
     {

@@ -41,6 +41,11 @@ public sealed class DragRaceTests : GameTest
         var rules = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.LevelType, GameMatcher.DragEnemiesObstacle)).GetSingleEntity();
         Assert.True(rules != null, "the drag race's level has no obstacle timer");
         var delay = rules!.dragEnemiesObstacle.delayTime;
+        // The level's traffic picker, one weight per obstacle car, as the level file gives them.
+        var traffic = SceneObject.Find(GenerateCarDragSystem.TrafficName)?.GetComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+        Assert.True(traffic != null, "the drag level has no traffic picker");
+        Assert.Equal(LevelLoader.Load(GameScenes.LevelDragstrip).traffic, traffic!.objs.Select(o => o.freq));
+        Assert.Equal(Quillo.Config.SCRDragCars.Instance!.cars.Length, traffic.objs.Length);
         var route = LevelRoute.From(LevelLoader.Load(GameScenes.LevelDragstrip));
 
         // Where each car was dropped, and where the player was then.

@@ -16,9 +16,10 @@ public sealed class RoadsideRaceTests : GameTest
 {
     private global::Contexts Contexts => GameController.Contexts;
 
-    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null)
+    private GameEntity Race(string mission, Quillo.Config.Quality? detail = null, bool chosenAlready = false)
     {
-        StartGame();
+        if (!chosenAlready)
+            StartGame();
         // Chosen as the settings screen's level-of-detail item chooses it, once the start-up settings are applied.
         if (detail is { } chosen)
         {
@@ -70,6 +71,76 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.True(RunUntil(() => player.health.value >= before + TrackPieces.BarricadeHealthDrop - 0.01f, 400),
             "the barricade's health never came to the car: " + player.health.value + " from " + before);
         // A smashed barricade is no kill.
+        Assert.False(Contexts.game.hasEnemiesKill && Contexts.game.enemiesKill.value > 0);
+    }
+
+    // The word over the finish line reads in the language chosen in the settings, on every shipped level.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "es-ES", "es")]
+    [InlineData("CNFLevel_1_1", "en-US", "en")]
+    [InlineData("CNFLevel_1_5", "es-ES", "es")]
+    public void The_finish_arch_spells_its_word_in_the_language_chosen_in_the_settings(string mission, string chosen, string shown)
+    {
+        StartGame();
+        try
+        {
+            Frames(5);
+            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Race(mission, chosenAlready: true);
+            var arch = SceneObject.Find("FinishArch")!.transform;
+            foreach (var (language, word) in FinishWords.Words)
+            {
+                var board = arch.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeInHierarchy);
+                Assert.True(FinishWords.CanSpell(word));
+            }
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    // A rocket fired along the snow road's straight with no rival to lock on (the garage's test drive), and one
+    // fired at a rival beyond the gantry (the chapter's snow race): each flies through the opening and smashes the
+    // board, which blows and gives the car its health; the rocket flies on.
+    [Theory]
+    [InlineData("CNFLevel_TryCar", false)]
+    [InlineData("CNFLevel_1_7", true)]
+    public void A_rocket_through_the_snow_roads_target_gantry_smashes_its_board_and_the_board_gives_the_car_health(string mission, bool atARival)
+    {
+        var player = Race(mission);
+        var data = LevelLoader.Load("Level_Snow");
+        var route = LevelRoute.From(data);
+        var place = data.hazards.Find(h => h.kind == TrackPieces.RocketTarget)!;
+        var target = EngineObject.FindObjectOfType<Quillo.Progress.CONEnemyStaticRocket>(true)!;
+        var enemy = target.Entity!;
+        Assert.Equal((TrackPieces.RocketTargetHealth, TrackPieces.RocketTargetHealth), (enemy.health.value, enemy.health.maxValue));
+        var blast = target.GetComponentInChildren<GenerationEventInPool>(true)!;
+        player.ReplaceHealth(player.health.maxValue, player.health.maxValue * 0.5f);
+        var before = player.health.value;
+        var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>());
+        Assert.Equal(atARival, rivals.Count > 0);
+        // The rivals wait beyond the gantry; the player comes down the straight towards it.
+        foreach (var (rival, i) in rivals.Select((r, i) => (r, i)))
+            Place(rival, route, place.at + 60f + 15f * i, i % 2 == 0 ? -3f : 3f, 0f);
+        Place(player, route, place.at - 90f, 0f, 20f);
+        Frames(32);
+        Assert.True(target.gameObject.activeInHierarchy, "the gantry's board is not up as the player nears it");
+        Assert.True(player.rocketsSkill.RocketsCount > 0, "the car has no rocket");
+
+        GameEntity? rocket = null;
+        Contexts.game.GetGroup(GameMatcher.Rocket).OnEntityAdded += (_, e, _, _) => rocket ??= e;
+        Contexts.input.ReplaceRocketInput(1);
+        Assert.True(RunUntil(() => !target.gameObject.activeSelf, 200), "the board was never smashed; rocket " + rocket?.GetTransform()?.position);
+        Assert.True(enemy.isDead);
+        Assert.NotNull(rocket);
+        Assert.Equal(atARival, rocket!.rocket.target != null);
+        Assert.True(rocket.hasRocket && rocket.isEnabled, "the rocket ended at the board");
+        Assert.True(RunUntil(() => blast.LastSpawned != null, 64), "the board never blew");
+        Assert.True(RunUntil(() => player.health.value >= before + TrackPieces.RocketTargetHealthDrop - 0.01f, 400),
+            "the board's health never came to the car: " + player.health.value + " from " + before);
+        // A smashed board is no kill.
         Assert.False(Contexts.game.hasEnemiesKill && Contexts.game.enemiesKill.value > 0);
     }
 

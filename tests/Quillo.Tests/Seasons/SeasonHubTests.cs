@@ -139,9 +139,13 @@ public sealed class SeasonHubTests : MenuTest
         OpenMissions();
         Assert.True(notice.gameObject.activeInHierarchy, "the battle-pass level the XP opened was not announced");
         Assert.True(Season.showLastLevelReward >= level.id);
+        // The season screen's own battle pass tab shows it.
         Click(notice._battlePassBtn);
         Assert.False(notice.gameObject.activeSelf);
-        Assert.Equal(ETypeCrossmenu.BattlePass, State);
+        Assert.Equal(ETypeCrossmenu.SeasonWindow, State);
+        var tabs = EngineObject.FindObjectsOfType<GUIMultiplayerTabsController>().Single(t => t.gameObject.activeInHierarchy);
+        Assert.Equal(GUIMultiplayerTabsController.Tabs.rewards, tabs.Shown);
+        Assert.True(tabs._rewardsWindow!.gameObject.activeInHierarchy && !missions.gameObject.activeInHierarchy);
 
         CloseHub();
         OpenMissions();

@@ -77,6 +77,7 @@ public sealed class LevelFileTests
     [InlineData("area without circles", "area \"Town\" has no circles")]
     [InlineData("prop of a missing layout", "prop \"Tyres\" at 100 m is in layout 2 of a level with 1")]
     [InlineData("loader copying nothing", "objects loader \"Stands\" names no object to copy")]
+    [InlineData("traffic weight of nothing", "traffic weights must be above 0")]
     [InlineData("drop beside the grid", "drop from 20 m to 100 m lies beside the grid or the finish")]
     [InlineData("drop on no side", "drop from 400 m to 480 m is on side 0")]
     [InlineData("shallow drop", "drop from 400 m to 480 m has its water 2 m down")]
@@ -163,6 +164,10 @@ public sealed class LevelFileTests
                 break;
             case "prop of a missing layout":
                 level.props.Add(new LevelPlacement { kind = "Tyres", at = 100f, offset = 20f, pattern = 2 });
+                text = GameJson.Write(level);
+                break;
+            case "traffic weight of nothing":
+                level.traffic.AddRange(new[] { 2f, 0f });
                 text = GameJson.Write(level);
                 break;
             case "loader copying nothing":

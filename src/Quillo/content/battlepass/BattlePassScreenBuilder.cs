@@ -101,7 +101,8 @@ public static class BattlePassScreenBuilder
         status._seasonEnded.SetActive(false);
         screen._seasonStatus = status;
         screen._premiumState = UiFactory.Label(header, "Premium", "", 28f, TextAnchor.MiddleRight, UiFactory.Accent);
-        screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 384f, -32f), new Vector2(420f, 48f));
+        // In the offer's place, shown when the offer is not (a narrow screen has no room for both beside the dates).
+        screen._premiumState.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -32f), new Vector2(420f, 48f));
 
         // Bottom row: the level and its bar on the left half, the level offer and the recurring reward on the right.
         var badge = UiFactory.Panel(header, "Level", UiFactory.Accent, 16f);

@@ -18,8 +18,8 @@ namespace Quillo.Content.Hazards;
 /// <summary>
 /// The roadside pieces a level places beside its hazards: a barricade to smash, a spiked ramming block, a shock
 /// barrier, a tyre wall and a pallet stack that topple when touched, a fuel drum that bursts, rings to collect, a
-/// swinging hammer over a lane, a boom gate that lifts for the player, a flag at the grid and a volcano that shells
-/// the road while the player is near it.
+/// swinging hammer over a lane, a boom gate that lifts for the player, a flag at the grid, a volcano that shells
+/// the road while the player is near it and a target gantry over the road that rockets flying through smash.
 /// </summary>
 public static class TrackPieces
 {
@@ -35,9 +35,23 @@ public static class TrackPieces
     public const string Flag = "Flag";
     public const string Volcano = "Volcano";
     public const string SandTrap = "SandTrap";
+    public const string RocketTarget = "RocketTarget";
 
     public static readonly string[] Kinds =
-        { Barricade, RamBlock, ShockBarrier, TyreWall, PalletStack, FuelDrum, Ring, Hammer, BoomGate, Flag, Volcano, SandTrap };
+        { Barricade, RamBlock, ShockBarrier, TyreWall, PalletStack, FuelDrum, Ring, Hammer, BoomGate, Flag, Volcano, SandTrap, RocketTarget };
+
+    /// <summary>
+    /// The target gantry's boards: one rocket smashes them. What they drop for the player, how soon they blow, how far
+    /// either side of the road's middle its posts stand, and the opening over the road where a rocket hits them (the
+    /// cars pass under it).
+    /// </summary>
+    public const float RocketTargetHealth = 60f;
+    public const int RocketTargetHealthDrop = 20;
+    public const float RocketTargetNitroDrop = 0.5f;
+    public const float RocketTargetBlastDelay = 0.1f;
+    public const float RocketTargetSpan = 10.8f;
+    public const float RocketTargetBottom = 3f;
+    public const float RocketTargetTop = 12f;
 
     /// <summary>The share of its speed a car keeps as it ploughs into a sand trap.</summary>
     public const float SandTrapKeep = 0.7f;
@@ -120,6 +134,7 @@ public static class TrackPieces
             case Flag: BuildFlag(root); break;
             case Volcano: BuildVolcano(root); break;
             case SandTrap: BuildSandTrap(root); break;
+            case RocketTarget: BuildRocketTarget(root); break;
         }
     }
 
@@ -155,6 +170,60 @@ public static class TrackPieces
         var drop = o.AddComponent<CONDeadReward>();
         drop.health = BarricadeHealthDrop;
         drop.nitro = BarricadeNitroDrop;
+        enemy._allExecutes.Add(drop);
+        o.SetActive(true);
+    }
+
+    /// <summary>
+    /// A gantry across the road hung with a wide board of bullseyes, high over the cars. A rocket flying through the
+    /// opening (one fired along the road, or one on its way to a rival beyond) smashes the board: it blows apart a
+    /// moment later and drops health and nitro for the player, and the bare frame stays. The rocket flies on.
+    /// </summary>
+    private static void BuildRocketTarget(SceneObject root)
+    {
+        var frame = new MeshBuilder();
+        var postHeight = RocketTargetTop + 0.5f;
+        foreach (var x in new[] { -RocketTargetSpan, RocketTargetSpan })
+            frame.Box(new Vector3(x, postHeight * 0.5f, 0f), new Vector3(0.5f, postHeight, 0.5f), Palette.Trim);
+        frame.Box(new Vector3(0f, postHeight + 0.2f, 0f), new Vector3(2f * RocketTargetSpan + 0.5f, 0.4f, 0.6f), Palette.Accent);
+        Mesh(root, frame.ToMesh("Target gantry"), new Material("Target gantry"));
+
+        // Built switched off, so the enemy it becomes is made from the values below, not the defaults.
+        var o = Part(root, "Target");
+        o.SetActive(false);
+        var board = new MeshBuilder();
+        var middle = (RocketTargetBottom + RocketTargetTop) * 0.5f + 0.5f;
+        var height = RocketTargetTop - RocketTargetBottom - 2f;
+        board.Box(new Vector3(0f, middle, 0f), new Vector3(2f * RocketTargetSpan - 0.6f, height, 0.2f), Palette.RoadLine);
+        // Hangers from the beam to the board's top edge.
+        foreach (var x in new[] { -7f, 0f, 7f })
+            board.Box(new Vector3(x, (postHeight + middle + height * 0.5f) * 0.5f, 0f), new Vector3(0.1f, postHeight - middle - height * 0.5f, 0.1f), Palette.Trim);
+        // Bullseyes on both faces: each ring a disc a little thicker than the one around it, so each shows.
+        foreach (var (x, size) in new[] { (0f, 1f), (-6.6f, 0.7f), (6.6f, 0.7f) })
+        {
+            var rings = new[] { 2.9f, 2.1f, 1.3f, 0.55f };
+            for (var i = 0; i < rings.Length; i++)
+            {
+                var colour = i % 2 == 0 ? Palette.Negative : Palette.RoadLine;
+                board.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, middle, 0f),
+                    rings[i] * size, 0.26f + 0.06f * i, 24, colour, colour);
+            }
+        }
+        Mesh(o, board.ToMesh("Target board"), new Material("Target board"));
+        Trigger(o, new Vector3(2f * RocketTargetSpan - 0.5f, RocketTargetTop - RocketTargetBottom, 3f),
+            new Vector3(0f, (RocketTargetBottom + RocketTargetTop) * 0.5f, 0f));
+        var blast = Part(o, "Blast");
+        blast.transform.localPosition = new Vector3(0f, middle, 0f);
+        var generator = blast.AddComponent<GenerationEventInPool>();
+        generator.TypeOnPool = PoolTypes.eTypePool.Boom_Enemy;
+        generator.StartFromManager = true;
+        var enemy = o.AddComponent<CONEnemyStaticRocket>();
+        enemy._health = RocketTargetHealth;
+        enemy._timeGenerationEvent = RocketTargetBlastDelay;
+        enemy._generation.Add(generator);
+        var drop = o.AddComponent<CONDeadReward>();
+        drop.health = RocketTargetHealthDrop;
+        drop.nitro = RocketTargetNitroDrop;
         enemy._allExecutes.Add(drop);
         o.SetActive(true);
     }

@@ -680,6 +680,8 @@ public static class RaceHudBuilder
 
         var free = ReviveChoice(body, "Free revive", Convertors.Localize("Revive_Free"), -420f, primary: true, out _);
         var buy = ReviveChoice(body, "Crystal revive", Convertors.Localize("Revive_Crystals"), -420f, primary: true, out var crystals);
+        // In the same place: shown instead when the player is short of crystals.
+        var buyPack = ReviveChoice(body, "Crystal pack revive", Convertors.Localize("Revive_BuyCrystals"), -420f, primary: true, out var packPrice);
         var watch = ReviveChoice(body, "Video revive", Convertors.Localize("Revive_Video"), -520f, primary: false, out _);
         var coinsButton = ReviveChoice(body, "Coin revive", Convertors.Localize("Revive_Coins"), -620f, primary: false, out var coins);
         var balance = Caption(body, "Crystals owned", "", new Vector2(0.5f, 1f), new Vector2(0f, -710f), new Vector2(440f, 36f), 24f,
@@ -696,6 +698,8 @@ public static class RaceHudBuilder
         window._close = close;
         window._btnFreeRevive = free;
         window._btnBuy = buy;
+        window._btnBuyCrystals = buyPack;
+        window._crystalPrice = packPrice;
         window._btnWatch = watch;
         window._btnSkipAds = coinsButton;
         window._priceRevive = crystals;

@@ -65,6 +65,7 @@ public static class LevelBuilder
         BuildFlyBys(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look);
         BuildObjectsLoaders(root, level);
+        BuildTraffic(root, level);
         var patternLoaders = BuildPatternLoaders(root, level);
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
@@ -601,6 +602,8 @@ public static class LevelBuilder
         // The arch throws its shadow across the road and is drawn in one batch with it.
         archObject.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
         archObject.AddComponent<ShadowManual>();
+        // Its word, in the language the player chose.
+        FinishWords.Build(archObject, new Vector3(0f, 6.2f, 0f), 0.6f, Palette.UiInk, look.Plain);
         return (start, finish);
     }
 
@@ -1180,6 +1183,17 @@ public static class LevelBuilder
             loader._presetGroupId = entry.preset;
             o.SetActive(true);
         }
+    }
+
+    // The picker the drag race's spawner draws its obstacle cars from, with the level's weights.
+    private static void BuildTraffic(SceneObject root, LevelData level)
+    {
+        if (level.traffic.Count == 0)
+            return;
+        var picker = Child(root, Quillo.Gameplay.Vehicle.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+        picker.objs = level.traffic
+            .Select(w => new Quillo.Gameplay.Rules.Hazards.RandomObjController.RandomObj { freq = w })
+            .ToArray();
     }
 
     private static List<SceneObject> BuildSpawns(SceneObject root, LevelData level, LevelRoute route)

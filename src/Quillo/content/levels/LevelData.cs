@@ -96,6 +96,13 @@ public sealed class LevelData
     /// <summary>Decoration copied many times from placement files when the race starts.</summary>
     public List<LevelObjectsLoader> loaders = new();
 
+    /// <summary>
+    /// The mix of the obstacle cars a drag race sends, one weight per car of the drag cars' list in its order: the
+    /// level's picker draws each car by its weight, a car just sent less likely to come again at once. Empty: each
+    /// car as likely as the next, every time.
+    /// </summary>
+    public List<float> traffic = new();
+
     /// <summary>The lessons of the tutorial race, in driving order; other races on the level have none.</summary>
     public List<LevelTutorialStep> tutorial = new();
 
@@ -104,5 +111,11 @@ public sealed class LevelData
     /// another), in driving order; the other races on the level have none.
     /// </summary>
     public List<LevelTutorialStep> rocketLesson = new();
+
+    /// <summary>
+    /// The lessons of the nitro lesson raced on the level (the training race behind one rival: its slipstream fills
+    /// the tank, then nitro overtakes it), in driving order; the other races on the level have none.
+    /// </summary>
+    public List<LevelTutorialStep> nitroLesson = new();
     public LevelHills hills = new();
 }

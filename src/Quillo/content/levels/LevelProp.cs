@@ -131,21 +131,22 @@ public static class LevelProp
         return b.ToMesh("Windmill rotor");
     }
 
-    private static Mesh Pine(int seed)
+    /// <summary>A pine; the simple one has the same trunk and tiers on four sides, for far away.</summary>
+    public static Mesh Pine(int seed, bool simple = false)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
         var height = random.Range(6f, 9f);
-        b.Cylinder(Matrix4x4.CreateTranslation(0f, 0.8f, 0f), 0.3f, 1.6f, 6, Palette.Bark, Palette.Bark);
+        b.Cylinder(Matrix4x4.CreateTranslation(0f, 0.8f, 0f), 0.3f, 1.6f, simple ? 4 : 6, Palette.Bark, Palette.Bark);
         Color32 needles = Rgb.Hex(0x2F6B4F);
         Color32 snow = Palette.SnowGround;
         for (var i = 0; i < 3; i++)
         {
             var y = 1.4f + i * height * 0.25f;
             var r = 2.4f - i * 0.6f;
-            b.Cone(Matrix4x4.CreateTranslation(0f, y, 0f), r, 0.15f, height * 0.38f, 7, i == 2 ? snow : needles, needles);
+            b.Cone(Matrix4x4.CreateTranslation(0f, y, 0f), r, 0.15f, height * 0.38f, simple ? 4 : 7, i == 2 ? snow : needles, needles);
         }
-        return b.ToMesh("Pine");
+        return b.ToMesh(simple ? "Pine (far)" : "Pine");
     }
 
     private static Mesh Cactus(int seed)

@@ -245,6 +245,8 @@ public static class LevelValidator
             return tutorialFault;
         if (CheckLessons(level.rocketLesson, level.start, finish, length) is { } rocketFault)
             return rocketFault;
+        if (CheckLessons(level.nitroLesson, level.start, finish, length) is { } nitroFault)
+            return nitroFault;
         foreach (var drop in level.drops)
         {
             var problem = CheckDrop(level, route, drop);
@@ -259,6 +261,8 @@ public static class LevelValidator
             if (string.IsNullOrWhiteSpace(loader.prefab))
                 return "objects loader \"" + loader.name + "\" names no object to copy";
         }
+        if (level.traffic.Exists(w => !(w > 0f) || float.IsInfinity(w)))
+            return "traffic weights must be above 0";
         foreach (var spawn in level.spawns)
         {
             if (spawn.at < 5f || spawn.at > level.start)
@@ -360,6 +364,7 @@ public static class LevelValidator
         if (level.hills == null) return "hills";
         if (level.tutorial == null) return "tutorial";
         if (level.rocketLesson == null) return "rocketLesson";
+        if (level.nitroLesson == null) return "nitroLesson";
         if (level.timeOfDay == null) return "timeOfDay";
         if (level.arrows == null) return "arrows";
         if (level.arrowGroups == null) return "arrowGroups";
@@ -369,6 +374,7 @@ public static class LevelValidator
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
         if (level.mirages == null || level.mirages.Contains(null!)) return "mirages";
         if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
+        if (level.traffic == null) return "traffic";
         foreach (var a in level.areas)
             if (a?.name == null || a.circles == null || a.circles.Contains(null!)) return "areas[]";
         foreach (var p in level.arrows)
@@ -393,6 +399,8 @@ public static class LevelValidator
             if (p == null) return "tutorial[]";
         foreach (var p in level.rocketLesson)
             if (p == null) return "rocketLesson[]";
+        foreach (var p in level.nitroLesson)
+            if (p == null) return "nitroLesson[]";
         return null;
     }
 

@@ -31,7 +31,12 @@ public static class TutorialTrack
 
     /// <summary>The lessons of the tutorial race whose first task is <paramref name="lesson"/>.</summary>
     public static List<LevelTutorialStep> StepsOf(LevelData data, ETypeTask lesson) =>
-        lesson == ETypeTask.RocketTutorial ? data.rocketLesson : data.tutorial;
+        lesson switch
+        {
+            ETypeTask.RocketTutorial => data.rocketLesson,
+            ETypeTask.NitroTutorial => data.nitroLesson,
+            _ => data.tutorial,
+        };
 
     public static SceneObject Build(BuiltLevel level) => Build(level, level.Data.tutorial);
 

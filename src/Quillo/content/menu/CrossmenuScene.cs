@@ -223,8 +223,12 @@ public static class CrossmenuScene
     {
         var count = Chip(chips, "Season tickets", UiFactory.Accent, 240f);
         var chip = count.transform.parent!.gameObject;
-        Label(chip.transform, "Caption", T("Tickets"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var caption = Label(chip.transform, "Caption", T("Tickets"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(110f, 40f));
+        // In a narrow window the bar's chips squeeze: the caption gives way before it runs into the count.
+        var givesWay = chip.AddComponent<Quillo.Ui.Widgets.CaptionGivesWay>();
+        givesWay._caption = caption;
+        givesWay._figure = count;
         chip.AddComponent<Quillo.Seasons.Screens.GUISeasonTicketsChip>()._count = count;
         chip.SetActive(false);
         bar.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonUpperBarController>()._enableSeasonObject.Add(chip);

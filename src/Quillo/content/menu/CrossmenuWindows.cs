@@ -32,7 +32,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
         new(ETypeCrossmenu.CrossmenuRotation, static m => ShowcaseBuilder.FullScreen(m)),
         new(ETypeCrossmenu.CareerEventWindow, static m => CareerEventsBuilder.Build(m)),
-        new(ETypeCrossmenu.CloudSave, static m => HubScreens.StandIn(m, ETypeCrossmenu.CloudSave, "Cloud save", "hub_cloud_save", IconGlyph.Gear)),
+        new(ETypeCrossmenu.CloudSave, static m => Quillo.Content.Settings.CloudWindowsBuilder.Hub(m)),
         new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
         new(ETypeCrossmenu.Events, static m => Quillo.Content.Seasons.EventScreensBuilder.Events(m)),
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),

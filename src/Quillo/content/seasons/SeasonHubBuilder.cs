@@ -2,6 +2,7 @@ using System.Numerics;
 using Managers;
 using Quillo.Content.Menu;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
@@ -20,6 +21,20 @@ public static class SeasonHubBuilder
     public const int ReputationBars = 4;
     public const float Top = MenuWidgets.Margin + MenuWidgets.BarHeight + 24f;
 
+    /// <summary>The tab bar's height, under the upper bar.</summary>
+    public const float TabHeight = 48f;
+
+    public const float TabWidth = 280f;
+
+    /// <summary>Where the tabs' windows begin, under the tab bar.</summary>
+    public const float ContentTop = Top + TabHeight + 16f;
+
+    public const float HeaderHeight = 96f;
+    public const float TaskTop = ContentTop + HeaderHeight + 16f;
+    public const float TaskHeight = 304f;
+    public const float StatsWidth = 420f;
+    public const float CellHeight = 1080f - Margin - (TaskTop + TaskHeight + 16f);
+
     public static GUISeasonController Build(MenuBuild menu)
     {
         PlaceManager();
@@ -31,11 +46,17 @@ public static class SeasonHubBuilder
         root.gameObject.SetActive(false);
         var hub = root.gameObject.AddComponent<GUISeasonController>();
 
+        // First among the screen's children, so the windows' pop-ups dim it and keep it from being pressed.
+        var tabs = TabBar(root);
         var missions = Missions(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = missions, type = GUISeasonController.ETypeSeasonWindow.Mission });
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
         Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
+        tabs._missionsWindow = missions;
+        tabs._leaderboardWindow = hub._windows.Find(item => item.type == GUISeasonController.ETypeSeasonWindow.Leaderboard)?.window;
+        tabs._rewardsWindow = Rewards(root);
+        hub._tabs = tabs;
         hub._endedSeason = Ended(root);
         NewSeason(menu.Canvas, EndRewards(menu.Canvas));
         return hub;
@@ -52,6 +73,52 @@ public static class SeasonHubBuilder
 
     private static SeasonsManager? s_placed;
 
+    /// <summary>
+    /// Places <paramref name="rect"/> across its parent, <paramref name="left"/> and <paramref name="right"/> in from
+    /// its sides, <paramref name="top"/> down from its top and <paramref name="height"/> tall: it widens with the screen.
+    /// </summary>
+    public static RectTransform Band(RectTransform rect, float left, float right, float top, float height)
+    {
+        rect.anchorMin = new Vector2(0f, 1f);
+        rect.anchorMax = new Vector2(1f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.offsetMin = new Vector2(left, -top - height);
+        rect.offsetMax = new Vector2(-right, -top);
+        return rect;
+    }
+
+    // ----- the tab bar and the battle pass's tab
+
+    private static GUIMultiplayerTabsController TabBar(RectTransform hub)
+    {
+        var bar = UiFactory.Create("Tabs", hub);
+        Band(bar, Margin, Margin, Top, TabHeight);
+        bar.gameObject.SetActive(false);
+        var tabs = bar.gameObject.AddComponent<GUIMultiplayerTabsController>();
+        var group = bar.gameObject.AddComponent<ToggleGroup>();
+        (Toggle, SceneObject) Tab(int i, string name) =>
+            Quillo.Content.Garage.GarageWidgets.Tab(bar, name, T(name), group, new Vector2(i * (TabWidth + 16f), 0f), new Vector2(TabWidth, TabHeight));
+        (tabs._missionToggle, tabs._missionsMarker) = Tab(0, "Missions");
+        (tabs._leaderBoardToggle, tabs._leaderboardMarker) = Tab(1, "Leaderboard");
+        (tabs._rewardsToggle, tabs._rewardsMarker) = Tab(2, "Battle pass");
+        return tabs;
+    }
+
+    /// <summary>
+    /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
+    /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
+    /// </summary>
+    private static Quillo.Ui.Battlepass.GUIBattlePassController Rewards(RectTransform hub)
+    {
+        var holder = UiFactory.Create("Battle pass tab", hub);
+        holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
+        var pass = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(holder, Quillo.Ui.Battlepass.BattlePassSeasons.Current);
+        pass._notEnough = Quillo.Ui.Battlepass.NotEnoughCrystals.Menu;
+        pass._onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
+        pass.gameObject.SetActive(false);
+        return pass;
+    }
+
     // ----- the day's missions
 
     private static GUISeasonGlobalTask Missions(RectTransform hub)
@@ -61,19 +128,21 @@ public static class SeasonHubBuilder
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUISeasonGlobalTask>();
 
-        var header = Box(root, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top), new Vector2(1100f, 120f));
-        var title = TopLeft(header, "Title", T("SEASON"), 48f, UiFactory.Accent, new Vector2(40f, -18f), new Vector2(560f, 84f));
+        // Across the screen: the season and its time left on the left, the day and its time left on the right.
+        var header = UiFactory.Panel(root, "Header", ScreenInk);
+        Band(header.rectTransform, Margin, Margin, ContentTop, HeaderHeight);
+        var title = TopLeft(header, "Title", T("SEASON"), 44f, UiFactory.Accent, new Vector2(40f, -8f), new Vector2(520f, 52f));
         header.gameObject.AddComponent<SeasonButtonName>()._name = title;
         var timer = header.gameObject.AddComponent<GUISeasonDayTaskTimer>();
-        timer._currentDay = Label(header, "Day", T("DAY") + " 1", 36f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -14f), new Vector2(420f, 48f));
+        timer._currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -8f), new Vector2(420f, 48f));
         Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-230f, 14f), new Vector2(260f, 40f));
-        timer._timeToEnd = Label(header, "Ends", "", 28f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 14f), new Vector2(180f, 40f));
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-230f, 8f), new Vector2(260f, 36f));
+        timer._timeToEnd = Label(header, "Ends", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 8f), new Vector2(180f, 36f));
         // The season's own time left, under its title.
         var seasonEnds = UiFactory.Create("Season ends", header);
-        seasonEnds.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 10f), new Vector2(560f, 36f));
+        seasonEnds.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 8f), new Vector2(560f, 36f));
         Label(seasonEnds, "Caption", T("Season ends in"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(220f, 36f));
         var status = header.gameObject.AddComponent<GUISeasonStatusController>();
@@ -82,10 +151,14 @@ public static class SeasonHubBuilder
         status._timeLeft = Label(seasonEnds, "Time", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(224f, 0f), new Vector2(336f, 36f));
 
-        var task = Box(root, "Task", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top - 140f), new Vector2(1100f, 290f));
-        window._taskTitle = TopLeft(task, "Title", "", 36f, UiFactory.TextPrimary, new Vector2(40f, -20f), new Vector2(740f, 52f));
-        window._taskText = TopLeft(task, "Hint", "", 26f, UiFactory.TextSecondary, new Vector2(40f, -74f), new Vector2(1020f, 40f));
-        window._globalTaskProgress = ReputationBarsIn(task, new Vector2(40f, -130f), 1020f);
+        // The day's task widens with the screen; the counters keep their column on its right.
+        var task = UiFactory.Panel(root, "Task", ScreenInk);
+        Band(task.rectTransform, Margin, Margin + StatsWidth + 24f, TaskTop, TaskHeight);
+        window._taskTitle = Label(task, "Title", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(window._taskTitle.rectTransform, 40f, 40f + 64f + 16f + 260f + 16f, 20f, 52f);
+        window._taskText = Label(task, "Hint", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(window._taskText.rectTransform, 40f, 40f, 80f, 40f);
+        window._globalTaskProgress = ReputationBarsIn(task.rectTransform, 40f, 40f, 140f);
         window._btnHintMission = Button(task, "Task help", "?", false, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -20f),
             new Vector2(64f, 56f));
         window._btnHintProgressBar = Button(task, "Steps help", T("Reputation steps"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
@@ -94,12 +167,17 @@ public static class SeasonHubBuilder
         var (stat, info) = Stats(root);
         window._statController = stat;
 
+        // The day's missions side by side along the bottom: as wide as they may be, narrower on a narrow screen.
         var row = UiFactory.Create("Mission cells", root);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Margin), new Vector2(1824f, 400f));
+        row.anchorMin = Vector2.Zero;
+        row.anchorMax = new Vector2(1f, 0f);
+        row.pivot = new Vector2(0.5f, 0f);
+        row.offsetMin = new Vector2(Margin, Margin);
+        row.offsetMax = new Vector2(-Margin, Margin + CellHeight);
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 24f;
         layout.childAlignment = TextAnchor.MiddleCenter;
-        layout.childControlWidth = false;
+        layout.childControlWidth = true;
         layout.childControlHeight = false;
         window._missionPrototype = MissionCell(row);
 
@@ -112,67 +190,111 @@ public static class SeasonHubBuilder
         return window;
     }
 
-    /// <summary>The day's reputation bars: each with the reputation it adds and the figure that fills it, and the day's total.</summary>
+    /// <summary>The day's reputation bars at a fixed width: each with the reputation it adds and the figure that fills it, and the day's total.</summary>
     public static GUISeasonGlobalTaskProgress ReputationBarsIn(Component parent, Vector2 position, float width)
     {
+        var progress = ReputationBarsOf(parent);
+        RectTransform.Of(progress.gameObject).Place(new Vector2(0f, 1f), new Vector2(0f, 1f), position, new Vector2(width, 140f));
+        return progress;
+    }
+
+    /// <summary>The day's reputation bars across their parent, <paramref name="left"/> and <paramref name="right"/> in from its sides.</summary>
+    public static GUISeasonGlobalTaskProgress ReputationBarsIn(RectTransform parent, float left, float right, float top)
+    {
+        var progress = ReputationBarsOf(parent);
+        Band(RectTransform.Of(progress.gameObject), left, right, top, 140f);
+        return progress;
+    }
+
+    // The day's total on the left, then the bars sharing the rest of the width.
+    private static GUISeasonGlobalTaskProgress ReputationBarsOf(Component parent)
+    {
         var holder = UiFactory.Create("Reputation", parent);
-        holder.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), position, new Vector2(width, 140f));
         var progress = holder.gameObject.AddComponent<GUISeasonGlobalTaskProgress>();
         TopLeft(holder, "Total caption", T("Today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(160f, 40f));
         progress._totalResultal = TopLeft(holder, "Total", "0", 32f, UiFactory.Accent, new Vector2(0f, -44f), new Vector2(160f, 48f));
-        var barWidth = (width - 180f - 16f * (ReputationBars - 1)) / ReputationBars;
+        var bars = UiFactory.Create("Bars", holder);
+        bars.Stretch(180f, 0f, 0f, 0f);
+        const float gap = 16f;
         for (var i = 0; i < ReputationBars; i++)
         {
-            var x = 180f + i * (barWidth + 16f);
-            var cell = UiFactory.Create("Step " + (i + 1), holder);
-            cell.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, 0f), new Vector2(barWidth, 130f));
+            // Each bar an equal share of the width right of the total, with gaps between them.
+            var cell = UiFactory.Create("Step " + (i + 1), bars);
+            cell.anchorMin = new Vector2(i / (float)ReputationBars, 1f);
+            cell.anchorMax = new Vector2((i + 1) / (float)ReputationBars, 1f);
+            cell.pivot = new Vector2(0f, 1f);
+            cell.offsetMin = new Vector2(i == 0 ? 0f : gap / 2f, -130f);
+            cell.offsetMax = new Vector2(i == ReputationBars - 1 ? 0f : -gap / 2f, 0f);
             var item = cell.gameObject.AddComponent<GUISeasonGlobalTaskProgress.ReputationItem>();
             item._root = cell.gameObject;
-            item._reputation = Label(cell, "Reputation", "+0", 30f, TextAnchor.MiddleLeft, Tokens,
-                new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(barWidth, 40f));
-            item._slider = Bar(cell, "Bar", Tokens, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -52f), new Vector2(barWidth, 22f));
+            item._reputation = Label(cell, "Reputation", "+0", 30f, TextAnchor.MiddleLeft, Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            Band(item._reputation.rectTransform, 0f, 0f, 0f, 40f);
+            item._slider = Bar(cell, "Bar", Tokens, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 22f));
+            Band(RectTransform.Of(item._slider.gameObject), 0f, 0f, 52f, 22f);
             var spark = UiFactory.Panel(item._slider, "Spark", UiFactory.TextPrimary.WithAlpha(0.5f), 11f);
             spark.raycastTarget = false;
             spark.rectTransform.Stretch();
             item._sparkAlpha = spark.gameObject.AddComponent<CanvasGroup>();
             item._sparkAlpha.alpha = 0f;
-            item._startValue = Label(cell, "Needs", "0", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-                new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -82f), new Vector2(barWidth, 36f));
+            item._startValue = Label(cell, "Needs", "0", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            Band(item._startValue.rectTransform, 0f, 0f, 82f, 36f);
             progress._reputationItem.Add(item);
         }
         return progress;
     }
 
+    /// <summary>The season's counters in a column, caption on the left and figure on the right, and the tickets' help.</summary>
     private static (GUISeasonStatController, Button) Stats(RectTransform root)
     {
-        var panel = Box(root, "Counters", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top), new Vector2(700f, 430f));
+        var panel = Box(root, "Counters", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -TaskTop), new Vector2(StatsWidth, TaskHeight));
         var stat = panel.gameObject.AddComponent<GUISeasonStatController>();
-        stat._countTicket = Figure(panel, "Tickets", T("Tickets"), UiFactory.TextPrimary, new Vector2(32f, -32f), 304f);
-        stat._ticketTimer = Figure(panel, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary, new Vector2(364f, -32f), 304f);
-        stat._reputationXp = Figure(panel, "Reputation", T("Reputation today"), Tokens, new Vector2(32f, -172f), 304f);
-        stat._seasonXp = Figure(panel, "Season XP", T("Season XP"), UiFactory.Accent, new Vector2(364f, -172f), 304f);
+        stat._countTicket = Counter(panel, 0, "Tickets", T("Tickets"), UiFactory.TextPrimary);
+        stat._ticketTimer = Counter(panel, 1, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary);
+        stat._reputationXp = Counter(panel, 2, "Reputation", T("Reputation today"), Tokens);
+        stat._seasonXp = Counter(panel, 3, "Season XP", T("Season XP"), UiFactory.Accent);
         var info = Button(panel, "Tickets help", T("About tickets"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 32f), new Vector2(636f, 80f));
+            new Vector2(0f, 16f), new Vector2(StatsWidth - 32f, 64f));
         stat._btnInfo = info;
         return (stat, info);
+    }
+
+    private static Text Counter(Image panel, int index, string name, string caption, Color color)
+    {
+        var row = UiFactory.Panel(panel, name, Card);
+        row.raycastTarget = false;
+        Band(row.rectTransform, 16f, 16f, 16f + index * 52f, 46f);
+        Label(row, "Caption", caption, 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(210f, 40f));
+        return Label(row, "Value", "0", 30f, TextAnchor.MiddleRight, color,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(StatsWidth - 32f - 240f, 40f));
     }
 
     private static GUISeasonMissionPrototypeItem MissionCell(RectTransform row)
     {
         var cell = UiFactory.Panel(row, "Mission", Card);
-        cell.rectTransform.sizeDelta = new Vector2(560f, 400f);
+        cell.rectTransform.sizeDelta = new Vector2(560f, CellHeight);
+        var size = cell.gameObject.AddComponent<LayoutElement>();
+        size.minWidth = 360f;
+        size.preferredWidth = 600f;
         var item = cell.gameObject.AddComponent<GUISeasonMissionPrototypeItem>();
-        item._title = TopLeft(cell, "Title", T("Mission") + " 1", 34f, UiFactory.TextPrimary, new Vector2(32f, -28f), new Vector2(496f, 52f));
+        item._title = Label(cell, "Title", T("Mission") + " 1", 32f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Band(item._title.rectTransform, 24f, 24f, 24f, 48f);
         var best = UiFactory.Create("Best", cell);
-        best.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -100f), new Vector2(496f, 120f));
-        TopLeft(best, "Caption", T("Best today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(496f, 36f));
-        item._bestResult = TopLeft(best, "Value", "0", 56f, UiFactory.Accent, new Vector2(0f, -40f), new Vector2(496f, 72f));
+        Band(best, 24f, 24f + 176f, 88f, 110f);
+        TopLeft(best, "Caption", T("Best today"), 24f, UiFactory.TextSecondary, Vector2.Zero, new Vector2(300f, 36f));
+        item._bestResult = TopLeft(best, "Value", "0", 52f, UiFactory.Accent, new Vector2(0f, -40f), new Vector2(300f, 64f));
         item._parentBestResult = best.gameObject;
         var badge = Button(cell, "New", T("NEW") + "  +" + T("XP"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
-            new Vector2(-24f, -24f), new Vector2(200f, 64f));
+            new Vector2(-24f, -104f), new Vector2(168f, 60f));
         item._btnNew = badge;
         item._newMissionObject = badge.gameObject;
-        item._btn = Button(cell, "Play", T("PLAY"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(496f, 104f));
+        item._btn = Button(cell, "Play", T("PLAY"), true, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0f, 88f));
+        var play = RectTransform.Of(item._btn.gameObject);
+        play.anchorMin = Vector2.Zero;
+        play.anchorMax = new Vector2(1f, 0f);
+        play.pivot = new Vector2(0.5f, 0f);
+        play.offsetMin = new Vector2(24f, 24f);
+        play.offsetMax = new Vector2(-24f, 24f + 88f);
         return item;
     }
 

@@ -69,6 +69,7 @@ public static class SettingsWindowBuilder
     public static void Register()
     {
         ConfirmationWindowBuilder.Register();
+        CloudWindowsBuilder.Register();
         SettingsWindowsBuilder.Register();
         GamepadLayoutWindowBuilder.Register();
         if (!TemplateRegistry.Contains(GUISettingsWindowWrapper.WindowKey))
@@ -271,6 +272,14 @@ public static class SettingsWindowBuilder
         var achievementsItem = achievements.Row.gameObject.AddComponent<AchievementsSettingItem>();
         achievementsItem._button = achievements.Button;
         tab._settingsItems.Add(achievementsItem);
+        var folder = ButtonRow(tab, "cloud_folder_row", "cloud_folder_set");
+        var folderItem = folder.Row.gameObject.AddComponent<CloudFolderSettingItem>();
+        folderItem._button = folder.Button;
+        folderItem._spawnParent = windowRoot;
+        folderItem._value = Label(folder.Row, "Folder", "", 26f, UiFactory.TextSecondary);
+        folderItem._value.alignment = TextAnchor.MiddleRight;
+        folderItem._value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(720f, 64f));
+        tab._settingsItems.Add(folderItem);
         var cloud = ButtonRow(tab, "Settings_CloudSave", "Settings_Load");
         var cloudItem = cloud.Row.gameObject.AddComponent<CloudSaveSettingItem>();
         cloudItem._button = cloud.Button;
@@ -327,6 +336,7 @@ public static class SettingsWindowBuilder
         var fpsItem = fps.gameObject.AddComponent<FpsSettingItem>();
         fpsItem._dropdown = Dropdown(fps);
         tab._settingsItems.Add(fpsItem);
+        AntiAliasingRow(tab);
         Heading(tab, "Settings_Effects");
         ToggleRow<FogSettingItem>(tab, "Settings_Fog");
         ToggleRow<BlurSettingItem>(tab, "Settings_Blur");
@@ -345,6 +355,18 @@ public static class SettingsWindowBuilder
         var fpsLock = strip.AddComponent<ToggleFpsLock>(2, "Settings_QuickFpsLock", out var lockButton, out var lockMark);
         fpsLock._button = lockButton;
         fpsLock._isOn = lockMark;
+    }
+
+    // The window takes its anti-aliasing when it opens, so the row says when a change is seen.
+    private static void AntiAliasingRow(SettingTab tab)
+    {
+        var row = Row(tab, "Settings_AntiAliasing");
+        RectTransform.Of(row.transform.Find("Label")!.gameObject).Stretch(32f, 30f, ControlWidth + 48f, 4f);
+        var note = Label(row, "Note", SettingTexts.Word("Settings_NextStart"), 22f, UiFactory.TextSecondary);
+        note.rectTransform.Stretch(32f, 6f, ControlWidth + 48f, 50f);
+        var item = row.gameObject.AddComponent<AntiAliasingSettingItem>();
+        item._toggle = Toggle(row);
+        tab._settingsItems.Add(item);
     }
 
     private static T LevelButtons<T>(SettingTab tab, string key, bool withCustom) where T : QualityButtonPanel, new()

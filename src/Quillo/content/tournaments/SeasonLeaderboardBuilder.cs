@@ -10,50 +10,60 @@ using static Quillo.Content.Seasons.SeasonUi;
 namespace Quillo.Content.Tournaments;
 
 /// <summary>
-/// The season screen's leaderboards: today's board, opened by the Leaderboard button in the day's header, and
-/// yesterday's final board, shown once after a change of day, with the pop-up that pays its place reward.
+/// The season screen's leaderboards: today's board, the screen's Leaderboard tab, and yesterday's final board, shown
+/// once after a change of day, with the pop-up that pays its place reward. A board is as wide as the screen allows
+/// up to its own width; its name column gives way on a narrow screen.
 /// </summary>
 public static class SeasonLeaderboardBuilder
 {
     public const float RowHeight = 60f;
+
+    /// <summary>The rows' visible height: yesterday's board, and today's, which stands under the screen's tabs.</summary>
     public const float BoardHeight = 540f;
+    public const float TodayBoardHeight = BoardHeight - (SeasonHubBuilder.ContentTop - SeasonHubBuilder.Top);
     public const float BoardWidth = 1500f;
 
-    /// <summary>Adds both boards to the season screen and the button that opens today's on the day's missions.</summary>
+    /// <summary>The narrowest a board gets (a 5:4 screen is wider).</summary>
+    public const float MinBoardWidth = 1100f;
+
+    /// <summary>Adds both boards to the season screen; today's is the window of the screen's Leaderboard tab.</summary>
     public static void Add(GUISeasonController hub, RectTransform root, GUISeasonGlobalTask missions)
     {
-        // In the day's header, after the season's title and clear of the day and its time left.
-        var header = missions.transform.Find("Header") is { } found ? (Component)found : missions;
-        var button = Button(header, "Leaderboard", T("Leaderboard"), false, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(320f, 0f), new Vector2(280f, 64f));
-        var changer = button.gameObject.AddComponent<GUISeasonWindowChanger>();
-        changer._btn = button;
-        changer._type = GUISeasonController.ETypeSeasonWindow.Leaderboard;
-        hub._leaderBoardButton = button.gameObject;
-
-        var today = Board<GUISeasonLeaderboardController>(root, "Today's leaderboard", T("Today's leaderboard"));
-        today._leaderboardButton = button.gameObject;
+        var today = Board<GUISeasonLeaderboardController>(root, "Today's leaderboard", T("Today's leaderboard"), SeasonHubBuilder.ContentTop, TodayBoardHeight);
         today._btnMissions = Button(today, "Missions", T("Missions"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, Margin), new Vector2(360f, 88f));
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = today, type = GUISeasonController.ETypeSeasonWindow.Leaderboard });
 
-        var yesterday = Board<GUISeasonLeaderboardYesterdayController>(root, "Yesterday's leaderboard", T("Yesterday's leaderboard"));
+        var yesterday = Board<GUISeasonLeaderboardYesterdayController>(root, "Yesterday's leaderboard", T("Yesterday's leaderboard"), SeasonHubBuilder.Top, BoardHeight);
         yesterday._btnClose = Button(yesterday, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, Margin), new Vector2(360f, 88f));
         yesterday._rewardBasicWindow = PlaceReward(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = yesterday, type = GUISeasonController.ETypeSeasonWindow.PrevDayResult });
     }
 
-    private static TBoard Board<TBoard>(RectTransform hub, string name, string title) where TBoard : GUISeasonLeaderboardController, new()
+    private static TBoard Board<TBoard>(RectTransform hub, string name, string title, float top, float height) where TBoard : GUISeasonLeaderboardController, new()
     {
         var root = UiFactory.Create(name, hub);
         root.Stretch();
         root.gameObject.SetActive(false);
         var board = root.gameObject.AddComponent<TBoard>();
 
-        var top = SeasonHubBuilder.Top;
-        var header = Box(root, "Header", ScreenInk, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -top), new Vector2(BoardWidth, 110f));
-        TopLeft(header, "Title", title, 44f, UiFactory.Accent, new Vector2(40f, -14f), new Vector2(800f, 80f));
+        // The board's own width when the screen has it, down to the narrowest, centred.
+        var lane = UiFactory.Create("Lane", root);
+        SeasonHubBuilder.Band(lane, Margin, Margin, top, 124f + height + 64f);
+        var centred = lane.gameObject.AddComponent<HorizontalLayoutGroup>();
+        centred.childAlignment = TextAnchor.UpperCenter;
+        centred.childControlWidth = true;
+        centred.childControlHeight = true;
+        var area = UiFactory.Create("Board area", lane);
+        var size = area.gameObject.AddComponent<LayoutElement>();
+        size.minWidth = MinBoardWidth;
+        size.preferredWidth = BoardWidth;
+        size.flexibleHeight = 1f;
+
+        var header = Box(area, "Header", ScreenInk, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        SeasonHubBuilder.Band(header.rectTransform, 0f, 0f, 0f, 110f);
+        TopLeft(header, "Title", title, 44f, UiFactory.Accent, new Vector2(40f, -14f), new Vector2(640f, 80f));
         board._currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -10f), new Vector2(400f, 48f));
         if (board is not GUISeasonLeaderboardYesterdayController)
@@ -64,10 +74,10 @@ public static class SeasonLeaderboardBuilder
                 new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 10f), new Vector2(320f, 40f));
         }
 
-        var frame = Box(root, "Board", ScreenInk, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -top - 124f),
-            new Vector2(BoardWidth, BoardHeight + 64f));
+        var frame = Box(area, "Board", ScreenInk, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        SeasonHubBuilder.Band(frame.rectTransform, 0f, 0f, 124f, height + 64f);
         var columns = UiFactory.Create("Columns", frame);
-        columns.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -8f), new Vector2(BoardWidth, 48f));
+        SeasonHubBuilder.Band(columns, 0f, 0f, 8f, 48f);
         Column(columns, "#", Place);
         Column(columns, T("Player"), Name);
         Column(columns, T("Races"), Races);
@@ -76,33 +86,68 @@ public static class SeasonLeaderboardBuilder
         Column(columns, T("Place reward"), Reward);
 
         var list = UiFactory.ScrollList(frame, "Rows", 6f);
-        RectTransform.Of(list.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f),
-            new Vector2(BoardWidth - 24f, BoardHeight));
+        SeasonHubBuilder.Band(RectTransform.Of(list.gameObject), 12f, 12f, 60f, height);
         var scroll = frame.gameObject.AddComponent<GUILeaderboardScroll>();
         scroll._scroll = list;
         scroll._content = list.viewport;
         // The list's frame keeps 8 units of margin round its viewport.
-        scroll.ViewportHeight = BoardHeight - 16f;
+        scroll.ViewportHeight = height - 16f;
         board._scroll = scroll;
         var content = list.content!;
         board._rowFactory = () => Row(content);
         return board;
     }
 
-    // Column boxes across the board: x and width.
-    private static readonly (float x, float width) Place = (16f, 80f);
-    private static readonly (float x, float width) Name = (176f, 520f);
-    private static readonly (float x, float width) Races = (720f, 140f);
-    private static readonly (float x, float width) Points = (880f, 220f);
-    private static readonly (float x, float width) Xp = (1110f, 170f);
-    private static readonly (float x, float width) Reward = (1290f, 170f);
+    /// <summary>
+    /// A column of the board. Held at the left edge: <c>Left</c> in from it and <c>Right</c> wide; held at the right
+    /// edge: its right side <c>Left</c> in from that edge and <c>Right</c> wide; held at both: <c>Left</c> and
+    /// <c>Right</c> in from each.
+    /// </summary>
+    private readonly record struct Lane(float Left, float Right, bool FromLeft, bool FromRight);
 
-    private static Text Column(Component parent, string text, (float x, float width) box) =>
-        Label(parent, text, text, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(box.x, 0f), new Vector2(box.width, 44f));
+    // The place and the name from the left, the figures from the right (as they stand on the full-width board); the
+    // name takes what is between.
+    private static readonly Lane Place = Left(16f, 80f);
+    private static readonly Lane Name = new(176f, BoardWidth - 696f, true, true);
+    private static readonly Lane Races = Right(720f, 140f);
+    private static readonly Lane Points = Right(880f, 220f);
+    private static readonly Lane Xp = Right(1110f, 170f);
+    private static readonly Lane Reward = Right(1290f, 170f);
 
-    private static Text Cell(Component parent, string name, (float x, float width) box, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
-        Label(parent, name, "", size, anchor, color, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(box.x, 0f), new Vector2(box.width, RowHeight - 8f));
+    private static Lane Left(float x, float width) => new(x, width, true, false);
+
+    private static Lane Right(float x, float width) => new(BoardWidth - x - width, width, false, true);
+
+    private static Text Put(Text label, Lane lane, float height)
+    {
+        var rect = label.rectTransform;
+        rect.anchorMin = new Vector2(lane.FromLeft ? 0f : 1f, 0.5f);
+        rect.anchorMax = new Vector2(lane.FromRight ? 1f : 0f, 0.5f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = Vector2.Zero;
+        if (lane is { FromLeft: true, FromRight: true })
+        {
+            rect.offsetMin = new Vector2(lane.Left, -height / 2f);
+            rect.offsetMax = new Vector2(-lane.Right, height / 2f);
+        }
+        else if (lane.FromLeft)
+        {
+            rect.offsetMin = new Vector2(lane.Left, -height / 2f);
+            rect.offsetMax = new Vector2(lane.Left + lane.Right, height / 2f);
+        }
+        else
+        {
+            rect.offsetMin = new Vector2(-lane.Left - lane.Right, -height / 2f);
+            rect.offsetMax = new Vector2(-lane.Left, height / 2f);
+        }
+        return label;
+    }
+
+    private static Text Column(Component parent, string text, Lane lane) =>
+        Put(UiFactory.Label(parent, text, text, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary), lane, 44f);
+
+    private static Text Cell(Component parent, string name, Lane lane, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
+        Put(UiFactory.Label(parent, name, "", size, anchor, color), lane, RowHeight - 8f);
 
     private static GUISeasonLeaderboardItem Row(RectTransform content)
     {

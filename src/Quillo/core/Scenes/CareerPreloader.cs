@@ -1,6 +1,5 @@
-using System.Globalization;
 using Quillo.Config;
-using Quillo.Core.Helpers;
+using Quillo.Ui.Menu;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -9,8 +8,6 @@ namespace Quillo.Core.Scenes;
 /// <summary>The loading-screen panel of a career race: what the mission asks, with its number and picture.</summary>
 public sealed class CareerPreloader : PreloaderBase
 {
-    public const string OneEnemyKey = "* ENEMY";
-
     /// <summary>The description, number and background of one kind of task.</summary>
     public sealed class TaskPreloader
     {
@@ -18,13 +15,8 @@ public sealed class CareerPreloader : PreloaderBase
         public string? _backgorund;
         public Text? _taskValue;
 
-        /// <summary>Localisation key of the number's text; "*" in the text stands for the number.</summary>
-        public string? _localization;
-
         private SceneObject? _back;
         private Transform? _backgroundParent;
-
-        public string? Localization => _localization;
 
         public Text? TaskValue => _taskValue;
 
@@ -107,6 +99,7 @@ public sealed class CareerPreloader : PreloaderBase
         SwitchAll(null, 0);
     }
 
+    // The goal line reads as the briefings, the pause screen and the result window word the same goal.
     private void FillNumber(ETypeTask task, int need)
     {
         var panel = task switch
@@ -118,17 +111,12 @@ public sealed class CareerPreloader : PreloaderBase
             ETypeTask.MaxDamage => _maxDamage,
             ETypeTask.CheckPoint => _checkpoints,
             ETypeTask.CollectKill => _kills,
+            ETypeTask.FinishTime => _finishTime,
+            ETypeTask.FinishPosition when need >= 1 && need <= _finishPosition.Count => _finishPosition[need - 1],
             _ => null,
         };
         if (panel?.TaskValue is { } label)
-        {
-            var key = task == ETypeTask.CollectKill && need == 1 ? OneEnemyKey : panel.Localization ?? "";
-            label.text = Convertors.Localize(key).Replace("*", need.ToString(CultureInfo.InvariantCulture));
-        }
-        else if (task == ETypeTask.FinishTime && _finishTime.TaskValue is { } time)
-        {
-            time.text = Helper.SecondsToMinutesAndSeconds(need);
-        }
+            label.text = MissionTaskText.Describe(task, need);
     }
 
     /// <summary>Switches on the panel of <paramref name="task"/> and every other panel off; null switches all off.</summary>

@@ -94,7 +94,7 @@ public sealed class LoadingScreen : ILoadingScreen
         foreach (var shown in career._enableObjects)
             shown.SetActive(true);
         career._kills.Active = true;
-        career._kills.TaskValue!.text = Convertors.Localize(career._kills.Localization ?? "*").Replace("*", "3");
+        career._kills.TaskValue!.text = Quillo.Ui.Menu.MissionTaskText.Describe(Quillo.Config.ETypeTask.CollectKill, 3);
     });
 
     private void Build()
@@ -194,7 +194,7 @@ public sealed class LoadingScreen : ILoadingScreen
         season._taskPreloaders.Add(new SeasonPreloader.SeasonTaskPreloader { _task = task, _description = description.gameObject });
     }
 
-    // Task texts are localisation keys whose "*" stands for the task's number.
+    // A headline per kind of task; the goal line under it is worded as every other screen words the goal.
     private static CareerPreloader BuildCareer(RectTransform parent)
     {
         var root = UiFactory.Create("Career", parent);
@@ -210,23 +210,23 @@ public sealed class LoadingScreen : ILoadingScreen
         var heading = UiFactory.Label(card, "Heading", Convertors.Localize("MISSION"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
         heading.rectTransform.Stretch(24f, 24f, 24f, 24f);
 
-        career._kills = Task(card, "Kills", "Destroy the rivals", "Destroy * enemies");
-        career._finishTime = Task(card, "Finish time", "Finish in time", null);
-        career._boss = Task(card, "Boss", "Beat the boss", null);
-        career._collectRings = Task(card, "Rings", "Collect the coins", "Collect * coins");
-        career._ramKill = Task(card, "Ram kills", "Ram the rivals", "Ram * rivals");
-        career._crashObstacle = Task(card, "Obstacles", "Smash the obstacles", "Smash * obstacles");
-        career._crashObstacleHalloween = Task(card, "Pumpkins", "Smash the pumpkins", "Smash * pumpkins");
-        career._maxDamage = Task(card, "Damage", "Deal damage", "Deal * damage");
-        career._tutorial = Task(card, "Tutorial", "Learn to drive", null);
-        career._checkpoints = Task(card, "Checkpoints", "Reach the checkpoints", "Pass * checkpoints");
-        career._finishPosition.Add(Task(card, "First place", "Finish first", null));
-        career._finishPosition.Add(Task(card, "Second place", "Finish second or better", null));
-        career._finishPosition.Add(Task(card, "Third place", "Finish third or better", null));
+        career._kills = Task(card, "Kills", "Destroy the rivals");
+        career._finishTime = Task(card, "Finish time", "Finish in time");
+        career._boss = Task(card, "Boss", "Beat the boss");
+        career._collectRings = Task(card, "Rings", "Collect the coins");
+        career._ramKill = Task(card, "Ram kills", "Ram the rivals");
+        career._crashObstacle = Task(card, "Obstacles", "Smash the obstacles");
+        career._crashObstacleHalloween = Task(card, "Pumpkins", "Smash the pumpkins");
+        career._maxDamage = Task(card, "Damage", "Deal damage");
+        career._tutorial = Task(card, "Tutorial", "Learn to drive");
+        career._checkpoints = Task(card, "Checkpoints", "Reach the checkpoints");
+        career._finishPosition.Add(Task(card, "First place", "Win the race"));
+        career._finishPosition.Add(Task(card, "Second place", "Race for a place"));
+        career._finishPosition.Add(Task(card, "Third place", "Race for a place"));
         return career;
     }
 
-    private static CareerPreloader.TaskPreloader Task(Image card, string name, string descriptionKey, string? numberKey)
+    private static CareerPreloader.TaskPreloader Task(Image card, string name, string descriptionKey)
     {
         var description = UiFactory.Label(card, name, Convertors.Localize(descriptionKey), 44f, TextAnchor.MiddleCenter);
         description.rectTransform.Stretch(24f, 60f, 24f, 60f);
@@ -238,7 +238,6 @@ public sealed class LoadingScreen : ILoadingScreen
         {
             _task = description.gameObject,
             _taskValue = number,
-            _localization = numberKey ?? "*",
         };
     }
 }

@@ -62,7 +62,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
             Debug.LogError("No obstacle cars listed in " + SCRDragCars.ResourcePath + "; nothing spawned.");
             return;
         }
-        var path = TemplateFolder + "/" + names[Random.Range(0, names.Length)];
+        var path = TemplateFolder + "/" + names[PickIndex(names.Length)];
         var template = Resources.Load<SceneObject>(path);
         if (template == null)
         {
@@ -90,6 +90,38 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
         entity.isVehicleSuicide = true;
         EntityLinkRegistry.Link(car, entity);
         Debug.Log("Spawn");
+    }
+
+    /// <summary>The name of the level's traffic picker: with one weight per car it chooses them, else the dice do.</summary>
+    public const string TrafficName = "Traffic";
+
+    private Quillo.Gameplay.Rules.Hazards.RandomObjController? _traffic;
+    private bool _trafficLooked;
+
+    // Which car comes: the level's picker (by its weights, a car just sent less likely next) when it has a weight
+    // for every car; otherwise any car as likely as another. Either way the draws come from this system's dice.
+    private int PickIndex(int count)
+    {
+        if (!_trafficLooked)
+        {
+            _trafficLooked = true;
+            _traffic = SceneObject.Find(TrafficName)?.GetComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+            if (_traffic != null)
+            {
+                _traffic.random01 = () => Random.Range(0f, 1f);
+                if (_traffic.CurrentSum <= 0f)
+                    _traffic.Prepare();
+            }
+        }
+        if (_traffic != null && _traffic.objs.Length == count)
+            return Math.Clamp(_traffic.GetRandomIndex(), 0, count - 1);
+        if (_traffic != null)
+        {
+            Debug.LogError("The level's traffic has " + _traffic.objs.Length + " weights for the " + count + " obstacle cars of "
+                + SCRDragCars.ResourcePath + "; each car comes as often as another.");
+            _traffic = null;
+        }
+        return Random.Range(0, count);
     }
 
     private GameEntity? First(IGroup<GameEntity> group)

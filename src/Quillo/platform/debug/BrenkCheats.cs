@@ -127,7 +127,7 @@ public sealed class BrenkCheats : Behaviour
         B("Health", () => Unavailable("Health")),
         B("Max Upgrade", () => ForCars(c => c.CurrentLevel = Math.Max(0, Config.UpgradeCount(c.idcar) - 1))),
         B("Timer Box", () => ProgressCokies.RefreshData.freeRewards.nextResetBox = ProgressCokies.Clock.LocalNow),
-        B("Cloud Save", () => Unavailable("Cloud Save")),
+        B("Cloud Save", Quillo.Progress.ServicesWrapper.SaveGame),
         B("WeekBox", () => ProgressCokies.ProgressData.weekShopBox.nextDayReset =
             Helper.Next(ProgressCokies.Clock.LocalNow, DayOfWeek.Sunday).AddDays(-7)),
         B("D Tasks Reset", () =>

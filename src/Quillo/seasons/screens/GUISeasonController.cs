@@ -42,6 +42,9 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     public GUISeasonEndedController? _endedSeason;
     public SceneObject? _leaderBoardButton;
 
+    /// <summary>The tab bar over the day's missions, today's leaderboard and the battle pass's levels, when the screen has one.</summary>
+    public GUIMultiplayerTabsController? _tabs;
+
     private Routine? _waitLoadScene;
     private UiEntity? _listener;
     private bool _inited;
@@ -73,6 +76,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     {
         if (!base.ActiveWindow || _endedSeason == null)
             return;
+        _tabs?.Hide();
         foreach (var item in _windows)
         {
             if (item.window != null)
@@ -99,6 +103,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     {
         Init();
         _leaderBoardButton?.SetActive(false);
+        _tabs?.Hide();
         foreach (var item in _windows)
             item.window?.gameObject.SetActive(false);
         _waitLoadScene = StartCoroutine(CheckLoadServerSeasonTime());
@@ -109,6 +114,7 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
         if (_waitLoadScene != null)
             StopCoroutine(_waitLoadScene);
         _waitLoadScene = null;
+        _tabs?.Hide();
         foreach (var item in _windows)
         {
             if (item.window != null)
@@ -194,11 +200,22 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
     {
         if (!base.ActiveWindow)
             return;
+        // The missions and today's board are tabs: the bar shows them (and the pass's levels) and the other windows close.
+        var tab = _tabs == null ? (GUIMultiplayerTabsController.Tabs?)null : type switch
+        {
+            ETypeSeasonWindow.Mission => GUIMultiplayerTabsController.Tabs.missions,
+            ETypeSeasonWindow.Leaderboard => GUIMultiplayerTabsController.Tabs.leaderboard,
+            _ => null,
+        };
+        if (tab == null)
+            _tabs?.Hide();
         foreach (var item in _windows)
         {
-            if (item.window != null)
-                item.window.ActiveWindow = item.type == type;
+            if (item.window != null && (tab == null || !_tabs!.Holds(item.window)))
+                item.window.ActiveWindow = tab == null && item.type == type;
         }
+        if (tab is { } shown)
+            _tabs!.Select(shown);
     }
 
     public override void OnBackClick()

@@ -34,10 +34,18 @@ public sealed class GUISeasonNewRewardWindow : Behaviour
         gameObject.SetActive(false);
     }
 
-    /// <summary>Closes the notice and opens the battle pass; backing out of it returns to the season.</summary>
+    /// <summary>
+    /// Closes the notice and opens the battle pass: the season screen's own tab when it has one, else the pass's
+    /// screen, from which backing out returns to the season.
+    /// </summary>
     public void GoToBattlePass()
     {
         CloseWindow();
+        if (GetComponentInParent<GUISeasonController>()?._tabs is { } tabs)
+        {
+            tabs.Select(GUIMultiplayerTabsController.Tabs.rewards);
+            return;
+        }
         Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
     }
 }

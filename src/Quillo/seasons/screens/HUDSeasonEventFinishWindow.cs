@@ -235,6 +235,7 @@ public sealed class HUDSeasonEventFinishWindow : Behaviour, IFocusable
             ProgressCokies.SeasonEvents.AddToken(_totalTokens, string.Empty);
             ProgressCokies.Save();
             Prefs.Save();
+            Quillo.Progress.ServicesWrapper.SaveGame();
         }
         catch (IOException e)
         {

@@ -131,10 +131,21 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             _buyWindow?.CloseWindow();
     }
 
-    /// <summary>Back to the menu screen the pass was opened from.</summary>
+    /// <summary>
+    /// Set when the pass is a tab of another screen: back then goes where that screen says (the screen closes the
+    /// pass itself), and the tab keys are the screen's, for switching tabs.
+    /// </summary>
+    public Action? _onBack;
+
+    /// <summary>Back to the menu screen the pass was opened from, or where the screen holding it says.</summary>
     public override void OnBackClick()
     {
         base.OnBackClick();
+        if (_onBack != null)
+        {
+            _onBack();
+            return;
+        }
         ActiveWindow = false;
         var ui = Quillo.Ui.Shop.ShopSignals.Contexts.ui;
         var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
@@ -450,6 +461,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             _title.text = current ? Convertors.Localize("BATTLE PASS")
                 : Convertors.Localize("Season * has ended").Replace("*", (_indexSeason + 1).ToString(inv));
         _bBuyPass?.gameObject.SetActive(!premium && current);
+        _premiumState?.gameObject.SetActive(_bBuyPass is not { gameObject.activeSelf: true });
         if (_bBuyLevel is not null)
             _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked && current);
         if (_buyLevelPrice is not null)
@@ -614,9 +626,9 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             }
             return;
         }
-        if (ui["NextTab"].WasPerformedThisFrame())
+        if (_onBack == null && ui["NextTab"].WasPerformedThisFrame())
             MoveFocus(5, 0);
-        if (ui["PreviousTab"].WasPerformedThisFrame())
+        if (_onBack == null && ui["PreviousTab"].WasPerformedThisFrame())
             MoveFocus(-5, 0);
         var stick = ui["CursorMoving"].ReadValue<Vector2>();
         var dx = MathF.Abs(stick.X) >= 0.5f ? (int)MathF.Sign(stick.X) : 0;

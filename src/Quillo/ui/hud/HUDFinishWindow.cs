@@ -374,6 +374,7 @@ public sealed class HUDFinishWindow : Behaviour
         {
             ProgressCokies.Save();
             Prefs.Save();
+            Quillo.Progress.ServicesWrapper.SaveGame();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

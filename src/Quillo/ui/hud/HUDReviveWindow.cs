@@ -5,17 +5,19 @@ using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Platform.Store;
+using Vantrel.Purchasing;
 
 namespace Quillo.Ui.Hud;
 
 /// <summary>
 /// The revive offer after the player's car is destroyed: what a revive costs and gives, the countdown, the
-/// choices (free once, for a video, for crystals or for coins) and the way out. The race HUD fades out over a
-/// second of real time while it is up.
+/// choices (free once, for a video, for crystals - or, short of crystals, a store pack of them bought first - or for
+/// coins) and the way out. The race HUD fades out over a second of real time while it is up.
 /// </summary>
 public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAnyActivedReviveRemovedListener, IAnyReviveTimeListener
 {
@@ -41,6 +43,9 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     public Color _currectMoney = UiFactory.TextPrimary;
     public float _time = 1f;
 
+    private string? _packSku;
+    private Routine? _priceWait;
+
     protected override void Start()
     {
         _time = SCRGameConfig.Instance?.timeWaitRevive ?? _time;
@@ -53,6 +58,7 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         _btnBuy?.onClick.AddListener(BuyRevive);
         _btnWatch?.onClick.AddListener(WatchRevive);
         _btnSkipAds?.onClick.AddListener(SkipAds);
+        _btnBuyCrystals?.onClick.AddListener(BuyCrystalsAndRevive);
     }
 
     /// <summary>Whether the offer is on screen.</summary>
@@ -60,9 +66,16 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
 
     /// <summary>The choice a key press or the pad's confirm takes first: the free revive, else the crystals.</summary>
     public Button? DefaultChoice =>
-        new[] { _btnFreeRevive, _btnBuy, _btnWatch, _btnSkipAds, _close }.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
+        new[] { _btnFreeRevive, _btnBuy, _btnBuyCrystals, _btnWatch, _btnSkipAds, _close }.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
 
     public void OnAnyActivedRevive(GameEntity entity)
+    {
+        Fill();
+        StartCoroutine(WaitAlphaHud());
+    }
+
+    // The choices, prices and balance for the player's purse as it is now.
+    private void Fill()
     {
         _parent?.SetActive(true);
         var config = SCRGameConfig.Instance;
@@ -78,7 +91,10 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         var free = contexts.global.hasSuperLevel
             ? contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.FreeReviveSkill)).count > 0
             : !ProgressCokies.ProgressData.raceTutorial.firstFreeRevive;
-        _btnBuyCrystals?.gameObject.SetActive(!free && shop.PremMoney < cost);
+        // Short of crystals: the store's pack that covers the rest, bought and then spent on the revive.
+        var pack = !free && shop.PremMoney < cost ? SCRPurchaseCoinsConfig.Instance?.GetSku(ETypeCurrency.Prem, cost - shop.PremMoney) : null;
+        _packSku = pack?.sku;
+        _btnBuyCrystals?.gameObject.SetActive(pack != null);
         _btnBuy?.gameObject.SetActive(!free && shop.PremMoney >= cost);
         _btnFreeRevive?.gameObject.SetActive(free);
         var video = AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Revive);
@@ -92,8 +108,9 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             _coinsPrice.color = shop.Money < coins ? _notMoney : _currectMoney;
         }
         if (_crystalPrice != null) _crystalPrice.text = "?";
+        if (_priceWait != null) StopCoroutine(_priceWait);
+        _priceWait = pack != null ? StartCoroutine(WaitForStore()) : null;
         if (_playerPrem != null) _playerPrem.text = Convertors.Localize("Revive_Balance").Replace("*", HudText.Number(shop.PremMoney));
-        StartCoroutine(WaitAlphaHud());
     }
 
     public void OnAnyReviveTime(GameEntity entity, float timeLeft)
@@ -140,6 +157,40 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
             ProgressCokies.SeasonEvents.tempProgressData.isUsePremRevive = true;
         Ask(new PaidRevive(ETypeCurrency.Prem));
     }
+
+    // The pack's price is the store's, shown once the store is up.
+    private IEnumerator WaitForStore()
+    {
+        var store = InAppWrapper.Instance;
+        while (!store.Inited) yield return null;
+        if (_crystalPrice != null && store.GetProduct(_packSku) is { } product)
+            _crystalPrice.text = product.localizedPriceString;
+    }
+
+    /// <summary>
+    /// Buys the crystal pack the offer shows and, once the store has credited it, revives for crystals. The
+    /// countdown waits while the store is asked; a failed or cancelled purchase gives the countdown back.
+    /// </summary>
+    public void BuyCrystalsAndRevive()
+    {
+        if (string.IsNullOrEmpty(_packSku)) return;
+        GameController.Contexts.game.isStopReviveTimer = true;
+        InAppWrapper.Instance.Purchase(_packSku, OnPackBought, OnPackFailed);
+    }
+
+    public void OnPackBought(string productId, decimal amount, string currency, string transaction, string orderId, DateTime time, bool duplicate)
+    {
+        var game = GameController.Contexts.game;
+        game.isStopReviveTimer = false;
+        if (!game.isActivedRevive) return;
+        var cost = SCRGameConfig.Instance?.costRevive ?? 0;
+        if (ProgressCokies.ShopData.PremMoney >= cost)
+            BuyRevive();
+        else
+            Fill(); // still short: the offer as it now stands
+    }
+
+    public void OnPackFailed(string reason) => GameController.Contexts.game.isStopReviveTimer = false;
 
     /// <summary>A revive for coins.</summary>
     public void SkipAds() => Ask(new PaidRevive(ETypeCurrency.Money));

@@ -71,6 +71,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// <summary>The pop-up announcing a new player level, over whatever screen is shown.</summary>
     public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
+    /// <summary>The choice between the progress here and a cloud copy found at start-up.</summary>
+    public Quillo.Ui.Cloud.GUICloudSave? _cloudSave;
+
     /// <summary>
     /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
     /// comes, so a new player is taken straight to the menu and the tutorial flags are left for a later run.
@@ -92,6 +95,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public bool NewsPending => _newsPending;
 
     private bool _showTutorial;
+    private bool _showCloudSave;
     private UiEntity? _listener;
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
     private ETypeCrossmenu _underState = ETypeCrossmenu.Crossmenu;
@@ -179,6 +183,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void Update()
     {
+        CheckCloudSave();
         if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
         if (_newsPending && !NewsMustWait())
@@ -248,7 +253,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         var ui = Contexts.ui;
         var global = Contexts.global;
-        if (_tutorialOverlay && GreetsNewPlayer())
+        // A cloud copy waiting for the player's choice comes first; the lessons wait for the next visit.
+        var cloud = CloudChoiceWaiting;
+        if (_tutorialOverlay && !cloud && GreetsNewPlayer())
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
@@ -256,7 +263,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         }
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
-        else if (_tutorialOverlay && !_showTutorial && OpenNewTournament(out var mode))
+        else if (_tutorialOverlay && !cloud && !_showTutorial && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -433,7 +440,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     private void LevelUpStep()
     {
-        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true })
+        if (!ProgressCokies.IsOpen || _levelUp is { ActiveWindow: true } || CloudChoiceWaiting || _cloudSave is { ActiveWindow: true })
             return;
         if (ProgressCokies.BoxesData.toOpen.Count > 0 || FocusManager.Current is GUITutorialController { IsShown: true })
             return;
@@ -530,8 +537,29 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         _ => global.hasGameState ? global.gameState.state : GameStateComponent.eGameState.Crossmenu,
     };
 
+    private static bool CloudChoiceWaiting => Contexts.global.hasCloudStatus && Contexts.global.cloudStatus.status == 1;
+
+    // A cloud copy found at start-up is offered once a menu, over whatever is shown; one refused at start-up (damaged,
+    // from a newer game, a folder not there) is told once, when the menu is up.
+    private void CheckCloudSave()
+    {
+        if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
+            CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
+        if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
+            return;
+        _showCloudSave = true;
+        _cloudSave ??= FindObjectOfType<Quillo.Ui.Cloud.GUICloudSave>(includeInactive: true);
+        if (_cloudSave == null)
+            return;
+        _cloudSave.transform.SetAsLastSibling();
+        _cloudSave.Open();
+        Debug.Log("cloud save");
+    }
+
     public bool IsAnyWindowActive()
     {
+        if (_cloudSave is { ActiveWindow: true })
+            return true;
         foreach (var item in _modalWindow)
             if (item.window != null && item.window.ActiveWindow)
                 return true;

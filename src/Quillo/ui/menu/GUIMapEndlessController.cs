@@ -280,5 +280,6 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
             _briefingInfo.Active = false;
         _idLevel = SelectedFirstMission();
         ProgressCokies.Save();
+        Quillo.Progress.ServicesWrapper.SaveGame();
     }
 }

@@ -63,6 +63,8 @@ public sealed class MenuProgressServices : IProgressServices
     public void GenerateChestReward(int idBox, Action onComplete) => _inner.GenerateChestReward(idBox, onComplete);
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
     public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);
+    public bool HasCloudSaves => _inner.HasCloudSaves;
+    public void SaveGame() => _inner.SaveGame();
     public void SeasonsReset() => _inner.SeasonsReset();
     public void LogRetention(int day) => _inner.LogRetention(day);
     public void LogRollingRetention(int days) => _inner.LogRollingRetention(days);

@@ -1,13 +1,16 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Focus;
+using Quillo.Progress;
+using Quillo.Ui.Cloud;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Settings;
 
 /// <summary>
-/// A button that looks for a saved game in the platform's cloud and, when one is found, opens the cloud-save window
-/// over the settings. The row leaves the window where the platform has no cloud saves.
+/// A button that looks for the cloud copy of the progress and, when there is one, opens the cloud-save window over
+/// the settings. With nothing to offer it says why (no folder set, no copy there yet, the same as here, refused).
+/// The row leaves the window where the platform has no cloud saves.
 /// </summary>
 public sealed class CloudSaveSettingItem : SettingItem
 {
@@ -17,7 +20,9 @@ public sealed class CloudSaveSettingItem : SettingItem
     public Transform? _spawnParent;
 
     private SceneObject? _instance;
-    private Action? _close;
+
+    /// <summary>The window shown now, if any.</summary>
+    public GUICloudSave? Window { get; private set; }
 
     public override void Initialize()
     {
@@ -29,32 +34,59 @@ public sealed class CloudSaveSettingItem : SettingItem
 
     public override void OnDeactivate() { }
 
-    public void RestoreProgress() => ProgressCokies.Services.LoadSaves(false, OnLoadComplete);
+    public void RestoreProgress()
+    {
+        var found = false;
+        ServicesWrapper.LoadSaves(false, () =>
+        {
+            found = true;
+            OnLoadComplete();
+        });
+        if (!found)
+            SayWhyNot();
+    }
+
+    private static void SayWhyNot()
+    {
+        var cloud = ServicesWrapper.Cloud;
+        var key = cloud is not { IsOn: true } ? "cloud_off" : CloudTexts.Key(cloud.Problem ?? CloudMessage.NoCopy);
+        CommonWindows.Message("Cloud save", key);
+    }
 
     public void OnLoadComplete()
     {
-        if (_instance != null) return;
-        _instance = AddressableController.Instance.Instantiate(WindowKey, _spawnParent);
-        if (_instance == null)
+        if (ServicesWrapper.GetCloudSave() is { } copy && copy.SameAsCurrent())
         {
-            Debug.LogError("CloudSaveSettingItem: no window \"" + WindowKey + "\"");
+            ServicesWrapper.Cloud?.Forget();
+            CommonWindows.Message("Cloud save", "cloud_same");
             return;
         }
-        _instance.transform.SetAsLastSibling();
-        _instance.SetActive(true);
-        _close ??= Close;
-        InputBackManager.RegisterBackClickAction(_close);
+        Window = Open(_spawnParent, Closed, ref _instance);
     }
 
-    private void Close()
+    /// <summary>Makes the cloud-save window from its template under <paramref name="parent"/> and opens it on top.</summary>
+    public static GUICloudSave? Open(Transform? parent, Action onClose, ref SceneObject? instance)
     {
-        if (_close != null) InputBackManager.RemoveBackClickAction(_close);
+        if (instance != null) return null;
+        instance = AddressableController.Instance.Instantiate(WindowKey, parent);
+        var window = instance?.GetComponentInChildren<GUICloudSave>(true);
+        if (instance == null || window == null)
+        {
+            Debug.LogError("CloudSaveSettingItem: no window \"" + WindowKey + "\"");
+            if (instance != null) Destroy(instance);
+            instance = null;
+            return null;
+        }
+        instance.transform.SetAsLastSibling();
+        window.OnClose = onClose;
+        window.Open();
+        return window;
+    }
+
+    private void Closed()
+    {
+        Window = null;
         if (_instance != null) AddressableController.Instance.ReleaseInstance(_instance);
         _instance = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_close != null) InputBackManager.RemoveBackClickAction(_close);
     }
 }

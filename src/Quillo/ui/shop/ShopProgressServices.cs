@@ -48,6 +48,8 @@ public sealed class ShopProgressServices : IProgressServices
     public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
     public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);
+    public bool HasCloudSaves => _inner.HasCloudSaves;
+    public void SaveGame() => _inner.SaveGame();
     public void SeasonsReset() => _inner.SeasonsReset();
     public void SetUserProperty(string name, int value) => _inner.SetUserProperty(name, value);
     public void LogEvent(string name, string parameter, string value) => _inner.LogEvent(name, parameter, value);

@@ -16,6 +16,7 @@ public static class TournamentClaims
         ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
         FinishAchievementSystem.CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament);
         ProgressCokies.Save();
+        Quillo.Progress.ServicesWrapper.SaveGame();
     }
 
     /// <summary>Player XP, doubled while the double-XP bonus runs.</summary>

@@ -17,9 +17,13 @@ public sealed class RandomObjController : Quillo.Engine.Behaviour
 
     protected override void Start() => Prepare();
 
-    // A designer's check of the picker in a running scene: one draw, or a thousand counted, of either kind.
+    // A designer's check of the picker in a running scene: one draw, or a thousand counted, of either kind. Its
+    // buttons are the race's steering and ultimate keys, and a counted draw moves the picker on, so the check is live
+    // only while the debug tools are open: a player's steering neither fills the log nor changes what comes next.
     protected override void Update()
     {
+        if (!Vantrel.DebugModule.DebugFacade.IsDebug)
+            return;
         if (Quillo.Engine.Input.Input.GetButtonDown("Throw"))
             Quillo.Engine.Debug.Log(GetRandomIndex().ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (Quillo.Engine.Input.Input.GetButtonDown("Left"))
