@@ -139,8 +139,14 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.NotEqual(scale, RenderScale);
         var highScale = RenderScale;
 
+        // The gamepad tab, whose legend takes the pad's shoulders: the keyboard's tab keys still step the tabs.
+        Tap(Key.RightBracket);
+        Assert.True(Shows("Previous tab"));
+        Tap(Key.RightBracket);
+        Assert.True(Shows("RESET PROGRESS"), "the tab key held the player on the gamepad tab: " + string.Join(" | ", VisibleTexts()));
+
         // The language: asked first, then the menu comes back in it.
-        Taps(Key.LeftBracket, 2);
+        Taps(Key.LeftBracket, 4);
         Taps(Key.DownArrow, 5);
         Tap(Key.RightArrow);
         Assert.True(Shows("The menu restarts to show the new language."));

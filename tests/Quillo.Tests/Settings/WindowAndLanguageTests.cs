@@ -73,6 +73,33 @@ public sealed class WindowAndLanguageTests : SettingsTest
     }
 
     [Fact]
+    public void On_the_gamepad_tab_the_pads_shoulders_switch_the_legend_and_the_bracket_keys_still_step_the_tabs()
+    {
+        var (_, window) = OpenWindow();
+        Frames(2);
+        window.OpenTab(SettingsTab.Gamepad);
+        Frames(2);
+        var legend = window.GetComponentInChildren<GamepadLayoutItem>(true)!._layout!._toggle!;
+        Assert.True(legend.IsOn);
+
+        Keys.ConnectGamepad(0, "Standard Gamepad");
+        Frames(2);
+        Keys.Press(0, GamepadButton.RightShoulder);
+        Frames(1);
+        Keys.Release(0, GamepadButton.RightShoulder);
+        Frames(1);
+        Assert.False(legend.IsOn);
+        Assert.Equal(SettingsTab.Gamepad, window.OpenedTab);
+
+        // A keyboard player is not held on the tab: the keys the window's tip names step on and back past it.
+        Tap(Key.RightBracket);
+        Assert.Equal(SettingsTab.Account, window.OpenedTab);
+        Tap(Key.LeftBracket);
+        Tap(Key.LeftBracket);
+        Assert.Equal(SettingsTab.Graphics, window.OpenedTab);
+    }
+
+    [Fact]
     public void Arrow_keys_walk_the_rows_and_change_the_chosen_control_and_space_presses_it()
     {
         var (_, window) = OpenWindow();

@@ -98,4 +98,35 @@ public sealed class NitroEffectsTests : IDisposable
         Assert.Equal(1, shown);
         Assert.False(flashObject.activeSelf);
     }
+
+    private sealed class HeardSounds : ISoundActions
+    {
+        public readonly List<Quillo.Platform.Audio.Action> Played = new();
+        public void Play(Quillo.Platform.Audio.Action action, bool loop) => Played.Add(action);
+        public void Stop(Quillo.Platform.Audio.Action action) { }
+        public bool IsPlaying(Quillo.Platform.Audio.Action action) => false;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void An_up_shift_is_heard_from_the_players_car_only(bool isPlayer, int heard)
+    {
+        _rig.FlatGround();
+        var controller = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"),
+            new System.Numerics.Vector3(0f, 0.6f, 0f), System.Numerics.Quaternion.Identity, isPlayer);
+        var car = _contexts.game.CreateEntity();
+        car.isPlayer = isPlayer;
+        car.AddVehicle(controller, 30f, 2f, 0.8f, 1f, 15f, null, 2f, 0.5f, 1f, 40f, 0f, 60f, 1f);
+        var flashObject = new SceneObject("flash");
+        flashObject.SetActive(false);
+        car.AddGearObj(flashObject, 0f, 1);
+        var sounds = new HeardSounds();
+        var system = new GearParticleSystem(_contexts, sounds);
+
+        controller.CurrentGear = 2;
+        system.Execute();
+        Assert.True(flashObject.activeSelf, "the up-shift showed nothing");
+        Assert.Equal(heard, sounds.Played.Count(static a => a == Quillo.Platform.Audio.Action.Riffle));
+    }
 }

@@ -1,6 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Content.Driving;
@@ -50,6 +51,22 @@ public static class CarTemplates
             wheel.gameObject.AddComponent<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().wheel = wheel;
             wheel.gameObject.AddComponent<WheelNitroParticlesManager>()._parent = root.transform;
         }
+        AddGearFlash(root, handling);
+    }
+
+    // A hot puff from the exhaust at each up-shift, switched off; the gear effect shows it for a moment.
+    private static void AddGearFlash(SceneObject root, CarHandling handling)
+    {
+        var flash = new SceneObject("Gear flash");
+        flash.transform.SetParent(root.transform, false);
+        flash.transform.localPosition = new System.Numerics.Vector3(handling.bodySize.X * 0.3f, 0.35f, -handling.bodySize.Z * 0.5f - 0.1f);
+        var puff = flash.AddComponent<ParticleSystem>();
+        Quillo.Content.Weapons.RocketTemplates.Burst(puff, Palette.Accent, Palette.Cone.WithAlpha(0f), 0.25f, 2f, 0.16f, 0.5f);
+        puff.shapeRadius = 0.06f;
+        puff.rateOverTime = 120f;
+        puff.material = new Material("GearFlash") { blendMode = BlendMode.Additive, lit = false };
+        flash.SetActive(false);
+        root.AddComponent<GearParticleController>().go = flash;
     }
 
     // A soft dark patch under the car until the sun's own shadows come on at the start.

@@ -4,7 +4,10 @@ using Quillo.Platform;
 
 namespace Quillo.Gameplay.Vehicle;
 
-/// <summary>An up-shift flashes the car's gear object for 0.3 s with the gear sound; down-shifts show nothing.</summary>
+/// <summary>
+/// An up-shift flashes the car's gear object for 0.3 s, with the gear sound for the player's own car (a rival's
+/// shift would sound from nowhere: the sound has no place); down-shifts show nothing.
+/// </summary>
 public sealed class GearParticleSystem : IExecuteSystem
 {
     private const float FlashSeconds = 0.3f;
@@ -32,7 +35,8 @@ public sealed class GearParticleSystem : IExecuteSystem
             {
                 flash.component?.SetActive(true);
                 flash.time = 0f;
-                _sounds?.Play(Audio.Action.Riffle, false);
+                if (car.isPlayer)
+                    _sounds?.Play(Audio.Action.Riffle, false);
             }
             else if (flash.component is { activeSelf: true } && flash.time > FlashSeconds)
             {

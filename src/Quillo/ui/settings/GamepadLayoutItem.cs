@@ -1,3 +1,4 @@
+using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
@@ -5,8 +6,9 @@ using Quillo.Ui.Focus;
 namespace Quillo.Ui.Settings;
 
 /// <summary>
-/// The gamepad picture in the settings: while its tab is shown it holds the focus, and the previous-tab and next-tab
-/// buttons switch it between the menu and the driving layout.
+/// The gamepad picture in the settings: while its tab is shown it holds the focus, and the pad's previous-tab and
+/// next-tab buttons switch it between the menu and the driving layout. The keyboard's tab keys go on stepping the
+/// settings tabs, as the window's tip tells, so a keyboard player is not held on this tab.
 /// </summary>
 public sealed class GamepadLayoutItem : SettingItem, IFocusable
 {
@@ -48,7 +50,17 @@ public sealed class GamepadLayoutItem : SettingItem, IFocusable
         if (Controls.Ui.FindAction("NextTab") is { } next) next.performed -= ShowGameplay;
     }
 
-    private void ShowUi(InputAction.CallbackContext context) => _layout?.ChangeLayout(InputLayout.Ui);
+    private void ShowUi(InputAction.CallbackContext context) => Switch(context, InputLayout.Ui, -1);
 
-    private void ShowGameplay(InputAction.CallbackContext context) => _layout?.ChangeLayout(InputLayout.Gameplay);
+    private void ShowGameplay(InputAction.CallbackContext context) => Switch(context, InputLayout.Gameplay, 1);
+
+    private void Switch(InputAction.CallbackContext context, InputLayout layout, int tabStep)
+    {
+        if (context.control?.device == InputDevice.Keyboard && GetComponentInParent<GUISettingsWindow>(true) is { } window)
+        {
+            window.StepTab(tabStep);
+            return;
+        }
+        _layout?.ChangeLayout(layout);
+    }
 }
