@@ -112,6 +112,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.AllocTexCoords();
         gpu.AllocColors();
         gpu.AllocIndices();
+        // The second channel goes up only with meshes that have one (swaying foliage, lane distances).
+        var srcUv2 = mesh.uv2;
+        var hasUv2 = srcUv2.Length == mesh.vertexCount && mesh.vertexCount > 0;
+        if (hasUv2) gpu.AllocTexCoords2();
+        var uvs2 = hasUv2 ? gpu.TexCoords2As<Vector2>() : default;
         var positions = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
@@ -130,6 +135,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             normals[i] = hasNormals ? srcNormals[v] : Vector3.UnitY;
             uvs[i] = hasUv ? srcUv[v] : Vector2.Zero;
             colors[i] = hasColors ? srcColors[v] : new Color32(255, 255, 255);
+            if (hasUv2) uvs2[i] = srcUv2[v];
         }
         for (var t = start; t < end; t += 3)
         {

@@ -10,6 +10,8 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _texTransform, _sunDirection, _sunColor, _ambientColor, _viewPos, _fogColor, _fogParams;
     private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
+    private readonly int _wind, _windParams, _heightFog;
+    private Vector4 _windScene;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -33,6 +35,9 @@ internal sealed unsafe class LitShader : IDisposable
         _dissolve = Rl.Raylib.GetShaderLocation(Shader, "dissolve");
         _lit = Rl.Raylib.GetShaderLocation(Shader, "lit");
         _useFog = Rl.Raylib.GetShaderLocation(Shader, "useFog");
+        _wind = Rl.Raylib.GetShaderLocation(Shader, "wind");
+        _windParams = Rl.Raylib.GetShaderLocation(Shader, "windParams");
+        _heightFog = Rl.Raylib.GetShaderLocation(Shader, "heightFog");
     }
 
     public Rl.Shader Shader { get; }
@@ -47,6 +52,10 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_fogColor, Rgb(lighting.FogColor));
         var mode = lighting.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 0f };
         Set(_fogParams, new Vector4(mode, lighting.FogStart, lighting.FogEnd, lighting.FogDensity));
+        Set(_wind, lighting.Wind);
+        Set(_heightFog, lighting.HeightFog);
+        // The material's sway goes in x per draw; the rest holds for the whole camera.
+        _windScene = new Vector4(0f, lighting.FoliageWaveSize, lighting.Time, 0f);
     }
 
     public void SetMaterial(Material material)
@@ -62,6 +71,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_dissolve, dissolve);
         Set(_lit, material.lit ? 1f : 0f);
         Set(_useFog, material.fog ? 1f : 0f);
+        // Shaders without the sway (the instanced one) have no location for it: setting it is then a no-op.
+        Set(_windParams, _windScene with { X = MathF.Max(0f, material.GetFloat(Material.WindSwayProperty)) });
     }
 
     public void Dispose() => Rl.Raylib.UnloadShader(Shader);

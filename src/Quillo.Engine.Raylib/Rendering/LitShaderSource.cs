@@ -6,27 +6,53 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// </summary>
 internal static class LitShaderSource
 {
+    /// <summary>
+    /// Surfaces whose material sways (windParams.x above 0) lean with the scene's wind: each corner moves by its
+    /// bend share (second texture channel x) times the sway, in the wind's direction with slow gusts, and flutters
+    /// a little across it; the gusts' phase comes from the corner's own channel (y) and from where it stands.
+    /// </summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         uniform mat4 matNormal;
         uniform vec4 texTransform;
+        uniform vec4 wind;          // x, z: the push; y: the flutter; w: the force
+        uniform vec4 windParams;    // sway in metres, wave size per metre, time in seconds, unused
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (windParams.x > 0.0)
+            {
+                float bend = vertexTexCoord2.x * windParams.x;
+                float phase = vertexTexCoord2.y * 6.2831853 + (world.x + world.z) * windParams.y;
+                float t = windParams.z;
+                float gust = 0.55 + 0.45 * sin(t * 2.1 + phase);
+                vec2 across = vec2(-wind.z, wind.x);
+                vec2 offset = wind.xz * (wind.w * gust) + across * (wind.y * sin(t * 4.3 + phase * 1.9));
+                world.xz += offset * bend;
+                fragPosition = world.xyz;
+                gl_Position = matProjection * matView * world;
+            }
+            else
+            {
+                fragPosition = world.xyz;
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
+            }
         }
         """;
 
@@ -74,6 +100,7 @@ internal static class LitShaderSource
         uniform float dissolve;
         uniform float lit;
         uniform float useFog;
+        uniform vec4 heightFog;     // 1 / depth, top / depth: ground fog thickening below its top
         out vec4 finalColor;
 
         float hash(vec3 p)
@@ -116,6 +143,13 @@ internal static class LitShaderSource
             if (useFog < 0.5) fog = 0.0;
             else if (fogParams.x > 0.5 && fogParams.x < 1.5) fog = clamp((distance - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0);
             else if (fogParams.x > 1.5) fog = 1.0 - exp(-fogParams.w * distance);
+            if (useFog > 0.5 && fogParams.x > 0.5 && heightFog.x > 0.0)
+            {
+                // Below the ground fog's top the fog is thicker, the more so the lower and the farther away.
+                float low = clamp(heightFog.y - fragPosition.y * heightFog.x, 0.0, 1.0);
+                float reach = fogParams.x < 1.5 ? clamp(distance / max(fogParams.z, 1.0), 0.0, 1.0) : 1.0 - exp(-2.0 * fogParams.w * distance);
+                fog = 1.0 - (1.0 - fog) * (1.0 - low * reach);
+            }
             color = mix(color, fogColor, fog);
             finalColor = vec4(color, base.a);
         }

@@ -17,6 +17,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private const int GlQuads = 0x0007;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x00004000;
 
     private struct MeshItem
     {
@@ -90,8 +93,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
     private readonly ScreenEffectsShader _effects;
+    private readonly HeatHazeShader _haze;
     private Rl.Material _material;
     private Rl.Material _materialInstanced;
+    private Rl.Material _materialHaze;
+    // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
+    private Rl.RenderTexture2D _grab;
+    private bool _grabValid;
+    private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
     private bool _sceneValid;
     private MultisampledTarget? _sceneSamples;
@@ -115,6 +124,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _material.Shader = _lit.Shader;
         _materialInstanced = Rl.Raylib.LoadMaterialDefault();
         _materialInstanced.Shader = _litInstanced.Shader;
+        _haze = new HeatHazeShader();
+        _materialHaze = Rl.Raylib.LoadMaterialDefault();
+        if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
     }
 
     public int ScreenWidth => Rl.Raylib.GetScreenWidth();
@@ -299,12 +311,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _textures.Dispose();
         if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
         _sceneSamples?.Dispose();
+        if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         _lit.Dispose();
+        _haze.Dispose();
         _effects.Dispose();
         _litInstanced.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         Rl.Raylib.MemFree(_material.Maps);
         Rl.Raylib.MemFree(_materialInstanced.Maps);
+        Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
     private void RenderCamera()
@@ -370,8 +385,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         _transparent.Sort(BackToFrontOrder);
         Rl.Rlgl.DrawRenderBatchActive();
+        var grabbed = HasHaze() && GrabPicture(x, y, w, h, width, height);
         Rl.Rlgl.DisableDepthMask();
-        foreach (var item in _transparent) DrawItem(item);
+        foreach (var item in _transparent)
+        {
+            if (!IsHaze(item.material)) DrawItem(item);
+            else if (grabbed) DrawHaze(item, view.Position);
+        }
         DrawLines(view);
         DrawBillboardBatches(view);
         Rl.Rlgl.DrawRenderBatchActive();
@@ -396,6 +416,57 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    private static bool IsHaze(Material material) => material.IsKeywordEnabled(Material.HeatHazeKeyword);
+
+    // The binding leaves out this call's corners and mask; raylib itself takes them (corner to corner, not sizes).
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
+    private bool HasHaze()
+    {
+        if (!_haze.Valid) return false;
+        foreach (var item in _transparent)
+            if (IsHaze(item.material)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Copies the camera's part of the picture drawn so far (opaque surfaces and shadows) into the grab target,
+    /// once per camera that has a hazy surface in view; a multisampled window is resolved on the way.
+    /// </summary>
+    private bool GrabPicture(int x, int y, int w, int h, int width, int height)
+    {
+        if (!_grabValid || _grabWidth != width || _grabHeight != height)
+        {
+            if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
+            _grab = Rl.Raylib.LoadRenderTexture(width, height);
+            _grabValid = _grab.Id != 0;
+            _grabWidth = width;
+            _grabHeight = height;
+            if (!_grabValid) return false;
+            Rl.Raylib.SetTextureFilter(_grab.Texture, Rl.TextureFilter.Bilinear);
+        }
+        var drawn = Rl.Rlgl.GetActiveFramebuffer();
+        Rl.Rlgl.BindFramebuffer(GlReadFramebuffer, drawn);
+        Rl.Rlgl.BindFramebuffer(GlDrawFramebuffer, _grab.Id);
+        BlitFramebuffer(x, y, x + w, y + h, x, y, x + w, y + h, GlColorBufferBit);
+        Rl.Rlgl.EnableFramebuffer(drawn);
+        _stats.PictureGrabs++;
+        return true;
+    }
+
+    private void DrawHaze(in MeshItem item, Vector3 eye)
+    {
+        _haze.SetScene(_grabWidth, _grabHeight, eye, _lighting.Time);
+        _haze.SetMaterial(item.material);
+        _materialHaze.Maps[0].Texture = _grab.Texture;
+        _materialHaze.Maps[0].Color = new Rl.Color(255, 255, 255, 255);
+        Rl.Rlgl.DisableBackfaceCulling();
+        var transform = Matrix4x4.Transpose(item.world);
+        foreach (var part in _meshes.Get(item.mesh, item.subMesh)) Rl.Raylib.DrawMesh(part, _materialHaze, transform);
+        Rl.Rlgl.EnableBackfaceCulling();
     }
 
     private static void Clear(in CameraView view, int x, int y, int w, int h, bool whole)

@@ -16,6 +16,24 @@ public sealed class Material
     public const string OutlineColorProperty = "_OutlineColor";
     public const string OutlineContrastProperty = "_OutlineContrast";
     public const string DissolveProperty = "_Dissolve";
+    /// <summary>
+    /// How far, in metres, the top of a swaying surface (trees, bushes) leans in a wind of force 1; 0 keeps it rigid.
+    /// Each corner's share of the lean is its mesh's second texture channel: x how much it bends (0 at the foot,
+    /// 1 at the top), y where in the gusts' cycle it is (0..1), so neighbours do not sway in step.
+    /// </summary>
+    public const string WindSwayProperty = "_WindSway";
+    /// <summary>
+    /// With this keyword on, the surface draws no colour of its own: it bends the picture already drawn behind it,
+    /// like hot air over a road. Its shimmer reads "_Right" (the world x of its right edge), "_Distance" (its width),
+    /// "_TimeMove" (how far the ripples travel, metres a second), "_RightDirection" (its right axis) and
+    /// "_HazeStrength" (how far the picture is pushed, in picture fractions; 0.006 when unset).
+    /// </summary>
+    public const string HeatHazeKeyword = "HEAT_HAZE";
+    public const string HazeRightProperty = "_Right";
+    public const string HazeTimeMoveProperty = "_TimeMove";
+    public const string HazeDistanceProperty = "_Distance";
+    public const string HazeRightDirectionProperty = "_RightDirection";
+    public const string HazeStrengthProperty = "_HazeStrength";
     /// <summary>With this keyword on, the emission colour is added to the lit colour.</summary>
     public const string EmissionKeyword = "USE_EMISSION";
     /// <summary>With this keyword on, a rim of the outline colour shows the silhouette (immunity, selection).</summary>

@@ -33,6 +33,9 @@ public sealed class RenderModule : IEngineModule
 
     public RenderEnvironment environment { get; } = new();
 
+    /// <summary>The scene-wide shader values (wind, ground fog); see <see cref="Shader"/>.</summary>
+    public ShaderGlobals globals { get; } = new();
+
     /// <summary>Covers the 3D picture, before the interface; transparent (alpha 0) draws nothing.</summary>
     public Color screenTint { get; set; } = Color.clear;
 
@@ -89,6 +92,10 @@ public sealed class RenderModule : IEngineModule
         SortCamerasByDepth();
         var sun = Sun();
         var lighting = environment.ToLighting(sun);
+        lighting.Wind = globals.GetVector(ShaderGlobals.Wind);
+        lighting.FoliageWaveSize = globals.GetFloat(ShaderGlobals.FoliageWaveSize);
+        lighting.HeightFog = globals.GetVector(ShaderGlobals.HeightFog);
+        lighting.Time = _clock;
         foreach (var camera in _cameras)
         {
             var view = camera.View;

@@ -16,6 +16,8 @@ public struct RenderStats
     public int BlobShadows;
     public int Tints;
     public int ScreenTextures;
+    /// <summary>Copies of the picture drawn so far taken for surfaces that bend what is behind them.</summary>
+    public int PictureGrabs;
 
     public void Clear() => this = default;
 }

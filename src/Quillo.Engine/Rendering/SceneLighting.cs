@@ -18,6 +18,14 @@ public struct SceneLighting
     public float FogDensity;
     /// <summary>0 hides the blob shadows, 1 draws them at full darkness.</summary>
     public float ShadowStrength;
+    /// <summary>The scene's wind (<see cref="ShaderGlobals.Wind"/>): x and z its horizontal push, y its flutter, w its force.</summary>
+    public Vector4 Wind;
+    /// <summary>How finely the sway of foliage varies from place to place, per metre.</summary>
+    public float FoliageWaveSize;
+    /// <summary>Ground fog (<see cref="ShaderGlobals.HeightFog"/>): (1 / depth, top / depth, 0, 0); zero for none.</summary>
+    public Vector4 HeightFog;
+    /// <summary>The scene's game-time clock in seconds, for what moves in the shaders.</summary>
+    public float Time;
 
     /// <summary>A bright midday: sun from above, behind and to the right of a camera looking along +Z.</summary>
     public static SceneLighting Default => new()

@@ -159,4 +159,25 @@ public sealed class RenderModuleTests : EngineTest
         Assert.Equal(Color.red, _backend.LastLighting.FogColor);
         Assert.Equal(5f, _backend.LastLighting.FogStart);
     }
+
+    [Fact]
+    public void Scene_wide_shader_values_reach_each_frames_lighting_with_the_game_clock_and_unset_ones_are_zero()
+    {
+        AddCamera("main", Vector3.Zero);
+        Frames(1);
+        Assert.Equal(Vector4.Zero, _backend.LastLighting.Wind);
+        Assert.Equal(Vector4.Zero, _backend.LastLighting.HeightFog);
+        var before = _backend.LastLighting.Time;
+
+        Shader.SetGlobalVector(ShaderGlobals.Wind, new Vector4(0.85f, 0.075f, 0.4f, 0.5f));
+        Shader.SetGlobalVector(ShaderGlobals.HeightFog, new Vector4(0.02f, 1f, 0f, 0f));
+        Shader.SetGlobalFloat(ShaderGlobals.FoliageWaveSize, 0.05f);
+        Frames(3);
+
+        Assert.Equal(new Vector4(0.85f, 0.075f, 0.4f, 0.5f), _backend.LastLighting.Wind);
+        Assert.Equal(new Vector4(0.02f, 1f, 0f, 0f), _backend.LastLighting.HeightFog);
+        Assert.Equal(0.05f, _backend.LastLighting.FoliageWaveSize);
+        Assert.Equal(0.05f, Shader.GetGlobalFloat(ShaderGlobals.FoliageWaveSize));
+        Assert.True(_backend.LastLighting.Time > before, "the shaders' clock runs with the game");
+    }
 }

@@ -295,6 +295,138 @@ public sealed class LevelObjectsTests : HazardTest
     }
 
     [Theory]
+    [InlineData("Level_City", true)]
+    [InlineData("Level_Snow", true)]
+    [InlineData("Level_Desert", false)]
+    public void The_windy_levels_draw_their_trees_swaying_from_the_top_in_the_wind_the_level_file_gives(string name, bool windy)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        var wind = built.Root.GetComponentInChildren<WindController>();
+        var foliage = built.Root.transform.Find("Foliage");
+        var decoration = built.Root.transform.Find("Decoration")!;
+        Assert.Empty(decoration.GetComponent<MeshFilter>()!.sharedMesh!.uv2);
+        Assert.Equal(0f, decoration.GetComponent<MeshRenderer>()!.sharedMaterial!.GetFloat(Material.WindSwayProperty));
+        if (!windy)
+        {
+            Assert.Null(wind);
+            Assert.Null(foliage);
+            return;
+        }
+        var file = built.Data.wind!;
+        Assert.Equal(new Vector4(file.x, file.flutter, file.z, file.force), wind!.Wind);
+        Assert.Equal(built.Route.Points.Min(p => p.Y) + file.fogBottom, wind.BottomFog, 3);
+        Assert.Equal(file.fogHeight, wind.FogHeight);
+        Assert.True(foliage!.GetComponent<MeshRenderer>()!.sharedMaterial!.GetFloat(Material.WindSwayProperty) > 0f);
+
+        // Each tree (its own point in the gusts) is held at its foot, bends more the higher up, and fully at its top.
+        var mesh = foliage.GetComponent<MeshFilter>()!.sharedMesh!;
+        Assert.Equal(mesh.vertexCount, mesh.uv2.Length);
+        var trees = Enumerable.Range(0, mesh.vertexCount).GroupBy(i => mesh.uv2[i].Y).ToList();
+        Assert.True(trees.Count >= 20, name + " has " + trees.Count + " swaying trees");
+        foreach (var tree in trees)
+        {
+            var corners = tree.OrderBy(i => mesh.vertices[i].Y).ToList();
+            Assert.Equal(0f, mesh.uv2[corners[0]].X, 3);
+            Assert.Equal(1f, mesh.uv2[corners[^1]].X, 3);
+            for (var k = 1; k < corners.Count; k++)
+                Assert.True(mesh.uv2[corners[k]].X >= mesh.uv2[corners[k - 1]].X - 1e-4f, name + ": a tree bends less higher up");
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 50f, 0.02f, 1f)]
+    [InlineData(-10f, 20f, 0.05f, 0.5f)]
+    [InlineData(3f, 0f, 0f, 0f)]
+    [InlineData(3f, -5f, 0f, 0f)]
+    public void The_ground_fog_value_thins_to_nothing_at_its_top_and_a_fog_of_no_depth_is_none(float bottom, float height, float x, float y)
+    {
+        var fog = WindController.HeightFog(bottom, height);
+        Assert.Equal(x, fog.X, 4);
+        Assert.Equal(y, fog.Y, 4);
+        Assert.Equal(0f, fog.Z);
+        Assert.Equal(0f, fog.W);
+    }
+
+    [Theory]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_Dragstrip")]
+    public void The_hot_road_stretches_carry_a_haze_over_the_road_told_its_edge_width_axis_and_speed(string name)
+    {
+        Contexts.global.ReplaceLevelOfDetailQuality(Quillo.Config.Quality.High);
+        var built = LevelBuilder.Build(LevelLoader.Load(name));
+        var hazes = built.Root.GetComponentsInChildren<MirageScript>(true);
+        Assert.Equal(built.Data.mirages.Count, hazes.Length);
+        Assert.NotEmpty(hazes);
+        Engine.Tick(Frame);
+        for (var i = 0; i < hazes.Length; i++)
+        {
+            var stretch = built.Data.mirages[i];
+            var renderer = hazes[i].GetComponent<MeshRenderer>()!;
+            var material = renderer.material!;
+            Assert.True(material.IsKeywordEnabled(Material.HeatHazeKeyword));
+            var bounds = renderer.bounds;
+            Assert.Equal(bounds.max.X, material.GetFloat(Material.HazeRightProperty), 2);
+            Assert.Equal(bounds.size.X, material.GetFloat(Material.HazeDistanceProperty), 2);
+            Assert.Equal(stretch.speed, material.GetFloat(Material.HazeTimeMoveProperty));
+            var axis = material.GetVector(Material.HazeRightDirectionProperty);
+            var right = new Vector3(axis.X, -axis.Y, -axis.Z);
+            var middle = (stretch.from + stretch.to) * 0.5f;
+            Assert.True(Vector3.Dot(right, built.Route.DirectionAt(middle)) > 0.95f, name + ": the haze's right axis does not run down the road");
+            // Every corner lies just over the road, edge to edge, between the stretch's ends.
+            var mesh = hazes[i].GetComponent<MeshFilter>()!.sharedMesh!;
+            var toWorld = hazes[i].transform.localToWorldMatrix;
+            var (positions, distances) = built.Route.Sample(2f);
+            foreach (var corner in mesh.vertices)
+            {
+                var at = Vector3.Transform(corner, toWorld);
+                var nearest = Enumerable.Range(0, positions.Length).MinBy(k => Vector3.DistanceSquared(positions[k], at));
+                Assert.InRange(distances[nearest], stretch.from - 3f, stretch.to + 3f);
+                Assert.True(Vector3.Distance(positions[nearest] with { Y = 0f }, at with { Y = 0f }) <= built.Route.WidthAt(distances[nearest]) * 0.5f + 1f);
+                // Over the banked road: the centreline's height, tilted by the bank towards the edges.
+                var d = distances[nearest];
+                var across = Vector3.Dot(at - positions[nearest], built.Route.RightAt(d));
+                var surface = positions[nearest].Y - across * MathF.Tan(built.Route.BankAt(d) * Mathf.Deg2Rad);
+                Assert.InRange(at.Y - surface, 0f, 0.6f);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(Quillo.Config.Quality.Low, false)]
+    [InlineData(Quillo.Config.Quality.Medium, false)]
+    [InlineData(Quillo.Config.Quality.High, true)]
+    [InlineData(Quillo.Config.Quality.Ultra, true)]
+    public void The_desert_haze_shows_from_the_high_detail_setting_on_and_follows_the_setting_when_it_changes(
+        Quillo.Config.Quality detail, bool shown)
+    {
+        Contexts.global.ReplaceLevelOfDetailQuality(detail);
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        Engine.Tick(Frame);
+        var hazes = built.Root.transform.Find("HeatHaze")!;
+        Assert.Equal(built.Data.mirages.Count, hazes.childCount);
+        for (var i = 0; i < hazes.childCount; i++)
+            Assert.Equal(shown, hazes.GetChild(i).gameObject.activeInHierarchy);
+
+        Contexts.global.ReplaceLevelOfDetailQuality(shown ? Quillo.Config.Quality.Low : Quillo.Config.Quality.Ultra);
+        Engine.Tick(Frame);
+        for (var i = 0; i < hazes.childCount; i++)
+            Assert.Equal(!shown, hazes.GetChild(i).gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_haze_whose_speed_is_exactly_minus_one_leaves_its_material_alone()
+    {
+        var o = new SceneObject("Haze");
+        o.AddComponent<MeshFilter>().sharedMesh = Quillo.Engine.Rendering.Primitives.Box(Vector3.One);
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material("Heat haze");
+        o.AddComponent<MirageScript>().distance = -1f;
+        Engine.Tick(Frame);
+        Assert.False(renderer.sharedMaterial!.HasFloat(Material.HazeRightProperty));
+        Assert.False(renderer.sharedMaterial.HasFloat(Material.HazeTimeMoveProperty));
+    }
+
+    [Theory]
     [InlineData("Level_City")]
     [InlineData("Level_Desert")]
     [InlineData("Level_Snow")]

@@ -124,13 +124,14 @@ public sealed class FinishWindowTests : HudTest
 
     // Every coin of the total is on a line of its own: a place below the first, the money picked up on the road.
     [Theory]
-    [InlineData(false, 3, 15, "Place 120 + rivals 40 + coins 15")]
-    [InlineData(true, 2, 0, "Place 120 + rivals 40 + mission 200")]
+    [InlineData(false, 3, 15, 40, "Place 120 + rivals 40 + coins 15")]
+    [InlineData(true, 2, 0, 40, "Place 120 + rivals 40 + mission 200")]
+    [InlineData(false, 2, 0, 0, "")] // one part: its own line says it all
     public void The_lines_of_the_results_add_up_to_the_total_and_the_total_says_what_it_is_made_of(bool won, int place, int pickedUp,
-        string parts)
+        int rivals, string parts)
     {
         Contexts.game.ReplaceCompleteTask(won, 0, place, 120, won ? 200 : 0, 0, true);
-        Contexts.game.ReplaceCollectedCoins(pickedUp, 40, 1f);
+        Contexts.game.ReplaceCollectedCoins(pickedUp, rivals, 1f);
         Contexts.ui.CreateEntity().isShowFinish = true;
         _system.Execute();
         var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
@@ -144,7 +145,7 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal(pickedUp != 0, window._pickedUpParent!.activeInHierarchy);
         var lines = new[] { window._placeReward, window._killReward, window._pickedUpReward, window._missionCompleteReward }
             .Where(t => t!.gameObject.activeInHierarchy && t.transform.parent!.gameObject.activeInHierarchy).Sum(t => int.Parse(t!.text));
-        Assert.Equal(120 + 40 + pickedUp + (won ? 200 : 0), lines);
+        Assert.Equal(120 + rivals + pickedUp + (won ? 200 : 0), lines);
         Assert.Equal(lines.ToString(), window._totalReward!.text);
         Assert.Equal(parts, window._totalHint!.text);
     }

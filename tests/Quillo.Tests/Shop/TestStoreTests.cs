@@ -21,6 +21,33 @@ public sealed class TestStoreTests : IDisposable
         InAppWrapper.Instance.Purchase(sku, (id, price, currency, _, _, _, duplicate) => _results.Add($"ok {id} {price} {currency} {duplicate}"),
             id => _results.Add("fail " + id));
 
+    // A card's lines name what the product pays: the coins, crystals and tokens a buyer gets, each with its own word.
+    [Fact]
+    public void Every_store_card_names_the_coins_crystals_and_tokens_its_product_pays()
+    {
+        var currencies = new Dictionary<int, string> { [660] = "Platinum", [661] = "Coins", [662] = "Token" };
+        var checkedLines = 0;
+        foreach (var item in Quillo.Config.SCRShopIAPConfig.Instance!.items)
+        {
+            var product = InAppWrapper.Instance.GetProduct(item.sku);
+            foreach (var line in item.descriptions)
+            {
+                Assert.True(currencies.ContainsKey(line.name), item.sku + ": a line named by text " + line.name);
+                Assert.True(product != null && product.payouts.Any(p => p.subtype == currencies[line.name] && (int)p.quantity == line.value),
+                    item.sku + ": its card says " + line.value + " " + currencies[line.name] + ", which the product does not pay");
+                checkedLines++;
+            }
+        }
+        Assert.True(checkedLines >= 7);
+
+        var starter = Quillo.Config.SCRShopIAPConfig.Instance.GetItem("com.vantrel.quillo.starter")!;
+        var lines = new List<Quillo.Engine.UI.Text> { new Quillo.Engine.SceneObject("Line").AddComponent<Quillo.Engine.UI.Text>()! };
+        Quillo.Ui.Shop.ShopDescriptionText.Fill(lines, starter.descriptions);
+        // One line on the card: both amounts, each with its word ("5000 Coins  100 Crystals" in English).
+        var texts = Quillo.Config.SCRGlobalTextConfig.Instance!;
+        Assert.Equal("5000 " + texts.GetLocalizedTextById(661) + "  100 " + texts.GetLocalizedTextById(660), lines[0].text);
+    }
+
     [Fact]
     public void A_store_purchase_is_granted_through_the_purchase_path_recorded_once_and_saved()
     {

@@ -82,6 +82,12 @@ public sealed class LevelFileTests
     [InlineData("drop on no side", "drop from 400 m to 480 m is on side 0")]
     [InlineData("shallow drop", "drop from 400 m to 480 m has its water 2 m down")]
     [InlineData("prop over the water", "prop \"Pine\" at 440 m stands over the water of the drop from 400 m to 480 m")]
+    [InlineData("haze off the road", "heat haze from 200 to 5000 m is off the circuit")]
+    [InlineData("haze backwards", "heat haze from 300 to 200 m is shorter than 20 m or runs backwards")]
+    [InlineData("haze pushing nothing", "heat haze from 200 m pushes the picture by 0; above 0, at most 0.05")]
+    [InlineData("gale", "wind of force 5; 0 to 3")]
+    [InlineData("wind of no wave size", "wind with a wave size of 0 m; above 0")]
+    [InlineData("fog of negative depth", "ground fog -4 m deep; 0 or more")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -178,6 +184,28 @@ public sealed class LevelFileTests
                 });
                 if (fault == "prop over the water")
                     level.props.Add(new LevelPlacement { kind = "Pine", at = 440f, offset = 25f });
+                text = GameJson.Write(level);
+                break;
+            case "haze off the road":
+            case "haze backwards":
+            case "haze pushing nothing":
+                level.mirages.Add(fault switch
+                {
+                    "haze off the road" => new LevelMirage { from = 200f, to = 5000f },
+                    "haze backwards" => new LevelMirage { from = 300f, to = 200f },
+                    _ => new LevelMirage { from = 200f, to = 400f, strength = 0f },
+                });
+                text = GameJson.Write(level);
+                break;
+            case "gale":
+            case "wind of no wave size":
+            case "fog of negative depth":
+                level.wind = fault switch
+                {
+                    "gale" => new LevelWind { force = 5f },
+                    "wind of no wave size" => new LevelWind { waveSize = 0f },
+                    _ => new LevelWind { fogHeight = -4f },
+                };
                 text = GameJson.Write(level);
                 break;
             case "broken":

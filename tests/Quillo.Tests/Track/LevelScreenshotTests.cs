@@ -51,6 +51,8 @@ public sealed class LevelScreenshotTests
             var camera = cameraObject.AddComponent<Camera>();
             camera.farClipPlane = 3000f;
             camera.fieldOfView = 60f;
+            // As the race camera does, leave the minimap's own road to the minimap camera.
+            camera.cullingMask = ~(1 << TrackLayers.Minimap);
             camera.backgroundColor = module.environment.fogColor;
 
             engine.Run(2, 1f / 60f);

@@ -73,4 +73,24 @@ public sealed class StandsDetailTests : GameTest
             Assert.True(Vector3.Distance(a.size with { Y = 0f }, b.size with { Y = 0f }) < 0.5f, quality + ": the far level's footprint " + b.size + " is not the near one's " + a.size);
         }
     }
+
+    [Fact]
+    public void The_loaded_pine_groves_sway_in_the_wind_from_foot_to_top_at_every_detail_and_distance()
+    {
+        StartGame();
+        LoadedObjectTemplates.Register();
+        foreach (var quality in LoadedObjectTemplates.Qualities)
+        {
+            var copy = Engine.Templates.Instantiate(LoadedObjectTemplates.Trees + "_" + quality)!;
+            foreach (var level in copy.GetComponent<LODGroup>()!.GetLODs())
+            {
+                var renderer = (MeshRenderer)level.renderers.Single();
+                var mesh = renderer.GetComponent<MeshFilter>()!.sharedMesh!;
+                Assert.True(renderer.sharedMaterial!.GetFloat(Material.WindSwayProperty) > 0f, quality + ": the groves' pines are rigid");
+                Assert.Equal(mesh.vertexCount, mesh.uv2.Length);
+                Assert.Equal(0f, mesh.uv2.Min(v => v.X), 3);
+                Assert.Equal(1f, mesh.uv2.Max(v => v.X), 3);
+            }
+        }
+    }
 }

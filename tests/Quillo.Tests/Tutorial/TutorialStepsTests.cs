@@ -82,7 +82,7 @@ public sealed class TutorialStepsTests : RulesTest
         Frames(2);
         Assert.Equal((false, Kind.acceleration), _shown[^1]);
         Assert.Equal(1f, TimeScale);
-        Assert.Equal(1, Log.Count(LogLevel.Error, "Disable acceleration tutorial"));
+        Assert.Equal(1, Log.Count(LogLevel.Info, "Disable acceleration tutorial"));
 
         // Turn left: a right turn is ignored, and so is a left turn inside the grace period.
         Start(Kind.turnleft);
@@ -170,7 +170,7 @@ public sealed class TutorialStepsTests : RulesTest
         Start(Kind.acceleration);
         Frames(300);
         Assert.Equal(1, Ended(Kind.acceleration));
-        Assert.Equal(0, Log.Count(LogLevel.Error, "Disable acceleration tutorial"));
+        Assert.Equal(0, Log.Count(LogLevel.Info, "Disable acceleration tutorial"));
     }
 
     [Fact]

@@ -70,6 +70,8 @@ public static class LevelBuilder
         var spawns = BuildSpawns(root, level, route);
         BuildLight(root, level, route, look);
         BuildDeathHeight(root, route);
+        BuildWind(root, level, route);
+        BuildMirages(root, level, route);
 
         return new BuiltLevel
         {
@@ -787,6 +789,7 @@ public static class LevelBuilder
         SeededRandom random, LevelLook look)
     {
         var builder = new MeshBuilder();
+        var foliage = new Foliage();
         var halloween = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
         var areas = BuildAreas(root, level, route);
@@ -798,7 +801,10 @@ public static class LevelBuilder
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
             var area = prop.area.Length > 0 ? areas[prop.area] : default;
             var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh ?? builder;
-            Place(target, prop.kind, at, turn, prop.scale, level.seed);
+            if (target == builder && LevelProp.Sways(prop.kind))
+                foliage.Place(prop.kind, at, turn, prop.scale, level.seed);
+            else
+                Place(target, prop.kind, at, turn, prop.scale, level.seed);
             var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
                 BuildRotor(parent, prop, at, turn);
@@ -830,13 +836,26 @@ public static class LevelBuilder
                 var facing = group.kind == "Lamp"
                     ? QuaternionExt.LookRotation(-route.RightAt(d) * side)
                     : Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Mathf.Deg2Rad);
-                Place(builder, group.kind, at, facing, scale, level.seed + i);
+                if (LevelProp.Sways(group.kind))
+                    foliage.Place(group.kind, at, facing, scale, level.seed + i);
+                else
+                    Place(builder, group.kind, at, facing, scale, level.seed + i);
             }
         }
         var holder = Child(root, "Decoration");
         holder.isStatic = true;
         holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
         holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        if (foliage.Count > 0)
+        {
+            // Trees are drawn apart from the rest, in a material that leans them in the level's wind.
+            var trees = Child(root, "Foliage");
+            trees.isStatic = true;
+            trees.AddComponent<MeshFilter>().sharedMesh = foliage.ToMesh("Foliage");
+            var material = new Material(look.Plain) { name = "Foliage" };
+            material.SetFloat(Material.WindSwayProperty, FoliageSway);
+            trees.AddComponent<MeshRenderer>().sharedMaterial = material;
+        }
         RegisterLayoutDecoration(level, patterns, look);
         if (!level.props.Exists(p => p.halloween))
             return;
@@ -849,6 +868,40 @@ public static class LevelBuilder
         switcher.SetActive(false);
         switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
+    }
+
+    /// <summary>How far, metres, the top of a tree leans in a wind of force 1.</summary>
+    public const float FoliageSway = 3f;
+
+    // Swaying props batched into one mesh whose second texture channel tells the shader how much each corner bends
+    // (nothing at the foot, all of it at the top) and where in the gusts each tree is.
+    private sealed class Foliage
+    {
+        private readonly MeshBuilder _mesh = new();
+        private readonly List<Vector2> _sway = [];
+
+        public int Count => _sway.Count;
+
+        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        {
+            var source = LevelProp.Mesh(kind, seed);
+            LevelBuilder.Place(_mesh, source, at, rotation, scale);
+            var top = MathF.Max(source.bounds.max.Y, 1e-3f);
+            // Trees side by side are at different points of the gusts.
+            var phase = new SeededRandom(seed * 7919 + (int)(at.X * 13f) + (int)(at.Z * 31f)).Range(0f, 1f);
+            foreach (var v in source.vertices)
+            {
+                var share = Math.Clamp(v.Y / top, 0f, 1f);
+                _sway.Add(new Vector2(share * share, phase));
+            }
+        }
+
+        public Mesh ToMesh(string name)
+        {
+            var mesh = _mesh.ToMesh(name);
+            mesh.uv2 = [.. _sway];
+            return mesh;
+        }
     }
 
     private static MeshBuilder Layout(Dictionary<int, MeshBuilder> patterns, int pattern)
@@ -967,10 +1020,13 @@ public static class LevelBuilder
         spin.SpeedMax = LevelProp.RotorSpeedMax;
     }
 
-    private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+    private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed) =>
+        Place(builder, LevelProp.Mesh(kind, seed), at, rotation, scale);
+
+    private static void Place(MeshBuilder builder, Mesh mesh, Vector3 at, Quaternion rotation, float scale)
     {
         var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at);
-        builder.Append(LevelProp.Mesh(kind, seed), m, new Color32(255, 255, 255));
+        builder.Append(mesh, m, new Color32(255, 255, 255));
     }
 
     /// <summary>When the race is set after this hour or before <see cref="DawnHour"/>, the signs glow.</summary>
@@ -1153,6 +1209,74 @@ public static class LevelBuilder
             spawns.Add(o);
         }
         return spawns;
+    }
+
+    // The level's wind, and the fog lying on its low ground, measured from its lowest road point.
+    private static void BuildWind(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.wind is not { } wind)
+            return;
+        var lowest = float.MaxValue;
+        foreach (var p in route.Points)
+            lowest = MathF.Min(lowest, p.Y);
+        var controller = Child(root, "Wind").AddComponent<Quillo.Gameplay.Rules.Hazards.WindController>();
+        controller.Wind = new Vector4(wind.x, wind.flutter, wind.z, wind.force);
+        controller.WindFrequency = wind.frequency;
+        controller.WaveSizeFoliageShader = wind.waveSize;
+        controller.FogHeight = wind.fogHeight;
+        controller.BottomFog = lowest + wind.fogBottom;
+    }
+
+    /// <summary>The level-of-detail setting from which the hot roads shimmer.</summary>
+    public const Quillo.Config.Quality HeatHazeDetail = Quillo.Config.Quality.High;
+
+    /// <summary>How high over the road the heat haze lies, metres.</summary>
+    public const float MirageLift = 0.25f;
+    private const float MirageStep = 6f;
+
+    // Hot air over stretches of road: a band just over the road's surface, edge to edge, that bends the picture
+    // behind it, on an object whose right axis runs down the road.
+    private static void BuildMirages(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.mirages.Count == 0)
+            return;
+        var holder = Child(root, "HeatHaze");
+        // Bending the picture costs a software renderer about a fifth of its frame: only at high detail.
+        var detail = holder.AddComponent<Quillo.Gameplay.Rules.Graphics.DetailLevelSwitch>();
+        detail._minimum = HeatHazeDetail;
+        foreach (var mirage in level.mirages)
+        {
+            var o = Child(holder, "Haze_" + mirage.from.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.SetActive(false);
+            detail._objects.Add(o);
+            var middle = (mirage.from + mirage.to) * 0.5f;
+            var along = route.DirectionAt(middle) with { Y = 0f };
+            along = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : Vector3.UnitX;
+            o.transform.SetPositionAndRotation(route.PositionAt(middle), QuaternionExt.LookRotation(Vector3.Cross(along, Vector3.UnitY)));
+            Matrix4x4.Invert(o.transform.localToWorldMatrix, out var toLocal);
+            var steps = Math.Max(1, (int)MathF.Ceiling((mirage.to - mirage.from) / MirageStep));
+            var corners = new Vector3[(steps + 1) * 2];
+            var uv = new Vector2[corners.Length];
+            for (var i = 0; i <= steps; i++)
+            {
+                var d = mirage.from + (mirage.to - mirage.from) * i / steps;
+                var half = route.WidthAt(d) * 0.5f;
+                var centre = route.PositionAt(d) + Vector3.UnitY * MirageLift;
+                corners[i * 2] = Vector3.Transform(centre - Lateral(route, d) * half, toLocal);
+                corners[i * 2 + 1] = Vector3.Transform(centre + Lateral(route, d) * half, toLocal);
+                uv[i * 2] = new Vector2(0f, (float)i / steps);
+                uv[i * 2 + 1] = new Vector2(1f, (float)i / steps);
+            }
+            var mesh = new Mesh("Heat haze") { vertices = corners, uv = uv, triangles = Strip(steps) };
+            mesh.RecalculateNormals();
+            mesh.RecalculateBounds();
+            o.AddComponent<MeshFilter>().sharedMesh = mesh;
+            var material = new Material("Heat haze") { blendMode = BlendMode.Transparent, lit = false, fog = false, doubleSided = true };
+            material.EnableKeyword(Material.HeatHazeKeyword);
+            material.SetFloat(Material.HazeStrengthProperty, mirage.strength);
+            o.AddComponent<MeshRenderer>().sharedMaterial = material;
+            o.AddComponent<Quillo.Gameplay.Rules.Weather.MirageScript>().distance = mirage.speed;
+        }
     }
 
     /// <summary>How far below the lowest point of the road a car counts as fallen off the level.</summary>

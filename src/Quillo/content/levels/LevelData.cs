@@ -87,6 +87,12 @@ public sealed class LevelData
     /// <summary>Open stretches of barrier where the ground beside the road drops into water.</summary>
     public List<LevelDrop> drops = new();
 
+    /// <summary>The wind the level's trees lean in and its ground fog; a level without one is still.</summary>
+    public LevelWind? wind;
+
+    /// <summary>Stretches of hot road where the air shimmers.</summary>
+    public List<LevelMirage> mirages = new();
+
     /// <summary>Decoration copied many times from placement files when the race starts.</summary>
     public List<LevelObjectsLoader> loaders = new();
 

@@ -29,6 +29,9 @@ public static class LevelProp
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
 
+    /// <summary>Whether the prop bends in the wind (trees), and so is drawn in the level's swaying foliage.</summary>
+    public static bool Sways(string kind) => kind is "Tree" or "Pine";
+
     /// <summary>Whether the prop has a part that turns, built apart from the rest by <see cref="Rotor"/>.</summary>
     public static bool HasRotor(string kind) => kind == "Windmill";
 

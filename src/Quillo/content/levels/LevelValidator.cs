@@ -212,6 +212,24 @@ public static class LevelValidator
             if (flyBy.ahead < 0f || flyBy.ahead > 1000f)
                 return "fly-by gate at " + F(flyBy.at) + " m has its jet cross " + F(flyBy.ahead) + " m ahead; 0 to 1000 m";
         }
+        foreach (var mirage in level.mirages)
+        {
+            if (!Along(mirage.from, length) || !Along(mirage.to, length))
+                return "heat haze from " + F(mirage.from) + " to " + F(mirage.to) + " m is off the circuit";
+            if (mirage.to - mirage.from < 20f)
+                return "heat haze from " + F(mirage.from) + " to " + F(mirage.to) + " m is shorter than 20 m or runs backwards";
+            if (mirage.strength <= 0f || mirage.strength > 0.05f)
+                return "heat haze from " + F(mirage.from) + " m pushes the picture by " + mirage.strength.ToString("0.####", CultureInfo.InvariantCulture) + "; above 0, at most 0.05";
+        }
+        if (level.wind is { } wind)
+        {
+            if (wind.force < 0f || wind.force > 3f)
+                return "wind of force " + F(wind.force) + "; 0 to 3";
+            if (wind.waveSize <= 0f)
+                return "wind with a wave size of " + F(wind.waveSize) + " m; above 0";
+            if (wind.fogHeight < 0f)
+                return "ground fog " + F(wind.fogHeight) + " m deep; 0 or more";
+        }
         var weatherAt = -1f;
         foreach (var zone in level.weatherZones)
         {
@@ -354,6 +372,7 @@ public static class LevelValidator
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
+        if (level.mirages == null || level.mirages.Contains(null!)) return "mirages";
         if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
         if (level.traffic == null) return "traffic";
         foreach (var a in level.areas)

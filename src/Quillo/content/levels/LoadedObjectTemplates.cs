@@ -123,12 +123,13 @@ public static class LoadedObjectTemplates
     private static void BuildTrees(SceneObject root, int quality)
     {
         Levels(root, TreesMesh(root.name, quality, simple: false), TreesMesh(root.name + " (far)", quality, simple: true),
-            new Material("Trees"), TreesSize, new Vector3(0f, 4f, 0f), TreesDetailDistance);
+            Swaying(new Material("Trees")), TreesSize, new Vector3(0f, 4f, 0f), TreesDetailDistance);
     }
 
     private static Mesh TreesMesh(string name, int quality, bool simple)
     {
         var b = new MeshBuilder();
+        var sway = new List<Vector2>();
         var random = new SeededRandom(57 + quality);
         var count = TreeCounts[quality];
         for (var i = 0; i < count; i++)
@@ -137,9 +138,25 @@ public static class LoadedObjectTemplates
             var radius = i == 0 ? 0f : random.Range(2.5f, 6f);
             var scale = random.Range(0.8f, 1.3f);
             var at = new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
-            b.Append(LevelProp.Pine(57 + i, simple), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), new Color32(255, 255, 255));
+            var pine = LevelProp.Pine(57 + i, simple);
+            b.Append(pine, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), new Color32(255, 255, 255));
+            // Each pine bends in the level's wind from its foot (nothing) to its top (all), at its own point in the gusts.
+            var top = MathF.Max(pine.bounds.max.Y, 1e-3f);
+            foreach (var v in pine.vertices)
+            {
+                var share = Math.Clamp(v.Y / top, 0f, 1f);
+                sway.Add(new Vector2(share * share, (float)i / count));
+            }
         }
-        return b.ToMesh(name);
+        var mesh = b.ToMesh(name);
+        mesh.uv2 = [.. sway];
+        return mesh;
+    }
+
+    private static Material Swaying(Material material)
+    {
+        material.SetFloat(Material.WindSwayProperty, LevelBuilder.FoliageSway);
+        return material;
     }
 
     // The detailed level on the copy itself, the simple one on a child; past the draw distance neither is drawn.

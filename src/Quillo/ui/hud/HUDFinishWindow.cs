@@ -225,11 +225,12 @@ public sealed class HUDFinishWindow : Behaviour
         return string.Join(" + ", parts);
     }
 
-    // The parts of the total, and the multiple a reward button gave them (a half more for the second video).
+    // The parts of the total, and the multiple a reward button gave them (a half more for the second video). A total
+    // of one part, not multiplied, is that part's own line: it says nothing more.
     private void WriteTotalHint(float multiple)
     {
         if (_totalHint == null) return;
-        if (_totalParts.Length == 0)
+        if (_totalParts.Length == 0 || (multiple == 1f && !_totalParts.Contains(" + ", StringComparison.Ordinal)))
         {
             _totalHint.text = string.Empty;
             return;

@@ -49,7 +49,8 @@ public static class TutorialPromptsBuilder
         foreach (var (type, hint, closes) in s_prompts)
         {
             var panel = UiFactory.Panel(root, "Prompt " + type, UiFactory.Ink);
-            panel.rectTransform.Place(new Vector2(0.5f, 0.72f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, closes ? 200f : 120f));
+            // Hung by its top edge below the task box under the player's panel, so it never covers the task.
+            panel.rectTransform.Place(new Vector2(0.5f, 0.72f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, closes ? 200f : 120f));
             panel.raycastTarget = false;
             var text = UiFactory.Label(panel, "Hint", Convertors.Localize(hint), 32f, TextAnchor.MiddleCenter);
             text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 88f));

@@ -77,10 +77,7 @@ public abstract class OfferPanel : Behaviour
         if (_name is not null && representation is not null)
             _name.text = Convertors.Localize(representation.LocalizationKey);
         if (SCRShopIAPConfig.Instance?.GetItem(offer.Sku) is { } item)
-        {
-            for (var i = 0; i < item.descriptions.Count && i < _descriptions.Count; i++)
-                _descriptions[i].text = item.descriptions[i].value.ToString(CultureInfo.InvariantCulture);
-        }
+            Quillo.Ui.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
         var discount = representation?.Discount ?? 0;
         _discountObj?.SetActive(ShowsDiscount && discount > 0);
         if (_discountValue is not null)

@@ -104,10 +104,7 @@ public class GUIShopItemIAP : Behaviour
             _oldPriceToDiscount.text = "-";
         var name = entry is null ? _sku : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) ?? _sku;
         if (entry is not null)
-        {
-            for (var i = 0; i < entry.descriptions.Count && i < _descriptions.Count; i++)
-                _descriptions[i].text = entry.descriptions[i].value.ToString(CultureInfo.InvariantCulture);
-        }
+            ShopDescriptionText.Fill(_descriptions, entry.descriptions);
         CheckBoughtPurchace();
         if (_names is not null)
             _names.text = name;

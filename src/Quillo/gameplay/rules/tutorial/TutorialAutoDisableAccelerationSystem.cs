@@ -81,7 +81,8 @@ public sealed class TutorialAutoDisableAccelerationSystem : IExecuteSystem
         _taken.Clear();
         if (_cancelled)
             return;
-        Debug.LogError("Disable acceleration tutorial");
+        // The welcome step closing by itself is the normal way on, not a fault: a trace line.
+        Debug.Log("Disable acceleration tutorial");
         _contexts.ui.CreateEntity().AddActiveTutorial(TRGTutorial.ETypeTutorial.acceleration, false);
     }
 }
