@@ -295,23 +295,34 @@ public sealed class CareerJourneys : JourneyTest
     }
 
     // Career mission <paramref name="mission"/> from the main panel, raced as a keen player does (nitro whenever there
-    // is some), its prize claimed, NEXT, and the menu's announcements answered on the way home.
+    // is some), its prize claimed, NEXT, and the menu's announcements answered on the way home. A lost race leads back
+    // to the mission's briefing on the map, and the player races it again, as a player would (at most three times).
     private void WinCareerMission(string mission)
     {
+        var id = int.Parse(mission) - 1;
         Click("Career");
         Click("OPEN");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton(mission) != null, 300), "no map: " + Screen);
         Frames(30);
         Click(mission);
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
-        Input.Press(Key.W);
-        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
-        Input.Release(Key.W);
-        Assert.True(ClaimUntilNext(), Screen);
-        Click("NEXT");
+        for (var attempt = 1; ; attempt++)
+        {
+            Click("Start");
+            Frames(20);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+            Input.Press(Key.W);
+            Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + Screen);
+            Input.Release(Key.W);
+            Assert.True(ClaimUntilNext(), Screen);
+            Click("NEXT");
+            if (ProgressCokies.MainMissionsData.GetLevel(id).won)
+                break;
+            Assert.True(attempt < 3, "mission " + mission + " was lost three times");
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && State == ETypeCrossmenu.ChapterMissions && FindButton("Start") != null, 3000),
+                "a lost race did not lead back to its briefing: " + Screen);
+            Frames(30);
+        }
         WaitForTheMenu();
         AnswerTheMenu(home: true);
     }
