@@ -33,7 +33,7 @@ public static class CloudWindowsBuilder
 
     public static GUICloudSave CloudSave(SceneObject root)
     {
-        var panel = Window(root, new Vector2(1160f, 760f), "Cloud save");
+        var panel = SettingsWindowsBuilder.Window(root, new Vector2(1160f, 760f), "Cloud save");
         var question = UiFactory.Label(panel, "Question", Word("cloud_question"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         question.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(1060f, 80f));
         var window = root.AddComponent<GUICloudSave>();
@@ -83,7 +83,7 @@ public static class CloudWindowsBuilder
 
     private static void FolderChooser(SceneObject root)
     {
-        var panel = Window(root, new Vector2(1240f, 860f), "cloud_folder_title");
+        var panel = SettingsWindowsBuilder.Window(root, new Vector2(1240f, 860f), "cloud_folder_title");
         var hint = UiFactory.Label(panel, "Hint", Word("cloud_folder_hint"), 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         hint.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1160f, 72f));
         var window = root.AddComponent<CloudFolderWindow>();
@@ -125,22 +125,4 @@ public static class CloudWindowsBuilder
     }
 
     private static string Word(string key) => SettingTexts.Word(key);
-
-    // A dimmed full-screen backdrop and a framed panel with its title.
-    private static Image Window(SceneObject root, Vector2 size, string titleKey)
-    {
-        var rect = RectTransform.Of(root);
-        rect.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.color = new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f, 0.7f);
-        var panel = UiFactory.Panel(rect, "Panel", UiFactory.Raised);
-        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        var line = UiFactory.Panel(panel, "Line", UiFactory.Line);
-        line.outlineWidth = 2f;
-        line.raycastTarget = false;
-        line.rectTransform.Stretch();
-        var title = UiFactory.Label(panel, "Title", Word(titleKey), 40f, TextAnchor.MiddleCenter);
-        title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(size.X - 80f, 56f));
-        return panel;
-    }
 }

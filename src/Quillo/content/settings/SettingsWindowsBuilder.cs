@@ -55,8 +55,8 @@ public static class SettingsWindowsBuilder
         root.SetActive(false);
     }
 
-    // A dimmed full-screen backdrop and a framed panel with its title.
-    private static Image Window(SceneObject root, Vector2 size, string titleKey)
+    /// <summary>A dimmed full-screen backdrop and a framed panel with its title (the settings' own windows).</summary>
+    internal static Image Window(SceneObject root, Vector2 size, string titleKey)
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
