@@ -46,16 +46,8 @@ public sealed class CloudFolderSettingItem : SettingItem
     public void Choose()
     {
         if (_instance != null) return;
-        _instance = AddressableController.Instance.Instantiate(WindowKey, _spawnParent);
-        var window = _instance?.GetComponentInChildren<CloudFolderWindow>(true);
-        if (_instance == null || window == null)
-        {
-            Debug.LogError("CloudFolderSettingItem: no window \"" + WindowKey + "\"");
-            if (_instance != null) Destroy(_instance);
-            _instance = null;
-            return;
-        }
-        _instance.transform.SetAsLastSibling();
+        var window = CloudSaveSettingItem.Spawn<CloudFolderWindow>(WindowKey, _spawnParent, ref _instance);
+        if (window == null) return;
         Window = window;
         window.OnClose = Closed;
         window.OnChosen = Chosen;

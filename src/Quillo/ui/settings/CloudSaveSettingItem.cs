@@ -68,18 +68,29 @@ public sealed class CloudSaveSettingItem : SettingItem
     public static GUICloudSave? Open(Transform? parent, Action onClose, ref SceneObject? instance)
     {
         if (instance != null) return null;
-        instance = AddressableController.Instance.Instantiate(WindowKey, parent);
-        var window = instance?.GetComponentInChildren<GUICloudSave>(true);
+        var window = Spawn<GUICloudSave>(WindowKey, parent, ref instance);
+        if (window == null) return null;
+        window.OnClose = onClose;
+        window.Open();
+        return window;
+    }
+
+    /// <summary>
+    /// Makes a window from the template <paramref name="key"/> under <paramref name="parent"/>, drawn above its
+    /// siblings; a template without the window is logged and nothing is left behind.
+    /// </summary>
+    internal static T? Spawn<T>(string key, Transform? parent, ref SceneObject? instance) where T : Component
+    {
+        instance = AddressableController.Instance.Instantiate(key, parent);
+        var window = instance?.GetComponentInChildren<T>(true);
         if (instance == null || window == null)
         {
-            Debug.LogError("CloudSaveSettingItem: no window \"" + WindowKey + "\"");
+            Debug.LogError("cloud settings: no window \"" + key + "\"");
             if (instance != null) Destroy(instance);
             instance = null;
             return null;
         }
         instance.transform.SetAsLastSibling();
-        window.OnClose = onClose;
-        window.Open();
         return window;
     }
 
