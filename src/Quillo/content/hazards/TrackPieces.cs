@@ -158,19 +158,7 @@ public static class TrackPieces
         var box = o.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, 0.8f, 0f);
         box.size = new Vector3(5f, 1.6f, 0.9f);
-        var blast = Part(o, "Blast");
-        blast.transform.localPosition = new Vector3(0f, 1f, 0f);
-        var generator = blast.AddComponent<GenerationEventInPool>();
-        generator.TypeOnPool = PoolTypes.eTypePool.Boom_Enemy;
-        generator.StartFromManager = true;
-        var enemy = o.AddComponent<CONEnemyStaticCollision>();
-        enemy._health = BarricadeHealth;
-        enemy._timeGenerationEvent = BarricadeBlastDelay;
-        enemy._generation.Add(generator);
-        var drop = o.AddComponent<CONDeadReward>();
-        drop.health = BarricadeHealthDrop;
-        drop.nitro = BarricadeNitroDrop;
-        enemy._allExecutes.Add(drop);
+        StaticEnemy(o.AddComponent<CONEnemyStaticCollision>(), 1f, BarricadeHealth, BarricadeBlastDelay, BarricadeHealthDrop, BarricadeNitroDrop);
         o.SetActive(true);
     }
 
@@ -212,20 +200,26 @@ public static class TrackPieces
         Mesh(o, board.ToMesh("Target board"), new Material("Target board"));
         Trigger(o, new Vector3(2f * RocketTargetSpan - 0.5f, RocketTargetTop - RocketTargetBottom, 3f),
             new Vector3(0f, (RocketTargetBottom + RocketTargetTop) * 0.5f, 0f));
-        var blast = Part(o, "Blast");
-        blast.transform.localPosition = new Vector3(0f, middle, 0f);
+        StaticEnemy(o.AddComponent<CONEnemyStaticRocket>(), middle, RocketTargetHealth, RocketTargetBlastDelay, RocketTargetHealthDrop, RocketTargetNitroDrop);
+        o.SetActive(true);
+    }
+
+    // A roadside piece that can be wrecked: its health, the blast that goes off a moment after, and the health and
+    // nitro it drops for the player.
+    private static void StaticEnemy(CONEnemyStaticBase enemy, float blastHeight, float health, float blastDelay, int healthDrop, float nitroDrop)
+    {
+        var blast = Part(enemy.gameObject, "Blast");
+        blast.transform.localPosition = new Vector3(0f, blastHeight, 0f);
         var generator = blast.AddComponent<GenerationEventInPool>();
         generator.TypeOnPool = PoolTypes.eTypePool.Boom_Enemy;
         generator.StartFromManager = true;
-        var enemy = o.AddComponent<CONEnemyStaticRocket>();
-        enemy._health = RocketTargetHealth;
-        enemy._timeGenerationEvent = RocketTargetBlastDelay;
+        enemy._health = health;
+        enemy._timeGenerationEvent = blastDelay;
         enemy._generation.Add(generator);
-        var drop = o.AddComponent<CONDeadReward>();
-        drop.health = RocketTargetHealthDrop;
-        drop.nitro = RocketTargetNitroDrop;
+        var drop = enemy.gameObject.AddComponent<CONDeadReward>();
+        drop.health = healthDrop;
+        drop.nitro = nitroDrop;
         enemy._allExecutes.Add(drop);
-        o.SetActive(true);
     }
 
     /// <summary>A concrete block with steel spikes at the road's edge: a car that hits it is rammed back.</summary>
