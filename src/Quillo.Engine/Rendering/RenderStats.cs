@@ -20,6 +20,8 @@ public struct RenderStats
     public int PictureGrabs;
     /// <summary>Times the device was told to start on the triangles handed to it so far, in the middle of a picture.</summary>
     public int HandOvers;
+    /// <summary>The part of the picture the last of those copied, in target pixels from the bottom-left corner.</summary>
+    public ScreenRect PictureGrabArea;
 
     public void Clear() => this = default;
 }
