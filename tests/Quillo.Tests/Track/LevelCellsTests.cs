@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Content.Levels;
+using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
@@ -72,6 +73,50 @@ public sealed class LevelCellsTests
                 var triangles = drawn.Sum(c => c.GetComponent<MeshFilter>()!.sharedMesh!.triangles.Length / 3);
                 Assert.True(triangles < total * 0.6, $"{name} at {along:0} m draws {triangles} of {total} triangles");
                 EngineObject.DestroyImmediate(camera.gameObject);
+            }
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_cell_of_buildings_is_drawn_simpler_once_its_middle_is_far_off_and_the_detail_setting_moves_where()
+    {
+        var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        try
+        {
+            var module = engine.AddModule(new RenderModule(new NullRenderBackend(Width, Height)));
+            module.cullBeyondFog = false;
+            var built = LevelBuilder.Build(LevelLoader.Load(GameScenes.LevelCity));
+            var groups = built.Root.transform.Find("Decoration")!.GetComponentsInChildren<LODGroup>(true);
+            Assert.True(groups.Length >= 5, "only " + groups.Length + " cells have a simpler level");
+            foreach (var g in groups)
+            {
+                var levels = g.GetLODs();
+                var (near, far) = (levels[0].renderers.Single(), levels[1].renderers.Single());
+                var (nearMesh, farMesh) = (near.GetComponent<MeshFilter>()!.sharedMesh!, far.GetComponent<MeshFilter>()!.sharedMesh!);
+                // The same buildings in the same place: the window bands lose their edges only.
+                Assert.True(farMesh.triangles.Length < nearMesh.triangles.Length * 0.7, $"far {farMesh.triangles.Length / 3} against {nearMesh.triangles.Length / 3} triangles");
+                Assert.True(Vector3.Distance(nearMesh.bounds.min, farMesh.bounds.min) < 0.2f && Vector3.Distance(nearMesh.bounds.max, farMesh.bounds.max) < 0.2f);
+            }
+            var group = groups[0];
+            var (detailed, simple) = (group.GetLODs()[0].renderers[0], group.GetLODs()[1].renderers[0]);
+            var middle = group.transform.TransformPoint(group.localReferencePoint);
+            var camera = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            camera.fieldOfView = 60f;
+            camera.farClipPlane = 3000f;
+            foreach (var (distance, bias, isDetailed) in new[] { (LevelBuilder.CellDetailDistance - 40f, 1f, true),
+                         (LevelBuilder.CellDetailDistance + 40f, 1f, false), (LevelBuilder.CellDetailDistance + 40f, 2f, true),
+                         (LevelBuilder.CellDetailDistance - 40f, 0.6f, false) })
+            {
+                module.lodBias = bias;
+                camera.transform.position = middle + new Vector3(0f, 30f, -distance);
+                camera.transform.LookAt(middle);
+                engine.Run(1, 1f / 60f);
+                Assert.True(detailed.isVisible == isDetailed && simple.isVisible == !isDetailed,
+                    $"at {distance} m with bias {bias}: detailed drawn {detailed.isVisible}, simple drawn {simple.isVisible}");
             }
         }
         finally

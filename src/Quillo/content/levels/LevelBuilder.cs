@@ -834,7 +834,7 @@ public static class LevelBuilder
     private static void BuildDecoration(SceneObject root, LevelData level, LevelRoute route, LevelTerrain terrain,
         SeededRandom random, LevelLook look)
     {
-        var cells = new Dictionary<(int, int), MeshBuilder>();
+        var cells = new Dictionary<(int, int), DecorationCell>();
         var foliage = new Foliage();
         var halloween = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
@@ -849,8 +849,10 @@ public static class LevelBuilder
             var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh;
             if (target == null && LevelProp.Sways(prop.kind))
                 foliage.Place(prop.kind, at, turn, prop.scale, level.seed);
+            else if (target != null)
+                Place(target, prop.kind, at, turn, prop.scale, level.seed);
             else
-                Place(target ?? CellAt(cells, at), prop.kind, at, turn, prop.scale, level.seed);
+                CellAt(cells, at).Place(prop.kind, at, turn, prop.scale, level.seed);
             var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
                 BuildRotor(parent, prop, at, turn);
@@ -885,19 +887,14 @@ public static class LevelBuilder
                 if (LevelProp.Sways(group.kind))
                     foliage.Place(group.kind, at, facing, scale, level.seed + i);
                 else
-                    Place(CellAt(cells, at), group.kind, at, facing, scale, level.seed + i);
+                    CellAt(cells, at).Place(group.kind, at, facing, scale, level.seed + i);
             }
         }
         // Drawn in square cells, so that the ones out of view are not drawn.
         var holder = Child(root, "Decoration");
         holder.isStatic = true;
         foreach (var cell in cells.Values)
-        {
-            var part = Child(holder, "Decoration cell");
-            part.isStatic = true;
-            part.AddComponent<MeshFilter>().sharedMesh = cell.ToMesh("Decoration");
-            part.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
-        }
+            cell.Build(holder, look.Plain);
         if (foliage.Count > 0)
         {
             // Trees are drawn apart from the rest, in a material that leans them in the level's wind.
@@ -1072,13 +1069,53 @@ public static class LevelBuilder
         spin.SpeedMax = LevelProp.RotorSpeedMax;
     }
 
-    // The builder of the square cell a decoration standing at this point is drawn in.
-    private static MeshBuilder CellAt(Dictionary<(int, int), MeshBuilder> cells, Vector3 at)
+    // The square cell a decoration standing at this point is drawn in.
+    private static DecorationCell CellAt(Dictionary<(int, int), DecorationCell> cells, Vector3 at)
     {
         var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
         if (!cells.TryGetValue(key, out var cell))
-            cells[key] = cell = new MeshBuilder();
+            cells[key] = cell = new DecorationCell();
         return cell;
+    }
+
+    /// <summary>How far off the centre of a decoration cell its simpler level takes over, at the Medium detail.</summary>
+    internal const float CellDetailDistance = 300f;
+
+    // One cell of the scattered decoration, and the same simpler for far away where its props have a simpler form.
+    private sealed class DecorationCell
+    {
+        private readonly MeshBuilder _near = new();
+        private readonly MeshBuilder _far = new();
+        private bool _simpler;
+
+        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        {
+            LevelBuilder.Place(_near, kind, at, rotation, scale, seed);
+            LevelBuilder.Place(_far, LevelProp.FarMesh(kind, seed), at, rotation, scale);
+            _simpler |= LevelProp.HasFarMesh(kind);
+        }
+
+        public void Build(SceneObject holder, Material material)
+        {
+            var cell = Child(holder, "Decoration cell");
+            cell.isStatic = true;
+            var mesh = _near.ToMesh("Decoration");
+            cell.AddComponent<MeshFilter>().sharedMesh = mesh;
+            var near = cell.AddComponent<MeshRenderer>();
+            near.sharedMaterial = material;
+            if (!_simpler)
+                return;
+            var far = Child(cell, "Far");
+            far.isStatic = true;
+            far.AddComponent<MeshFilter>().sharedMesh = _far.ToMesh("Decoration (far)");
+            var simple = far.AddComponent<MeshRenderer>();
+            simple.sharedMaterial = material;
+            // The cell's own size at its middle: detailed until its middle is this far off at 60 degrees' view.
+            var group = cell.AddComponent<LODGroup>();
+            group.size = CellSize;
+            group.localReferencePoint = mesh.bounds.center;
+            group.SetLODs([new LOD(CellSize / (CellDetailDistance * 1.1547f), [near]), new LOD(0f, [simple])]);
+        }
     }
 
     private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed) =>

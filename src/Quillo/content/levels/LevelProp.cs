@@ -29,6 +29,12 @@ public static class LevelProp
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
 
+    /// <summary>The prop's simpler mesh for far away, or the same mesh where it has none.</summary>
+    public static Mesh FarMesh(string kind, int seed) => kind == "Building" ? Building(seed, simple: true) : Mesh(kind, seed);
+
+    /// <summary>Whether the prop has a simpler mesh for far away.</summary>
+    public static bool HasFarMesh(string kind) => kind == "Building";
+
     /// <summary>Whether the prop bends in the wind (trees), and so is drawn in the level's swaying foliage.</summary>
     public static bool Sways(string kind) => kind is "Tree" or "Pine";
 
@@ -164,7 +170,11 @@ public static class LevelProp
         return b.ToMesh("Cactus");
     }
 
-    private static Mesh Building(int seed)
+    /// <summary>
+    /// A block of flats; the simple one, for far away, has its window bands as flat faces on the walls in place of
+    /// thin boxes (their edges are far below a pixel there), the same size and colours.
+    /// </summary>
+    public static Mesh Building(int seed, bool simple = false)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
@@ -177,11 +187,19 @@ public static class LevelProp
         Color32 glass = Palette.Glass;
         for (var y = 3f; y < height - 2f; y += 3.5f)
         {
+            if (simple)
+            {
+                // The outer faces of the bands below, where they stand.
+                var (x, z, top, bottom) = (width * 0.4f, depth * 0.5f + 0.1f, y + 0.7f, y - 0.7f);
+                b.Quad(new Vector3(x, bottom, z), new Vector3(x, top, z), new Vector3(-x, top, z), new Vector3(-x, bottom, z), glass);
+                b.Quad(new Vector3(-x, bottom, -z), new Vector3(-x, top, -z), new Vector3(x, top, -z), new Vector3(x, bottom, -z), glass);
+                continue;
+            }
             b.Box(new Vector3(0f, y, depth * 0.5f + 0.05f), new Vector3(width * 0.8f, 1.4f, 0.1f), glass);
             b.Box(new Vector3(0f, y, -depth * 0.5f - 0.05f), new Vector3(width * 0.8f, 1.4f, 0.1f), glass);
         }
         b.Box(new Vector3(0f, height + 0.4f, 0f), new Vector3(width * 0.5f, 0.8f, depth * 0.5f), Palette.Trim);
-        return b.ToMesh("Building");
+        return b.ToMesh(simple ? "Building (far)" : "Building");
     }
 
     private static Mesh Lamp()
