@@ -164,6 +164,13 @@ public sealed class SeasonJourneys : JourneyTest
         AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
         Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1,
             EngineObject.FindObjectsOfType<Quillo.Ui.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
+        // The board's own Missions button leads back to the missions, as their tab does.
+        Click("Missions");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        ClickTab("Leaderboard");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
         ClickTab("Battle pass");
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
