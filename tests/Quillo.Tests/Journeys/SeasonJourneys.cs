@@ -168,6 +168,9 @@ public sealed class SeasonJourneys : JourneyTest
         Click("Missions");
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        // Back on the missions, the battle pass's waiting reward is told (it was not taken yet); the player closes it.
+        if (FindButton("To the battle pass") != null)
+            Click("Close");
         ClickTab("Leaderboard");
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
