@@ -115,6 +115,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private RenderStats _stats;
     private string? _capturePath;
     private bool _disposed;
+    private int _sinceHandOver;
+    private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GraphicsDevice.LoadedFunction("glFlush");
 
     public RaylibRenderBackend()
     {
@@ -148,6 +150,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The screen's cameras draw to the scene target when the picture is scaled or changed on its way to the window.
     private bool ThroughScene => RenderScale < 0.999f || Effects.Any && _effects.Valid;
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>
+    /// The 3D picture goes to the device in parts of about this many triangles (0: in one piece). A software
+    /// renderer prepares every triangle on the calling thread and only starts filling pixels when it is handed the
+    /// work, so handing it over part by part lets its threads fill the first parts while the rest is prepared.
+    /// The picture is the same either way.
+    /// </summary>
+    public int HandOverTriangles { get; set; } = 12000;
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
@@ -190,6 +200,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _billboardBatches.Clear();
         _billboards.Clear();
         _shadows.Clear();
+        _sinceHandOver = 0;
         _stats.Cameras++;
     }
 
@@ -572,6 +583,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
         if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
+        HandOver(item);
+    }
+
+    // After a draw: once enough triangles are waiting, the device is told to start on them.
+    private void HandOver(in MeshItem item)
+    {
+        if (HandOverTriangles <= 0 || _flush == null) return;
+        _sinceHandOver += item.mesh.GetTriangles(item.subMesh).Length / 3 * Math.Max(1, item.instanceCount);
+        if (_sinceHandOver < HandOverTriangles) return;
+        _sinceHandOver = 0;
+        Rl.Rlgl.DrawRenderBatchActive();
+        _flush();
+        _stats.HandOvers++;
     }
 
     private void DrawShadows(in CameraView view)
