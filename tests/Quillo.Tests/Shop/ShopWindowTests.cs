@@ -189,6 +189,25 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_screen_closed_before_it_ever_showed_a_chest_leaves_the_next_chest_to_the_live_screen()
+    {
+        // Each menu visit builds a chest stage that stays hidden unless a chest comes; leaving the menu (a race)
+        // destroys it unseen, twice here, and the third visit's rank chest must still open on the live stage.
+        for (var visit = 0; visit < 2; visit++)
+            Quillo.Engine.EngineObject.DestroyImmediate(ChestScreenBuilder.Build().gameObject);
+        var live = ChestScreenBuilder.Build();
+        var errors = _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "");
+        ChestRewardController.Instance.GenerateReward(1, null);
+        _world.Frame();
+
+        Assert.True(live.ShowBox);
+        Assert.True(live.ActiveWindow);
+        Assert.Equal(errors, _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, ""));
+        TakeAll(live);
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+    }
+
+    [Fact]
     public void A_chest_screen_closed_with_its_chest_still_on_it_leaves_the_chest_for_the_next_screen()
     {
         var first = ChestScreenBuilder.Build();
