@@ -189,6 +189,42 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_secret_prize_is_taken_every_card_shows_side_by_side_and_none_covers_another()
+    {
+        var ui = new UiModule(new NullUiBackend(1920, 1080));
+        _world.Engine.AddModule(ui);
+        var stage = ChestScreenBuilder.Build();
+        ProgressCokies.ProgressData.stars = new Quillo.Config.ConfigProgressDefaults().PlayerLevelStars[1];
+        ProgressCokies.ShopData.PremMoney = 20;
+        Tap(31);
+        _chestWindow._btnBuy!.onClick.Invoke();
+        _world.Frame();
+        _world.Frame();
+        var window = stage._guiBoxReward!;
+        window.ShowReward();
+        for (var i = 0; i < window.CountRewardItems; i++)
+            window.TakeReward(i);
+        var secret = window._adsSecretReward;
+        Assert.True(secret.btnFree!.gameObject.activeSelf, "the secret prize should be offered");
+        var hint = RectTransform.Of(secret.adsHint!);
+        ui.LayoutNow();
+        Assert.False(hint.worldRect.Overlaps(RectTransform.Of(secret.adsReward!.gameObject).worldRect),
+            "the secret prize's caption lies on its card");
+
+        secret.btnFree.onClick.Invoke();
+        window._btnTake!.onClick.Invoke();
+        ui.LayoutNow();
+
+        var shown = window._items.Where(c => c.gameObject.activeInHierarchy).Append(secret.adsReward!).ToList();
+        Assert.Equal(window.CountRewardItems + 1, shown.Count);
+        Assert.True(secret.adsReward!.gameObject.activeInHierarchy);
+        for (var i = 0; i < shown.Count; i++)
+            for (var j = i + 1; j < shown.Count; j++)
+                Assert.False(RectTransform.Of(shown[i].gameObject).worldRect.Overlaps(RectTransform.Of(shown[j].gameObject).worldRect),
+                    "prize " + i + " covers prize " + j);
+    }
+
+    [Fact]
     public void A_chest_screen_closed_before_it_ever_showed_a_chest_leaves_the_next_chest_to_the_live_screen()
     {
         // Each menu visit builds a chest stage that stays hidden unless a chest comes; leaving the menu (a race)
