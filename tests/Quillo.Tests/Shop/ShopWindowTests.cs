@@ -225,6 +225,27 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_taken_is_not_shown_again_by_the_next_screens_chest_stage()
+    {
+        var stage = ChestScreenBuilder.Build();
+        ChestRewardController.Instance.GenerateReward(1, null);
+        _world.Frame();
+        Assert.True(stage.ShowBox);
+        TakeAll(stage);
+        _world.Frame();
+        var coins = ProgressCokies.ShopData.Money;
+
+        // The next scene (the garage after a test drive, the menu after a race) builds its own chest stage.
+        Quillo.Engine.EngineObject.DestroyImmediate(stage.gameObject);
+        var next = ChestScreenBuilder.Build();
+        _world.Frame();
+
+        Assert.False(next.ShowBox);
+        Assert.False(next.ActiveWindow);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
     public void A_chest_screen_closed_before_it_ever_showed_a_chest_leaves_the_next_chest_to_the_live_screen()
     {
         // Each menu visit builds a chest stage that stays hidden unless a chest comes; leaving the menu (a race)
