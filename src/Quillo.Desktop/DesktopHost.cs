@@ -117,6 +117,9 @@ public static class DesktopHost
         return 0;
     }
 
+    /// <summary>The smallest window a player can drag the game's window to.</summary>
+    public const int MinimumWidth = 800, MinimumHeight = 600;
+
     /// <summary>
     /// Opens the game's window, shown, with the anti-aliasing the preferences call for; on the very first start (no
     /// device known yet) a hidden window first tells what draws the pictures, so that the automatic choice fits this
@@ -137,6 +140,8 @@ public static class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Quillo");
         if (!Raylib.IsWindowReady()) return false;
+        // Below this the screens' words and buttons no longer fit; a window asked for smaller keeps its size.
+        Raylib.SetWindowMinSize(Math.Min(MinimumWidth, options.Width), Math.Min(MinimumHeight, options.Height));
         // Flags set before a window opens add up, so the probe's "hidden" would hide this one too.
         if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The device can change between starts (a new graphics card, a driver); the next start follows this one's.
