@@ -3,6 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Tests.Journeys;
@@ -72,10 +73,23 @@ public sealed class RocketPickJourneys : JourneyTest
         Tap(Key.Escape);
         Assert.False(Window.ActiveWindow, "Escape left the window open");
         Assert.NotNull(FindButton("Body kit"));
-        Click("Rockets");
+        // The pad alone: the selection stepped back through the garage's controls to Rockets, pressed with A.
+        var rockets = FindButton("Rockets")!;
+        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != rockets.gameObject; i++)
+            PadTap(GamepadButton.DpadUp);
+        Assert.True(rockets.gameObject == EventSystem.current!.currentSelectedGameObject, "the pad selects " + EventSystem.current!.currentSelectedGameObject?.name + " under " + EventSystem.current!.currentSelectedGameObject?.transform.parent?.name);
+        PadTap(GamepadButton.South);
+        Assert.True(Window.ActiveWindow, "the pad's A on Rockets did not open the window");
         PadTap(GamepadButton.East);
         Assert.False(Window.ActiveWindow, "the pad's back left the window open");
         Assert.NotNull(FindButton("Body kit"));
+        // And the keyboard alone: the arrows to Rockets, Space presses it.
+        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != rockets.gameObject; i++)
+            Tap(Key.UpArrow);
+        Tap(Key.Space);
+        Assert.True(Window.ActiveWindow, "Space on Rockets did not open the window");
+        Tap(Key.Escape);
+        Assert.False(Window.ActiveWindow);
 
         // Too few coins for the homing rocket: the window gives way to the shop and nothing is taken.
         Click("Rockets");

@@ -155,12 +155,13 @@ public static class RocketPickBuilder
         RectTransform.Of(panel.gameObject).anchoredPosition = new Vector2(Margin, -Top - GarageStatistics.Height - 16f);
         Label(panel, "Caption", T("Rocket"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(32f, -34f),
             new Vector2(200f, 36f)).rectTransform.pivot = new Vector2(0f, 0.5f);
-        var name = Label(panel, "Equipped", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -80f),
-            new Vector2(SideWidth - 56f - 180f, 40f));
+        // The name has the panel's whole width under the caption and the button (a long name in any language fits).
+        var name = Label(panel, "Equipped", "", 28f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, -88f),
+            new Vector2(SideWidth - 64f, 40f));
         name.rectTransform.pivot = new Vector2(0f, 0.5f);
         name.gameObject.AddComponent<GUIEquippedRocketName>().text = name;
-        var open = GarageWidgets.Button(panel, "Open", T("Rockets"), true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f),
-            new Vector2(170f, 72f));
+        var open = GarageWidgets.Button(panel, "Open", T("Rockets"), true, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -12f),
+            new Vector2(180f, 56f));
         open.onClick.AddListener(() => window.ActiveWindow = true);
         return open;
     }
