@@ -87,6 +87,9 @@ public sealed class ShopWorld : IDisposable
 
     public Contexts Contexts { get; }
 
+    /// <summary>The engine the screens are built in (a tick lays out their canvases).</summary>
+    public Quillo.Engine.Engine Engine => _data.Engine;
+
     public Log Log { get; }
 
     public MemoryLogSink Sink { get; } = new();
