@@ -180,7 +180,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
             canvas ??= element.AddComponent<Canvas>();
             _canvas.Add(new TutorialCanvas(canvas, added, canvas.overrideSorting, canvas.sortingOrder));
             canvas.overrideSorting = true;
-            canvas.sortingOrder = LiftedSortingOrder;
+            canvas.sortingOrder = LiftedSortingOrder + LiftedAncestors(element, elements);
         }
         foreach (var extra in additional)
         {
@@ -203,6 +203,17 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _showTutorial = true;
         FocusManager.Register(this);
         SelectPressable();
+    }
+
+    // A lifted element inside another lifted one (a reward cell on its card) draws after it, one order higher for
+    // each lifted element around it: at the same order the outer one would draw later and cover it.
+    private static int LiftedAncestors(SceneObject element, List<SceneObject> elements)
+    {
+        var count = 0;
+        foreach (var other in elements)
+            if (other != null && other != element && EngineObject.IsAlive(other) && element.transform.IsChildOf(other.transform))
+                count++;
+        return count;
     }
 
     // Each back press is swallowed while a step is shown: the handler only puts itself back.
