@@ -87,6 +87,9 @@ public sealed class ShopWorld : IDisposable
 
     public Contexts Contexts { get; }
 
+    /// <summary>The engine the shop's screens are built in (its interface module lays them out).</summary>
+    public Quillo.Engine.Engine Engine => _data.Engine;
+
     public Log Log { get; }
 
     public MemoryLogSink Sink { get; } = new();
