@@ -20,6 +20,7 @@ public sealed class FrameReport
     private long _meshDraws;
     private long _triangles;
     private long _cameras;
+    private long _grabs;
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -49,6 +50,7 @@ public sealed class FrameReport
         _meshDraws += stats.MeshDraws;
         _triangles += stats.Triangles;
         _cameras += stats.Cameras;
+        _grabs += stats.PictureGrabs;
     }
 
     /// <summary>One measured frame.</summary>
@@ -92,10 +94,10 @@ public sealed class FrameReport
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
-            "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles",
+            "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
-            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles));
+            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs));
     }
 }

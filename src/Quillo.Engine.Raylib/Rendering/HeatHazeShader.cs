@@ -12,6 +12,16 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class HeatHazeShader : IDisposable
 {
+    /// <summary>How far a surface pushes its reads, as a share of the picture, when its material gives no strength.</summary>
+    public const float DefaultStrength = 0.006f;
+
+    /// <summary>The steepest view of a surface (the sine of the angle below or above level) that still bends it;
+    /// the fragment shader's grazing fade reaches nothing here.</summary>
+    public const float GrazingLimit = 0.16f;
+
+    /// <summary>Metres from the eye within which a surface bends nothing (the fragment shader's distance fade).</summary>
+    public const float FadeInDistance = 25f;
+
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -94,7 +104,7 @@ internal sealed unsafe class HeatHazeShader : IDisposable
             material.GetFloat(Material.HazeRightProperty),
             material.GetFloat(Material.HazeDistanceProperty),
             material.GetFloat(Material.HazeTimeMoveProperty),
-            material.GetFloat(Material.HazeStrengthProperty, 0.006f));
+            material.GetFloat(Material.HazeStrengthProperty, DefaultStrength));
         // The right axis arrives with its y and z turned over; the surface's own axis is turned back here.
         var d = material.GetVector(Material.HazeRightDirectionProperty);
         var right = new Vector3(d.X, -d.Y, -d.Z);

@@ -100,6 +100,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
     private Rl.RenderTexture2D _grab;
     private bool _grabValid;
+    private readonly List<(Bounds Bounds, Matrix4x4 World)> _hazeSurfaces = new();
+    private (int X, int Y, int W, int H) _grabArea;
     private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
     private bool _sceneValid;
@@ -113,6 +115,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private RenderStats _stats;
     private string? _capturePath;
     private bool _disposed;
+    private int _sinceHandOver;
+    private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GraphicsDevice.LoadedFunction("glFlush");
 
     public RaylibRenderBackend()
     {
@@ -146,6 +150,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The screen's cameras draw to the scene target when the picture is scaled or changed on its way to the window.
     private bool ThroughScene => RenderScale < 0.999f || Effects.Any && _effects.Valid;
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>
+    /// The 3D picture goes to the device in parts of about this many triangles (0: in one piece). A software
+    /// renderer prepares every triangle on the calling thread and only starts filling pixels when it is handed the
+    /// work, so handing it over part by part lets its threads fill the first parts while the rest is prepared.
+    /// The picture is the same either way.
+    /// </summary>
+    public int HandOverTriangles { get; set; } = 12000;
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
@@ -188,6 +200,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _billboardBatches.Clear();
         _billboards.Clear();
         _shadows.Clear();
+        _sinceHandOver = 0;
         _stats.Cameras++;
     }
 
@@ -385,7 +398,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         _transparent.Sort(BackToFrontOrder);
         Rl.Rlgl.DrawRenderBatchActive();
-        var grabbed = HasHaze() && GrabPicture(x, y, w, h, width, height);
+        var grabbed = HasHaze() && GrabPicture(view, x, y, w, h, width, height);
         Rl.Rlgl.DisableDepthMask();
         foreach (var item in _transparent)
         {
@@ -433,10 +446,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     }
 
     /// <summary>
-    /// Copies the camera's part of the picture drawn so far (opaque surfaces and shadows) into the grab target,
-    /// once per camera that has a hazy surface in view; a multisampled window is resolved on the way.
+    /// Copies the part of the camera's picture drawn so far (opaque surfaces and shadows) that its hazy surfaces can
+    /// bend into the grab target, once per camera that has one in view; a multisampled window is resolved on the way.
+    /// False when there is nothing to bend.
     /// </summary>
-    private bool GrabPicture(int x, int y, int w, int h, int width, int height)
+    private bool GrabPicture(in CameraView view, int x, int y, int w, int h, int width, int height)
     {
         if (!_grabValid || _grabWidth != width || _grabHeight != height)
         {
@@ -448,12 +462,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             if (!_grabValid) return false;
             Rl.Raylib.SetTextureFilter(_grab.Texture, Rl.TextureFilter.Bilinear);
         }
+        _hazeSurfaces.Clear();
+        var strength = 0f;
+        foreach (var item in _transparent)
+        {
+            if (!IsHaze(item.material)) continue;
+            _hazeSurfaces.Add((item.mesh.bounds, item.world));
+            strength = MathF.Max(strength, item.material.GetFloat(Material.HazeStrengthProperty, HeatHazeShader.DefaultStrength));
+        }
+        if (!HazeBand.Find(view, x, y, w, h, CollectionsMarshal.AsSpan(_hazeSurfaces), strength, out var bx, out var by, out var bw, out var bh))
+            return false;
         var drawn = Rl.Rlgl.GetActiveFramebuffer();
         Rl.Rlgl.BindFramebuffer(GlReadFramebuffer, drawn);
         Rl.Rlgl.BindFramebuffer(GlDrawFramebuffer, _grab.Id);
-        BlitFramebuffer(x, y, x + w, y + h, x, y, x + w, y + h, GlColorBufferBit);
+        BlitFramebuffer(bx, by, bx + bw, by + bh, bx, by, bx + bw, by + bh, GlColorBufferBit);
         Rl.Rlgl.EnableFramebuffer(drawn);
         _stats.PictureGrabs++;
+        _stats.PictureGrabArea = new ScreenRect(bx, by, bw, bh);
+        _grabArea = (bx, by, bw, bh);
         return true;
     }
 
@@ -464,8 +490,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _materialHaze.Maps[0].Texture = _grab.Texture;
         _materialHaze.Maps[0].Color = new Rl.Color(255, 255, 255, 255);
         Rl.Rlgl.DisableBackfaceCulling();
+        // Outside the copied band the haze bends nothing: its pixels are not even worked out.
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(_grabArea.X, _grabArea.Y, _grabArea.W, _grabArea.H);
         var transform = Matrix4x4.Transpose(item.world);
         foreach (var part in _meshes.Get(item.mesh, item.subMesh)) Rl.Raylib.DrawMesh(part, _materialHaze, transform);
+        Rl.Rlgl.DisableScissorTest();
         Rl.Rlgl.EnableBackfaceCulling();
     }
 
@@ -553,6 +583,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
         if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
+        HandOver(item);
+    }
+
+    // After a draw: once enough triangles are waiting, the device is told to start on them.
+    private void HandOver(in MeshItem item)
+    {
+        if (HandOverTriangles <= 0 || _flush == null) return;
+        _sinceHandOver += item.mesh.GetTriangles(item.subMesh).Length / 3 * Math.Max(1, item.instanceCount);
+        if (_sinceHandOver < HandOverTriangles) return;
+        _sinceHandOver = 0;
+        Rl.Rlgl.DrawRenderBatchActive();
+        _flush();
+        _stats.HandOvers++;
     }
 
     private void DrawShadows(in CameraView view)

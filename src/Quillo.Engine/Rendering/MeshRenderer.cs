@@ -72,6 +72,17 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override bool Fogged
+    {
+        get
+        {
+            if (_materials.Length == 0) return false;
+            foreach (var material in _materials)
+                if (material == null || !material.fog) return false;
+            return true;
+        }
+    }
+
     internal override void Render(IRenderBackend backend, in CameraView camera)
     {
         var mesh = Filter()?.sharedMesh;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.VirtualCameras;
 
@@ -53,6 +54,12 @@ public sealed class RenderModule : IEngineModule
 
     public int LodGroupCount => _lodGroups.Count;
 
+    /// <summary>
+    /// Whether a perspective camera leaves out still renderers wholly beyond a linear fog's end whose every material
+    /// takes the fog: they would be drawn in nothing but the fog's colour.
+    /// </summary>
+    public bool cullBeyondFog { get; set; } = true;
+
     /// <summary>What the last frame submitted.</summary>
     public RenderStats LastFrame => Backend.LastFrame;
 
@@ -102,6 +109,7 @@ public sealed class RenderModule : IEngineModule
             Backend.BeginCamera(view);
             Backend.SetLighting(lighting);
             var mask = camera.cullingMask;
+            var fogEnd = cullBeyondFog && !view.Orthographic && lighting.FogMode == FogMode.Linear ? lighting.FogEnd : float.PositiveInfinity;
             foreach (var group in _lodGroups) group.Choose(view, lodBias);
             foreach (var renderer in _renderers)
             {
@@ -112,7 +120,15 @@ public sealed class RenderModule : IEngineModule
                     renderer.isVisible = false;
                     continue;
                 }
-                var visible = view.IsVisible(renderer.bounds);
+                var bounds = renderer.bounds;
+                // A still surface wholly past the fog's end would be drawn in nothing but the fog's colour.
+                if (fogEnd < float.PositiveInfinity && renderer.gameObject.isStatic && renderer.Fogged
+                    && DistanceSquared(bounds, view.Position) > fogEnd * fogEnd)
+                {
+                    renderer.isVisible = false;
+                    continue;
+                }
+                var visible = view.IsVisible(bounds);
                 renderer.isVisible = visible;
                 if (!visible) continue;
                 renderer._seenInPass = _pass;
@@ -193,6 +209,12 @@ public sealed class RenderModule : IEngineModule
         foreach (var light in _lights)
             if (light.type == LightType.Directional) return light;
         return null;
+    }
+
+    private static float DistanceSquared(in Bounds bounds, Vector3 point)
+    {
+        var nearest = Vector3.Clamp(point, bounds.min, bounds.max);
+        return Vector3.DistanceSquared(nearest, point);
     }
 
     // Insertion sort: stable, in place, and the list is nearly always already in order.

@@ -18,6 +18,10 @@ public struct RenderStats
     public int ScreenTextures;
     /// <summary>Copies of the picture drawn so far taken for surfaces that bend what is behind them.</summary>
     public int PictureGrabs;
+    /// <summary>Times the device was told to start on the triangles handed to it so far, in the middle of a picture.</summary>
+    public int HandOvers;
+    /// <summary>The part of the picture the last of those copied, in target pixels from the bottom-left corner.</summary>
+    public ScreenRect PictureGrabArea;
 
     public void Clear() => this = default;
 }

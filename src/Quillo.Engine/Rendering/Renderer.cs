@@ -38,6 +38,9 @@ public abstract class Renderer : Behaviour
         isVisible = false;
     }
 
+    /// <summary>Whether the scene's fog covers all it draws (so that past the fog's end it shows only the fog).</summary>
+    internal virtual bool Fogged => false;
+
     /// <summary>Submits this renderer's draws for one camera; the backend has an open camera.</summary>
     internal abstract void Render(IRenderBackend backend, in CameraView camera);
 }

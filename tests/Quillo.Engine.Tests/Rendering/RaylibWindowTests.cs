@@ -74,6 +74,45 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void A_picture_handed_to_the_device_in_parts_is_the_same_as_one_handed_over_whole()
+    {
+        var scene = new ShowcaseScene(new ShowcaseOptions { Cars = 4, Props = 24, Particles = 160, TrackLength = 500f });
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo hand-over test");
+        var shots = new List<(Texture2D Shot, int HandOvers)>();
+        try
+        {
+            // Straight into the window and through the reduced-resolution picture, as the game's Medium draws it.
+            foreach (var scale in new[] { 1f, 0.75f })
+            {
+                using var backend = new RaylibRenderBackend { RenderScale = scale };
+                foreach (var parts in new[] { 0, 1, 0 })
+                {
+                    backend.HandOverTriangles = parts;
+                    var capture = Path.Combine(Path.GetTempPath(), $"quillo-handover-{Environment.ProcessId}.png");
+                    scene.Render(backend);
+                    scene.Render(backend, capture);
+                    shots.Add((Texture2D.LoadPng(capture), backend.LastFrame.HandOvers));
+                    File.Delete(capture);
+                }
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        for (var i = 0; i < shots.Count; i += 3)
+        {
+            var (whole, inParts, wholeAgain) = (shots[i], shots[i + 1], shots[i + 2]);
+            Assert.Equal(0, whole.HandOvers);
+            Assert.True(inParts.HandOvers > 5, "handed over " + inParts.HandOvers + " times");
+            AssertNotBlank(whole.Shot);
+            Assert.Equal(whole.Shot.Pixels, wholeAgain.Shot.Pixels);
+            Assert.Equal(whole.Shot.Pixels, inParts.Shot.Pixels);
+        }
+    }
+
+    [WindowFact]
     public void Scene_objects_draw_through_the_render_module_where_their_camera_says()
     {
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-module-{Environment.ProcessId}.png");

@@ -58,6 +58,40 @@ public sealed class RenderModuleTests : EngineTest
         Assert.Equal(sun.transform.forward, _backend.LastLighting.SunDirection);
     }
 
+    [Theory]
+    // distance of the box's near side, static, its material fogged, fog mode, orthographic camera, culling on -> drawn
+    [InlineData(300f, true, true, FogMode.Linear, false, true, true)]
+    [InlineData(395f, true, true, FogMode.Linear, false, true, true)]
+    [InlineData(405f, true, true, FogMode.Linear, false, true, false)]
+    [InlineData(2000f, true, true, FogMode.Linear, false, true, false)]
+    [InlineData(2000f, false, true, FogMode.Linear, false, true, true)]
+    [InlineData(2000f, true, false, FogMode.Linear, false, true, true)]
+    [InlineData(2000f, true, true, FogMode.Off, false, true, true)]
+    [InlineData(2000f, true, true, FogMode.Exponential, false, true, true)]
+    [InlineData(2000f, true, true, FogMode.Linear, true, true, true)]
+    [InlineData(2000f, true, true, FogMode.Linear, false, false, true)]
+    public void A_still_fogged_renderer_wholly_past_a_linear_fogs_end_is_left_out(float distance, bool still, bool fogged,
+        FogMode mode, bool orthographic, bool cull, bool drawn)
+    {
+        _module.environment.fog = mode != FogMode.Off;
+        _module.environment.fogMode = mode;
+        _module.environment.fogStartDistance = 100f;
+        _module.environment.fogEndDistance = 400f;
+        _module.cullBeyondFog = cull;
+        var camera = AddCamera("main", Vector3.Zero);
+        camera.farClipPlane = 3000f;
+        camera.orthographic = orthographic;
+        camera.orthographicSize = 3000f;
+        var box = AddBox(new Vector3(0f, 0f, distance + 0.5f));
+        box.gameObject.isStatic = still;
+        box.sharedMaterial!.fog = fogged;
+
+        Frames(2);
+
+        Assert.Equal(drawn, box.isVisible);
+        Assert.Equal(drawn ? 1 : 0, _backend.LastFrame.MeshDraws);
+    }
+
     [Fact]
     public void Cameras_draw_in_depth_order_and_leave_when_disabled()
     {

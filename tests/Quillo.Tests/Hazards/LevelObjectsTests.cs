@@ -304,8 +304,14 @@ public sealed class LevelObjectsTests : HazardTest
         var wind = built.Root.GetComponentInChildren<WindController>();
         var foliage = built.Root.transform.Find("Foliage");
         var decoration = built.Root.transform.Find("Decoration")!;
-        Assert.Empty(decoration.GetComponent<MeshFilter>()!.sharedMesh!.uv2);
-        Assert.Equal(0f, decoration.GetComponent<MeshRenderer>()!.sharedMaterial!.GetFloat(Material.WindSwayProperty));
+        // The rest of the decoration (drawn in cells) stands still.
+        var cells = decoration.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            Assert.Empty(cell.GetComponent<MeshFilter>()!.sharedMesh!.uv2);
+            Assert.Equal(0f, cell.sharedMaterial!.GetFloat(Material.WindSwayProperty));
+        }
         if (!windy)
         {
             Assert.Null(wind);

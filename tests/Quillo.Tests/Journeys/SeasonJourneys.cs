@@ -164,6 +164,16 @@ public sealed class SeasonJourneys : JourneyTest
         AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
         Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1,
             EngineObject.FindObjectsOfType<Quillo.Ui.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
+        // The board's own Missions button leads back to the missions, as their tab does.
+        Click("Missions");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.missions);
+        // Back on the missions, the battle pass's waiting reward is told (it was not taken yet); the player closes it.
+        if (FindButton("To the battle pass") != null)
+            Click("Close");
+        ClickTab("Leaderboard");
+        Frames(20);
+        AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
         ClickTab("Battle pass");
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);

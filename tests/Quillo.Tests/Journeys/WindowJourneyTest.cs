@@ -19,8 +19,11 @@ public abstract class WindowJourneyTest : JourneyTest
     {
         InputModule.Install(engine, input);
         AudioModule.Install(engine, new NullAudioBackend());
-        engine.AddModule(new RenderModule(new RaylibRenderBackend()));
-        engine.AddModule(new UiModule(new RaylibUiBackend()));
+        // The interface shares the renderer's textures, as the desktop game's does: an image shows what a camera drew
+        // into a render texture (the minimap, the garage's rocket stand).
+        var renderer = new RaylibRenderBackend();
+        engine.AddModule(new RenderModule(renderer));
+        engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
     }
 
     /// <summary>

@@ -36,6 +36,12 @@ public sealed class AchievementScreenTests : MenuTest
         Assert.Equal($"{floor}/{target}", row._counter!.text);
         Assert.Equal(Math.Clamp((float)Math.Round(save.value, MidpointRounding.ToEven) / target, 0f, 1f), row.ItemProgress);
         Assert.False(row._claim!.interactable);
+        // The bar shows what the counter says: a part of a step fills none of it (a 0/10 bar stays empty).
+        Assert.Equal((float)floor / target, row._sliderProgress!.fillAmount, 3);
+        save.value = 0.6f;
+        row.Init(first.id);
+        Assert.Equal($"0/{target}", row._counter.text);
+        Assert.Equal(0f, row._sliderProgress.fillAmount);
 
         save.value = target;
         var controller = Find<GUIAchievementController>();

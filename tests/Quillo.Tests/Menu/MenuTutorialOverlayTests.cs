@@ -152,4 +152,34 @@ public sealed class MenuTutorialOverlayTests : MenuTest
         Assert.Same(own, garage.GetComponent<Canvas>());
         Assert.Equal((false, 7), (own.overrideSorting, own.sortingOrder));
     }
+
+    [Fact]
+    public void A_lifted_element_inside_another_draws_above_it_and_the_speech_rises_clear_of_a_lifted_element_it_would_cover()
+    {
+        OpenMenuAfterTheFirstRace(greeted: true);
+        var exit = MenuButton(ETypeCrossmenu.Garage)!.transform.parent!.gameObject;
+        var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
+        Step(ETypeTutorial.Garage, garage, exit);
+        Assert.Equal(GUITutorialController.LiftedSortingOrder, exit.GetComponent<Canvas>()!.sortingOrder);
+        Assert.Equal(GUITutorialController.LiftedSortingOrder + 1, garage.GetComponent<Canvas>()!.sortingOrder);
+        Click(Overlay._btnClick);
+
+        // An element in the speech's own place (bottom middle): the speech stands just above it, and back in its
+        // place for a step that lifts nothing there.
+        var speech = Overlay._speechPanel!;
+        var home = speech.worldRect;
+        var low = UiFactory.Button(speech.rootCanvas!, "Low button", "Low", true, 300f, 100f);
+        RectTransform.Of(low.gameObject).Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(0.5f, 0f),
+            new System.Numerics.Vector2(0f, 48f), new System.Numerics.Vector2(900f, 100f));
+        Step(ETypeTutorial.Garage, low.gameObject);
+        Frames(2);
+        var lifted = RectTransform.Of(low.gameObject).worldRect;
+        Assert.False(speech.worldRect.Overlaps(lifted), "the speech covers the lifted element");
+        Assert.Equal(lifted.yMax + GUITutorialController.SpeechClearance, speech.worldRect.y, 1);
+        Click(Overlay._btnClick);
+        Step(ETypeTutorial.Garage, garage);
+        Frames(2);
+        Assert.Equal(home.y, speech.worldRect.y, 1);
+        Click(Overlay._btnClick);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
@@ -62,6 +63,49 @@ public sealed class GraphicsSettingsTests : GameTest
         new GraphicsSettingsSystem(next).Initialize();
         Assert.Equal(Quality.Custom, next.global.globalGraphicsQuality.Value);
         Assert.Equal(fog, next.global.fogEffect.IsEnable);
+    }
+
+    // A group 10 m across, detailed above half the view's height and simple above a tenth: at 60 degrees and the
+    // Medium setting it is detailed up to 17 m away and simple up to 87 m.
+    [Theory]
+    [InlineData(Quality.Medium, 25f, 1)]
+    [InlineData(Quality.Low, 25f, 1)]
+    [InlineData(Quality.High, 25f, 0)]
+    [InlineData(Quality.Ultra, 25f, 0)]
+    [InlineData(Quality.Medium, 60f, 1)]
+    [InlineData(Quality.Low, 60f, -1)]
+    [InlineData(Quality.Medium, 100f, -1)]
+    [InlineData(Quality.Ultra, 100f, 1)]
+    public void The_level_of_detail_setting_moves_where_objects_change_to_simpler_levels(Quality detail, float distance, int level)
+    {
+        _systems.Initialize();
+        Run(2);
+        _contexts.global.ReplaceLevelOfDetailQuality(detail);
+        Run();
+        var render = Engine.GetModule<RenderModule>()!;
+        Assert.Equal(GraphicsSettingsSystem.LodBias(detail), render.lodBias);
+
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -distance);
+        var root = new SceneObject("group");
+        MeshRenderer Level(string name)
+        {
+            var o = new SceneObject(name);
+            o.transform.SetParent(root.transform, false);
+            o.AddComponent<MeshFilter>().sharedMesh = Primitives.Box(Vector3.One);
+            var renderer = o.AddComponent<MeshRenderer>();
+            renderer.sharedMaterial = new Material("Box");
+            return renderer;
+        }
+        var (detailed, simple) = (Level("detailed"), Level("simple"));
+        var group = root.AddComponent<LODGroup>();
+        group.SetLODs([new LOD(0.5f, [detailed]), new LOD(0.1f, [simple])]);
+        group.size = 10f;
+        Frames(1);
+
+        Assert.Equal(level, group.currentLOD);
+        Assert.Equal(level == 0, detailed.isVisible);
+        Assert.Equal(level == 1, simple.isVisible);
     }
 
     [Theory]

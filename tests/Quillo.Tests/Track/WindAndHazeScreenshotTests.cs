@@ -74,6 +74,7 @@ public sealed class WindAndHazeScreenshotTests
                     Aim(eye, eye + route.DirectionAt(stretch.from + 5f) * 100f - new Vector3(0f, 2.2f, 0f));
                     var hazy = Shot(engine, module, name, "haze-a");
                     var grabs = module.LastFrame.PictureGrabs;
+                    var grabbed = module.LastFrame.PictureGrabArea;
                     engine.Run(10, Step);
                     var hazyLater = Shot(engine, module, name, "haze-b");
                     haze!.gameObject.SetActive(false);
@@ -87,6 +88,9 @@ public sealed class WindAndHazeScreenshotTests
                     Assert.True(Changed(hazy, hazyLater) > 100, name + ": the haze does not shimmer");
                     // The sky is left alone; the haze lies on the road.
                     Assert.Equal(0, Changed(hazy, clear, rows: Height / 3));
+                    // Only the band the haze can bend is copied for it, and everything it bends lies inside that band.
+                    Assert.True(grabbed.height < Height / 3f, name + ": the haze copied " + grabbed + " of the picture");
+                    Assert.Equal(0, Changed(hazy, clear, outside: grabbed));
                 });
             }
         });
@@ -181,8 +185,9 @@ public sealed class WindAndHazeScreenshotTests
         return shot;
     }
 
-    // Pixels that differ clearly between two pictures, in the top rows only when given (row 0 is the top).
-    private static int Changed(Texture2D a, Texture2D b, int rows = int.MaxValue)
+    // Pixels that differ clearly between two pictures, in the top rows only when given (row 0 is the top), or only
+    // outside a rectangle (pixels from the bottom-left corner) when given.
+    private static int Changed(Texture2D a, Texture2D b, int rows = int.MaxValue, ScreenRect? outside = null)
     {
         var changed = 0;
         var height = Math.Min(rows, a.height);
@@ -191,6 +196,8 @@ public sealed class WindAndHazeScreenshotTests
             var row = a.height - 1 - y;
             for (var x = 0; x < a.width; x++)
             {
+                if (outside is { } area && area.Contains(x, row))
+                    continue;
                 Color32 p = a.GetPixel(x, row), q = b.GetPixel(x, row);
                 if (Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b) > 24)
                     changed++;

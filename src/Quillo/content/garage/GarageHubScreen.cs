@@ -20,7 +20,8 @@ public static class GarageHubScreen
     public const float SummaryHeight = 224f;
     public const float DetailWidth = 560f;
 
-    public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race)
+    public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race,
+        Quillo.Ui.Menu.GUIPickRocketWindow? rockets = null)
     {
         var half = UiFactory.Create("GarageHalf", root);
         half.Stretch();
@@ -36,6 +37,8 @@ public static class GarageHubScreen
         var manager = BuildManager(plain, shortfall, out var tabs);
         panels._managerWindow = manager;
         BuildSummaries(plain, panels);
+        if (rockets != null)
+            RocketPickBuilder.Panel(plain, rockets);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
         hub._upgradeManager = manager;
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));

@@ -43,7 +43,8 @@ public static class GarageWindow
         var choose = GarageChoiceScreen.Build(root, model);
         var race = GarageWidgets.Button(root, "Race", T("Race"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
             new Vector2(-Margin, Margin), new Vector2(300f, 104f));
-        var hub = GarageHubScreen.Build(root, notice, module, race);
+        var rockets = RocketPickBuilder.Build(root, upperBar);
+        var hub = GarageHubScreen.Build(root, notice, module, race, rockets);
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
         hub._raceWindow = window;
@@ -52,6 +53,7 @@ public static class GarageWindow
             ultimate._btnBack = upperBar?._btnBack;
         // Drawn above both halves.
         race.transform.SetAsLastSibling();
+        rockets.transform.SetAsLastSibling();
         window._btnStart = race;
         window._chooseCar = choose;
         window._module = module;

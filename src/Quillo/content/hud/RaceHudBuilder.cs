@@ -28,6 +28,7 @@ public static class RaceHudBuilder
         RegisterLayouts();
         FinishWindowBuilder.Register();
         var canvas = UiFactory.CreateCanvas(CanvasName);
+        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();

@@ -32,6 +32,8 @@ public static class LevelBuilder
     private const float FenceWallAbove = 3f;
     private const float TerrainCell = 6f;
     private const float TerrainMargin = 170f;
+    // The side of the square cells the ground and the scattered decoration are drawn in.
+    internal const float CellSize = 160f;
 
     public static BuiltLevel Build(LevelData level)
     {
@@ -292,12 +294,56 @@ public static class LevelBuilder
         var holder = Child(root, "Terrain");
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
-        var mesh = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        holder.AddComponent<MeshFilter>().sharedMesh = mesh;
-        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Ground;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
+        // The normals of the whole grid, so that the cells' edges meet without a seam in the light.
+        var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
+        whole.RecalculateNormals();
+        var normals = whole.normals;
+        // Drawn in square cells, so that the ones out of view are not drawn.
+        var step = (int)MathF.Ceiling(CellSize / TerrainCell);
+        for (var cz = 0; cz < nz - 1; cz += step)
+        {
+            for (var cx = 0; cx < nx - 1; cx += step)
+            {
+                var wx = Math.Min(step, nx - 1 - cx) + 1;
+                var wz = Math.Min(step, nz - 1 - cz) + 1;
+                var cellVertices = new Vector3[wx * wz];
+                var cellColors = new Color32[cellVertices.Length];
+                var cellNormals = new Vector3[cellVertices.Length];
+                for (var iz = 0; iz < wz; iz++)
+                {
+                    for (var ix = 0; ix < wx; ix++)
+                    {
+                        var from = (cz + iz) * nx + cx + ix;
+                        var to = iz * wx + ix;
+                        cellVertices[to] = vertices[from];
+                        cellColors[to] = colors[from];
+                        cellNormals[to] = normals[from];
+                    }
+                }
+                var cellTriangles = new int[(wx - 1) * (wz - 1) * 6];
+                var t = 0;
+                for (var iz = 0; iz < wz - 1; iz++)
+                {
+                    for (var ix = 0; ix < wx - 1; ix++)
+                    {
+                        var a = iz * wx + ix;
+                        var b = a + wx;
+                        var c = b + 1;
+                        var d = a + 1;
+                        cellTriangles[t++] = a; cellTriangles[t++] = b; cellTriangles[t++] = c;
+                        cellTriangles[t++] = a; cellTriangles[t++] = c; cellTriangles[t++] = d;
+                    }
+                }
+                var cell = Child(holder, "Terrain cell");
+                cell.layer = VehicleLayers.Ground;
+                cell.isStatic = true;
+                var mesh = new Mesh("Terrain") { vertices = cellVertices, colors32 = cellColors, normals = cellNormals, triangles = cellTriangles };
+                mesh.RecalculateBounds();
+                cell.AddComponent<MeshFilter>().sharedMesh = mesh;
+                cell.AddComponent<MeshRenderer>().sharedMaterial = look.Ground;
+            }
+        }
     }
 
     // Barriers along both edges: a drawn band, and thick boxes per stretch for collision so that a fast car cannot
@@ -788,7 +834,7 @@ public static class LevelBuilder
     private static void BuildDecoration(SceneObject root, LevelData level, LevelRoute route, LevelTerrain terrain,
         SeededRandom random, LevelLook look)
     {
-        var builder = new MeshBuilder();
+        var cells = new Dictionary<(int, int), MeshBuilder>();
         var foliage = new Foliage();
         var halloween = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
@@ -800,11 +846,11 @@ public static class LevelBuilder
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, prop.turn * Mathf.Deg2Rad) *
                        QuaternionExt.LookRotation(route.DirectionAt(prop.at) with { Y = 0f });
             var area = prop.area.Length > 0 ? areas[prop.area] : default;
-            var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh ?? builder;
-            if (target == builder && LevelProp.Sways(prop.kind))
+            var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh;
+            if (target == null && LevelProp.Sways(prop.kind))
                 foliage.Place(prop.kind, at, turn, prop.scale, level.seed);
             else
-                Place(target, prop.kind, at, turn, prop.scale, level.seed);
+                Place(target ?? CellAt(cells, at), prop.kind, at, turn, prop.scale, level.seed);
             var parent = area.Folder ?? root;
             if (LevelProp.HasRotor(prop.kind))
                 BuildRotor(parent, prop, at, turn);
@@ -839,13 +885,19 @@ public static class LevelBuilder
                 if (LevelProp.Sways(group.kind))
                     foliage.Place(group.kind, at, facing, scale, level.seed + i);
                 else
-                    Place(builder, group.kind, at, facing, scale, level.seed + i);
+                    Place(CellAt(cells, at), group.kind, at, facing, scale, level.seed + i);
             }
         }
+        // Drawn in square cells, so that the ones out of view are not drawn.
         var holder = Child(root, "Decoration");
         holder.isStatic = true;
-        holder.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh("Decoration");
-        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        foreach (var cell in cells.Values)
+        {
+            var part = Child(holder, "Decoration cell");
+            part.isStatic = true;
+            part.AddComponent<MeshFilter>().sharedMesh = cell.ToMesh("Decoration");
+            part.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        }
         if (foliage.Count > 0)
         {
             // Trees are drawn apart from the rest, in a material that leans them in the level's wind.
@@ -1018,6 +1070,15 @@ public static class LevelBuilder
         spin.RotateZ = true;
         spin.SpeedMin = LevelProp.RotorSpeedMin;
         spin.SpeedMax = LevelProp.RotorSpeedMax;
+    }
+
+    // The builder of the square cell a decoration standing at this point is drawn in.
+    private static MeshBuilder CellAt(Dictionary<(int, int), MeshBuilder> cells, Vector3 at)
+    {
+        var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+        if (!cells.TryGetValue(key, out var cell))
+            cells[key] = cell = new MeshBuilder();
+        return cell;
     }
 
     private static void Place(MeshBuilder builder, string kind, Vector3 at, Quaternion rotation, float scale, int seed) =>

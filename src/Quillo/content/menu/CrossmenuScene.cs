@@ -58,6 +58,7 @@ public static class CrossmenuScene
     public static CrossmenuController Build()
     {
         var canvas = UiFactory.CreateCanvas(CanvasName);
+        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);

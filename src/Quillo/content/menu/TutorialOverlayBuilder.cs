@@ -67,9 +67,14 @@ public static class TutorialOverlayBuilder
         zoneImage.color = new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.01f);
         zoneImage.outlineWidth = 4f;
 
+        // Filled, so that the speech reads on its own over whatever lies under it; its outline is a layer of its own
+        // (an image with an outline draws the outline only).
         var panel = UiFactory.Panel(top, "Panel", Hex(0x1C1F29, 0.98f));
         panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(240f, 40f), new Vector2(1200f, 250f));
-        panel.outlineWidth = 3f;
+        var outline = UiFactory.Panel(panel, "Outline", UiFactory.Line);
+        outline.outlineWidth = 3f;
+        outline.raycastTarget = false;
+        outline.rectTransform.Stretch();
         // A tap on the speech goes through to the zone under it, which on a step that lifts nothing is the screen.
         panel.raycastTarget = false;
         var guide = Label(panel, "Guide", T("Your guide"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
@@ -87,6 +92,7 @@ public static class TutorialOverlayBuilder
         var overlay = holder.gameObject.AddComponent<GUITutorialController>();
         overlay._mainObject = root.gameObject;
         overlay._navigationRoot = top.transform;
+        overlay._speechPanel = panel.rectTransform;
         overlay._tutorialText = text;
         overlay._btnNextTutorialText = next;
         overlay._btnClick = zone;

@@ -26,6 +26,8 @@ public static class RankRewardScreen
     public static GUIRankController Build(RectTransform screens, Component canvas, ITournamentRewardWindow reward, INotEnoughCrystalsWindow notEnough)
     {
         var root = Screen(screens, "Rank rewards");
+        // Opened over another screen (the chapter map, the main panel), it hides that screen wholly.
+        root.gameObject.GetComponent<Image>()!.color = ScreenInk.WithAlpha(1f);
         var window = root.gameObject.AddComponent<GUIRankController>();
         window._rewardPrototype = reward;
         Title(root, "Rank rewards", "A reward for every rank you reach");

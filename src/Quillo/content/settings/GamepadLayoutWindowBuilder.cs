@@ -22,6 +22,7 @@ public static class GamepadLayoutWindowBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         canvas.matchWidthOrHeight = 1f;
+        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var dim = UiFactory.Panel(canvas, "Backdrop", new Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f, 0.7f), 0f);
         dim.rectTransform.Stretch();
         var panel = UiFactory.Panel(canvas, "Panel", UiFactory.Ink.WithAlpha(0.97f));

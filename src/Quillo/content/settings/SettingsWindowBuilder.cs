@@ -83,6 +83,7 @@ public static class SettingsWindowBuilder
     {
         Register();
         var canvas = UiFactory.CreateCanvas(CanvasName, SortingOrder);
+        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var owner = canvas.gameObject.AddComponent<SettingsWindowOwner>();
         var root = UiFactory.Create("Settings window", canvas);
         owner._window = Build(root.gameObject, SettingsWindowKind.Menu);

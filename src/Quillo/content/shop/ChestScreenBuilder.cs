@@ -22,6 +22,7 @@ public static class ChestScreenBuilder
     public static BoxRewardController Build(int sortingOrder = 100)
     {
         var canvas = UiFactory.CreateCanvas("ChestScreen", sortingOrder);
+        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
         var root = UiFactory.Create("Chest stage", canvas);
         root.Stretch();
         root.gameObject.SetActive(false);

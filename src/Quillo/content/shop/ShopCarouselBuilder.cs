@@ -43,10 +43,11 @@ public static class ShopCarouselBuilder
         var carousel = parent.gameObject.AddComponent<PageCarousel>();
         carousel._root = root.gameObject;
         var content = UiFactory.Create("Pages", root);
-        content.Stretch(0f, 36f, 0f, 0f);
+        // The band under the pages holds the dots between the arrows, clear of the pages' pictures.
+        content.Stretch(0f, BandHeight, 0f, 0f);
         carousel._content = content;
         var dots = UiFactory.Create("Dots", root);
-        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(400f, 24f));
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (BandHeight - 24f) / 2f), new Vector2(400f, 24f));
         var row = dots.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 12f;
         row.childAlignment = TextAnchor.MiddleCenter;
@@ -98,7 +99,7 @@ public static class ShopCarouselBuilder
         }
 
         var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, 200f, 56f);
-        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 44f), new Vector2(200f, 56f));
+        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, BandHeight + 8f), new Vector2(200f, 56f));
         var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
         link._btn = toShop;
         link._specialOffer = store;
@@ -107,11 +108,14 @@ public static class ShopCarouselBuilder
         return carousel;
     }
 
+    /// <summary>Height of the band under the pages: the arrows at its ends, the dots between them.</summary>
+    public const float BandHeight = 48f;
+
     private static Button Arrow(RectTransform root, string name, string label, float side)
     {
-        var arrow = UiFactory.Button(root, name, label, false, 56f, 56f);
-        RectTransform.Of(arrow.gameObject).Place(new Vector2(side, 0.5f), new Vector2(side, 0.5f),
-            new Vector2(side < 0.5f ? 8f : -8f, 18f), new Vector2(56f, 56f));
+        var arrow = UiFactory.Button(root, name, label, false, 72f, BandHeight - 4f);
+        RectTransform.Of(arrow.gameObject).Place(new Vector2(side, 0f), new Vector2(side, 0f),
+            new Vector2(side < 0.5f ? 8f : -8f, 0f), new Vector2(72f, BandHeight - 4f));
         return arrow;
     }
 

@@ -27,11 +27,15 @@ public static class SeasonLeaderboardBuilder
     public const float MinBoardWidth = 1100f;
 
     /// <summary>Adds both boards to the season screen; today's is the window of the screen's Leaderboard tab.</summary>
-    public static void Add(GUISeasonController hub, RectTransform root, GUISeasonGlobalTask missions)
+    public static void Add(GUISeasonController hub, RectTransform root, GUISeasonGlobalTask missionsWindow)
     {
         var today = Board<GUISeasonLeaderboardController>(root, "Today's leaderboard", T("Today's leaderboard"), SeasonHubBuilder.ContentTop, TodayBoardHeight);
-        today._btnMissions = Button(today, "Missions", T("Missions"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+        // The way back to the missions: a changer of the season screen's windows.
+        var missions = Button(today, "Missions", T("Missions"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, Margin), new Vector2(360f, 88f));
+        var changer = missions.gameObject.AddComponent<GUISeasonWindowChanger>();
+        changer._btn = missions;
+        changer._type = GUISeasonController.ETypeSeasonWindow.Mission;
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = today, type = GUISeasonController.ETypeSeasonWindow.Leaderboard });
 
         var yesterday = Board<GUISeasonLeaderboardYesterdayController>(root, "Yesterday's leaderboard", T("Yesterday's leaderboard"), SeasonHubBuilder.Top, BoardHeight);

@@ -46,16 +46,7 @@ public static class RocketTemplates
     // Flies along its forward (+z): body, nose cone in front, four fins at the back.
     private static void BuildRocket(SceneObject root, Color body, Color nose, Color trail)
     {
-        var along = Matrix4x4.CreateRotationX(MathF.PI / 2f);
-        var mesh = new MeshBuilder();
-        mesh.Cylinder(along, 0.11f, 0.8f, 10, body, body);
-        mesh.Cone(along * Matrix4x4.CreateTranslation(0f, 0f, 0.55f), 0.11f, 0.01f, 0.3f, 10, nose, nose);
-        mesh.Box(new Vector3(0f, 0f, -0.32f), new Vector3(0.42f, 0.03f, 0.2f), nose);
-        mesh.Box(new Vector3(0f, 0f, -0.32f), new Vector3(0.03f, 0.42f, 0.2f), nose);
-        var look = new SceneObject("Model");
-        look.transform.SetParent(root.transform, false);
-        look.AddComponent<MeshFilter>().sharedMesh = mesh.ToMesh("Rocket");
-        look.AddComponent<MeshRenderer>().sharedMaterial = new Material("Rocket");
+        Model(root, body, nose);
 
         var flame = root.AddComponent<TrailRenderer>();
         flame.time = 0.35f;
@@ -73,6 +64,38 @@ public static class RocketTemplates
         mover.isKinematic = true;
         mover.useGravity = false;
         root.AddComponent<MissileRocket>();
+    }
+
+    /// <summary>
+    /// The look alone of the pooled rocket <paramref name="name"/> (no trail, trigger or flight), under
+    /// <paramref name="parent"/>: what a display stand shows. Null for a name that is no rocket of the pool.
+    /// </summary>
+    public static SceneObject? DisplayModel(string name, Transform parent)
+    {
+        foreach (var (rocket, body, nose, _) in s_rockets)
+        {
+            if (rocket != name)
+                continue;
+            var root = new SceneObject(name);
+            root.transform.SetParent(parent, false);
+            Model(root, body, nose);
+            return root;
+        }
+        return null;
+    }
+
+    private static void Model(SceneObject root, Color body, Color nose)
+    {
+        var along = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+        var mesh = new MeshBuilder();
+        mesh.Cylinder(along, 0.11f, 0.8f, 10, body, body);
+        mesh.Cone(along * Matrix4x4.CreateTranslation(0f, 0f, 0.55f), 0.11f, 0.01f, 0.3f, 10, nose, nose);
+        mesh.Box(new Vector3(0f, 0f, -0.32f), new Vector3(0.42f, 0.03f, 0.2f), nose);
+        mesh.Box(new Vector3(0f, 0f, -0.32f), new Vector3(0.03f, 0.42f, 0.2f), nose);
+        var look = new SceneObject("Model");
+        look.transform.SetParent(root.transform, false);
+        look.AddComponent<MeshFilter>().sharedMesh = mesh.ToMesh("Rocket");
+        look.AddComponent<MeshRenderer>().sharedMaterial = new Material("Rocket");
     }
 
     private static void BuildExplosion(SceneObject root)

@@ -10,6 +10,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Generation;
+using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Platform.Store;
@@ -74,7 +75,9 @@ public class CreatePlayerCarSystem : IInitializeSystem
             return;
         }
         var stored = kind != PlayerCarKind.Tutorial && ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(carId) : null;
-        var rocketInfo = SCRRocketsConfig.Instance?.GetRocketPattern(config.rocketPattern);
+        // The rocket the player equipped in the garage; a test drive and the tutorial's car fire the car's own.
+        var rocketPattern = kind == PlayerCarKind.Normal ? EquippedRocket.PatternFor(config.rocketPattern) : config.rocketPattern;
+        var rocketInfo = SCRRocketsConfig.Instance?.GetRocketPattern(rocketPattern);
 
         var carObject = AddressableController.Instance.Instantiate(config.carPrefabName);
         var controller = carObject?.GetComponent<VehicleController>();

@@ -68,7 +68,8 @@ public sealed class GUIAchievementItem : InfoPanelItemBase
         _procentComplete = target <= 0 ? 1f : Math.Clamp((float)Math.Round(_save.value, MidpointRounding.ToEven) / target, 0f, 1f);
         if (_sliderProgress != null)
         {
-            _sliderProgress.fillAmount = _procentComplete;
+            // The bar shows the counter's own figure (whole steps reached): a part of a step fills nothing yet.
+            _sliderProgress.fillAmount = target <= 0 ? 1f : Math.Clamp((float)value / target, 0f, 1f);
             _sliderProgress.color = reached ? _colorMissingValue : _colorNotMissionValue;
         }
         var rewards = steps.reward;

@@ -88,6 +88,14 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     /// <summary>Where the keyboard and the pad stay while a step is shown: the layer with the overlay's buttons.</summary>
     public Transform? _navigationRoot;
 
+    /// <summary>The speech panel: at its own place, or just above the element a step lifts when it would cover it.</summary>
+    public RectTransform? _speechPanel;
+
+    /// <summary>Room kept between a lifted element and the speech panel moved above it.</summary>
+    public const float SpeechClearance = 24f;
+
+    private System.Numerics.Vector2? _speechHome;
+
     private readonly Dictionary<ETypeTutorial, string> _events = new()
     {
         [ETypeTutorial.Career] = "Velnora_Career",
@@ -180,7 +188,12 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
             canvas ??= element.AddComponent<Canvas>();
             _canvas.Add(new TutorialCanvas(canvas, added, canvas.overrideSorting, canvas.sortingOrder));
             canvas.overrideSorting = true;
-            canvas.sortingOrder = LiftedSortingOrder + LiftedAncestors(element, elements);
+            // A lifted element inside another lifted one (a rank card's reward cell in its card) draws above it.
+            var inside = 0;
+            foreach (var other in elements)
+                if (other != null && other != element && EngineObject.IsAlive(other) && element.transform.IsChildOf(other.transform))
+                    inside++;
+            canvas.sortingOrder = LiftedSortingOrder + inside;
         }
         foreach (var extra in additional)
         {
@@ -203,17 +216,6 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _showTutorial = true;
         FocusManager.Register(this);
         SelectPressable();
-    }
-
-    // A lifted element inside another lifted one (a reward cell on its card) draws after it, one order higher for
-    // each lifted element around it: at the same order the outer one would draw later and cover it.
-    private static int LiftedAncestors(SceneObject element, List<SceneObject> elements)
-    {
-        var count = 0;
-        foreach (var other in elements)
-            if (other != null && other != element && EngineObject.IsAlive(other) && element.transform.IsChildOf(other.transform))
-                count++;
-        return count;
     }
 
     // Each back press is swallowed while a step is shown: the handler only puts itself back.
@@ -291,6 +293,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         {
             zone.Stretch();
             zone.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            PlaceSpeech(null);
             return;
         }
         var target = RectTransform.Of(_findObject[0]);
@@ -300,6 +303,25 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         zone.pivot = System.Numerics.Vector2.Zero;
         zone.anchoredPosition = world.position;
         zone.sizeDelta = world.size;
+        PlaceSpeech(world);
+    }
+
+    // The speech stands at its own place unless it would cover the lifted element (the garage's Race in its corner,
+    // say): then it rises just above that element, as far as the screen has room.
+    private void PlaceSpeech(Rect? lifted)
+    {
+        if (_speechPanel == null)
+            return;
+        _speechHome ??= _speechPanel.anchoredPosition;
+        var home = _speechHome.Value;
+        _speechPanel.anchoredPosition = home;
+        if (lifted is not { } element || !_speechPanel.worldRect.Overlaps(element))
+            return;
+        var rise = element.yMax + SpeechClearance - _speechPanel.worldRect.y;
+        var screen = (_speechPanel.rootCanvas is { } canvas ? RectTransform.Of(canvas.gameObject).worldRect : (Rect?)null);
+        if (screen is { } whole && _speechPanel.worldRect.yMax + rise > whole.yMax)
+            return;
+        _speechPanel.anchoredPosition = home + new System.Numerics.Vector2(0f, rise);
     }
 
     // ----- the step ends

@@ -56,14 +56,26 @@ public class GUIShopHubWindow : GUIModalWindow
             Leave();
     }
 
-    /// <summary>Back to the screen the shop was opened from: the remembered one, else the screen still shown behind it.</summary>
+    /// <summary>
+    /// Back to the screen the shop was opened over (the garage, say), which keeps its own way back; without a hub,
+    /// the remembered screen, else the screen still shown behind the shop.
+    /// </summary>
     public void Leave()
     {
         var ui = ShopSignals.Contexts.ui;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != ETypeCrossmenu.Shop)
             return;
         var previous = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows : null;
-        var back = previous is { Count: > 0 } ? previous.Pop() : ScreenBehind();
+        ETypeCrossmenu back;
+        if ((_hub ?? CrossmenuController.Instance) is { } hub && hub.UnderState != ETypeCrossmenu.Shop)
+        {
+            // The screen under the shop; its entry comes off the back stack only when opening the shop put it there.
+            back = hub.UnderState;
+            if (previous is { Count: > 0 } && previous.Peek() == back)
+                previous.Pop();
+        }
+        else
+            back = previous is { Count: > 0 } ? previous.Pop() : ScreenBehind();
         Helper.ChangeCrossmenuState(ui, back, false, null);
     }
 

@@ -31,7 +31,6 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
 
     /// <summary>The season screen's button that opens this board, hidden while the board shows.</summary>
     public SceneObject? _leaderboardButton;
-    public Button? _btnMissions;
 
     protected readonly List<GUISeasonLeaderboardItem> _items = new();
     protected SCRSeasonConfig? _seasonConfig;
@@ -49,7 +48,6 @@ public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNa
             return;
         _inited = true;
         base.Init();
-        _btnMissions?.onClick.AddListener(ToMissions);
         _nameListener = global::Contexts.sharedInstance.temporary.CreateEntity();
         _nameListener.AddAnyPlayerChangeNameListener(this);
     }

@@ -35,6 +35,23 @@ public sealed class UIScreenMatchController : Behaviour
 
     protected override void Update() => Follow();
 
+    /// <summary>
+    /// Keeps a full-screen canvas laid out as in a wide window when the window is narrower than 5:4: from 5:4 on it
+    /// matches the window's height as every screen is laid out for; towards a square window it matches more and more
+    /// of the width, so rows laid out across a wide window keep their room (drawn smaller) rather than squeeze or run
+    /// off its edge. Nothing changes at 5:4 and wider.
+    /// </summary>
+    public static UIScreenMatchController FitNarrowWindows(Canvas canvas)
+    {
+        var match = canvas.gameObject.GetComponent<UIScreenMatchController>() ?? canvas.gameObject.AddComponent<UIScreenMatchController>();
+        match.canvasScaler = canvas;
+        match.minScreenMatch = new ScreenMatchSettings { RatioWidth = 1, RatioHeight = 1, MatchValue = 0f };
+        match.maxScreenMatch = new ScreenMatchSettings { RatioWidth = 5, RatioHeight = 4, MatchValue = 1f };
+        match.screenAspect = 0f;
+        match.Follow();
+        return match;
+    }
+
     private void Follow()
     {
         var backend = UiModule.Find()?.backend;

@@ -43,6 +43,18 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
     /// <summary>A stored number as a quality: 0 to 3 as they are, anything else Custom.</summary>
     public static Quality ToQuality(int value) => value is >= 0 and <= 3 ? (Quality)value : Quality.Custom;
 
+    /// <summary>
+    /// How far the detailed levels of objects reach at a level-of-detail setting, against Medium's distances: a lower
+    /// setting brings the simpler levels nearer, a higher one takes them further out.
+    /// </summary>
+    public static float LodBias(Quality detail) => detail switch
+    {
+        Quality.Low => 0.6f,
+        Quality.High => 1.5f,
+        Quality.Ultra => 2f,
+        _ => 1f,
+    };
+
     public void Initialize()
     {
         s_fpsPresets.Clear();
@@ -94,7 +106,12 @@ public sealed class GraphicsSettingsSystem : ReactiveSystem<GlobalEntity>, IInit
             if (entity.hasRenderingResolutionQuality)
                 ApplyResolution(entity.renderingResolutionQuality.Value);
             if (entity.hasLevelOfDetailQuality)
-                Store(DetailKey, (int)entity.levelOfDetailQuality.Value, p => p.LevelOfDetail == entity.levelOfDetailQuality.Value);
+            {
+                var detail = entity.levelOfDetailQuality.Value;
+                if (GameEngine.CurrentOrNull?.GetModule<RenderModule>() is { } render)
+                    render.lodBias = LodBias(detail);
+                Store(DetailKey, (int)detail, p => p.LevelOfDetail == detail);
+            }
             if (entity.hasDrawingDistanceQuality)
                 Store(DistanceKey, (int)entity.drawingDistanceQuality.Value, p => p.DrawingDistance == entity.drawingDistanceQuality.Value);
             if (entity.hasCromaticAberrationEffect)

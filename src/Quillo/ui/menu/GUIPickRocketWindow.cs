@@ -1,0 +1,215 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Input.Actions;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Gameplay.Weapons.Rockets;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// The garage's rocket window: the rockets of the catalogue one at a time on a turning stand, next and previous
+/// wrapping round, each with its damage, homing and splash. A rocket not yet the player's is bought for coins (too
+/// few coins close the window and open the shop); an owned one is equipped, and the player's car fires it in races.
+/// </summary>
+public sealed class GUIPickRocketWindow : ModelWindow
+{
+    /// <summary>How fast the display stand turns, in degrees a second.</summary>
+    public const float StandTurnSpeed = 6f;
+
+    public Text? nameRocket;
+    public Text? homing;
+    public Text? damage;
+    public Text? reload;
+    public Text? splash;
+    public Text? price;
+    public Button? _nextButton;
+    public Button? _prevButton;
+    public Button? _chooseButton;
+    public Button? _buyButton;
+    public Transform? _pivotObject;
+    public SceneObject? _equipedGo;
+    public int _currentRocket;
+    public List<SceneObject> _allRocketsList = new();
+
+    /// <summary>The stand's own corner of the 3D world (its camera and light), drawn only while the window is on screen.</summary>
+    public SceneObject? _stand;
+
+    /// <summary>Shown while the player has equipped no rocket: each car fires its own until then.</summary>
+    public SceneObject? _nothingEquippedGo;
+
+    /// <summary>Opens the shop; the upper bar's shop entry unless set.</summary>
+    public Action? OpenShop;
+
+    private Action<InputAction.CallbackContext>? _previous;
+    private Action<InputAction.CallbackContext>? _next;
+
+    private static SCRRocketsConfig? Rockets => SCRRocketsConfig.Instance;
+
+    private static int Count => Rockets?.allRockets.Length ?? 0;
+
+    public override Selectable? DefaultSelection => _nextButton;
+
+    protected override void BindButtons()
+    {
+        base.BindButtons();
+        _nextButton?.onClick.AddListener(() => OnChangeRocket(1));
+        _prevButton?.onClick.AddListener(() => OnChangeRocket(-1));
+        _buyButton?.onClick.AddListener(BuyRocket);
+        _chooseButton?.onClick.AddListener(EquipRocket);
+    }
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var opening = value && !gameObject.activeSelf;
+            base.ActiveWindow = value;
+            if (opening)
+                ChooseRocket(ProgressCokies.IsOpen ? ProgressCokies.ProgressData.ChoosenRocket : 0);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _stand?.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _stand?.SetActive(false);
+    }
+
+    public override void OnFocused()
+    {
+        Controls.Ui["PreviousTab"].performed += _previous ??= _ => OnChangeRocket(-1);
+        Controls.Ui["NextTab"].performed += _next ??= _ => OnChangeRocket(1);
+    }
+
+    public override void OnUnFocused()
+    {
+        if (_previous != null)
+            Controls.Ui["PreviousTab"].performed -= _previous;
+        if (_next != null)
+            Controls.Ui["NextTab"].performed -= _next;
+    }
+
+    protected override void Update() => _pivotObject?.Rotate(0f, StandTurnSpeed * Time.deltaTime, 0f);
+
+    /// <summary>Makes <paramref name="index"/> the rocket shown (wrapped into the catalogue), with its stand model and marks.</summary>
+    public void ChooseRocket(int index)
+    {
+        var count = Count;
+        _currentRocket = count == 0 ? 0 : Wrap(index, count);
+        for (var i = 0; i < _allRocketsList.Count; i++)
+            _allRocketsList[i].SetActive(i == _currentRocket);
+        Refresh();
+    }
+
+    public void OnChangeRocket(int step) => ChooseRocket(Wrap(_currentRocket + step, Math.Max(1, Count)));
+
+    /// <summary>Equips the rocket shown, when it is the player's.</summary>
+    public void EquipRocket()
+    {
+        if (!ProgressCokies.IsOpen || Rockets is not { } rockets)
+            return;
+        if (EquippedRocket.Equip(ProgressCokies.ProgressData, rockets, _currentRocket))
+            ProgressCokies.Save();
+        Refresh();
+    }
+
+    /// <summary>Buys the rocket shown for coins; short of coins the window gives way to the shop and nothing is taken.</summary>
+    public void BuyRocket()
+    {
+        if (!ProgressCokies.IsOpen || Rockets is not { } rockets)
+            return;
+        if (!EquippedRocket.Buy(ProgressCokies.ProgressData, ProgressCokies.ShopData, rockets, _currentRocket))
+        {
+            CloseWindow();
+            if (OpenShop != null)
+                OpenShop();
+            else
+                Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Shop, false);
+            return;
+        }
+        ProgressCokies.Save();
+        Refresh();
+        // The next press equips what was just bought.
+        if (_chooseButton != null && _chooseButton.gameObject.activeInHierarchy && MenuNavigation.KeysInUse)
+            EventSystem.current?.SetSelectedGameObject(_chooseButton.gameObject, true);
+    }
+
+    /// <summary>Non-negative <paramref name="value"/> modulo <paramref name="count"/>: past either end it comes round.</summary>
+    public static int Wrap(int value, int count) => ((value % count) + count) % count;
+
+    // ----- stats
+
+    /// <summary>A launcher's damage: the sum of the damage of its rocket patterns.</summary>
+    public static int Damage(RocketLauncherComponent? launcher)
+    {
+        var sum = 0;
+        if (launcher?.patternsRockets != null)
+            foreach (var pattern in launcher.patternsRockets)
+                sum += pattern.damage;
+        return sum;
+    }
+
+    /// <summary>Whether a rocket steers after its target: its homing and the homing it gains in flight above 0.</summary>
+    public static bool Homing(RocketComponent? rocket) => rocket != null && rocket.homing + rocket.increaseHoming > 0f;
+
+    /// <summary>The splash marks: "+" below 2, "++" below 6, "+++" from 6 on.</summary>
+    public static string Splash(float splashDamage) => splashDamage < 2f ? "+" : splashDamage < 6f ? "++" : "+++";
+
+    /// <summary>The reload time is not shown.</summary>
+    public static float Reload() => -1f;
+
+    private void Refresh()
+    {
+        if (Rockets is not { } rockets || rockets.allRockets.Length == 0)
+            return;
+        var info = rockets.allRockets[_currentRocket];
+        var loader = EntitySaveLoader.Instance;
+        var launcher = loader.CreateComponentFromTemplateName(info.launcherBlueprintName) as RocketLauncherComponent;
+        RocketComponent? rocket = null;
+        var splashDamage = 0f;
+        if (launcher?.patternsRockets != null)
+            foreach (var pattern in launcher.patternsRockets)
+            {
+                if (string.IsNullOrEmpty(pattern.rocketTemplate)
+                    || loader.CreateComponentFromTemplateName(pattern.rocketTemplate) is not RocketComponent made)
+                    continue;
+                if (rocket == null || Homing(made))
+                    rocket = made;
+                splashDamage = Math.Max(splashDamage, made.splashDamage);
+            }
+        SetText(nameRocket, Convertors.Localize("rocket_" + info.rocketName));
+        SetText(damage, Damage(launcher).ToString(CultureInfo.InvariantCulture));
+        SetText(homing, Convertors.Localize(Homing(rocket) ? "Yes" : "No"));
+        SetText(splash, Splash(splashDamage));
+        if (reload != null)
+            reload.gameObject.SetActive(Reload() >= 0f);
+
+        var progress = ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
+        var owned = progress != null && EquippedRocket.IsOwned(progress, rockets, _currentRocket);
+        var equipped = progress != null ? EquippedRocket.Equipped(progress, rockets) : null;
+        var priceText = info.price.ToString("N0", CultureInfo.InvariantCulture);
+        SetText(price, owned ? Convertors.Localize("Owned") : priceText);
+        _buyButton?.gameObject.SetActive(!owned);
+        _chooseButton?.gameObject.SetActive(owned && equipped != _currentRocket);
+        _equipedGo?.SetActive(equipped == _currentRocket);
+        _nothingEquippedGo?.SetActive(equipped == null);
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text != null)
+            text.text = value;
+    }
+}

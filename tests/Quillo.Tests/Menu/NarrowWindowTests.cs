@@ -1,0 +1,52 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>
+/// The menu in windows of every shape: from 5:4 on its canvas is laid out 1080 units tall as before; in a narrower
+/// window it keeps the room of a wide one, so the upper bar's counters and buttons keep their full width inside the
+/// bar instead of squeezing or running off its end.
+/// </summary>
+public sealed class NarrowWindowTests : MenuTest
+{
+    [Theory]
+    [InlineData(1920, 1080, true, 1f)]
+    [InlineData(1280, 1024, true, 0.95f)]  // 5:4: as before, squeezed a little
+    [InlineData(1000, 1000, false, 1f)]    // square: the counters used to squeeze past reading (to 63 %)
+    [InlineData(800, 1200, false, 1f)]     // upright: they used to squeeze to a fifth
+    [InlineData(600, 1000, false, 1f)]     // a window asked smaller than the smallest one a player can drag to
+    public void The_upper_bars_counters_and_buttons_keep_their_width_inside_the_bar_at_every_window_shape(
+        int width, int height, bool laidOutByHeight, float share)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        OpenMenu();
+        Frames(3);
+
+        var bar = RectTransform.Of(GUIUpperBar.Instance!.gameObject);
+        var canvas = bar.rootCanvas!;
+        if (laidOutByHeight)
+            Assert.Equal(1080f, canvas.size.Y, 1);
+        else
+            Assert.True(canvas.size.X >= 1919f, $"the canvas is {canvas.size} at {width}x{height}");
+        var barRect = bar.worldRect;
+        foreach (var (name, full) in new[] { ("Coins", 220f), ("Crystals", 180f), ("Shop", 180f), ("Settings", 200f) })
+        {
+            var item = RectTransform.Of(FindUnder(bar.transform, name).gameObject);
+            Assert.Equal(full * share, item.rect.width, 0);
+            var r = item.worldRect;
+            Assert.True(r.x >= barRect.x && r.xMax <= barRect.xMax, $"{name} {r} runs out of the bar {barRect}");
+        }
+    }
+
+    private static Transform FindUnder(Transform root, string name)
+    {
+        foreach (var t in root.GetComponentsInChildren<Transform>(true))
+            if (t.name == name)
+                return t;
+        throw new Xunit.Sdk.XunitException("no " + name + " in the upper bar");
+    }
+}
