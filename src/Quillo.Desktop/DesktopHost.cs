@@ -44,7 +44,11 @@ public static class DesktopHost
 
     private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0)
     {
-        if (options.Seed is { } seed) Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
+        if (options.Seed is { } seed)
+        {
+            Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
+            Quillo.Platform.SoundDice.Reseed(seed);
+        }
         InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples);
         // The game is put together in one place, in order, before its first frame.
         var services = GameServices.ForDesktop(engine);

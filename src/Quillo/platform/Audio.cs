@@ -94,7 +94,7 @@ public static class Audio
     public static AudioSource? PlayClip(AudioClip? clip, float volume) => AudioManager.Instance?.Play(clip, volume, false);
 
     public static AudioSource? PlayRandom(AudioClip[] clips) =>
-        clips.Length == 0 ? null : PlayClip(clips[SeededRandom.Shared.Range(0, clips.Length)]);
+        clips.Length == 0 ? null : PlayClip(clips[SoundDice.Shared.Range(0, clips.Length)]);
 
     public static AudioSource? PlayBackClip(AudioClip? clip, float volume, bool loop) => AudioManager.Instance?.PlayBack(clip, volume, loop);
 
@@ -110,7 +110,7 @@ public static class Audio
         AudioManager.Instance?.PlayBackgroundMusic(clip, volume, loop);
 
     public static AudioSource? PlayBackgroundMusicRandom(float volume, AudioClip?[] clips) =>
-        clips.Length == 0 ? null : PlayBackgroundMusic(clips[SeededRandom.Shared.Range(0, clips.Length)], volume, true);
+        clips.Length == 0 ? null : PlayBackgroundMusic(clips[SoundDice.Shared.Range(0, clips.Length)], volume, true);
 
     public static void Pause() => AudioManager.Instance?.Pause();
 

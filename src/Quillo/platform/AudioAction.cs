@@ -260,7 +260,7 @@ public class AudioAction
             Quillo.Engine.Engine.CurrentOrNull?.Log.Error(EmptyClipsError);
             return null;
         }
-        return clips[SeededRandom.Shared.Range(0, clips.Count)];
+        return clips[SoundDice.Shared.Range(0, clips.Count)];
     }
 
     private AudioSource? PlayOnChannel(AudioClip? clip, float volume, bool loop) => type switch

@@ -47,6 +47,36 @@ public sealed class GarageUltimateAndSetTests : GarageTest
     }
 
     [Fact]
+    public void The_garage_summary_shows_the_installed_ultimate_levels_figures_as_its_tab_does()
+    {
+        OpenGarage();
+        OpenTab("Ultimate");
+        Click("Install");
+        WaitInstall();
+        var kit = ProgressCokies.CarsData.GetCar(0).CurrentBodyKit;
+        var tab = Find<GUIGarageUltimateStatisticks>();
+        var summary = Find<GUIGarageUpgradeController>();
+        var levels = UltimateFigures.Levels(0);
+        for (var level = 1; level <= 2; level++)
+        {
+            if (level == 2)
+            {
+                kit.GetObj(0).cards = UltimateFigures.Table(0, 0)[1].needCard;
+                Garage.CreateEntity().isGUIPlayerUpdateUltimate = true;
+                Frames(2);
+                Click("Upgrade ultimate");
+                WaitInstall();
+            }
+            Assert.Equal(level, UltimateFigures.Level(0));
+            summary.Fill();
+            var current = levels[level - 1];
+            Assert.Equal(UltimateFigures.Number(current.FirstParameter.Value), tab._firstCurrectValue!.text);
+            Assert.Equal(tab._firstCurrectValue.text, summary.ultimateValueOne!.text);
+            Assert.Equal(UltimateFigures.Number(current.SecondParameter.Value), summary.ultimateValueTwo!.text);
+        }
+    }
+
+    [Fact]
     public void An_ultimate_upgrade_short_of_cards_takes_nothing_and_says_so()
     {
         OpenGarage(before: () => ProgressCokies.CarsData.GetCar(0).CurrentBodyKit.GetObj(0).cards = 3);

@@ -219,6 +219,38 @@ public sealed class AbilityButtonsTests : HudTest
         Assert.False(button.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1440f)]
+    [InlineData(1920f)]
+    [InlineData(2520f)]
+    public void The_back_on_road_button_covers_no_ability_button_key_or_legend_at_any_width(float width)
+    {
+        RaceHudBuilder.RegisterLayouts();
+        var canvas = UiFactory.CreateCanvas("Test canvas");
+        var screen = UiFactory.Create("Screen", canvas);
+        screen.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 1080f));
+        var layout = Engine.Templates.Instantiate(HUDTypeButtons.Folder + RaceHudBuilder.ButtonsLayout, screen.transform)!;
+        layout.SetActive(true);
+        var restore = layout.GetComponentInChildren<HUDControllsPlayerStats>(true)!.restoreButton!._restoreButton!;
+        restore.gameObject.SetActive(true);
+        var button = RectTransform.Of(restore.gameObject).worldRect;
+        var area = screen.worldRect;
+        Assert.True(button.xMin >= area.xMin && button.xMax <= area.xMax, "the button leaves the window at width " + width);
+
+        var others = new List<(string, RectTransform)>();
+        foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })
+        {
+            var ability = layout.transform.Find(name)!;
+            others.Add((name, RectTransform.Of(ability.gameObject)));
+            others.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject)));
+        }
+        foreach (var legend in layout.GetComponentsInChildren<Text>(true).Where(static t => t.name.StartsWith("Control ", StringComparison.Ordinal)))
+            others.Add((legend.name, legend.rectTransform));
+        Assert.Equal(11, others.Count);
+        foreach (var (name, rect) in others)
+            Assert.False(button.Overlaps(rect.worldRect), "BACK ON ROAD covers " + name + " at width " + width);
+    }
+
     [Fact]
     public void The_impulse_mark_follows_whether_the_living_players_tank_holds_an_impulse()
     {

@@ -63,7 +63,7 @@ public sealed class CounterTests : HudTest
 
         Contexts.game.ReplaceTimer(83.47f);
         Contexts.game.ReplaceEnemiesKill(3f);
-        Contexts.game.ReplaceCollectedCoins(0, 0, 145.9f);
+        Contexts.game.ReplaceCollectedCoins(145, 0, 3.9f);
         Contexts.ui.ReplaceHUDDistanceProgress(46);
         GameEvents();
         Frames(1);
@@ -75,6 +75,29 @@ public sealed class CounterTests : HudTest
         Contexts.game.ReplaceTimer(3725.5f);
         GameEvents();
         Assert.Equal("62:05:50", clock.text);
+    }
+
+    [Theory]
+    [InlineData("a race", 45, 2f, "45")]
+    [InlineData("a race, rings only", 0, 2f, "0")]
+    [InlineData("a collect-coins mission", 45, 2f, "2")]
+    [InlineData("a season ring day", 45, 2f, "2")]
+    public void The_coins_box_shows_the_money_picked_up_or_the_pick_ups_a_collecting_goal_counts(string race, int money,
+        float pickUps, string shown)
+    {
+        if (race == "a collect-coins mission")
+            Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+                { new() { task = ETypeTask.FinishPosition, needValue = 3f }, new() { task = ETypeTask.CollectCoins, needValue = 10f } });
+        if (race == "a season ring day")
+            Contexts.game.ReplaceGlobalTask(new Quillo.Seasons.Config.SCRSeasonDayItemConfig.GlobalMissionTask { task = Quillo.Seasons.Config.ETypeGlobalTask.CollectRing });
+        var coins = Label();
+        Widget<HUDCoinsCounter>(w => w._coinsText = coins);
+        Frames(1);
+
+        Contexts.game.ReplaceCollectedCoins(money, 30, pickUps);
+        GameEvents();
+        Frames(1);
+        Assert.Equal(shown, coins.text);
     }
 
     [Theory]

@@ -80,6 +80,18 @@ public sealed class TaskPanelTests : HudTest
     }
 
     [Theory]
+    [InlineData(90f, "1:30")]
+    [InlineData(60f, "1:00")]
+    [InlineData(45f, "0:45")]
+    [InlineData(125.4f, "2:06")]
+    public void A_time_limit_reads_as_a_clock_so_the_countdown_beside_it_has_room(float limit, string shown)
+    {
+        var panel = Panel();
+        Tasks(Task(ETypeTask.FinishTime, 0f, limit));
+        Assert.Equal("Finish within <color=#ff0>" + shown + "</color>", Row(panel, ETypeTask.FinishTime).needTaskValue!.text);
+    }
+
+    [Theory]
     [InlineData(1f, true)]
     [InlineData(3f, false)]
     public void A_finishing_place_shows_the_first_place_mark_or_the_label_and_no_result(float need, bool first)

@@ -46,14 +46,22 @@ public sealed class HazardJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2206);
         Frames(5);
         Progress.useTutorial = true;
-        // The race plays out the same way every time from this seed, so one race shows it.
-        var why = RaceOnce(kind);
+        // The race plays out the same way every time from this seed, but how the rivals fight is the dice's: a car
+        // wrecked before it reached the hazard races the mission again, as a player would (at most three races).
+        var why = "";
+        for (var race = 0; race < 3; race++)
+        {
+            why = RaceOnce(kind, out var wreckedOnTheWay);
+            if (why.Length == 0 || !wreckedOnTheWay)
+                break;
+        }
         Assert.True(why.Length == 0, why);
     }
 
     /// <summary>One race of the hazard's mission; empty when the hazard acted on the car, else what happened.</summary>
-    private string RaceOnce(string kind)
+    private string RaceOnce(string kind, out bool wreckedOnTheWay)
     {
+        wreckedOnTheWay = false;
         var (level, acted) = Of(kind);
         s_trapped = false;
         s_nearest = float.MaxValue;
@@ -76,6 +84,7 @@ public sealed class HazardJourneys : JourneyTest
 
         if (DriveInto(hazard!.position, () => acted(player, hazard)))
             return "";
+        wreckedOnTheWay = player.isDead;
         return (kind + " did nothing to the car that drove into it; the car ended "
             + Vector3.Distance(player.gameObj.goTransform!.position, hazard.position) + " m from it, race " + Contexts.global.gameState.state
             + ", wrecked " + player.isDead + ", nearest " + s_nearest + " m, live there " + s_liveThere);

@@ -74,6 +74,7 @@ public abstract class JourneyTest : IDisposable
         // The game's shared random source is seeded afresh in each process; a journey plays the same game every run,
         // whatever ran before it (as the desktop host's --seed does). A journey may reseed after starting.
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(JourneySeed);
+        Quillo.Platform.SoundDice.Reseed(JourneySeed);
         // A new process has nothing of an earlier run: no open progress, no controller, no shared contexts.
         if (ProgressCokies.IsOpen)
             ProgressCokies.Close();

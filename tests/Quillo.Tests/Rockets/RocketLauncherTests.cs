@@ -158,4 +158,61 @@ public sealed class RocketLauncherTests : RocketRig
         var fired = Assert.Single(Rockets());
         Assert.Equal(3f, Pitch(fired), 2);
     }
+    [Theory]
+    [InlineData("Rocket_Default")]
+    [InlineData("Rocket_Homing")]
+    [InlineData("Rocket_Cluster")]
+    [InlineData("Rocket_Curse")]
+    public void A_rocket_template_is_read_once_and_every_rocket_made_of_it_is_as_the_template_reads(string template)
+    {
+        var ready = new ReadyRocketTemplates(Loader);
+        var reading = Loader.MakeEntityFromTemplate(template, Contexts)!;
+        var wanted = Records(reading);
+        reading.Destroy();
+
+        var first = ready.Make(template, Contexts)!;
+        Assert.Equal(wanted, Records(first));
+        var read = Loader.RecordsRead;
+        // What a shot and a flight change on a rocket; its records then go back to the pool for the next one.
+        first.rocket.damage = 999;
+        first.rocket.speed += 50f;
+        first.rocket.ignoreEntities.Add(first);
+        if (first.hasLifeTime) first.lifeTime.time = 3f;
+        var second = ready.Make(template, Contexts)!;
+        first.Destroy();
+        var third = ready.Make(template, Contexts)!;
+
+        Assert.Equal(read, Loader.RecordsRead);
+        Assert.Equal(wanted, Records(second));
+        Assert.Equal(wanted, Records(third));
+        Assert.NotSame(second.rocket, third.rocket);
+        Assert.NotSame(second.rocket.ignoreEntities, third.rocket.ignoreEntities);
+    }
+
+    [Fact]
+    public void A_template_that_is_not_there_still_makes_nothing_at_each_shot()
+    {
+        var ready = new ReadyRocketTemplates(Loader);
+        Assert.Null(ready.Make("NoSuchRocket", Contexts));
+        Assert.Null(ready.Make("NoSuchRocket", Contexts));
+    }
+
+    // Every record of the entity, field by field (lists by what they hold), so a field a copy forgot shows.
+    private static List<string> Records(GameEntity entity)
+    {
+        var found = new List<string>();
+        foreach (var index in entity.GetComponentIndices().OrderBy(static i => i))
+        {
+            var record = entity.GetComponent(index);
+            foreach (var field in record.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            {
+                var value = field.GetValue(record);
+                var shown = value is System.Collections.IEnumerable items and not string
+                    ? "[" + string.Join(",", items.Cast<object>()) + "]"
+                    : value?.ToString() ?? "null";
+                found.Add(GameComponentsLookup.componentNames[index] + "." + field.Name + "=" + shown);
+            }
+        }
+        return found;
+    }
 }

@@ -64,6 +64,9 @@ public sealed class SeasonRaceSceneTests : GameTest
         {
             Assert.True(car.hasKillDeadCounter && car.hasRocketTimerReset && car.hasCarScrap && car.hasFresnel, car.ToString());
             Assert.True(car.hasPlayerData && !string.IsNullOrEmpty(car.playerData.name), car.ToString());
+            // Every car carries its car template's parts (the shields), the rivals as the player's car.
+            Assert.True(car.hasShieldsSkill, car + " has no shields from its car template");
         }
+        Assert.Equal(0, Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "cannot be read"));
     }
 }

@@ -189,6 +189,82 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_secret_prize_is_taken_every_card_shows_side_by_side_and_none_covers_another()
+    {
+        var ui = new UiModule(new NullUiBackend(1920, 1080));
+        _world.Engine.AddModule(ui);
+        var stage = ChestScreenBuilder.Build();
+        ProgressCokies.ProgressData.stars = new Quillo.Config.ConfigProgressDefaults().PlayerLevelStars[1];
+        ProgressCokies.ShopData.PremMoney = 20;
+        Tap(31);
+        _chestWindow._btnBuy!.onClick.Invoke();
+        _world.Frame();
+        _world.Frame();
+        var window = stage._guiBoxReward!;
+        window.ShowReward();
+        for (var i = 0; i < window.CountRewardItems; i++)
+            window.TakeReward(i);
+        var secret = window._adsSecretReward;
+        Assert.True(secret.btnFree!.gameObject.activeSelf, "the secret prize should be offered");
+        var hint = RectTransform.Of(secret.adsHint!);
+        ui.LayoutNow();
+        Assert.False(hint.worldRect.Overlaps(RectTransform.Of(secret.adsReward!.gameObject).worldRect),
+            "the secret prize's caption lies on its card");
+
+        secret.btnFree.onClick.Invoke();
+        window._btnTake!.onClick.Invoke();
+        ui.LayoutNow();
+
+        var shown = window._items.Where(c => c.gameObject.activeInHierarchy).Append(secret.adsReward!).ToList();
+        Assert.Equal(window.CountRewardItems + 1, shown.Count);
+        Assert.True(secret.adsReward!.gameObject.activeInHierarchy);
+        for (var i = 0; i < shown.Count; i++)
+            for (var j = i + 1; j < shown.Count; j++)
+                Assert.False(RectTransform.Of(shown[i].gameObject).worldRect.Overlaps(RectTransform.Of(shown[j].gameObject).worldRect),
+                    "prize " + i + " covers prize " + j);
+    }
+
+    [Fact]
+    public void A_chest_taken_is_not_shown_again_by_the_next_screens_chest_stage()
+    {
+        var stage = ChestScreenBuilder.Build();
+        ChestRewardController.Instance.GenerateReward(1, null);
+        _world.Frame();
+        Assert.True(stage.ShowBox);
+        TakeAll(stage);
+        _world.Frame();
+        var coins = ProgressCokies.ShopData.Money;
+
+        // The next scene (the garage after a test drive, the menu after a race) builds its own chest stage.
+        Quillo.Engine.EngineObject.DestroyImmediate(stage.gameObject);
+        var next = ChestScreenBuilder.Build();
+        _world.Frame();
+
+        Assert.False(next.ShowBox);
+        Assert.False(next.ActiveWindow);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
+    public void A_chest_screen_closed_before_it_ever_showed_a_chest_leaves_the_next_chest_to_the_live_screen()
+    {
+        // Each menu visit builds a chest stage that stays hidden unless a chest comes; leaving the menu (a race)
+        // destroys it unseen, twice here, and the third visit's rank chest must still open on the live stage.
+        for (var visit = 0; visit < 2; visit++)
+            Quillo.Engine.EngineObject.DestroyImmediate(ChestScreenBuilder.Build().gameObject);
+        var live = ChestScreenBuilder.Build();
+        var errors = _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "");
+        ChestRewardController.Instance.GenerateReward(1, null);
+        _world.Frame();
+
+        Assert.True(live.ShowBox);
+        Assert.True(live.ActiveWindow);
+        Assert.Equal(errors, _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, ""));
+        TakeAll(live);
+        Assert.Empty(ProgressCokies.BoxesData.toOpen);
+    }
+
+    [Fact]
     public void A_chest_screen_closed_with_its_chest_still_on_it_leaves_the_chest_for_the_next_screen()
     {
         var first = ChestScreenBuilder.Build();

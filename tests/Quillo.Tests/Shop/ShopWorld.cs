@@ -87,7 +87,7 @@ public sealed class ShopWorld : IDisposable
 
     public Contexts Contexts { get; }
 
-    /// <summary>The engine the shop's screens are built in (its interface module lays them out).</summary>
+    /// <summary>The engine the screens are built in (a tick lays out their canvases).</summary>
     public Quillo.Engine.Engine Engine => _data.Engine;
 
     public Log Log { get; }

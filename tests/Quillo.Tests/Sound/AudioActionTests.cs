@@ -164,6 +164,60 @@ public sealed class AudioActionTests : IDisposable
         Assert.False(played.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("catalogue entry")]
+    [InlineData("placed catalogue entry")]
+    [InlineData("clip of a set")]
+    [InlineData("music of a set")]
+    [InlineData("drone shot")]
+    public void A_sound_picks_its_clip_with_its_own_dice_and_leaves_the_races_where_they_were(string sound)
+    {
+        AudioActionManager.Use(ThreeAtRandom());
+        var clips = AudioActionManager.Instance.Find("Riffle")!.clips.Select(static c => c.clip!).ToArray();
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        SoundDice.Reseed(2202);
+
+        for (var i = 0; i < 5; i++)
+        {
+            var played = sound switch
+            {
+                "catalogue entry" => Audio.PlayAction(Audio.Action.Riffle, false) != null,
+                "placed catalogue entry" => Audio.PlayAction(Audio.Action.Riffle, System.Numerics.Vector3.Zero, 1f, 20f, false) != null,
+                "clip of a set" => Audio.PlayRandom(clips) != null,
+                "music of a set" => Audio.PlayBackgroundMusicRandom(0.5f, clips) != null,
+                _ => PlayDroneShot(clips),
+            };
+            Assert.True(played, sound + " did not play");
+            _rig.Run();
+        }
+
+        // The race's dice draw on as if no sound had played; the sounds' dice did move.
+        var untouched = new Quillo.Engine.Mathematics.SeededRandom(2202);
+        Assert.Equal(untouched.NextUInt(), Quillo.Engine.Mathematics.SeededRandom.Shared.NextUInt());
+        var soundsFresh = new Quillo.Engine.Mathematics.SeededRandom(SoundDice.Shared.Seed);
+        Assert.NotEqual(soundsFresh.NextUInt(), SoundDice.Shared.NextUInt());
+    }
+
+    private static bool PlayDroneShot(AudioClip[] clips)
+    {
+        var drone = new SceneObject("drone").AddComponent<Quillo.Gameplay.Weapons.Ultimates.Drone.DroneLaserAudioController>();
+        var voice = drone.gameObject.AddComponent<AudioSource>();
+        drone._shotsAudioSources.Add(voice);
+        drone._shootSounds.AddRange(clips);
+        drone.PlaySound(Quillo.Gameplay.Weapons.Ultimates.Drone.DroneLaserSound.Shot);
+        return voice.clip != null;
+    }
+
+    private static AudioActionManager ThreeAtRandom()
+    {
+        var catalogue = new AudioActionManager();
+        var shift = new AudioAction { playType = AudioAction.PlayType.Random };
+        for (var i = 0; i < 3; i++)
+            shift.clips.Add(new AudioActionClip { clip = ClipSynth.Tone("shift" + i, 500f + 100f * i, 2f * SoundRig.Frame, Waveform.Sine, Envelope.Flat), volume = 1f });
+        catalogue.actions["Riffle"] = shift;
+        return catalogue;
+    }
+
     private static AudioActionManager ThreeInTurn()
     {
         var catalogue = new AudioActionManager();

@@ -54,8 +54,11 @@ public static class CarTemplates
         AddGearFlash(root, handling);
     }
 
-    // A hot puff from the exhaust at each up-shift, switched off; the gear effect shows it for a moment.
-    private static void AddGearFlash(SceneObject root, CarHandling handling)
+    /// <summary>
+    /// A hot puff from the exhaust at each up-shift, switched off; the gear effect shows it for a moment. Every car
+    /// carries one, the rivals' too (only the player's own shift is heard).
+    /// </summary>
+    public static void AddGearFlash(SceneObject root, CarHandling handling)
     {
         var flash = new SceneObject("Gear flash");
         flash.transform.SetParent(root.transform, false);

@@ -10,7 +10,8 @@ namespace Quillo.Content.Enemies;
 
 /// <summary>
 /// The rival cars as object templates under the keys the enemy configurations name: a car of the handling data,
-/// painted in the rivals' colours, with its shadow point, the pivot that aiming rays start from and its motor loop.
+/// painted in the rivals' colours, with its shadow point, the pivot that aiming rays start from, its motor loop and
+/// its exhaust puff at an up-shift.
 /// </summary>
 public static class EnemyCarTemplates
 {
@@ -60,5 +61,6 @@ public static class EnemyCarTemplates
         root.AddComponent<RaycastPivot>().raycastPivot = pivot.transform;
         // A rival's engine is one motor loop, switched on when the rival is made.
         EngineSoundKit.DressMotor(root);
+        CarTemplates.AddGearFlash(root, handling);
     }
 }

@@ -134,7 +134,8 @@ public static class AbilityButtonsBuilder
         var restoreHolder = UiFactory.Create("Restore", root);
         restoreHolder.Stretch();
         var restoreClick = UiFactory.Button(restoreHolder, "Restore button", "BACK ON ROAD", primary: true, width: 360f, height: 88f);
-        RectTransform.Of(restoreClick.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, margin + 40f),
+        // In line with the row, left of its last button, and above the control legend along the bottom.
+        RectTransform.Of(restoreClick.gameObject).Place(corner, corner, new Vector2(X(3) - Size - 24f, margin + 56f),
             new Vector2(360f, 88f));
         var restoreButton = restoreClick.gameObject.AddComponent<HUDRestoreButton>();
         restoreButton._btn = restoreClick;

@@ -851,6 +851,10 @@ public static class RaceHudBuilder
         var task = Caption(panel, "Task", "", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(900f, 72f), 48f,
             TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         task.rectTransform.pivot = new Vector2(0.5f, 0f);
+        var seasonGoal = Caption(panel, "Season goal", "", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(900f, 72f), 48f,
+            TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        seasonGoal.rectTransform.pivot = new Vector2(0.5f, 0f);
+        seasonGoal.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
 
         var animator = holder.gameObject.AddComponent<Animator>();
@@ -871,6 +875,8 @@ public static class RaceHudBuilder
 
         var briefing = holder.gameObject.AddComponent<HUDBriefingController>();
         briefing._taskValue = TaskValuesBuilder.Build(task);
+        briefing._seasonGlobalTask = seasonGoal.gameObject;
+        briefing._seasonGlobalTaskText = seasonGoal;
         briefing._parentBriefingObject = panel.gameObject;
         briefing._briefingAnimator = animator;
         return briefing;

@@ -28,6 +28,9 @@ public static class TaskPanelBuilder
         (ETypeTask.RocketTutorial, "Wreck the rivals with rockets"),
     };
 
+    /// <summary>The text keys of the race task captions.</summary>
+    internal static IEnumerable<string> CaptionKeys => s_rows.Select(r => r.Key);
+
     public static HUDTaskInfo Build(RectTransform hud, float margin)
     {
         var holder = UiFactory.Create("Task", hud);

@@ -19,6 +19,10 @@ public static class ChestScreenBuilder
     /// <summary>The chest kinds drawn; a kind past the last uses the last.</summary>
     public const int ChestKinds = 4;
 
+    // Where the prize cards stand, from the screen's bottom, and how tall they are.
+    private const float CardsBottom = 165f;
+    private const float CardHeight = 340f;
+
     public static BoxRewardController Build(int sortingOrder = 100)
     {
         var canvas = UiFactory.CreateCanvas("ChestScreen", sortingOrder);
@@ -107,7 +111,9 @@ public static class ChestScreenBuilder
         window._showObject = show.gameObject;
 
         var row = UiFactory.Create("Cards", show);
-        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1600f, 340f));
+        // The cards stand between the buttons (up to 152) and the chest's platform (from 555), the secret prize's
+        // caption between the cards and the platform: none of them covers another.
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, CardsBottom), new Vector2(1600f, CardHeight));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 24f;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -117,12 +123,13 @@ public static class ChestScreenBuilder
         window._newPrototype.gameObject.SetActive(false);
 
         var secret = window._adsSecretReward;
-        secret.adsReward = Card(show, "Secret prize");
-        secret.adsReward.transform.GetComponent<RectTransform>()!
-            .Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(240f, 340f));
+        // The secret prize stands in the row of cards: alone (and so centred) while it is offered, and beside the
+        // chest's other prizes once taken, when every card is shown at once.
+        secret.adsReward = Card(row, "Secret prize");
         secret.adsReward.gameObject.SetActive(false);
-        var hint = UiFactory.Label(show, "Secret", Word("chest_secret"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(800f, 56f));
+        var hint = UiFactory.Label(show, "Secret", Word("chest_secret"), 36f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, CardsBottom + CardHeight + 2f),
+            new Vector2(800f, 46f));
         secret.adsHint = hint.gameObject;
         secret.btnFree = Button(show, "Free", "chest_free_prize", true, -220f);
         secret.btnVip = Button(show, "Vip", "chest_vip_prize", true, -220f);

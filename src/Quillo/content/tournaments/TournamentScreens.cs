@@ -81,6 +81,10 @@ public static class TournamentScreens
         icon.texture = TournamentArt.Locked();
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f - drop), new Vector2(96f, 96f));
+        // The words stand on a plate of their own: the dimmed lines of the card under them stay out of their way.
+        var plate = UiFactory.Panel(locked, "Plate", UiFactory.Ink, 12f);
+        plate.raycastTarget = false;
+        plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 24f, 60f));
         var label = Label(locked, "Label", T(text), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 40f, 48f));
         locked.gameObject.SetActive(false);

@@ -51,6 +51,9 @@ public sealed class EntitySaveLoader
 
     public bool IsReady => _dictionaryReady;
 
+    /// <summary>Records read from template text so far: the costly part of making an entity from a template.</summary>
+    public int RecordsRead { get; private set; }
+
     private Log Log => _log ?? GameEngine.Current.Log;
 
     public void Init() { }
@@ -329,8 +332,34 @@ public sealed class EntitySaveLoader
             : throw new KeyNotFoundException("Template has not " + templateName);
     }
 
+    /// <summary>
+    /// The data records the template named <paramref name="templateName"/> gives an entity, with their places in
+    /// <see cref="GameComponentsLookup"/>, read now; null when it is not there or when one of them cannot be read (as
+    /// a making of the template would, it logs why).
+    /// </summary>
+    public IReadOnlyList<(int Index, IComponent Record)>? ReadRecords(string templateName)
+    {
+        var template = Find(templateName);
+        if (template == null)
+            return null;
+        var records = new List<(int, IComponent)>();
+        if (template.Components == null)
+            return records;
+        foreach (var (key, value) in template.Components)
+        {
+            if (!TryIndex(RemoveComponentSuffix(key), template, "Components." + key, out var index))
+                return null;
+            var record = ReadComponent(value, GameComponentsLookup.componentTypes[index], template, key);
+            if (record == null)
+                return null;
+            records.Add((index, record));
+        }
+        return records;
+    }
+
     private IComponent? ReadComponent(JsonElement value, Type type, EntityTemplate template, string field)
     {
+        RecordsRead++;
         try
         {
             return (IComponent?)value.Deserialize(type, _colorSettings);

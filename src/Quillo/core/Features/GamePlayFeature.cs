@@ -101,9 +101,7 @@ public class GamePlayFeature : FeatureBase
         Add(new BossterAchievementSystem(contexts));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
-        // The up-shift shows its puff without its sound for now: the sound's clip is drawn from the race's shared
-        // dice, and a draw at every shift changed how the rest of the race plays out.
-        Add(new GearParticleSystem(contexts));
+        Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
         Add(new EnemyPowerShieldSystem(contexts));
         Add(new EnemyBombardierSystem(contexts));
         Add(new MoveSideInputSystem(contexts));

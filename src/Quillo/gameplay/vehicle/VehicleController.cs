@@ -568,7 +568,7 @@ public sealed class VehicleController : Behaviour
         while (true)
         {
             var startRpm = currentRPM;
-            var newRpm = startRpm + SeededRandom.Shared.Range(0, 1500);
+            var newRpm = startRpm + Quillo.Platform.SoundDice.Shared.Range(0, 1500);
             for (var elapsed = 0f; elapsed < 1.5f; elapsed += Time.deltaTime)
             {
                 currentRPM = Mathf.Lerp(startRpm, newRpm, elapsed / 1.5f);

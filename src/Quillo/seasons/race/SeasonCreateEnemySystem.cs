@@ -108,8 +108,14 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
 
         AddCommonComponents(car);
         SetRocketLauncher(car, config);
+        // The car's own template (its shields) is a resource path, read as the player's car reads it.
         if (!string.IsNullOrEmpty(config.currentJsonBlueprint))
-            Loader.AddComponentsFromJson(car, config.currentJsonBlueprint);
+        {
+            if (Resources.LoadText(config.currentJsonBlueprint)?.text is { } carTemplate)
+                Loader.AddComponentsFromJson(car, carTemplate);
+            else
+                Debug.LogError("The season rival's car template \"" + config.currentJsonBlueprint + "\" is missing");
+        }
         if (order.ultimatelevel >= 0)
             SetBuiltInUltimate(car, config, order.ultimatelevel, instance);
         SetBuiltInSets(car, config);

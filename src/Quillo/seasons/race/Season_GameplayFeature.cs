@@ -130,9 +130,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new BossterAchievementSystem(contexts));
         Add(new PlayerUseBooster(contexts));
         Add(new AddRocketsEntitySystem(contexts));
-        // The up-shift shows its puff without its sound for now: the sound's clip is drawn from the race's shared
-        // dice, and a draw at every shift changed how the rest of the race plays out.
-        Add(new GearParticleSystem(contexts));
+        Add(new GearParticleSystem(contexts, FeatureServices.SoundActions));
         Add(new SeasonAiPowerShieldUseSystem(contexts));
         Add(new SeasonUseDelayedShieldSystem(contexts));
         Add(new UsingShieldBeforeFinishPatternSystem(contexts, new Quillo.Gameplay.Rules.Boosters.PowerShields(contexts)));

@@ -127,7 +127,8 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
         var data = UltimateFigures.Levels(_idCar);
         if (n != 0 && data.Count > 0)
         {
-            var entry = data[Math.Min(n, data.Count - 1)];
+            // Level n (from 1) reads the table's row n - 1, as the ultimate tab and the race do.
+            var entry = data[Math.Min(n - 1, data.Count - 1)];
             Set(ultimateTypeOne, UltimateFigures.Name(data[0].FirstParameter.Type));
             Set(ultimateTypeTwo, UltimateFigures.Name(data[0].SecondParameter.Type));
             Set(ultimateValueOne, UltimateFigures.Number(entry.FirstParameter.Value));

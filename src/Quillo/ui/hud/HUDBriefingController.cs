@@ -23,6 +23,9 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     /// <summary>The level's goal.</summary>
     public Quillo.Ui.Widgets.GUITaskValues? _taskValue;
     public SceneObject? _seasonGlobalTask;
+
+    /// <summary>Where a season day's goal is written, when the level itself sets none the goal rows tell of.</summary>
+    public Text? _seasonGlobalTaskText;
     public SceneObject? _parentBriefingObject;
     public Animator? _briefingAnimator;
     public bool _isInited;
@@ -49,18 +52,46 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
         _parentBriefingObject?.SetActive(true);
     }
 
-    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask) =>
+    public void OnAnyGlobalTask(GameEntity entity, SCRSeasonDayItemConfig.GlobalMissionTask? globalTask)
+    {
         _seasonGlobalTask?.SetActive(globalTask != null);
+        ShowSeasonGoal();
+    }
+
+    // A season race's goal is the day's task ("Destroy rivals"): written in the briefing unless a goal row already
+    // tells the level's own, so the MISSION box is never shown empty.
+    private void ShowSeasonGoal()
+    {
+        if (_seasonGlobalTaskText == null)
+            return;
+        var game = GameController.Contexts.game;
+        var day = game.hasGlobalTask ? game.globalTask.globalTask : null;
+        var rowShown = _taskValue != null && _taskValue.ShownText.Length > 0;
+        _seasonGlobalTaskText.text = day == null || rowShown
+            ? ""
+            : Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + day.task);
+        if (_hiddenEmpty && _seasonGlobalTaskText.text.Length > 0)
+        {
+            _hiddenEmpty = false;
+            _parentBriefingObject?.SetActive(true);
+        }
+    }
+
+    private bool _hiddenEmpty;
 
     public void OnAnyTaskValues(GameEntity entity, List<TaskValuesComponent.TaskValueItem>? tasksValues)
     {
         if (_isInited || tasksValues is not { Count: > 0 }) return;
         var first = tasksValues[0];
         _taskValue?.InitializationTask(first.task, (int)first.needValue);
-        // A goal no row tells of (the first race's lessons) leaves the briefing out rather than showing it empty.
-        if (_taskValue != null && _taskValue.ShownText.Length == 0)
-            _parentBriefingObject?.SetActive(false);
         _isInited = true;
+        ShowSeasonGoal();
+        // A goal no row tells of (the first race's lessons) leaves the briefing out rather than showing it empty.
+        if (_taskValue != null && _taskValue.ShownText.Length == 0 && (_seasonGlobalTaskText == null || _seasonGlobalTaskText.text.Length == 0))
+        {
+            _parentBriefingObject?.SetActive(false);
+            _hiddenEmpty = true;
+        }
     }
 
     public void OnAnyBriefingStart321(UiEntity entity) => _briefingAnimator?.SetTrigger(GameStartTrigger);

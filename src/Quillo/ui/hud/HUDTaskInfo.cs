@@ -81,10 +81,19 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
         if (task == ETypeTask.CollectKill && (int)needValue == 1)
             info.needTaskValue.text = Convertors.Localize(DestroyOneEnemyKey).Replace("*", amount);
         else if (task == ETypeTask.FinishTime)
+            // As a clock ("1:30"): the countdown stands at the right of the same line, and the limit in words
+            // ("1 Minute 30 Seconds") ran into it.
             info.needTaskValue.text = string.Concat(Convertors.Localize(info.localizedKey), " <color=#ff0>",
-                Convertors.TimeToString(needValue), "</color>");
+                ClockLimit(needValue), "</color>");
         else
             info.needTaskValue.text = Convertors.Localize(info.localizedKey).Replace("*", amount);
+    }
+
+    /// <summary>A time limit as minutes and seconds, "1:30" (whole seconds, rounded up).</summary>
+    public static string ClockLimit(float seconds)
+    {
+        var whole = float.IsFinite(seconds) && seconds > 0f ? (int)MathF.Ceiling(seconds) : 0;
+        return string.Concat(HudText.Number(whole / 60), ":", (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void WriteResult(Text? resultText, TaskValuesComponent.TaskValueItem taskValue)

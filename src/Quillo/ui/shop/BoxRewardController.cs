@@ -79,6 +79,14 @@ public class BoxRewardController : ShopModalWindow, IAnySpawnRewardBoxListener
 
     public void OnAnySpawnRewardBox(GlobalEntity entity, int idBox, BoxRewardItems? winItems, bool useComponent)
     {
+        // A stage destroyed before it ever showed a chest (it waits hidden; a race takes the menu away) never woke,
+        // so it never unhooked itself: it lets go now and leaves the chest to the live stage.
+        if (isDestroyed)
+        {
+            if (_globalEntity is { isEnabled: true })
+                _globalEntity.Destroy();
+            return;
+        }
         if (useComponent || _showBox || winItems is null)
             return;
         _showBox = true;

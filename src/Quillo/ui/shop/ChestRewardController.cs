@@ -236,6 +236,9 @@ public sealed class ChestRewardController
         if (Find(serial) is { } record)
             waiting.Remove(record);
         ProgressCokies.Save();
+        // The taken chest is no longer published: a chest stage built later (the next scene's) would show it again.
+        if (Contexts.global.hasSpawnRewardBox)
+            Contexts.global.RemoveSpawnRewardBox();
         if (_callbacks.Remove(serial, out var onComplete))
             onComplete?.Invoke();
         ShowNext();

@@ -15,7 +15,8 @@ namespace Quillo.Gameplay.Weapons.Rockets;
 /// <summary>
 /// Turns each launch request on a car into a salvo: one rocket now and the rest one after another, each
 /// <c>delayLaunch</c> seconds of game time later. A rocket is an entity made from its pattern's template, linked to a
-/// pooled object at the car's launch point, aimed along the pattern's pitch with a random scatter that never points
+/// pooled object at the car's launch point (the pattern's template is read at its first shot of the race, see
+/// <see cref="ReadyRocketTemplates"/>), aimed along the pattern's pitch with a random scatter that never points
 /// it further down. Requests last one frame: the target is taken when the request is handled.
 /// </summary>
 public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
@@ -24,7 +25,7 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
     public const string ExplosionEffect = "BoomMissile";
 
     private readonly Contexts _contexts;
-    private readonly EntitySaveLoader _loader;
+    private readonly ReadyRocketTemplates _templates;
     private readonly IGroup<GameEntity> _requests;
     private readonly IGroup<GameEntity> _weaves;
     private readonly List<GameEntity> _buffer = new();
@@ -35,7 +36,7 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
     public RocketLauncherSystem(Contexts contexts, EntitySaveLoader loader) : base(contexts.game)
     {
         _contexts = contexts;
-        _loader = loader;
+        _templates = new ReadyRocketTemplates(loader);
         _requests = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.RocketLauncher, GameMatcher.LaunchRocket));
         _weaves = contexts.game.GetGroup(GameMatcher.LaunchSinusoidMovement);
     }
@@ -95,7 +96,7 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
 
         var rocket = string.IsNullOrEmpty(pattern.rocketTemplate)
             ? null
-            : _loader.MakeEntityFromTemplate(pattern.rocketTemplate, _contexts);
+            : _templates.Make(pattern.rocketTemplate, _contexts);
         if (rocket == null || !rocket.hasRocket)
         {
             // A pattern naming no usable rocket loses this rocket only; the rest of the salvo still flies.
