@@ -153,6 +153,16 @@ public sealed class CareerJourneys : JourneyTest
         Assert.Equal(2, Progress.showLvl);
         Click("To the rewards");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
+        // The lesson lifts the waiting reward with its card: the player reads what it gives before taking it.
+        var waiting = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!.Items[0]._standartReward!._caption!.text;
+        Assert.False(string.IsNullOrWhiteSpace(waiting), "the waiting rank reward names nothing");
+        Frames(2);
+        Assert.True(DrawnFrame.Readable(waiting), "the waiting rank reward's \"" + waiting + "\" is hidden under its card");
+        // The rank rewards take the whole screen: nothing of the chapter's map under them is drawn.
+        var hub = CrossmenuController.Instance!;
+        var map = hub.GetWindow(ETypeCrossmenu.ChapterMissions)!.gameObject;
+        var through = DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.RankReward)!.gameObject);
+        Assert.True(through.Count == 0, "the chapter's map shows through the rank rewards: " + string.Join(" | ", through));
         Tap(Key.Space);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
         Assert.False(LevelUpShows);
@@ -166,6 +176,20 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen);
         Assert.True(Progress.stars >= stars + experience);
+        Frames(2);
+        Assert.NotEmpty(DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.RankReward)!.gameObject));
+
+        // The shop from the map's upper bar covers the map whole, and closing it gives the map back as it was.
+        Click("Shop");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Shop, 120), State + ": " + Screen);
+        Frames(2);
+        through = DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.Shop)!.gameObject);
+        Assert.True(through.Count == 0, "the chapter's map shows through the shop: " + string.Join(" | ", through));
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), State + ": " + Screen);
+        Frames(2);
+        Assert.NotEmpty(DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.Shop)!.gameObject));
+        Assert.NotNull(FindButton("2"));
 
         // Home from the map: on the main panel, with nothing over it, the daily tournaments the level opened are
         // pointed out at once, and the step opens them.

@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Progress;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -155,6 +156,17 @@ public sealed class ShopJourneys : JourneyTest
         return lines;
     }
 
+    // What the purchase gave is shown: the rank rewards open on their premium track, which plays its opening.
+    private void PremiumTrackShown()
+    {
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.RankReward, 60),
+            "the bought premium rewards were not shown: " + string.Join(" | ", VisibleTexts()));
+        var rank = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!;
+        Assert.True(rank._openPremEffect!.gameObject.activeInHierarchy, "the premium track did not play its opening");
+        Assert.True(rank._premiumRewardUnlocked!.activeInHierarchy && !rank._premiumRewardLocked!.activeInHierarchy);
+        Assert.Null(FindButton("Get premium rewards"));
+    }
+
     [Fact]
     public void The_premium_rewards_offer_is_sold_once_in_the_shop_and_stays_owned_after_a_restart()
     {
@@ -168,7 +180,12 @@ public sealed class ShopJourneys : JourneyTest
         Frames(3);
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
         Assert.Contains(sku, Progress.boughtProduct);
-        // Sold: the offer and its tab are gone.
+        PremiumTrackShown();
+        // Sold: the offer and its tab are gone from the shop.
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 120), string.Join(" | ", VisibleTexts()));
+        Click("Shop");
+        Frames(20);
         Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
         Assert.Null(FindButton("Special offers"));
 
@@ -196,6 +213,7 @@ public sealed class ShopJourneys : JourneyTest
         Frames(3);
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
         Assert.Contains(sku, Progress.boughtProduct);
+        PremiumTrackShown();
         // Sold: the offer and its tab are gone from the shop, and its page from the carousel.
         Assert.False(Shows("Premium rewards"), string.Join(" | ", VisibleTexts()));
         Assert.Null(FindButton("Special offers"));

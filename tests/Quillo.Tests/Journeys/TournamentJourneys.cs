@@ -284,6 +284,9 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Fight");
         Frames(10);
         Assert.True(Shows("Arena training") && Shows("Destroy 2 enemies"), "the arena map shows no fight: " + string.Join(" | ", VisibleTexts()));
+        // The fight's card and its briefing give the fight's own name.
+        Frames(2);
+        Assert.True(DrawnFrame.TextDrawn("Arena Lesson").Count >= 2, "the fight has no name on its card and briefing: " + string.Join(" | ", VisibleTexts()));
         var coins = ProgressCokies.ShopData.Money;
         var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
         var waves = FightTheChosenArena();
@@ -512,6 +515,22 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Daily tournament");
         Frames(10);
         Assert.True(Shows("Desert Cup 1"), string.Join(" | ", VisibleTexts()));
+        // The cups of classes the player has no car of say which class they need, in words clear of the card's rows.
+        Frames(2);
+        foreach (var needs in new[] { "Needs a Class B car", "Needs a Class C car" })
+            Assert.True(DrawnFrame.Readable(needs), "no lock reads \"" + needs + "\": " + string.Join(" | ", VisibleTexts()));
+        var crossed = new List<string>();
+        foreach (var card in EngineObject.FindObjectOfType<GUIDailyTournamentController>()!._items)
+        {
+            if (card._lockedTournament is not { Active: true, _text: { } words })
+                continue;
+            var box = Quillo.Engine.UI.RectTransform.Of(words.gameObject).worldRect;
+            foreach (var other in card.GetComponentsInChildren<Quillo.Engine.UI.Text>())
+                if (other != words && !string.IsNullOrWhiteSpace(other.text)
+                    && Quillo.Engine.UI.RectTransform.Of(other.gameObject).worldRect.Overlaps(box))
+                    crossed.Add(words.text + " / " + other.text);
+        }
+        Assert.True(crossed.Count == 0, "a lock's words lie over the card's: " + string.Join(", ", crossed));
         Click("Play");
         Assert.True(Shows("Today's standing"));
         var rivals = StandingNames();

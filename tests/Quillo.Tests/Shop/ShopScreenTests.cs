@@ -64,6 +64,30 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_sold_out_section_shows_its_plate_under_its_header_inside_the_view()
+    {
+        InAppWrapper.Instance.Init();
+        ProgressCokies.RefreshData.shopItem.showBodyKit.Clear();
+        var shop = ShopScreenBuilder.Build(UiFactory.CreateCanvas("Shop"));
+        shop.Init();
+        shop.ActiveWindow = true;
+        UiModule.For(_world.Engine).LayoutNow();
+        var plate = shop._viewObject.GetDataItem(SCRShopGroupType.BODYKIT)!.disableContainer!;
+        Assert.True(plate.activeInHierarchy, "no sold-out plate on an empty body-kit section");
+        var rect = RectTransform.Of(plate).worldRect;
+        var view = shop.gameObject.GetComponentInChildren<ScrollRect>()!.viewport!.worldRect;
+        Assert.True(rect.yMin >= view.yMin && rect.yMax <= view.yMax, $"the plate {rect} leaves the view {view}");
+        var section = plate.transform.parent;
+        while (section != null && section.Find("Header") == null)
+            section = section.parent;
+        var header = RectTransform.Of(section!.Find("Header")!.gameObject).worldRect;
+        Assert.False(rect.Overlaps(header), $"the plate {rect} lies on its header {header}");
+        // It stands where the cards would, near its header, not at the foot of the empty row.
+        Assert.True(MathF.Min(MathF.Abs(header.yMin - rect.yMax), MathF.Abs(rect.yMin - header.yMax)) < ShopScreenBuilder.CardHeight / 2f,
+            $"the plate {rect} stands far from its header {header}");
+    }
+
+    [Fact]
     public void A_tab_slides_its_section_to_the_left_edge_and_lights_up_while_requests_wait_for_the_tutorial()
     {
         var engine = Quillo.Engine.Engine.Current;

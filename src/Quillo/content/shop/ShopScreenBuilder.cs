@@ -263,7 +263,7 @@ public static class ShopScreenBuilder
             SceneObject? notice = null;
             if (group is SCRShopGroupType.BLUEPRINT or SCRShopGroupType.BODYKIT)
             {
-                notice = SoldOut(section);
+                notice = SoldOut(cards);
                 var refresh = UiFactory.Button(header, "Refresh", Word("shop_refresh"), false, 360f, 56f);
                 RectTransform.Of(refresh.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(260f, 0f), new Vector2(360f, 56f));
                 if (group == SCRShopGroupType.BLUEPRINT)
@@ -303,11 +303,13 @@ public static class ShopScreenBuilder
         scroll.ChangeTabActiveState(Slide.SpecialOffer, false);
     }
 
-    private static SceneObject SoldOut(RectTransform section)
+    // The plate of a section whose cards are all sold: it stands where the cards would, under the section's header,
+    // outside the row's layout so the empty row does not push it down past the view.
+    private static SceneObject SoldOut(RectTransform cards)
     {
-        var notice = UiFactory.Panel(section, "Sold out", UiFactory.Raised);
-        notice.rectTransform.sizeDelta = new Vector2(CardWidth * 2f, 96f);
-        notice.gameObject.AddComponent<LayoutElement>().preferredWidth = CardWidth * 2f;
+        var notice = UiFactory.Panel(cards, "Sold out", UiFactory.Raised);
+        notice.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CardWidth * 2f, 96f));
+        notice.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
         notice.raycastTarget = false;
         var text = UiFactory.Label(notice.rectTransform, "Text", Word("shop_sold_out"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         text.rectTransform.Stretch();

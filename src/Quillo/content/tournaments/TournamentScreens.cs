@@ -85,10 +85,12 @@ public static class TournamentScreens
         var plate = UiFactory.Panel(locked, "Plate", UiFactory.Ink, 12f);
         plate.raycastTarget = false;
         plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 24f, 60f));
-        Label(locked, "Label", T(text), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+        var label = Label(locked, "Label", T(text), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 40f, 48f));
         locked.gameObject.SetActive(false);
-        return (locked.gameObject.AddComponent<GUITournamentLocked>(), button);
+        var lockItem = locked.gameObject.AddComponent<GUITournamentLocked>();
+        lockItem._text = label;
+        return (lockItem, button);
     }
 
     public static RawImage Picture(Component parent, string name, Vector2 anchor, Vector2 position, float size)

@@ -75,6 +75,7 @@ public static class TournamentWindows
         item._nextBtn = CardButton(card, "Fight", "Fight", true, 32f);
         item._btnReward = CardButton(card, "Take reward", "Take reward", true, 32f);
         var (locked, lockButton) = Lock(card, "Needs a car of this class");
+        locked._namesCarClass = true;
         item._tournamentNotClassCar = locked.gameObject;
         item._lockBtn = lockButton;
         lockButton.gameObject.transform.SetAsLastSibling();
@@ -131,7 +132,9 @@ public static class TournamentWindows
         item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
         item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
         item._btnReward = CardButton(card, "Take box", "Take the box", true, 32f);
-        var (locked, lockButton) = Lock(card, "Needs a car of this class");
+        // The lock sits over the box, its words on the progress row, which a locked card does not show.
+        var (locked, lockButton) = Lock(card, "Needs a car of this class", -46f);
+        locked._namesCarClass = true;
         item._lockedTournament = locked;
         item._lockClickToButton = lockButton;
         return item;

@@ -100,6 +100,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private ETypeCrossmenu _shownState = ETypeCrossmenu.Crossmenu;
     private ETypeCrossmenu _underState = ETypeCrossmenu.Crossmenu;
     private bool _hasShown;
+    private readonly Dictionary<GUIModalWindow, (Canvas Canvas, bool Added, bool WasEnabled)> _hiddenUnder = new();
     private static CrossmenuController? s_instance;
 
     /// <summary>The hub of the menu scene, when it is loaded.</summary>
@@ -205,6 +206,61 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         var offer = _showTutorial || (_youTubeOffer != null && _youTubeOffer.IsActive);
         if (ui.isAnyOfferOpened != offer)
             ui.isAnyOfferOpened = offer;
+        HideScreensUnderCover();
+    }
+
+    /// <summary>Whether a modal window that takes the whole screen is open.</summary>
+    public bool IsScreenCovered()
+    {
+        foreach (var item in _modalWindow)
+            if (item.window != null && item.window.ActiveWindow && item.window.CoversScreen && item.type != ETypeCrossmenu.CrossmenuRotation)
+                return true;
+        return false;
+    }
+
+    /// <summary>The screens left under a whole-screen window, drawn and pressed by nobody until it closes.</summary>
+    public IReadOnlyCollection<GUIModalWindow> HiddenUnderCover => _hiddenUnder.Keys;
+
+    // A whole-screen window (the shop, the rank rewards) is drawn over the screen it was opened from, which stays open
+    // under it to come back to. That screen is put out of the drawing (a switched-off canvas of its own: not drawn,
+    // not hit, not navigated) and given back as it was when the window goes, however it goes.
+    private void HideScreensUnderCover()
+    {
+        var covered = IsScreenCovered();
+        foreach (var item in _windows)
+        {
+            if (item.window is not { } window || !EngineObject.IsAlive(window))
+                continue;
+            var hide = covered && window.ActiveWindow && item.type != ETypeCrossmenu.Crossmenu;
+            if (hide == _hiddenUnder.ContainsKey(window))
+                continue;
+            if (hide)
+            {
+                var canvas = window.gameObject.GetComponent<Canvas>();
+                var added = canvas == null;
+                canvas ??= window.gameObject.AddComponent<Canvas>();
+                _hiddenUnder[window] = (canvas, added, canvas.enabled);
+                canvas.enabled = false;
+            }
+            else
+            {
+                Uncover(window);
+            }
+        }
+        // A hidden screen that has since closed gets its drawing back too.
+        if (_hiddenUnder.Count > 0)
+            foreach (var window in _hiddenUnder.Keys.ToList())
+                if (!EngineObject.IsAlive(window) || !window.ActiveWindow || !covered)
+                    Uncover(window);
+    }
+
+    private void Uncover(GUIModalWindow window)
+    {
+        if (!_hiddenUnder.Remove(window, out var hidden) || !EngineObject.IsAlive(hidden.Canvas))
+            return;
+        hidden.Canvas.enabled = hidden.WasEnabled || hidden.Added;
+        if (hidden.Added)
+            EngineObject.Destroy(hidden.Canvas);
     }
 
     /// <summary>Once a run, when no lesson is up: the video offer starts and the run's mark is spent.</summary>
@@ -503,6 +559,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (!Helper.CheckCrossmenuModalState(state))
             _underState = state;
         _hasShown = true;
+        HideScreensUnderCover();
     }
 
     /// <summary>Whether a window of this menu is registered for <paramref name="state"/>.</summary>

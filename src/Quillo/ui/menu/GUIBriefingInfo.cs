@@ -129,7 +129,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     // The level's own name where it has one; the track's name otherwise.
     private static string MissionName(SCRBaseLevelConfig? config)
     {
-        if (config is SCRLevelConfig { LevelName: { Length: > 0 } name })
+        if (config is { LevelName: { Length: > 0 } name })
             return Convertors.Localize(name);
         return TrackName(config);
     }

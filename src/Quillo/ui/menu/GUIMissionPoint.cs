@@ -68,8 +68,7 @@ public sealed class GUIMissionPoint : Behaviour
         ChangeVisualId(idMission);
         _complete?.SetActive(save.won);
         if (_levelName != null)
-            _levelName.text = level is SCRLevelConfig race && !string.IsNullOrEmpty(race.LevelName)
-                ? Quillo.Core.Helpers.Convertors.Localize(race.LevelName) : "";
+            _levelName.text = !string.IsNullOrEmpty(level.LevelName) ? Quillo.Core.Helpers.Convertors.Localize(level.LevelName) : "";
         if (_taskText != null)
             _taskText.text = MissionTaskText.Describe(level);
         var rank = SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;

@@ -38,6 +38,12 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     /// <summary>A pop-up over another screen: while it holds the focus the arrows and the pad stay inside it.</summary>
     public virtual bool IsDialog => false;
 
+    /// <summary>
+    /// Whether the window takes the whole screen, so the hub puts the screen it was opened from out of sight while it
+    /// is open; a pop-up dialog leaves that screen in view behind its dim.
+    /// </summary>
+    public virtual bool CoversScreen => !IsDialog;
+
     /// <summary>While focused, the window moves and presses its own selection: the menu's arrows and submit keep off.</summary>
     public virtual bool DrivesOwnNavigation => false;
 

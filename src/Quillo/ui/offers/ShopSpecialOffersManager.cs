@@ -73,6 +73,22 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
             FindObjectOfType<GUIBattlePassBuyWindowController>(includeInactive: true)?.Init();
             return;
         }
+        if (offer.Type == OfferType.Premium)
+        {
+            OfferPurchase.Buy(offer.Sku, _ => ShowPremiumTrack());
+            return;
+        }
         OfferPurchase.Buy(offer.Sku);
+    }
+
+    // The premium rewards bought: the rank rewards open on their premium track, which plays its opening, as after the
+    // premium is bought from the rank rewards themselves; the player sees what the purchase gave.
+    private static void ShowPremiumTrack()
+    {
+        if (Quillo.Ui.Menu.CrossmenuController.Instance is not { } hub || !hub.HasWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward))
+            return;
+        if (hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward) is Quillo.Ui.Rank.GUIRankController rank)
+            rank.PlayPremiumOpening();
+        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
     }
 }

@@ -40,6 +40,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     private Routine? _scaleThread;
     private UiEntity? _listener;
     private bool _built;
+    private bool _openingWaits;
 
     public IReadOnlyList<GUIRankRewardPrototype> Items => _items;
 
@@ -99,11 +100,28 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         }
     }
 
+    /// <summary>
+    /// The premium track was bought elsewhere (the shop's offer): the window plays the track's opening the next time
+    /// it shows, or at once when it is up.
+    /// </summary>
+    public void PlayPremiumOpening()
+    {
+        if (ActiveWindow && isActiveAndEnabled)
+            PurchasePremium();
+        else
+            _openingWaits = true;
+    }
+
     private void EnableWindow()
     {
         InitializationPremiumRewards();
         for (var i = 0; i < _items.Count; i++)
             _items[i].Initialization(i);
+        if (_openingWaits)
+        {
+            _openingWaits = false;
+            PurchasePremium();
+        }
         if (!ProgressCokies.ProgressData.raceTutorial.showRankReward && HasTutorialOverlay())
         {
             var step = global::Contexts.sharedInstance.ui.CreateEntity();

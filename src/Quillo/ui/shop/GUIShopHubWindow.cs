@@ -16,6 +16,9 @@ public class GUIShopHubWindow : GUIModalWindow
 
     public override bool IsDialog => true;
 
+    // A dialog for the keys, but the shop fills the screen: what it was opened from is hidden under it.
+    public override bool CoversScreen => true;
+
     public override bool ActiveWindow
     {
         get => base.ActiveWindow;

@@ -140,6 +140,8 @@ public class GUIArenaTournamentItem : Behaviour
         _parentTimerToEnd?.SetActive(day && !done && car);
         _parentTimerToStart?.SetActive(!day && car);
         _tournamentNotClassCar?.SetActive(!car);
+        if (!car)
+            _tournamentNotClassCar?.GetComponent<GUITournamentLocked>()?.Initialization(_idTournament);
         InitializationReward();
         _nextBtn?.gameObject.SetActive(!done);
         _btnReward?.gameObject.SetActive(done && !taken);

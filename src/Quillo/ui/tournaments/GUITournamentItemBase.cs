@@ -99,7 +99,17 @@ public class GUITournamentItemBase : Behaviour
     protected void ShowLock(bool open)
     {
         if (_lockedTournament != null)
+        {
             _lockedTournament.Active = !open;
+            if (!open)
+                _lockedTournament.Initialization(_id);
+            // A locked card's progress means nothing; a lock that names its class takes that row for its words.
+            if (_lockedTournament._namesCarClass)
+            {
+                _progressPbr?.transform.parent?.gameObject.SetActive(open);
+                _progressText?.gameObject.SetActive(open);
+            }
+        }
         _timeParent?.SetActive(open);
         if (_selectTournament != null)
             _selectTournament.interactable = open;

@@ -1,11 +1,20 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 
 namespace Quillo.Ui.Tournaments;
 
-/// <summary>The lock laid over a tournament card the player cannot enter yet.</summary>
+/// <summary>The lock laid over a tournament card the player cannot enter yet, naming the car class it asks for.</summary>
 public class GUITournamentLocked : Behaviour
 {
     public SceneObject? _classParent;
+
+    /// <summary>The lock's words; on a lock that names its car class (<see cref="_namesCarClass"/>), the class.</summary>
+    public Text? _text;
+
+    /// <summary>Set on the locks of tournaments raced in one car class (daily and arena cards).</summary>
+    public bool _namesCarClass;
 
     public bool Active
     {
@@ -13,5 +22,15 @@ public class GUITournamentLocked : Behaviour
         set => gameObject.SetActive(value);
     }
 
-    public virtual void Initialization(int idClass) { }
+    /// <summary>Names the class of car the card's tournament is raced in ("Needs a Class B car").</summary>
+    public virtual void Initialization(int idClass)
+    {
+        if (_text == null || !_namesCarClass)
+            return;
+        var cars = SCRCars.Instance;
+        var name = cars != null && idClass >= 0 && idClass < cars._carClasses.Count ? cars._carClasses[idClass]._name : null;
+        _text.text = string.IsNullOrEmpty(name)
+            ? Convertors.Localize("Needs a car of this class")
+            : Convertors.Localize("Needs a * car").Replace("*", Convertors.Localize(name), StringComparison.Ordinal);
+    }
 }
