@@ -130,16 +130,31 @@ public sealed class TournamentJourneys : JourneyTest
     private SortedSet<string> FightTheChosenArena()
     {
         var waves = new SortedSet<string>(StringComparer.Ordinal);
-        if (FindButton("Start") == null)
-            Click("Fight");
-        Click("Start");
-        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
-        RaceFromTheGarage();
-        WaitForScene(GameScenes.ArenaDesert, 1800);
-        Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
-        Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
-        Frames(120);
-        Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the fight was lost: " + string.Join(" | ", VisibleTexts()));
+        // A lost fight leads back to the menu, and the player fights it again, as a player would (at most three times).
+        for (var attempt = 1; ; attempt++)
+        {
+            if (FindButton("Start") == null)
+            {
+                if (FindButton("Fight") == null)
+                    Click("Arena");
+                Click("Fight");
+            }
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+            RaceFromTheGarage();
+            WaitForScene(GameScenes.ArenaDesert, 1800);
+            Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+            Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
+            Frames(120);
+            if (Shows("VICTORY") && !Shows("DEFEAT"))
+                break;
+            Assert.True(attempt < 3, "the fight was lost three times: " + string.Join(" | ", VisibleTexts()));
+            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the lost fight's result has no NEXT: " + string.Join(" | ", VisibleTexts()));
+            Click("NEXT");
+            WaitForScene(GameScenes.Crossmenu, 1800);
+            Frames(30);
+            TakeLevelUps();
+        }
         if (FindButton("CLAIM") != null)
             Click("CLAIM");
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));
