@@ -101,6 +101,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private ETypeCrossmenu _underState = ETypeCrossmenu.Crossmenu;
     private bool _hasShown;
     private readonly Dictionary<GUIModalWindow, (Canvas Canvas, bool Added, bool WasEnabled)> _hiddenUnder = new();
+    private readonly List<GUIModalWindow> _uncovering = new();
     private static CrossmenuController? s_instance;
 
     /// <summary>The hub of the menu scene, when it is loaded.</summary>
@@ -248,10 +249,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             }
         }
         // A hidden screen that has since closed gets its drawing back too.
-        if (_hiddenUnder.Count > 0)
-            foreach (var window in _hiddenUnder.Keys.ToList())
-                if (!EngineObject.IsAlive(window) || !window.ActiveWindow || !covered)
-                    Uncover(window);
+        if (_hiddenUnder.Count == 0)
+            return;
+        _uncovering.Clear();
+        foreach (var window in _hiddenUnder.Keys)
+            if (!EngineObject.IsAlive(window) || !window.ActiveWindow || !covered)
+                _uncovering.Add(window);
+        foreach (var window in _uncovering)
+            Uncover(window);
     }
 
     private void Uncover(GUIModalWindow window)

@@ -16,12 +16,7 @@ public static class EquippedRocket
     {
         if (index < 0 || index >= rockets.allRockets.Length)
             return false;
-        if (rockets.allRockets[index].price <= 0)
-            return true;
-        foreach (var rocket in progress.openRockets)
-            if (rocket.idRocket == index && rocket.buy)
-                return true;
-        return false;
+        return rockets.allRockets[index].price <= 0 || HasBought(progress, index);
     }
 
     /// <summary>The equipped rocket's index, or null while the player has equipped none.</summary>
@@ -30,10 +25,16 @@ public static class EquippedRocket
         var index = progress.ChoosenRocket;
         if (index < 0 || index >= rockets.allRockets.Length)
             return null;
+        return HasBought(progress, index) ? index : null;
+    }
+
+    // Whether the record holds a bought entry for the rocket at this index (a free rocket gets one when equipped).
+    private static bool HasBought(ProgressCokies.Progress progress, int index)
+    {
         foreach (var rocket in progress.openRockets)
             if (rocket.idRocket == index && rocket.buy)
-                return index;
-        return null;
+                return true;
+        return false;
     }
 
     /// <summary>Equips an owned rocket; a rocket not owned is refused (false) and nothing changes.</summary>
