@@ -821,8 +821,16 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Endless");
         Frames(5);
         Assert.Equal(0, MarkedLayout());
+        // By the keys alone: the arrows bring the highlight to the second layout, Space chooses it.
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        for (var taps = 0; taps < 8 && events.currentSelectedGameObject?.name != "Layout 2"; taps++)
+            Tap(Key.DownArrow);
+        Assert.Equal("Layout 2", events.currentSelectedGameObject?.name);
+        Tap(Key.Space);
+        Assert.Equal(1, MarkedLayout());
+        Assert.Equal(1, Progress.typeButtons);
         Click("Options");
         Click("CONTROLS");
-        Assert.Equal(Quillo.Platform.ControlsType.Type1, ChosenInSettings());
+        Assert.Equal(Quillo.Platform.ControlsType.Type2, ChosenInSettings());
     }
 }
