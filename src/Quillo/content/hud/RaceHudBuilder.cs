@@ -28,7 +28,8 @@ public static class RaceHudBuilder
         RegisterLayouts();
         FinishWindowBuilder.Register();
         var canvas = UiFactory.CreateCanvas(CanvasName);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        // The race's boxes fill a 16:9 window's top and bottom edges: every window shape keeps that room.
+        Quillo.Ui.Widgets.UIScreenMatchController.KeepWideLayout(canvas);
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();
