@@ -22,29 +22,38 @@ public sealed class HudWindowShapeTests : HudTest
     private static bool IsLegend(string name) => name.StartsWith("Control ", StringComparison.Ordinal);
 
     [Theory]
-    [InlineData(1920, 1080)]  // 16:9
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]  // 21:9
-    [InlineData(3440, 1440)]
-    [InlineData(1680, 1050)]  // 16:10
-    [InlineData(1024, 768)]   // 4:3: the clock ran over the health's figure, the prompt under the minimap
-    [InlineData(800, 600)]
-    [InlineData(1280, 1024)]  // 5:4
-    [InlineData(1000, 1000)]  // square
-    [InlineData(800, 1200)]   // upright
-    public void Every_box_of_the_race_hud_keeps_clear_of_the_others_and_inside_the_window(int width, int height)
+    [InlineData(1920, 1080, false)]  // 16:9
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]  // 21:9
+    [InlineData(3440, 1440, false)]
+    [InlineData(1680, 1050, false)]  // 16:10
+    [InlineData(1024, 768, false)]   // 4:3: the clock ran over the health's figure, the prompt under the minimap
+    [InlineData(800, 600, false)]
+    [InlineData(1280, 1024, false)]  // 5:4
+    [InlineData(1000, 1000, false)]  // square
+    [InlineData(800, 1200, false)]   // upright
+    [InlineData(1920, 1080, true)]   // the arena's HUD, its wave panel under the clock
+    [InlineData(1024, 768, true)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(1000, 1000, true)]
+    public void Every_box_of_the_race_hud_keeps_clear_of_the_others_and_inside_the_window(int width, int height, bool arena)
     {
         var backend = (NullUiBackend)UiModule.For(Engine).backend!;
         backend.ScreenWidth = width;
         backend.ScreenHeight = height;
+        if (arena)
+            Contexts.global.ReplaceArenaMission(0, 0);
         var hud = RaceHudBuilder.Build();
+        if (arena)
+            Quillo.Content.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Content.Arena.ArenaHud.Dress(hud));
         Frames(3);
 
         var all = hud.Canvas.GetComponentsInChildren<Transform>(true);
         RectTransform Find(string name) =>
             RectTransform.Of(all.FirstOrDefault(t => t.name == name)?.gameObject ?? throw new Xunit.Sdk.XunitException("no " + name + " on the HUD"));
 
-        var boxes = Boxes.Select(n => (n, Find(n).worldRect)).ToList();
+        var names = arena ? Boxes.Where(static n => n != "Progress track").Append(Quillo.Content.Arena.ArenaHud.WavePanelName) : Boxes;
+        var boxes = names.Select(n => (n, Find(n).worldRect)).ToList();
         var layout = hud.Canvas.GetComponentInChildren<Quillo.Ui.Hud.HUDControlHints>(true)!.transform;
         foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })
         {
@@ -56,7 +65,7 @@ public sealed class HudWindowShapeTests : HudTest
             boxes.Add((legend.name, RectTransform.Of(legend.gameObject).worldRect));
         var prompts = all.Where(static t => t.name.StartsWith("Prompt ", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(prompts);
-        Assert.True(boxes.Count >= Boxes.Length + 8 + 3, "the keys or the legend are missing");
+        Assert.True(boxes.Count >= Boxes.Length + 8 + 3 - 1, "the keys or the legend are missing");
 
         var window = RectTransform.Of(all.First(static t => t.name == "Hud").gameObject).worldRect;
         var shape = $" at {width}x{height}";
