@@ -321,29 +321,101 @@ public static class LevelBuilder
                         cellNormals[to] = normals[from];
                     }
                 }
-                var cellTriangles = new int[(wx - 1) * (wz - 1) * 6];
-                var t = 0;
-                for (var iz = 0; iz < wz - 1; iz++)
-                {
-                    for (var ix = 0; ix < wx - 1; ix++)
-                    {
-                        var a = iz * wx + ix;
-                        var b = a + wx;
-                        var c = b + 1;
-                        var d = a + 1;
-                        cellTriangles[t++] = a; cellTriangles[t++] = b; cellTriangles[t++] = c;
-                        cellTriangles[t++] = a; cellTriangles[t++] = c; cellTriangles[t++] = d;
-                    }
-                }
                 var cell = Child(holder, "Terrain cell");
                 cell.layer = VehicleLayers.Ground;
                 cell.isStatic = true;
-                var mesh = new Mesh("Terrain") { vertices = cellVertices, colors32 = cellColors, normals = cellNormals, triangles = cellTriangles };
-                mesh.RecalculateBounds();
+                var mesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, 1);
                 cell.AddComponent<MeshFilter>().sharedMesh = mesh;
-                cell.AddComponent<MeshRenderer>().sharedMaterial = look.Ground;
+                var detailed = cell.AddComponent<MeshRenderer>();
+                detailed.sharedMaterial = look.Ground;
+                // Further off the same ground on a coarser grid, its rim on the fine one so the cells still meet.
+                var levels = new List<LOD> { new(CellSize / (CellDetailDistance * 1.1547f), [detailed]) };
+                for (var i = 0; i < TerrainFarSteps.Length; i++)
+                {
+                    var far = Child(cell, i == 0 ? "Far" : "Farther");
+                    far.layer = VehicleLayers.Ground;
+                    far.isStatic = true;
+                    far.AddComponent<MeshFilter>().sharedMesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, TerrainFarSteps[i]);
+                    var simple = far.AddComponent<MeshRenderer>();
+                    simple.sharedMaterial = look.Ground;
+                    var until = i + 1 < TerrainFarSteps.Length ? CellSize / (TerrainFarDistances[i] * 1.1547f) : 0f;
+                    levels.Add(new LOD(until, [simple]));
+                }
+                var group = cell.AddComponent<LODGroup>();
+                group.size = CellSize;
+                group.localReferencePoint = mesh.bounds.center;
+                group.SetLODs([.. levels]);
             }
         }
+    }
+
+    /// <summary>
+    /// The coarser grids of the far ground (every second, every fourth grid point) and from how far off, at the
+    /// Medium detail, each gives way to the next.
+    /// </summary>
+    internal static readonly int[] TerrainFarSteps = [2, 4];
+    internal static readonly float[] TerrainFarDistances = [480f];
+
+    // A cell of the ground from its grid of wx by wz points, on every step-th point. The points of the cell's rim
+    // are all kept, so that it meets its neighbours, drawn at whatever step, without a crack.
+    private static Mesh TerrainCellMesh(Vector3[] vertices, Color32[] colors, Vector3[] normals, int wx, int wz, int step)
+    {
+        static List<int> Lines(int count, int step)
+        {
+            var lines = new List<int>();
+            for (var i = 0; i < count - 1; i += step) lines.Add(i);
+            lines.Add(count - 1);
+            return lines;
+        }
+        var xs = Lines(wx, step);
+        var zs = Lines(wz, step);
+        var used = new Dictionary<int, int>();
+        var kept = new List<int>();
+        var triangles = new List<int>();
+        int Point(int ix, int iz)
+        {
+            var k = iz * wx + ix;
+            if (!used.TryGetValue(k, out var at))
+            {
+                used[k] = at = kept.Count;
+                kept.Add(k);
+            }
+            return at;
+        }
+        var rim = new List<int>();
+        for (var j = 0; j + 1 < zs.Count; j++)
+        {
+            for (var i = 0; i + 1 < xs.Count; i++)
+            {
+                int x0 = xs[i], x1 = xs[i + 1], z0 = zs[j], z1 = zs[j + 1];
+                var onRim = x0 == 0 || z0 == 0 || x1 == wx - 1 || z1 == wz - 1;
+                if (!onRim || step == 1)
+                {
+                    // Clockwise from above: back left, front left, front right, back right.
+                    int a = Point(x0, z0), b = Point(x0, z1), c = Point(x1, z1), d = Point(x1, z0);
+                    triangles.AddRange([a, b, c, a, c, d]);
+                    continue;
+                }
+                // On the rim: a fan from the middle of the square to every grid point along its outer sides.
+                rim.Clear();
+                for (var z = z0; z < z1; z += x0 == 0 ? 1 : z1 - z0) rim.Add(Point(x0, z));
+                for (var x = x0; x < x1; x += z1 == wz - 1 ? 1 : x1 - x0) rim.Add(Point(x, z1));
+                for (var z = z1; z > z0; z -= x1 == wx - 1 ? 1 : z1 - z0) rim.Add(Point(x1, z));
+                for (var x = x1; x > x0; x -= z0 == 0 ? 1 : x1 - x0) rim.Add(Point(x, z0));
+                var middle = Point((x0 + x1) / 2, (z0 + z1) / 2);
+                for (var k = 0; k < rim.Count; k++)
+                    triangles.AddRange([middle, rim[k], rim[(k + 1) % rim.Count]]);
+            }
+        }
+        var mesh = new Mesh(step == 1 ? "Terrain" : "Terrain (far)")
+        {
+            vertices = [.. kept.Select(k => vertices[k])],
+            colors32 = [.. kept.Select(k => colors[k])],
+            normals = [.. kept.Select(k => normals[k])],
+            triangles = [.. triangles],
+        };
+        mesh.RecalculateBounds();
+        return mesh;
     }
 
     // Barriers along both edges: a drawn band, and thick boxes per stretch for collision so that a fast car cannot
