@@ -37,7 +37,7 @@ public sealed class LevelCellsTests
     }
 
     private static List<MeshRenderer> Cells(BuiltLevel built, string holder) =>
-        built.Root.transform.Find(holder)!.GetComponentsInChildren<MeshRenderer>(true).ToList();
+        built.Root.transform.Find(holder)?.GetComponentsInChildren<MeshRenderer>(true).ToList() ?? [];
 
     private static float Distance(Bounds bounds, Vector3 point) => Vector3.Distance(Vector3.Clamp(point, bounds.min, bounds.max), point);
 
@@ -51,7 +51,7 @@ public sealed class LevelCellsTests
         {
             var module = engine.AddModule(new RenderModule(backend));
             var built = LevelBuilder.Build(LevelLoader.Load(name));
-            var cells = Cells(built, "Terrain").Concat(Cells(built, "Decoration")).ToList();
+            var cells = Cells(built, "Terrain").Concat(Cells(built, "Decoration")).Concat(Cells(built, "Foliage")).ToList();
             Assert.True(cells.Count >= 10, name + " has " + cells.Count + " cells");
             foreach (var cell in cells)
             {

@@ -907,7 +907,6 @@ public static class LevelBuilder
         SeededRandom random, LevelLook look)
     {
         var cells = new Dictionary<(int, int), DecorationCell>();
-        var foliage = new Foliage();
         var halloween = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
         var areas = BuildAreas(root, level, route);
@@ -920,7 +919,7 @@ public static class LevelBuilder
             var area = prop.area.Length > 0 ? areas[prop.area] : default;
             var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh;
             if (target == null && LevelProp.Sways(prop.kind))
-                foliage.Place(prop.kind, at, turn, prop.scale, level.seed);
+                CellAt(cells, at).PlaceTree(prop.kind, at, turn, prop.scale, level.seed);
             else if (target != null)
                 Place(target, prop.kind, at, turn, prop.scale, level.seed);
             else
@@ -957,7 +956,7 @@ public static class LevelBuilder
                     ? QuaternionExt.LookRotation(-route.RightAt(d) * side)
                     : Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Mathf.Deg2Rad);
                 if (LevelProp.Sways(group.kind))
-                    foliage.Place(group.kind, at, facing, scale, level.seed + i);
+                    CellAt(cells, at).PlaceTree(group.kind, at, facing, scale, level.seed + i);
                 else
                     CellAt(cells, at).Place(group.kind, at, facing, scale, level.seed + i);
             }
@@ -967,15 +966,15 @@ public static class LevelBuilder
         holder.isStatic = true;
         foreach (var cell in cells.Values)
             cell.Build(holder, look.Plain);
-        if (foliage.Count > 0)
+        if (level.props.Exists(p => LevelProp.Sways(p.kind)) || level.scatter.Exists(g => LevelProp.Sways(g.kind)))
         {
             // Trees are drawn apart from the rest, in a material that leans them in the level's wind.
             var trees = Child(root, "Foliage");
             trees.isStatic = true;
-            trees.AddComponent<MeshFilter>().sharedMesh = foliage.ToMesh("Foliage");
             var material = new Material(look.Plain) { name = "Foliage" };
             material.SetFloat(Material.WindSwayProperty, FoliageSway);
-            trees.AddComponent<MeshRenderer>().sharedMaterial = material;
+            foreach (var cell in cells.Values)
+                cell.BuildTrees(trees, material);
         }
         RegisterLayoutDecoration(level, patterns, look);
         if (!level.props.Exists(p => p.halloween))
@@ -1003,9 +1002,8 @@ public static class LevelBuilder
 
         public int Count => _sway.Count;
 
-        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        public void Place(Mesh source, Vector3 at, Quaternion rotation, float scale, int seed)
         {
-            var source = LevelProp.Mesh(kind, seed);
             LevelBuilder.Place(_mesh, source, at, rotation, scale);
             var top = MathF.Max(source.bounds.max.Y, 1e-3f);
             // Trees side by side are at different points of the gusts.
@@ -1156,33 +1154,58 @@ public static class LevelBuilder
     // One cell of the scattered decoration, and the same simpler for far away where its props have a simpler form.
     private sealed class DecorationCell
     {
-        private readonly MeshBuilder _near = new();
-        private readonly MeshBuilder _far = new();
-        private bool _simpler;
+        private readonly List<(string Kind, Vector3 At, Quaternion Rotation, float Scale, int Seed)> _props = [];
+        private readonly Foliage _trees = new();
+        private readonly Foliage _farTrees = new();
 
-        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed) =>
+            _props.Add((kind, at, rotation, scale, seed));
+
+        // Trees go apart, into the level's swaying foliage.
+        public void PlaceTree(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
         {
-            LevelBuilder.Place(_near, kind, at, rotation, scale, seed);
-            LevelBuilder.Place(_far, LevelProp.FarMesh(kind, seed), at, rotation, scale);
-            _simpler |= LevelProp.HasFarMesh(kind);
+            _trees.Place(LevelProp.Mesh(kind, seed), at, rotation, scale, seed);
+            _farTrees.Place(LevelProp.FarMesh(kind, seed), at, rotation, scale, seed);
         }
 
         public void Build(SceneObject holder, Material material)
         {
-            var cell = Child(holder, "Decoration cell");
+            if (_props.Count == 0)
+                return;
+            var near = new MeshBuilder();
+            // The far level is built only where some prop has a simpler form; the others are the same mesh.
+            var far = _props.Exists(p => LevelProp.HasFarMesh(p.Kind)) ? new MeshBuilder() : null;
+            foreach (var (kind, at, rotation, scale, seed) in _props)
+            {
+                var mesh = LevelProp.Mesh(kind, seed);
+                LevelBuilder.Place(near, mesh, at, rotation, scale);
+                if (far != null)
+                    LevelBuilder.Place(far, LevelProp.HasFarMesh(kind) ? LevelProp.FarMesh(kind, seed) : mesh, at, rotation, scale);
+            }
+            Detailed(holder, "Decoration cell", near.ToMesh("Decoration"), far?.ToMesh("Decoration (far)"), material);
+        }
+
+        public void BuildTrees(SceneObject holder, Material material)
+        {
+            if (_trees.Count > 0)
+                Detailed(holder, "Foliage cell", _trees.ToMesh("Foliage"), _farTrees.ToMesh("Foliage (far)"), material);
+        }
+
+        // The cell's own size at its middle: detailed until its middle is this far off at 60 degrees' view.
+        private static void Detailed(SceneObject holder, string name, Mesh mesh, Mesh? simpler, Material material)
+        {
+            var cell = Child(holder, name);
             cell.isStatic = true;
-            var mesh = _near.ToMesh("Decoration");
             cell.AddComponent<MeshFilter>().sharedMesh = mesh;
             var near = cell.AddComponent<MeshRenderer>();
             near.sharedMaterial = material;
-            if (!_simpler)
+            if (simpler == null)
                 return;
             var far = Child(cell, "Far");
             far.isStatic = true;
-            far.AddComponent<MeshFilter>().sharedMesh = _far.ToMesh("Decoration (far)");
+            far.AddComponent<MeshFilter>().sharedMesh = simpler;
             var simple = far.AddComponent<MeshRenderer>();
             simple.sharedMaterial = material;
-            // The cell's own size at its middle: detailed until its middle is this far off at 60 degrees' view.
             var group = cell.AddComponent<LODGroup>();
             group.size = CellSize;
             group.localReferencePoint = mesh.bounds.center;
