@@ -47,20 +47,16 @@ public static class LevelProp
     /// <summary>Whether the prop has a simpler mesh for far away.</summary>
     public static bool HasFarMesh(string kind) => kind is "Building" or "Lamp" or "Rock" or "Cactus" or "Pine" or "Tree";
 
-    // The boulder as a squat six-sided double pyramid of the same size and colour: a few pixels across out there.
+    // The boulder as a squat six-sided dome of the same size and colour: a few pixels across out there.
     private static Mesh FarRock(int seed)
     {
-        var near = Mesh("Rock", seed);
+        var bounds = Mesh("Rock", seed).bounds;
+        var size = bounds.size;
         var b = new MeshBuilder();
-        var size = near.bounds.size;
-        b.Sphere(Matrix4x4.CreateScale(size.X * 0.5f, size.Y, size.Z * 0.5f) * Matrix4x4.CreateTranslation(near.bounds.center with { Y = 0f }),
-            1f, 6, 2, Palette.Rock);
+        b.Cone(Matrix4x4.CreateScale(size.X * 0.5f, size.Y, size.Z * 0.5f) * Matrix4x4.CreateTranslation(bounds.center.X, size.Y * 0.5f, bounds.center.Z),
+            1f, 0.6f, 1f, 6, Palette.Rock, Palette.Rock);
         var mesh = b.ToMesh("Rock (far)");
-        var vertices = mesh.vertices;
-        for (var i = 0; i < vertices.Length; i++) vertices[i].Y = MathF.Max(0f, vertices[i].Y);
-        mesh.MarkChanged();
         mesh.RecalculateFlatNormals();
-        mesh.RecalculateBounds();
         return mesh;
     }
 
