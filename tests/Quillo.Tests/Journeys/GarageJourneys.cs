@@ -315,28 +315,27 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
-    public void A_keyboard_player_answers_the_first_garages_lessons_with_space_and_the_garages_own_keys_wait()
+    public void A_keyboard_player_answers_the_first_garages_lessons_with_space_or_enter_and_the_garages_own_keys_wait()
     {
         StartGame();
         FromTheTutorialToTheMenu();
         ToTheGarageOfMission("1");
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson in the first garage: " + Screen);
-        // Enter (the garage's race key) does not race past the lesson.
+        Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
+        // Enter (the garage's race key) answers the lesson as Space does: it never races past it.
         Tap(Key.Enter);
         Frames(30);
         Assert.Equal(GameScenes.Crossmenu, SceneName);
-        Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
-        Tap(Key.Space);
         Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, 60), Screen);
         Tap(Key.Space); // the next line
         Tap(Key.Space); // the upgrade button
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 600), "the keys did not upgrade: " + Screen);
         Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, 300), Screen);
-        // Back waits while the lesson is up; Space races.
+        // Back waits while the lesson is up; Enter races, as the garage's key legend says.
         Tap(Key.Escape);
         Assert.True(lessons.IsShown, "back ended the race lesson");
-        Tap(Key.Space);
+        Tap(Key.Enter);
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
     }
 

@@ -199,7 +199,7 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
-    public void On_keys_the_panel_arrives_on_Career_the_leave_question_starts_on_Stay_takes_Enter_and_hands_the_focus_back()
+    public void On_keys_the_panel_arrives_on_Career_the_leave_question_starts_on_Stay_takes_Enter_and_hands_the_focus_back_and_Enter_presses_like_Space()
     {
         // The first race was left with keys, so the panel comes with its first control selected.
         ReachMenu();
@@ -217,6 +217,14 @@ public sealed class MenuJourneys : JourneyTest
         Tap(Key.Space);
         Frames(5);
         Assert.Equal(ETypeCrossmenu.Garage, State);
+        // Enter presses the highlighted button too.
+        Tap(Key.Escape);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        SelectByArrows("Career");
+        Tap(Key.Enter);
+        Frames(5);
+        Assert.Equal(ETypeCrossmenu.MainMission, State);
     }
 
     [Fact]

@@ -9,8 +9,9 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The main-menu panel. Its back key asks whether to leave the game; answering no lets the next back key ask again.
+/// Enter presses the highlighted button, as Space does.
 /// </summary>
-public sealed class GUICrossmenuView : GUIModalWindow
+public sealed class GUICrossmenuView : GUIModalWindow, IAcceptPressesSelection
 {
     public List<SceneObject> _enableActiveObjects = new();
     public List<SceneObject> _reversActiveObject = new();

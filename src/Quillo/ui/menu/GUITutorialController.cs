@@ -16,7 +16,8 @@ namespace Quillo.Ui.Menu;
 /// handling that starts the next step or hides the overlay. While a step is shown the back key does nothing and
 /// the arrows and the pad stay on the overlay.
 /// </summary>
-public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDisableTutorialStateListener, IFocusable
+public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDisableTutorialStateListener, IFocusable,
+    IAcceptPressesSelection
 {
     /// <summary>The menu tutorial steps; no step has the value 17.</summary>
     public enum ETypeTutorial

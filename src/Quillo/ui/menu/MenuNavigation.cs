@@ -57,7 +57,8 @@ public sealed class MenuNavigation : Behaviour
         var events = EventSystem.current;
         if (events == null || focused is { DrivesOwnNavigation: true })
             return;
-        if (ui["Click"].WasPerformedThisFrame())
+        if (ui["Click"].WasPerformedThisFrame()
+            || (ui["Accept"].WasPerformedThisFrame() && FocusManager.Current is IAcceptPressesSelection))
             events.Submit();
         // A dialog with a default answer takes Enter too: the selected button, or the default one.
         if (ui["Accept"].WasPerformedThisFrame() && focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: { } answer })
