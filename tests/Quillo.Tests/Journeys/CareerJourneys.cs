@@ -321,6 +321,51 @@ public sealed class CareerJourneys : JourneyTest
     // Career mission <paramref name="mission"/> from the main panel, raced as a keen player does (nitro whenever there
     // is some), its prize claimed, NEXT, and the menu's announcements answered on the way home. A lost race leads back
     // to the mission's briefing on the map, and the player races it again, as a player would (at most three times).
+    [Fact]
+    public void On_the_chapter_map_the_keys_choose_the_mission_they_highlight_and_Enter_starts_it()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player who has won the first mission: the map opens on the second.
+        ProgressCokies.MainMissionsData.GetLevel(0).won = true;
+        ProgressCokies.MainMissionsData.GetLevel(1).isOpen = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        AnswerTheMenu(home: true);
+        Click("Career");
+        Frames(20);
+        Click("OPEN");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + State);
+        Frames(30);
+        var points = EngineObject.FindObjectsOfType<GUIMapPointBase>().Where(p => p.gameObject.activeInHierarchy).ToList();
+        var first = points.Single(p => p.Id == 0);
+        var second = points.Single(p => p.Id == 1);
+        var briefing = EngineObject.FindObjectsOfType<GUIBriefingInfo>().Single(b => b.gameObject.activeInHierarchy);
+        Assert.True(second.Selection && !first.Selection, "the map did not open on the second mission");
+        var secondName = briefing._missionName!.text;
+
+        // The arrows bring the highlight onto the first mission: it is the chosen one, and the briefing says so.
+        var events = EventSystem.current!;
+        for (var taps = 0; taps < 30 && events.currentSelectedGameObject != first.gameObject; taps++)
+            Tap(Key.LeftArrow);
+        Assert.Same(first.gameObject, events.currentSelectedGameObject);
+        Frames(2);
+        Assert.True(first.Selection && !second.Selection, "the highlighted mission is not the chosen one");
+        Assert.NotEqual(secondName, briefing._missionName!.text);
+        Assert.Equal(first._missionPoint!._levelName!.text, briefing._missionName.text);
+
+        // Back onto the second: chosen again; Enter starts the mission under the keys, and its garage opens.
+        for (var taps = 0; taps < 30 && events.currentSelectedGameObject != second.gameObject; taps++)
+            Tap(Key.RightArrow);
+        Assert.Same(second.gameObject, events.currentSelectedGameObject);
+        Frames(2);
+        Assert.True(second.Selection && !first.Selection && briefing._missionName.text == secondName, "the second mission is not chosen again");
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage, 120), "Enter did not start the highlighted mission: " + State);
+    }
+
     private void WinCareerMission(string mission)
     {
         var id = int.Parse(mission) - 1;

@@ -445,7 +445,7 @@ public static class CrossmenuScene
         look._lock = locked.gameObject;
         look._btnLock = lockButton;
 
-        look._selectedPoint = Frame(card, "Selected");
+        look._selectedPoint = ChosenFrame(card, "Selected");
         look._selectedPoint.SetActive(false);
         return point;
     }

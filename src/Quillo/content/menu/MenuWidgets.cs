@@ -73,6 +73,19 @@ public static class MenuWidgets
     }
 
     /// <summary>A selection frame drawn over a card: an accent outline a little outside it.</summary>
+    /// <summary>
+    /// The mark of a chosen card: a light frame a little outside the card, unlike the accent ring of the keys'
+    /// highlight, so the chosen card and the one under the keys never look alike.
+    /// </summary>
+    public static SceneObject ChosenFrame(Component parent, string name)
+    {
+        var frame = Frame(parent, name);
+        var image = frame.GetComponent<Image>()!;
+        image.color = UiFactory.TextPrimary;
+        image.rectTransform.Stretch(-12f, -12f, -12f, -12f);
+        return frame;
+    }
+
     public static SceneObject Frame(Component parent, string name)
     {
         var frame = UiFactory.Panel(parent, name, UiFactory.Accent, UiFactory.PanelRadius + 6f);

@@ -89,7 +89,7 @@ public static class TournamentMaps
         press.gameObject.SetActive(false);
         look._btnLock = lockButton;
 
-        look._selectedPoint = Frame(card, "Selected");
+        look._selectedPoint = ChosenFrame(card, "Selected");
         look._selectedPoint.SetActive(false);
         return point;
     }

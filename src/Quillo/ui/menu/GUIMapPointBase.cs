@@ -6,9 +6,10 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// One mission on a map: remembers the mission's configuration, record and id, and tells the map when the player
-/// chooses it. Kinds of map point differ in how they lock and what a press on a locked point says.
+/// chooses it. Kinds of map point differ in how they lock and what a press on a locked point says. A keyboard or
+/// pad player chooses a mission by moving the highlight onto it, so the briefing always shows the one under the keys.
 /// </summary>
-public class GUIMapPointBase : Behaviour
+public class GUIMapPointBase : Behaviour, ISelectHandler
 {
     public Button? _btn;
     public GUIMissionPoint? _missionPoint;
@@ -52,6 +53,12 @@ public class GUIMapPointBase : Behaviour
             return;
         _bound = true;
         _btn?.onClick.AddListener(ClickToButton);
+    }
+
+    public void OnSelect(BaseEventData eventData)
+    {
+        if (EventSystem.current is { selectedByNavigation: true } && OpenMission && !Selection)
+            ClickToButton();
     }
 
     public void ClickToButton()

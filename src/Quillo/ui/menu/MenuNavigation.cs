@@ -20,6 +20,7 @@ public sealed class MenuNavigation : Behaviour
     private int _heldDirection;
     private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
+    private IFocusable? _topBefore;
 
     /// <summary>
     /// Whether the player is on the keyboard or a pad (a key or the pad was the last thing used, or a menu key is
@@ -57,8 +58,11 @@ public sealed class MenuNavigation : Behaviour
         var events = EventSystem.current;
         if (events == null || focused is { DrivesOwnNavigation: true })
             return;
-        if (ui["Click"].WasPerformedThisFrame()
-            || (ui["Accept"].WasPerformedThisFrame() && FocusManager.Current is IAcceptPressesSelection))
+        // Enter presses the selection only for a window that was already on top when it was pressed: a window the
+        // same press closed (its own accept) hands the focus on, and the press must not act twice.
+        var top = FocusManager.Current;
+        var acceptHere = ui["Accept"].WasPerformedThisFrame() && top is IAcceptPressesSelection && ReferenceEquals(top, _topBefore);
+        if (ui["Click"].WasPerformedThisFrame() || acceptHere)
             events.Submit();
         // A dialog with a default answer takes Enter too: the selected button, or the default one.
         if (ui["Accept"].WasPerformedThisFrame() && focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: { } answer })
@@ -74,6 +78,9 @@ public sealed class MenuNavigation : Behaviour
             move = DPad();
         Navigate(events, move);
     }
+
+    // The window on top once this frame is over: the one a press in the next frame was made on.
+    protected override void LateUpdate() => _topBefore = FocusManager.Current;
 
     // The pad's cross moves the selection as the stick does; the menus' action map binds only the stick.
     private static System.Numerics.Vector2 DPad()
