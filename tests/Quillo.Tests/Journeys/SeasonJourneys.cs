@@ -146,6 +146,19 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_seasons_greeting_takes_Enter_as_its_button()
+    {
+        StartAtSeasonLevel(InSeason);
+        Click("SEASON 4");
+        Frames(30);
+        Assert.NotNull(FindButton("Let's go"));
+        Tap(Key.Enter);
+        Frames(30);
+        Assert.Null(FindButton("Let's go"));
+        Assert.True(Shows("Got it"), "Enter did not answer the greeting: " + Screen());
+    }
+
+    [Fact]
     public void The_season_screen_has_tabs_for_its_missions_its_leaderboard_and_the_battle_pass_by_mouse_keys_and_pad()
     {
         StartAtSeasonLevel(InSeason);

@@ -28,6 +28,9 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
 
     public override bool IsDialog => true;
 
+    /// <summary>Enter (and a keyboard player's arrival) goes to the season.</summary>
+    public override Selectable? DefaultSelection => _btnGo;
+
     /// <summary>Binds the pop-up's buttons; its builder calls it once.</summary>
     public void BindButtons()
     {

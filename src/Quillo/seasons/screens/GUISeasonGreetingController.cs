@@ -16,6 +16,9 @@ public sealed class GUISeasonGreetingController : GUIModalWindow
 
     public override bool IsDialog => true;
 
+    /// <summary>Enter (and a keyboard player's arrival) answers the greeting.</summary>
+    public override Selectable? DefaultSelection => _btnGreet;
+
     protected override void Start() => _btnGreet?.onClick.AddListener(OkeyGreat);
 
     public override bool ActiveWindow

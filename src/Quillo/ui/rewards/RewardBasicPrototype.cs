@@ -30,6 +30,9 @@ public sealed class RewardBasicPrototype : GUIModalWindow
 
     public override bool IsDialog => true;
 
+    /// <summary>Enter (and a keyboard player's arrival) claims the reward.</summary>
+    public override Selectable? DefaultSelection => _claim;
+
     public ETypeRewards Reward => _type;
 
     public int Value => _value;
