@@ -402,7 +402,14 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
         // VIP opens at a level a new player is far from; the testers' panel takes the player there.
         TestersCheat("Full XP");
+        // Every level it brings is announced in one pop-up, which the Escape that left the settings already closed
+        // onto the rank rewards: the player reads their lesson and goes home.
         TakeLevelUps();
+        AnswerTheMenu(home: true);
+        // The lesson's reward (rank 2's coins) is shown: the player takes it.
+        if (FindButton("Take") != null)
+            Click("Take");
+        Frames(10);
 
         Click("VIP");
         Assert.True(Shows("7 days") && Shows("30 days"), string.Join(" | ", VisibleTexts()));
@@ -441,7 +448,7 @@ public sealed class ShopJourneys : JourneyTest
         Restart(start.AddHours(25));
         ReachMenu();
         Click("VIP");
-        Assert.True(Shows("5 days 23 Hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("5 days 23 hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
         Click("Coins");
         Frames(3);
         Assert.Equal(coins + 1000, Coins);

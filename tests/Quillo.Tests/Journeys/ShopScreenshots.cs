@@ -46,6 +46,9 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Chests");
             Frames(40);
             Shoot("chests");
+            Click("Body kits");
+            Frames(40);
+            Shoot("bodykits");
             Click("Tickets");
             Frames(40);
             Shoot("tickets");

@@ -112,7 +112,12 @@ public static class EventScreensBuilder
         preview.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f), new Vector2(320f, 120f));
         detail._tranParentSpawnPreview = preview;
 
-        TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f));
+        detail._rewardsCaption = TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f)).gameObject;
+        // With no event on, the panel says so and names the next event.
+        detail._noEvent = Label(panel, "No event", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 200f));
+        detail._noEvent.horizontalOverflow = HorizontalWrapMode.Wrap;
+        detail._noEvent.gameObject.SetActive(false);
         var rewards = UiFactory.Create("Rewards", panel);
         rewards.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -204f), new Vector2(1088f, 160f));
         // Square cells as large as the number of rewards lets them be in the area, at most a reward card's size.
