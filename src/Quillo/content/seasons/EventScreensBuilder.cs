@@ -160,10 +160,11 @@ public static class EventScreensBuilder
             new Vector2(1152f, 290f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));
+        // Room for the longest countdown ("11 hours 59 minutes 59 seconds").
         Label(panel, "Caption", T("New skills in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-232f, -16f), new Vector2(240f, 44f));
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-480f, -16f), new Vector2(240f, 44f));
         skills._txtTimer = Label(panel, "Timer", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(200f, 44f));
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(440f, 44f));
         for (var i = 0; i < GUISeasonEventSkills.Slots; i++)
         {
             var slot = UiFactory.Create("Slot " + (i + 1), panel);
