@@ -755,6 +755,9 @@ public abstract class JourneyTest : IDisposable
     /// <summary>After the game has quit: what the journey opened for it is let go (a window journey's window).</summary>
     protected virtual void AfterQuit() { }
 
+    /// <summary>Gives the game devices to let go of its own in when they went away first (a window journey opens a small window).</summary>
+    protected virtual void ReopenDevices() { }
+
     public void Dispose()
     {
         OnDispose();
@@ -762,13 +765,10 @@ public abstract class JourneyTest : IDisposable
         if (_engine != null && DevicesGone)
         {
             // Shutting the game down now would let go of textures and meshes whose window is gone, which ends the
-            // whole test process; the game is left as it is and the journey fails with the reason.
+            // whole test process: the game is shut down in devices opened for it, and the journey fails with the reason.
             fault = "the window was closed while the game still ran: quit the game (Quit) before closing the window, "
                 + "or open it with OpenWindow and leave closing it to the harness";
-            _engine = null;
-            if (ProgressCokies.IsOpen)
-                ProgressCokies.Close();
-            GameController.Forget();
+            ReopenDevices();
         }
         Quit();
         AfterQuit();

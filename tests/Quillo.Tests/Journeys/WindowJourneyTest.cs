@@ -28,6 +28,10 @@ public abstract class WindowJourneyTest : JourneyTest
     // nothing to let go of them in.
     protected override bool DevicesGone => !Raylib_cs.Raylib.IsWindowReady();
 
+    // A small window of its own: the game's textures and meshes belong to the window that was closed, and letting go
+    // of them in a new one touches nothing.
+    protected override void ReopenDevices() => OpenWindow(64, 64, "Quillo harness");
+
     protected override void AfterQuit()
     {
         if (_window && Raylib_cs.Raylib.IsWindowReady())
