@@ -145,16 +145,18 @@ public sealed class SeasonJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_seasons_greeting_takes_Enter_as_its_button()
+    public void The_new_season_pop_up_takes_Enter_as_its_button_to_the_season()
     {
-        StartAtSeasonLevel(InSeason);
-        Click("SEASON 4");
-        Frames(30);
-        Assert.NotNull(FindButton("Let's go"));
+        StartAtSeasonLevel(InSeason, newSeason: null);
+        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        Frames(5);
+        if (Shows("Special offers"))
+            Tap(Key.Escape);
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
         Tap(Key.Enter);
-        Frames(30);
-        Assert.Null(FindButton("Let's go"));
-        Assert.True(Shows("Got it"), "Enter did not answer the greeting: " + Screen());
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.SeasonWindow, 120),
+            "Enter did not take the pop-up's button: " + Screen());
+        Assert.False(Shows("A new season has started"), Screen());
     }
 
     [Fact]
