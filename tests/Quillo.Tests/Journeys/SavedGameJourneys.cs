@@ -1,3 +1,4 @@
+using Quillo.Engine.Input;
 using Quillo.Progress;
 
 namespace Quillo.Tests.Journeys;
@@ -59,7 +60,8 @@ public sealed class SavedGameJourneys : JourneyTest
         LeaveTheTutorialForTheMenu();
         Assert.True(RunUntil(() => Shows("Your saved game could not be read"), 300), "nothing told the player: " + Screen);
         Assert.Single(Directory.GetFiles(DataFolder, "prefs.json.corrupt-*"));
-        Click("OK");
+        // A keyboard player closes it with Enter.
+        Tap(Key.Enter);
         Frames(10);
         Assert.False(Shows("could not be read"), Screen);
     }
