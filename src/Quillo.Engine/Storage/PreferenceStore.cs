@@ -267,7 +267,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        var aside = SetAside();
+        var aside = SetAside(FilePath);
         var keptAs = aside is null ? "could not be kept aside" : $"kept as \"{aside}\"";
         var backupDropped = new List<string>();
         var backupReason = string.Empty;
@@ -284,7 +284,15 @@ public sealed class PreferenceStore
             return;
         }
 
-        var noBackup = File.Exists(BackupFilePath) ? $"; the previous save is unreadable too ({backupReason})" : string.Empty;
+        var noBackup = string.Empty;
+        if (File.Exists(BackupFilePath))
+        {
+            // Kept aside too, so the next save's spare copy does not overwrite what may still be mended by hand.
+            var backupAside = SetAside(BackupFilePath);
+            noBackup = backupAside is null
+                ? $"; the previous save is unreadable too ({backupReason})"
+                : $"; the previous save is unreadable too ({backupReason}), kept as \"{backupAside}\"";
+        }
         _log.Error($"Preferences file \"{FilePath}\" is unreadable ({reason}); {keptAs}{noBackup}, starting with empty preferences.");
         LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.StartedEmpty, aside, Array.Empty<string>());
     }
@@ -324,7 +332,7 @@ public sealed class PreferenceStore
     /// </summary>
     private void DropDamagedValues(List<string> dropped)
     {
-        var aside = SetAside(copy: true);
+        var aside = SetAside(FilePath, copy: true);
         var kept = aside is null ? "could not be kept aside" : $"is kept as \"{aside}\"";
         foreach (var key in dropped)
         {
@@ -334,23 +342,23 @@ public sealed class PreferenceStore
         LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.ValuesDropped, aside, dropped);
     }
 
-    private string? SetAside(bool copy = false)
+    private string? SetAside(string path, bool copy = false)
     {
         var stamp = _utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".corrupt-" + stamp;
+        var aside = path + ".corrupt-" + stamp;
         for (var n = 2; File.Exists(aside); n++)
         {
-            aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            aside = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
         try
         {
             if (copy)
             {
-                File.Copy(FilePath, aside);
+                File.Copy(path, aside);
             }
             else
             {
-                File.Move(FilePath, aside);
+                File.Move(path, aside);
             }
             return aside;
         }

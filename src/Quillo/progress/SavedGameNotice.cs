@@ -13,8 +13,11 @@ public static class SavedGameNotice
     // The preferences already told about: one notice per store, so a game that opens its store again tells again.
     private static PreferenceStore? s_told;
 
-    /// <summary>The text key of the notice, once per opened progress; null when there is nothing to tell.</summary>
-    public static string? Take()
+    /// <summary>The notice's text key ("*" in it stands for <see cref="Notice.Folder"/>) and the folder the damaged copy is kept in.</summary>
+    public sealed record Notice(string TextKey, string Folder);
+
+    /// <summary>The notice, once per opened progress; null when there is nothing to tell.</summary>
+    public static Notice? Take()
     {
         if (!ProgressCokies.IsOpen)
             return null;
@@ -22,7 +25,15 @@ public static class SavedGameNotice
         if (ReferenceEquals(s_told, environment.Preferences))
             return null;
         s_told = environment.Preferences;
-        return TextKey(environment.Preferences.LoadReport.Outcome, environment.UnreadableParts.Count > 0);
+        var report = environment.Preferences.LoadReport;
+        var partsReset = environment.UnreadableParts.Count > 0;
+        if (TextKey(report.Outcome, partsReset) is not { } key)
+            return null;
+        // A part read badly is kept in its own folder; the file itself beside the save.
+        var folder = report.Outcome == PreferenceLoadOutcome.Clean && partsReset
+            ? environment.AsideFolder
+            : Path.GetDirectoryName(report.AsidePath) ?? environment.Preferences.DataFolder;
+        return new Notice(key, folder);
     }
 
     public static string? TextKey(PreferenceLoadOutcome outcome, bool partsReset) => outcome switch

@@ -257,6 +257,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(PreferenceLoadOutcome.StartedEmpty, after.LoadReport.Outcome);
         Assert.Equal(0, after.Count);
         Assert.Contains(_sink.Entries, e => e.Message.Contains("previous save is unreadable too"));
+        Assert.Equal("[]", File.ReadAllText(backup + ".corrupt-20261230T081500Z"));
+        Assert.False(File.Exists(backup));
     }
 
     private static readonly PreferenceLoadReport Clean = PreferenceLoadReport.Clean;
