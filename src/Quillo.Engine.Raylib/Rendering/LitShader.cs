@@ -12,6 +12,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
     private readonly int _wind, _windParams, _heightFog;
     private Vector4 _windScene;
+    // The material whose values the shader holds now: draws of one material in a row set them once.
+    private Material? _current;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -56,10 +58,17 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_heightFog, lighting.HeightFog);
         // The material's sway goes in x per draw; the rest holds for the whole camera.
         _windScene = new Vector4(0f, lighting.FoliageWaveSize, lighting.Time, 0f);
+        _current = null;
     }
 
+    /// <summary>
+    /// Hands the shader the material's values, unless they are the ones it holds: a camera's draws are sorted by
+    /// material, and a material does not change while one camera is drawn (<see cref="SetScene"/> starts afresh).
+    /// </summary>
     public void SetMaterial(Material material)
     {
+        if (ReferenceEquals(material, _current)) return;
+        _current = material;
         Set(_texTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
         var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? Rgb(material.emissionColor) : Vector3.Zero;
         Set(_emission, emission);

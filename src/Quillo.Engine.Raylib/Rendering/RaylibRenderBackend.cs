@@ -264,7 +264,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (!_inCamera) throw new InvalidOperationException("EndCamera without BeginCamera");
         _inCamera = false;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         RenderCamera();
+        _stats.CameraMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void DrawFullScreenTint(Color color)
@@ -740,6 +742,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (!_sceneDrawn) return;
         _sceneDrawn = false;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _sceneSamples?.ResolveInto(_scene);
         var source = new Rl.Rectangle(0, 0, _scene.Texture.Width, -_scene.Texture.Height);
         var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
@@ -752,6 +755,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         if (changed) Rl.Raylib.EndShaderMode();
+        // The device finishes the picture when it is first read: the copy up to the window waits for it.
+        Rl.Rlgl.DrawRenderBatchActive();
+        _stats.PictureWaitMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private void Capture(string path)
