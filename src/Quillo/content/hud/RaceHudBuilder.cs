@@ -611,7 +611,7 @@ public static class RaceHudBuilder
         var drift = driftHolder.gameObject.AddComponent<HUDDriftObject>();
         var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
         drift.mainGo = driftBox.gameObject;
-        drift.text = Timed(driftBox, "DRIFT");
+        drift.text = Timed(driftBox, Convertors.Localize("DRIFT"));
         driftBox.gameObject.SetActive(false);
 
         var slipHolder = UiFactory.Create("Slipstream", hud);
@@ -619,7 +619,7 @@ public static class RaceHudBuilder
         var slip = slipHolder.gameObject.AddComponent<HUDSlipStream>();
         var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
         slip.mainGo = slipBox.gameObject;
-        slip.text = Timed(slipBox, "DRAFT");
+        slip.text = Timed(slipBox, Convertors.Localize("DRAFT"));
         slipBox.gameObject.SetActive(false);
         return (drift, slip);
     }
