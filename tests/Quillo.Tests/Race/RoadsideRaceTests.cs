@@ -227,6 +227,34 @@ public sealed class RoadsideRaceTests : GameTest
         return best;
     }
 
+    // The boss race's layout has a fire pit where the city's damage shield lies in its other races: that layout takes
+    // the shield out of the pit and puts its own in the other lane, where the player's car drives through it.
+    [Theory]
+    [InlineData("CNFLevel_1_4", false)]
+    [InlineData("CNFLevel_1_5", false)]
+    [InlineData("CNFLevel_1_6", true)]
+    public void A_layout_switches_the_levels_pickups_it_moves_and_the_player_takes_the_one_its_race_shows(string mission, bool moved)
+    {
+        var player = Race(mission);
+        var data = LevelLoader.Load("Level_City");
+        var route = LevelRoute.From(data);
+        float Offset(Quillo.Engine.Component c) => Vector3.Dot(c.transform.position - route.PositionAt(1800f), route.RightAt(1800f));
+        var shields = EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>(true)
+            .Where(b => b.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.DamageShield)
+            .OrderBy(b => Offset(b)).ToList();
+        Assert.Equal(2, shields.Count);
+        var (inThePit, besideIt) = (shields[0], shields[1]);
+        var pit = data.hazards.Find(h => h.kind == "FirePit" && h.at == 1800f)!;
+        Assert.Equal(2, pit.pattern);
+        Assert.True(Offset(inThePit) < 0f && Offset(besideIt) > 0f);
+        Frames(3);
+        Assert.Equal((!moved, moved), (inThePit.gameObject.activeInHierarchy, besideIt.gameObject.activeInHierarchy));
+
+        var shown = moved ? besideIt : inThePit;
+        Place(player, route, 1770f, Offset(shown), 15f);
+        Assert.True(RunUntil(() => shown.Used, 200), "the player's car drove through the pick-up and never took it");
+    }
+
     [Fact]
     public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
     {
