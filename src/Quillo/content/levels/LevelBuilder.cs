@@ -159,6 +159,7 @@ public static class LevelBuilder
         holder.isStatic = true;
         var collider = holder.AddComponent<MeshCollider>();
         collider.SetMesh(vertices, triangles);
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Road") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -219,6 +220,7 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -295,6 +297,7 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.GroundDust;
         // The normals of the whole grid, so that the cells' edges meet without a seam in the light.
         var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
         whole.RecalculateNormals();
