@@ -144,6 +144,14 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Tap(Key.Escape);
             Frames(20);
 
+            // A mode screen: the control layout choice at the right of its title band, clear of the title's words.
+            Click("Daily tournament");
+            Frames(20);
+            Shoot("daily-list");
+            ControlChoiceClearOfTheTitle();
+            Tap(Key.Escape);
+            Frames(20);
+
             // The news (read on the first visit) brought back: its first page, then the last with its button.
             ProgressCokies.NotResetData.showOrdinaryNews = true;
             EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
@@ -206,6 +214,35 @@ public sealed class MenuScreenshots : WindowJourneyTest
             var tile = RectTransform.Of(child.gameObject).worldRect;
             Assert.True(tile.xMin >= columnRight, $"the tile {child.gameObject.name} starts at {tile.xMin}, under the column ending at {columnRight}");
         }
+    }
+
+    // The layout choice's caption and buttons lie inside the screen and over none of the screen's other words.
+    private static void ControlChoiceClearOfTheTitle()
+    {
+        var choice = FindObject("Control type");
+        var screen = RectTransform.Of(choice.transform.parent!.gameObject).worldRect;
+        var mine = choice.gameObject.GetComponentsInChildren<Text>().Where(t => t.gameObject.activeInHierarchy).ToList();
+        foreach (var text in mine)
+        {
+            var box = RectTransform.Of(text.gameObject).worldRect;
+            Assert.True(box.xMin >= screen.xMin && box.xMax <= screen.xMax && box.yMin >= screen.yMin && box.yMax <= screen.yMax,
+                $"\"{text.text}\" of the layout choice leaves its screen");
+            foreach (var other in choice.transform.parent!.gameObject.GetComponentsInChildren<Text>())
+            {
+                if (mine.Contains(other) || !other.gameObject.activeInHierarchy || string.IsNullOrWhiteSpace(other.text))
+                    continue;
+                Assert.False(DrawnWidth(other).Overlaps(box), $"\"{text.text}\" of the layout choice lies over \"{other.text}\"");
+            }
+        }
+    }
+
+    // The part of a label its words take: a left-aligned label's words end well before its box does.
+    private static Rect DrawnWidth(Text text)
+    {
+        var box = RectTransform.Of(text.gameObject).worldRect;
+        if (text.alignment is not (TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft))
+            return box;
+        return new Rect(box.xMin, box.yMin, MathF.Min(box.width, text.preferredWidth), box.height);
     }
 
     private static RectTransform FindObject(string name)

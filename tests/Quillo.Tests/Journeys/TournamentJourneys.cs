@@ -763,4 +763,74 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
         Assert.True(season.GetRewardLevelData(Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels[0].id).isReceivedFree);
     }
+    /// <summary>Which layout the control choice on the shown mode screen marks (-1: none is marked).</summary>
+    private static int MarkedLayout()
+    {
+        var selector = EngineObject.FindObjectsOfType<GUITypeButton>().SingleOrDefault(s => s.gameObject.activeInHierarchy);
+        Assert.True(selector != null, "the screen has no control choice: " + string.Join(" | ", VisibleTexts()));
+        return Array.FindIndex(selector!._groupButton, t => t is { IsOn: true });
+    }
+
+    /// <summary>Which layout the settings' Controls tab marks as chosen.</summary>
+    private static Quillo.Platform.ControlsType ChosenInSettings()
+    {
+        var item = EngineObject.FindObjectsOfType<Quillo.Ui.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
+        return item._controlVariants.Single(v => v.Selected!.activeSelf).Type;
+    }
+
+    [Fact]
+    public void The_control_layout_chosen_on_a_mode_screen_is_the_one_the_settings_and_the_race_use()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        Click("Daily tournament");
+        Frames(5);
+        // A new player drives with the second layout.
+        Assert.True(Shows("On-screen controls"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(1, MarkedLayout());
+
+        Click("LAYOUT 1");
+        Assert.Equal(0, MarkedLayout());
+        Assert.Equal(0, Progress.typeButtons);
+        Assert.Equal(Quillo.Platform.ControlsType.Type1, Contexts.ui.changeControls.ControlsType);
+
+        // The settings opened over the screen show the same choice; a choice there shows on the screen once back.
+        Click("Options");
+        Click("CONTROLS");
+        Assert.Equal(Quillo.Platform.ControlsType.Type1, ChosenInSettings());
+        Click("LAYOUT 2");
+        Assert.Equal(Quillo.Platform.ControlsType.Type2, ChosenInSettings());
+        Tap(Key.Escape);
+        Frames(5);
+        Assert.True(Shows("New races every day"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(1, MarkedLayout());
+
+        // Every mode screen carries the choice; the one made on the arena's is kept for the next start.
+        Tap(Key.Escape);
+        Frames(5);
+        Click("Arena");
+        Frames(5);
+        Assert.Equal(1, MarkedLayout());
+        Click("LAYOUT 1");
+        Tap(Key.Escape);
+        Frames(5);
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        Assert.Equal(0, Progress.typeButtons);
+        Click("Endless");
+        Frames(5);
+        Assert.Equal(0, MarkedLayout());
+        // By the keys alone: the arrows bring the highlight to the second layout, Space chooses it.
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        for (var taps = 0; taps < 8 && events.currentSelectedGameObject?.name != "Layout 2"; taps++)
+            Tap(Key.DownArrow);
+        Assert.Equal("Layout 2", events.currentSelectedGameObject?.name);
+        Tap(Key.Space);
+        Assert.Equal(1, MarkedLayout());
+        Assert.Equal(1, Progress.typeButtons);
+        Click("Options");
+        Click("CONTROLS");
+        Assert.Equal(Quillo.Platform.ControlsType.Type2, ChosenInSettings());
+    }
 }

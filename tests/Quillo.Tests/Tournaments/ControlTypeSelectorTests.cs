@@ -82,4 +82,27 @@ public sealed class ControlTypeSelectorTests : IDisposable
         selector.gameObject.SetActive(false);
         Assert.DoesNotContain(_progress.Services.Calls, c => c.StartsWith("event", StringComparison.Ordinal));
     }
+    [Fact]
+    public void A_choice_made_elsewhere_while_it_is_shown_is_marked_next_frame_and_left_to_its_maker_to_report()
+    {
+        ProgressCokies.ProgressData.typeButtons = 1;
+        var (selector, toggles, pictures) = Selector();
+        selector.gameObject.SetActive(true);
+        _data.Engine.Tick(1f / 60f);
+
+        // The settings opened over the screen store another layout.
+        ProgressCokies.ProgressData.typeButtons = 0;
+        _data.Engine.Tick(1f / 60f);
+        Assert.Equal(new[] { 0 }, Marked(toggles, pictures));
+        selector.gameObject.SetActive(false);
+        Assert.DoesNotContain(_progress.Services.Calls, c => c.StartsWith("event", StringComparison.Ordinal));
+
+        // Its own press after that is reported against the layout it found.
+        selector.gameObject.SetActive(true);
+        toggles[1].OnClick!();
+        _data.Engine.Tick(1f / 60f);
+        Assert.Equal(new[] { 1 }, Marked(toggles, pictures));
+        selector.gameObject.SetActive(false);
+        Assert.Equal(new[] { "event Settings Controls Button_2" }, _progress.Services.Calls.FindAll(c => c.StartsWith("event", StringComparison.Ordinal)));
+    }
 }

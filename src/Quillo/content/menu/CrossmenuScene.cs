@@ -213,9 +213,9 @@ public static class CrossmenuScene
         bar._btnHome = home;
         bar._btnShop = shop;
         bar._btnSettings = settings;
-        // Nothing stands behind these yet; they change the state, and the hub keeps the screen until they exist.
+        // The settings remember the screen they were opened from: leaving them goes back there.
         settings.onClick.AddListener(static () =>
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, false));
+            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
     }
 

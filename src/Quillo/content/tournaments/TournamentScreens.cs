@@ -3,6 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
+using Quillo.Ui.Settings;
 using Quillo.Ui.Tournaments;
 using static Quillo.Content.Menu.MenuWidgets;
 
@@ -36,6 +37,39 @@ public static class TournamentScreens
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
         return Label(root, "Title", T(text), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(1100f, 80f));
+    }
+
+    /// <summary>
+    /// The choice of on-screen control layout at the right of the title band: a caption over one button per layout,
+    /// the chosen one filled with the accent. It writes the same stored choice as the settings' Controls tab.
+    /// </summary>
+    public static GUITypeButton ControlType(RectTransform root)
+    {
+        const float width = 200f;
+        var area = UiFactory.Create("Control type", root);
+        area.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -24f), new Vector2(2f * width, 120f));
+        Label(area, "Caption", SettingTexts.Word("Settings_ControlType"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(2f * width, 40f));
+        var toggles = new ToggleButton?[2];
+        for (var i = 0; i < toggles.Length; i++)
+        {
+            var words = SettingTexts.Word("Settings_Type" + (i + 1));
+            var button = Button(area, "Layout " + (i + 1), words, false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+                new Vector2(-(toggles.Length - 1 - i) * width, 8f), new Vector2(width - 8f, 64f));
+            var on = UiFactory.Panel(button, "Chosen", UiFactory.Accent, UiFactory.PanelRadius);
+            on.raycastTarget = false;
+            on.rectTransform.Stretch();
+            var mark = UiFactory.Label(on, "Label", words, 30f, TextAnchor.MiddleCenter, Hex(0x141821));
+            mark.rectTransform.Stretch();
+            on.gameObject.SetActive(false);
+            var toggle = button.gameObject.AddComponent<ToggleButton>();
+            toggle._btn = button;
+            toggle._isOn = on.gameObject;
+            toggles[i] = toggle;
+        }
+        var selector = area.gameObject.AddComponent<GUITypeButton>();
+        selector._groupButton = toggles;
+        return selector;
     }
 
     /// <summary>A row of cards under the title that scrolls sideways when it is wider than the screen.</summary>

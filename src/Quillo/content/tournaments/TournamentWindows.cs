@@ -29,6 +29,7 @@ public static class TournamentWindows
         var window = root.gameObject.AddComponent<GUIArenaTournamentController>();
         window._reward = reward;
         Title(root, "Arena", "Beat every wave of the day's fights");
+        ControlType(root);
         var row = CardRow(root);
         window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
         var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
@@ -99,6 +100,7 @@ public static class TournamentWindows
         var root = Screen(screens, "Daily tournaments");
         var window = root.gameObject.AddComponent<GUIDailyTournamentController>();
         Title(root, "Daily tournament", "New races every day, one tournament per car class");
+        ControlType(root);
         var row = CardRow(root);
         var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
         for (var i = 0; i < count; i++)
@@ -170,6 +172,7 @@ public static class TournamentWindows
         var root = Screen(screens, name);
         var window = root.gameObject.AddComponent<TWindow>();
         Title(root, title, "One car, one road of races; wrecks open the later ones");
+        ControlType(root);
         var row = CardRow(root);
         for (var i = 0; i < EndlessTournaments.Count; i++)
             window._items.Add(EndlessCard(row));

@@ -8,13 +8,15 @@ namespace Quillo.Ui.Tournaments;
 /// <summary>
 /// A choice of the driving control type, one toggle per type and a picture of each layout: showing it marks the
 /// stored type, a press stores the new one and hands it to the race's controls at once, and leaving it with a new
-/// type reports the change.
+/// type reports the change. A choice made elsewhere while it is shown (the settings opened over its screen) is
+/// marked at once and counts as the new starting point, so only its own changes are reported.
 /// </summary>
 public sealed class GUITypeButton : Behaviour
 {
     public ToggleButton?[] _groupButton = Array.Empty<ToggleButton?>();
     public SceneObject?[] _controllGroup = Array.Empty<SceneObject?>();
     public int _indexControl;
+    private int _marked = -1;
 
     private static ProgressCokies.Progress? Progress => ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
 
@@ -29,6 +31,14 @@ public sealed class GUITypeButton : Behaviour
     }
 
     protected override void OnEnable() => SetDefaultType();
+
+    protected override void Update()
+    {
+        if (Progress is not { } progress || progress.typeButtons == _marked)
+            return;
+        _indexControl = progress.typeButtons;
+        Show(_indexControl);
+    }
 
     protected override void OnDisable()
     {
@@ -63,6 +73,7 @@ public sealed class GUITypeButton : Behaviour
 
     private void Show(int index)
     {
+        _marked = index;
         for (var i = 0; i < _groupButton.Length; i++)
             if (_groupButton[i] is { } toggle)
                 toggle.IsOn = i == index;
