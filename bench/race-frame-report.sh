@@ -45,5 +45,5 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     fi
     wait $game
 ' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}"
-grep -E "^frames " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
+grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -188,12 +188,16 @@ public static class DesktopHost
                 report?.BeginFrame();
                 engine.Tick(Raylib.GetFrameTime());
                 report?.EndFrame();
-                if (report != null && engine.GetModule<RenderModule>() is { } render) report.AddRendered(render.LastFrame);
+                if (report != null && engine.GetModule<RenderModule>() is { } render) report.AddRendered(render.LastFrame, engine.LastStages);
                 frame++;
                 if (options.Frames is { } limit && frame >= limit) break;
             }
             if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
-            if (report != null) Console.WriteLine(report.Summary());
+            if (report != null)
+            {
+                Console.WriteLine(report.Summary());
+                Console.WriteLine(report.StagesSummary());
+            }
         }
         finally
         {

@@ -21,6 +21,10 @@ public sealed class FrameReport
     private long _triangles;
     private long _cameras;
     private long _grabs;
+    // Per measured frame: where its time went on the game's thread (see StageNames).
+    private readonly List<double[]> _stages = new();
+    private static readonly string[] StageNames =
+        ["physics steps", "updates", "3D drawing handed over", "3D picture waited for", "rest of the world pass", "interface", "end of frame (shown)"];
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -43,10 +47,12 @@ public sealed class FrameReport
         Add(_watch.Elapsed.TotalMilliseconds, allocated);
     }
 
-    /// <summary>What the renderer was handed in the frame just ended; counted only for measured frames.</summary>
-    public void AddRendered(in Quillo.Engine.Rendering.RenderStats stats)
+    /// <summary>What the renderer was handed in the frame just ended, and where the frame's time went; counted only for measured frames.</summary>
+    public void AddRendered(in Quillo.Engine.Rendering.RenderStats stats, Quillo.Engine.FrameStages stages)
     {
         if (_seen <= _warmUp) return;
+        _stages.Add([stages.FixedSteps, stages.Update, stats.CameraMilliseconds, stats.PictureWaitMilliseconds,
+            Math.Max(0, stages.World - stats.CameraMilliseconds - stats.PictureWaitMilliseconds), stages.Interface, stages.EndOfFrame]);
         _meshDraws += stats.MeshDraws;
         _triangles += stats.Triangles;
         _cameras += stats.Cameras;
@@ -79,6 +85,26 @@ public sealed class FrameReport
     }
 
     private double PerFrame(long total) => Frames == 0 ? 0 : (double)total / Frames;
+
+    /// <summary>
+    /// Each stage's median over the measured frames, and its mean over the slowest 1 % of them (at least one): what
+    /// the long frames spend their extra time on.
+    /// </summary>
+    public string StagesSummary()
+    {
+        if (_stages.Count == 0 || _stages.Count != _milliseconds.Count) return "stages: not measured";
+        var slowest = Enumerable.Range(0, _milliseconds.Count).OrderByDescending(i => _milliseconds[i])
+            .Take(Math.Max(1, _milliseconds.Count / 100)).ToList();
+        var c = CultureInfo.InvariantCulture;
+        var parts = new List<string>();
+        for (var k = 0; k < StageNames.Length; k++)
+        {
+            var median = Percentile(_stages.Select(s => s[k]).ToList(), 50);
+            var slow = slowest.Average(i => _stages[i][k]);
+            parts.Add(string.Format(c, "{0} {1:0.00} | {2:0.00}", StageNames[k], median, slow));
+        }
+        return "stages on the game's thread, ms (median | mean of the slowest 1 % of frames): " + string.Join("; ", parts);
+    }
 
     public string Summary()
     {

@@ -142,6 +142,11 @@ public sealed class Engine : IDisposable
     // ----- the frame
 
     /// <summary>Runs one frame that lasted <paramref name="deltaSeconds"/> real seconds.</summary>
+    /// <summary>Where the last frame's time went on the calling thread.</summary>
+    public FrameStages LastStages { get; private set; }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
     public void Tick(float deltaSeconds)
     {
         if (_shutDown) throw new ObjectDisposedException(nameof(Engine));
@@ -152,10 +157,12 @@ public sealed class Engine : IDisposable
             Time.BeginFrame(deltaSeconds);
             foreach (var module in _modules) Guard(module, static m => m.BeginFrame());
 
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             FlushStarts();
             var steps = Time.TakeFixedSteps();
             for (var step = 0; step < steps; step++) FixedStep();
             foreach (var module in _modules) Guard(module, static m => m.AfterFixedSteps());
+            var fixedDone = System.Diagnostics.Stopwatch.GetTimestamp();
 
             FlushStarts();
             Walk(_update, BehaviourPhase.Update);
@@ -168,12 +175,24 @@ public sealed class Engine : IDisposable
                 catch (Exception e) { Report(e, null); }
             }
             Walk(_lateUpdate, BehaviourPhase.LateUpdate);
-            foreach (var module in _modules) Guard(module, static m => m.Render());
+            var updateDone = System.Diagnostics.Stopwatch.GetTimestamp();
+            var world = 0L;
+            foreach (var module in _modules)
+            {
+                var before = System.Diagnostics.Stopwatch.GetTimestamp();
+                Guard(module, static m => m.Render());
+                if (module is Rendering.RenderModule) world += System.Diagnostics.Stopwatch.GetTimestamp() - before;
+            }
+            var renderDone = System.Diagnostics.Stopwatch.GetTimestamp();
+            var worldDone = updateDone + world;
             Routines.RunEndOfFrame();
             RunDestroys();
             Scenes.RunOperations();
             Assets.RunOperations();
             foreach (var module in _modules) Guard(module, static m => m.EndFrame());
+            var end = System.Diagnostics.Stopwatch.GetTimestamp();
+            LastStages = new FrameStages(Ms(fixedDone - start), Ms(updateDone - fixedDone), Ms(worldDone - updateDone),
+                Ms(renderDone - worldDone), Ms(end - renderDone), steps);
         }
         finally
         {

@@ -12,6 +12,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
     private readonly int _wind, _windParams, _heightFog;
     private Vector4 _windScene;
+    // The material whose values the shader holds now: draws of one material in a row set them once.
+    private Material? _current;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -56,19 +58,24 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_heightFog, lighting.HeightFog);
         // The material's sway goes in x per draw; the rest holds for the whole camera.
         _windScene = new Vector4(0f, lighting.FoliageWaveSize, lighting.Time, 0f);
+        _current = null;
     }
 
+    /// <summary>
+    /// Hands the shader the material's values, unless they are the ones it holds: a camera's draws are sorted by
+    /// material, and a material does not change while one camera is drawn (<see cref="SetScene"/> starts afresh).
+    /// </summary>
     public void SetMaterial(Material material)
     {
+        if (ReferenceEquals(material, _current)) return;
+        _current = material;
         Set(_texTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
         var emission = material.IsKeywordEnabled(Material.EmissionKeyword) ? Rgb(material.emissionColor) : Vector3.Zero;
         Set(_emission, emission);
         var outline = material.IsKeywordEnabled(Material.OutlineKeyword) ? material.GetColor(Material.OutlineColorProperty, Color.white) : Color.clear;
         Set(_outlineColor, new Vector4(outline.r, outline.g, outline.b, outline.a));
         Set(_outlineContrast, material.GetFloat(Material.OutlineContrastProperty, 2f));
-        var dissolve = material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
-            ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
-        Set(_dissolve, dissolve);
+        Set(_dissolve, Dissolve(material));
         Set(_lit, material.lit ? 1f : 0f);
         Set(_useFog, material.fog ? 1f : 0f);
         // Shaders without the sway (the instanced one) have no location for it: setting it is then a no-op.
@@ -76,6 +83,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Rl.Raylib.UnloadShader(Shader);
+
+    /// <summary>How far the material has dissolved (0: whole, 1: gone).</summary>
+    public static float Dissolve(Material material) =>
+        material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
+            ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
+
+    /// <summary>Whether drawing the material may leave pixels out (it is dissolving).</summary>
+    public static bool Dissolves(Material material) => Dissolve(material) > 0f;
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 

@@ -22,6 +22,10 @@ public struct RenderStats
     public int HandOvers;
     /// <summary>The part of the picture the last of those copied, in target pixels from the bottom-left corner.</summary>
     public ScreenRect PictureGrabArea;
+    /// <summary>Time spent handing the cameras' pictures to the device, milliseconds on the calling thread.</summary>
+    public double CameraMilliseconds;
+    /// <summary>Time spent waiting for the 3D picture drawn off the window before it could be shown, milliseconds.</summary>
+    public double PictureWaitMilliseconds;
 
     public void Clear() => this = default;
 }

@@ -322,21 +322,28 @@ public sealed class LevelObjectsTests : HazardTest
         Assert.Equal(new Vector4(file.x, file.flutter, file.z, file.force), wind!.Wind);
         Assert.Equal(built.Route.Points.Min(p => p.Y) + file.fogBottom, wind.BottomFog, 3);
         Assert.Equal(file.fogHeight, wind.FogHeight);
-        Assert.True(foliage!.GetComponent<MeshRenderer>()!.sharedMaterial!.GetFloat(Material.WindSwayProperty) > 0f);
+        // The trees are drawn in cells, near and far alike in the swaying material.
+        var drawn = foliage!.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, r => Assert.True(r.sharedMaterial!.GetFloat(Material.WindSwayProperty) > 0f));
 
         // Each tree (its own point in the gusts) is held at its foot, bends more the higher up, and fully at its top.
-        var mesh = foliage.GetComponent<MeshFilter>()!.sharedMesh!;
-        Assert.Equal(mesh.vertexCount, mesh.uv2.Length);
-        var trees = Enumerable.Range(0, mesh.vertexCount).GroupBy(i => mesh.uv2[i].Y).ToList();
-        Assert.True(trees.Count >= 20, name + " has " + trees.Count + " swaying trees");
-        foreach (var tree in trees)
+        var count = 0;
+        foreach (var mesh in drawn.Select(r => r.GetComponent<MeshFilter>()!.sharedMesh!))
         {
-            var corners = tree.OrderBy(i => mesh.vertices[i].Y).ToList();
-            Assert.Equal(0f, mesh.uv2[corners[0]].X, 3);
-            Assert.Equal(1f, mesh.uv2[corners[^1]].X, 3);
-            for (var k = 1; k < corners.Count; k++)
-                Assert.True(mesh.uv2[corners[k]].X >= mesh.uv2[corners[k - 1]].X - 1e-4f, name + ": a tree bends less higher up");
+            Assert.Equal(mesh.vertexCount, mesh.uv2.Length);
+            var trees = Enumerable.Range(0, mesh.vertexCount).GroupBy(i => mesh.uv2[i].Y).ToList();
+            count += trees.Count;
+            foreach (var tree in trees)
+            {
+                var corners = tree.OrderBy(i => mesh.vertices[i].Y).ToList();
+                Assert.Equal(0f, mesh.uv2[corners[0]].X, 3);
+                Assert.Equal(1f, mesh.uv2[corners[^1]].X, 3);
+                for (var k = 1; k < corners.Count; k++)
+                    Assert.True(mesh.uv2[corners[k]].X >= mesh.uv2[corners[k - 1]].X - 1e-4f, name + ": a tree bends less higher up");
+            }
         }
+        Assert.True(count >= 20, name + " has " + count + " swaying trees");
     }
 
     [Theory]

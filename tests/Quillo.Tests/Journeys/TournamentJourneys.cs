@@ -144,6 +144,10 @@ public sealed class TournamentJourneys : JourneyTest
             RaceFromTheGarage();
             WaitForScene(GameScenes.ArenaDesert, 1800);
             Assert.True(RunUntil(() => Shows("WAVE") && Shows("NEXT WAVE"), 600), "the arena HUD shows no wave panel: " + string.Join(" | ", VisibleTexts()));
+            // The way back takes the car to the nearest start: the arena has no road to speak of.
+            Assert.True(VisibleTexts().Any(static t => t.EndsWith("back to start", StringComparison.Ordinal)) &&
+                        !VisibleTexts().Any(static t => t.Contains("road", StringComparison.OrdinalIgnoreCase)),
+                "the arena HUD names the road: " + string.Join(" | ", VisibleTexts()));
             Assert.True(FightToResult(waves), "the fight never ended: " + string.Join(" | ", VisibleTexts()) + " log: " + LastLog(5));
             Frames(120);
             if (Shows("VICTORY") && !Shows("DEFEAT"))

@@ -37,7 +37,7 @@ public sealed class LevelCellsTests
     }
 
     private static List<MeshRenderer> Cells(BuiltLevel built, string holder) =>
-        built.Root.transform.Find(holder)!.GetComponentsInChildren<MeshRenderer>(true).ToList();
+        built.Root.transform.Find(holder)?.GetComponentsInChildren<MeshRenderer>(true).ToList() ?? [];
 
     private static float Distance(Bounds bounds, Vector3 point) => Vector3.Distance(Vector3.Clamp(point, bounds.min, bounds.max), point);
 
@@ -51,7 +51,7 @@ public sealed class LevelCellsTests
         {
             var module = engine.AddModule(new RenderModule(backend));
             var built = LevelBuilder.Build(LevelLoader.Load(name));
-            var cells = Cells(built, "Terrain").Concat(Cells(built, "Decoration")).ToList();
+            var cells = Cells(built, "Terrain").Concat(Cells(built, "Decoration")).Concat(Cells(built, "Foliage")).ToList();
             Assert.True(cells.Count >= 10, name + " has " + cells.Count + " cells");
             foreach (var cell in cells)
             {
@@ -133,7 +133,7 @@ public sealed class LevelCellsTests
         try
         {
             foreach (var name in LevelScenes.Names)
-                Compare(name);
+                Compare(name, far: false);
         }
         finally
         {
@@ -141,7 +141,25 @@ public sealed class LevelCellsTests
         }
     }
 
-    private static void Compare(string name)
+    [WindowFact]
+    public void Drawing_the_far_ground_and_decoration_simpler_changes_nothing_a_player_sees()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo cells");
+        try
+        {
+            foreach (var name in LevelScenes.Names)
+                Compare(name, far: true);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    // From the race camera at three places on the road: the picture as drawn against the same with what is left
+    // out (far: drawn simpler) drawn in full.
+    private static void Compare(string name, bool far)
     {
         var engine = new Quillo.Engine.Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
         try
@@ -154,8 +172,11 @@ public sealed class LevelCellsTests
             {
                 var along = built.Data.start + (built.Route.Length - built.Data.start) * share;
                 var camera = RaceCamera(built, module, along);
-                var (culled, culledTriangles) = Shoot(engine, module, backend, cull: true, name + "-" + share);
-                var (all, allTriangles) = Shoot(engine, module, backend, cull: false, name + "-" + share + "-all");
+                var label = name + "-" + share + (far ? "-lod" : "");
+                var (culled, culledTriangles) = Shoot(engine, module, backend, cull: true, bias: 1f, label);
+                var (all, allTriangles) = far
+                    ? Shoot(engine, module, backend, cull: true, bias: 1000f, label + "-detailed")
+                    : Shoot(engine, module, backend, cull: false, bias: 1f, label + "-all");
                 Assert.True(culledTriangles <= allTriangles, $"{name} at {along:0} m: {culledTriangles} triangles drawn, {allTriangles} without leaving any out");
                 (left, kept) = (left + allTriangles - culledTriangles, kept + culledTriangles);
                 Assert.Equal(all.Length, culled.Length);
@@ -168,7 +189,8 @@ public sealed class LevelCellsTests
                     if (d > 6) changed++;
                 }
                 Console.WriteLine($"{name} at {along:0} m: triangles {culledTriangles} / {allTriangles}, pixels changed by more than 6 levels {changed}, worst {worst}");
-                // Past the fog's end a surface is the fog's colour, the sky behind it the same but for a shade.
+                // Past the fog's end a surface is the fog's colour, the sky behind it the same but for a shade; far off
+                // a simpler form differs from the detailed one by less than a pixel.
                 Assert.True(changed < all.Length / 1000, $"{name} at {along:0} m: {changed} pixels changed, the worst by {worst}");
                 EngineObject.DestroyImmediate(camera.gameObject);
             }
@@ -180,9 +202,11 @@ public sealed class LevelCellsTests
         }
     }
 
-    private static (Color32[] Pixels, int Triangles) Shoot(Quillo.Engine.Engine engine, RenderModule module, RaylibRenderBackend backend, bool cull, string label)
+    private static (Color32[] Pixels, int Triangles) Shoot(Quillo.Engine.Engine engine, RenderModule module, RaylibRenderBackend backend,
+        bool cull, float bias, string label)
     {
         module.cullBeyondFog = cull;
+        module.lodBias = bias;
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-cells-{label}-{Environment.ProcessId}.png");
         engine.Run(1, 1f / 60f);
         module.RequestCapture(capture);

@@ -32,8 +32,10 @@ public sealed class WindAndHazeScreenshotTests
                 {
                     var wind = built.Root.GetComponentInChildren<WindController>();
                     Assert.True(wind != null, name + " has no wind");
-                    var trees = built.Root.transform.Find("Foliage")?.GetComponent<MeshFilter>()?.sharedMesh;
-                    Assert.True(trees != null, name + " has no swaying trees");
+                    // The trees near the road, as drawn up close (each cell's own mesh; the far ones are their children).
+                    var trees = built.Root.transform.Find("Foliage")?.GetComponentsInChildren<MeshFilter>()
+                        .Where(f => f.transform.parent?.name == "Foliage").Select(f => f.sharedMesh!).ToList();
+                    Assert.True(trees is { Count: > 0 }, name + " has no swaying trees");
                     AimAtNearestTree(built, trees!);
                     var first = Shot(engine, module, name, "wind-a");
                     engine.Run(21, Step);
@@ -148,11 +150,11 @@ public sealed class WindAndHazeScreenshotTests
     }
 
     // From the road beside the tree whose top is nearest the road, a little way back, looking at the tree's middle.
-    private static void AimAtNearestTree(BuiltLevel built, Mesh trees)
+    private static void AimAtNearestTree(BuiltLevel built, List<Mesh> cells)
     {
         var route = built.Route;
-        var vertices = trees.vertices;
-        var bends = trees.uv2;
+        var vertices = cells.SelectMany(c => c.vertices).ToArray();
+        var bends = cells.SelectMany(c => c.uv2).ToArray();
         var (positions, distances) = route.Sample(5f);
         var best = (Top: Vector3.Zero, Road: 0f, Gap: float.MaxValue);
         for (var i = 0; i < vertices.Length; i++)

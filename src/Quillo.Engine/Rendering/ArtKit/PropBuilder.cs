@@ -90,17 +90,20 @@ public static class PropBuilder
         return b.ToMesh("Fence");
     }
 
-    /// <summary>A trunk and two stacked cones of foliage; the seed varies the proportions a little.</summary>
-    public static Mesh Tree(float height, int seed)
+    /// <summary>
+    /// A trunk and two stacked cones of foliage; the seed varies the proportions a little. The simple one, for far
+    /// away, is the same tree with four sides in place of six and seven.
+    /// </summary>
+    public static Mesh Tree(float height, int seed, bool simple = false)
     {
         var random = new Random(seed);
         var b = new MeshBuilder();
         var h = height * (0.85f + 0.3f * (float)random.NextDouble());
         Color32 bark = Palette.Bark, leaves = Palette.Foliage, dark = Rgb.Darken(Palette.Foliage, 0.2f);
-        b.Cylinder(Matrix4x4.CreateTranslation(0, h * 0.15f, 0), h * 0.05f, h * 0.3f, 6, bark, bark);
-        b.Cone(Matrix4x4.CreateTranslation(0, h * 0.45f, 0), h * 0.26f, h * 0.08f, h * 0.4f, 7, dark, dark);
-        b.Cone(Matrix4x4.CreateTranslation(0, h * 0.75f, 0), h * 0.19f, 0f, h * 0.45f, 7, leaves, leaves);
-        return b.ToMesh("Tree");
+        b.Cylinder(Matrix4x4.CreateTranslation(0, h * 0.15f, 0), h * 0.05f, h * 0.3f, simple ? 4 : 6, bark, bark);
+        b.Cone(Matrix4x4.CreateTranslation(0, h * 0.45f, 0), h * 0.26f, h * 0.08f, h * 0.4f, simple ? 4 : 7, dark, dark);
+        b.Cone(Matrix4x4.CreateTranslation(0, h * 0.75f, 0), h * 0.19f, 0f, h * 0.45f, simple ? 4 : 7, leaves, leaves);
+        return b.ToMesh(simple ? "Tree (far)" : "Tree");
     }
 
     /// <summary>A squat low-poly boulder; the seed moves its corners so no two rocks match.</summary>

@@ -139,6 +139,7 @@ public static class AbilityButtonsBuilder
             new Vector2(360f, 88f));
         var restoreButton = restoreClick.gameObject.AddComponent<HUDRestoreButton>();
         restoreButton._btn = restoreClick;
+        restoreButton._label = restoreClick.GetComponentInChildren<Text>(true);
         restoreClick.gameObject.SetActive(false);
         var restore = restoreHolder.gameObject.AddComponent<HUDRestoreButtonController>();
         restore._restoreButton = restoreButton;

@@ -28,7 +28,8 @@ public static class RaceHudBuilder
         RegisterLayouts();
         FinishWindowBuilder.Register();
         var canvas = UiFactory.CreateCanvas(CanvasName);
-        Quillo.Ui.Widgets.UIScreenMatchController.FitNarrowWindows(canvas);
+        // The race's boxes fill a 16:9 window's top and bottom edges: every window shape keeps that room.
+        Quillo.Ui.Widgets.UIScreenMatchController.KeepWideLayout(canvas);
         // Built asleep: the widgets wake with their fields set.
         canvas.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<HUDCameraUpdates>();
@@ -140,10 +141,11 @@ public static class RaceHudBuilder
             hints.texts.Add(KeyCap(RectTransform.Of(ability.gameObject)));
             hints.actions.Add(action);
             hints.captions.Add("");
+            hints.arenaCaptions.Add("");
         }
         // Steering, braking and the way back to the road, in a line at the bottom left.
         var x = Margin;
-        foreach (var (action, caption) in new[] { ("Turns", "steer"), ("Brake", "brake"), ("Restore", "back on road") })
+        foreach (var (action, caption, arena) in new[] { ("Turns", "steer", ""), ("Brake", "brake", ""), ("Restore", "back on road", "back to start") })
         {
             var line = UiFactory.Label(rect, "Control " + caption, "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
             line.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(260f, 40f));
@@ -151,6 +153,7 @@ public static class RaceHudBuilder
             hints.texts.Add(line);
             hints.actions.Add(action);
             hints.captions.Add(caption);
+            hints.arenaCaptions.Add(arena);
             x += caption.Length > 6 ? 300f : 200f;
         }
         hints.Show(Quillo.Ui.Focus.InputSourceManager.InputSource);

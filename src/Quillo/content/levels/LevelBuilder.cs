@@ -324,29 +324,101 @@ public static class LevelBuilder
                         cellNormals[to] = normals[from];
                     }
                 }
-                var cellTriangles = new int[(wx - 1) * (wz - 1) * 6];
-                var t = 0;
-                for (var iz = 0; iz < wz - 1; iz++)
-                {
-                    for (var ix = 0; ix < wx - 1; ix++)
-                    {
-                        var a = iz * wx + ix;
-                        var b = a + wx;
-                        var c = b + 1;
-                        var d = a + 1;
-                        cellTriangles[t++] = a; cellTriangles[t++] = b; cellTriangles[t++] = c;
-                        cellTriangles[t++] = a; cellTriangles[t++] = c; cellTriangles[t++] = d;
-                    }
-                }
                 var cell = Child(holder, "Terrain cell");
                 cell.layer = VehicleLayers.Ground;
                 cell.isStatic = true;
-                var mesh = new Mesh("Terrain") { vertices = cellVertices, colors32 = cellColors, normals = cellNormals, triangles = cellTriangles };
-                mesh.RecalculateBounds();
+                var mesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, 1);
                 cell.AddComponent<MeshFilter>().sharedMesh = mesh;
-                cell.AddComponent<MeshRenderer>().sharedMaterial = look.Ground;
+                var detailed = cell.AddComponent<MeshRenderer>();
+                detailed.sharedMaterial = look.Ground;
+                // Further off the same ground on a coarser grid, its rim on the fine one so the cells still meet.
+                var levels = new List<LOD> { new(CellSize / (CellDetailDistance * 1.1547f), [detailed]) };
+                for (var i = 0; i < TerrainFarSteps.Length; i++)
+                {
+                    var far = Child(cell, i == 0 ? "Far" : "Farther");
+                    far.layer = VehicleLayers.Ground;
+                    far.isStatic = true;
+                    far.AddComponent<MeshFilter>().sharedMesh = TerrainCellMesh(cellVertices, cellColors, cellNormals, wx, wz, TerrainFarSteps[i]);
+                    var simple = far.AddComponent<MeshRenderer>();
+                    simple.sharedMaterial = look.Ground;
+                    var until = i + 1 < TerrainFarSteps.Length ? CellSize / (TerrainFarDistances[i] * 1.1547f) : 0f;
+                    levels.Add(new LOD(until, [simple]));
+                }
+                var group = cell.AddComponent<LODGroup>();
+                group.size = CellSize;
+                group.localReferencePoint = mesh.bounds.center;
+                group.SetLODs([.. levels]);
             }
         }
+    }
+
+    /// <summary>
+    /// The coarser grids of the far ground (every second, every fourth grid point) and from how far off, at the
+    /// Medium detail, each gives way to the next.
+    /// </summary>
+    internal static readonly int[] TerrainFarSteps = [2, 4];
+    internal static readonly float[] TerrainFarDistances = [480f];
+
+    // A cell of the ground from its grid of wx by wz points, on every step-th point. The points of the cell's rim
+    // are all kept, so that it meets its neighbours, drawn at whatever step, without a crack.
+    private static Mesh TerrainCellMesh(Vector3[] vertices, Color32[] colors, Vector3[] normals, int wx, int wz, int step)
+    {
+        static List<int> Lines(int count, int step)
+        {
+            var lines = new List<int>();
+            for (var i = 0; i < count - 1; i += step) lines.Add(i);
+            lines.Add(count - 1);
+            return lines;
+        }
+        var xs = Lines(wx, step);
+        var zs = Lines(wz, step);
+        var used = new Dictionary<int, int>();
+        var kept = new List<int>();
+        var triangles = new List<int>();
+        int Point(int ix, int iz)
+        {
+            var k = iz * wx + ix;
+            if (!used.TryGetValue(k, out var at))
+            {
+                used[k] = at = kept.Count;
+                kept.Add(k);
+            }
+            return at;
+        }
+        var rim = new List<int>();
+        for (var j = 0; j + 1 < zs.Count; j++)
+        {
+            for (var i = 0; i + 1 < xs.Count; i++)
+            {
+                int x0 = xs[i], x1 = xs[i + 1], z0 = zs[j], z1 = zs[j + 1];
+                var onRim = x0 == 0 || z0 == 0 || x1 == wx - 1 || z1 == wz - 1;
+                if (!onRim || step == 1)
+                {
+                    // Clockwise from above: back left, front left, front right, back right.
+                    int a = Point(x0, z0), b = Point(x0, z1), c = Point(x1, z1), d = Point(x1, z0);
+                    triangles.AddRange([a, b, c, a, c, d]);
+                    continue;
+                }
+                // On the rim: a fan from the middle of the square to every grid point along its outer sides.
+                rim.Clear();
+                for (var z = z0; z < z1; z += x0 == 0 ? 1 : z1 - z0) rim.Add(Point(x0, z));
+                for (var x = x0; x < x1; x += z1 == wz - 1 ? 1 : x1 - x0) rim.Add(Point(x, z1));
+                for (var z = z1; z > z0; z -= x1 == wx - 1 ? 1 : z1 - z0) rim.Add(Point(x1, z));
+                for (var x = x1; x > x0; x -= z0 == 0 ? 1 : x1 - x0) rim.Add(Point(x, z0));
+                var middle = Point((x0 + x1) / 2, (z0 + z1) / 2);
+                for (var k = 0; k < rim.Count; k++)
+                    triangles.AddRange([middle, rim[k], rim[(k + 1) % rim.Count]]);
+            }
+        }
+        var mesh = new Mesh(step == 1 ? "Terrain" : "Terrain (far)")
+        {
+            vertices = [.. kept.Select(k => vertices[k])],
+            colors32 = [.. kept.Select(k => colors[k])],
+            normals = [.. kept.Select(k => normals[k])],
+            triangles = [.. triangles],
+        };
+        mesh.RecalculateBounds();
+        return mesh;
     }
 
     // Barriers along both edges: a drawn band, and thick boxes per stretch for collision so that a fast car cannot
@@ -845,7 +917,6 @@ public static class LevelBuilder
         SeededRandom random, LevelLook look, List<SceneObject> boosters)
     {
         var cells = new Dictionary<(int, int), DecorationCell>();
-        var foliage = new Foliage();
         var halloween = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
         var areas = BuildAreas(root, level, route);
@@ -858,7 +929,7 @@ public static class LevelBuilder
             var area = prop.area.Length > 0 ? areas[prop.area] : default;
             var target = prop.pattern >= 0 ? Layout(patterns, prop.pattern) : prop.halloween ? halloween : area.Mesh;
             if (target == null && LevelProp.Sways(prop.kind))
-                foliage.Place(prop.kind, at, turn, prop.scale, level.seed);
+                CellAt(cells, at).PlaceTree(prop.kind, at, turn, prop.scale, level.seed);
             else if (target != null)
                 Place(target, prop.kind, at, turn, prop.scale, level.seed);
             else
@@ -895,7 +966,7 @@ public static class LevelBuilder
                     ? QuaternionExt.LookRotation(-route.RightAt(d) * side)
                     : Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Mathf.Deg2Rad);
                 if (LevelProp.Sways(group.kind))
-                    foliage.Place(group.kind, at, facing, scale, level.seed + i);
+                    CellAt(cells, at).PlaceTree(group.kind, at, facing, scale, level.seed + i);
                 else
                     CellAt(cells, at).Place(group.kind, at, facing, scale, level.seed + i);
             }
@@ -905,15 +976,15 @@ public static class LevelBuilder
         holder.isStatic = true;
         foreach (var cell in cells.Values)
             cell.Build(holder, look.Plain);
-        if (foliage.Count > 0)
+        if (level.props.Exists(p => LevelProp.Sways(p.kind)) || level.scatter.Exists(g => LevelProp.Sways(g.kind)))
         {
             // Trees are drawn apart from the rest, in a material that leans them in the level's wind.
             var trees = Child(root, "Foliage");
             trees.isStatic = true;
-            trees.AddComponent<MeshFilter>().sharedMesh = foliage.ToMesh("Foliage");
             var material = new Material(look.Plain) { name = "Foliage" };
             material.SetFloat(Material.WindSwayProperty, FoliageSway);
-            trees.AddComponent<MeshRenderer>().sharedMaterial = material;
+            foreach (var cell in cells.Values)
+                cell.BuildTrees(trees, material);
         }
         RegisterLayoutDecoration(level, patterns, look, boosters);
         if (!level.props.Exists(p => p.halloween))
@@ -941,9 +1012,8 @@ public static class LevelBuilder
 
         public int Count => _sway.Count;
 
-        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        public void Place(Mesh source, Vector3 at, Quaternion rotation, float scale, int seed)
         {
-            var source = LevelProp.Mesh(kind, seed);
             LevelBuilder.Place(_mesh, source, at, rotation, scale);
             var top = MathF.Max(source.bounds.max.Y, 1e-3f);
             // Trees side by side are at different points of the gusts.
@@ -1110,33 +1180,58 @@ public static class LevelBuilder
     // One cell of the scattered decoration, and the same simpler for far away where its props have a simpler form.
     private sealed class DecorationCell
     {
-        private readonly MeshBuilder _near = new();
-        private readonly MeshBuilder _far = new();
-        private bool _simpler;
+        private readonly List<(string Kind, Vector3 At, Quaternion Rotation, float Scale, int Seed)> _props = [];
+        private readonly Foliage _trees = new();
+        private readonly Foliage _farTrees = new();
 
-        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
+        public void Place(string kind, Vector3 at, Quaternion rotation, float scale, int seed) =>
+            _props.Add((kind, at, rotation, scale, seed));
+
+        // Trees go apart, into the level's swaying foliage.
+        public void PlaceTree(string kind, Vector3 at, Quaternion rotation, float scale, int seed)
         {
-            LevelBuilder.Place(_near, kind, at, rotation, scale, seed);
-            LevelBuilder.Place(_far, LevelProp.FarMesh(kind, seed), at, rotation, scale);
-            _simpler |= LevelProp.HasFarMesh(kind);
+            _trees.Place(LevelProp.Mesh(kind, seed), at, rotation, scale, seed);
+            _farTrees.Place(LevelProp.FarMesh(kind, seed), at, rotation, scale, seed);
         }
 
         public void Build(SceneObject holder, Material material)
         {
-            var cell = Child(holder, "Decoration cell");
+            if (_props.Count == 0)
+                return;
+            var near = new MeshBuilder();
+            // The far level is built only where some prop has a simpler form; the others are the same mesh.
+            var far = _props.Exists(p => LevelProp.HasFarMesh(p.Kind)) ? new MeshBuilder() : null;
+            foreach (var (kind, at, rotation, scale, seed) in _props)
+            {
+                var mesh = LevelProp.Mesh(kind, seed);
+                LevelBuilder.Place(near, mesh, at, rotation, scale);
+                if (far != null)
+                    LevelBuilder.Place(far, LevelProp.HasFarMesh(kind) ? LevelProp.FarMesh(kind, seed) : mesh, at, rotation, scale);
+            }
+            Detailed(holder, "Decoration cell", near.ToMesh("Decoration"), far?.ToMesh("Decoration (far)"), material);
+        }
+
+        public void BuildTrees(SceneObject holder, Material material)
+        {
+            if (_trees.Count > 0)
+                Detailed(holder, "Foliage cell", _trees.ToMesh("Foliage"), _farTrees.ToMesh("Foliage (far)"), material);
+        }
+
+        // The cell's own size at its middle: detailed until its middle is this far off at 60 degrees' view.
+        private static void Detailed(SceneObject holder, string name, Mesh mesh, Mesh? simpler, Material material)
+        {
+            var cell = Child(holder, name);
             cell.isStatic = true;
-            var mesh = _near.ToMesh("Decoration");
             cell.AddComponent<MeshFilter>().sharedMesh = mesh;
             var near = cell.AddComponent<MeshRenderer>();
             near.sharedMaterial = material;
-            if (!_simpler)
+            if (simpler == null)
                 return;
             var far = Child(cell, "Far");
             far.isStatic = true;
-            far.AddComponent<MeshFilter>().sharedMesh = _far.ToMesh("Decoration (far)");
+            far.AddComponent<MeshFilter>().sharedMesh = simpler;
             var simple = far.AddComponent<MeshRenderer>();
             simple.sharedMaterial = material;
-            // The cell's own size at its middle: detailed until its middle is this far off at 60 degrees' view.
             var group = cell.AddComponent<LODGroup>();
             group.size = CellSize;
             group.localReferencePoint = mesh.bounds.center;

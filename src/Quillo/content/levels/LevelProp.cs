@@ -29,11 +29,36 @@ public static class LevelProp
         _ => throw new ArgumentException("unknown prop \"" + kind + "\"", nameof(kind)),
     };
 
-    /// <summary>The prop's simpler mesh for far away, or the same mesh where it has none.</summary>
-    public static Mesh FarMesh(string kind, int seed) => kind == "Building" ? Building(seed, simple: true) : Mesh(kind, seed);
+    /// <summary>
+    /// The prop's simpler mesh for far away (the same size and colours, fewer sides and no parts thinner than a
+    /// pixel there), or the same mesh where it has none.
+    /// </summary>
+    public static Mesh FarMesh(string kind, int seed) => kind switch
+    {
+        "Building" => Building(seed, simple: true),
+        "Lamp" => Lamp(simple: true),
+        "Rock" => FarRock(seed),
+        "Cactus" => Cactus(seed, simple: true),
+        "Pine" => Pine(seed, simple: true),
+        "Tree" => PropBuilder.Tree(4.5f, seed, simple: true),
+        _ => Mesh(kind, seed),
+    };
 
     /// <summary>Whether the prop has a simpler mesh for far away.</summary>
-    public static bool HasFarMesh(string kind) => kind == "Building";
+    public static bool HasFarMesh(string kind) => kind is "Building" or "Lamp" or "Rock" or "Cactus" or "Pine" or "Tree";
+
+    // The boulder as a squat six-sided dome of the same size and colour: a few pixels across out there.
+    private static Mesh FarRock(int seed)
+    {
+        var bounds = Mesh("Rock", seed).bounds;
+        var size = bounds.size;
+        var b = new MeshBuilder();
+        b.Cone(Matrix4x4.CreateScale(size.X * 0.5f, size.Y, size.Z * 0.5f) * Matrix4x4.CreateTranslation(bounds.center.X, size.Y * 0.5f, bounds.center.Z),
+            1f, 0.6f, 1f, 6, Palette.Rock, Palette.Rock);
+        var mesh = b.ToMesh("Rock (far)");
+        mesh.RecalculateFlatNormals();
+        return mesh;
+    }
 
     /// <summary>Whether the prop bends in the wind (trees), and so is drawn in the level's swaying foliage.</summary>
     public static bool Sways(string kind) => kind is "Tree" or "Pine";
@@ -155,19 +180,21 @@ public static class LevelProp
         return b.ToMesh(simple ? "Pine (far)" : "Pine");
     }
 
-    private static Mesh Cactus(int seed)
+    // The simple one, for far away: four-sided stem, three-sided arms, without the short stubs joining them.
+    private static Mesh Cactus(int seed, bool simple = false)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
         var height = random.Range(2.5f, 4.5f);
         Color32 green = Rgb.Hex(0x5E8C4A);
-        b.Cylinder(Matrix4x4.CreateTranslation(0f, height * 0.5f, 0f), 0.32f, height, 7, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(0f, height * 0.5f, 0f), 0.32f, height, simple ? 4 : 7, green, green);
         var armY = height * random.Range(0.4f, 0.6f);
-        b.Cylinder(Matrix4x4.CreateTranslation(0.55f, armY, 0f), 0.2f, 0.22f, 6, green, green);
-        b.Cylinder(Matrix4x4.CreateTranslation(0.75f, armY + 0.55f, 0f), 0.2f, 1.2f, 6, green, green);
-        b.Cylinder(Matrix4x4.CreateTranslation(-0.5f, armY * 0.8f, 0f), 0.18f, 0.2f, 6, green, green);
-        b.Cylinder(Matrix4x4.CreateTranslation(-0.68f, armY * 0.8f + 0.45f, 0f), 0.18f, 0.9f, 6, green, green);
-        return b.ToMesh("Cactus");
+        var arm = simple ? 3 : 6;
+        if (!simple) b.Cylinder(Matrix4x4.CreateTranslation(0.55f, armY, 0f), 0.2f, 0.22f, 6, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(0.75f, armY + 0.55f, 0f), 0.2f, 1.2f, arm, green, green);
+        if (!simple) b.Cylinder(Matrix4x4.CreateTranslation(-0.5f, armY * 0.8f, 0f), 0.18f, 0.2f, 6, green, green);
+        b.Cylinder(Matrix4x4.CreateTranslation(-0.68f, armY * 0.8f + 0.45f, 0f), 0.18f, 0.9f, arm, green, green);
+        return b.ToMesh(simple ? "Cactus (far)" : "Cactus");
     }
 
     /// <summary>
@@ -202,13 +229,28 @@ public static class LevelProp
         return b.ToMesh(simple ? "Building (far)" : "Building");
     }
 
-    private static Mesh Lamp()
+    // The simple one, for far away: the pole (far thinner than a pixel there) as three open sides.
+    private static Mesh Lamp(bool simple = false)
     {
         var b = new MeshBuilder();
-        b.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.12f, 7f, 6, Palette.Metal, Palette.Metal);
+        if (simple)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var (s0, c0) = MathF.SinCos(MathF.Tau * i / 3f);
+                var (s1, c1) = MathF.SinCos(MathF.Tau * (i + 1) / 3f);
+                var (p0, p1) = (new Vector3(s0, 0f, c0) * 0.12f, new Vector3(s1, 0f, c1) * 0.12f);
+                var up = new Vector3(0f, 7f, 0f);
+                b.Quad(p0, p1, p1 + up, p0 + up, Palette.Metal);
+            }
+        }
+        else
+        {
+            b.Cylinder(Matrix4x4.CreateTranslation(0f, 3.5f, 0f), 0.12f, 7f, 6, Palette.Metal, Palette.Metal);
+        }
         b.Box(new Vector3(0f, 7f, 0.9f), new Vector3(0.25f, 0.2f, 1.8f), Palette.Metal);
         b.Box(new Vector3(0f, 6.85f, 1.6f), new Vector3(0.4f, 0.15f, 0.6f), Palette.HeadLight);
-        return b.ToMesh("Lamp");
+        return b.ToMesh(simple ? "Lamp (far)" : "Lamp");
     }
 
     private static Mesh Tyres()

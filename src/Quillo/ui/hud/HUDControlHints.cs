@@ -20,6 +20,9 @@ public sealed class HUDControlHints : Behaviour
 
     public List<string> captions = new();
 
+    /// <summary>The words after a control's name in an arena fight, where they differ from a race's (empty: the same).</summary>
+    public List<string> arenaCaptions = new();
+
     /// <summary>Buttons that only a finger on a touch screen needs.</summary>
     public List<SceneObject> touchOnly = new();
 
@@ -43,6 +46,8 @@ public sealed class HUDControlHints : Behaviour
                 continue;
             var label = Label(actions[i], source);
             var caption = i < captions.Count ? captions[i] : "";
+            if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Core.GameController.Contexts.global.hasArenaMission)
+                caption = arenaCaptions[i];
             text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + caption;
         }
     }

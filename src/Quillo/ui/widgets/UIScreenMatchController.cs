@@ -52,6 +52,22 @@ public sealed class UIScreenMatchController : Behaviour
         return match;
     }
 
+    /// <summary>
+    /// Keeps the whole wide layout of a full-screen canvas in every window: in a window narrower than 16:9 the canvas
+    /// matches the window's width, in a wider one its height, so it is never narrower than 1920 units nor shorter than
+    /// 1080 and boxes laid out along the top and bottom edges of a 16:9 window keep their room (drawn smaller) instead
+    /// of running into each other. For a canvas whose rows fill a 16:9 window edge to edge, as the race's does.
+    /// </summary>
+    public static UIScreenMatchController KeepWideLayout(Canvas canvas)
+    {
+        var match = FitNarrowWindows(canvas);
+        match.minScreenMatch = new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 0f };
+        match.maxScreenMatch = new ScreenMatchSettings { RatioWidth = 16, RatioHeight = 9, MatchValue = 1f };
+        match.screenAspect = 0f;
+        match.Follow();
+        return match;
+    }
+
     private void Follow()
     {
         var backend = UiModule.Find()?.backend;

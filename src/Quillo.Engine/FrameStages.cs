@@ -1,0 +1,8 @@
+namespace Quillo.Engine;
+
+/// <summary>
+/// Where one frame's time went on the calling thread, in milliseconds: the fixed steps (physics and their
+/// behaviours), the per-frame updates and animation, drawing the world (the render module's cameras), drawing the
+/// rest (the interface), and the end of the frame (showing it, destroys and loads).
+/// </summary>
+public readonly record struct FrameStages(double FixedSteps, double Update, double World, double Interface, double EndOfFrame, int Steps);

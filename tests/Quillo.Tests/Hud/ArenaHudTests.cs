@@ -1,0 +1,68 @@
+using Quillo.Content.Arena;
+using Quillo.Content.Hud;
+using Quillo.Content.Tournaments;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Hud;
+
+/// <summary>
+/// The arena fight's HUD shows what a fight has, each box filled: the health gauge across the whole status box (an
+/// arena has no place), the clock's box no taller than the clock (no lap, no track share) with the wave panel right
+/// under it, and the way back named for where it takes the car (the nearest start, not the road).
+/// </summary>
+public sealed class ArenaHudTests : HudTest
+{
+    [Theory]
+    [InlineData(true, "back to start", "BACK TO START")]
+    [InlineData(false, "back on road", "BACK ON ROAD")]
+    public void The_arena_hud_fills_its_boxes_and_names_the_way_back_for_the_fight(bool arena, string legend, string button)
+    {
+        if (arena)
+            Contexts.global.ReplaceArenaMission(0, 0);
+        var hud = RaceHudBuilder.Build();
+        if (arena)
+            ArenaWavePanelBuilder.Build(ArenaHud.Dress(hud));
+        Frames(3);
+        var all = hud.Canvas.GetComponentsInChildren<Transform>(true);
+        Rect Of(string name, Transform? under = null) =>
+            RectTransform.Of((under?.GetComponentsInChildren<Transform>(true) ?? all).First(t => t.name == name).gameObject).worldRect;
+
+        var status = Of("Status");
+        var health = Of("Health");
+        var bar = Of("Normal", all.First(static t => t.name == "Health"));
+        if (arena)
+        {
+            Assert.Equal(24f, health.xMin - status.xMin, 1);
+            Assert.Equal(24f, status.xMax - health.xMax, 1);
+            Assert.Equal(health.width, bar.width, 1);
+        }
+        else
+        {
+            Assert.True(health.xMin - status.xMin > 150f, "a race keeps its place left of the health");
+        }
+
+        var clock = Of("Race");
+        var time = Of("Time", all.First(static t => t.name == "Race"));
+        var below = time.yMin - clock.yMin;
+        if (arena)
+        {
+            Assert.InRange(below, 0f, 12f);
+            var waves = Of(ArenaHud.WavePanelName);
+            Assert.InRange(clock.yMin - waves.yMax, 0f, 12f);
+        }
+        else
+        {
+            Assert.True(below > 40f, "a race keeps the lap and track share under its clock");
+        }
+
+        var hints = hud.Canvas.GetComponentInChildren<HUDControlHints>(true)!;
+        var line = hints.texts.Single(static t => t.name == "Control back on road");
+        Assert.EndsWith("  " + legend, line.text);
+        // Shown as the car gets stuck.
+        var restore = hud.Canvas.GetComponentInChildren<HUDRestoreButton>(true)!;
+        restore.gameObject.SetActive(true);
+        Assert.Equal(button, restore._label!.text);
+    }
+}

@@ -1,0 +1,89 @@
+using Quillo.Content.Hud;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Tests.Hud;
+
+/// <summary>
+/// The race HUD in windows of every shape a player may give the game: the boxes along the top (place and health,
+/// clock, pause, kills and coins, the task line, the minimap, the track bar, a lesson's prompt) and along the bottom
+/// (control legend, ability buttons and their keys, speed, draft and drift boxes, BACK ON ROAD) each keep clear of
+/// the others and inside the window.
+/// </summary>
+public sealed class HudWindowShapeTests : HudTest
+{
+    private static readonly string[] Boxes =
+    [
+        "Status", "Race", "Score", "Pause button", "Race task", "Minimap", "Progress track", "Speed", "Drift", "Slipstream",
+        "Restore button",
+    ];
+
+    // The legend's lines share one row, each label's box reaching under the next one's start; their words do not.
+    private static bool IsLegend(string name) => name.StartsWith("Control ", StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(1920, 1080, false)]  // 16:9
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]  // 21:9
+    [InlineData(3440, 1440, false)]
+    [InlineData(1680, 1050, false)]  // 16:10
+    [InlineData(1024, 768, false)]   // 4:3: the clock ran over the health's figure, the prompt under the minimap
+    [InlineData(800, 600, false)]
+    [InlineData(1280, 1024, false)]  // 5:4
+    [InlineData(1000, 1000, false)]  // square
+    [InlineData(800, 1200, false)]   // upright
+    [InlineData(1920, 1080, true)]   // the arena's HUD, its wave panel under the clock
+    [InlineData(1024, 768, true)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(1000, 1000, true)]
+    public void Every_box_of_the_race_hud_keeps_clear_of_the_others_and_inside_the_window(int width, int height, bool arena)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        if (arena)
+            Contexts.global.ReplaceArenaMission(0, 0);
+        var hud = RaceHudBuilder.Build();
+        if (arena)
+            Quillo.Content.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Content.Arena.ArenaHud.Dress(hud));
+        Frames(3);
+
+        var all = hud.Canvas.GetComponentsInChildren<Transform>(true);
+        RectTransform Find(string name) =>
+            RectTransform.Of(all.FirstOrDefault(t => t.name == name)?.gameObject ?? throw new Xunit.Sdk.XunitException("no " + name + " on the HUD"));
+
+        var names = arena ? Boxes.Where(static n => n != "Progress track").Append(Quillo.Content.Arena.ArenaHud.WavePanelName) : Boxes;
+        var boxes = names.Select(n => (n, Find(n).worldRect)).ToList();
+        var layout = hud.Canvas.GetComponentInChildren<Quillo.Ui.Hud.HUDControlHints>(true)!.transform;
+        foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })
+        {
+            var ability = layout.Find(name) ?? throw new Xunit.Sdk.XunitException("no " + name + " button");
+            boxes.Add((name, RectTransform.Of(ability.gameObject).worldRect));
+            boxes.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject).worldRect));
+        }
+        foreach (var legend in all.Where(static t => IsLegend(t.name)))
+            boxes.Add((legend.name, RectTransform.Of(legend.gameObject).worldRect));
+        var prompts = all.Where(static t => t.name.StartsWith("Prompt ", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(prompts);
+        Assert.True(boxes.Count >= Boxes.Length + 8 + 3 - 1, "the keys or the legend are missing");
+
+        var window = RectTransform.Of(all.First(static t => t.name == "Hud").gameObject).worldRect;
+        var shape = $" at {width}x{height}";
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var (name, rect) = boxes[i];
+            Assert.True(rect.xMin >= window.xMin - 0.5f && rect.xMax <= window.xMax + 0.5f && rect.yMin >= window.yMin - 0.5f &&
+                        rect.yMax <= window.yMax + 0.5f, name + " leaves the window" + shape);
+            for (var j = i + 1; j < boxes.Count; j++)
+                if (!(IsLegend(name) && IsLegend(boxes[j].n)))
+                    Assert.False(rect.Overlaps(boxes[j].worldRect), name + " runs into " + boxes[j].n + shape);
+        }
+        // A lesson's prompt shows over the road with every box of the top row up.
+        foreach (var prompt in prompts)
+        {
+            var rect = RectTransform.Of(prompt.gameObject).worldRect;
+            foreach (var (name, box) in boxes)
+                Assert.False(rect.Overlaps(box), prompt.name + " runs into " + name + shape);
+        }
+    }
+}
