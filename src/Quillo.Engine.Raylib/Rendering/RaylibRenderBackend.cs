@@ -796,11 +796,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         // The picture is copied as it is, not blended over the window: where see-through surfaces (puffs, snowflakes,
         // rain) were drawn the target's alpha is below 1, and blending would darken them into grey rings.
-        Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.DisableColorBlend();
+        Blend(false);
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
-        Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.EnableColorBlend();
+        Blend(true);
         if (changed) Rl.Raylib.EndShaderMode();
         // The device finishes the picture when it is first read: the copy up to the window waits for it.
         Rl.Rlgl.DrawRenderBatchActive();
