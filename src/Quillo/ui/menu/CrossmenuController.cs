@@ -495,7 +495,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
 
     /// <summary>
-    /// A level not yet announced is counted as shown, one at a time, and its pop-up opens. While a chest is being
+    /// The levels not yet announced are counted as shown, all at once, and one pop-up names the level reached. While a chest is being
     /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
     /// frame.
     /// </summary>
@@ -509,9 +509,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A stored level past the reached one (an older level table) has nothing to announce.
         if (progress.showLvl >= progress.PlayerLvl)
             return;
-        progress.showLvl++;
+        // Every level reached since the last announcement is announced at once, in one window.
+        var from = progress.showLvl + 1;
+        progress.showLvl = progress.PlayerLvl;
         if (_levelUp != null)
+        {
+            _levelUp.Announce(from);
             _levelUp.ActiveWindow = true;
+        }
     }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
