@@ -612,6 +612,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
             CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
+        // A saved game found damaged at start-up is told once too, after any other shared window has closed.
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
+            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: Quillo.Ui.Cloud.CloudTexts.Shorten(damaged.Folder, 64));
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;
         _showCloudSave = true;
