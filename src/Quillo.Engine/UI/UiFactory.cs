@@ -89,6 +89,22 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>
+    /// Keeps a button's words on one line inside it: a label too long for the button shrinks, down to
+    /// <paramref name="smallest"/> of its size (words that fit keep their size); the button.
+    /// </summary>
+    public static Button FitLabel(Button button, float smallest = 0.6f)
+    {
+        var text = button.GetComponentInChildren<Text>(true);
+        if (text == null) return button;
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = MathF.Floor(text.fontSize * smallest);
+        text.resizeTextForBestFit = true;
+        text.rectTransform.Stretch(6f, 0f, 6f, 0f);
+        return button;
+    }
+
     /// <summary>A bar: a rounded track and a horizontal fill image on top of it (returned).</summary>
     public static Image Bar(Component parent, string name, Color fill, float amount, float width = 480f, float height = 24f)
     {

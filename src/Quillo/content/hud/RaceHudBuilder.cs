@@ -363,7 +363,7 @@ public static class RaceHudBuilder
         panel.rectTransform.pivot = new Vector2(0f, 1f);
         var stat = panel.gameObject.AddComponent<HUDPlayerStat>();
 
-        Caption(panel, "Place caption", "PLACE", new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f))
+        Caption(panel, "Place caption", Convertors.Localize("PLACE"), new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f))
             .rectTransform.pivot = new Vector2(0f, 1f);
         var placeText = Caption(panel, "Place", "1/1", new Vector2(0f, 1f), new Vector2(24f, -44f), new Vector2(150f, 80f), 64f,
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
@@ -374,7 +374,7 @@ public static class RaceHudBuilder
         var gauge = UiFactory.Create("Health", panel);
         gauge.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
         var gaugeGroup = gauge.gameObject.AddComponent<CanvasGroup>();
-        Caption(gauge, "Caption", "HEALTH", new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(140f, 30f)).rectTransform.pivot =
+        Caption(gauge, "Caption", Convertors.Localize("HEALTH"), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(140f, 30f)).rectTransform.pivot =
             new Vector2(0f, 1f);
         var percent = Caption(gauge, "Percent", "100%", new Vector2(1f, 1f), new Vector2(0f, 4f), new Vector2(140f, 44f), 40f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
@@ -447,7 +447,7 @@ public static class RaceHudBuilder
         var distanceText = Caption(distanceRoot, "Value", "0%", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(120f, 36f), 30f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
         distanceText.rectTransform.pivot = new Vector2(1f, 0.5f);
-        Caption(distanceRoot, "Caption", "TRACK", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 36f)).rectTransform.pivot =
+        Caption(distanceRoot, "Caption", Convertors.Localize("TRACK"), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 36f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
         var distance = distanceRoot.gameObject.AddComponent<HUDDistanceProgress>();
         distance._progress = distanceText;
@@ -510,7 +510,7 @@ public static class RaceHudBuilder
     {
         var panel = Box(hud, "Score", new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 156f));
         panel.rectTransform.pivot = new Vector2(1f, 1f);
-        Caption(panel, "Kills caption", "KILLS", new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f)).rectTransform.pivot =
+        Caption(panel, "Kills caption", Convertors.Localize("KILLS"), new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f)).rectTransform.pivot =
             new Vector2(0f, 1f);
         var killText = Caption(panel, "Kills", "0", new Vector2(1f, 1f), new Vector2(-24f, -10f), new Vector2(140f, 56f), 48f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
@@ -521,7 +521,7 @@ public static class RaceHudBuilder
         var disc = UiFactory.Panel(panel, "Coin", Coin, 14f);
         disc.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 22f), new Vector2(28f, 28f));
         disc.raycastTarget = false;
-        Caption(panel, "Coins caption", "COINS", new Vector2(0f, 0f), new Vector2(64f, 18f), new Vector2(120f, 36f)).rectTransform.pivot =
+        Caption(panel, "Coins caption", Convertors.Localize("COINS"), new Vector2(0f, 0f), new Vector2(64f, 18f), new Vector2(120f, 36f)).rectTransform.pivot =
             new Vector2(0f, 0f);
         var coinText = Caption(panel, "Coins", "0", new Vector2(1f, 0f), new Vector2(-24f, 14f), new Vector2(140f, 44f), 40f,
             TextAnchor.MiddleRight, Coin);
@@ -538,7 +538,7 @@ public static class RaceHudBuilder
         var speedText = Caption(panel, "Value", "0", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(240f, 96f), 88f,
             TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         speedText.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        Caption(panel, "Caption", "SPEED", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(240f, 30f), 24f,
+        Caption(panel, "Caption", Convertors.Localize("SPEED"), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(240f, 30f), 24f,
             TextAnchor.MiddleCenter).rectTransform.pivot = new Vector2(0.5f, 0f);
         var speed = panel.gameObject.AddComponent<HUDSpeedometer>();
         speed._speed = speedText;
@@ -611,7 +611,7 @@ public static class RaceHudBuilder
         var drift = driftHolder.gameObject.AddComponent<HUDDriftObject>();
         var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
         drift.mainGo = driftBox.gameObject;
-        drift.text = Timed(driftBox, "DRIFT");
+        drift.text = Timed(driftBox, Convertors.Localize("DRIFT"));
         driftBox.gameObject.SetActive(false);
 
         var slipHolder = UiFactory.Create("Slipstream", hud);
@@ -619,7 +619,7 @@ public static class RaceHudBuilder
         var slip = slipHolder.gameObject.AddComponent<HUDSlipStream>();
         var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
         slip.mainGo = slipBox.gameObject;
-        slip.text = Timed(slipBox, "DRAFT");
+        slip.text = Timed(slipBox, Convertors.Localize("DRAFT"));
         slipBox.gameObject.SetActive(false);
         return (drift, slip);
     }
@@ -780,7 +780,7 @@ public static class RaceHudBuilder
         cameraLabel.rectTransform.pivot = new Vector2(0f, 0.5f);
         var cameraSlider = UiFactory.Slider(body, "Camera distance", 0f, 300f);
         RectTransform.Of(cameraSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -730f), new Vector2(300f, 40f));
-        var cameraReset = UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 120f, 56f);
+        var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 120f, 56f));
         RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -730f), new Vector2(120f, 56f));
         var cameraDistance = body.gameObject.AddComponent<Quillo.Ui.Settings.CameraDistanceController>();
         cameraDistance.slider = cameraSlider;

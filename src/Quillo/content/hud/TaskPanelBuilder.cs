@@ -41,7 +41,7 @@ public static class TaskPanelBuilder
         var arena = UiFactory.Panel(holder, "Arena task", UiFactory.Ink);
         arena.raycastTarget = false;
         arena.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
-        Line(arena, "Text", "Wreck every rival in the arena", TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        Line(arena, "Text", Quillo.Core.Helpers.Convertors.Localize("Wreck every rival in the arena"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
 
         var info = holder.gameObject.AddComponent<HUDTaskInfo>();
         info._gamePlayParent = race.gameObject;
@@ -49,7 +49,7 @@ public static class TaskPanelBuilder
         info._colorDefault = UiFactory.TextPrimary;
         info._completeColor = UiFactory.Positive;
         info._tasks.result = Line(race, "Result", "", TextAnchor.MiddleRight, UiFactory.TextPrimary);
-        var first = Line(race, "First place", "Finish <color=#ff0>first</color>", TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        var first = Line(race, "First place", Quillo.Core.Helpers.Convertors.Localize("hud_finish_first"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         first.gameObject.SetActive(false);
         info._taskFirst = first.gameObject;
         var position = Line(race, "Elimination place", "", TextAnchor.MiddleCenter, UiFactory.TextPrimary);

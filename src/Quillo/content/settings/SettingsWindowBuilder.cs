@@ -472,7 +472,7 @@ public static class SettingsWindowBuilder
 
     private static Button ResetButton(RectTransform row)
     {
-        var reset = UiFactory.Button(row, "Reset", SettingTexts.Word("Settings_Reset"), false, 144f, 64f);
+        var reset = UiFactory.FitLabel(UiFactory.Button(row, "Reset", SettingTexts.Word("Settings_Reset"), false, 144f, 64f));
         RectTransform.Of(reset.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(144f, 64f));
         return reset;
     }

@@ -264,7 +264,7 @@ public static class ShopScreenBuilder
             if (group is SCRShopGroupType.BLUEPRINT or SCRShopGroupType.BODYKIT)
             {
                 notice = SoldOut(cards);
-                var refresh = UiFactory.Button(header, "Refresh", Word("shop_refresh"), false, 360f, 56f);
+                var refresh = UiFactory.FitLabel(UiFactory.Button(header, "Refresh", Word("shop_refresh"), false, 360f, 56f));
                 RectTransform.Of(refresh.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(260f, 0f), new Vector2(360f, 56f));
                 if (group == SCRShopGroupType.BLUEPRINT)
                     refresh.onClick.AddListener(shop.RefreshBlueprint);

@@ -32,7 +32,7 @@ public static class ArenaWavePanelBuilder
         last.gameObject.SetActive(false);
         info._finishWindow = last.gameObject;
 
-        Caption(panel, "Kills caption", "KILLS", new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
+        Caption(panel, "Kills caption", Quillo.Core.Helpers.Convertors.Localize("KILLS"), new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
         info._killed = Value(panel, "Killed", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.TextPrimary);
         return info;
     }

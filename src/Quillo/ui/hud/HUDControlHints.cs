@@ -48,7 +48,7 @@ public sealed class HUDControlHints : Behaviour
             var caption = i < captions.Count ? captions[i] : "";
             if (i < arenaCaptions.Count && arenaCaptions[i].Length > 0 && Quillo.Core.GameController.Contexts.global.hasArenaMission)
                 caption = arenaCaptions[i];
-            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + caption;
+            text.text = label.Length == 0 || caption.Length == 0 ? label : label + "  " + Quillo.Core.Helpers.Convertors.Localize(caption);
         }
     }
 
