@@ -794,7 +794,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _effects.Set(effects, _scene.Texture.Width, _scene.Texture.Height);
             Rl.Raylib.BeginShaderMode(_effects.Shader);
         }
+        // The picture is copied as it is, not blended over the window: where see-through surfaces (puffs, snowflakes,
+        // rain) were drawn the target's alpha is below 1, and blending would darken them into grey rings.
+        Blend(false);
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
+        Blend(true);
         if (changed) Rl.Raylib.EndShaderMode();
         // The device finishes the picture when it is first read: the copy up to the window waits for it.
         Rl.Rlgl.DrawRenderBatchActive();

@@ -347,6 +347,48 @@ public sealed class RaylibWindowTests
         File.Delete(smoothed);
     }
 
+    // White see-through puffs (snowflakes, say) over a pale sky: wherever they are drawn the picture is at least as light
+    // as the sky, straight into the window and through the reduced-resolution picture alike.
+    [WindowFact]
+    public void See_through_white_puffs_never_darken_the_sky_behind_them()
+    {
+        var sky = new Color(208f / 255f, 224f / 255f, 238f / 255f);
+        var shots = new List<(float Scale, Texture2D Shot)>();
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo see-through test");
+        try
+        {
+            foreach (var scale in new[] { 1f, 0.5f })
+            {
+                using var backend = new RaylibRenderBackend { RenderScale = scale };
+                var capture = Path.Combine(Path.GetTempPath(), $"quillo-puffs-{Environment.ProcessId}.png");
+                var puffs = new Billboard[] { new(new Vector3(-0.8f, 0f, 4f), 1.4f, Color.white), new(new Vector3(0.9f, 0.2f, 5f), 1.8f, Color.white.WithAlpha(0.6f)) };
+                var view = CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height);
+                view.BackgroundColor = sky;
+                backend.BeginFrame();
+                backend.BeginCamera(view);
+                backend.DrawBillboards(puffs, ParticleSystem.DefaultMaterial);
+                backend.EndCamera();
+                backend.RequestCapture(capture);
+                backend.EndFrame();
+                shots.Add((scale, Texture2D.LoadPng(capture)));
+                File.Delete(capture);
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        Color32 back = sky;
+        foreach (var (scale, shot) in shots)
+        {
+            var darkest = shot.Pixels.ToArray().Min(p => p.r + p.g + p.b);
+            var lighter = shot.Pixels.ToArray().Count(p => p.r + p.g + p.b > back.r + back.g + back.b + 30);
+            Assert.True(darkest >= back.r + back.g + back.b - 6, $"at scale {scale} a pixel is darker than the sky: {darkest} against {back.r + back.g + back.b}");
+            Assert.True(lighter > 500, $"at scale {scale} only {lighter} pixels show the puffs");
+        }
+    }
+
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
     {
         var distinct = new HashSet<int>();

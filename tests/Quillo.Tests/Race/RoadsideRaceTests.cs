@@ -227,6 +227,68 @@ public sealed class RoadsideRaceTests : GameTest
         return best;
     }
 
+    // The boss race's layout has a fire pit where the city's damage shield lies in its other races: that layout takes
+    // the shield out of the pit and puts its own in the other lane, where the player's car drives through it.
+    [Theory]
+    [InlineData("CNFLevel_1_4", false)]
+    [InlineData("CNFLevel_1_5", false)]
+    [InlineData("CNFLevel_1_6", true)]
+    public void A_layout_switches_the_levels_pickups_it_moves_and_the_player_takes_the_one_its_race_shows(string mission, bool moved)
+    {
+        var player = Race(mission);
+        var data = LevelLoader.Load("Level_City");
+        var route = LevelRoute.From(data);
+        float Offset(Quillo.Engine.Component c) => Vector3.Dot(c.transform.position - route.PositionAt(1800f), route.RightAt(1800f));
+        var shields = EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>(true)
+            .Where(b => b.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.DamageShield)
+            .OrderBy(b => Offset(b)).ToList();
+        Assert.Equal(2, shields.Count);
+        var (inThePit, besideIt) = (shields[0], shields[1]);
+        var pit = data.hazards.Find(h => h.kind == "FirePit" && h.at == 1800f)!;
+        Assert.Equal(2, pit.pattern);
+        Assert.True(Offset(inThePit) < 0f && Offset(besideIt) > 0f);
+        Frames(3);
+        Assert.Equal((!moved, moved), (inThePit.gameObject.activeInHierarchy, besideIt.gameObject.activeInHierarchy));
+
+        var shown = moved ? besideIt : inThePit;
+        Place(player, route, 1770f, Offset(shown), 15f);
+        Assert.True(RunUntil(() => shown.Used, 200), "the player's car drove through the pick-up and never took it");
+    }
+
+    // Dust kicked up by a wheel sliding over the ground beside the road, or over the road, is of what it comes off:
+    // sand, dry grass or snow beside the road; sand off the desert's packed road, tyre smoke off asphalt, ice spray
+    // off the snow road.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "Level_Desert", false, 0xD9B27C)]
+    [InlineData("CNFLevel_1_1", "Level_Desert", true, 0xD8C3A0)]
+    [InlineData("CNFLevel_1_4", "Level_City", false, 0x7C8594)]
+    [InlineData("CNFLevel_1_4", "Level_City", true, 0xD4D7DC)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", false, 0xE8EEF5)]
+    [InlineData("CNFLevel_1_7", "Level_Snow", true, 0xE8EEF5)]
+    public void A_car_sliding_sideways_kicks_up_dust_of_what_it_slides_on(string mission, string levelName, bool onTheRoad, int colour)
+    {
+        var player = Race(mission);
+        var data = LevelLoader.Load(levelName);
+        var route = LevelRoute.From(data);
+        const float at = 300f;
+        var out_ = onTheRoad ? 0f : route.WidthAt(at) * 0.5f + 9f;
+        var body = player.vehicle.controller!.Rigid!;
+        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
+        Assert.True(Quillo.Engine.Physics.Physics.Raycast(route.Beside(at, out_) + new Vector3(0f, 60f, 0f), -Vector3.UnitY, out var hit, 200f,
+            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground there");
+        body.position = hit.point + new Vector3(0f, 0.8f, 0f);
+        body.rotation = heading;
+        body.transform.SetPositionAndRotation(body.position, heading);
+        body.velocity = heading.Rotate(Vector3.UnitX) * 9f + heading.Rotate(Vector3.UnitZ) * 4f;
+        body.angularVelocity = Vector3.Zero;
+
+        Quillo.Gameplay.Vehicle.WheelDustController? dust = null;
+        Assert.True(RunUntil(() => (dust = EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>()
+            .FirstOrDefault(d => Vector3.Distance(d.transform.position, body.position) < 6f)) != null, 120), "the sliding car kicked up no dust");
+        Quillo.Engine.Rendering.Color32 given = dust!.GetCurrectPatricle!.startColor;
+        Assert.Equal((colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF), ((int)given.r, (int)given.g, (int)given.b));
+    }
+
     [Fact]
     public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
     {

@@ -88,6 +88,9 @@ public sealed class LevelFileTests
     [InlineData("gale", "wind of force 5; 0 to 3")]
     [InlineData("wind of no wave size", "wind with a wave size of 0 m; above 0")]
     [InlineData("fog of negative depth", "ground fog -4 m deep; 0 or more")]
+    [InlineData("pick-up of a missing layout", "Nitro booster at 150 m is in layout 2 of a level with 2")]
+    [InlineData("pick-up taken away in a missing layout", "Nitro booster at 150 m is taken away in layout 3 of a level with 2")]
+    [InlineData("layout's own pick-up taken away", "Nitro booster at 150 m belongs to layout 1 alone and cannot be taken away in another")]
     public void A_bad_level_file_is_refused_with_its_name_and_the_problem(string fault, string problem)
     {
         var level = Ring(16, 300f);
@@ -194,6 +197,18 @@ public sealed class LevelFileTests
                     "haze off the road" => new LevelMirage { from = 200f, to = 5000f },
                     "haze backwards" => new LevelMirage { from = 300f, to = 200f },
                     _ => new LevelMirage { from = 200f, to = 400f, strength = 0f },
+                });
+                text = GameJson.Write(level);
+                break;
+            case "pick-up of a missing layout":
+            case "pick-up taken away in a missing layout":
+            case "layout's own pick-up taken away":
+                level.patterns = 2;
+                level.boosters.Add(fault switch
+                {
+                    "pick-up of a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 2 },
+                    "pick-up taken away in a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, offIn = { 3 } },
+                    _ => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 1, offIn = { 0 } },
                 });
                 text = GameJson.Write(level);
                 break;

@@ -23,7 +23,11 @@ public static class PoolEffectTemplates
         Add("FollowingEffect", root => Stream(root, Palette.TextPrimary.WithAlpha(0.35f), 0.5f, 0.15f));
         Add("NitroFollowBooster", root => Stream(root, Palette.Crystal.WithAlpha(0.8f), 0.35f, 0.22f, additive: true));
         Add("ParticleVehicleCollision", root => OneShot(root, Palette.Accent, Palette.Coin.WithAlpha(0f), 0.35f, 7f, 0.18f, 0.05f, additive: true));
-        Add("ParticleVehicleGroundCollision", root => OneShot(root, Palette.DesertGround.WithAlpha(0.8f), Palette.DesertGround.WithAlpha(0f), 0.9f, 2f, 0.6f, 2.5f));
+        Add("ParticleVehicleGroundCollision", root =>
+        {
+            OneShot(root, Palette.DesertGround.WithAlpha(0.8f), Palette.DesertGround.WithAlpha(0f), 0.9f, 2f, 0.6f, 2.5f);
+            Quillo.Gameplay.Rules.Traces.GroundDust.Tint(root.GetComponent<ParticleSystem>()!, Palette.DesertGround, Quillo.Gameplay.Player.PlayerCollisionSystem.GroundPuffAlpha);
+        });
         Add("NitroBooster", root => OneShot(root, Palette.Crystal, Palette.Crystal.WithAlpha(0f), 0.5f, 4f, 0.35f, 0.1f, additive: true));
         Add("NitroDead", root => OneShot(root, Palette.Crystal, Palette.Crystal.WithAlpha(0f), 0.7f, 5f, 0.4f, 0.1f, additive: true));
         Add("HpDead", root => OneShot(root, Palette.Positive, Palette.Positive.WithAlpha(0f), 0.7f, 5f, 0.4f, 0.1f, additive: true));
@@ -70,9 +74,9 @@ public static class PoolEffectTemplates
         dust.startSpeed = 0.6f;
         dust.startSize = 0.5f;
         dust.shapeRadius = 0.3f;
-        dust.startColor = Palette.DesertGround.WithAlpha(0.6f);
-        dust.colorOverLifetimeStart = dust.startColor;
-        dust.colorOverLifetimeEnd = Palette.DesertGround.WithAlpha(0f);
+        dust.startColor = Palette.DesertGround.WithAlpha(WheelDustController.DustAlpha);
+        dust.colorOverLifetimeStart = Color.white;
+        dust.colorOverLifetimeEnd = Color.white.WithAlpha(0f);
         dust.sizeOverLifetimeEnd = 3f;
         dust.simulationSpace = SimulationSpace.World;
         root.AddComponent<WheelDustController>();

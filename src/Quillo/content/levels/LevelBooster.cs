@@ -14,4 +14,13 @@ public sealed class LevelBooster
 
     /// <summary>What it gives: coins, health points, rockets, a share of the nitro tank, seconds of shield or rage.</summary>
     public float value = 1f;
+
+    /// <summary>
+    /// The one layout whose races have this pick-up (-1: every layout's). It is built switched off and the layout's
+    /// decoration switches it on when its race starts.
+    /// </summary>
+    public int pattern = -1;
+
+    /// <summary>Layouts whose races take this pick-up away (their decoration switches it off), for a spot that layout fills otherwise.</summary>
+    public List<int> offIn = new();
 }

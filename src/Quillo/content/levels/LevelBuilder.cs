@@ -60,12 +60,12 @@ public static class LevelBuilder
         var (start, finish) = BuildStartAndFinish(root, level, route, look);
         var gates = BuildCheckPoints(root, level, route, look);
         BuildLanes(root, level, route, waypoints, look);
-        BuildBoosters(root, level, route, circuit, waypoints);
+        var boosters = BuildBoosters(root, level, route, circuit, waypoints);
         var layouts = BuildHazards(root, level, route, look, terrain);
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
-        BuildDecoration(root, level, route, terrain, random, look);
+        BuildDecoration(root, level, route, terrain, random, look, boosters);
         BuildObjectsLoaders(root, level);
         BuildTraffic(root, level);
         var patternLoaders = BuildPatternLoaders(root, level);
@@ -159,6 +159,7 @@ public static class LevelBuilder
         holder.isStatic = true;
         var collider = holder.AddComponent<MeshCollider>();
         collider.SetMesh(vertices, triangles);
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Road") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -219,6 +220,7 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -295,6 +297,7 @@ public static class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
+        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.GroundDust;
         // The normals of the whole grid, so that the cells' edges meet without a seam in the light.
         var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
         whole.RecalculateNormals();
@@ -811,11 +814,13 @@ public static class LevelBuilder
     }
 
     // Pick-ups lie at the circuit point nearest to their distance, where a waypoint sits; the scan then marks those
-    // waypoints and the connectors into them with the kind found, for the AI to steer by.
-    private static void BuildBoosters(SceneObject root, LevelData level, LevelRoute route, WaypointCircuit circuit,
+    // waypoints and the connectors into them with the kind found, for the AI to steer by. Those of one layout alone
+    // are then switched off until their layout's race switches them on.
+    private static List<SceneObject> BuildBoosters(SceneObject root, LevelData level, LevelRoute route, WaypointCircuit circuit,
         WaypointsController waypoints)
     {
         var holder = Child(root, "Boosters");
+        var pickups = new List<SceneObject>();
         for (var i = 0; i < level.boosters.Count; i++)
         {
             var booster = level.boosters[i];
@@ -823,8 +828,13 @@ public static class LevelBuilder
             var at = route.Beside(circuit.distances[point], booster.offset);
             var pickup = Child(holder, "Booster_" + booster.kind + "_" + i);
             BoosterTemplates.BuildPickup(pickup, booster.kind, booster.value, at, TrackLayers.Booster);
+            pickups.Add(pickup);
         }
         waypoints.CheckForBoosters();
+        for (var i = 0; i < level.boosters.Count; i++)
+            if (level.boosters[i].pattern >= 0)
+                pickups[i].SetActive(false);
+        return pickups;
     }
 
     private static int NearestPoint(WaypointCircuit circuit, float d)
@@ -904,7 +914,7 @@ public static class LevelBuilder
 
     // Props named in the file, then the seeded scatter: kept clear of every stretch of road.
     private static void BuildDecoration(SceneObject root, LevelData level, LevelRoute route, LevelTerrain terrain,
-        SeededRandom random, LevelLook look)
+        SeededRandom random, LevelLook look, List<SceneObject> boosters)
     {
         var cells = new Dictionary<(int, int), DecorationCell>();
         var halloween = new MeshBuilder();
@@ -976,7 +986,7 @@ public static class LevelBuilder
             foreach (var cell in cells.Values)
                 cell.BuildTrees(trees, material);
         }
-        RegisterLayoutDecoration(level, patterns, look);
+        RegisterLayoutDecoration(level, patterns, look, boosters);
         if (!level.props.Exists(p => p.halloween))
             return;
         // The Halloween decoration is there only in the game's Halloween period.
@@ -1031,8 +1041,10 @@ public static class LevelBuilder
     }
 
     // The decoration of each layout becomes that layout's pattern template, under the name the pattern table gives
-    // it; the race puts the template of the layout it races into the scene when it starts.
-    private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look)
+    // it; the race puts the template of the layout it races into the scene when it starts. The template also carries
+    // the layout's switches of the level's own pick-ups: on for those of the layout alone, off for those it takes away.
+    private static void RegisterLayoutDecoration(LevelData level, Dictionary<int, MeshBuilder> patterns, LevelLook look,
+        List<SceneObject> boosters)
     {
         for (var pattern = 0; pattern < level.patterns; pattern++)
         {
@@ -1042,9 +1054,23 @@ public static class LevelBuilder
             // A layout without decoration of its own still has its (empty) template, so its race finds one.
             var mesh = patterns.TryGetValue(pattern, out var builder) ? builder.ToMesh(level.name + " layout " + pattern) : null;
             var material = look.Plain;
+            var layout = pattern;
+            var switchOn = new List<SceneObject?>();
+            var switchOff = new List<SceneObject?>();
+            for (var i = 0; i < level.boosters.Count; i++)
+            {
+                if (level.boosters[i].pattern == layout)
+                    switchOn.Add(boosters[i]);
+                else if (level.boosters[i].offIn.Contains(layout))
+                    switchOff.Add(boosters[i]);
+            }
             TemplateRegistry.Register(key, root =>
             {
                 root.isStatic = true;
+                if (switchOn.Count > 0)
+                    root.AddComponent<Quillo.Gameplay.Rules.Generation.EnableObjectPattern>()._objects = new List<SceneObject?>(switchOn);
+                if (switchOff.Count > 0)
+                    root.AddComponent<Quillo.Gameplay.Rules.Generation.DisableObjectPattern>()._objects = new List<SceneObject?>(switchOff);
                 if (mesh == null)
                     return;
                 root.AddComponent<MeshFilter>().sharedMesh = mesh;

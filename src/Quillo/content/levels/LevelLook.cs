@@ -26,6 +26,15 @@ public sealed class LevelLook
             _ => Color.white,
         };
         Road = new Material(roadTint, "Road") { mainTexture = EnvironmentBuilder.RoadTexture() };
+        GroundDust = ground;
+        // A tyre sliding on the road throws up what the road is made of: tyre smoke off asphalt, sand off a packed
+        // road, ice spray off an icy one.
+        RoadDust = level.surface switch
+        {
+            RoadSurface.Packed => roadTint,
+            RoadSurface.Ice => Palette.SnowGround,
+            _ => TyreSmoke,
+        };
         Ground = new Material("Ground");
         Plain = new Material("Props");
         Glow = new Material("Lanes") { lit = false };
@@ -44,6 +53,13 @@ public sealed class LevelLook
     public Color GroundHigh { get; }
     public Material Road { get; }
     public Material Ground { get; }
+
+    /// <summary>The colour of the dust a car kicks up from the ground beside the road, and from the road itself.</summary>
+    public Color GroundDust { get; }
+
+    public Color RoadDust { get; }
+
+    public static readonly Color TyreSmoke = Rgb.Hex(0xD4D7DC);
     public Material Plain { get; }
     public Material Glow { get; }
     public Color FenceColor { get; }

@@ -106,6 +106,15 @@ public static class LevelValidator
                 return booster.kind + " booster at " + F(booster.at) + " m is off the circuit";
             if (MathF.Abs(booster.offset) > MathF.Min(route.WidthAt(booster.at) * 0.5f - 1.5f, MaximumBoosterOffset))
                 return booster.kind + " booster at " + F(booster.at) + " m lies too far from the centre of the road";
+            if (booster.pattern >= level.patterns)
+                return booster.kind + " booster at " + F(booster.at) + " m is in layout " + booster.pattern + " of a level with " + level.patterns;
+            foreach (var off in booster.offIn)
+            {
+                if (off < 0 || off >= level.patterns)
+                    return booster.kind + " booster at " + F(booster.at) + " m is taken away in layout " + off + " of a level with " + level.patterns;
+                if (booster.pattern >= 0)
+                    return booster.kind + " booster at " + F(booster.at) + " m belongs to layout " + booster.pattern + " alone and cannot be taken away in another";
+            }
         }
         foreach (var jump in level.jumps)
         {
@@ -394,7 +403,7 @@ public static class LevelValidator
         foreach (var p in level.scatter)
             if (p?.kind == null) return "scatter.kind";
         foreach (var p in level.boosters)
-            if (p == null) return "boosters[]";
+            if (p?.offIn == null) return "boosters[]";
         foreach (var p in level.tutorial)
             if (p == null) return "tutorial[]";
         foreach (var p in level.rocketLesson)

@@ -16,6 +16,9 @@ public sealed class PlayerCollisionSystem : ReactiveSystem<GameEntity>
     public const float MaxMagnitude = 7f;
     public const float SoundRadius = 20f;
 
+    /// <summary>How opaque the dust of a knock on the ground starts.</summary>
+    public const float GroundPuffAlpha = 0.8f;
+
     private readonly Contexts _contexts;
     private int _groundLayer = -2;
 
@@ -43,7 +46,12 @@ public sealed class PlayerCollisionSystem : ReactiveSystem<GameEntity>
             var onGround = collision.collider?.gameObject is { } other && other.layer == _groundLayer && _groundLayer >= 0;
             var kind = onGround ? ETypePoolElement.ParticleVehicleGroundCollision : ETypePoolElement.ParticleVehicleCollision;
             var carTransform = car.hasGameObj ? car.gameObj.goTransform : null;
-            if (PlayerEffects.TrySpawn(kind, p, out var sparks) && carTransform != null && sparks.Components is { Count: > 0 } parts && parts[0] is FollowParticles follow)
+            var spawned = PlayerEffects.TrySpawn(kind, p, out var sparks);
+            // A knock on the ground throws up the ground's own dust: sand, snow or dry grass.
+            if (spawned && onGround && sparks.Go != null)
+                foreach (var puff in sparks.Go.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true))
+                    Quillo.Gameplay.Rules.Traces.GroundDust.Tint(puff, Quillo.Gameplay.Rules.Traces.GroundDust.Of(collision.collider), GroundPuffAlpha);
+            if (spawned && carTransform != null && sparks.Components is { Count: > 0 } parts && parts[0] is FollowParticles follow)
             {
                 follow.offset = p - carTransform.position;
                 follow.follow = carTransform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 
 namespace Quillo.Gameplay.Vehicle;
@@ -35,6 +36,20 @@ public sealed class WheelDustController : Behaviour
                 item.particle.emissionEnabled = item.minSpeed <= speed && speed <= item.maxSpeed;
         }
     }
+
+    /// <summary>Gives every band's particles the colour of the ground they are kicked from, fading out as they spread.</summary>
+    public void Tint(Color ground)
+    {
+        foreach (var item in _items)
+        {
+            if (item.particle == null)
+                continue;
+            Quillo.Gameplay.Rules.Traces.GroundDust.Tint(item.particle, ground, DustAlpha);
+        }
+    }
+
+    /// <summary>How opaque fresh dust is.</summary>
+    public const float DustAlpha = 0.6f;
 
     /// <summary>The first emitting particle system, else the first one.</summary>
     public ParticleSystem? GetCurrectPatricle

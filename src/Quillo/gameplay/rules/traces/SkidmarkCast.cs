@@ -4,6 +4,9 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Vehicle;
 using System.Numerics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
 
 namespace Quillo.Gameplay.Rules.Traces;
 
@@ -27,6 +30,8 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
     private WheelDustController? _wheelParticle;
     private VehicleController? _vehicleController;
     private int _groundLayer = -1;
+    private Collider? _dustGround;
+    private Color _dustColour = Palette.DesertGround;
 
     public int LastSkid => lastSkid;
 
@@ -64,6 +69,11 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
                 var point = collider.worldHitPos + (body?.velocity ?? Vector3.Zero) * step;
                 lastSkid = Skidmarks.Instance.AddSkidMark(point, collider.contactNormal, MathF.Min(s / MAX_SKID_INTENSITY, 1f), lastSkid);
                 lastPosition = transform.position;
+                if (!ReferenceEquals(ground, _dustGround))
+                {
+                    _dustGround = ground;
+                    _dustColour = GroundDust.Of(ground);
+                }
                 SetParticle(collider.worldHitPos, transform.rotation);
                 return;
             }
@@ -89,6 +99,8 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
             _wheelParticle = PoolEffects.TrySpawn(eTypePoolElement, position, out var element)
                 ? PoolEffects.First<WheelDustController>(element)
                 : null;
+            // The dust takes the colour of the ground it comes off (one pooled dust serves every level).
+            _wheelParticle?.Tint(_dustColour);
         }
         if (_wheelParticle == null)
             return;
