@@ -90,6 +90,12 @@ public sealed class TournamentJourneys : JourneyTest
         // The result window settles on its verdict; the coins are claimed first, then it offers the way on.
         Frames(120);
         Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the race was lost: " + string.Join(" | ", VisibleTexts()));
+        // The place the race screen shows at the line is the one the result pays for.
+        var hudPlace = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text;
+        var paidPlace = VisibleTexts().FirstOrDefault(static t => t.StartsWith("Finished in place ", StringComparison.Ordinal));
+        var place = paidPlace?["Finished in place ".Length..] ?? (Shows("Finished first") ? "1" : null);
+        if (place != null)
+            Assert.True(hudPlace.StartsWith(place + "/", StringComparison.Ordinal), "the race screen shows " + hudPlace + ", the result " + (paidPlace ?? "first"));
         if (FindButton("CLAIM") != null)
             Click("CLAIM");
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + string.Join(" | ", VisibleTexts()));

@@ -49,6 +49,32 @@ public sealed class PositionAndTaskTests : RulesTest
         Assert.Equal(1, leader.positionDelta.delta);
     }
 
+    // The daily cup's first race: a rival that slowed after crossing the line first was passed by the player rolling
+    // out from third, and the race screen read 2/3 over a result paying third place.
+    [Fact]
+    public void Cars_past_the_line_keep_the_places_they_crossed_it_in_while_the_others_drive_on()
+    {
+        var positions = new PositionCarSystem(Contexts);
+        var winner = Racer(1000f);
+        var second = Racer(990f);
+        var player = Racer(900f, player: true);
+        Step(positions);
+        Assert.Equal(3, player.position.position);
+
+        foreach (var (car, place) in new[] { (winner, 1), (second, 2), (player, 3) })
+        {
+            car.isFinished = true;
+            car.ReplaceCurrectFinishPosition(place);
+        }
+        // The two rivals slow to a stop just past the line; the player rolls out past them.
+        winner.ReplaceCarPosition(1004f, 0, 1);
+        second.ReplaceCarPosition(1002f, 0, 1);
+        player.ReplaceCarPosition(1030f, 0, 1);
+        var late = Racer(1100f);
+        Step(positions);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, new[] { winner.position.position, second.position.position, player.position.position, late.position.position });
+    }
+
     [Fact]
     public void Cars_level_on_progress_share_the_places_between_them()
     {
