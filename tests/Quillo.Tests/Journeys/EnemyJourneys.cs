@@ -122,6 +122,13 @@ public sealed class EnemyJourneys : JourneyTest
             var side = Driver.SteeringFor(player, Contexts.backEnd);
             if (kind == Kind.Bombardier && player.gameObj.goTransform is { } car && MineAhead(car) is { } mine)
                 side = DriverAim.Towards(car, mine);
+            // The bomber's mines lie behind it: a player out to meet them eases off until it is ahead.
+            if (kind == Kind.Bombardier)
+            {
+                var ahead = armed.hasWaypointTracker && player.hasWaypointTracker && armed.waypointTracker.tracker is { } bomber
+                            && player.waypointTracker.tracker is { } mineSeeker && bomber.ProgressDistance < mineSeeker.ProgressDistance + 15f;
+                if (ahead) Input.Press(Key.S); else Input.Release(Key.S);
+            }
 
             if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
@@ -129,6 +136,7 @@ public sealed class EnemyJourneys : JourneyTest
         }
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);
+        Input.Release(Key.S);
         if (!Done())
             return (kind + " never turned on the player; its hits: " + string.Join(",", hits) + "; race " + Contexts.global.gameState.state
             + ", player health " + player.health.value + ", " + (armed.gameObj.goTransform!.position - player.gameObj.goTransform!.position).Length()

@@ -6,10 +6,11 @@ namespace Quillo.Gameplay.Vehicle;
 /// <summary>
 /// Hands off the steering, the player's car keeps its lane along the road rather than its heading in the world: the
 /// levels' long banked bends would otherwise carry a car running straight onto the outside barrier within seconds of
-/// the start. While no steer key or stick is held, at speed, on the road and roughly along it, the car is steered
-/// gently towards the point a little ahead that lies as far from the road's middle as the car was when the player let
-/// go, so it follows a bend in its lane; any steering of the player's own takes over at once, and a car across the
-/// road, spinning, in the air or off the road is left alone.
+/// the start. Once no steer key or stick has been held for a second, at speed, on the road and roughly along it, the
+/// car is steered gently towards the point a little ahead that lies as far from the road's middle as the car was then,
+/// so it follows a bend in its lane; a car the player has just aimed goes where it was aimed for that second, any
+/// steering of the player's own takes over at once, and a car across the road, spinning, in the air or off the road
+/// is left alone.
 /// </summary>
 public sealed class HoldRoadHeadingSystem : IExecuteSystem
 {
@@ -18,6 +19,9 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
 
     /// <summary>Headings further than this from the road's (radians) are the player's business: no hold.</summary>
     public const float MostOffRoadHeading = 0.6f;
+
+    /// <summary>How long (s) the steering must have been left alone before the hold takes the car.</summary>
+    public const float HandsOffDelay = 1f;
 
     /// <summary>The largest steering the hold gives, of the player's full lock.</summary>
     public const float MostSteer = 0.35f;
@@ -34,6 +38,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private GameEntity? _holding;
     private float _lane;
+    private float _handsOff;
 
     public HoldRoadHeadingSystem(Contexts contexts) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.StabilizerCar, GameMatcher.MovingSide,
@@ -46,8 +51,12 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             if (car.movingSide.axis != 0f)
             {
                 _holding = null;
+                _handsOff = 0f;
                 continue;
             }
+            _handsOff += Quillo.Engine.Time.deltaTime;
+            if (_handsOff < HandsOffDelay)
+                continue;
             var stabilizer = car.stabilizerCar.controller;
             var controller = car.vehicle.controller;
             var circuit = car.waypointTracker.tracker?.circuit;
