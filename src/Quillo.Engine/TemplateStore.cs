@@ -51,6 +51,12 @@ public sealed class TemplateStore
         return template == null ? null : EngineObject.Instantiate(template, position, rotation, parent);
     }
 
+    /// <summary>
+    /// Every template is built afresh at its next use (after a change of language, the built ones hold the old
+    /// words); those built before stay whole for anyone still holding one.
+    /// </summary>
+    public void RebuildAll() => _built.Clear();
+
     /// <summary>Drops the built template so the next use builds it afresh.</summary>
     public void Forget(string key)
     {

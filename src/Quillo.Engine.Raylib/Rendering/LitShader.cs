@@ -75,9 +75,7 @@ internal sealed unsafe class LitShader : IDisposable
         var outline = material.IsKeywordEnabled(Material.OutlineKeyword) ? material.GetColor(Material.OutlineColorProperty, Color.white) : Color.clear;
         Set(_outlineColor, new Vector4(outline.r, outline.g, outline.b, outline.a));
         Set(_outlineContrast, material.GetFloat(Material.OutlineContrastProperty, 2f));
-        var dissolve = material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
-            ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
-        Set(_dissolve, dissolve);
+        Set(_dissolve, Dissolve(material));
         Set(_lit, material.lit ? 1f : 0f);
         Set(_useFog, material.fog ? 1f : 0f);
         // Shaders without the sway (the instanced one) have no location for it: setting it is then a no-op.
@@ -85,6 +83,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Rl.Raylib.UnloadShader(Shader);
+
+    /// <summary>How far the material has dissolved (0: whole, 1: gone).</summary>
+    public static float Dissolve(Material material) =>
+        material.IsKeywordEnabled(Material.DissolveKeyword) || material.HasFloat(Material.DissolveProperty)
+            ? Math.Clamp(material.GetFloat(Material.DissolveProperty), 0f, 1f) : 0f;
+
+    /// <summary>Whether drawing the material may leave pixels out (it is dissolving).</summary>
+    public static bool Dissolves(Material material) => Dissolve(material) > 0f;
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 

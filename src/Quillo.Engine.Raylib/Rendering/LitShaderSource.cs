@@ -154,4 +154,24 @@ internal static class LitShaderSource
             finalColor = vec4(color, base.a);
         }
         """;
+
+    /// <summary>
+    /// The fragment shader without the dissolve, for the materials that are not dissolving: a shader that may
+    /// discard a pixel makes a software renderer work out every pixel before its depth test, one that cannot
+    /// lets it skip the hidden ones.
+    /// </summary>
+    public static readonly string FragmentSolid = Without(Fragment, DissolveBlock);
+
+    private const string DissolveBlock = """
+            if (dissolve > 0.0)
+            {
+                float n = hash(floor(fragPosition * 6.0));
+                if (n < dissolve) discard;
+                if (n < dissolve + 0.08) glow = vec3(1.0, 0.69, 0.13) * 1.5;
+            }
+        """;
+
+    private static string Without(string source, string block) =>
+        source.Contains(block, StringComparison.Ordinal) ? source.Replace(block, "", StringComparison.Ordinal)
+            : throw new InvalidOperationException("the lit shader's dissolve block was not found");
 }

@@ -92,10 +92,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
+    // The same without the dissolve, for every material not dissolving (see LitShaderSource.FragmentSolid).
+    private readonly LitShader _litSolid;
+    private readonly LitShader _litInstancedSolid;
     private readonly ScreenEffectsShader _effects;
     private readonly HeatHazeShader _haze;
     private Rl.Material _material;
     private Rl.Material _materialInstanced;
+    private Rl.Material _materialSolid;
+    private Rl.Material _materialInstancedSolid;
+    private bool _blendOff;
     private Rl.Material _materialHaze;
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
     private Rl.RenderTexture2D _grab;
@@ -124,10 +130,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
         _effects = new ScreenEffectsShader();
         _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
+        _litSolid = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolid, instanced: false);
+        _litInstancedSolid = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolid, instanced: true);
         _material = Rl.Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
         _materialInstanced = Rl.Raylib.LoadMaterialDefault();
         _materialInstanced.Shader = _litInstanced.Shader;
+        _materialSolid = Rl.Raylib.LoadMaterialDefault();
+        _materialSolid.Shader = _litSolid.Shader;
+        _materialInstancedSolid = Rl.Raylib.LoadMaterialDefault();
+        _materialInstancedSolid.Shader = _litInstancedSolid.Shader;
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
@@ -158,6 +170,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// The picture is the same either way.
     /// </summary>
     public int HandOverTriangles { get; set; } = 12000;
+
+    /// <summary>
+    /// Surfaces that are neither dissolving nor see-through are drawn by a shader that cannot leave a pixel out and
+    /// without blending, so a software renderer skips the pixels hidden behind what it has drawn and reads none of
+    /// what it covers. The picture is the same either way.
+    /// </summary>
+    public bool FastSolidDraws { get; set; } = true;
 
     /// <summary>Repeated draws of one sub-mesh and material from this many on go to the device as one instanced draw.</summary>
     public int InstancingThreshold { get; set; } = 4;
@@ -331,9 +350,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _haze.Dispose();
         _effects.Dispose();
         _litInstanced.Dispose();
+        _litSolid.Dispose();
+        _litInstancedSolid.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         Rl.Raylib.MemFree(_material.Maps);
         Rl.Raylib.MemFree(_materialInstanced.Maps);
+        Rl.Raylib.MemFree(_materialSolid.Maps);
+        Rl.Raylib.MemFree(_materialInstancedSolid.Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
@@ -392,9 +415,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         _lit.SetScene(_lighting, view.Position);
         _litInstanced.SetScene(_lighting, view.Position);
+        _litSolid.SetScene(_lighting, view.Position);
+        _litInstancedSolid.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
+        Blend(true);
 
         DrawShadows(view);
 
@@ -560,9 +586,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         var material = item.material;
         var instanced = item.instanceCount > 0;
-        var shader = instanced ? _litInstanced : _lit;
+        var solid = FastSolidDraws && !LitShader.Dissolves(material);
+        var shader = instanced ? solid ? _litInstancedSolid : _litInstanced : solid ? _litSolid : _lit;
         shader.SetMaterial(material);
-        ref var rlMaterial = ref instanced ? ref _materialInstanced : ref _material;
+        ref var rlMaterial = ref instanced ? ref solid ? ref _materialInstancedSolid : ref _materialInstanced
+            : ref solid ? ref _materialSolid : ref _material;
+        // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
+        // but cost the software renderer a read of every pixel it covers.
+        Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
+              || material.mainTexture != null);
         rlMaterial.Maps[0].Color = ToRl(material.color);
         rlMaterial.Maps[0].Texture = material.mainTexture != null
             ? _textures.Get(material.mainTexture)
@@ -586,6 +618,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (material.blendMode == BlendMode.Additive) Rl.Raylib.EndBlendMode();
         if (material.doubleSided) Rl.Rlgl.EnableBackfaceCulling();
         HandOver(item);
+    }
+
+    private void Blend(bool on)
+    {
+        if (on != _blendOff) return;
+        Rl.Rlgl.DrawRenderBatchActive();
+        if (on) Rl.Rlgl.EnableColorBlend();
+        else Rl.Rlgl.DisableColorBlend();
+        _blendOff = !on;
     }
 
     // After a draw: once enough triangles are waiting, the device is told to start on them.

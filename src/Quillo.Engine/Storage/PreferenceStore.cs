@@ -11,10 +11,13 @@ namespace Quillo.Engine.Storage;
 /// <para>
 /// A save writes a temporary file beside the real one, flushes it to the disk and renames it over the old file, so
 /// a crash or kill at any moment leaves either the previous or the new file complete. A file that cannot be read
-/// at start-up is kept aside under a timestamped name and the store starts empty. A file that reads but holds a
-/// damaged value (of an unknown kind, or not parsing as its kind) loads every other value; the damaged one is
-/// dropped with one log line naming its key, and a copy of the file as it was is kept aside. Safe to call from
-/// any thread.
+/// at start-up is kept aside under a timestamped name and the previous save is loaded in its place: each save first
+/// copies the file it replaces to <see cref="BackupFilePath"/> (when that file read whole), so a damaged file costs
+/// the last save's changes, not the whole store; with no readable previous save the store starts empty. A file that
+/// reads but holds a damaged value (of an unknown kind, or not parsing as its kind) loads every other value; the
+/// damaged one is dropped with one log line naming its key, and a copy of the file as it was is kept aside. What
+/// the start-up read found is in <see cref="LoadReport"/>, for the game to tell the player. Safe to call from any
+/// thread.
 /// </para>
 /// </summary>
 public sealed class PreferenceStore
@@ -26,6 +29,10 @@ public sealed class PreferenceStore
     private readonly Log _log;
     private readonly Func<DateTime> _utcNow;
     private bool _dirty;
+
+    // True while the file on disk is one that read whole (or that this store wrote): only such a file becomes the
+    // previous save a damaged one falls back to.
+    private bool _fileReadsWhole;
 
     /// <param name="dataFolder">Folder of the preferences file; created when missing.</param>
     /// <param name="log">Where load and save failures are reported; the console when null.</param>
@@ -48,6 +55,12 @@ public sealed class PreferenceStore
 
     /// <summary>The temporary file a save writes before renaming it over <see cref="FilePath"/>.</summary>
     public string TempFilePath => FilePath + ".tmp";
+
+    /// <summary>The previous save: the file each save replaced, loaded when <see cref="FilePath"/> cannot be read.</summary>
+    public string BackupFilePath => FilePath + ".bak";
+
+    /// <summary>What reading the file at start-up found.</summary>
+    public PreferenceLoadReport LoadReport { get; private set; } = PreferenceLoadReport.Clean;
 
     /// <summary>True when values changed since the last successful save or load.</summary>
     public bool HasUnsavedChanges
@@ -170,8 +183,10 @@ public sealed class PreferenceStore
                     PreferenceFile.Write(stream, _values);
                     stream.Flush(flushToDisk: true);
                 }
+                KeepPreviousSave();
                 File.Move(TempFilePath, FilePath, overwrite: true);
                 _dirty = false;
+                _fileReadsWhole = true;
                 return true;
             }
             catch (Exception e)
@@ -181,6 +196,23 @@ public sealed class PreferenceStore
                 TryDelete(TempFilePath);
                 return false;
             }
+        }
+    }
+
+    private void KeepPreviousSave()
+    {
+        if (!_fileReadsWhole || !File.Exists(FilePath))
+        {
+            return;
+        }
+        try
+        {
+            File.Copy(FilePath, BackupFilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The save itself matters more than its spare copy; the old copy stays as it was.
+            _log.Warning($"The previous preferences could not be kept as \"{BackupFilePath}\": {e.Message}");
         }
     }
 
@@ -221,20 +253,61 @@ public sealed class PreferenceStore
             return;
         }
 
-        string reason;
-        try
+        var dropped = new List<string>();
+        if (TryRead(FilePath, dropped, out var reason))
         {
-            var dropped = new List<string>();
-            var read = PreferenceFile.Read(File.ReadAllBytes(FilePath), dropped);
-            foreach (var pair in read)
-            {
-                _values.Add(pair.Key, pair.Value);
-            }
             if (dropped.Count > 0)
             {
                 DropDamagedValues(dropped);
             }
+            else
+            {
+                _fileReadsWhole = true;
+            }
             return;
+        }
+
+        var aside = SetAside(FilePath);
+        var keptAs = aside is null ? "could not be kept aside" : $"kept as \"{aside}\"";
+        var backupDropped = new List<string>();
+        var backupReason = string.Empty;
+        if (File.Exists(BackupFilePath) && TryRead(BackupFilePath, backupDropped, out backupReason))
+        {
+            _log.Error($"Preferences file \"{FilePath}\" is unreadable ({reason}); {keptAs}, the previous save \"{BackupFilePath}\" is loaded instead.");
+            foreach (var key in backupDropped)
+            {
+                _log.Error($"Preferences value \"{key}\" in \"{BackupFilePath}\" is damaged or of an unknown kind; dropped.");
+            }
+            // Written back at the next save, so the file is whole again.
+            _dirty = true;
+            LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.RestoredPreviousSave, aside, backupDropped);
+            return;
+        }
+
+        var noBackup = string.Empty;
+        if (File.Exists(BackupFilePath))
+        {
+            // Kept aside too, so the next save's spare copy does not overwrite what may still be mended by hand.
+            var backupAside = SetAside(BackupFilePath);
+            noBackup = backupAside is null
+                ? $"; the previous save is unreadable too ({backupReason})"
+                : $"; the previous save is unreadable too ({backupReason}), kept as \"{backupAside}\"";
+        }
+        _log.Error($"Preferences file \"{FilePath}\" is unreadable ({reason}); {keptAs}{noBackup}, starting with empty preferences.");
+        LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.StartedEmpty, aside, Array.Empty<string>());
+    }
+
+    /// <summary>Reads <paramref name="path"/> into the store; false, with the store left empty, when it cannot be read.</summary>
+    private bool TryRead(string path, List<string> dropped, out string reason)
+    {
+        try
+        {
+            foreach (var pair in PreferenceFile.Read(File.ReadAllBytes(path), dropped))
+            {
+                _values.Add(pair.Key, pair.Value);
+            }
+            reason = string.Empty;
+            return true;
         }
         catch (JsonException e)
         {
@@ -248,12 +321,9 @@ public sealed class PreferenceStore
         {
             reason = e.Message;
         }
-
         _values.Clear();
-        var aside = SetAside();
-        _log.Error(aside is null
-            ? $"Preferences file \"{FilePath}\" is unreadable ({reason}) and could not be kept aside; starting with empty preferences."
-            : $"Preferences file \"{FilePath}\" is unreadable ({reason}); kept as \"{aside}\", starting with empty preferences.");
+        dropped.Clear();
+        return false;
     }
 
     /// <summary>
@@ -262,32 +332,33 @@ public sealed class PreferenceStore
     /// </summary>
     private void DropDamagedValues(List<string> dropped)
     {
-        var aside = SetAside(copy: true);
+        var aside = SetAside(FilePath, copy: true);
         var kept = aside is null ? "could not be kept aside" : $"is kept as \"{aside}\"";
         foreach (var key in dropped)
         {
             _log.Error($"Preferences value \"{key}\" in \"{FilePath}\" is damaged or of an unknown kind; dropped, the other values are loaded and the original file {kept}.");
         }
         _dirty = true;
+        LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.ValuesDropped, aside, dropped);
     }
 
-    private string? SetAside(bool copy = false)
+    private string? SetAside(string path, bool copy = false)
     {
         var stamp = _utcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".corrupt-" + stamp;
+        var aside = path + ".corrupt-" + stamp;
         for (var n = 2; File.Exists(aside); n++)
         {
-            aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            aside = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
         try
         {
             if (copy)
             {
-                File.Copy(FilePath, aside);
+                File.Copy(path, aside);
             }
             else
             {
-                File.Move(FilePath, aside);
+                File.Move(path, aside);
             }
             return aside;
         }
@@ -308,4 +379,26 @@ public sealed class PreferenceStore
             // Left for the next start-up to clear; it is never read as preferences.
         }
     }
+}
+
+/// <summary>What reading the preferences file at start-up came to.</summary>
+public enum PreferenceLoadOutcome
+{
+    /// <summary>No file yet, or it read whole.</summary>
+    Clean,
+
+    /// <summary>The file read, but some values were damaged and dropped (<see cref="PreferenceLoadReport.DroppedKeys"/>).</summary>
+    ValuesDropped,
+
+    /// <summary>The file could not be read; the previous save was loaded in its place.</summary>
+    RestoredPreviousSave,
+
+    /// <summary>Neither the file nor a previous save could be read; the store started empty.</summary>
+    StartedEmpty,
+}
+
+/// <summary>What reading the preferences at start-up found, and where the damaged file is kept (null when nowhere).</summary>
+public sealed record PreferenceLoadReport(PreferenceLoadOutcome Outcome, string? AsidePath, IReadOnlyList<string> DroppedKeys)
+{
+    public static readonly PreferenceLoadReport Clean = new(PreferenceLoadOutcome.Clean, null, Array.Empty<string>());
 }

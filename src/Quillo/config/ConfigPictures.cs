@@ -12,8 +12,8 @@ namespace Quillo.Config;
 /// <summary>
 /// The pictures the game draws itself: every picture key the configurations name gets a drawn picture in the keyed
 /// assets, unless something is already registered under it (real art wins). Icons, badges, avatars and chapter-pack
-/// sprites are interface glyphs chosen by the words of the key; previews, skins and offer pictures are flat colour
-/// swatches. Pictures are drawn on their first load, and each glyph once.
+/// sprites are interface glyphs chosen by the words of the key; a rival's preview is its car from the side; other
+/// previews, skins and offer pictures are flat colour swatches. Pictures are drawn on their first load, and each glyph once.
 /// </summary>
 public static class ConfigPictures
 {
@@ -128,6 +128,10 @@ public static class ConfigPictures
         {
             return Avatar(key);
         }
+        if (key.StartsWith(RivalPreviewPrefix, StringComparison.Ordinal))
+        {
+            return RivalCar(key);
+        }
         if (GlyphFor(key) is not { } glyph)
         {
             return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
@@ -141,6 +145,18 @@ public static class ConfigPictures
             }
             return texture;
         }
+    }
+
+    /// <summary>Where the rivals' car pictures are kept among the picture keys ("Previews/Enemy_EnemyBoss1").</summary>
+    public const string RivalPreviewPrefix = "Previews/Enemy_";
+
+    /// <summary>A rival's car from the side, in the paint it races in: a boss in red, the others in the rivals' colour.</summary>
+    public static Texture2D RivalCar(string key)
+    {
+        var paint = key.Contains("Boss", StringComparison.Ordinal) ? Palette.Negative : Palette.EnemyMarker;
+        var texture = IconPainter.PaintCar(paint, IconSize);
+        texture.name = key;
+        return texture;
     }
 
     /// <summary>Where the players' avatars are kept among the picture keys.</summary>

@@ -283,6 +283,7 @@ public abstract class ProgressBase<T>
                 ? $"Progress part \"{key}\" is unreadable ({failure}) and could not be kept aside; it starts from its defaults."
                 : $"Progress part \"{key}\" is unreadable ({failure}); kept as \"{aside}\", it starts from its defaults.");
             value = null;
+            environment.UnreadableParts.Add(key);
             CreateDefaultField(field, -1);
             return false;
         }

@@ -39,4 +39,7 @@ public sealed class ProgressEnvironment
     public CloudFolderSaves Cloud => _cloud ??= new CloudFolderSaves(Preferences, Log, () => Clock.UtcNow);
 
     public string AsideFolder => Path.Combine(Preferences.DataFolder, AsideFolderName);
+
+    /// <summary>Keys of the stored parts that could not be read and started from their defaults.</summary>
+    public List<string> UnreadableParts { get; } = new();
 }

@@ -183,6 +183,78 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void Solid_surfaces_drawn_the_fast_way_look_the_same_and_a_dissolving_one_still_shows_what_is_behind()
+    {
+        var scene = new ShowcaseScene(new ShowcaseOptions { Cars = 4, Props = 24, Particles = 160, TrackLength = 500f });
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo solid draws test");
+        var shots = new List<Texture2D>();
+        var holes = new List<int>();
+        try
+        {
+            foreach (var scale in new[] { 1f, 0.75f })
+            {
+                using var backend = new RaylibRenderBackend { RenderScale = scale };
+                foreach (var fast in new[] { false, true })
+                {
+                    backend.FastSolidDraws = fast;
+                    var capture = Path.Combine(Path.GetTempPath(), $"quillo-solid-{Environment.ProcessId}.png");
+                    scene.Render(backend);
+                    scene.Render(backend, capture);
+                    shots.Add(Texture2D.LoadPng(capture));
+                    File.Delete(capture);
+                }
+            }
+            // A red wall half dissolved in front of a green one: the green shows through its gaps, either way.
+            using (var backend = new RaylibRenderBackend())
+            {
+                var wall = Primitives.Box(new Vector3(4f, 4f, 0.1f));
+                var green = new Material(new Color(0f, 1f, 0f)) { lit = false, fog = false };
+                var red = new Material(new Color(1f, 0f, 0f)) { lit = false, fog = false };
+                red.SetFloat(Material.DissolveProperty, 0.5f);
+                foreach (var fast in new[] { false, true })
+                {
+                    backend.FastSolidDraws = fast;
+                    var capture = Path.Combine(Path.GetTempPath(), $"quillo-dissolve-{Environment.ProcessId}.png");
+                    var view = CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height);
+                    backend.BeginFrame();
+                    backend.BeginCamera(view);
+                    backend.DrawMesh(wall, 0, Matrix4x4.CreateTranslation(0f, 0f, 3f), red);
+                    backend.DrawMesh(wall, 0, Matrix4x4.CreateScale(3f) * Matrix4x4.CreateTranslation(0f, 0f, 6f), green);
+                    backend.EndCamera();
+                    backend.DrawFullScreenTint(Color.clear);
+                    backend.RequestCapture(capture);
+                    backend.EndFrame();
+                    var shot = Texture2D.LoadPng(capture);
+                    File.Delete(capture);
+                    var (reds, greens) = (0, 0);
+                    for (var y = Height / 2 - 40; y < Height / 2 + 40; y++)
+                    {
+                        for (var x = Width / 2 - 40; x < Width / 2 + 40; x++)
+                        {
+                            var p = shot.GetPixel(x, y);
+                            if (p.r > 200 && p.g < 60) reds++;
+                            if (p.g > 200 && p.r < 60) greens++;
+                        }
+                    }
+                    Assert.True(reds > 800 && greens > 800, $"fast {fast}: {reds} red and {greens} green pixels in the middle");
+                    holes.Add(greens);
+                }
+            }
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        for (var i = 0; i < shots.Count; i += 2)
+        {
+            AssertNotBlank(shots[i]);
+            Assert.Equal(shots[i].Pixels, shots[i + 1].Pixels);
+        }
+        Assert.Equal(holes[0], holes[1]);
+    }
+
+    [WindowFact]
     public void The_window_is_black_where_no_camera_clears_it_and_a_whole_window_camera_paints_it_all()
     {
         var half = Path.Combine(Path.GetTempPath(), $"quillo-clear-half-{Environment.ProcessId}.png");

@@ -147,6 +147,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
         var store = Open();
 
+        Assert.Equal(PreferenceLoadOutcome.ValuesDropped, store.LoadReport.Outcome);
+        Assert.Equal(keys.OrderBy(k => k), store.LoadReport.DroppedKeys.OrderBy(k => k));
         Assert.Equal(3, store.Count);
         Assert.Equal(250, store.GetInt("coins"));
         Assert.Equal(0.25f, store.GetFloat("volume"));
@@ -182,6 +184,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(0, store.Count);
         var aside = PrefsFile + ".corrupt-20261230T081500Z";
+        Assert.Equal(PreferenceLoadOutcome.StartedEmpty, store.LoadReport.Outcome);
+        Assert.Equal(aside, store.LoadReport.AsidePath);
         Assert.True(File.Exists(aside), what);
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.False(File.Exists(PrefsFile));
@@ -198,6 +202,66 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(File.Exists(aside + "-2"));
         Assert.Equal(2, _sink.Entries.Count);
     }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_way_to_the_previous_save(string what, byte[] content)
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        store.SetString("cars", "<Cars><car id=\"1\"/></Cars>");
+        Assert.True(store.Save());
+        store.SetInt("coins", 250);
+        Assert.True(store.Save());
+        Assert.Equal(Clean, Open().LoadReport);
+        File.WriteAllBytes(PrefsFile, content);
+
+        var after = Open();
+
+        // Only the last save's change is lost; the damaged file is kept aside, not lost either.
+        Assert.Equal(PreferenceLoadOutcome.RestoredPreviousSave, after.LoadReport.Outcome);
+        Assert.Equal(100, after.GetInt("coins"));
+        Assert.Equal("<Cars><car id=\"1\"/></Cars>", after.GetString("cars"));
+        var aside = PrefsFile + ".corrupt-20261230T081500Z";
+        Assert.Equal(aside, after.LoadReport.AsidePath);
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        var line = Assert.Single(_sink.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(after.BackupFilePath, line.Message);
+
+        // The restored values are written back at the next save, and the start after it is clean.
+        Assert.True(after.HasUnsavedChanges, what);
+        Assert.True(after.Save());
+        var again = Open();
+        Assert.Equal(PreferenceLoadOutcome.Clean, again.LoadReport.Outcome);
+        Assert.Equal(100, again.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Only_a_file_that_read_whole_becomes_the_previous_save_and_a_damaged_one_of_those_is_not_loaded()
+    {
+        // A file with a damaged value loads the rest; saving over it must not make it the spare copy.
+        File.WriteAllText(PrefsFile, "{\"format\":\"quillo-preferences\",\"version\":1,\"values\":{\"coins\":{\"int\":7},\"bad\":{\"int\":\"x\"}}}");
+        var store = Open();
+        Assert.True(store.Save());
+        var backup = store.BackupFilePath;
+        Assert.False(File.Exists(backup));
+        store.SetInt("coins", 8);
+        Assert.True(store.Save());
+        Assert.Equal(7, new PreferenceStore(_folder.Path, _log, fileName: Path.GetFileName(backup)).GetInt("coins"));
+
+        // Both damaged: kept aside, the store starts empty and says so.
+        File.WriteAllText(PrefsFile, "{");
+        File.WriteAllText(backup, "[]");
+        var after = Open();
+        Assert.Equal(PreferenceLoadOutcome.StartedEmpty, after.LoadReport.Outcome);
+        Assert.Equal(0, after.Count);
+        Assert.Contains(_sink.Entries, e => e.Message.Contains("previous save is unreadable too"));
+        Assert.Equal("[]", File.ReadAllText(backup + ".corrupt-20261230T081500Z"));
+        Assert.False(File.Exists(backup));
+    }
+
+    private static readonly PreferenceLoadReport Clean = PreferenceLoadReport.Clean;
 
     [Fact]
     public void An_interrupted_save_leaves_the_previous_file_readable()

@@ -86,6 +86,24 @@ public sealed class ConfigPicturesTests
     }
 
     [Fact]
+    public void A_rivals_preview_is_its_car_in_its_race_paint_and_the_boss_chapter_shows_the_boss()
+    {
+        foreach (var (key, paint) in new[] { ("Previews/Enemy_EnemyBoss1", Palette.Negative), ("Previews/Enemy_EnemySmall1", Palette.EnemyMarker) })
+        {
+            var picture = ConfigPictures.Draw(key);
+            Assert.Equal((ConfigPictures.IconSize, ConfigPictures.IconSize), (picture.width, picture.height));
+            // The body's middle is painted; the sky above the roof is left clear.
+            Assert.Equal((Color32)paint, picture.GetPixel(ConfigPictures.IconSize / 2, (int)(ConfigPictures.IconSize * 0.36f)));
+            Assert.Equal(0, picture.GetPixel(4, ConfigPictures.IconSize - 4).a);
+        }
+
+        using var data = ConfigFixture.GameData();
+        var boss = (SCRBossChapterItemConfig)SCRMainMissionConfig.Instance!.GetChapter(SCRMainMissionConfig.ETypeChapter.bossChapter, 0)!;
+        Assert.Equal("Previews/Enemy_EnemyBoss1", SCRTextureNameConfig.Instance!.GetItem(boss.idPackTexture)!.resourcesName);
+        Assert.NotEqual(new Quillo.Engine.Mathematics.Color(1f, 0f, 0f, 1f), SCRPatternIconsConfig.Instance!.GetBossColor(boss.idPackTexture));
+    }
+
+    [Fact]
     public void A_key_with_nothing_behind_it_gives_none_with_a_warning_and_an_empty_key_asks_nothing()
     {
         using var data = ConfigFixture.Empty();

@@ -201,4 +201,34 @@ public sealed class TextConfigTests
         Assert.Empty(missing);
         Assert.Empty(data.Sink.Entries);
     }
+
+    /// <summary>The time texts of every screen come from the same unit words: each language writes them alike.</summary>
+    [Theory]
+    [InlineData("en-US", 10 * 3600 + 59, "10 hours", "1 day 1 hour", "3 days 2 hours 5 minutes")]
+    [InlineData("es-ES", 10 * 3600 + 59, "10 horas", "1 día 1 hora", "3 días 2 horas 5 minutos")]
+    public void Time_texts_read_in_one_case_without_empty_parts(string language, double seconds, string hours, string dayAndHour, string long_)
+    {
+        using var data = ConfigFixture.GameData();
+        var localizer = new Localizer(language, _ => { });
+        Assert.Equal(1, localizer.LoadFromResources(ConfigAssets.LoadText, new[] { language }));
+        var before = Quillo.Core.Helpers.Convertors.Localize;
+        Quillo.Core.Helpers.Convertors.Localize = key => localizer.TryGetString(key, out var words) ? words : key;
+        try
+        {
+            Assert.Equal(hours, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false));
+            Assert.Equal(dayAndHour, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromHours(25), true, true, false, false));
+            Assert.Equal(long_, Quillo.Core.Helpers.Convertors.TimeToStringWithSec(3 * 86400 + 2 * 3600 + 5 * 60 + 7));
+            Assert.Equal(hours.Split(' ')[0] + " " + hours.Split(' ')[1], Quillo.Ui.Vip.GUIVipWindow.TimerText(TimeSpan.FromSeconds(seconds)));
+            // Every unit word is written in lower case after its number.
+            foreach (var key in new[] { "* day", "* days", "* days(4-2)", "* Hour", "* Hours", "* Minute", "* Minutes", "* Second", "* Seconds" })
+            {
+                Assert.True(localizer.TryGetString(key, out var words), language + " has no words for " + key);
+                Assert.Equal(words.ToLowerInvariant(), words);
+            }
+        }
+        finally
+        {
+            Quillo.Core.Helpers.Convertors.Localize = before;
+        }
+    }
 }

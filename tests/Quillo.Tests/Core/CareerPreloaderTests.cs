@@ -45,7 +45,7 @@ public sealed class CareerPreloaderTests : GameTest
     [InlineData(ETypeTask.CollectKill, 1f, "Kills", "Destroy 1 enemy")]
     [InlineData(ETypeTask.CollectKill, 5.9f, "Kills", "Destroy 5 enemies")]
     [InlineData(ETypeTask.CollectCoins, 12f, "Rings", "Collect 12 coins")]
-    [InlineData(ETypeTask.FinishTime, 125f, "Time", "Finish within 2 Minutes 5 Seconds")]
+    [InlineData(ETypeTask.FinishTime, 125f, "Time", "Finish within 2 minutes 5 seconds")]
     public void The_panel_of_the_missions_first_task_shows_its_number(ETypeTask task, float need, string shown, string text)
     {
         Mission(task, need);

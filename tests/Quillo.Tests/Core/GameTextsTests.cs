@@ -11,7 +11,7 @@ public sealed class GameTextsTests : GameTest
         GameTexts.Open();
 
         Assert.Equal("Crusher", Convertors.Localize("achievement_CrackObstacles"));
-        Assert.Equal("2 Minutes 5 Seconds", Convertors.TimeToString(125));
+        Assert.Equal("2 minutes 5 seconds", Convertors.TimeToString(125));
         Assert.Equal("no_such_text", Convertors.Localize("no_such_text"));
         Convertors.Localize("no_such_text");
         Assert.Equal(1, Sink.Entries.Count(e => e.Message.Contains("no_such_text", StringComparison.Ordinal)));

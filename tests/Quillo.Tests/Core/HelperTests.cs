@@ -99,27 +99,39 @@ public sealed class HelperTests
     [InlineData("hours", 7261, "2 Hours 1 Minute")]
     [InlineData("with-second", 3725, "1 Hour 2 Minutes 5 Seconds")]
     [InlineData("with-second", 61, "1 Minute 1 Second")]
-    [InlineData("days", 90000, "1 day 1 Hour 0 Minutes")]
+    [InlineData("days", 90000, "1 day 1 Hour")]
     [InlineData("days", 3 * 86400 + 60, "3 days(4-2) 1 Minute")]
-    [InlineData("days", 45, "0 Minutes 45 Seconds")]
+    [InlineData("days", 45, "45 Seconds")]
+    [InlineData("days", 3600 + 5, "1 Hour 5 Seconds")]
     [InlineData("days", 0, "")]
     [InlineData("span", 28 * 86400 + 11 * 3600 + 59, "28 days 11 Hours")]
     [InlineData("span", 86400 + 7200, "1 day 2 Hours")]
-    [InlineData("span", 3600, "0 days 1 Hour")]
-    [InlineData("span", 2 * 86400, "2 days(4-2) 0 Hours")]
+    [InlineData("span", 3600, "1 Hour")]
+    [InlineData("span", 2 * 86400, "2 days(4-2)")]
+    [InlineData("span", 59, "0 Hours")]
     public void Time_texts(string form, double seconds, string text)
     {
-        var result = form switch
+        // Read through the text keys, whatever language an earlier test installed.
+        var localize = Convertors.Localize;
+        Convertors.Localize = key => key;
+        try
         {
-            "min-sec" => Convertors.ToTimeMinSecString((float)seconds),
-            "min-sec-ms" => Convertors.ToTimeMinSecMillisec((float)seconds),
-            "plain" => Convertors.TimeToStringNotLocalization(seconds),
-            "hours" => Convertors.TimeToString(seconds),
-            "with-second" => Convertors.TimeToStringWithSecond(seconds),
-            "span" => Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false),
-            _ => Convertors.TimeToStringWithSec(seconds),
-        };
-        Assert.Equal(text, result);
+            var result = form switch
+            {
+                "min-sec" => Convertors.ToTimeMinSecString((float)seconds),
+                "min-sec-ms" => Convertors.ToTimeMinSecMillisec((float)seconds),
+                "plain" => Convertors.TimeToStringNotLocalization(seconds),
+                "hours" => Convertors.TimeToString(seconds),
+                "with-second" => Convertors.TimeToStringWithSecond(seconds),
+                "span" => Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false),
+                _ => Convertors.TimeToStringWithSec(seconds),
+            };
+            Assert.Equal(text, result);
+        }
+        finally
+        {
+            Convertors.Localize = localize;
+        }
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class LoadingScreenTests : GameTest
     [InlineData(ETypeTask.FinishPosition, 2f, "Race for a place", "Finish in the top 2")]
     [InlineData(ETypeTask.FinishPosition, 3f, "Race for a place", "Finish in the top 3")]
     [InlineData(ETypeTask.CollectKill, 1f, "Destroy the rivals", "Destroy 1 enemy")]
-    [InlineData(ETypeTask.FinishTime, 125f, "Finish in time", "Finish within 2 Minutes 5 Seconds")]
+    [InlineData(ETypeTask.FinishTime, 125f, "Finish in time", "Finish within 2 minutes 5 seconds")]
     [InlineData(ETypeTask.CheckPoint, 4f, "Reach the checkpoints", "Pass 4 checkpoints")]
     public void The_mission_card_words_the_goal_as_the_briefings_do(ETypeTask task, float need, string headline, string goal)
     {

@@ -133,14 +133,14 @@ public sealed class CounterTests : HudTest
         Contexts.ui.CreateEntity().AddPlayerAddCheckpointTime(5.7f, false);
         Contexts.ui.CreateEntity().AddPlayerAddCheckpointTime(2f, true);
         Frames(1);
-        Assert.Equal("+5 Seconds", checkpointText.text);
-        Assert.Equal("+2 Seconds", killText.text);
+        Assert.Equal("+5 seconds", checkpointText.text);
+        Assert.Equal("+2 seconds", killText.text);
         Assert.True(checkpoint.gameObject.activeSelf && kill.gameObject.activeSelf);
 
         Frames(128); // two seconds
         Contexts.ui.CreateEntity().AddPlayerAddCheckpointTime(3f, false);
         Frames(1);
-        Assert.Equal("+3 Seconds", checkpointText.text);
+        Assert.Equal("+3 seconds", checkpointText.text);
         Frames(64 + 8);
         Assert.False(kill.gameObject.activeSelf);
         Assert.True(checkpoint.gameObject.activeSelf);

@@ -384,7 +384,7 @@ public sealed class GarageJourneys : JourneyTest
         Frames(3);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCar, lessons.LastStep);
-        Assert.True(Shows("Press Open to make it yours."), Screen);
+        Assert.True(Shows("Press Open with blueprints to make it yours."), Screen);
         PressTheOutline(lessons, "OpenWithBlueprints");
         Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
         Assert.True(Car(6).IsOpen);

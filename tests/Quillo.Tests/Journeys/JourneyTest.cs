@@ -746,10 +746,32 @@ public abstract class JourneyTest : IDisposable
 
     protected virtual void OnDispose() { }
 
+    /// <summary>
+    /// Whether the game's drawing devices went away while the game still runs (a window journey's window closed
+    /// first); the game cannot be shut down then.
+    /// </summary>
+    protected virtual bool DevicesGone => false;
+
+    /// <summary>After the game has quit: what the journey opened for it is let go (a window journey's window).</summary>
+    protected virtual void AfterQuit() { }
+
+    /// <summary>Gives the game devices to let go of its own in when they went away first (a window journey opens a small window).</summary>
+    protected virtual void ReopenDevices() { }
+
     public void Dispose()
     {
         OnDispose();
+        string? fault = null;
+        if (_engine != null && DevicesGone)
+        {
+            // Shutting the game down now would let go of textures and meshes whose window is gone, which ends the
+            // whole test process: the game is shut down in devices opened for it, and the journey fails with the reason.
+            fault = "the window was closed while the game still ran: quit the game (Quit) before closing the window, "
+                + "or open it with OpenWindow and leave closing it to the harness";
+            ReopenDevices();
+        }
         Quit();
+        AfterQuit();
         InputBackManager.Clear();
         FocusManager.Clear();
         Controls.SetLayout(InputLayout.Ui);
@@ -762,6 +784,8 @@ public abstract class JourneyTest : IDisposable
             // A log still held open by the system; the temporary folder goes with the machine's clean-up.
         }
         GC.SuppressFinalize(this);
+        if (fault != null)
+            throw new InvalidOperationException(fault);
     }
 
     /// <summary>The test driver's eyes: which way to steer to follow the track from where the car is.</summary>

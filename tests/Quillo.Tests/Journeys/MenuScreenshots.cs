@@ -8,10 +8,10 @@ using Rl = Raylib_cs;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// The main menu's own windows drawn in a real window at a wide, a 16:9 and a 4:3 size, one picture each: the main
+/// The main menu's own windows drawn in a real window at a wide, a 16:9, a 4:3 and a 5:4 size, one picture each: the main
 /// panel, the career's chapters, map and briefing, the achievements with their tabs, the daily rewards, the level-up,
 /// the player's name and avatar, the experience help and the exit question. With QUILLO_MENU_SHOTS set to a folder the pictures are kept there for
-/// a person to look at. At every size the main panel's tiles stay clear of the mode column.
+/// a person to look at. At every size the main panel's tiles stay clear of the mode column and of the offers above them.
 /// </summary>
 public sealed class MenuScreenshots : WindowJourneyTest
 {
@@ -29,6 +29,9 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
     [WindowFact]
     public void The_menu_windows_draw_at_1920x1080() => DrawAt(1920, 1080);
+
+    [WindowFact]
+    public void The_menu_windows_draw_at_1280x1024() => DrawAt(1280, 1024);
 
     private void DrawAt(int width, int height)
     {
@@ -68,6 +71,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             Shoot("main-panel");
             TilesClearOfTheColumn();
+            TilesClearOfTheOffers();
             // The car over the whole screen, opened from under the car or, in a narrow window, from the tiles.
             Click("View car");
             Frames(20);
@@ -243,6 +247,26 @@ public sealed class MenuScreenshots : WindowJourneyTest
         if (text.alignment is not (TextAnchor.MiddleLeft or TextAnchor.UpperLeft or TextAnchor.LowerLeft))
             return box;
         return new Rect(box.xMin, box.yMin, MathF.Min(box.width, text.preferredWidth), box.height);
+    }
+
+    // Nor does any run under the offer card or its arrows above them: the tiles keep to rows below it.
+    private static void TilesClearOfTheOffers()
+    {
+        var offers = FindObject(Quillo.Content.Menu.MainPanelBuilder.OffersName);
+        var above = new List<(string Name, Rect Box)> { ("the offer card", offers.worldRect) };
+        foreach (var button in offers.gameObject.GetComponentsInChildren<Button>())
+            if (button.gameObject.activeInHierarchy)
+                above.Add((button.gameObject.name, RectTransform.Of(button.gameObject).worldRect));
+        var tiles = FindObject("Tiles");
+        for (var i = 0; i < tiles.transform.childCount; i++)
+        {
+            var child = tiles.transform.GetChild(i);
+            if (!child.gameObject.activeInHierarchy)
+                continue;
+            var tile = RectTransform.Of(child.gameObject).worldRect;
+            foreach (var (name, box) in above)
+                Assert.False(tile.Overlaps(box), $"the tile {child.gameObject.name} runs under {name}");
+        }
     }
 
     private static RectTransform FindObject(string name)

@@ -64,14 +64,13 @@ public sealed class SeasonJourneys : JourneyTest
 
         // The menu announces the new season with the time it has left, and leads into it.
         Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
-        Assert.True(Shows("Ends in") && Shows("28 days 11 Hours"), Screen());
+        Assert.True(Shows("Ends in") && Shows("28 days 11 hours"), Screen());
         Click("To the season");
         Frames(30);
 
-        // The first visit greets the season, then teaches the tickets once.
-        Assert.True(Shows("A new season begins"), Screen());
-        Click("Let's go");
-        Frames(30);
+        // The pop-up has announced the season: the first visit does not greet it again, it opens on the day's
+        // missions and teaches the tickets once.
+        Assert.False(Shows("A new season begins"), Screen());
         Assert.True(Shows("DAY 2") && Shows("Keep up the speed"), "the day's missions and task are not shown: " + Screen());
         Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
         Assert.True(Shows("Every season race costs one ticket"), Screen());
@@ -151,8 +150,7 @@ public sealed class SeasonJourneys : JourneyTest
         StartAtSeasonLevel(InSeason);
         Click("SEASON 4");
         Frames(30);
-        Click("Let's go");
-        Frames(30);
+        Assert.False(Shows("A new season begins"), "the season announced on the menu was greeted again: " + Screen());
         Click("Got it");
         Frames(10);
 
@@ -244,7 +242,7 @@ public sealed class SeasonJourneys : JourneyTest
         StartAtSeasonLevel(new DateTime(2025, 3, 31, 23, 0, 0, DateTimeKind.Utc));
         Click("SEASON 3");
         Frames(30);
-        Click("Let's go");
+        Assert.False(Shows("A new season begins"), "the season announced on the menu was greeted again: " + Screen());
         Click("Got it");
         Assert.True(Shows("DAY 31"), Screen());
 
@@ -279,8 +277,7 @@ public sealed class SeasonJourneys : JourneyTest
 
         Click("SEASON 4");
         Frames(30);
-        Assert.True(Shows("A new season begins"), Screen());
-        Click("Let's go");
+        Assert.False(Shows("A new season begins"), "the season announced on the menu was greeted again: " + Screen());
         Assert.True(Shows("DAY 1"), Screen());
     }
 
@@ -291,7 +288,7 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("Starts in"), Screen());
         Click("SEASON 1");
         Frames(30);
-        Assert.True(Shows("No season is running") && Shows("Hours"), "no notice with the time to the first season: " + Screen());
+        Assert.True(Shows("No season is running") && Shows("hours"), "no notice with the time to the first season: " + Screen());
         Click("OK");
         Frames(10);
         Assert.False(Shows("No season is running"));
@@ -552,5 +549,34 @@ public sealed class SeasonJourneys : JourneyTest
         Click("Take");
         Frames(5);
         Assert.Equal(tokens + 70, ProgressCokies.SeasonEvents.token);
+    }
+
+    [Fact]
+    public void On_a_day_without_a_season_event_the_events_screen_says_so_and_names_the_next_event_and_when_it_starts()
+    {
+        // Between the Desert Rally (ended on 14 March) and the Loaner Cup (listed from 20 March, starts on 22 March).
+        StartAtSeasonLevel(new DateTime(2025, 3, 16, 12, 0, 0, DateTimeKind.Utc));
+        Click("Season events");
+        Frames(30);
+        Assert.True(Shows("No event today"), "the events screen does not say that no event is on: " + Screen());
+        Assert.True(Shows("Loaner Cup starts in 5 days 11 hours"), "the events screen does not name the next event: " + Screen());
+        Assert.False(Shows("Rewards of the event"), Screen());
+        Assert.Null(FindButton("ENTER"));
+
+        // The next day the wait is a day shorter; on the day it is listed the event itself shows.
+        Restart(new DateTime(2025, 3, 17, 12, 0, 0, DateTimeKind.Utc));
+        WaitForScene(GameScenes.Crossmenu);
+        AnswerTheMenu(home: true);
+        Click("Season events");
+        Frames(30);
+        Assert.True(Shows("Loaner Cup starts in 4 days 11 hours"), Screen());
+        Restart(new DateTime(2025, 3, 21, 12, 0, 0, DateTimeKind.Utc));
+        WaitForScene(GameScenes.Crossmenu);
+        AnswerTheMenu(home: true);
+        Click("Season events");
+        Frames(30);
+        ThroughTheLesson();
+        Assert.False(Shows("No event today"), Screen());
+        Assert.True(Shows("Loaner Cup") && Shows("Rewards of the event") && Shows("Starts in"), Screen());
     }
 }

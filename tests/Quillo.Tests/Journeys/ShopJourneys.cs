@@ -402,7 +402,14 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
         // VIP opens at a level a new player is far from; the testers' panel takes the player there.
         TestersCheat("Full XP");
+        // Every level it brings is announced in one pop-up, which the Escape that left the settings already closed
+        // onto the rank rewards: the player reads their lesson and goes home.
         TakeLevelUps();
+        AnswerTheMenu(home: true);
+        // The lesson's reward (rank 2's coins) is shown: the player takes it.
+        if (FindButton("Take") != null)
+            Click("Take");
+        Frames(10);
 
         Click("VIP");
         Assert.True(Shows("7 days") && Shows("30 days"), string.Join(" | ", VisibleTexts()));
@@ -441,9 +448,58 @@ public sealed class ShopJourneys : JourneyTest
         Restart(start.AddHours(25));
         ReachMenu();
         Click("VIP");
-        Assert.True(Shows("5 days 23 Hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("5 days 23 hours") && !Shows("TAKEN"), string.Join(" | ", VisibleTexts()));
         Click("Coins");
         Frames(3);
         Assert.Equal(coins + 1000, Coins);
+    }
+
+    /// <summary>The words of the shop's lit tab.</summary>
+    private static string LitTab()
+    {
+        foreach (var tab in EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>())
+            if (tab.gameObject.activeInHierarchy && tab.Selected)
+                return tab.gameObject.GetComponentInChildren<Text>()!.text;
+        return "";
+    }
+
+    /// <summary>Whether the shop section titled <paramref name="title"/> starts at the left of the shop's view, where a tab puts it.</summary>
+    private static bool SectionAtLeft(string title)
+    {
+        var view = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!._shopScroll!.viewport!.worldRect;
+        foreach (var text in EngineObject.FindObjectsOfType<Text>())
+        {
+            if (text.text != title || text.gameObject.name != "Title" || !text.gameObject.activeInHierarchy)
+                continue;
+            var box = RectTransform.Of(text.gameObject).worldRect;
+            return box.xMin >= view.xMin - 1f && box.xMin < view.xMin + view.width * 0.25f;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void The_free_gift_tile_opens_the_shop_at_the_free_chest_after_the_shop_was_left_on_its_store()
+    {
+        SkipToMenu();
+        Click("Shop");
+        Click("Store");
+        Frames(40);
+        Assert.Equal("Store", LitTab());
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+        Frames(20);
+
+        Click("Free gift");
+        Frames(60);
+        Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        Assert.Equal("Daily reward", LitTab());
+        Assert.True(SectionAtLeft("Daily reward"), "the free chest's section is not at the left of the view: " + string.Join(" | ", VisibleTexts()));
+        // The tab light keeps up with the keys: the next tab lights the section the slide brings in.
+        foreach (var title in new[] { "Chests", "Blueprints", "Body kits", "Coins" })
+        {
+            Tap(Key.RightBracket);
+            Frames(40);
+            Assert.Equal(title, LitTab());
+        }
     }
 }

@@ -22,6 +22,18 @@ public sealed class ShopScreenshots : WindowJourneyTest
 
     private void Shoot(string name) => Shoot(name, "shop", "QUILLO_SHOP_SHOTS", 200);
 
+    // The lit tab's section starts at the view's left edge, or (at the end of the scroll) lies wholly in view.
+    private static void LitSectionIsOnShow()
+    {
+        var scroll = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!;
+        var lit = scroll.SelectedSection();
+        Assert.NotNull(lit);
+        var view = scroll._shopScroll!.viewport!.worldRect;
+        var section = lit!.Rect!.worldRect;
+        Assert.True(Math.Abs(section.xMin - view.xMin) < 2f || (section.xMin >= view.xMin && section.xMax <= view.xMax + 1f),
+            $"the lit tab's section ({lit.type}) stands at {section}, the view is {view}");
+    }
+
     [WindowFact]
     public void Each_shop_screen_draws()
     {
@@ -43,9 +55,21 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Shop");
             Frames(40);
             Shoot("offers");
+            // Tab keys pressed in quick succession: the lit tab is the section the slide brings to the left edge.
+            for (var i = 0; i < 3; i++)
+            {
+                Tap(Key.RightBracket);
+                Frames(10);
+            }
+            Frames(40);
+            Shoot("tabs-by-keys");
+            LitSectionIsOnShow();
             Click("Chests");
             Frames(40);
             Shoot("chests");
+            Click("Body kits");
+            Frames(40);
+            Shoot("bodykits");
             Click("Tickets");
             Frames(40);
             Shoot("tickets");

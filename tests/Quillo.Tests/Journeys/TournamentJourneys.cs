@@ -417,8 +417,8 @@ public sealed class TournamentJourneys : JourneyTest
         var dayOne = new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc);
         StartAtSeasonLevel(dayOne);
         OpenSeason();
-        Click("Let's go");
-        Frames(30);
+        // Announced on the menu already: no second greeting.
+        Assert.False(Shows("A new season begins"), string.Join(" | ", VisibleTexts()));
         if (FindButton("Got it") != null)
             Click("Got it");
         var me = ProgressCokies.NotResetData.playerNameAndIcon.Name;

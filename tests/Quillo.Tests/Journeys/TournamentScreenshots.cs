@@ -114,7 +114,8 @@ public sealed class TournamentScreenshots : WindowJourneyTest
 
             Click("SEASON 4");
             Frames(30);
-            Click("Let's go");
+            if (FindButton("Let's go") != null)
+                Click("Let's go");
             if (FindButton("Got it") != null)
                 Click("Got it");
             Shoot("season-missions");

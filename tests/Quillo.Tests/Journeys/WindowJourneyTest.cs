@@ -14,6 +14,31 @@ public abstract class WindowJourneyTest : JourneyTest
 {
     protected override void InstallDevices(GameEngine engine) => InstallWindowDevices(engine, Input);
 
+    private bool _window;
+
+    /// <summary>Opens the real window the journey draws in; the harness closes it once the game has quit.</summary>
+    protected void OpenWindow(int width, int height, string title)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        _window = true;
+    }
+
+    // The game lets go of its textures and meshes while its window is still open: a window closed first leaves
+    // nothing to let go of them in.
+    protected override bool DevicesGone => !Raylib_cs.Raylib.IsWindowReady();
+
+    // A small window of its own: the game's textures and meshes belong to the window that was closed, and letting go
+    // of them in a new one touches nothing.
+    protected override void ReopenDevices() => OpenWindow(64, 64, "Quillo harness");
+
+    protected override void AfterQuit()
+    {
+        if (_window && Raylib_cs.Raylib.IsWindowReady())
+            Raylib_cs.Raylib.CloseWindow();
+        _window = false;
+    }
+
     /// <summary>The real drawing devices, with the journey's hands on the input.</summary>
     internal static void InstallWindowDevices(GameEngine engine, ScriptedInputBackend input)
     {

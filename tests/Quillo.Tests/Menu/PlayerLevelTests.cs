@@ -25,28 +25,50 @@ public sealed class PlayerLevelTests : MenuTest
         return count;
     }
 
-    [Fact]
-    public void Two_levels_at_once_are_announced_one_window_each_with_the_rewards_between()
+    [Theory]
+    [InlineData(3, "3", "+300 Coins")] // level 3 from level 1: one window for level 3 with both levels' rewards
+    [InlineData(12, "12", "Coins")] // eleven levels at once: still one window
+    public void Levels_gained_at_once_are_announced_in_one_window_naming_the_level_reached_with_every_levels_rewards(int reached, string shown, string coins)
     {
         OpenMenu();
-        Progress.AddXp(ProgressCokies.Config.PlayerLevelStars[2]); // level 3 from level 1
+        Progress.AddXp(ProgressCokies.Config.PlayerLevelStars[reached - 1]);
         Frames(3);
 
         Assert.True(LevelUp.ActiveWindow);
-        Assert.Equal("2", LevelUp._lvl!.text);
-        Assert.Equal(2, Progress.showLvl);
+        Assert.Equal(shown, LevelUp._lvl!.text);
+        Assert.Equal(reached, Progress.showLvl);
+        // Level 2 pays coins, level 3 a chest: the words name the rewards of every level passed.
+        Assert.Contains(coins, LevelUp._rewards!.text);
+        Assert.Contains("Chest", LevelUp._rewards.text);
+        Assert.Equal(GUILevelUp.RewardsText(2, reached), LevelUp._rewards.text.Substring(LevelUp._rewards.text.IndexOf(':') + 2));
 
         Click(LevelUp._btnClose);
         Frames(3);
         Assert.Equal(ETypeCrossmenu.RankReward, State);
-        Assert.True(LevelUp.ActiveWindow, "the second level was not announced");
-        Assert.Equal("3", LevelUp._lvl!.text);
+        Assert.False(LevelUp.ActiveWindow, "a second level-up followed the first");
+        Frames(30);
+        Assert.False(LevelUp.ActiveWindow, "a second level-up followed the first");
+        Assert.Equal(reached, Progress.showLvl);
+    }
 
-        Click(LevelUp._btnClose);
-        Frames(3);
-        Assert.False(LevelUp.ActiveWindow);
-        Assert.Equal(3, Progress.showLvl);
-        Assert.Equal(ETypeCrossmenu.RankReward, State);
+    [Fact]
+    public void The_rewards_words_add_up_amounts_of_a_kind_and_count_chests()
+    {
+        var config = SCRLevelRewardConfig.Instance;
+        var coins = 0;
+        var chests = 0;
+        for (var level = 2; level <= 6; level++)
+        {
+            var reward = config.GetItem(level - 2)!.levelReward.standartReward.reward;
+            if (reward is LevelBoxReward)
+                chests++;
+            else if (reward is LevelBasicReward basic)
+                coins += basic.items.Where(i => i.reward == Quillo.Progress.ETypeRewards.money).Sum(i => i.value);
+        }
+        var words = GUILevelUp.RewardsText(2, 6);
+        Assert.Contains("+" + coins + " ", words);
+        Assert.Contains(chests > 1 ? "x" + chests : "Chest", words);
+        Assert.Equal(GUILevelUp.RewardsText(3, 3), GUILevelUp.RewardsText(1, 3).Split(", ").Last());
     }
 
     [Fact]

@@ -98,14 +98,32 @@ public sealed class RocketPickTests : MenuTest
     public void The_arrows_wrap_round_the_catalogue(int current, int step, int count, int shown) =>
         Assert.Equal(shown, GUIPickRocketWindow.Wrap(current + step, count));
 
-    [Theory]
-    [InlineData(0f, "+")]
-    [InlineData(1.9f, "+")]
-    [InlineData(2f, "++")]
-    [InlineData(5.9f, "++")]
-    [InlineData(6f, "+++")]
-    [InlineData(40f, "+++")]
-    public void Splash_reads_in_marks(float splash, string marks) => Assert.Equal(marks, GUIPickRocketWindow.Splash(splash));
+    [Fact]
+    public void Each_shipped_rocket_shows_its_own_damage_homing_and_blast_from_its_templates()
+    {
+        OpenMenu();
+        var loader = Quillo.Core.Entities.EntitySaveLoader.Instance;
+        IReadOnlyList<Quillo.Ecs.IComponent>? Records(string name) => loader.ReadRecords(name)?.Select(r => r.Record).ToList();
+        // (launcher, damage a shot, homing, blast): the cluster is told by the four rockets it splits into.
+        (string, string, string, string)[] cases =
+        {
+            ("RocketLauncherDefault", "80", "Normal", "6 m"),
+            ("RocketLauncherCluster", "4 × 40", "Normal", "4 m"),
+            ("RocketLauncherHoming", "70", "Strong", "No"),
+        };
+        foreach (var (launcher, damage, homing, splash) in cases)
+        {
+            var made = loader.CreateComponentFromTemplateName(launcher) as Quillo.Ecs.Game.RocketLauncherComponent;
+            Assert.Equal(new GUIPickRocketWindow.RocketFacts(damage, homing, splash), GUIPickRocketWindow.Facts(made, Records));
+        }
+        // No launcher, or a pattern whose rocket template is missing: nothing is made up.
+        Assert.Equal(new GUIPickRocketWindow.RocketFacts("0", "No", "No"), GUIPickRocketWindow.Facts(null, Records));
+        var lost = new Quillo.Ecs.Game.RocketLauncherComponent { patternsRockets = [new() { damage = 30, rocketTemplate = "Rocket_Gone" }] };
+        Assert.Equal(new GUIPickRocketWindow.RocketFacts("30", "No", "No"), GUIPickRocketWindow.Facts(lost, Records));
+        // Every word the window may show has its text.
+        foreach (var key in new[] { "No", "Normal", "Strong" })
+            Assert.True(Quillo.Core.Startup.GameTexts.Localizer.TryGetString(key, out _), key);
+    }
 
     [Fact]
     public void A_launchers_damage_is_the_sum_of_its_patterns_and_homing_counts_what_it_gains_in_flight()

@@ -47,4 +47,35 @@ public sealed class ShopShortcutTests : MenuTest
         Assert.Equal(ETypeCrossmenu.Shop, State);
         Assert.Equal(Slide.CarBlueprint, EngineObject.FindObjectOfType<GUIShopSlideScroll>()!.SelectedSection()!.type);
     }
+
+    [Theory]
+    [InlineData(true)]  // the day's free chest waits
+    [InlineData(false)] // taken: the tile counts down to the next
+    public void The_free_gift_tile_opens_the_shop_at_the_free_chest_whatever_tab_the_shop_last_showed(bool ready)
+    {
+        ProgressCokies.ProgressData.raceTutorial.showShopTutorial = true;
+        ProgressCokies.ProgressData.raceTutorial.showShopFreeChest = true;
+        var free = ProgressCokies.RefreshData.freeRewards;
+        free.free = !ready;
+        free.timeShowBox = ProgressCokies.Clock.LocalNow.AddHours(ready ? -1 : 5);
+        OpenMenu();
+        Frames(20);
+        // The shop was last left on its store.
+        var bar = GUIUpperBar.Instance!;
+        var store = EngineObject.FindObjectsOfType<GUIButtonSelectShop>().Single(button => button.typeSelected == Slide.Subscription);
+        Click(store._btn);
+        Frames(60);
+        var scroll = EngineObject.FindObjectOfType<GUIShopSlideScroll>()!;
+        Assert.Equal(Slide.Subscription, scroll.SelectedSection()!.type);
+        Click(bar._btnBack);
+        Frames(10);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        var gift = EngineObject.FindObjectOfType<GUICrossmenuGiftButton>()!;
+        Click(gift._btn);
+        Frames(60);
+
+        Assert.Equal(ETypeCrossmenu.Shop, State);
+        Assert.Equal(Slide.FreeChest, scroll.SelectedSection()!.type);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class SeasonHubTests : MenuTest
         var status = missions.GetComponentInChildren<GUISeasonStatusController>()!;
         Frames(2);
         // The third season ends on the last day of March at 23:00 UTC.
-        Assert.Equal("21 days 11 Hours", status._timeLeft!.text);
+        Assert.Equal("21 days 11 hours", status._timeLeft!.text);
         Assert.True(status._timeLeft.gameObject.activeInHierarchy);
     }
 

@@ -238,6 +238,23 @@ public sealed class WindowAndLanguageTests : SettingsTest
     }
 
     [Fact]
+    public void After_a_change_of_language_the_menus_settings_window_is_made_in_the_new_language()
+    {
+        SettingsWindowBuilder.Register();
+        bool Says(string words)
+        {
+            var made = Quillo.Core.Addressables.AddressableController.Instance.Instantiate(GUISettingsWindowWrapper.WindowKey)!;
+            var found = made.GetComponentsInChildren<Text>(true).Any(t => t.text == words);
+            Quillo.Core.Addressables.AddressableController.Instance.ReleaseInstance(made);
+            return found;
+        }
+        Assert.True(Says("SETTINGS"));
+        Assert.True(LanguageService.SaveNextAvailableLanguage("xx-XX"));
+        Assert.True(Says("SETTINGZ"), "the settings window keeps its English title");
+        Assert.False(Says("SETTINGS"));
+    }
+
+    [Fact]
     public void A_language_without_texts_is_not_stored()
     {
         Assert.False(LanguageService.SaveNextAvailableLanguage("zz-ZZ"));

@@ -76,11 +76,24 @@ public sealed class VipTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.5, "1 Hours")]
+    // Read through the text keys: one hour is "* Hour", two to four days the few-days form.
+    [InlineData(0.5, "1 Hour")]
     [InlineData(5.2, "5 Hours")]
     [InlineData(24.0, "1 day")]
-    [InlineData(48.0, "2 days")]
-    [InlineData(53.5, "2 days 5 Hours")]
-    public void The_time_left_reads_in_days_and_hours_and_never_below_one_hour(double hours, string text) =>
-        Assert.Equal(text, GUIVipWindow.TimerText(TimeSpan.FromHours(hours)));
+    [InlineData(48.0, "2 days(4-2)")]
+    [InlineData(53.5, "2 days(4-2) 5 Hours")]
+    [InlineData(24.0 * 6 + 1, "6 days 1 Hour")]
+    public void The_time_left_reads_in_days_and_hours_and_never_below_one_hour(double hours, string text)
+    {
+        var localize = Quillo.Core.Helpers.Convertors.Localize;
+        Quillo.Core.Helpers.Convertors.Localize = key => key;
+        try
+        {
+            Assert.Equal(text, GUIVipWindow.TimerText(TimeSpan.FromHours(hours)));
+        }
+        finally
+        {
+            Quillo.Core.Helpers.Convertors.Localize = localize;
+        }
+    }
 }

@@ -59,7 +59,9 @@ public static class GarageHubScreen
         var available = customise.gameObject.AddComponent<GUIAvailableCustomizationButton>();
         available._glintObj = glint.gameObject;
         _ = bodyKit;
-        Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        var keysLine = Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        // The rocket window over the hub says its own keys: one line of keys on screen at a time.
+        rockets?._hiddenWhileOpen.Add(keysLine.gameObject);
         hub._recommendedRank = RecommendedRank(half);
         return hub;
     }

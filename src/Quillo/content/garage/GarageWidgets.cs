@@ -121,13 +121,14 @@ public static class GarageWidgets
         Label(panel, "Heading", text, 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f), new Vector2(32f, y),
             new Vector2(width, 56f));
 
-    /// <summary>A line of keys and what they do, at the bottom of the view.</summary>
-    public static void Hint(Component half, string text, float bottom = 8f)
+    /// <summary>A line of keys and what they do, at the bottom of the view; its plate.</summary>
+    public static Image Hint(Component half, string text, float bottom = 8f)
     {
         var pill = UiFactory.Panel(half, "Hint", UiFactory.Ink, 18f);
         pill.raycastTarget = false;
         pill.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(1180f, 36f));
         var hint = UiFactory.Label(pill, "Text", text, 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         hint.rectTransform.Stretch();
+        return pill;
     }
 }

@@ -82,7 +82,7 @@ public static class RocketPickBuilder
             UiFactory.TextSecondary, new Vector2(0f, 0f), new Vector2(x, 84f), new Vector2(width, 60f));
         note.rectTransform.pivot = new Vector2(0f, 0f);
         pick._nothingEquippedGo = note.gameObject;
-        Label(panel, "Keys", T("Arrows: move    Enter: press    [ / ]: rocket    Esc: back"), 22f, TextAnchor.MiddleRight,
+        Label(panel, "Keys", T("Arrows: move    Space / Enter: press    [ / ]: rocket    Esc: back"), 22f, TextAnchor.MiddleRight,
             UiFactory.TextDisabled, new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(width, 32f));
         return pick;
     }

@@ -23,6 +23,7 @@ public static class MainPanelBuilder
     public const float ColumnWidth = 600f;
     public const float TileWidth = 160f;
     public const float TileHeight = 120f;
+    public const float MinTileWidth = 136f;
 
     private static readonly Color ScreenInk = Hex(0x141821, 0.96f);
 
@@ -316,6 +317,11 @@ public static class MainPanelBuilder
         layout.constraint = GridConstraint.Flexible;
         layout.childAlignment = TextAnchor.LowerRight;
         row.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        // Two rows at most: a narrower window (5:4) narrows the tiles rather than wrap a third row under the offers.
+        var keep = row.gameObject.AddComponent<Quillo.Ui.Widgets.GridKeepsRows>();
+        keep._grid = layout;
+        keep._cellWidth = TileWidth;
+        keep._minCellWidth = MinTileWidth;
         // Each time the panel shows, the tiles slide up from below the screen's edge.
         var slide = row.gameObject.AddComponent<Quillo.Ui.Motion.GUIBottomBarUpTween>();
         slide._rectTransform = row;
@@ -390,7 +396,11 @@ public static class MainPanelBuilder
             icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(56f, 56f));
         }
         var caption = UiFactory.Label(tile, "Label", T(key), 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
-        caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(TileWidth - 8f, 40f));
+        caption.rectTransform.anchorMin = Vector2.Zero;
+        caption.rectTransform.anchorMax = new Vector2(1f, 0f);
+        caption.rectTransform.pivot = new Vector2(0.5f, 0f);
+        caption.rectTransform.offsetMin = new Vector2(4f, 8f);
+        caption.rectTransform.offsetMax = new Vector2(-4f, 48f);
         return button;
     }
 

@@ -112,7 +112,12 @@ public static class EventScreensBuilder
         preview.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -24f), new Vector2(320f, 120f));
         detail._tranParentSpawnPreview = preview;
 
-        TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f));
+        detail._rewardsCaption = TopLeft(panel, "Rewards caption", T("Rewards of the event"), 26f, UiFactory.TextSecondary, new Vector2(32f, -156f), new Vector2(520f, 40f)).gameObject;
+        // With no event on, the panel says so and names the next event.
+        detail._noEvent = Label(panel, "No event", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 200f));
+        detail._noEvent.horizontalOverflow = HorizontalWrapMode.Wrap;
+        detail._noEvent.gameObject.SetActive(false);
         var rewards = UiFactory.Create("Rewards", panel);
         rewards.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -204f), new Vector2(1088f, 160f));
         // Square cells as large as the number of rewards lets them be in the area, at most a reward card's size.
@@ -155,10 +160,11 @@ public static class EventScreensBuilder
             new Vector2(1152f, 290f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));
+        // Room for the longest countdown ("11 hours 59 minutes 59 seconds").
         Label(panel, "Caption", T("New skills in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-232f, -16f), new Vector2(240f, 44f));
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-480f, -16f), new Vector2(240f, 44f));
         skills._txtTimer = Label(panel, "Timer", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(200f, 44f));
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(440f, 44f));
         for (var i = 0; i < GUISeasonEventSkills.Slots; i++)
         {
             var slot = UiFactory.Create("Slot " + (i + 1), panel);

@@ -64,6 +64,7 @@ public static class Convertors
         return v == 0 ? "" : text;
     }
 
+    /// <summary>Days, hours, minutes and, below a day, seconds; parts that are zero are left out.</summary>
     public static string TimeToStringWithSec(double v)
     {
         var (h, m, s) = Parts(v);
@@ -72,8 +73,8 @@ public static class Convertors
         var text = "";
         if (d != 0) text = Append(text, DaysKeyFor(d), d);
         if (r != 0) text = Append(text, HoursKeyFor(r), r);
-        text = Append(text, MinutesKeyFor(m), m);
-        if (d == 0) text = Append(text, SecondsKeyFor(s), s);
+        if (m != 0) text = Append(text, MinutesKeyFor(m), m);
+        if (d == 0 && (s != 0 || text.Length == 0)) text = Append(text, SecondsKeyFor(s), s);
         return v == 0 ? "" : text;
     }
 
@@ -84,14 +85,23 @@ public static class Convertors
             (long)(v / 60) % 60, (long)(v % 60));
     }
 
+    /// <summary>
+    /// The asked parts of <paramref name="span"/> ("2 days 5 hours"); a part that is zero is left out ("5 hours",
+    /// not "0 days 5 hours"), unless every asked part is: then the smallest reads 0.
+    /// </summary>
     public static string ToStringLocalization(TimeSpan span, bool days, bool hours, bool minutes, bool seconds)
     {
         var text = "";
-        if (days) text = Append(text, DaysKeyFor(span.Days), span.Days);
-        if (hours) text = Append(text, HoursKeyFor(span.Hours), span.Hours);
-        if (minutes) text = Append(text, MinutesKeyFor(span.Minutes), span.Minutes);
-        if (seconds) text = Append(text, SecondsKeyFor(span.Seconds), span.Seconds);
-        return text;
+        if (days && span.Days != 0) text = Append(text, DaysKeyFor(span.Days), span.Days);
+        if (hours && span.Hours != 0) text = Append(text, HoursKeyFor(span.Hours), span.Hours);
+        if (minutes && span.Minutes != 0) text = Append(text, MinutesKeyFor(span.Minutes), span.Minutes);
+        if (seconds && span.Seconds != 0) text = Append(text, SecondsKeyFor(span.Seconds), span.Seconds);
+        if (text.Length > 0)
+            return text;
+        if (seconds) return Append(text, SecondsKeyFor(0), 0);
+        if (minutes) return Append(text, MinutesKeyFor(0), 0);
+        if (hours) return Append(text, HoursKeyFor(0), 0);
+        return days ? Append(text, DaysKeyFor(0), 0) : text;
     }
 
     public static string ToRGBHex(Color color) =>

@@ -20,6 +20,8 @@ public static class GameTexts
         var localizer = new Localizer(Localizer.English, static line => Quillo.Engine.Engine.CurrentOrNull?.Log.Warning(line));
         localizer.LoadFromResources(static path => EngineResources.LoadText(path)?.text, [Localizer.English]);
         localizer.SetLanguage(Localizer.English);
+        // Windows made from templates (the settings, dialogs) take their words when the template is built.
+        localizer.LanguageChanged += static _ => Quillo.Engine.Engine.CurrentOrNull?.Templates.RebuildAll();
         Localizer = localizer;
         Convertors.Localize = static key => Localizer.GetString(key);
         SCRGlobalTextConfig.Localize = static key => key == null ? null : Localizer.GetString(key);

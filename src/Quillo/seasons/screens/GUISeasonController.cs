@@ -150,6 +150,13 @@ public class GUISeasonController : GUIModalWindow, IAnySeasonWindowsListener
             ProgressCokies.ProgressData.raceTutorial.showSeasonTutorial = true;
         season.firstInitialization = true;
         var number = SeasonNumber.ToString(CultureInfo.InvariantCulture);
+        // A season the menu's pop-up has already announced is not greeted a second time: the first visit opens on
+        // the day's missions.
+        if (!season.previewNewSeasonFirstOpen && season.previewNewSeasonPopupWindow)
+        {
+            AnalyticsManager.LogEvent("Season " + number, "Window Tutorial", "Season Start");
+            season.previewNewSeasonFirstOpen = true;
+        }
         if (season.previewNewSeasonFirstOpen)
         {
             var global = GameController.Contexts.global;

@@ -14,17 +14,20 @@ namespace Quillo.Ui.Level;
 
 /// <summary>
 /// The pop-up that announces a new player level; closing it leads to the rewards of the levels reached. Several
-/// levels gained at once are announced one after the other, one window each.
+/// levels gained at once are announced together: one window names the level reached and lists the rewards of every
+/// level passed on the way.
 /// </summary>
 public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListener
 {
     public Text? _lvl;
+    public Text? _rewards;
     public Button? _btnClose;
     public SceneObject? _parent;
 
     private UiEntity? _listener;
     private bool _bound;
     private Action<InputAction.CallbackContext>? _accept;
+    private int _fromLevel;
 
     public override bool IsDialog => true;
 
@@ -41,11 +44,19 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
                 SoundRequest.Play(null, Audio.Action.LevelUp);
                 // The level the hub has just counted as shown is the one announced, whichever listener ran first.
                 if (ProgressCokies.IsOpen)
-                    ShowLevel(ProgressCokies.ProgressData.showLvl);
+                {
+                    var level = ProgressCokies.ProgressData.showLvl;
+                    ShowLevel(level);
+                    ShowRewards(_fromLevel is > 1 && _fromLevel <= level ? _fromLevel : level, level);
+                }
+                _fromLevel = 0;
             }
             base.ActiveWindow = value;
         }
     }
+
+    /// <summary>The first of the levels the next opening announces (the level reached is the last); one level unless told.</summary>
+    public void Announce(int fromLevel) => _fromLevel = fromLevel;
 
     public override void Init()
     {
@@ -123,5 +134,59 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     {
         if (_lvl != null)
             _lvl.text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+    }
+
+    private void ShowRewards(int from, int to)
+    {
+        if (_rewards == null)
+            return;
+        var words = RewardsText(from, to);
+        _rewards.text = words.Length == 0 ? "" : Convertors.Localize("Rewards: *").Replace("*", words, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The rank rewards of levels <paramref name="from"/> to <paramref name="to"/> in a few words: amounts of one kind
+    /// added up, chests counted ("+600 Coins, +10 Crystals, Chest x2"); the premium track's too once it is bought.
+    /// </summary>
+    public static string RewardsText(int from, int to)
+    {
+        var config = Quillo.Config.SCRLevelRewardConfig.Instance;
+        var premium = ProgressCokies.IsOpen && ProgressCokies.RankRewardsData.boughtVip;
+        var order = new List<Quillo.Progress.ETypeRewards>();
+        var sums = new Dictionary<Quillo.Progress.ETypeRewards, int>();
+        var chests = 0;
+        void Add(Quillo.Config.LevelRewardBase? reward)
+        {
+            if (reward is Quillo.Config.LevelBoxReward)
+                chests++;
+            else if (reward is Quillo.Config.LevelBasicReward basic)
+            {
+                foreach (var item in basic.items)
+                {
+                    if (!sums.ContainsKey(item.reward))
+                    {
+                        order.Add(item.reward);
+                        sums[item.reward] = 0;
+                    }
+                    sums[item.reward] += item.value;
+                }
+            }
+        }
+        // A rank card shows the rewards of level id + 2.
+        for (var level = Math.Max(2, from); level <= to; level++)
+        {
+            if (config.GetItem(level - 2) is not { } entry)
+                continue;
+            var reward = Quillo.Config.SCRSubstitudeConfig.Instance?.ChangeReward(entry.levelReward) ?? entry.levelReward;
+            Add(reward.standartReward.reward);
+            if (premium)
+                Add(reward.vipReward.reward);
+        }
+        var parts = new List<string>();
+        foreach (var kind in order)
+            parts.Add(Quillo.Ui.Tournaments.TournamentRewardText.Describe(kind, sums[kind]));
+        if (chests > 0)
+            parts.Add(Convertors.Localize("Chest") + (chests > 1 ? " x" + chests.ToString(CultureInfo.InvariantCulture) : ""));
+        return string.Join(", ", parts);
     }
 }

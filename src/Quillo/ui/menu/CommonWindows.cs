@@ -90,13 +90,17 @@ public sealed class CommonWindows : Behaviour
         return window;
     }
 
-    /// <summary>A message with a close button; <paramref name="onClose"/> runs when it closes. Texts are keys.</summary>
-    public static GUIStandartWindow Message(string titleKey, string textKey, Action? onClose = null)
+    /// <summary>
+    /// A message with a close button; <paramref name="onClose"/> runs when it closes. Texts are keys; the text's "*"
+    /// stands for <paramref name="fill"/> when one is given.
+    /// </summary>
+    public static GUIStandartWindow Message(string titleKey, string textKey, Action? onClose = null, string? fill = null)
     {
         var layer = Instance;
         var window = layer._message!;
         SetText(layer._messageTitle, Convertors.Localize(titleKey));
-        SetText(layer._messageText, Convertors.Localize(textKey));
+        var text = Convertors.Localize(textKey);
+        SetText(layer._messageText, fill is null ? text : text.Replace("*", fill));
         window.OnClose = onClose;
         window.ActiveWindow = true;
         return window;

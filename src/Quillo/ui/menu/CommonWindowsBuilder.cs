@@ -163,7 +163,7 @@ public static class CommonWindowsBuilder
         have.Stretch();
         have.gameObject.GetComponent<RectTransform>()!.Stretch(0f, 0f, 0f, 96f);
         window._defaultItem = have.gameObject;
-        Label(have, "Hint", "Find more in the shop", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+        window._hint = Label(have, "Hint", "Find more in the shop", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
             new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(880f, 44f));
 
         var pack = UiFactory.Create("Pack offer", panel);

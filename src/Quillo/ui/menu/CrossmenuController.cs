@@ -495,7 +495,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
 
     /// <summary>
-    /// A level not yet announced is counted as shown, one at a time, and its pop-up opens. While a chest is being
+    /// The levels not yet announced are counted as shown, all at once, and one pop-up names the level reached. While a chest is being
     /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
     /// frame.
     /// </summary>
@@ -509,9 +509,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A stored level past the reached one (an older level table) has nothing to announce.
         if (progress.showLvl >= progress.PlayerLvl)
             return;
-        progress.showLvl++;
+        // Every level reached since the last announcement is announced at once, in one window.
+        var from = progress.showLvl + 1;
+        progress.showLvl = progress.PlayerLvl;
         if (_levelUp != null)
+        {
+            _levelUp.Announce(from);
             _levelUp.ActiveWindow = true;
+        }
     }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
@@ -607,6 +612,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     {
         if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
             CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
+        // A saved game found damaged at start-up is told once too, after any other shared window has closed.
+        if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
+            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: Quillo.Ui.Cloud.CloudTexts.Shorten(damaged.Folder, 64));
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;
         _showCloudSave = true;

@@ -47,6 +47,9 @@ public class GUIConfirmWindow : GUIModalWindow
     public SceneObject? _specialOfferName;
     public Text? _value;
     public Text? _txtNoMoneyDesc;
+
+    /// <summary>The line under the amounts: where more of the missing kind comes from.</summary>
+    public Text? _hint;
     public Text? _priceBtnPurchase;
     public RawImage? _buyItemImage;
     public RawImage? _ultimatePreview;
@@ -118,6 +121,10 @@ public class GUIConfirmWindow : GUIModalWindow
         }
     }
 
+    /// <summary>The words telling where more of a kind comes from: blueprints are won as well as bought.</summary>
+    public static string HintKey(ETypeInfoWindow type) =>
+        type == ETypeInfoWindow.Blueprint ? "Blueprints come from chests, wrecks and the shop" : "Find more in the shop";
+
     /// <summary>Shows kind <paramref name="type"/>'s objects and hides every other kind's.</summary>
     public void ConfigureWindowElements(ETypeInfoWindow type)
     {
@@ -142,6 +149,7 @@ public class GUIConfirmWindow : GUIModalWindow
         ActiveWindow = true;
         _typeOpenShop = openTypeShop;
         ConfigureWindowElements(type);
+        SetText(_hint, Convertors.Localize(HintKey(type)));
         if (!BuyTypes(type))
         {
             SetText(_value, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", myValue, needValue));

@@ -42,6 +42,9 @@ public sealed class GUIPickRocketWindow : ModelWindow
     /// <summary>Shown while the player has equipped no rocket: each car fires its own until then.</summary>
     public SceneObject? _nothingEquippedGo;
 
+    /// <summary>What the window covers and hides while it is open (the hub's line of keys: the window says its own).</summary>
+    public List<SceneObject> _hiddenWhileOpen = new();
+
     /// <summary>Opens the shop; the upper bar's shop entry unless set.</summary>
     public Action? OpenShop;
 
@@ -53,6 +56,9 @@ public sealed class GUIPickRocketWindow : ModelWindow
     private static int Count => Rockets?.allRockets.Length ?? 0;
 
     public override Selectable? DefaultSelection => _nextButton;
+
+    // A pop-up over the garage: the arrows stay inside it and Enter presses the selected button, as its keys say.
+    public override bool IsDialog => true;
 
     protected override void BindButtons()
     {
@@ -79,12 +85,16 @@ public sealed class GUIPickRocketWindow : ModelWindow
     {
         base.OnEnable();
         _stand?.SetActive(true);
+        foreach (var hidden in _hiddenWhileOpen)
+            hidden.SetActive(false);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         _stand?.SetActive(false);
+        foreach (var hidden in _hiddenWhileOpen)
+            hidden.SetActive(true);
     }
 
     public override void OnFocused()
@@ -164,11 +174,56 @@ public sealed class GUIPickRocketWindow : ModelWindow
     /// <summary>Whether a rocket steers after its target: its homing and the homing it gains in flight above 0.</summary>
     public static bool Homing(RocketComponent? rocket) => rocket != null && rocket.homing + rocket.increaseHoming > 0f;
 
-    /// <summary>The splash marks: "+" below 2, "++" below 6, "+++" from 6 on.</summary>
-    public static string Splash(float splashDamage) => splashDamage < 2f ? "+" : splashDamage < 6f ? "++" : "+++";
+    /// <summary>How hard a rocket steers after its target, as the window says it: "No", "Normal" or "Strong".</summary>
+    public static string HomingGrade(RocketComponent? rocket) =>
+        !Homing(rocket) ? "No" : rocket!.homing + rocket.increaseHoming < StrongHoming ? "Normal" : "Strong";
+
+    /// <summary>From this turn rate (its start and what it gains a second, together) a rocket steers hard.</summary>
+    public const float StrongHoming = 12f;
 
     /// <summary>The reload time is not shown.</summary>
     public static float Reload() => -1f;
+
+    /// <summary>What the window says of a launcher: its damage a shot, how its rockets home, and their blast.</summary>
+    public readonly record struct RocketFacts(string Damage, string Homing, string Splash);
+
+    /// <summary>
+    /// The facts of a launcher from its templates (<paramref name="records"/> gives a template's records): a rocket
+    /// that splits is told by the rockets it splits into (they carry its damage, so a shot deals count × damage); the
+    /// blast is the radius of the rocket's splash area in metres, "No" without one. Homing and "No" are text keys.
+    /// </summary>
+    public static RocketFacts Facts(RocketLauncherComponent? launcher, Func<string, IReadOnlyList<Quillo.Ecs.IComponent>?> records)
+    {
+        var damage = new List<string>();
+        RocketComponent? homing = null;
+        var splash = 0f;
+        foreach (var pattern in launcher?.patternsRockets ?? Array.Empty<RocketLauncherComponent.RocketLauncherObj>())
+        {
+            var template = pattern.rocketTemplate;
+            var count = 1;
+            var parts = string.IsNullOrEmpty(template) ? null : records(template);
+            if (parts?.OfType<RocketSplitterComponent>().FirstOrDefault() is { count: > 0 } split
+                && !string.IsNullOrEmpty(split.rocketEntity) && records(split.rocketEntity) is { } children)
+            {
+                count = split.count;
+                parts = children;
+            }
+            damage.Add(count > 1
+                ? count.ToString(CultureInfo.InvariantCulture) + " × " + pattern.damage.ToString(CultureInfo.InvariantCulture)
+                : pattern.damage.ToString(CultureInfo.InvariantCulture));
+            if (parts == null)
+                continue;
+            if (parts.OfType<RocketComponent>().FirstOrDefault() is { } rocket
+                && (homing == null || rocket.homing + rocket.increaseHoming > homing.homing + homing.increaseHoming))
+                homing = rocket;
+            if (parts.OfType<RocketSplashAreaComponent>().FirstOrDefault() is { } area)
+                splash = Math.Max(splash, area.SplashRadius);
+        }
+        return new RocketFacts(
+            damage.Count == 0 ? "0" : string.Join(" + ", damage),
+            HomingGrade(homing),
+            splash > 0f ? splash.ToString("0.#", CultureInfo.InvariantCulture) + " m" : "No");
+    }
 
     private void Refresh()
     {
@@ -177,22 +232,11 @@ public sealed class GUIPickRocketWindow : ModelWindow
         var info = rockets.allRockets[_currentRocket];
         var loader = EntitySaveLoader.Instance;
         var launcher = loader.CreateComponentFromTemplateName(info.launcherBlueprintName) as RocketLauncherComponent;
-        RocketComponent? rocket = null;
-        var splashDamage = 0f;
-        if (launcher?.patternsRockets != null)
-            foreach (var pattern in launcher.patternsRockets)
-            {
-                if (string.IsNullOrEmpty(pattern.rocketTemplate)
-                    || loader.CreateComponentFromTemplateName(pattern.rocketTemplate) is not RocketComponent made)
-                    continue;
-                if (rocket == null || Homing(made))
-                    rocket = made;
-                splashDamage = Math.Max(splashDamage, made.splashDamage);
-            }
+        var facts = Facts(launcher, name => loader.ReadRecords(name)?.Select(r => r.Record).ToList());
         SetText(nameRocket, Convertors.Localize("rocket_" + info.rocketName));
-        SetText(damage, Damage(launcher).ToString(CultureInfo.InvariantCulture));
-        SetText(homing, Convertors.Localize(Homing(rocket) ? "Yes" : "No"));
-        SetText(splash, Splash(splashDamage));
+        SetText(damage, facts.Damage);
+        SetText(homing, Convertors.Localize(facts.Homing));
+        SetText(splash, facts.Splash == "No" ? Convertors.Localize("No") : facts.Splash);
         if (reload != null)
             reload.gameObject.SetActive(Reload() >= 0f);
 

@@ -70,19 +70,24 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
     }
 
-    /// <summary>The shop tutorial is not over: its info step is to come, or its free chest is waiting.</summary>
+    /// <summary>
+    /// The shop tutorial is not over: its info step is to come, or its free chest is waiting. A step the lesson table
+    /// has no words for is never given (the overlay would wait for a press that never comes), so it holds nothing up.
+    /// </summary>
     public bool IsTutorial
     {
         get
         {
             var tutorial = ProgressCokies.ProgressData.raceTutorial;
-            if (!tutorial.showShopTutorial)
+            if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
                 return true;
-            if (tutorial.showShopFreeChest)
+            if (tutorial.showShopFreeChest || !HasWords(GUITutorialController.ETypeTutorial.ShopChest))
                 return false;
             return ProgressCokies.Clock.LocalNow >= ProgressCokies.RefreshData.freeRewards.timeShowBox;
         }
     }
+
+    private static bool HasWords(GUITutorialController.ETypeTutorial step) => SCRTutorialText.Instance?.GetText(step) is { Count: > 0 };
 
     public override void OnBackClick()
     {
@@ -462,7 +467,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     private void InitializationTutorialShop()
     {
         var tutorial = ProgressCokies.ProgressData.raceTutorial;
-        if (!tutorial.showShopTutorial)
+        if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
             ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
         else if (!tutorial.showShopFreeChest && CheckFreeChest() is { } card)
             TutorialChestActivation(card);
@@ -476,6 +481,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void TutorialChestActivation(GUIShopItemBase card)
     {
+        if (!HasWords(GUITutorialController.ETypeTutorial.ShopChest))
+            return;
         if (card is GUIShopItemDailyReward)
             card.Selected = true;
         var entity = ShopSignals.Contexts.ui.CreateEntity();
@@ -506,7 +513,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
         {
             tutorial.showShopTutorial = true;
-            if (CheckFreeChest() is { } card)
+            if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && CheckFreeChest() is { } card)
                 TutorialChestActivation(card);
             else
                 ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;

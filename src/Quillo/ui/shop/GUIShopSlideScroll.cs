@@ -24,6 +24,12 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     public float _rightPadding;
     public float _leftPadding;
     private UiEntity? _entity;
+    private Routine? _slide;
+
+    // The section a tab (or a request) slid to: its tab stays lit while the slide runs and while the content rests
+    // where the slide left it, even when the scroll's end kept the section from reaching the left edge.
+    private ShopSliderObject? _asked;
+    private Vector2 _askedRest;
 
     /// <summary>The shop panels.</summary>
     public enum ETypeSlidePattern
@@ -91,7 +97,17 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         var rect = section.gameObject.GetComponent<RectTransform>();
         if (rect is null)
             return;
-        StartCoroutine(SetToPoint(-rect.anchoredPosition, rect));
+        // A new slide replaces one still under way (tab keys pressed in quick succession), or both would move the
+        // content and the lit tab would belong to neither.
+        if (_slide is not null)
+            StopCoroutine(_slide);
+        _asked = null;
+        foreach (var item in _sliderOpenObject)
+        {
+            if (item.goObject == section)
+                _asked = item;
+        }
+        _slide = StartCoroutine(SetToPoint(-rect.anchoredPosition, rect));
         ChangeSelected(section);
     }
 
@@ -185,35 +201,50 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     protected override void Update() => HighlightTab();
 
     /// <summary>
-    /// Lights the tab of the last visible section whose left edge has reached the viewport's centre. At either end of
-    /// the scroll the end section is lit instead: sections narrower than half the view would otherwise light the
-    /// second tab at the start, and never the last at the end.
+    /// Lights the tab of the section on show. After a tab's slide it is that tab's section until the content moves
+    /// (a drag, the wheel, a card brought into view); otherwise the first section that has at least half of its own
+    /// width in view, or fills at least half of the view. Narrow sections are lit when they stand at the left edge,
+    /// where a tab's slide puts them.
     /// </summary>
     public void HighlightTab()
     {
         if (Content is not { } content)
             return;
-        var c = content.anchoredPosition.X;
-        var centre = ViewportWidth * 0.5f - c;
-        var atStart = c >= -0.5f;
-        var atEnd = !atStart && c <= ViewportWidth - content.rect.width + 0.5f;
         ShopSliderObject? chosen = null;
-        foreach (var section in _sliderOpenObject)
+        if (_asked is not null)
         {
-            var rect = section.Rect;
-            if (rect is null || !rect.gameObject.activeSelf || rect.rect.width <= 0f)
-                continue;
-            chosen ??= section;
-            if (atStart)
-                break;
-            if (atEnd || rect.anchoredPosition.X - rect.rect.width * 0.5f <= centre)
-                chosen = section;
+            if (_slide is not null || Vector2.Distance(content.anchoredPosition, _askedRest) <= 1f)
+                chosen = _asked;
+            else
+                _asked = null;
         }
+        chosen ??= SectionOnShow(content);
         foreach (var section in _sliderOpenObject)
         {
             if (section.tabObject is not null)
                 section.tabObject.Selected = chosen is not null && section.tabObject == chosen.tabObject;
         }
+    }
+
+    private ShopSliderObject? SectionOnShow(RectTransform content)
+    {
+        var view = ViewportWidth;
+        var left = -content.anchoredPosition.X;
+        var right = left + view;
+        ShopSliderObject? first = null;
+        foreach (var section in _sliderOpenObject)
+        {
+            var rect = section.Rect;
+            if (rect is null || !rect.gameObject.activeSelf || rect.rect.width <= 0f)
+                continue;
+            first ??= section;
+            var width = rect.rect.width;
+            var start = rect.anchoredPosition.X - width * 0.5f;
+            var shown = MathF.Min(right, start + width) - MathF.Max(left, start);
+            if (shown >= width * 0.5f - 0.5f || shown >= view * 0.5f)
+                return section;
+        }
+        return first;
     }
 
     /// <summary>The section whose tab is lit; none before the first layout.</summary>
@@ -260,6 +291,8 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
             Clamp();
             yield return new WaitForEndOfFrame();
         }
+        _askedRest = content.anchoredPosition;
+        _slide = null;
     }
 
     private float HeldY(RectTransform content, float y) => _shopScroll is { vertical: false } ? content.anchoredPosition.Y : y;
@@ -271,6 +304,13 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
             return;
         var position = _shopScroll.normalizedPosition;
         _shopScroll.normalizedPosition = new Vector2(Math.Clamp(position.X, 0f, 1f), Math.Clamp(position.Y, 0f, 1f));
+    }
+
+    // A hidden shop's routines stop: a slide cut short leaves nothing lit by it.
+    protected override void OnDisable()
+    {
+        _slide = null;
+        _asked = null;
     }
 
     protected override void OnDestroy()

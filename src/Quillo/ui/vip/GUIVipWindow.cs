@@ -104,7 +104,7 @@ public class GUIVipWindow : GUIModalWindow
             _chestRewardItem.Taken = vip.IsChestTaken;
     }
 
-    /// <summary>"2 days 5 Hours", "1 day", "5 Hours"; at least one hour is shown while VIP runs.</summary>
+    /// <summary>"2 days 5 hours", "1 day", "5 hours"; at least one hour is shown while VIP runs.</summary>
     public void UpdateTimer()
     {
         if (_timer is null)
@@ -117,12 +117,9 @@ public class GUIVipWindow : GUIModalWindow
     {
         var days = Math.Max(0, left.Days);
         var hours = Math.Max(0, left.Hours);
-        if (days < 1)
-            return Convertors.Localize("* Hours").Replace("*", Math.Max(1, hours).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        var text = Convertors.Localize(days == 1 ? "* day" : "* days").Replace("*", days.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        if (hours > 0)
-            text += " " + Convertors.Localize("* Hours").Replace("*", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        return text;
+        return days < 1
+            ? Convertors.ToStringLocalization(TimeSpan.FromHours(Math.Max(1, hours)), false, true, false, false)
+            : Convertors.ToStringLocalization(new TimeSpan(days, hours, 0, 0), true, true, false, false);
     }
 
     /// <summary>Claims one reward: it is marked taken and granted in the same save, and not claimed again this day.</summary>

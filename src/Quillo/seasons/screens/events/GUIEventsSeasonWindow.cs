@@ -33,6 +33,49 @@ public static class EventTimes
         return null;
     }
 
+    /// <summary>The event that starts soonest after <paramref name="now"/>, with its start; none when no later run is known.</summary>
+    public static (SCRSeasonEvent Event, DateTime Start)? Next(SCRSeasonEvents? events, DateTime now)
+    {
+        (SCRSeasonEvent, DateTime)? next = null;
+        if (events is null)
+            return null;
+        foreach (var cnf in events.Events)
+        {
+            if (cnf is null)
+                continue;
+            List<SCRSeasonEvent.EventDates> runs;
+            try
+            {
+                runs = cnf.GetTimeEvents();
+            }
+            catch (ArgumentException)
+            {
+                // An event whose dates text is missing has no run to announce.
+                continue;
+            }
+            foreach (var dates in runs)
+            {
+                if (dates.StartDate > now && (next is not { } known || dates.StartDate < known.Item2))
+                    next = (cnf, dates.StartDate);
+            }
+        }
+        return next;
+    }
+
+    /// <summary>
+    /// What the events screen says when no event is on: that there is none today, and the next one with the time
+    /// to its start when one is known.
+    /// </summary>
+    public static string NoEventText(SCRSeasonEvents? events, DateTime now)
+    {
+        var text = Convertors.Localize("No event today");
+        if (Next(events, now) is { } next)
+            return text + "\n" + Convertors.Localize("* starts in #")
+                .Replace("*", Convertors.Localize(next.Event.LocalizationKeyNameEvent), StringComparison.Ordinal)
+                .Replace("#", DaysAndHours(next.Start - now), StringComparison.Ordinal);
+        return text + "\n" + Convertors.Localize("No event is planned yet");
+    }
+
     /// <summary>"Completed: 2/5": the event's completed days of its stored progress and its number of days.</summary>
     public static string Completed(SCRSeasonEvent cnf)
     {
@@ -266,6 +309,8 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
     public Text? _tmpTimer;
     public Text? _tmpCompleted;
     public Text? _tmpEventName;
+    public Text? _noEvent;
+    public SceneObject? _rewardsCaption;
     public Button? _btnSelect;
     public CanvasGroup? _loader;
     public Action<SCRSeasonEvent>? actOpenEvent;
@@ -321,6 +366,8 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
     private void Fill(SCRSeasonEvent cnf)
     {
         _cnf = cnf;
+        _noEvent?.gameObject.SetActive(false);
+        _rewardsCaption?.SetActive(true);
         _reward?.Init(cnf);
         if (_tmpEventName != null)
         {
@@ -360,7 +407,12 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
             _loader.alpha = on ? 1f : 0f;
     }
 
-    public void OnAnyCurrentGlobalTimer(GlobalEntity entity, DateTime timeNow) => UpdateCountdown(timeNow);
+    public void OnAnyCurrentGlobalTimer(GlobalEntity entity, DateTime timeNow)
+    {
+        UpdateCountdown(timeNow);
+        if (_noEvent != null && _noEvent.gameObject.activeSelf)
+            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Instance, timeNow);
+    }
 
     private void UpdateCountdown(DateTime now)
     {
@@ -385,6 +437,13 @@ public sealed class GUIEventsSeasonWindowDetail : Behaviour, IFocusable, IAnyCur
         _eventDate = null;
         _btnSelect?.gameObject.SetActive(false);
         _objFuncClose?.SetActive(false);
+        _cnf = null;
+        _rewardsCaption?.SetActive(false);
+        if (_noEvent != null)
+        {
+            _noEvent.gameObject.SetActive(true);
+            _noEvent.text = EventTimes.NoEventText(SCRSeasonEvents.Instance, GUISeasonEventWindowsController.Now);
+        }
     }
 
     public void Focus()
