@@ -122,6 +122,12 @@ public sealed class EnemyJourneys : JourneyTest
             var side = Driver.SteeringFor(player, Contexts.backEnd);
             if (kind == Kind.Bombardier && player.gameObj.goTransform is { } car && MineAhead(car) is { } mine)
                 side = DriverAim.Towards(car, mine);
+            // The bomber's mines lie behind it, and the car drives itself at full throttle: a player out to meet them
+            // lets the bomber by, riding the left barrier until it is well ahead.
+            if (kind == Kind.Bombardier && armed.hasWaypointTracker && player.hasWaypointTracker
+                && armed.waypointTracker.tracker is { } bomber && player.waypointTracker.tracker is { } mineSeeker
+                && bomber.ProgressDistance < mineSeeker.ProgressDistance + 15f && MineAhead(player.gameObj.goTransform!) == null)
+                side = -1;
 
             if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);

@@ -139,6 +139,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CringeSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
         Add(new CheckHealthSystem(contexts));

@@ -169,6 +169,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new CheckCarOffRoadSystem(contexts));
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
+        Add(new HoldRoadHeadingSystem(contexts));
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
         Add(new SeasonKillRegisterSystem(contexts));

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Ecs.Global;
+using Quillo.Tests.Journeys;
+
+namespace Quillo.Tests.Vehicle;
+
+/// <summary>
+/// A new player who does not steer: from the start of each level's race the car keeps its grid lane along the long
+/// banked bends instead of running onto the outside barrier within seconds (it rode the barrier for 15 of the first
+/// 20 seconds in the desert and the snow, and was stuck on it in the city).
+/// </summary>
+public sealed class UnsteeredRaceTests : JourneyTest
+{
+    [Theory]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_City")]
+    [InlineData("Level_Snow")]
+    public void A_car_left_without_steering_keeps_its_lane_along_the_bends_from_the_start(string levelName)
+    {
+        StartGame();
+        Frames(5);
+        Progress.useTutorial = true;
+        Quillo.Engine.Scenes.SceneManager.LoadScene(levelName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        var route = LevelRoute.From(LevelLoader.Load(levelName));
+        var player = PlayerCar()!;
+        var startD = Nearest(route, player.gameObj.goTransform!.position).Distance;
+        var firstAtBarrier = -1f;
+        // At the barrier: within 1.5 m of the road's edge.
+        var framesAtBarrier = 0;
+        var log = new System.Text.StringBuilder();
+        var lane = Nearest(route, player.gameObj.goTransform!.position).Offset;
+        for (var f = 0; f < 60 * 20; f++)
+        {
+            Frames(1);
+            var p = player.gameObj.goTransform!.position;
+            var (d, off) = Nearest(route, p);
+            var edge = MathF.Abs(off) - route.WidthAt(d) * 0.5f;
+            if (edge > -1.5f)
+            {
+                framesAtBarrier++;
+                if (firstAtBarrier < 0f) firstAtBarrier = f / 60f;
+            }
+            if (f % 60 == 0) log.Append($" {f / 60}s {d - startD:0} m {off:0.0};");
+        }
+        var run = Nearest(route, player.gameObj.goTransform!.position).Distance - startD;
+        var shown = $"{levelName}: first at the barrier at {firstAtBarrier:0.0} s, {framesAtBarrier / 60f:0.0} s of 20 there, {run:0} m run, " +
+                    $"lane {lane:0.0} m;{log}";
+        Assert.True(framesAtBarrier <= 90, shown);
+        Assert.True(run > 400f, shown);
+    }
+
+    private static (float Distance, float Offset) Nearest(LevelRoute route, Vector3 p)
+    {
+        var best = 0f;
+        var bestSq = float.MaxValue;
+        for (var d = 0f; d < route.Length; d += 1f)
+        {
+            var q = route.PositionAt(d);
+            var sq = (q.X - p.X) * (q.X - p.X) + (q.Z - p.Z) * (q.Z - p.Z);
+            if (sq < bestSq)
+            {
+                bestSq = sq;
+                best = d;
+            }
+        }
+        return (best, Vector3.Dot(p - route.PositionAt(best), route.RightAt(best)));
+    }
+}
