@@ -126,30 +126,19 @@ public sealed class LevelCellsTests
     }
 
     [WindowFact]
-    public void Leaving_out_what_lies_past_the_fog_changes_nothing_a_player_sees()
-    {
-        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.InitWindow(Width, Height, "Quillo cells");
-        try
-        {
-            foreach (var name in LevelScenes.Names)
-                Compare(name, far: false);
-        }
-        finally
-        {
-            Rl.Raylib.CloseWindow();
-        }
-    }
+    public void Leaving_out_what_lies_past_the_fog_changes_nothing_a_player_sees() => CompareEveryLevel(far: false);
 
     [WindowFact]
-    public void Drawing_the_far_ground_and_decoration_simpler_changes_nothing_a_player_sees()
+    public void Drawing_the_far_ground_and_decoration_simpler_changes_nothing_a_player_sees() => CompareEveryLevel(far: true);
+
+    private static void CompareEveryLevel(bool far)
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.InitWindow(Width, Height, "Quillo cells");
         try
         {
             foreach (var name in LevelScenes.Names)
-                Compare(name, far: true);
+                Compare(name, far);
         }
         finally
         {

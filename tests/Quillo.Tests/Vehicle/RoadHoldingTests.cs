@@ -111,7 +111,8 @@ public sealed class RoadHoldingTests
         return best;
     }
 
-    private static (float Distance, float Offset) Nearest(LevelRoute route, Vector3 p)
+    /// <summary>How far along the route the point on it nearest <paramref name="p"/> lies, and how far right of it p is.</summary>
+    internal static (float Distance, float Offset) Nearest(LevelRoute route, Vector3 p)
     {
         var best = 0f;
         var bestSq = float.MaxValue;

@@ -26,17 +26,17 @@ public sealed class UnsteeredRaceTests : JourneyTest
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
         var route = LevelRoute.From(LevelLoader.Load(levelName));
         var player = PlayerCar()!;
-        var startD = Nearest(route, player.gameObj.goTransform!.position).Distance;
+        var startD = RoadHoldingTests.Nearest(route, player.gameObj.goTransform!.position).Distance;
         var firstAtBarrier = -1f;
         // At the barrier: within 1.5 m of the road's edge.
         var framesAtBarrier = 0;
         var log = new System.Text.StringBuilder();
-        var lane = Nearest(route, player.gameObj.goTransform!.position).Offset;
+        var lane = RoadHoldingTests.Nearest(route, player.gameObj.goTransform!.position).Offset;
         for (var f = 0; f < 60 * 20; f++)
         {
             Frames(1);
             var p = player.gameObj.goTransform!.position;
-            var (d, off) = Nearest(route, p);
+            var (d, off) = RoadHoldingTests.Nearest(route, p);
             var edge = MathF.Abs(off) - route.WidthAt(d) * 0.5f;
             if (edge > -1.5f)
             {
@@ -45,27 +45,10 @@ public sealed class UnsteeredRaceTests : JourneyTest
             }
             if (f % 60 == 0) log.Append($" {f / 60}s {d - startD:0} m {off:0.0};");
         }
-        var run = Nearest(route, player.gameObj.goTransform!.position).Distance - startD;
+        var run = RoadHoldingTests.Nearest(route, player.gameObj.goTransform!.position).Distance - startD;
         var shown = $"{levelName}: first at the barrier at {firstAtBarrier:0.0} s, {framesAtBarrier / 60f:0.0} s of 20 there, {run:0} m run, " +
                     $"lane {lane:0.0} m;{log}";
         Assert.True(framesAtBarrier <= 90, shown);
         Assert.True(run > 400f, shown);
-    }
-
-    private static (float Distance, float Offset) Nearest(LevelRoute route, Vector3 p)
-    {
-        var best = 0f;
-        var bestSq = float.MaxValue;
-        for (var d = 0f; d < route.Length; d += 1f)
-        {
-            var q = route.PositionAt(d);
-            var sq = (q.X - p.X) * (q.X - p.X) + (q.Z - p.Z) * (q.Z - p.Z);
-            if (sq < bestSq)
-            {
-                bestSq = sq;
-                best = d;
-            }
-        }
-        return (best, Vector3.Dot(p - route.PositionAt(best), route.RightAt(best)));
     }
 }
