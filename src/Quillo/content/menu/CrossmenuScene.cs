@@ -69,6 +69,7 @@ public static class CrossmenuScene
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
         hubObject.AddComponent<CrossmenuMenuCheckerController>();
+        hubObject.AddComponent<CrossmenuObjectsManager>();
         var hub = hubObject.AddComponent<CrossmenuController>();
         hub._parentSpawnModalWindow = canvas.transform;
         hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
