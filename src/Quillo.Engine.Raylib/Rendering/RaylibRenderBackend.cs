@@ -828,13 +828,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     }
 
     /// <summary>
-    /// Fog for what the lit shader does not draw (lines, billboards), per corner: blended colours fade to the fog
-    /// colour, added light simply fades out, as it would behind real fog.
+    /// Fog for what the lit shader does not draw (lines, billboards), per corner, ground fog included: blended colours
+    /// fade to the fog colour, added light simply fades out, as it would behind real fog.
     /// </summary>
     private Color Fogged(Color color, Vector3 at, Vector3 eye, Material material)
     {
         if (!material.fog || _lighting.FogMode == FogMode.Off) return color;
-        var f = _lighting.FogFactor(Vector3.Distance(at, eye));
+        var f = _lighting.FogFactor(at, eye);
         if (f <= 0f) return color;
         if (material.blendMode == BlendMode.Additive) return color * (1f - f);
         var fogged = Color.Lerp(color, _lighting.FogColor, f);
