@@ -267,15 +267,15 @@ public static class CrossmenuScene
         var popup = bar.gameObject.AddComponent<GUIUpperBarAchievementPopup>();
         var note = UiFactory.Panel(root, "Achievement reached", UiFactory.Raised, 24f);
         note.raycastTarget = false;
-        note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(560f, 120f));
+        note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(520f, 120f));
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
         icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Trophy);
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(72f, 72f));
         Label(note, "Caption", T("Achievement reached!"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, -14f), new Vector2(420f, 44f)).raycastTarget = false;
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, -14f), new Vector2(380f, 44f)).raycastTarget = false;
         popup._nameText = Label(note, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(120f, 14f), new Vector2(420f, 44f));
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(120f, 14f), new Vector2(380f, 44f));
         popup._nameText.raycastTarget = false;
         popup._popupObject = note.gameObject;
         note.gameObject.SetActive(false);
