@@ -54,6 +54,7 @@ public sealed class FinishWindowTests : HudTest
         Assert.False(window._loseParent!.activeSelf);
         Assert.True(window._finishFirstParent!.activeSelf);
         Assert.Equal("360", window._claimBtn!.valueClaim!.text);
+        Assert.Equal(("720", "540"), (window._multiplayBtns[0].valueClaim!.text, window._multiplayBtns[1].valueClaim!.text)); // x2, +50%
 
         Frames(64 * 6);
         Assert.Equal(("35", "120", "2", "40", "200"), (window._experienceCounter!.text, window._finishFirstReward!.text,

@@ -148,6 +148,11 @@ public sealed class HUDFinishWindow : Behaviour
         WriteTotalHint(1);
         _windowAnimation?.SetTrigger(won ? ANIMATION_WIN : ANIMATION_LOOSE);
         if (_claimBtn?.valueClaim != null) _claimBtn?.valueClaim.text = HudText.Number(_sumTotalReward);
+        // Each multiple shows what it pays in all, as CLAIM does.
+        for (var i = 0; i < _multiplayBtns.Count; i++)
+            if (_multiplayBtns[i].valueClaim is { } pays) pays.text = HudText.Number(_sumTotalReward + (int)(MultipleShare(i) * _sumTotalReward));
+        for (var i = 0; i < _multiplayBtnsSkip.Count; i++)
+            if (_multiplayBtnsSkip[i].valueClaim is { } pays) pays.text = HudText.Number((i + _startMultiPlay) * _sumTotalReward);
         if (firstWin) ShowMultiplayButtonReward(won);
         if (!won)
         {
@@ -313,12 +318,15 @@ public sealed class HUDFinishWindow : Behaviour
     // Our adverts grant at once, so a multiply video completes as soon as it is asked for.
     public void MultiplayClick(int i)
     {
-        _clickReward = i == 0 ? 1f : 0.5f;
+        _clickReward = MultipleShare(i);
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
         Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
         VideoComplete();
     }
+
+    // The share of the reward a multiple adds: the whole again for x2, a half for +50%.
+    private static float MultipleShare(int i) => i == 0 ? 1f : 0.5f;
 
     public void VideoComplete()
     {
