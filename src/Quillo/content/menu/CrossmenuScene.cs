@@ -62,8 +62,12 @@ public static class CrossmenuScene
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);
-        // The screens keep to the part of the window the interface may use.
-        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>()._panels.Add(screens);
+        // The screens and the upper bar keep to the part of the window the interface may use.
+        var safeArea = canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>();
+        safeArea._panels.Add(screens);
+        var barArea = UiFactory.Create("Upper bar area", canvas);
+        barArea.Stretch(0f, 0f, 0f, 0f);
+        safeArea._panels.Add(barArea);
 
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
@@ -72,7 +76,7 @@ public static class CrossmenuScene
         hub._parentSpawnModalWindow = canvas.transform;
         hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
 
-        var bar = UpperBar(canvas);
+        var bar = UpperBar(barArea);
         var player = PlayerNameBuilder.Build(canvas, bar);
         var exit = ExitWindow(canvas);
         var menu = new MenuBuild(canvas, screens, bar, exit, hub);
@@ -96,7 +100,7 @@ public static class CrossmenuScene
         hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
-        bar.transform.SetAsLastSibling();
+        barArea.transform.SetAsLastSibling();
         fly.transform.SetAsLastSibling();
         // The level-up pop-up comes over whatever is shown, the upper bar too.
         hub._levelUp?.transform.SetAsLastSibling();
@@ -149,9 +153,9 @@ public static class CrossmenuScene
 
     // ----- upper bar
 
-    private static GUIUpperBar UpperBar(Canvas canvas)
+    private static GUIUpperBar UpperBar(RectTransform area)
     {
-        var back = UiFactory.Panel(canvas, "Upper bar", UiFactory.Ink);
+        var back = UiFactory.Panel(area, "Upper bar", UiFactory.Ink);
         var root = back.rectTransform;
         root.anchorMin = new Vector2(0f, 1f);
         root.anchorMax = Vector2.One;
@@ -207,6 +211,12 @@ public static class CrossmenuScene
         Size(shop, 180f, 80f);
         var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
         Size(settings, 200f, 80f);
+
+        // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
+        var widen = root.gameObject.AddComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
+        widen.parent = inner;
+        widen.content = right;
+        widen.layoutElement = right.GetComponentsInChildren<LayoutElement>(true);
 
         bar._btnBack = backButton;
         bar._btnBackContainer = backContainer.gameObject;
