@@ -101,6 +101,27 @@ public sealed class RoadsideRaceTests : GameTest
         }
     }
 
+    // The race panel's captions read in the language chosen in the settings.
+    [Theory]
+    [InlineData("es-ES", "VUELTA", "PISTA")]
+    [InlineData("en-US", "LAP", "TRACK")]
+    public void The_race_panels_lap_and_track_captions_read_in_the_language_chosen(string chosen, string lap, string track)
+    {
+        StartGame();
+        try
+        {
+            Frames(5);
+            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Race("CNFLevel_1_3", chosenAlready: true);
+            string Caption(string row) => SceneObject.Find(row)!.transform.Find("Caption")!.GetComponent<Quillo.Engine.UI.Text>()!.text;
+            Assert.Equal((lap, track), (Caption("Lap"), Caption("Distance")));
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
     // A rocket fired along the snow road's straight with no rival to lock on (the garage's test drive), and one
     // fired at a rival beyond the gantry (the chapter's snow race): each flies through the opening and smashes the
     // board, which blows and gives the car its health; the rocket flies on.
