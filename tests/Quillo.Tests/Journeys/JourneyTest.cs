@@ -471,11 +471,61 @@ public abstract class JourneyTest : IDisposable
                 Steer(0);
                 return true;
             }
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+            {
+                Steer(0);
+                AnswerTheRaceOverlay();
+                continue;
+            }
             Steer(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
             Engine.Tick(Frame);
         }
         Steer(0);
         return done();
+    }
+
+    /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
+    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    {
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
+    }
+
+    /// <summary>How the player presses through the race's overlay (a key, a pad button); null: with the mouse.</summary>
+    protected Action? RaceOverlayPress { get; set; }
+
+    /// <summary>Each race overlay the player has read, in order.</summary>
+    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+
+    /// <summary>
+    /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted
+    /// part takes a tap, a tap on it (the press, or a click where it lies); the race runs again.
+    /// </summary>
+    protected void AnswerTheRaceOverlay()
+    {
+        var overlay = RaceOverlay();
+        Assert.True(overlay != null, "no overlay over the race");
+        var type = overlay!._typeLastOpen;
+        for (var i = 0; i < 6 && overlay._btnMultiTextTutorial is { gameObject.activeInHierarchy: true }; i++)
+        {
+            if (RaceOverlayPress != null)
+                RaceOverlayPress();
+            else
+                Click(Quillo.Core.Helpers.Convertors.Localize("Next"));
+        }
+        Assert.True(overlay._btnTutorialZone is { gameObject.activeInHierarchy: true }, "the overlay's texts never gave way to its zone");
+        // The lifted part refuses taps for a moment and a half.
+        Frames(100);
+        if (RaceOverlayPress != null)
+            RaceOverlayPress();
+        else
+        {
+            var zone = overlay._btnTutorialZone!.gameObject;
+            var hit = EventSystem.current!.SimulateClick(RectTransform.Of(zone));
+            Assert.True(hit == zone, "a tap on the lifted part landed on " + (hit?.name ?? "nothing"));
+        }
+        Assert.True(RunUntil(() => RaceOverlay() == null && Time.timeScale == 1f, 120), "the overlay stayed over the race");
+        RaceOverlaysRead.Add(type);
     }
 
     private void Steer(int side)

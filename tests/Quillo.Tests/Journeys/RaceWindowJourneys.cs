@@ -193,6 +193,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     {
         StartGame();
         var keys = Keyboard();
+        RaceOverlayPress = keys.Confirm;
         LeaveTheTutorialBy(keys);
         ToDustRun();
         EngineIsHeard("under way");
@@ -226,6 +227,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     {
         StartGame();
         var pad = Pad();
+        RaceOverlayPress = pad.Confirm;
         LeaveTheTutorialBy(pad);
         ToDustRun();
 
