@@ -857,6 +857,8 @@ public static class LevelBuilder
 
             if (lane.kind != LaneKind.Nitro)
                 continue;
+            // A car inside the strip lights its exhaust.
+            strip.AddComponent<NitroWayController>();
             for (var i = 0; i < waypoints.Waypoints.Count; i++)
             {
                 var w = waypoints.Waypoints[i];
