@@ -296,6 +296,39 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal((colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF), ((int)given.r, (int)given.g, (int)given.b));
     }
 
+    // Every race removes the lights it did not bring, a couple of frames in; the level's own sun must not be one of them.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "Level_Desert")]
+    [InlineData("CNFLevel_1_4", "Level_City")]
+    [InlineData("CNFLevel_1_7", "Level_Snow")]
+    [InlineData("CNFLevel_1_8", "Level_Dragstrip")]
+    public void Each_levels_own_sun_lights_its_race_from_the_grid_to_the_finish(string mission, string levelName)
+    {
+        var backend = new Quillo.Engine.Rendering.NullRenderBackend();
+        Engine.AddModule(new Quillo.Engine.Rendering.RenderModule(backend));
+        var player = Race(mission);
+        var data = LevelLoader.Load(levelName);
+        var route = LevelRoute.From(data);
+
+        void Lit(string when)
+        {
+            var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
+                .Where(l => l.gameObject.activeInHierarchy && l.enabled && l.type == Quillo.Engine.Rendering.LightType.Directional).ToList();
+            var sun = Assert.Single(suns);
+            Assert.Equal(levelName, sun.transform.root.name);
+            var lighting = backend.LastLighting;
+            Assert.True(Vector3.Distance(sun.transform.forward, lighting.SunDirection) < 1e-4f, "the race is lit from elsewhere " + when);
+            Assert.Equal(sun.color, lighting.SunColor);
+            Assert.True(lighting.SunDirection.Y < -0.1f, "the sun is not above the road " + when + ": " + lighting.SunDirection);
+        }
+
+        Frames(120);
+        Lit("after the start");
+        Place(player, route, data.FinishAt(route.Length) - 40f, 0f, 20f);
+        Frames(120);
+        Lit("by the finish");
+    }
+
     [Fact]
     public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
     {
