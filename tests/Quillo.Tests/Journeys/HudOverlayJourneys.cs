@@ -64,6 +64,8 @@ public sealed class HudOverlayJourneys : WindowJourneyTest
     public void The_first_race_explains_the_task_box_the_second_the_action_buttons_each_once()
     {
         OpenWindow(1280, 720, "Quillo journey");
+        // The player reads each overlay here, when the journey has looked at it.
+        AnswersRaceOverlay = false;
         StartGame();
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);

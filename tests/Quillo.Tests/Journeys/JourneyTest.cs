@@ -144,7 +144,7 @@ public abstract class JourneyTest : IDisposable
     protected void Frames(int count)
     {
         for (var i = 0; i < count; i++)
-            Engine.Tick(Frame);
+            Step();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/> frames.</summary>
@@ -154,9 +154,24 @@ public abstract class JourneyTest : IDisposable
         {
             if (done())
                 return true;
-            Engine.Tick(Frame);
+            Step();
         }
         return done();
+    }
+
+    /// <summary>
+    /// Whether the player reads the overlay that stops one of a new player's first races as soon as it is up, whatever
+    /// the journey waits for; a journey about the overlay turns this off and reads it itself.
+    /// </summary>
+    protected bool AnswersRaceOverlay { get; set; } = true;
+
+    private bool _answeringOverlay;
+
+    private void Step()
+    {
+        Engine.Tick(Frame);
+        if (AnswersRaceOverlay && !_answeringOverlay && Time.timeScale == 0f && RaceOverlay() != null)
+            AnswerTheRaceOverlay();
     }
 
     /// <summary>A new player's first race is the tutorial: its pause screen leaves it, and the menu opens.</summary>
@@ -466,16 +481,16 @@ public abstract class JourneyTest : IDisposable
     {
         for (var i = 0; i < limit; i++)
         {
-            if (done())
-            {
-                Steer(0);
-                return true;
-            }
+            // The overlay is read first: its Next is no result window's NEXT.
             if (Time.timeScale == 0f && RaceOverlay() != null)
             {
                 Steer(0);
                 AnswerTheRaceOverlay();
-                continue;
+            }
+            if (done())
+            {
+                Steer(0);
+                return true;
             }
             Steer(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
             Engine.Tick(Frame);
@@ -502,6 +517,21 @@ public abstract class JourneyTest : IDisposable
     /// part takes a tap, a tap on it (the press, or a click where it lies); the race runs again.
     /// </summary>
     protected void AnswerTheRaceOverlay()
+    {
+        if (_answeringOverlay)
+            return;
+        _answeringOverlay = true;
+        try
+        {
+            ReadTheRaceOverlay();
+        }
+        finally
+        {
+            _answeringOverlay = false;
+        }
+    }
+
+    private void ReadTheRaceOverlay()
     {
         var overlay = RaceOverlay();
         Assert.True(overlay != null, "no overlay over the race");

@@ -17,7 +17,13 @@ public sealed class GameplayOverlayTests : HudTest
     private readonly ProgressFixture _progress = new();
     private readonly ScriptedInputBackend _keys = new();
 
-    public GameplayOverlayTests() => InputModule.Install(Engine, _keys);
+    public GameplayOverlayTests()
+    {
+        InputModule.Install(Engine, _keys);
+        // A player who has read neither overlay (the race tests' player has read both).
+        var seen = ProgressCokies.ProgressData.raceTutorial;
+        seen.showGamePlayTaskTutorial = seen.showGamePlayControllTutorial = false;
+    }
 
     protected override void OnDispose()
     {

@@ -75,7 +75,7 @@ public sealed class NitroExhaustRaceTests : GameTest
         // A rival in the strip burns its own exhaust, not the player's.
         var rival = rivals[0];
         var rivalFlame = Exhaust(rival).particle!;
-        Place(rival, route, strip.from - 6f, strip.offset, 20f);
+        Place(rival, route, strip.from + 8f, strip.offset, 12f);
         Assert.True(RunUntil(() => rival.isNitroWay, 120), "the strip never flagged the rival");
         Frames(2);
         Assert.True(rivalFlame.emissionEnabled, "the rival's exhaust does not burn in the strip");
