@@ -296,6 +296,41 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal((colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF), ((int)given.r, (int)given.g, (int)given.b));
     }
 
+    [Fact]
+    public void The_players_shield_flashes_where_a_rivals_rocket_meets_it_and_not_for_the_players_own()
+    {
+        var player = Race("CNFLevel_1_2");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var rocketeer = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIRocketLauncher, GameMatcher.RocketLauncher, GameMatcher.GameObj))
+            .GetEntities(new List<GameEntity>()).First();
+        // The player waits on a straight with its shield up; the rocketeer stands 45 m behind, facing it.
+        Place(player, route, 600f, 0f, 0f);
+        Place(rocketeer, route, 555f, 0f, 0f);
+        Frames(3);
+        Contexts.input.isShieldInput = true;
+        Frames(2);
+        Assert.True(player.hasPowerShield, "the shield did not come up");
+        var sparks = ((Component)player.powerShield.controller!).GetComponent<Quillo.Gameplay.Rules.Boosters.ShieldColisionDetect>()!._effect;
+        Assert.Equal(Quillo.Gameplay.Rules.Boosters.BoosterTemplates.HitSparkCount, sparks.Count);
+
+        // The player's own rocket leaves through its shield: no sparks.
+        Contexts.input.ReplaceRocketInput(0);
+        Frames(40);
+        Assert.DoesNotContain(sparks, s => s.activeSelf);
+
+        // The rival's rocket meets the bubble: a burst of sparks where it struck, at the bubble's edge.
+        Quillo.Gameplay.Weapons.EnemyRockets.EnemyLaunch.Fire(rocketeer, player);
+        Assert.True(RunUntil(() => sparks.Any(s => s.activeSelf), 300), "no sparks where the rival's rocket met the shield");
+        var car = player.gameObj.goTransform!.position;
+        var at = sparks.First(s => s.activeSelf).transform.position;
+        // At the bubble (stretched along the car), give or take the rocket's last step.
+        Assert.InRange(Vector3.Distance(at, car), 2f, Quillo.Gameplay.Rules.Boosters.BoosterTemplates.ShieldRadius * 2f);
+        Assert.True(Vector3.Dot(at - car, route.DirectionAt(600f)) < 0f, "the sparks are not on the side the rocket came from");
+        // They put themselves away.
+        Assert.True(RunUntil(() => sparks.All(s => !s.activeSelf), 120), "the sparks stayed on");
+    }
+
     // Every race removes the lights it did not bring, a couple of frames in; the level's own sun must not be one of them.
     [Theory]
     [InlineData("CNFLevel_1_1", "Level_Desert")]
@@ -365,6 +400,33 @@ public sealed class RoadsideRaceTests : GameTest
         body.rotation = heading;
         body.transform.rotation = heading;
         body.velocity = out_ * 14f;
+    }
+
+    [Fact]
+    public void On_the_dragstrip_a_jet_flies_over_the_grid_at_the_start_climbs_away_down_the_road_and_is_gone()
+    {
+        var player = Race("CNFLevel_1_8");
+        var data = LevelLoader.Load("Level_Dragstrip");
+        var route = LevelRoute.From(data);
+        var grid = route.PositionAt(data.start);
+        var ahead = Vector3.Normalize(route.DirectionAt(data.start) with { Y = 0f });
+        var jet = SceneObject.Find("Flypast")!.transform.Find("Jet")!;
+        Assert.True(jet.gameObject.activeInHierarchy, "no jet in the sky as the race starts");
+
+        // As the lights go green it has passed over the grid and is climbing away down the road, nose first.
+        var was = jet.position;
+        Frames(10);
+        var now = jet.position;
+        Assert.True(Vector3.Dot(now - grid, ahead) > 0f, "the jet is still behind the grid at " + now);
+        Assert.True(now.Y - grid.Y > data.flypast!.height - 1f, "the jet flies low, " + (now.Y - grid.Y) + " m up");
+        var flying = Vector3.Normalize(now - was);
+        Assert.True(Vector3.Dot(flying, ahead) > 0.8f && flying.Y > 0f, "the jet does not climb away down the road: " + flying);
+        Assert.True(Vector3.Dot(jet.right, flying) > 0.9f, "the jet does not fly nose first");
+
+        // Its run over, it is put away, far ahead and high.
+        Assert.True(RunUntil(() => !jet.gameObject.activeInHierarchy, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
+        Assert.True(jet.position.Y - grid.Y > 300f, "the jet ended its run low");
+        Assert.False(player.isDead);
     }
 
     [Fact]

@@ -316,13 +316,22 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _speechHome ??= _speechPanel.anchoredPosition;
         var home = _speechHome.Value;
         _speechPanel.anchoredPosition = home;
+        var screen = (_speechPanel.rootCanvas is { } canvas ? RectTransform.Of(canvas.gameObject).worldRect : (Rect?)null);
+        // Its own place lies right of the middle, clear of the main panel; a narrow window has no room there, so the
+        // speech moves in from the side as far as the screen's edge asks.
+        if (screen is { } sides)
+        {
+            var box = _speechPanel.worldRect;
+            var shift = MathF.Max(MathF.Min(0f, sides.xMax - box.xMax), sides.x - box.x);
+            if (shift != 0f)
+                _speechPanel.anchoredPosition += new System.Numerics.Vector2(shift, 0f);
+        }
         if (lifted is not { } element || !_speechPanel.worldRect.Overlaps(element))
             return;
         var rise = element.yMax + SpeechClearance - _speechPanel.worldRect.y;
-        var screen = (_speechPanel.rootCanvas is { } canvas ? RectTransform.Of(canvas.gameObject).worldRect : (Rect?)null);
         if (screen is { } whole && _speechPanel.worldRect.yMax + rise > whole.yMax)
             return;
-        _speechPanel.anchoredPosition = home + new System.Numerics.Vector2(0f, rise);
+        _speechPanel.anchoredPosition += new System.Numerics.Vector2(0f, rise);
     }
 
     // ----- the step ends
