@@ -17,6 +17,8 @@ public static class CarTemplates
         // What the cars wear from the garage: paint templates, skins, flags and add-on parts.
         Quillo.Content.Cars.CarCosmeticAssets.Register();
         Quillo.Content.Cars.CarPartTemplates.Register();
+        // The garage's preview shots of each car's car-set parts.
+        Quillo.Content.Garage.CarPreviewCameraTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);
