@@ -451,9 +451,10 @@ public static class RaceHudBuilder
 
         var lapRoot = UiFactory.Create("Lap", panel);
         lapRoot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 12f), new Vector2(190f, 36f));
-        Caption(lapRoot, "Caption", "LAP", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 36f)).rectTransform.pivot =
+        // Room for the longer word of a translation ("VUELTA"); the count follows it.
+        Caption(lapRoot, "Caption", Convertors.Localize("LAP"), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(100f, 36f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
-        var lapText = Caption(lapRoot, "Value", "1/1", new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(120f, 36f), 30f,
+        var lapText = Caption(lapRoot, "Value", "1/1", new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(86f, 36f), 30f,
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         lapText.rectTransform.pivot = new Vector2(0f, 0.5f);
         var lap = lapRoot.gameObject.AddComponent<HUDLapInfo>();
