@@ -444,6 +444,33 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
+    public void In_the_city_the_world_bends_up_as_the_player_passes_its_first_marker_and_back_at_the_second()
+    {
+        // The scene-wide shader values live in the renderer.
+        Engine.AddModule(new Quillo.Engine.Rendering.RenderModule(new Quillo.Engine.Rendering.NullRenderBackend()));
+        var player = Race("CNFLevel_1_4");
+        var data = LevelLoader.Load("Level_City");
+        var route = LevelRoute.From(data);
+        var (rise, flat) = (data.bends[0], data.bends[1]);
+        static Vector4 Bend() => Quillo.Engine.Rendering.Shader.GetGlobalVector(Quillo.Engine.Rendering.ShaderGlobals.ChangeInception);
+        Assert.Equal(Vector4.Zero, Bend());
+
+        // Short of the marker nothing bends; driving past it, the world rises over the marker's time, then holds.
+        Place(player, route, rise.at - 60f, 0f, 0f);
+        Frames(30);
+        Assert.Equal(Vector4.Zero, Bend());
+        Place(player, route, rise.at - 4f, 0f, 20f);
+        Assert.True(RunUntil(() => Bend().Y > 0f, 30), "passing the marker bent nothing");
+        Frames((int)(rise.time * 0.5f / Engine.Time.fixedDeltaTime));
+        Assert.InRange(Bend().Y, 0.1f, rise.y - 0.1f);
+        Assert.True(RunUntil(() => MathF.Abs(Bend().Y - rise.y) < 1e-3f, (int)(rise.time * 60f)), "the world never reached its bend: " + Bend());
+
+        // Past the second marker it flattens again.
+        Place(player, route, flat.at - 4f, 0f, 20f);
+        Assert.True(RunUntil(() => Bend() == Vector4.Zero, (int)(flat.time * 60f) + 60), "the world stayed bent: " + Bend());
+    }
+
+    [Fact]
     public void The_jet_the_player_sets_off_over_the_desert_draws_a_contrail_from_each_engine()
     {
         var player = Race("CNFLevel_1_1");

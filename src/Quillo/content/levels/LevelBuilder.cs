@@ -66,6 +66,7 @@ public static class LevelBuilder
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
         BuildFlypast(root, level, route);
+        BuildBends(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look, boosters);
         BuildObjectsLoaders(root, level);
         BuildTraffic(root, level);
@@ -1356,6 +1357,22 @@ public static class LevelBuilder
             trigger.Once = false;
         }
         return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
+    }
+
+    // Markers over the road that bend the world as the player's car passes them.
+    private static void BuildBends(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.bends.Count == 0)
+            return;
+        var holder = Child(root, "WorldBends");
+        foreach (var bend in level.bends)
+        {
+            var o = Child(holder, "Bend_" + bend.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.transform.position = route.PositionAt(bend.at);
+            var marker = o.AddComponent<Quillo.Gameplay.Rules.Hazards.InceptionObj>();
+            marker.inception = new Vector3(bend.x, bend.y, bend.z);
+            marker.time = bend.time;
+        }
     }
 
     /// <summary>How far behind the grid the flypast starts, and how far down the road it climbs away to, metres.</summary>
