@@ -87,11 +87,18 @@ public sealed class RoadsideRaceTests : GameTest
             Frames(5);
             Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
             Race(mission, chosenAlready: true);
-            var arch = SceneObject.Find("FinishArch")!.transform;
+            // The banner waits hidden under the arch until its lap; its boards are switched from the start.
+            var arch = EngineObject.FindObjectOfType<Quillo.Gameplay.Vehicle.FinishPrefabInfo>(includeInactive: true)!;
             foreach (var (language, word) in FinishWords.Words)
             {
-                var board = arch.Find("Words_" + language)!;
-                Assert.Equal(language == shown, board.gameObject.activeInHierarchy);
+                var board = arch._finishParent!.transform.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeSelf);
+                Assert.True(FinishWords.CanSpell(word));
+            }
+            foreach (var (language, word) in FinishWords.LapWords)
+            {
+                var board = arch._messagesParent!.transform.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeSelf);
                 Assert.True(FinishWords.CanSpell(word));
             }
         }
