@@ -259,6 +259,7 @@ public static class MainPanelBuilder
             icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(48f, 48f));
             level.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(TileWidth - 8f, 32f));
             name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 8f, 32f));
+            FitWhole(name, textSize);
         }
         else
         {
@@ -272,6 +273,15 @@ public static class MainPanelBuilder
         block._type = item;
         block._lockText = level;
         cover.gameObject.SetActive(false);
+    }
+
+    // A tile's words shrink as far as they must to stand whole: a longer translation ("Eventos de carrera") keeps
+    // its last word.
+    private static void FitWhole(Text label, float size)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 14f;
+        label.resizeTextMaxSize = size;
     }
 
     // A red dot on the corner, shown while the menu has something new behind that button.
@@ -432,6 +442,7 @@ public static class MainPanelBuilder
         caption.rectTransform.pivot = new Vector2(0.5f, 0f);
         caption.rectTransform.offsetMin = new Vector2(4f, 8f);
         caption.rectTransform.offsetMax = new Vector2(-4f, 48f);
+        FitWhole(caption, 22f);
         return button;
     }
 
