@@ -882,6 +882,7 @@ public static class RaceHudBuilder
         var quitGame = confirm.gameObject.AddComponent<HUDQuitGame>();
         quitGame._btnQuit = leave;
         quitGame._btnCancel = stay;
+        quitGame._behind = bodyGroup;
         screen.gameObject.SetActive(false);
 
         var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();
