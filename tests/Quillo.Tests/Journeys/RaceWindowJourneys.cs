@@ -118,10 +118,14 @@ public sealed class RaceWindowJourneys : JourneyTest
         device.Confirm();
         Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
         Assert.Equal("CANCEL", Selected);
+        // The pause screen behind the question is faded: its buttons and sliders read as behind it.
+        var behind = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!._behind!;
+        Assert.True(behind.alpha < 0.5f, "the pause screen stays lit behind the leave dialog");
         SelectTo(device, "QUIT", InLeaveDialog);
         SelectTo(device, "CANCEL", InLeaveDialog);
         device.Confirm();
         Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "CANCEL left the dialog up");
+        Assert.Equal(1f, behind.alpha);
         Assert.True(Paused && Selected.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + Selected + "\"");
 
         SelectTo(device, "SKIP TUTORIAL");
@@ -192,6 +196,19 @@ public sealed class RaceWindowJourneys : JourneyTest
             r => r.gameObject.layer == Quillo.Content.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
     }
 
+    // The level's own sun outlives the start's light clean-up and its shadows have faded in, after which the cars' flat
+    // shadows are switched off.
+    private static void TheSunShinesWithItsShadows()
+    {
+        var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
+            .Where(static l => l.gameObject.CompareTag(Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag)).ToList();
+        var sun = Assert.Single(suns);
+        Assert.True(sun.gameObject.activeInHierarchy && sun.enabled, "the level's sun is off");
+        Assert.NotNull(sun.GetComponent<Quillo.Gameplay.Vehicle.GroundShadowController>());
+        Assert.True(sun.shadowStrength > 0.05f, "the sun's shadows never faded in: " + sun.shadowStrength);
+        Assert.True(Contexts.game.isDisableCarStaticShadow, "the cars' flat shadows stayed on under the sun's");
+    }
+
     // A rival's rocket that takes all the car has left.
     private static void Wreck()
     {
@@ -237,6 +254,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         ToDustRun();
         EngineIsHeard("under way");
         MinimapShowsTheCar();
+        TheSunShinesWithItsShadows();
 
         Wreck();
         WaitForTheOffer();
