@@ -138,6 +138,12 @@ public sealed class GUINewsWindowController : GUIModalWindow
                 : _btnPrevious is { interactable: true } ? _btnPrevious.gameObject : null;
             events.SetSelectedGameObject(next, byKeys);
         }
+        // A keyboard player who turned the page with nothing selected (Enter takes the default) finds the next one.
+        else if (events != null && IsFocused && MenuNavigation.KeysInUse && selected is not { activeInHierarchy: true }
+            && DefaultSelection is { } offered && offered.IsInteractable() && offered.gameObject.activeInHierarchy)
+        {
+            events.SetSelectedGameObject(offered.gameObject, true);
+        }
     }
 
     /// <summary>Whether the last page is shown (the one whose button closes the news).</summary>
