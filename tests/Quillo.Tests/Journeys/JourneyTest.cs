@@ -59,6 +59,7 @@ public abstract class JourneyTest : IDisposable
     protected static string SceneName => Quillo.Engine.Scenes.SceneManager.GetActiveScene().name;
 
     private GameEngine? _engine;
+    private bool _startedOnce;
 
     /// <summary>The seed of the game's shared random source at every start of a journey's game.</summary>
     protected const int JourneySeed = 20261230;
@@ -81,6 +82,11 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
         Quillo.Ui.Shop.ChestRewardController.ResetInstance();
+        // The offers a run shows once on arrival are the journey's to show, not used up by a journey run before it in
+        // this process. (A restart within the journey keeps them used up, as the journeys were written.)
+        if (!_startedOnce)
+            Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
+        _startedOnce = true;
         // The game's other dice (chest prizes, start boosters, the daily wheel, the video chest) roll the same too.
         Quillo.Ui.Shop.ChestRewardController.Instance.Random = new Random(JourneySeed);
         Quillo.Config.SCRStartBoostersConfig.Random = new Random(JourneySeed);
@@ -493,8 +499,8 @@ public abstract class JourneyTest : IDisposable
     protected void AnswerTheMenu(bool home = false, bool newSeason = true)
     {
         AnswerTheAnnouncements();
-        // Back on a clear main panel, a mode the player's level opened meanwhile gives its lesson (the upper bar looks
-        // every 10 frames); the lesson ends on that mode's screen, so the player answers it and goes Home again.
+        // Back on a clear main panel, a mode the player's level opened meanwhile gives its lesson; the lesson ends on
+        // that mode's screen, so the player answers it and goes Home again.
         for (var round = 0; home && round < 4; round++)
         {
             GoHome();
