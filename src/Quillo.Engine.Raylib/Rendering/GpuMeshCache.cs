@@ -8,6 +8,8 @@ namespace Quillo.Engine.Raylib.Rendering;
 /// The graphics-device copies of our meshes: each sub-mesh uploaded once per mesh version, split into parts of at
 /// most 65,535 corners (raylib indexes with 16 bits). Triangle corners are reversed on the way: our front faces
 /// are clockwise in the left-handed world, and after the view's Z mirror they must be OpenGL's counter-clockwise.
+/// A mesh that changes after its first upload (tyre marks, trails rebuilt in place) is kept whole, its corners in
+/// their own order, and rewritten into the same device buffers while its size stays the same.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -17,6 +19,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         public int Version;
         public int LastUsed;
+        public bool Changing;
         public Rl.Mesh[][] SubMeshes = [];
     }
 
@@ -38,11 +41,20 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         if (entry.Version != mesh.Version)
         {
-            Unload(entry);
-            entry.SubMeshes = new Rl.Mesh[mesh.subMeshCount][];
-            for (var s = 0; s < mesh.subMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
+            if (entry.SubMeshes.Length > 0) entry.Changing = true;
+            if (!(entry.Changing && TryRewrite(entry, mesh)))
+            {
+                Unload(entry);
+                if (entry.Changing && Whole(mesh))
+                    entry.SubMeshes = [[UploadWhole(mesh)]];
+                else
+                {
+                    entry.SubMeshes = new Rl.Mesh[mesh.subMeshCount][];
+                    for (var s = 0; s < mesh.subMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, s);
+                }
+                Uploads++;
+            }
             entry.Version = mesh.Version;
-            Uploads++;
         }
         entry.LastUsed = _frame;
         return entry.SubMeshes[subMesh];
@@ -103,19 +115,68 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return [.. parts];
     }
 
-    private Rl.Mesh UploadPart(Mesh mesh, int[] tris, int start, int end)
+    // A mesh kept whole: one sub-mesh whose corners fit one device mesh.
+    private static bool Whole(Mesh mesh) => mesh.subMeshCount == 1 && mesh.vertexCount is > 0 and <= MaxVertices
+                                            && mesh.GetTriangles(0).Length > 0;
+
+    private static bool HasUv2(Mesh mesh) => mesh.uv2.Length == mesh.vertexCount && mesh.vertexCount > 0;
+
+    private Rl.Mesh UploadWhole(Mesh mesh)
     {
-        var count = _order.Count;
-        var gpu = new Rl.Mesh(count, (end - start) / 3);
+        var tris = mesh.GetTriangles(0);
+        var gpu = Allocate(mesh.vertexCount, tris.Length / 3, HasUv2(mesh));
+        Fill(ref gpu, mesh, tris, 0, tris.Length, whole: true);
+        Rl.Raylib.UploadMesh(ref gpu, true);
+        return gpu;
+    }
+
+    // The changed mesh written over its device copy, when it still has the copy's size.
+    private bool TryRewrite(Entry entry, Mesh mesh)
+    {
+        if (!Whole(mesh) || entry.SubMeshes.Length != 1 || entry.SubMeshes[0].Length != 1) return false;
+        ref var gpu = ref entry.SubMeshes[0][0];
+        var tris = mesh.GetTriangles(0);
+        var hasUv2 = HasUv2(mesh);
+        if (gpu.VertexCount != mesh.vertexCount || gpu.TriangleCount != tris.Length / 3 || (gpu.TexCoords2 != null) != hasUv2) return false;
+        Fill(ref gpu, mesh, tris, 0, tris.Length, whole: true);
+        var count = gpu.VertexCount;
+        Rl.Raylib.UpdateMeshBuffer(gpu, Rl.Mesh.VboIdIndexVertices, gpu.Vertices, count * 3 * sizeof(float), 0);
+        Rl.Raylib.UpdateMeshBuffer(gpu, Rl.Mesh.VboIdIndexTexCoords, gpu.TexCoords, count * 2 * sizeof(float), 0);
+        Rl.Raylib.UpdateMeshBuffer(gpu, Rl.Mesh.VboIdIndexNormals, gpu.Normals, count * 3 * sizeof(float), 0);
+        Rl.Raylib.UpdateMeshBuffer(gpu, Rl.Mesh.VboIdIndexColors, gpu.Colors, count * 4, 0);
+        if (hasUv2) Rl.Raylib.UpdateMeshBuffer(gpu, Rl.Mesh.VboIdIndexTexCoords2, gpu.TexCoords2, count * 2 * sizeof(float), 0);
+        Rl.Rlgl.UpdateVertexBufferElements(gpu.VboId[Rl.Mesh.VboIdIndexIndices], gpu.Indices, gpu.TriangleCount * 3 * sizeof(ushort), 0);
+        return true;
+    }
+
+    private static Rl.Mesh Allocate(int vertices, int triangles, bool uv2)
+    {
+        var gpu = new Rl.Mesh(vertices, triangles);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocColors();
         gpu.AllocIndices();
         // The second channel goes up only with meshes that have one (swaying foliage, lane distances).
+        if (uv2) gpu.AllocTexCoords2();
+        return gpu;
+    }
+
+    private Rl.Mesh UploadPart(Mesh mesh, int[] tris, int start, int end)
+    {
+        var gpu = Allocate(_order.Count, (end - start) / 3, HasUv2(mesh));
+        Fill(ref gpu, mesh, tris, start, end, whole: false);
+        Rl.Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    // Writes the corners and triangles [start, end) into the device mesh's own arrays: every corner in its order
+    // when whole, else the corners the part uses in the order of _order (indexed through _remap).
+    private void Fill(ref Rl.Mesh gpu, Mesh mesh, int[] tris, int start, int end, bool whole)
+    {
+        var count = gpu.VertexCount;
         var srcUv2 = mesh.uv2;
-        var hasUv2 = srcUv2.Length == mesh.vertexCount && mesh.vertexCount > 0;
-        if (hasUv2) gpu.AllocTexCoords2();
+        var hasUv2 = gpu.TexCoords2 != null;
         var uvs2 = hasUv2 ? gpu.TexCoords2As<Vector2>() : default;
         var positions = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
@@ -130,7 +191,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var hasColors = srcColors.Length == mesh.vertexCount;
         for (var i = 0; i < count; i++)
         {
-            var v = _order[i];
+            var v = whole ? i : _order[i];
             positions[i] = mesh.vertices[v];
             normals[i] = hasNormals ? srcNormals[v] : Vector3.UnitY;
             uvs[i] = hasUv ? srcUv[v] : Vector2.Zero;
@@ -140,12 +201,17 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         for (var t = start; t < end; t += 3)
         {
             var at = t - start;
+            if (whole)
+            {
+                indices[at] = (ushort)tris[t];
+                indices[at + 1] = (ushort)tris[t + 2];
+                indices[at + 2] = (ushort)tris[t + 1];
+                continue;
+            }
             indices[at] = (ushort)_remap[tris[t]];
             indices[at + 1] = (ushort)_remap[tris[t + 2]];
             indices[at + 2] = (ushort)_remap[tris[t + 1]];
         }
-        Rl.Raylib.UploadMesh(ref gpu, false);
-        return gpu;
     }
 
     private static void Unload(Entry entry)

@@ -79,16 +79,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     /// <summary>The GPU copies of the textures this renderer draws with, render targets included.</summary>
     internal GpuTextureCache Textures => _textures;
-    private readonly List<MeshItem> _opaque = [];
-    private readonly List<MeshItem> _transparent = [];
-    private readonly List<Matrix4x4> _instances = [];
-    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
-    private readonly List<LineItem> _lines = [];
-    private readonly List<Vector3> _linePoints = [];
-    private readonly List<BillboardItem> _billboardBatches = [];
-    private readonly List<Billboard> _billboards = [];
-    private readonly List<ShadowItem> _shadows = [];
-    private float[] _billboardKeys = new float[256];
+    // The draw lists start at the size of a busy race (cars, rockets, smoke and sparks of a fight), so a frame in
+    // the middle of one never stops to grow them; what outgrows them still grows.
+    private readonly List<MeshItem> _opaque = new(2048);
+    private readonly List<MeshItem> _transparent = new(512);
+    private readonly List<Matrix4x4> _instances = new(4096);
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[1024];
+    private readonly List<LineItem> _lines = new(128);
+    private readonly List<Vector3> _linePoints = new(4096);
+    private readonly List<BillboardItem> _billboardBatches = new(256);
+    private readonly List<Billboard> _billboards = new(8192);
+    private readonly List<ShadowItem> _shadows = new(64);
+    private float[] _billboardKeys = new float[4096];
 
     private readonly LitShader _lit;
     private readonly LitShader _litInstanced;
@@ -205,6 +207,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _windowCleared = true;
         Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
     }
+
+    public void Prepare(Mesh mesh)
+    {
+        for (var s = 0; s < mesh.subMeshCount; s++) _meshes.Get(mesh, s);
+    }
+
+    public void Prepare(Texture texture) => _textures.Get(texture);
 
     public void BeginCamera(in CameraView camera)
     {
@@ -828,13 +837,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     }
 
     /// <summary>
-    /// Fog for what the lit shader does not draw (lines, billboards), per corner: blended colours fade to the fog
-    /// colour, added light simply fades out, as it would behind real fog.
+    /// Fog for what the lit shader does not draw (lines, billboards), per corner, ground fog included: blended colours
+    /// fade to the fog colour, added light simply fades out, as it would behind real fog.
     /// </summary>
     private Color Fogged(Color color, Vector3 at, Vector3 eye, Material material)
     {
         if (!material.fog || _lighting.FogMode == FogMode.Off) return color;
-        var f = _lighting.FogFactor(Vector3.Distance(at, eye));
+        var f = _lighting.FogFactor(at, eye);
         if (f <= 0f) return color;
         if (material.blendMode == BlendMode.Additive) return color * (1f - f);
         var fogged = Color.Lerp(color, _lighting.FogColor, f);

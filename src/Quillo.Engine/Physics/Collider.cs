@@ -13,6 +13,10 @@ public abstract class Collider : Behaviour
     private PhysicsMaterial? _material;
 
     [NonSerialized] internal PhysicsCollider? _physics;
+    // The collider kept from the last attachment, taken up again at the next: a pooled object switched on again
+    // makes no new one.
+    [NonSerialized] private PhysicsCollider? _sparePhysics;
+    [NonSerialized] private PhysicsBody? _spareOwnBody;
     [NonSerialized] internal PhysicsModule? _module;
     [NonSerialized] internal Rigidbody? _rigidbody;
     [NonSerialized] internal PhysicsBody? _ownBody;
@@ -91,6 +95,13 @@ public abstract class Collider : Behaviour
         _module?.Remove(this);
     }
 
+    protected override void OnDestroy()
+    {
+        if (_spareOwnBody is { } spare)
+            spare.World.RemoveBody(spare);
+        _spareOwnBody = null;
+    }
+
     /// <summary>Joins the nearest running rigid body above, or the static world.</summary>
     internal void Attach()
     {
@@ -107,7 +118,16 @@ public abstract class Collider : Behaviour
         Detach();
 
         _placedScale = AbsScale(transform.lossyScale);
-        _physics = CreateShape(_placedScale);
+        if (_sparePhysics != null)
+        {
+            _physics = _sparePhysics;
+            _sparePhysics = null;
+            UpdateShape(_physics, _placedScale);
+        }
+        else
+        {
+            _physics = CreateShape(_placedScale);
+        }
         _physics.IsTrigger = _isTrigger;
         _physics.Material = _material;
         _physics.Layer = gameObject.layer & 31;
@@ -121,7 +141,16 @@ public abstract class Collider : Behaviour
         }
         else
         {
-            _ownBody = module.World.CreateStaticBody(transform.position, transform.rotation);
+            if (_spareOwnBody is { IsValid: true } spare && spare.World == module.World)
+            {
+                module.World.Unpark(spare, transform.position, transform.rotation);
+                _ownBody = spare;
+            }
+            else
+            {
+                _ownBody = module.World.CreateStaticBody(transform.position, transform.rotation);
+            }
+            _spareOwnBody = null;
             _ownBody.UserData = this;
             _ownBody.AddCollider(_physics);
         }
@@ -140,13 +169,23 @@ public abstract class Collider : Behaviour
         _rigidbody = null;
         if (_ownBody != null)
         {
-            _module?.World.RemoveBody(_ownBody);
+            // Kept for when the collider is switched on again, unless it is going for good.
+            if (_destroying || _destroyed)
+                _module?.World.RemoveBody(_ownBody);
+            else
+            {
+                _module?.World.Park(_ownBody);
+                _spareOwnBody = _ownBody;
+            }
             _ownBody = null;
         }
         else if (rigidbody?._body is { IsValid: true } body)
         {
             body.RemoveCollider(physics);
         }
+        // A mesh's collider is made again from its mesh each time; a primitive's keeps its shape.
+        if (this is not MeshCollider && physics.Body == null)
+            _sparePhysics = physics;
     }
 
     /// <summary>Before a step: follows its object's layer, scale and placement.</summary>

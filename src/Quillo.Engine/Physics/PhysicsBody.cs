@@ -438,7 +438,7 @@ public sealed class PhysicsBody
             Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             World.OnShapeRemoved(shape);
         }
-        collider.Shapes.Clear();
+        collider.ReleaseShapes();
     }
 
     /// <summary>Recomputes the centre of mass (unless set) and the inertia about it, scaled to <see cref="Mass"/>.</summary>
@@ -574,6 +574,34 @@ public sealed class PhysicsBody
             Jitter.Velocity = JVector.Zero;
             Jitter.AngularVelocity = JVector.Zero;
         }
+    }
+
+    /// <summary>True while the body is kept out of its world's work (see <see cref="PhysicsWorld.Park"/>).</summary>
+    public bool IsParked { get; internal set; }
+
+    // Parked: still, weightless and asleep, with nothing pending; it has no colliders, so nothing meets it.
+    internal void Park()
+    {
+        IsParked = true;
+        ClearForces();
+        _hasMoveTarget = _hasRotateTarget = false;
+        if (IsStatic)
+            return;
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+        Jitter.AffectedByGravity = false;
+        Jitter.SetActivationState(false);
+    }
+
+    internal void Unpark()
+    {
+        IsParked = false;
+        if (IsStatic)
+            return;
+        Jitter.AffectedByGravity = _useGravity;
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+        Jitter.SetActivationState(true);
     }
 
     public void ClearForces()

@@ -12,6 +12,10 @@ namespace Quillo.Engine.Physics;
 public sealed class PhysicsCollider
 {
     internal readonly List<RigidBodyShape> Shapes = new(1);
+    // The primitive's shape kept from its last attachment (a pooled object switched off and on again): the same
+    // size comes back with the same shape, so switching it on makes none.
+    private ColliderProxyShape? _spare;
+    private bool _spareStale;
 
     private Vector3 _size = Vector3.One;
     private float _radius = 0.5f;
@@ -73,7 +77,9 @@ public sealed class PhysicsCollider
         get => _size;
         set
         {
-            _size = CheckSize(value);
+            var size = CheckSize(value);
+            if (size != _size) _spareStale = true;
+            _size = size;
             Rebuild();
         }
     }
@@ -84,7 +90,9 @@ public sealed class PhysicsCollider
         get => _radius;
         set
         {
-            _radius = CheckRadius(value);
+            var radius = CheckRadius(value);
+            if (radius != _radius) _spareStale = true;
+            _radius = radius;
             Rebuild();
         }
     }
@@ -95,7 +103,9 @@ public sealed class PhysicsCollider
         get => _height;
         set
         {
-            _height = MathF.Max(0f, value);
+            var height = MathF.Max(0f, value);
+            if (height != _height) _spareStale = true;
+            _height = height;
             Rebuild();
         }
     }
@@ -105,6 +115,7 @@ public sealed class PhysicsCollider
         get => _direction;
         set
         {
+            if (value != _direction) _spareStale = true;
             _direction = value;
             Rebuild();
         }
@@ -230,6 +241,15 @@ public sealed class PhysicsCollider
             return;
         }
 
+        if (_spare != null && !_spareStale)
+        {
+            Shapes.Add(_spare);
+            _spare = null;
+            PlaceShapes(centerOfMass);
+            return;
+        }
+        _spare = null;
+        _spareStale = false;
         RigidBodyShape inner = Shape switch
         {
             ColliderShape.Box => new BoxShape(_size),
@@ -238,6 +258,14 @@ public sealed class PhysicsCollider
         };
         JMatrix rotation = JMatrix.CreateFromQuaternion(ShapeRotation());
         Shapes.Add(new ColliderProxyShape(this, inner, _center - centerOfMass, rotation));
+    }
+
+    /// <summary>Drops the shapes after they left their body; a primitive's is kept for the next attachment.</summary>
+    internal void ReleaseShapes()
+    {
+        if (Shape != ColliderShape.Mesh && Shapes.Count == 1 && Shapes[0] is ColliderProxyShape proxy)
+            _spare = proxy;
+        Shapes.Clear();
     }
 
     /// <summary>Moves the built shapes to the collider's pose after it or the body's centre of mass moved.</summary>

@@ -132,8 +132,17 @@ public sealed class PhysicsModule : IEngineModule
         }
         foreach (var collider in _moving)
             collider.Detach();
+        // A body switched off is kept for when it is switched on again; one being destroyed goes.
         if (rigidbody._body != null)
-            World.RemoveBody(rigidbody._body);
+        {
+            if (rigidbody._destroying || rigidbody._destroyed)
+                World.RemoveBody(rigidbody._body);
+            else
+            {
+                World.Park(rigidbody._body);
+                rigidbody._parked = rigidbody._body;
+            }
+        }
         rigidbody._body = null;
         // Colliders that go on running find the next body above, or join the static world.
         foreach (var collider in _moving)

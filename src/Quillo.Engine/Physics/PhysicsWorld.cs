@@ -113,6 +113,30 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public PhysicsBody CreateStaticBody(Vector3 position) => CreateStaticBody(position, Quaternion.Identity);
 
+    /// <summary>
+    /// Takes a body and its colliders out of the world's work but keeps it, at rest, for <see cref="Unpark"/>: a
+    /// pooled object switched off and on again reuses its body instead of making a new one. Pairs its colliders were
+    /// in end at the next step.
+    /// </summary>
+    public void Park(PhysicsBody body)
+    {
+        if (body.World != this || !body.IsValid || body.IsParked)
+            return;
+        body.DetachAll();
+        body.Park();
+        _bodies.Remove(body);
+    }
+
+    /// <summary>Brings a parked body back into the world's work, at rest where <paramref name="position"/> says.</summary>
+    public void Unpark(PhysicsBody body, Vector3 position, Quaternion rotation)
+    {
+        if (body.World != this || !body.IsValid || !body.IsParked)
+            return;
+        body.Unpark();
+        body.SetPose(position, rotation);
+        _bodies.Add(body);
+    }
+
     /// <summary>Removes a body and its colliders; pairs they were in end at the next step.</summary>
     public void RemoveBody(PhysicsBody body)
     {
@@ -121,6 +145,7 @@ public sealed partial class PhysicsWorld : IDisposable
         body.DetachAll();
         _world.Remove(body.Jitter);
         body.IsValid = false;
+        body.IsParked = false;
         _bodies.Remove(body);
     }
 

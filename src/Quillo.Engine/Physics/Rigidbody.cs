@@ -26,6 +26,8 @@ public sealed class Rigidbody : Behaviour
 
     [NonSerialized] internal PhysicsBody? _body;
     [NonSerialized] internal PhysicsModule? _module;
+    // The body kept while the component is switched off, for when it is switched on again.
+    [NonSerialized] internal PhysicsBody? _parked;
     [NonSerialized] internal Vector3 _writtenPosition;
     [NonSerialized] internal Quaternion _writtenRotation;
     [NonSerialized] internal Vector3 _previousPosition;
@@ -280,7 +282,18 @@ public sealed class Rigidbody : Behaviour
     {
         _module = PhysicsModule.Of(gameObject._engine);
         var t = transform;
-        var body = _module.World.CreateBody(t.position, t.rotation, _isKinematic);
+        // Switched on again (a pooled rocket's next shot), it takes up the body it had.
+        var body = _parked is { IsValid: true } parked && parked.World == _module.World ? parked : null;
+        _parked = null;
+        if (body != null)
+        {
+            _module.World.Unpark(body, t.position, t.rotation);
+            body.IsKinematic = _isKinematic;
+        }
+        else
+        {
+            body = _module.World.CreateBody(t.position, t.rotation, _isKinematic);
+        }
         body.UserData = this;
         body.Mass = _mass;
         body.Drag = _drag;
@@ -300,6 +313,13 @@ public sealed class Rigidbody : Behaviour
     protected override void OnDisable()
     {
         _module?.Remove(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_parked is { } parked)
+            parked.World.RemoveBody(parked);
+        _parked = null;
     }
 
     internal void MarkWritten()

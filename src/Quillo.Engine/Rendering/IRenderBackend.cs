@@ -27,6 +27,16 @@ public interface IRenderBackend : IDisposable
 
     void BeginFrame();
 
+    /// <summary>
+    /// Makes the device's copy of a mesh before it is first drawn (called as a renderer joins the scene, so the
+    /// upload happens while a scene loads rather than when the mesh first comes into view); a backend that keeps no
+    /// copies ignores it.
+    /// </summary>
+    void Prepare(Mesh mesh) { }
+
+    /// <summary>The same for a texture a material draws with.</summary>
+    void Prepare(Texture texture) { }
+
     void BeginCamera(in CameraView camera);
 
     void SetLighting(in SceneLighting lighting);

@@ -95,6 +95,15 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override void Prepare(IRenderBackend backend)
+    {
+        var mesh = Filter()?.sharedMesh;
+        if (mesh == null || mesh.vertexCount == 0) return;
+        backend.Prepare(mesh);
+        foreach (var material in _materials)
+            if (material?.mainTexture is { } texture) backend.Prepare(texture);
+    }
+
     private MeshFilter? Filter()
     {
         if (_filter == null || _filter.isDestroyed) _filter = GetComponent<MeshFilter>();

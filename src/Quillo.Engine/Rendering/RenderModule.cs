@@ -17,6 +17,8 @@ public sealed class RenderModule : IEngineModule
     internal const int DefaultHeight = 720;
 
     private readonly List<Renderer> _renderers = [];
+    // Renderers that joined since the last frame was drawn: their meshes go to the device before any camera draws.
+    private readonly List<Renderer> _joined = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
     private readonly List<LODGroup> _lodGroups = [];
@@ -96,6 +98,7 @@ public sealed class RenderModule : IEngineModule
         Backend.BeginFrame();
         _frameOpen = true;
         _pass++;
+        PrepareJoined();
         SortCamerasByDepth();
         var sun = Sun();
         var lighting = environment.ToLighting(sun);
@@ -139,6 +142,18 @@ public sealed class RenderModule : IEngineModule
         Backend.DrawFullScreenTint(screenTint);
     }
 
+    // Everything a loading scene builds is made ready in its own frame, not one mesh at a time as each comes into
+    // view in the middle of a race.
+    private void PrepareJoined()
+    {
+        for (var i = 0; i < _joined.Count; i++)
+        {
+            var renderer = _joined[i];
+            if (renderer._slot >= 0) renderer.Prepare(Backend);
+        }
+        _joined.Clear();
+    }
+
     public void EndFrame()
     {
         if (!_frameOpen) return;
@@ -155,6 +170,7 @@ public sealed class RenderModule : IEngineModule
         if (renderer._slot >= 0) return;
         renderer._slot = _renderers.Count;
         _renderers.Add(renderer);
+        _joined.Add(renderer);
         if (renderer is ParticleSystem system) _particles.Add(system);
         if (renderer is TrailRenderer trail) _trails.Add(trail);
     }

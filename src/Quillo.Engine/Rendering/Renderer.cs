@@ -43,4 +43,7 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Submits this renderer's draws for one camera; the backend has an open camera.</summary>
     internal abstract void Render(IRenderBackend backend, in CameraView camera);
+
+    /// <summary>Hands the backend what this renderer will draw, so it is made ready before the first draw.</summary>
+    internal virtual void Prepare(IRenderBackend backend) { }
 }

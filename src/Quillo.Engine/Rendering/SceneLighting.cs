@@ -49,4 +49,21 @@ public struct SceneLighting
         FogMode.Exponential => 1f - MathF.Exp(-FogDensity * MathF.Max(0f, distance)),
         _ => 0f,
     };
+
+    /// <summary>
+    /// How much fog covers the point <paramref name="at"/> seen from <paramref name="eye"/>, 0..1, as the shader
+    /// computes it: the distance fog, thickened below the ground fog's top the lower and the farther the point is.
+    /// </summary>
+    public readonly float FogFactor(Vector3 at, Vector3 eye)
+    {
+        var distance = Vector3.Distance(at, eye);
+        var fog = FogFactor(distance);
+        if (FogMode == FogMode.Off || HeightFog.X <= 0f)
+            return fog;
+        var low = Math.Clamp(HeightFog.Y - at.Y * HeightFog.X, 0f, 1f);
+        var reach = FogMode == FogMode.Linear
+            ? Math.Clamp(distance / MathF.Max(FogEnd, 1f), 0f, 1f)
+            : 1f - MathF.Exp(-2f * FogDensity * distance);
+        return 1f - (1f - fog) * (1f - low * reach);
+    }
 }

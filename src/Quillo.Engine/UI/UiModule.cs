@@ -79,7 +79,17 @@ public sealed class UiModule : IEngineModule
     public Color focusRingColor { get; set; } = new(1f, 0.69f, 0.125f);
 
     /// <summary>Focus ring thickness in canvas units.</summary>
-    public float focusRingWidth { get; set; } = 4f;
+    public float focusRingWidth { get; set; } = 6f;
+
+    /// <summary>
+    /// The dark lines either side of the ring (canvas units): the ring stands off a control of its own colour and
+    /// stays clear on a light background.
+    /// </summary>
+    public Color focusRingEdgeColor { get; set; } = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
+
+    public float focusRingGap { get; set; } = 3f;
+
+    public float focusRingEdgeWidth { get; set; } = 1.5f;
 
     /// <summary>Layout rebuilds of a canvas so far (one per dirty canvas per frame at most).</summary>
     public int layoutRebuilds { get; private set; }
@@ -242,12 +252,24 @@ public sealed class UiModule : IEngineModule
         _clipOn = false;
         if (_drawing && _focus != null && showFocusRing && eventSystem.selectedByNavigation)
         {
+            // From the control outwards: a dark gap, the ring, a dark edge.
+            var gap = focusRingGap * _focusScale;
             var ring = focusRingWidth * _focusScale;
+            var edge = focusRingEdgeWidth * _focusScale;
             var r = _context.ToPixels(_focusRect);
-            _backend.DrawOutline(new Rect(r.x - ring, r.y - ring, r.width + 2f * ring, r.height + 2f * ring), 12f * _focusScale + ring,
-                ring, focusRingColor);
+            var radius = 12f * _focusScale;
+            DrawBand(r, gap + ring + edge, edge, radius, focusRingEdgeColor);
+            DrawBand(r, gap + ring, ring, radius, focusRingColor);
+            DrawBand(r, gap, gap, radius, focusRingEdgeColor);
         }
         _focus = null;
+    }
+
+    // A band round a rectangle, its outer edge `outer` pixels out from it.
+    private void DrawBand(Rect r, float outer, float thickness, float radius, Color color)
+    {
+        if (thickness <= 0f) return;
+        _backend.DrawOutline(new Rect(r.x - outer, r.y - outer, r.width + 2f * outer, r.height + 2f * outer), radius + outer, thickness, color);
     }
 
     private void Walk(RectTransform rt, bool isRoot, Rect parentLocal, Vector2 parentPivot, Vector2 parentScale,

@@ -414,6 +414,51 @@ public sealed class PhysicsSceneTests : EngineTest
     }
 
     [Fact]
+    public void A_pooled_body_switched_off_and_on_again_keeps_its_body_and_shape_and_allocates_nothing()
+    {
+        // A rocket of the pool: a kinematic body with a trigger sphere, switched on for a shot and off after it.
+        Ground();
+        var rocket = new SceneObject("rocket");
+        rocket.transform.position = new Vector3(0f, 0.3f, 0f);
+        var sensor = rocket.AddComponent<SphereCollider>();
+        sensor.radius = 0.35f;
+        sensor.isTrigger = true;
+        var mover = rocket.AddComponent<Rigidbody>();
+        mover.isKinematic = true;
+        mover.useGravity = false;
+        var hits = rocket.AddComponent<EnterCounter>();
+        Frames(2);
+        Assert.Equal(1, hits.Enters);
+
+        void Shot(int i)
+        {
+            rocket.SetActive(false);
+            Frames(1);
+            rocket.transform.position = new Vector3(i % 2 == 0 ? 0f : 30f, i % 2 == 0 ? 0.3f : 10f, 0f);
+            rocket.SetActive(true);
+            Frames(2);
+        }
+        for (var i = 0; i < 4; i++) Shot(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Shot(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Each time it is switched on by the ground it meets the ground again, and away from it nothing.
+        Assert.Equal(1 + 7, hits.Enters);
+        Shot(0);
+        Assert.Equal(new Vector3(0f, 0.3f, 0f), mover.position);
+        Assert.Equal(9, hits.Enters);
+        Shot(1);
+        Assert.Equal(9, hits.Enters);
+    }
+
+    private sealed class EnterCounter : Behaviour
+    {
+        public int Enters;
+        protected override void OnTriggerEnter(Collider other) => Enters++;
+    }
+
+    [Fact]
     public void Smoothing_interpolated_bodies_allocates_nothing()
     {
         Engine.Time.fixedDeltaTime = 0.02f;

@@ -134,4 +134,28 @@ public sealed class EffectsTests
         lighting.FogDensity = 0.01f;
         Assert.Equal(expected, lighting.FogFactor(distance), 4);
     }
+
+    // A ground fog 4 m deep with its top at 2 m, over a linear fog from 20 to 100 m: what lines and billboards take.
+    [Theory]
+    [InlineData(5f, 80f, 0.75f)]     // above the ground fog: the distance fog alone
+    [InlineData(-2f, 80f, 0.95f)]    // at its bottom, far: all the ground fog over 0.8 of the reach
+    [InlineData(0f, 40f, 0.4f)]      // half way down, nearer
+    [InlineData(-2f, 10f, 0.1f)]     // before the distance fog starts, the ground fog still shows
+    public void Lines_and_billboards_take_the_ground_fog_as_the_lit_shader_does(float height, float distance, float expected)
+    {
+        var lighting = SceneLighting.Default;
+        lighting.FogMode = FogMode.Linear;
+        lighting.FogStart = 20f;
+        lighting.FogEnd = 100f;
+        lighting.HeightFog = new Vector4(0.25f, 0.5f, 0f, 0f);
+        var eye = new Vector3(0f, height, 0f);
+        Assert.Equal(expected, lighting.FogFactor(eye + new Vector3(0f, 0f, distance), eye), 4);
+
+        // Without a ground fog, or with the fog off, it is the distance fog alone.
+        lighting.HeightFog = Vector4.Zero;
+        Assert.Equal(lighting.FogFactor(distance), lighting.FogFactor(eye + new Vector3(0f, 0f, distance), eye), 4);
+        lighting.HeightFog = new Vector4(0.25f, 0.5f, 0f, 0f);
+        lighting.FogMode = FogMode.Off;
+        Assert.Equal(0f, lighting.FogFactor(eye + new Vector3(0f, 0f, distance), eye));
+    }
 }

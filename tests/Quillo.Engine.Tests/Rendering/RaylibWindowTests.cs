@@ -389,6 +389,93 @@ public sealed class RaylibWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_mesh_changed_every_frame_is_rewritten_in_place_and_looks_as_a_fresh_copy_of_it_would()
+    {
+        // A strip of marks like the tyre marks: one mesh whose corners and colours change while its size stays.
+        static Mesh Strip(float left, Color32 colour)
+        {
+            var mesh = new Mesh("Strip");
+            Fill(mesh, left, colour);
+            return mesh;
+        }
+        static void Fill(Mesh mesh, float left, Color32 colour)
+        {
+            var vertices = mesh.vertexCount == 4 ? mesh.vertices : new Vector3[4];
+            var colours = mesh.colors32.Length == 4 ? mesh.colors32 : new Color32[4];
+            vertices[0] = new Vector3(left, -1f, 5f);
+            vertices[1] = new Vector3(left, 1f, 5f);
+            vertices[2] = new Vector3(left + 1.5f, 1f, 5f);
+            vertices[3] = new Vector3(left + 1.5f, -1f, 5f);
+            Array.Fill(colours, colour);
+            if (mesh.vertexCount != 4)
+            {
+                mesh.vertices = vertices;
+                mesh.colors32 = colours;
+                mesh.triangles = [0, 1, 2, 0, 2, 3];
+            }
+            mesh.MarkChanged();
+            mesh.RecalculateBounds();
+        }
+        var material = new Material(Color.white) { lit = false, fog = false, doubleSided = true };
+        Texture2D Draw(RaylibRenderBackend backend, Mesh mesh, bool capture)
+        {
+            var path = capture ? Path.Combine(Path.GetTempPath(), $"quillo-rewrite-{Environment.ProcessId}.png") : null;
+            backend.BeginFrame();
+            backend.BeginCamera(CameraView.Perspective(Vector3.Zero, Quaternion.Identity, 60f, Width, Height));
+            backend.DrawMesh(mesh, 0, Matrix4x4.Identity, material);
+            backend.EndCamera();
+            backend.DrawFullScreenTint(Color.clear);
+            if (path != null) backend.RequestCapture(path);
+            backend.EndFrame();
+            if (path == null) return null!;
+            var shot = Texture2D.LoadPng(path);
+            File.Delete(path);
+            return shot;
+        }
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo rewrite test");
+        Texture2D changed, fresh;
+        try
+        {
+            using (var backend = new RaylibRenderBackend())
+            {
+                var strip = Strip(-2f, new Color32(255, 0, 0, 255));
+                // Made ready before its first draw, the mesh is not uploaded again when it is drawn.
+                backend.Prepare(strip);
+                var uploads = backend.MeshUploads;
+                Draw(backend, strip, capture: false);
+                Assert.Equal(uploads, backend.MeshUploads);
+                // Its first change uploads it once more, whole; every later change goes into the same copy.
+                Fill(strip, -1f, new Color32(0, 0, 255, 255));
+                Draw(backend, strip, capture: false);
+                uploads = backend.MeshUploads;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < 5; i++)
+                {
+                    Fill(strip, -1f + i * 0.1f, new Color32(0, 0, (byte)(200 + i), 255));
+                    Draw(backend, strip, capture: false);
+                }
+                Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+                Assert.Equal(uploads, backend.MeshUploads);
+                Fill(strip, 0.5f, new Color32(0, 255, 0, 255));
+                changed = Draw(backend, strip, capture: true);
+            }
+            using (var backend = new RaylibRenderBackend())
+                fresh = Draw(backend, Strip(0.5f, new Color32(0, 255, 0, 255)), capture: true);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        Assert.Equal(fresh.Pixels, changed.Pixels);
+        var greens = 0;
+        foreach (var p in changed.Pixels) if (p.g > 200 && p.r < 60 && p.b < 60) greens++;
+        Assert.True(greens > 1000, $"{greens} green pixels");
+        // Nothing is left where the strip was drawn before it moved.
+        Assert.Equal(changed.GetPixel(4, 4), changed.GetPixel(Width / 2 - 120, Height / 2));
+    }
+
     private static void AssertNotBlank(Texture2D shot, int minimumColours = 200)
     {
         var distinct = new HashSet<int>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.UI;
+using Color = Quillo.Engine.Mathematics.Color;
 
 namespace Quillo.Engine.Tests.UI;
 
@@ -107,8 +108,64 @@ public sealed class ControlTests : UiTest
 
         EventSystem.current.SelectNext();
         Frames(1);
-        var ring = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline);
-        Assert.Equal(4f, ring.Size);
+        var ring = Assert.Single(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline && c.Color == Ui.focusRingColor);
+        Assert.Equal(6f, ring.Size);
+    }
+
+    // The ring is seen against the control it rings and against what lies behind it, whatever their colours: the
+    // accent-filled main button of a screen, an outlined one, a light one, on a dark panel or a light backdrop.
+    [Theory]
+    [InlineData(1f, 0.69f, 0.125f, 0.11f, 0.12f, 0.16f)]
+    [InlineData(0.11f, 0.12f, 0.16f, 0.11f, 0.12f, 0.16f)]
+    [InlineData(0.95f, 0.96f, 0.97f, 0.11f, 0.12f, 0.16f)]
+    [InlineData(1f, 0.69f, 0.125f, 0.85f, 0.9f, 0.95f)]
+    [InlineData(0.24f, 0.86f, 0.52f, 0.85f, 0.9f, 0.95f)]
+    public void The_focus_ring_stands_out_from_the_control_and_the_background(float r, float g, float b, float backR, float backG, float backB)
+    {
+        var fill = new Color(r, g, b);
+        var back = new Color(backR, backG, backB);
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        UiFactory.Panel(canvas, "Backdrop", back, 0f).rectTransform.Stretch();
+        var button = UiFactory.Button(canvas, "Play", "Play", primary: true);
+        button.GetComponent<Image>()!.color = fill;
+        Frames(1);
+        EventSystem.current!.SelectNext();
+        Frames(1);
+
+        // The ring's bands from the control outwards (the largest outline is the outermost).
+        var bands = Backend.Commands.Where(c => c.Kind == UiDrawCommandKind.Outline).OrderBy(c => c.Pixels.width).ToList();
+        Assert.NotEmpty(bands);
+        Assert.True(bands[0].Pixels.width > 320f, "the ring lies outside the control");
+        // Somewhere from the control to the backdrop, neighbouring colours differ enough to see an edge (3:1, the
+        // usual measure for the edges of controls), on the control's side of the accent band and on the outer side.
+        var accent = bands.FindIndex(c => c.Color == Ui.focusRingColor);
+        Assert.True(accent >= 0, "the ring has its accent band");
+        var layers = new List<Color> { fill };
+        layers.AddRange(bands.Select(c => c.Color));
+        layers.Add(back);
+        Assert.True(HasEdge(layers, 0, accent + 1), "the ring does not stand out from the control: " + string.Join(", ", layers));
+        Assert.True(HasEdge(layers, accent + 1, layers.Count - 1), "the ring does not stand out from the background: " + string.Join(", ", layers));
+    }
+
+    private static bool HasEdge(List<Color> layers, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+            if (Contrast(layers[i], layers[i + 1]) >= 3f)
+                return true;
+        return false;
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        var la = Luminance(a) + 0.05f;
+        var lb = Luminance(b) + 0.05f;
+        return MathF.Max(la, lb) / MathF.Min(la, lb);
+    }
+
+    private static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
     }
 
     [Fact]

@@ -124,7 +124,7 @@ public sealed class PointerTests : UiTest
         Assert.True(events.Submit());
         Assert.Equal(new[] { "lower" }, f.Clicks);
         Frames(1);
-        Assert.Contains(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline && c.Color.g > 0.6f && c.Size == 4f);
+        Assert.Contains(Backend.Commands, c => c.Kind == UiDrawCommandKind.Outline && c.Color == Ui.focusRingColor && c.Size == Ui.focusRingWidth);
     }
 
     [Fact]

@@ -177,6 +177,47 @@ public sealed class GarageLooksTests : GarageTest
         Assert.False(Dressed(family));
     }
 
+    private static bool Shows(SceneObject? part) => part is { activeSelf: true };
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void A_past_seasons_item_is_sold_for_its_price_and_only_the_running_seasons_items_show_the_pass_mark(string family)
+    {
+        // A day of a running season, so the window shows both the past seasons' items and the running one's.
+        Engine.Clock = new ManualClock(new DateTime(2025, 3, 16, 12, 0, 0, DateTimeKind.Utc));
+        OpenCustomise(() => ProgressCokies.ShopData.PremMoney = 1000);
+        if (!Managers.SeasonsManager.IsSeasonAvailable)
+            new SceneObject("Seasons").AddComponent<Managers.SeasonsManager>();
+        Assert.True(Managers.SeasonsManager.IsSeasonAvailable);
+        Click(family);
+        var window = Window(family);
+        var config = SCRCustomizationConfig.Instance!;
+        var past = config.GetCustomizations(family == "Skins" ? ETypeCustomizationConfig.OldSeasonTextures : ETypeCustomizationConfig.OldSeasonFlags);
+        var running = config.GetCustomizations(family == "Skins" ? ETypeCustomizationConfig.SeasonTextures : ETypeCustomizationConfig.SeasonFlags);
+        var shown = window.Cells.Where(c => c.Active && c.Config != null).ToList();
+        var pastCells = shown.Where(c => past.Contains(c.Config!)).ToList();
+        var runningCells = shown.Where(c => running.Contains(c.Config!)).ToList();
+        Assert.NotEmpty(pastCells);
+        Assert.NotEmpty(runningCells);
+        foreach (var cell in pastCells)
+            Assert.Equal((true, false), (Shows(cell._priceValue.parentPrice), Shows(cell._priceValue.battlePass)));
+        foreach (var cell in runningCells)
+            Assert.Equal((false, true), (Shows(cell._priceValue.parentPrice), Shows(cell._priceValue.battlePass)));
+
+        var item = pastCells[0].Config!;
+        Click(pastCells[0]._btn);
+        Click("Buy");
+        Assert.Equal(1000 - item.price.price!.Price, ProgressCokies.ShopData.PremMoney);
+        Assert.True(window.Owned(item));
+
+        // The running season's cells come last, below the scrolled view: pressed as after a scroll.
+        runningCells[0]._btn!.onClick.Invoke();
+        Frames(2);
+        Assert.Contains("In the battle pass", VisibleTexts());
+        Assert.True(window._btnButtlePass!.gameObject.activeInHierarchy);
+        Assert.False(window._btnBuy!.gameObject.activeInHierarchy);
+    }
+
     // ----- body kit
 
     private void OpenBodyKit(Action? before = null)

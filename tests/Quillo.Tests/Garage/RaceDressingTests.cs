@@ -71,6 +71,12 @@ public sealed class RaceDressingTests : GameTest
 
         var paint = config.CarColors!.materialsType[0].colorItems[3];
         Assert.Contains(model.GetComponentsInChildren<PaintCarMesh>(true), mesh => mesh.carChangeMesh.Any(r => r != null && r.materials.Any(m => m.color == paint)));
+        // The four wheels wear one set of the car's own copies between them, in its wheel colour, so they draw together.
+        var wheels = model.GetComponentsInChildren<PaintCarMesh>(true).SelectMany(m => m.wheelsMaterials).OfType<Quillo.Engine.Rendering.MeshRenderer>().ToList();
+        Assert.Equal(4, wheels.Count);
+        Assert.All(wheels, w => Assert.Equal(wheels[0].sharedMaterials, w.sharedMaterials));
+        var wheelColour = config.CarColors.wheelsColors.colorItems[car.colorWheels];
+        Assert.Contains(wheels[0].sharedMaterials, m => m.color == wheelColour);
         var looks = model.GetComponent<CarCustomizationController>()!;
         var skinTexture = CarCustomizationController.FindSkin(skin)!.GetResourceSkin;
         Assert.Contains(looks._bodyMeshs, r => r != null && r.materials.Any(m => m.mainTexture == skinTexture));

@@ -65,4 +65,44 @@ public sealed class ArenaHudTests : HudTest
         restore.gameObject.SetActive(true);
         Assert.Equal(button, restore._label!.text);
     }
+
+    // KILLS in the score box is the fight's kill count, the one its result lists; the wave panel keeps to the waves
+    // and the task line to the goal, so no count shows twice.
+    [Fact]
+    public void In_the_arena_the_score_box_counts_the_kills_and_the_wave_panel_the_waves()
+    {
+        var fight = new Quillo.Config.SCRArenaConfig();
+        fight.TaskValues.Add(new Quillo.Config.SCRBaseLevelConfig.LevelTaskItem { task = Quillo.Config.ETypeTask.CollectKill, needValue = 3f });
+        Contexts.global.ReplaceMissionAndSave(fight, null);
+        Contexts.global.ReplaceArenaMission(0, 0);
+        var hud = RaceHudBuilder.Build();
+        var waves = ArenaWavePanelBuilder.Build(ArenaHud.Dress(hud));
+        Frames(3);
+
+        var kills = new Quillo.Gameplay.Enemies.Arena.KillEnemysSystem(Contexts);
+        for (var i = 0; i < 2; i++)
+        {
+            var rival = Contexts.game.CreateEntity();
+            rival.AddVehicle(null, 0f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+            rival.isDead = true;
+        }
+        kills.Execute();
+        Contexts.game.ReplaceTimeToNextWave(10f, 0, new List<float> { 40f, 90f });
+        GameEvents();
+        Frames(1);
+
+        var score = hud.Canvas.GetComponentInChildren<HUDKilledCounter>(true)!;
+        Assert.Equal("2", score._counter!.text);
+        var dead = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead).NoneOf(GameMatcher.Player)).count;
+        Assert.Equal(dead.ToString(), score._counter.text); // as the result counts them
+        var panel = waves.GetComponentsInChildren<Text>().Where(static t => t.gameObject.activeInHierarchy).Select(static t => t.text).ToList();
+        Assert.Contains("1/2", panel);
+        Assert.DoesNotContain(panel, static t => t.Contains("KILLS", StringComparison.Ordinal) || t.StartsWith("2", StringComparison.Ordinal));
+        // The panel's own boxes stay apart.
+        var boxes = waves.GetComponentsInChildren<Text>().Where(static t => t.gameObject.activeInHierarchy && t.text.Length > 0)
+            .Select(static t => (t.name, t.rectTransform.worldRect)).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].worldRect.Overlaps(boxes[j].worldRect), boxes[i].name + " runs into " + boxes[j].name);
+    }
 }

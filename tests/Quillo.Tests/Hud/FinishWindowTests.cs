@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Content.Hud;
 using Quillo.Core;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
@@ -53,6 +54,7 @@ public sealed class FinishWindowTests : HudTest
         Assert.False(window._loseParent!.activeSelf);
         Assert.True(window._finishFirstParent!.activeSelf);
         Assert.Equal("360", window._claimBtn!.valueClaim!.text);
+        Assert.Equal(("720", "540"), (window._multiplayBtns[0].valueClaim!.text, window._multiplayBtns[1].valueClaim!.text)); // x2, +50%
 
         Frames(64 * 6);
         Assert.Equal(("35", "120", "2", "40", "200"), (window._experienceCounter!.text, window._finishFirstReward!.text,
@@ -64,7 +66,7 @@ public sealed class FinishWindowTests : HudTest
         Frames(90);
         Assert.Equal(coins + 2 * 360, ProgressCokies.ShopData.Money);
         Assert.Equal((3 * 360).ToString(), window._totalReward!.text);
-        Assert.Equal("(Place 120 + rivals 40 + mission 200) x3", window._totalHint!.text);
+        Assert.Equal("(First 120 + rivals 40 + mission 200) x3", window._totalHint!.text);
         Assert.True(window._nextBtn!.activeSelf);
         Assert.False(window._claimBtn.parent!.activeSelf);
 
@@ -148,6 +150,63 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal(120 + rivals + pickedUp + (won ? 200 : 0), lines);
         Assert.Equal(lines.ToString(), window._totalReward!.text);
         Assert.Equal(parts, window._totalHint!.text);
+    }
+
+    // The sum line calls the place's coins by the line they are shown on.
+    [Theory]
+    [InlineData(true, 1, false, "Finish first", "First 120 + rivals 40")]
+    [InlineData(true, 1, true, "Early win", "All destroyed 120 + rivals 40")]
+    [InlineData(true, 2, false, "Place", "Place 120 + rivals 40")]
+    [InlineData(false, 3, false, "Place", "Place 120 + rivals 40")]
+    public void The_sum_line_names_each_part_by_the_line_that_pays_it(bool won, int place, bool allDestroyed, string line, string parts)
+    {
+        Contexts.game.isKillAllFinish = allDestroyed;
+        Contexts.game.ReplaceCompleteTask(won, 0, place, 120, 0, 0, true);
+        Contexts.game.ReplaceCollectedCoins(0, 40, 0f);
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        _system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Frames(64 * 6);
+
+        var rows = window._infoPanel!.transform;
+        var shown = Enumerable.Range(0, rows.childCount).Select(rows.GetChild)
+            .Where(r => r.gameObject.activeSelf && r.name is "Finish first" or "Early win" or "Place").Select(r => r.name);
+        Assert.Equal(line, Assert.Single(shown));
+        Assert.Equal(parts, window._totalHint!.text);
+    }
+
+    // The reward buttons shown stand as one row centred in the window, whatever the window's shape.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(800, 1200, true)]
+    [InlineData(1280, 720, false)]
+    public void The_reward_buttons_stand_centred_under_the_total_at_every_window_shape(int width, int height, bool won)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        RaceHudBuilder.Build();
+        var window = Finish(won, firstPlay: true);
+        Frames(40); // a lost race shows its way on after a short wait
+
+        var body = RectTransform.Of(window._parentGO!).worldRect;
+        var buttons = window.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy)
+            .Select(b => RectTransform.Of(b.gameObject).worldRect).OrderBy(r => r.xMin).ToList();
+        Assert.Equal(won ? 2 : 1, buttons.Count); // claim and x2, or the way on
+        var shape = $" at {width}x{height}";
+        var middle = (buttons[0].xMin + buttons[^1].xMax) / 2f;
+        Assert.True(MathF.Abs(middle - body.center.X) < 1f, $"the buttons' middle {middle} is off the window's {body.center.X}{shape}");
+        for (var i = 1; i < buttons.Count; i++)
+            Assert.True(buttons[i].xMin >= buttons[i - 1].xMax + 8f, "two buttons touch" + shape);
+        Assert.All(buttons, b => Assert.True(b.xMin >= body.xMin && b.xMax <= body.xMax, "a button leaves the window" + shape));
+
+        if (!won) return;
+        window._claimBtn!.btn!.onClick.Invoke();
+        Frames(3);
+        var next = RectTransform.Of(window._nextBtn!).worldRect;
+        Assert.True(MathF.Abs(next.center.X - body.center.X) < 1f, "the way on is off centre" + shape);
     }
 
     [Fact]

@@ -72,6 +72,15 @@ public sealed class CareerJourneys : JourneyTest
     private static int Number(Text? text) =>
         int.Parse(text!.text.Replace(",", "", StringComparison.Ordinal).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
 
+    // The level badge of the main panel, on screen, reads the player's level and experience.
+    private bool BadgeShows(int stars, int level)
+    {
+        var badge = EngineObject.FindObjectOfType<Quillo.Ui.Level.GUIPlayerLevel>();
+        return RunUntil(() => badge?._playerStars is { } shown && shown.gameObject.activeInHierarchy && Number(shown) == stars
+            && badge._playerLevel?.text == level.ToString(CultureInfo.InvariantCulture)
+            && Shows(stars.ToString(CultureInfo.InvariantCulture)), 240);
+    }
+
     private bool BarShows(int value) => RunUntil(() =>
         VisibleTexts().Contains(value.ToString(CultureInfo.InvariantCulture))
         || VisibleTexts().Contains(value.ToString("N0", CultureInfo.InvariantCulture)), 240);
@@ -197,6 +206,7 @@ public sealed class CareerJourneys : JourneyTest
         Click("Home");
         Assert.True(RunUntil(() => Shows("Daily tournaments are open!"), 60), "back on the main panel, no step: " + State + ": " + Screen);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Assert.True(BadgeShows(Progress.Stars, 2), "the level badge does not show level 2 with " + Progress.Stars + " experience: " + Screen);
         Tap(Key.Space);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
         Assert.True(Progress.raceTutorial.showDayliTournament);
@@ -210,6 +220,7 @@ public sealed class CareerJourneys : JourneyTest
         Assert.False(LevelUpShows || Shows("Welcome, driver!") || Shows("Daily tournaments are open!"), Screen);
         Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
         Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
+        Assert.True(BadgeShows(rewarded.stars, 2), "after a restart the level badge does not show " + rewarded.stars + " experience: " + Screen);
         Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
     }
 

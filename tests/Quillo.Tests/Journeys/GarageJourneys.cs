@@ -397,6 +397,65 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_newly_opened_car_turns_whole_in_the_new_car_windows_picture_until_it_is_claimed()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Garage");
+        Frames(20);
+        // The first garage's lesson of the first upgrade, then to the car choice with a car's blueprints all in.
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        Car(1).carBlueprint = SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+        Click("All cars");
+        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
+        PressTheOutline(lessons, "OpenWithBlueprints");
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
+
+        var window = Find<GUIOpenCarController>();
+        var picture = window.GetComponentsInChildren<RawImage>(true).Single(i => i.name == "Car picture");
+        var turn = EngineObject.FindObjectOfType<ShowingCameraTurn>()!;
+        Assert.NotNull(turn);
+        var camera = turn.GetComponent<Quillo.Engine.Rendering.Camera>()!;
+        Assert.True(turn.gameObject.activeInHierarchy, "the showing camera is off while the window is open");
+        Assert.Same(camera.targetTexture, picture.texture);
+        var car = turn.group!.target!;
+        Assert.Equal(1, Contexts.garage.changeGarageCar.idCar);
+        var renderers = car.GetComponentsInChildren<Quillo.Engine.Rendering.Renderer>().Where(r => r.enabled).ToList();
+        Assert.NotEmpty(renderers);
+
+        // Once round the car: every corner of every part of it in the picture, the camera above the floor.
+        var yaws = new List<float>();
+        for (var look = 0; look < 60; look++)
+        {
+            Frames(18);
+            var eye = camera.transform.position;
+            Assert.True(eye.Y > car.position.Y + 0.5f, "the camera is down at " + eye);
+            foreach (var r in renderers)
+            {
+                var b = r.bounds;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var p = new System.Numerics.Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y,
+                        (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                    var v = camera.WorldToViewportPoint(p, out var behind);
+                    Assert.True(!behind && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f,
+                        $"{r.name}'s corner {p} is out of the picture at {v} (camera at {eye})");
+                }
+            }
+            yaws.Add(turn.showing!.rotation.Y);
+        }
+        Assert.True(yaws.Distinct().Count() > 50, "the camera does not go round the car");
+
+        Click("Claim");
+        Assert.True(RunUntil(() => !turn.gameObject.activeInHierarchy, 30), "the showing camera stays on after the claim");
+    }
+
+    [Fact]
     public void A_cars_first_ultimate_is_shown_what_it_does_then_installed_and_the_lesson_leads_back_to_the_car()
     {
         StartGame();

@@ -115,6 +115,51 @@ public sealed class HazardJourneys : JourneyTest
         Assert.True(RunUntil(() => far.gameObject.activeSelf, 120), far.name + " did not come back as the car neared it");
     }
 
+    [Fact]
+    public void Steering_over_the_snow_roads_open_edge_loses_the_car_in_the_water_and_the_race_is_lost()
+    {
+        StartGame();
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2207);
+        Frames(5);
+        Progress.useTutorial = true;
+        var data = Quillo.Content.Levels.LevelLoader.Load("Level_Snow");
+        var route = Quillo.Content.Levels.LevelRoute.From(data);
+        var drop = Assert.Single(data.drops);
+        var middle = (drop.from + drop.to) * 0.5f;
+        // Out over the open side, well past the road's edge, down on the water.
+        var water = route.Beside(middle, drop.side * (route.WidthAt(middle) * 0.5f + drop.width * 0.5f)) - new Vector3(0f, drop.depth, 0f);
+
+        // A car wrecked by the rivals before it reached the edge races the mission again, as a player would.
+        GameEntity? player = null;
+        var races = 0;
+        for (var race = 0; race < 3; race++)
+        {
+            races++;
+            var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7")!;
+            Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+            Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+            Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+            Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+            player = PlayerCar()!;
+            s_nearest = float.MaxValue;
+            var lost = player;
+            if (DriveInto(water, () => lost.isDead) && lost.health.value > 0f)
+                break;
+        }
+        Assert.True(player!.isDead, "the car never went over the edge; nearest " + s_nearest + " m from the water");
+        var at = player.gameObj.goTransform!.position;
+        Assert.True(at.Y < route.PositionAt(middle).Y - drop.depth + 1f, "the car was lost above the water, at " + at);
+        var (points, distances) = route.Sample(5f);
+        var along = distances[Enumerable.Range(0, points.Length).MinBy(i => Vector2.Distance(new Vector2(points[i].X, points[i].Z), new Vector2(at.X, at.Z)))];
+        Assert.True(along > drop.from - 10f && along < drop.to + 10f, "the car was lost at " + along + " m, away from the drop at " + drop.from + "-" + drop.to + " m; road there at "
+            + route.PositionAt(along) + ", death height " + (Contexts.backEnd.hasDeathHeight ? Contexts.backEnd.deathHeight.DeathHeight : float.NaN)
+            + ", car at " + at + ", state " + Contexts.global.gameState.state + ", finished " + player.isFinished + ", health " + player.health.value
+            + ", races " + races + ", log " + LastLog(8));
+        // Nothing the rivals did: the car was whole when it went in.
+        Assert.True(player.health.value > 0f, "the car was wrecked, not lost in the water");
+        Assert.True(RunUntil(() => Shows("DEFEAT"), 600), "the race was not lost with the car in the water");
+    }
+
     /// <summary>The hazards of the race's layout, switched on or off by distance: those of every layout and of the one raced.</summary>
     private static List<Transform> OnTheRoad()
     {

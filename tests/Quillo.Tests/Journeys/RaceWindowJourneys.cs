@@ -27,13 +27,51 @@ public sealed class RaceWindowJourneys : JourneyTest
         }
     }
 
-    private sealed record Device(string Name, Action Back, Action Confirm, Action Next, Action Previous, Action Pause);
+    // Press is the device's other way to press a button (Space on the keyboard).
+    private sealed record Device(string Name, Action Back, Action Confirm, Action Next, Action Previous, Action Pause, Action Left,
+        Action Right, Action Press);
 
     private Device Keyboard() => new("keyboard", () => Tap(Key.Escape), () => Tap(Key.Enter), () => Tap(Key.DownArrow),
-        () => Tap(Key.UpArrow), () => Tap(Key.Escape));
+        () => Tap(Key.UpArrow), () => Tap(Key.Escape), () => Tap(Key.LeftArrow), () => Tap(Key.RightArrow), () => Tap(Key.Space));
 
     private Device Pad() => new("pad", () => PadTap(GamepadButton.East), () => PadTap(GamepadButton.South),
-        () => PadTap(GamepadButton.DpadDown), () => PadTap(GamepadButton.DpadUp), () => PadTap(GamepadButton.Start));
+        () => PadTap(GamepadButton.DpadDown), () => PadTap(GamepadButton.DpadUp), () => PadTap(GamepadButton.Start),
+        () => PadTap(GamepadButton.DpadLeft), () => PadTap(GamepadButton.DpadRight), () => PadTap(GamepadButton.South));
+
+    private static Slider? SelectedSlider => EventSystem.current?.currentSelectedGameObject?.GetComponent<Slider>();
+
+    // The pause screen's camera and music sliders move in steps by the device's left and right, each step stored as
+    // a drag stores it; up and down go on past them, and the camera's RESET is pressed.
+    private void MoveThePauseSliders(Device device)
+    {
+        var progress = ProgressCokies.ProgressData;
+        SelectTo(device, "RESET");
+        device.Previous();
+        Assert.Equal("Camera distance", SelectedSlider?.name);
+        var camera = progress.cameraPos;
+        device.Right();
+        device.Right();
+        Assert.Equal(camera + 2 * Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
+        Assert.Equal(progress.cameraPos, Contexts.game.cameraPosition.value, 3); // the race's camera follows at once
+        device.Left();
+        Assert.Equal(camera + Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
+        Assert.Equal("Camera distance", SelectedSlider?.name);
+        device.Next();
+        Assert.Equal("RESET", Selected);
+        device.Press();
+        Frames(2);
+        Assert.True(Paused, "RESET closed the pause screen");
+        Assert.NotEqual(camera + Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos);
+        device.Next();
+        Assert.Equal("Music volume", SelectedSlider?.name);
+        var music = progress.musicValue;
+        device.Left();
+        Assert.Equal(Math.Max(0f, music - Quillo.Ui.Hud.RaceWindowNavigation.SliderStep), progress.musicValue, 3);
+        device.Right();
+        Assert.Equal(music, progress.musicValue, 3);
+        device.Next();
+        Assert.Equal("RESUME", Selected);
+    }
 
     // Moves the selection forward until it reads <paramref name="words"/>; every control passed is in the window.
     private void SelectTo(Device device, string words, Func<bool>? inWindow = null)
@@ -74,6 +112,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         }
         // The camera distance slider (no words of its own) and its RESET are on the pause screen too.
         Assert.True(seen.SetEquals(new[] { "RESUME", "RESTART", "SKIP TUTORIAL", "", "RESET" }), "the pause screen's selection went to " + string.Join(", ", seen));
+        MoveThePauseSliders(device);
         device.Previous();
         SelectTo(device, "SKIP TUTORIAL");
         device.Confirm();

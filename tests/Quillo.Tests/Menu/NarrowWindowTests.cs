@@ -42,6 +42,49 @@ public sealed class NarrowWindowTests : MenuTest
         }
     }
 
+    // A device's safe area smaller than the window: the bar and everything on it keep inside it, and the bar carries
+    // its widening helper, which leaves chips that fit as they are.
+    [Theory]
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]     // a desktop window: the whole of it
+    [InlineData(1920, 1080, 132, 0, 1700, 1030)]   // a cut-out at the left, rounded corners at the right and top
+    [InlineData(1280, 1024, 40, 40, 1200, 944)]    // 5:4 with a frame all round
+    public void The_upper_bar_and_all_its_content_keep_inside_the_safe_area(int width, int height, int x, int y, int w, int h)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        Quillo.Ui.Widgets.ScreenSafeArea.Device = () => new Rect(x, y, w, h);
+        try
+        {
+            OpenMenu();
+            Frames(3);
+            var bar = RectTransform.Of(GUIUpperBar.Instance!.gameObject);
+            var canvas = bar.rootCanvas!;
+            // The safe area in canvas units.
+            var sx = canvas.size.X / width;
+            var sy = canvas.size.Y / height;
+            var safe = new Rect(x * sx, y * sy, w * sx, h * sy);
+            var widen = bar.GetComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
+            Assert.NotNull(widen);
+            Assert.NotEmpty(widen!.layoutElement);
+            var r = bar.worldRect;
+            Assert.True(r.x >= safe.x - 0.5f && r.xMax <= safe.xMax + 0.5f && r.yMax <= safe.yMax + 0.5f,
+                $"the bar {r} runs out of the safe area {safe}");
+            // Flush with the safe area's top, less the bar's own margin: it follows the area, not the window.
+            Assert.InRange(safe.yMax - r.yMax, 1f, 64f);
+            foreach (var name in new[] { "Back", "Home", "Coins", "Crystals", "Shop", "Settings" })
+            {
+                var item = RectTransform.Of(FindUnder(bar.transform, name).gameObject).worldRect;
+                Assert.True(item.x >= r.x && item.xMax <= r.xMax && item.y >= r.y && item.yMax <= r.yMax,
+                    $"{name} {item} runs out of the bar {r}");
+            }
+        }
+        finally
+        {
+            Quillo.Ui.Widgets.ScreenSafeArea.Device = null;
+        }
+    }
+
     private static Transform FindUnder(Transform root, string name)
     {
         foreach (var t in root.GetComponentsInChildren<Transform>(true))

@@ -290,6 +290,74 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
+    public void The_players_shield_flashes_where_a_rivals_rocket_meets_it_and_not_for_the_players_own()
+    {
+        var player = Race("CNFLevel_1_2");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var rocketeer = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIRocketLauncher, GameMatcher.RocketLauncher, GameMatcher.GameObj))
+            .GetEntities(new List<GameEntity>()).First();
+        // The player waits on a straight with its shield up; the rocketeer stands 45 m behind, facing it.
+        Place(player, route, 600f, 0f, 0f);
+        Place(rocketeer, route, 555f, 0f, 0f);
+        Frames(3);
+        Contexts.input.isShieldInput = true;
+        Frames(2);
+        Assert.True(player.hasPowerShield, "the shield did not come up");
+        var sparks = ((Component)player.powerShield.controller!).GetComponent<Quillo.Gameplay.Rules.Boosters.ShieldColisionDetect>()!._effect;
+        Assert.Equal(Quillo.Gameplay.Rules.Boosters.BoosterTemplates.HitSparkCount, sparks.Count);
+
+        // The player's own rocket leaves through its shield: no sparks.
+        Contexts.input.ReplaceRocketInput(0);
+        Frames(40);
+        Assert.DoesNotContain(sparks, s => s.activeSelf);
+
+        // The rival's rocket meets the bubble: a burst of sparks where it struck, at the bubble's edge.
+        Quillo.Gameplay.Weapons.EnemyRockets.EnemyLaunch.Fire(rocketeer, player);
+        Assert.True(RunUntil(() => sparks.Any(s => s.activeSelf), 300), "no sparks where the rival's rocket met the shield");
+        var car = player.gameObj.goTransform!.position;
+        var at = sparks.First(s => s.activeSelf).transform.position;
+        // At the bubble (stretched along the car), give or take the rocket's last step.
+        Assert.InRange(Vector3.Distance(at, car), 2f, Quillo.Gameplay.Rules.Boosters.BoosterTemplates.ShieldRadius * 2f);
+        Assert.True(Vector3.Dot(at - car, route.DirectionAt(600f)) < 0f, "the sparks are not on the side the rocket came from");
+        // They put themselves away.
+        Assert.True(RunUntil(() => sparks.All(s => !s.activeSelf), 120), "the sparks stayed on");
+    }
+
+    // Every race removes the lights it did not bring, a couple of frames in; the level's own sun must not be one of them.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "Level_Desert")]
+    [InlineData("CNFLevel_1_4", "Level_City")]
+    [InlineData("CNFLevel_1_7", "Level_Snow")]
+    [InlineData("CNFLevel_1_8", "Level_Dragstrip")]
+    public void Each_levels_own_sun_lights_its_race_from_the_grid_to_the_finish(string mission, string levelName)
+    {
+        var backend = new Quillo.Engine.Rendering.NullRenderBackend();
+        Engine.AddModule(new Quillo.Engine.Rendering.RenderModule(backend));
+        var player = Race(mission);
+        var data = LevelLoader.Load(levelName);
+        var route = LevelRoute.From(data);
+
+        void Lit(string when)
+        {
+            var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
+                .Where(l => l.gameObject.activeInHierarchy && l.enabled && l.type == Quillo.Engine.Rendering.LightType.Directional).ToList();
+            var sun = Assert.Single(suns);
+            Assert.Equal(levelName, sun.transform.root.name);
+            var lighting = backend.LastLighting;
+            Assert.True(Vector3.Distance(sun.transform.forward, lighting.SunDirection) < 1e-4f, "the race is lit from elsewhere " + when);
+            Assert.Equal(sun.color, lighting.SunColor);
+            Assert.True(lighting.SunDirection.Y < -0.1f, "the sun is not above the road " + when + ": " + lighting.SunDirection);
+        }
+
+        Frames(120);
+        Lit("after the start");
+        Place(player, route, data.FinishAt(route.Length) - 40f, 0f, 20f);
+        Frames(120);
+        Lit("by the finish");
+    }
+
+    [Fact]
     public void In_the_snow_race_a_car_going_over_the_open_edge_into_the_water_is_lost_a_rival_drops_out_and_the_players_race_ends()
     {
         var player = Race("CNFLevel_1_7");

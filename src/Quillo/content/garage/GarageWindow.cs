@@ -61,7 +61,7 @@ public static class GarageWindow
         foreach (var item in hiddenWhileOpen)
             window._reversActivationObject.Add(item);
 
-        window._openCarWindow = NewCarWindow(screens);
+        window._openCarWindow = NewCarWindow(screens, target);
         StartAnimation(window, root, upperBar);
 
         var framing = root.gameObject.AddComponent<GarageFraming>();
@@ -112,19 +112,26 @@ public static class GarageWindow
         window._upperBarPainter = painter;
     }
 
-    // Over the whole menu: a newly opened car, its name and the claim button.
-    private static GUIOpenCarController NewCarWindow(RectTransform screens)
+    /// <summary>The size of the new-car window's picture of the car, in canvas units and in pixels.</summary>
+    public static readonly Vector2 NewCarPicture = new(680f, 320f);
+
+    // Over the whole menu: a newly opened car, turning in a picture of its own, its name and the claim button.
+    private static GUIOpenCarController NewCarWindow(RectTransform screens, GarageCameraTarget target)
     {
         var root = UiFactory.Create("NewCar", screens);
         root.Stretch();
         var dim = UiFactory.Panel(root, "Dim", new Color(0.04f, 0.05f, 0.07f, 0.7f), 0f);
         dim.rectTransform.Stretch();
         var card = UiFactory.Panel(root, "Card", UiFactory.Raised);
-        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 420f));
-        Label(card, "Title", T("New car!"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 1f), new Vector2(0f, -56f),
+        card.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 720f));
+        Label(card, "Title", T("New car!"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent, new Vector2(0.5f, 1f), new Vector2(0f, -50f),
             new Vector2(640f, 56f));
-        var name = Label(card, "CarName", "", 64f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 0.5f),
-            new Vector2(0f, 24f), new Vector2(640f, 80f));
+        var picture = UiFactory.Create("Car picture", card).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -96f), NewCarPicture);
+        picture.texture = ShowingCamera(root, target);
+        var name = Label(card, "CarName", "", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary, new Vector2(0.5f, 0f),
+            new Vector2(0f, 222f), new Vector2(640f, 68f));
         var buttons = UiFactory.Create("Buttons", card);
         buttons.Stretch();
         var claim = GarageWidgets.Button(buttons, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
@@ -137,6 +144,29 @@ public static class GarageWindow
         window._carName = name;
         window._buttonsParent = buttons.gameObject;
         return window;
+    }
+
+    // The camera that shows the new car round for the window's picture: it circles the turntable (at the world's
+    // origin) while the window is open, and draws nothing while it is closed.
+    private static RenderTexture ShowingCamera(RectTransform window, GarageCameraTarget target)
+    {
+        var cameraObject = new SceneObject("Showing camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 600f;
+        camera.backgroundColor = Palette.CityHorizon;
+        camera.depth = -10f;
+        camera.targetTexture = new RenderTexture((int)NewCarPicture.X, (int)NewCarPicture.Y) { name = "NewCar" };
+        var aim = new SceneObject("Showing aim");
+        aim.transform.SetParent(cameraObject.transform.parent, false);
+        var turn = cameraObject.AddComponent<ShowingCameraTurn>();
+        turn.showing = cameraObject.AddComponent<Quillo.Gameplay.Rules.Hazards.cameraMove>();
+        turn.group = target;
+        turn.aim = aim.transform;
+        cameraObject.SetActive(false);
+        window.gameObject.AddComponent<Quillo.Content.Menu.MenuBackdropView>().shown.Add(cameraObject);
+        return camera.targetTexture;
     }
 
     // Behind every panel: dragging here turns the view, the wheel brings it nearer.

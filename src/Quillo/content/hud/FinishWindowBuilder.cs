@@ -18,6 +18,7 @@ public static class FinishWindowBuilder
     // Up to five result lines fit above the total.
     private const float RowHeight = 56f;
     private const float RowGap = 4f;
+    private const float ButtonGap = 40f;
 
     public static void Register()
     {
@@ -94,6 +95,10 @@ public static class FinishWindowBuilder
 
         var buttons = UiFactory.Create("Rewards", body);
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(880f, 96f));
+        // The buttons shown (claim and a multiple, or the way on) stand in one row centred under the total.
+        var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = ButtonGap;
+        row.childAlignment = TextAnchor.MiddleCenter;
         window._claimBtn = Claim(buttons, "Claim", "CLAIM", new Vector2(-300f, 0f), primary: true);
         window._multiplayBtns.Add(Claim(buttons, "Double", "x2", new Vector2(0f, 0f), primary: false));
         var half = Claim(buttons, "Half more", "+50%", new Vector2(300f, 0f), primary: false);

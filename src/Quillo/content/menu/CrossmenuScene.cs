@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
@@ -62,17 +63,22 @@ public static class CrossmenuScene
         Backdrop(canvas);
         var screens = UiFactory.Create("Screens", canvas);
         screens.Stretch(0f, 0f, 0f, 0f);
-        // The screens keep to the part of the window the interface may use.
-        canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>()._panels.Add(screens);
+        // The screens and the upper bar keep to the part of the window the interface may use.
+        var safeArea = canvas.gameObject.AddComponent<Quillo.Ui.Widgets.SetCanvasBoundsList>();
+        safeArea._panels.Add(screens);
+        var barArea = UiFactory.Create("Upper bar area", canvas);
+        barArea.Stretch(0f, 0f, 0f, 0f);
+        safeArea._panels.Add(barArea);
 
         var hubObject = new SceneObject("Crossmenu");
         hubObject.AddComponent<MenuNavigation>();
         hubObject.AddComponent<CrossmenuMenuCheckerController>();
+        hubObject.AddComponent<CrossmenuObjectsManager>();
         var hub = hubObject.AddComponent<CrossmenuController>();
         hub._parentSpawnModalWindow = canvas.transform;
         hub._adsController = hubObject.AddComponent<CrossmenuAdsController>();
 
-        var bar = UpperBar(canvas);
+        var bar = UpperBar(barArea);
         var player = PlayerNameBuilder.Build(canvas, bar);
         var exit = ExitWindow(canvas);
         var menu = new MenuBuild(canvas, screens, bar, exit, hub);
@@ -96,7 +102,7 @@ public static class CrossmenuScene
         hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
-        bar.transform.SetAsLastSibling();
+        barArea.transform.SetAsLastSibling();
         fly.transform.SetAsLastSibling();
         // The level-up pop-up comes over whatever is shown, the upper bar too.
         hub._levelUp?.transform.SetAsLastSibling();
@@ -149,9 +155,9 @@ public static class CrossmenuScene
 
     // ----- upper bar
 
-    private static GUIUpperBar UpperBar(Canvas canvas)
+    private static GUIUpperBar UpperBar(RectTransform area)
     {
-        var back = UiFactory.Panel(canvas, "Upper bar", UiFactory.Ink);
+        var back = UiFactory.Panel(area, "Upper bar", UiFactory.Ink);
         var root = back.rectTransform;
         root.anchorMin = new Vector2(0f, 1f);
         root.anchorMax = Vector2.One;
@@ -208,6 +214,14 @@ public static class CrossmenuScene
         var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
         Size(settings, 200f, 80f);
 
+        RewardMarks(bar, left);
+        AchievementPopup(bar, root);
+        // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
+        var widen = root.gameObject.AddComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
+        widen.parent = inner;
+        widen.content = right;
+        widen.layoutElement = right.GetComponentsInChildren<LayoutElement>(true);
+
         bar._btnBack = backButton;
         bar._btnBackContainer = backContainer.gameObject;
         bar._btnHome = home;
@@ -217,6 +231,54 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
+    }
+
+    // After the player's button (or the back buttons), a mark for each kind of reward waiting to be taken; shown only
+    // while one waits, and pressed it opens where the reward is taken.
+    private static void RewardMarks(GUIUpperBar bar, RectTransform left)
+    {
+        bar._rankRewardNotification = RewardMark(left, "Rank reward", IconGlyph.Star, ETypeCrossmenu.RankReward);
+        bar._battlePassRewardNotification = RewardMark(left, "Battle pass reward", IconGlyph.Token, ETypeCrossmenu.BattlePass);
+        bar._vipRewardNotification = RewardMark(left, "VIP reward", IconGlyph.Crystal, ETypeCrossmenu.Vip);
+    }
+
+    private static SceneObject RewardMark(RectTransform left, string name, IconGlyph glyph, ETypeCrossmenu state)
+    {
+        var mark = UiFactory.Panel(left, name, UiFactory.Raised, 40f);
+        Size(mark, 80f, 80f);
+        var button = mark.gameObject.AddComponent<Button>();
+        button.targetGraphic = mark;
+        var icon = UiFactory.Create("Icon", mark).gameObject.AddComponent<RawImage>();
+        icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(glyph);
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52f, 52f));
+        var dot = UiFactory.Panel(mark, "Marker", UiFactory.Negative, 12f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(24f, 24f));
+        button.onClick.AddListener(() =>
+            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, state, true));
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
+    }
+
+    // Under the bar's middle: an achievement's step reached, told once, for a few seconds.
+    private static void AchievementPopup(GUIUpperBar bar, RectTransform root)
+    {
+        var popup = bar.gameObject.AddComponent<GUIUpperBarAchievementPopup>();
+        var note = UiFactory.Panel(root, "Achievement reached", UiFactory.Raised, 24f);
+        note.raycastTarget = false;
+        note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(520f, 120f));
+        var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
+        icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Trophy);
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(72f, 72f));
+        Label(note, "Caption", T("Achievement reached!"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(120f, -14f), new Vector2(380f, 44f)).raycastTarget = false;
+        popup._nameText = Label(note, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(120f, 14f), new Vector2(380f, 44f));
+        popup._nameText.raycastTarget = false;
+        popup._popupObject = note.gameObject;
+        note.gameObject.SetActive(false);
     }
 
     /// <summary>The season's chips of the bar: the tickets held, shown on the season screens.</summary>

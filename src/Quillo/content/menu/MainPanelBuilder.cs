@@ -58,7 +58,9 @@ public static class MainPanelBuilder
         Marker(markers, ModeButton(list, bar, "Arena", ETypeCrossmenu.ArenaController, ETypeItem.Arena), ETypeMarker.Arena);
         Marker(markers, ModeButton(list, bar, "Daily tournament", ETypeCrossmenu.DailyTournament, ETypeItem.DailyTask), ETypeMarker.DailyTournament);
         Marker(markers, ModeButton(list, bar, "Endless", ETypeCrossmenu.EndlessTournament, ETypeItem.Endless), ETypeMarker.EndlessBattle);
-        Marker(markers, ModeButton(list, bar, "Season events", ETypeCrossmenu.Events, ETypeItem.Events), ETypeMarker.Events);
+        var events = ModeButton(list, bar, "Season events", ETypeCrossmenu.Events, ETypeItem.Events);
+        EventTimer(events);
+        Marker(markers, events, ETypeMarker.Events);
         Quillo.Content.Seasons.SeasonEntryBuilder.Decorate(ModeButton(list, bar, "Season", ETypeCrossmenu.SeasonWindow, ETypeItem.Season));
         var quit = UiFactory.Button(list, "Exit", T("Exit"), false, 504f, 64f);
         Size(quit, 504f, 64f);
@@ -183,7 +185,7 @@ public static class MainPanelBuilder
         if (state is ETypeCrossmenu.Garage or ETypeCrossmenu.SeasonWindow)
             Selected(button, bar, state);
         else if (state == ETypeCrossmenu.Events)
-            StateButton<GUIButtonSelectedItemWithoutEvent>(button, state);
+            StateButton<CrossmenuSelectAndBlockEvents>(button, state);
         else
             StateButton<GUIButtonSelectedItem>(button, state);
         // The way on is the one that shines.
@@ -192,6 +194,35 @@ public static class MainPanelBuilder
         if (lockedBy is { } item)
             Lock(button, item, 30f, key, false);
         return button;
+    }
+
+    // The season events' tickets held and, while every event shown is still to come, the time until the next one
+    // starts, on the right of the button; the name keeps to the left.
+    private static void EventTimer(Button button)
+    {
+        var timer = button.gameObject.AddComponent<CrossmenuTimerButtonEvent>();
+        if (button.GetComponentInChildren<Text>(true) is { } name)
+        {
+            name.alignment = TextAnchor.MiddleLeft;
+            name.rectTransform.Stretch(24f, 0f, 196f, 0f);
+        }
+        var side = UiFactory.Create("Next event", button);
+        side.Stretch(312f, 0f, 20f, 0f);
+        var tickets = UiFactory.Create("Tickets", side);
+        tickets.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(0f, -4f), new Vector2(172f, 28f));
+        timer._txtCountTiket = Label(tickets, "Count", "0", 22f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f, 28f));
+        Label(tickets, "Caption", T("Tickets"), 20f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 0f), new Vector2(124f, 28f));
+        timer._objTickets = tickets.gameObject;
+        timer._tmpTimer = Label(side, "Timer", "", 20f, TextAnchor.MiddleRight, UiFactory.Accent,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0f, 4f), new Vector2(172f, 28f));
+        timer._objTimer = timer._tmpTimer.gameObject;
+        foreach (var text in side.GetComponentsInChildren<Text>(true))
+            text.raycastTarget = false;
+        // While the events are locked their cover, with its level, lies over all of it.
+        if (button.transform.Find("Locked") is { } cover)
+            side.transform.SetSiblingIndex(cover.GetSiblingIndex());
     }
 
     private static void StateButton<T>(Button button, ETypeCrossmenu state) where T : GUIButtonSelectedItemWithoutEvent, new()

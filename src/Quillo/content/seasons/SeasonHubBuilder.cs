@@ -304,6 +304,7 @@ public static class SeasonHubBuilder
     {
         var (layer, panel) = Overlay(root, "XP claim", new Vector2(820f, 460f));
         var claim = layer.gameObject.AddComponent<GUISeasonXpClaim>();
+        layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", T("Reputation earned"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(740f, 64f));
         Label(panel, "Hint", T("Reputation counts as season XP"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
@@ -318,6 +319,7 @@ public static class SeasonHubBuilder
     {
         var (layer, panel) = Overlay(root, "New reward", new Vector2(960f, 480f));
         var notice = layer.gameObject.AddComponent<GUISeasonNewRewardWindow>();
+        layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", T("A new reward is waiting"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
         var body = Label(panel, "Body", T("Your season XP opened a battle pass level. Take its reward in the battle pass."), 32f,
@@ -335,6 +337,7 @@ public static class SeasonHubBuilder
     {
         var (layer, panel) = Overlay(root, "Ticket lesson", new Vector2(960f, 520f));
         var lesson = layer.gameObject.AddComponent<GUISeasonTicketTutorial>();
+        layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", T("Season tickets"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(880f, 64f));
         var body = Label(panel, "Body", T("Every season race costs one ticket. New tickets come every day."), 32f, TextAnchor.MiddleCenter,
@@ -350,6 +353,7 @@ public static class SeasonHubBuilder
         var layer = UiFactory.Panel(root, "Task help", Dim, 0f);
         layer.rectTransform.Stretch();
         var hints = layer.gameObject.AddComponent<GUISeasonMissionHintController>();
+        layer.gameObject.AddComponent<OverlayFocus>();
 
         var about = UiFactory.Panel(layer, "About the task", UiFactory.Raised);
         about.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 480f));
@@ -398,6 +402,7 @@ public static class SeasonHubBuilder
     {
         var (layer, panel) = Overlay(root, "Buy tickets", new Vector2(900f, 560f));
         var window = layer.gameObject.AddComponent<TWindow>();
+        layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", title, 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 64f));
         Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
@@ -413,6 +418,7 @@ public static class SeasonHubBuilder
 
         var (confirm, confirmPanel) = Overlay(layer, "Confirm", new Vector2(760f, 420f));
         window._parentConfirmWindow = confirm.gameObject;
+        confirm.gameObject.AddComponent<OverlayFocus>();
         window._name = Label(confirmPanel, "Name", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(680f, 60f));
         Label(confirmPanel, "Price caption", T("Price in tokens"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
@@ -518,6 +524,7 @@ public static class SeasonHubBuilder
     {
         var (layer, panel) = Overlay(hub, "Season ended", new Vector2(1000f, 560f));
         var ended = layer.gameObject.AddComponent<GUISeasonEndedController>();
+        layer.gameObject.AddComponent<OverlayFocus>();
         ended._seasonCurrectSeason = Label(panel, "Ended", "", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(920f, 72f));
         ended._seasonNextSeason = Label(panel, "Next", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,

@@ -109,6 +109,11 @@ public static class ChestScreenBuilder
         show.Stretch();
         show.gameObject.SetActive(false);
         window._showObject = show.gameObject;
+        // First, so under everything else of the stage: a click off the cards and buttons goes on as a tap would.
+        var backdrop = UiFactory.Create("Tap anywhere", show);
+        backdrop.Stretch();
+        backdrop.gameObject.AddComponent<Image>().color = Color.clear;
+        backdrop.gameObject.AddComponent<ChestTapCatcher>().window = window;
 
         var row = UiFactory.Create("Cards", show);
         // The cards stand between the buttons (up to 152) and the chest's platform (from 555), the secret prize's

@@ -7,8 +7,9 @@ using Quillo.Ui.Hud;
 namespace Quillo.Content.Tournaments;
 
 /// <summary>
-/// The arena fight's wave panel in its place on the arena HUD: the wave "n/N", the time left in it (or, on the last
-/// wave, the final-wave mark) and the kills against the fight's goal. It stays hidden until the first wave starts.
+/// The arena fight's wave panel in its place on the arena HUD: the wave "n/N" and the time left in it (or, on the last
+/// wave, the final-wave mark). It stays hidden until the first wave starts. The kills are the score box's, and the
+/// kills against the fight's goal the task line's: the panel keeps to the waves.
 /// </summary>
 public static class ArenaWavePanelBuilder
 {
@@ -24,16 +25,13 @@ public static class ArenaWavePanelBuilder
 
         var next = UiFactory.Create("Next wave", panel);
         next.Stretch();
-        Caption(next, "Next caption", "NEXT WAVE", new Vector2(0.5f, 1f), new Vector2(0f, -8f), TextAnchor.UpperCenter);
-        info._timer = Value(next, "Timer", new Vector2(0.5f, 0f), new Vector2(0f, 8f), TextAnchor.LowerCenter, UiFactory.Accent);
+        Caption(next, "Next caption", "NEXT WAVE", new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
+        info._timer = Value(next, "Timer", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.Accent);
         info._nextWave = next.gameObject;
-        var last = UiFactory.Label(panel, "Final wave", Convertors.Localize("FINAL WAVE"), 30f, TextAnchor.MiddleCenter, UiFactory.Negative);
-        last.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 48f));
+        var last = UiFactory.Label(panel, "Final wave", Convertors.Localize("FINAL WAVE"), 30f, TextAnchor.MiddleRight, UiFactory.Negative);
+        last.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(220f, 48f));
         last.gameObject.SetActive(false);
         info._finishWindow = last.gameObject;
-
-        Caption(panel, "Kills caption", Quillo.Core.Helpers.Convertors.Localize("KILLS"), new Vector2(1f, 1f), new Vector2(-16f, -8f), TextAnchor.UpperRight);
-        info._killed = Value(panel, "Killed", new Vector2(1f, 0f), new Vector2(-16f, 8f), TextAnchor.LowerRight, UiFactory.TextPrimary);
         return info;
     }
 

@@ -63,7 +63,14 @@ public static class RocketTemplates
         var mover = root.AddComponent<Rigidbody>();
         mover.isKinematic = true;
         mover.useGravity = false;
-        root.AddComponent<MissileRocket>();
+        var missile = root.AddComponent<MissileRocket>();
+        // What a shield's hit detector meets: tagged as an enemy's at launch when a rival fires it.
+        var shieldSensor = new SceneObject("ShieldSensor") { layer = Quillo.Gameplay.Vehicle.VehicleLayers.ShieldSensor };
+        shieldSensor.transform.SetParent(root.transform, false);
+        var touch = shieldSensor.AddComponent<SphereCollider>();
+        touch.radius = 0.35f;
+        touch.isTrigger = true;
+        missile.shieldSensor = shieldSensor;
     }
 
     /// <summary>

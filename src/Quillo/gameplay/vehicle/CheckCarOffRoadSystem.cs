@@ -29,6 +29,7 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly List<BackEndEntity> _startBuffer = new();
     private readonly Dictionary<GameEntity, float> _away = new();
+    private readonly List<GameEntity> _gone = new();
 
     public CheckCarOffRoadSystem(Contexts contexts)
     {
@@ -64,9 +65,14 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     {
         // Cars wrecked, finished or gone since the last frame are forgotten.
         if (_away.Count > 0)
-            foreach (var car in _away.Keys.ToList())
+        {
+            _gone.Clear();
+            foreach (var car in _away.Keys)
                 if (!car.isEnabled || !_cars.ContainsEntity(car))
-                    _away.Remove(car);
+                    _gone.Add(car);
+            foreach (var car in _gone)
+                _away.Remove(car);
+        }
         if (_cars.count == 0 || _game.isFinishRace)
             return;
         var waypoints = Track(_backEnd);

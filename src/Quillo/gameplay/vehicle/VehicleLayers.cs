@@ -13,6 +13,12 @@ public static class VehicleLayers
     public const int Player = 11;
     public const int Enemy = 12;
 
+    /// <summary>
+    /// Where a shield tells an enemy rocket's approach: sensors here meet only each other, and no query that does not
+    /// name the layer sees them, so they take no part in driving, hits or pick-ups.
+    /// </summary>
+    public const int ShieldSensor = 2;
+
     /// <summary>Names the layers in <paramref name="layers"/> that are still unnamed.</summary>
     public static void Name(PhysicsLayers layers)
     {
@@ -20,6 +26,8 @@ public static class VehicleLayers
         NameIfFree(layers, Obs, "Obs");
         NameIfFree(layers, Player, "Player");
         NameIfFree(layers, Enemy, "Enemy");
+        for (var other = 0; other < PhysicsLayers.Count; other++)
+            layers.IgnoreLayerCollision(ShieldSensor, other, other != ShieldSensor);
     }
 
     private static void NameIfFree(PhysicsLayers layers, int layer, string name)

@@ -59,6 +59,30 @@ public sealed class BattlePassProgress
         }
     }
 
+    /// <summary>
+    /// Some level the season XP reaches has a reward not taken on a track the player has, or a reward past the last
+    /// level waits; the stored levels are only read.
+    /// </summary>
+    public bool HasRewardsToTake
+    {
+        get
+        {
+            if (HasRecurringRewards)
+                return true;
+            foreach (var level in Config.levels)
+            {
+                if (Season.totalSeasonXp < level.needXP)
+                    continue;
+                var saved = Season.savedRewardLevels.Find(item => item.id == level.id);
+                if (level.freeReward.isEnable && saved is not { isReceivedFree: true })
+                    return true;
+                if (Season.hasPremiumBattlePass && level.premiumReward.isEnable && saved is not { isReceivedPremium: true })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public bool HasUncollected(BattlePassLevel level)
     {
         var saved = Season.GetRewardLevelData(level.id);

@@ -19,6 +19,9 @@ namespace Quillo.Ui.Battlepass;
 public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
     IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
 {
+    // The pass moves and presses its own selection.
+    public override bool AcceptPressesSelection => false;
+
     public const float FirstRepeat = 0.4f;
     public const float Repeat = 0.12f;
 

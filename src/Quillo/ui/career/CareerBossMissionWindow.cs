@@ -21,6 +21,9 @@ namespace Quillo.Ui.Career;
 /// </summary>
 public sealed class CareerBossMissionWindow : GUIModalWindow
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public RawImage? _imageBoss;
     public Button? _btnGo;
     public Button? _btnRestart;

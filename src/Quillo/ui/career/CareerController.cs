@@ -23,6 +23,9 @@ namespace Quillo.Ui.Career;
 /// </summary>
 public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteListener, IAnyPlayerStarChangeValueListener
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     /// <summary>Makes one more item of a kind (the scene's templates).</summary>
     public Func<ETypeChapter, CareerItemBase>? _itemFactory;
 

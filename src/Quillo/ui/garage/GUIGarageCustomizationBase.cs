@@ -38,6 +38,9 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
 
     protected readonly List<GUICustomizationItemPrototype> _defaultItems = new();
     protected Customization? _selectedItem;
+
+    // The items on show that the running season's battle pass gives: won there, not bought here.
+    private readonly HashSet<Customization> _passItems = new(ReferenceEqualityComparer.Instance);
     private bool _inited;
 
     public override bool UseFocus => false;
@@ -108,6 +111,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         var index = 0;
         var halloween = PriceCustomizationItem.HalloweenOn;
         var seasonOn = SeasonsManager.IsSeasonAvailable;
+        _passItems.Clear();
         if (config != null)
             foreach (var list in Lists)
                 foreach (var item in config.GetCustomizations(list))
@@ -119,9 +123,13 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
                     cell.OnSelectedItem = SelectItem;
                     cell.Initialization(item, false);
                     var owned = Owned(item);
-                    cell.ActivePrice = !owned && item.price.priceType != ETypeCustomizationPrice.Unique;
+                    // A past season's item is sold for its price; the running season's shows the pass mark alone.
+                    var inPass = InRunningSeason(list);
+                    if (inPass)
+                        _passItems.Add(item);
+                    cell.ActivePrice = !owned && !inPass && item.price.priceType != ETypeCustomizationPrice.Unique;
                     cell.LockObject = !owned;
-                    cell.BattlePassPrice = !owned && item.price.priceType == ETypeCustomizationPrice.Season;
+                    cell.BattlePassPrice = !owned && inPass;
                     cell.TextureItem = Picture(item);
                     cell.Selected = item.id == Installed;
                 }
@@ -132,6 +140,9 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         _selectedItem = null;
         ChangeDescription(Installed != 0 ? Description.Bought : Description.None);
     }
+
+    private static bool InRunningSeason(ETypeCustomizationConfig list) =>
+        list is ETypeCustomizationConfig.SeasonTextures or ETypeCustomizationConfig.SeasonFlags or ETypeCustomizationConfig.SeasonSkins;
 
     // The Halloween items owned or on sale now; the current season's while it runs; the rest always.
     protected virtual bool Offered(Customization item, ETypeCustomizationConfig list, bool halloween, bool seasonOn)
@@ -173,7 +184,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
             return;
         var owned = Owned(item);
         ChangeDescription(owned ? Description.Bought
-            : item.price.priceType == ETypeCustomizationPrice.Season ? Description.BattlePassButton
+            : _passItems.Contains(item) ? Description.BattlePassButton
             : item.price.priceType == ETypeCustomizationPrice.Unique ? Description.None
             : Description.BuyButton);
         Request(item.id);

@@ -5,10 +5,10 @@ using Quillo.Engine.UI;
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// The car statistics with the next level previewed: under each bar a lighter bar to the next level's value, and
+/// The car statistics, each bar over the outline of the fully upgraded car, with the next level previewed: under each bar a lighter bar to the next level's value, and
 /// the gain beside the number ("+5", "+2.5"). A statistic the next level leaves alone shows no preview.
 /// </summary>
-public sealed class GUIGarageStatisticsUpgrade : GUIGarageCarStatistick, IAnyUpdateCarInstallUpgradeListener
+public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUpdateCarInstallUpgradeListener
 {
     /// <summary>The preview bar and gain text of one statistic.</summary>
     public sealed class ObjectUp

@@ -19,6 +19,9 @@ namespace Quillo.Ui.Garage;
 /// </summary>
 public sealed class GUIOpenCarController : GUIModalWindow, IAnyChangeGarageCarListener, IAnyBuyCarListener
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public SceneObject? _buttonsParent;
     public Button? _btn;
     public Text? _carName;

@@ -8,8 +8,9 @@ namespace Quillo.Ui.Garage;
 
 /// <summary>
 /// Knows which of a car model's materials are body paint and which wheel paint, and recolours them by colour id:
-/// every material whose name contains a template material's name takes that family's colour. Each renderer gets its
-/// own copies, so painting one car leaves the others of its model alone.
+/// every material whose name contains a template material's name takes that family's colour. Each car gets its own
+/// copies, so painting one car leaves the others of its model alone: the body's renderers one set each, the four
+/// wheels one set between them, so that they are drawn together.
 /// </summary>
 public sealed class PaintCarMesh : Behaviour
 {
@@ -32,12 +33,47 @@ public sealed class PaintCarMesh : Behaviour
     private readonly Dictionary<Material, List<Material>> _materials = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Material, List<Material>> _materialsWheel = new(ReferenceEqualityComparer.Instance);
     private readonly List<Material> _loaded = new();
+    // The wheels' copies, one per shared material, and the copies themselves (a renderer wearing one is done).
+    private readonly Dictionary<Material, Material> _wheelCopies = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Material> _wheelCopySet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Builds the maps from shared materials to this model's own copies; runs again when renderers are added.</summary>
     public void Initialization()
     {
         Collect(carChangeMesh, _materials);
-        Collect(wheelsMaterials, _materialsWheel);
+        CollectShared(wheelsMaterials, _materialsWheel);
+    }
+
+    // One copy of each shared material for all the renderers given, so they still draw as one batch.
+    private void CollectShared(List<MeshRenderer?> renderers, Dictionary<Material, List<Material>> map)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer == null || !IsAlive(renderer))
+                continue;
+            var shared = renderer.sharedMaterials;
+            var own = new Material[shared.Length];
+            for (var k = 0; k < shared.Length; k++)
+            {
+                var key = shared[k];
+                if (_wheelCopySet.Contains(key))
+                {
+                    own[k] = key;
+                    continue;
+                }
+                if (!_wheelCopies.TryGetValue(key, out var copy))
+                {
+                    copy = new Material(key) { name = key.name + " (Instance)" };
+                    _wheelCopies[key] = copy;
+                    _wheelCopySet.Add(copy);
+                    if (!map.TryGetValue(key, out var list))
+                        map[key] = list = new List<Material>();
+                    list.Add(copy);
+                }
+                own[k] = copy;
+            }
+            renderer.materials = own;
+        }
     }
 
     private static void Collect(List<MeshRenderer?> renderers, Dictionary<Material, List<Material>> map)

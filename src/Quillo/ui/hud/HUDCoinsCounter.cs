@@ -8,10 +8,10 @@ using Quillo.Seasons.Race;
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// The coins of this race: the money picked up on the road, which the result window pays as "Coins picked up". In a
-/// race whose goal is to collect (a collect-coins task, a season's ring day) it counts the pick-ups towards that goal,
-/// rings included, as the goal counts them. (Counting every pick-up in every race showed rings as coins that were
-/// never paid.)
+/// The coins of this race: the money picked up on the road (coin pick-ups and rings), which the result window lists
+/// and pays as "Coins picked up", so every coin counted here is one paid. A season's ring day counts the rings
+/// towards its goal instead (its result pays by the season's own rules). A career mission that asks for coins to be
+/// collected shows the money too: a pick-up counted there but not paid (the ring it once was) read as a lost coin.
 /// </summary>
 public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
 {
@@ -22,21 +22,7 @@ public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
     public void OnAnyCollectedCoins(GameEntity entity, int costMoney, int rewardKillEnemies, float value)
     {
         if (_coinsText != null)
-            _coinsText.text = HudText.Number(CountsPickUps(GameController.Contexts.game) ? (int)value : Math.Max(0, costMoney));
-    }
-
-    /// <summary>True when the race's goal is a number of pick-ups collected.</summary>
-    public static bool CountsPickUps(GameContext game)
-    {
-        if (SeasonDay.Is(game, ETypeGlobalTask.CollectRing))
-            return true;
-        if (!game.hasTaskValues || game.taskValues.tasksValues is not { } tasks)
-            return false;
-        foreach (var task in tasks)
-        {
-            if (task.task == ETypeTask.CollectCoins)
-                return true;
-        }
-        return false;
+            _coinsText.text = HudText.Number(SeasonDay.Is(GameController.Contexts.game, ETypeGlobalTask.CollectRing) ? (int)value
+                : Math.Max(0, costMoney));
     }
 }

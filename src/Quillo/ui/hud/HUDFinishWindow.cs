@@ -143,10 +143,16 @@ public sealed class HUDFinishWindow : Behaviour
             _placeCaption.text = Convertors.Localize("Finished in place *").Replace("*", HudText.Number(place));
         _pickedUpParent?.SetActive(_pickedUpCoins != 0);
         _experienceParent?.SetActive(experience != 0);
-        _totalParts = TotalParts(rewardFinishFirst, rewardCountKill, _pickedUpCoins, won ? rewardWin : 0);
+        var placeWord = won && earlyFinish ? "total_all_destroyed" : won && finishFirst ? "total_first" : "total_place";
+        _totalParts = TotalParts(placeWord, rewardFinishFirst, rewardCountKill, _pickedUpCoins, won ? rewardWin : 0);
         WriteTotalHint(1);
         _windowAnimation?.SetTrigger(won ? ANIMATION_WIN : ANIMATION_LOOSE);
         if (_claimBtn?.valueClaim != null) _claimBtn?.valueClaim.text = HudText.Number(_sumTotalReward);
+        // Each multiple shows what it pays in all, as CLAIM does.
+        for (var i = 0; i < _multiplayBtns.Count; i++)
+            if (_multiplayBtns[i].valueClaim is { } pays) pays.text = HudText.Number(_sumTotalReward + (int)(MultipleShare(i) * _sumTotalReward));
+        for (var i = 0; i < _multiplayBtnsSkip.Count; i++)
+            if (_multiplayBtnsSkip[i].valueClaim is { } pays) pays.text = HudText.Number((i + _startMultiPlay) * _sumTotalReward);
         if (firstWin) ShowMultiplayButtonReward(won);
         if (!won)
         {
@@ -214,15 +220,20 @@ public sealed class HUDFinishWindow : Behaviour
         if (winReward != 0) yield return Count(_missionCompleteReward, 0, winReward);
     }
 
-    /// <summary>"Place 120 + rivals 40 + coins 15 + mission 200": the race's coins the total is made of.</summary>
-    public static string TotalParts(int place, int rivals, int pickedUp, int mission)
+    /// <summary>
+    /// "First 120 + rivals 40 + coins 15 + mission 200": the race's coins the total is made of, each part named as the
+    /// line that pays it. <paramref name="placeWord"/> is the key of the word for the line the place's coins are shown
+    /// on (finished first, all rivals destroyed, or a place).
+    /// </summary>
+    public static string TotalParts(string placeWord, int place, int rivals, int pickedUp, int mission)
     {
         var parts = new List<string>(4);
-        if (place != 0) parts.Add(Convertors.Localize("total_place") + " " + HudText.Number(place));
+        if (place != 0) parts.Add(Convertors.Localize(placeWord) + " " + HudText.Number(place));
         if (rivals != 0) parts.Add(Convertors.Localize("total_rivals") + " " + HudText.Number(rivals));
         if (pickedUp != 0) parts.Add(Convertors.Localize("total_coins") + " " + HudText.Number(pickedUp));
         if (mission != 0) parts.Add(Convertors.Localize("total_mission") + " " + HudText.Number(mission));
-        return string.Join(" + ", parts);
+        var line = string.Join(" + ", parts);
+        return line.Length == 0 ? line : char.ToUpperInvariant(line[0]) + line[1..];
     }
 
     // The parts of the total, and the multiple a reward button gave them (a half more for the second video). A total
@@ -307,12 +318,15 @@ public sealed class HUDFinishWindow : Behaviour
     // Our adverts grant at once, so a multiply video completes as soon as it is asked for.
     public void MultiplayClick(int i)
     {
-        _clickReward = i == 0 ? 1f : 0.5f;
+        _clickReward = MultipleShare(i);
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
         Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
         VideoComplete();
     }
+
+    // The share of the reward a multiple adds: the whole again for x2, a half for +50%.
+    private static float MultipleShare(int i) => i == 0 ? 1f : 0.5f;
 
     public void VideoComplete()
     {

@@ -45,7 +45,7 @@ public sealed class HUDPlayerHealthPositionNumber : HUDHealthPosition, IAnyDamag
         var p = (float)Math.Round(Math.Clamp(maxValue > 0f ? (double)value / maxValue * 100.0 : 0.0, 0.0, 200.0), MidpointRounding.ToEven);
         if (_hp != null)
         {
-            _hp.text = value >= MaxShownValue ? "Max" : HudText.Number((int)p) + "%";
+            _hp.text = value >= MaxShownValue ? "Max" : HudText.Percent((int)p);
             _hp.color = p >= LowHealthPercent ? _hasHealth : _hasNotHealth;
         }
         if (_fillImage != null) _fillImage.fillAmount = ratio;

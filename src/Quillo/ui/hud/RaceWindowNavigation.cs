@@ -11,8 +11,9 @@ namespace Quillo.Ui.Hud;
 /// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer, the result
 /// window and the start boosters offer with its purchase window. While one is up the menu keys drive it: its first
 /// choice is selected as it opens, the arrows, the pad's
-/// cross or the left stick move the selection within it (never to a window behind), Enter, Space or the pad's
-/// confirm press the selected button, and Escape or the pad's back button go back (resume, stay, give up).
+/// cross or the left stick move the selection within it (never to a window behind), left and right move a selected
+/// slider in steps, Enter, Space or the pad's confirm press the selected button, and Escape or the pad's back button
+/// go back (resume, stay, give up).
 /// The race's own keys come back when the last window closes.
 /// </summary>
 public sealed class RaceWindowNavigation : Behaviour
@@ -122,27 +123,52 @@ public sealed class RaceWindowNavigation : Behaviour
         events.SetSelectedGameObject(null);
     }
 
+    /// <summary>A slider moves this share of its range a step.</summary>
+    public const float SliderStep = 0.05f;
+
     private void Navigate(EventSystem events)
     {
         var move = Controls.Ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
         if (move == System.Numerics.Vector2.Zero)
             move = DPad();
-        // Right and down go forward through the buttons in their drawing order, left and up go back.
-        var direction = move.X > 0.5f || move.Y < -0.5f ? 1 : move.X < -0.5f || move.Y > 0.5f ? -1 : 0;
+        // On a slider left and right move it and up and down go on through the window; elsewhere right and down go
+        // forward through the buttons in their drawing order, left and up go back.
+        var slider = events.currentSelectedGameObject?.GetComponent<Slider>();
+        var sideways = MathF.Abs(move.X) > 0.5f && MathF.Abs(move.X) >= MathF.Abs(move.Y);
+        var onSlider = slider != null && slider.IsInteractable() && sideways;
+        var direction = onSlider ? MathF.Sign(move.X)
+            : slider != null ? (move.Y < -0.5f ? 1 : move.Y > 0.5f ? -1 : 0)
+            : move.X > 0.5f || move.Y < -0.5f ? 1 : move.X < -0.5f || move.Y > 0.5f ? -1 : 0;
+        // Held, the key repeats; a slider's steps and a move through the window count as different holds.
+        var held = onSlider ? 2 * (int)direction : (int)direction;
         if (direction == 0)
         {
             _heldDirection = 0;
             return;
         }
         var now = Time.unscaledTime;
-        if (direction == _heldDirection && now < _nextStep)
+        if (held == _heldDirection && now < _nextStep)
             return;
-        _nextStep = now + (direction == _heldDirection ? Quillo.Ui.Menu.MenuNavigation.Repeat : Quillo.Ui.Menu.MenuNavigation.FirstRepeat);
-        _heldDirection = direction;
-        if (direction > 0)
+        _nextStep = now + (held == _heldDirection ? Quillo.Ui.Menu.MenuNavigation.Repeat : Quillo.Ui.Menu.MenuNavigation.FirstRepeat);
+        _heldDirection = held;
+        if (onSlider)
+            Step(slider!, (int)direction);
+        else if (direction > 0)
             events.SelectNext();
         else
             events.SelectPrevious();
+    }
+
+    /// <summary>
+    /// Moves <paramref name="slider"/> one step towards <paramref name="direction"/>'s end, told to its listeners as a
+    /// drag would be (so the change is stored the same way).
+    /// </summary>
+    public static void Step(Slider slider, int direction)
+    {
+        var range = slider.maxValue - slider.minValue;
+        var step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round(range * SliderStep)) : range * SliderStep;
+        slider.value = Math.Clamp(slider.value + direction * step, MathF.Min(slider.minValue, slider.maxValue),
+            MathF.Max(slider.minValue, slider.maxValue));
     }
 
     private static System.Numerics.Vector2 DPad()

@@ -19,6 +19,9 @@ namespace Quillo.Ui.Level;
 /// </summary>
 public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListener
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public Text? _lvl;
     public Text? _rewards;
     public Button? _btnClose;

@@ -15,6 +15,9 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class GUIChapterController : GUIModalWindow
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public List<GUIChapterItem> _chapterItems = new();
     public Button? _btnPlay;
     public Button? _btnTutorial;

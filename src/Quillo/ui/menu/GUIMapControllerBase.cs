@@ -12,6 +12,9 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public class GUIMapControllerBase : GUIModalWindow
 {
+    // Enter is the briefing's: it starts the chosen mission.
+    public override bool AcceptPressesSelection => false;
+
     public SceneObject? _activeMapParent;
     public GUIChangePositionScroll? _scroll;
     public GUIBriefingInfo? _briefingInfo;

@@ -21,6 +21,8 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     /// <summary>Raised on closing; its listeners then deactivate the object themselves.</summary>
     public UiEvent onClose = new();
 
+    private const int SelectionWaitFrames = 30;
+
     private bool _isFocused;
     private Action? _backHandler;
     private SceneObject? _lastSelected;
@@ -57,6 +59,12 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     /// answer, say); a dialog with one answers the Accept key (Enter) with the selected button, or with this one.
     /// </summary>
     public virtual Selectable? DefaultSelection => null;
+
+    /// <summary>
+    /// Whether the Accept key (Enter, the pad's west button) presses the selected control, as the click key does;
+    /// a window that gives the key a meaning of its own says no.
+    /// </summary>
+    public virtual bool AcceptPressesSelection => true;
 
     // The back stack compares handlers by value, so one bound delegate is kept for the window's life.
     protected Action BackHandler => _backHandler ??= OnBackClick;
@@ -177,12 +185,47 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             events.SetSelectedGameObject(last, _lastSelectedByKeys);
             return;
         }
-        // The window may still be coming on (its controls not yet on screen in this very call): its own control counts.
-        if (DefaultSelection is { } first && first.IsInteractable() && first.gameObject.activeSelf
-            && (first.gameObject.activeInHierarchy || first.transform.IsChildOf(transform)) && MenuNavigation.KeysInUse
-            && (IsDialog || Usable(events.currentSelectedGameObject) == null))
-            events.SetSelectedGameObject(first.gameObject, true);
+        // A selection on the screen this window opens over goes with that screen; only one inside the window stays.
+        if (!MenuNavigation.KeysInUse || Inside(Usable(events.currentSelectedGameObject)))
+            return;
+        if (!SelectDefault(events) && isActiveAndEnabled)
+            StartCoroutine(SelectWhenShown());
     }
+
+    // The window may still be coming on (its controls not yet on screen in this very call): its own control counts.
+    private bool SelectDefault(EventSystem events)
+    {
+        if ((DefaultSelection ?? FirstControl()) is not { } first || !first.IsInteractable() || !first.gameObject.activeSelf
+            || !(first.gameObject.activeInHierarchy || first.transform.IsChildOf(transform)))
+            return false;
+        events.SetSelectedGameObject(first.gameObject, true);
+        return true;
+    }
+
+    // A window that makes its cards or rows as it opens has nothing to select when it takes the focus: the first
+    // few frames it shows, it selects its default once there is one, unless the player has chosen already.
+    private IEnumerator SelectWhenShown()
+    {
+        for (var frame = 0; frame < SelectionWaitFrames; frame++)
+        {
+            yield return null;
+            if (!_isFocused || EventSystem.current is not { } events || Inside(Usable(events.currentSelectedGameObject)))
+                yield break;
+            if (SelectDefault(events))
+                yield break;
+        }
+    }
+
+    // Without a default of its own, a window offers its first control that can be pressed, in drawing order.
+    private Selectable? FirstControl()
+    {
+        foreach (var control in GetComponentsInChildren<Selectable>())
+            if (control.IsInteractable() && control.navigation != NavigationMode.None)
+                return control;
+        return null;
+    }
+
+    private bool Inside(SceneObject? control) => control != null && control.transform.IsChildOf(transform);
 
     // The selection when it is a control still on screen, else null.
     private static SceneObject? Usable(SceneObject? selected) =>

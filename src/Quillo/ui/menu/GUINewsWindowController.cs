@@ -26,12 +26,15 @@ public sealed class GUINewsWindowController : GUIModalWindow
     private ButtonEvent? _close;
     private int _page;
     private bool _bound;
-    private Action<InputAction.CallbackContext>? _previousTab, _nextTab, _accept;
+    private Action<InputAction.CallbackContext>? _previousTab, _nextTab;
 
     /// <summary>Whether the news is up; the menu's other pop-ups wait while it is.</summary>
     public static bool IsLoaded { get; private set; }
 
     public override bool IsDialog => true;
+
+    /// <summary>The arrow to the next page, and on the last page its button: Enter presses what is selected.</summary>
+    public override Selectable? DefaultSelection => OnLastPage ? _close?.GetComponent<Button>() : _btnNext;
 
     /// <summary>The pages on show, in order.</summary>
     public IReadOnlyList<SceneObject> Panels => _panels;
@@ -117,6 +120,11 @@ public sealed class GUINewsWindowController : GUIModalWindow
         if (_panels.Count == 0)
             return;
         _page = Math.Clamp(page, 0, _panels.Count - 1);
+        // An arrow that goes dim drops its selection: a keyboard or pad player who had it keeps a selection on the page.
+        var events = EventSystem.current;
+        var selected = events?.currentSelectedGameObject;
+        var onArrow = selected != null && (selected == _btnPrevious?.gameObject || selected == _btnNext?.gameObject);
+        var byKeys = events?.selectedByNavigation ?? false;
         for (var i = 0; i < _panels.Count; i++)
             _panels[i].SetActive(i == _page);
         if (_btnPrevious != null)
@@ -126,12 +134,12 @@ public sealed class GUINewsWindowController : GUIModalWindow
         if (_pageTxt != null)
             _pageTxt.text = (_page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / "
                 + _panels.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // A keyboard or pad player whose selected arrow has just gone dim keeps a selection on the page.
-        if (EventSystem.current is { } events && events.currentSelectedGameObject is { } selected
-            && selected.GetComponent<Selectable>() is { } control && !control.IsInteractable())
+        if (events != null && onArrow && selected!.GetComponent<Selectable>() is { } arrow && !arrow.IsInteractable())
         {
-            var next = OnLastPage && _close != null ? _close.gameObject : _btnNext is { interactable: true } ? _btnNext.gameObject : null;
-            events.SetSelectedGameObject(next, events.selectedByNavigation);
+            var next = OnLastPage && _close != null ? _close.gameObject
+                : _btnNext is { interactable: true } ? _btnNext.gameObject
+                : _btnPrevious is { interactable: true } ? _btnPrevious.gameObject : null;
+            events.SetSelectedGameObject(next, byKeys);
         }
     }
 
@@ -186,7 +194,6 @@ public sealed class GUINewsWindowController : GUIModalWindow
         var ui = Controls.Ui;
         ui["PreviousTab"].performed += _previousTab ??= _ => ShowPage(_page - 1);
         ui["NextTab"].performed += _nextTab ??= _ => ShowPage(_page + 1);
-        ui["Accept"].performed += _accept ??= _ => AcceptPressed();
     }
 
     public override void OnUnFocused()
@@ -196,26 +203,6 @@ public sealed class GUINewsWindowController : GUIModalWindow
             ui["PreviousTab"].performed -= _previousTab;
         if (_nextTab != null)
             ui["NextTab"].performed -= _nextTab;
-        if (_accept != null)
-            ui["Accept"].performed -= _accept;
-    }
-
-    // Accept closes on the last page; before it, it turns the page.
-    private void AcceptPressed()
-    {
-        if (!ActiveWindow)
-            return;
-        if (OnLastPage)
-        {
-            if (_close != null)
-                Helper.SimulateClick(RectTransform.Of(_close.gameObject));
-            else
-                CloseWindow();
-        }
-        else
-        {
-            ShowPage(_page + 1);
-        }
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,9 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class GUIRaceStartWindow : GUIModalWindow
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public Button? _btnStart;
     public Text? _missionName;
     public Text? _taskText;

@@ -12,10 +12,11 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The bar above every menu screen: the currencies (rolling to a new value), the back, home, shop and settings
-/// buttons with their hot keys, and the highlight of the current screen's menu button.
+/// buttons with their hot keys, the highlight of the current screen's menu button, and the marks of a rank, battle
+/// pass or VIP reward waiting to be taken.
 /// </summary>
 public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IAnyChangeUiTokenListener,
-    IAnyCrossmenuWindowListener
+    IAnyCrossmenuWindowListener, IAnyUpdateBattlePassProgressListener, IAnyUpdateVipListener
 {
     public const float CounterSeconds = 0.5f;
 
@@ -30,6 +31,9 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     public Button? _btnHome;
     public Button? _btnSettings;
     public SceneObject? _eventMoney;
+    public SceneObject? _rankRewardNotification;
+    public SceneObject? _battlePassRewardNotification;
+    public SceneObject? _vipRewardNotification;
     public List<GUICrossmenuSelected> _selectedButton = new();
     public MoneyEffect _coinsEffect = new();
     public MoneyEffect _premEffect = new();
@@ -64,6 +68,8 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         _listener.AddAnyChangeUiPremListener(this);
         _listener.AddAnyChangeUiTokenListener(this);
         _listener.AddAnyCrossmenuWindowListener(this);
+        _listener.AddAnyUpdateBattlePassProgressListener(this);
+        _listener.AddAnyUpdateVipListener(this);
         if (ProgressCokies.IsOpen)
         {
             SetNumber(_coinsTxt, ProgressCokies.ShopData.Money);
@@ -77,7 +83,59 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         if (global::Contexts.sharedInstance.ui.hasCrossmenuWindow)
             ChangeButtonType(global::Contexts.sharedInstance.ui.crossmenuWindow.Window);
         s_instance = this;
+        RefreshNotifications();
     }
+
+    /// <summary>A rank reward below the player's level is not taken yet.</summary>
+    public static bool CheckRankReward => ProgressCokies.IsOpen && CrossmenuMenuCheckerController.CheckRankReward;
+
+    /// <summary>
+    /// The running season's pass has an open level's reward (or a reward past its last level) not taken yet, and the
+    /// player has reached the level the season opens at.
+    /// </summary>
+    public static bool CheckBattlePassReward
+    {
+        get
+        {
+            if (!ProgressCokies.IsOpen || !Managers.SeasonsManager.IsUpToDate
+                || !Managers.SeasonsManager.IsSeasonAvailable)
+                return false;
+            var needed = Quillo.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+            return ProgressCokies.ProgressData.PlayerLvl >= needed && Quillo.Ui.Battlepass.BattlePassProgress.Current.HasRewardsToTake;
+        }
+    }
+
+    /// <summary>VIP runs and one of the day's VIP rewards is still to take (a new day's are, until the VIP screen renews them).</summary>
+    public static bool IsVipRewardsAvailable
+    {
+        get
+        {
+            if (!ProgressCokies.IsOpen)
+                return false;
+            var vip = ProgressCokies.ProgressData.Vip;
+            var now = ProgressCokies.Clock.LocalNow;
+            return vip.IsActive && now < vip.ExpireDate && (vip.HasAvailableRewards || now > vip.NextRewardsRefreshDate);
+        }
+    }
+
+    private static void Show(SceneObject? mark, bool shown)
+    {
+        if (mark != null && mark.activeSelf != shown)
+            mark.SetActive(shown);
+    }
+
+    // The rank mark follows the level and the claims; the other two follow their own news and are checked here too, so
+    // a day's VIP rewards coming due or a season starting show without waiting for news.
+    private void RefreshNotifications()
+    {
+        Show(_rankRewardNotification, CheckRankReward);
+        Show(_battlePassRewardNotification, CheckBattlePassReward);
+        Show(_vipRewardNotification, IsVipRewardsAvailable);
+    }
+
+    public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Show(_battlePassRewardNotification, CheckBattlePassReward);
+
+    public void OnAnyUpdateVip(UiEntity entity) => Show(_vipRewardNotification, IsVipRewardsAvailable);
 
     protected override void OnEnable() => ConfigureHotKeys();
 
@@ -162,6 +220,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         if (++_countUpdate < 10)
             return;
         _countUpdate = 0;
+        RefreshNotifications();
         var ui = global::Contexts.sharedInstance.ui;
         if (!ui.hasCrossmenuWindow)
             return;

@@ -61,11 +61,13 @@ public sealed class MenuNavigation : Behaviour
         // Enter presses the selection only for a window that was already on top when it was pressed: a window the
         // same press closed (its own accept) hands the focus on, and the press must not act twice.
         var top = FocusManager.Current;
-        var acceptHere = ui["Accept"].WasPerformedThisFrame() && top is IAcceptPressesSelection && ReferenceEquals(top, _topBefore);
+        var accept = ui["Accept"].WasPerformedThisFrame();
+        var answersWithDefault = focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: not null };
+        var acceptHere = accept && !answersWithDefault && PressesSelection(top) && ReferenceEquals(top, _topBefore);
         if (ui["Click"].WasPerformedThisFrame() || acceptHere)
             events.Submit();
         // A dialog with a default answer takes Enter too: the selected button, or the default one.
-        if (ui["Accept"].WasPerformedThisFrame() && focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: { } answer })
+        if (accept && answersWithDefault && focused!.DefaultSelection is { } answer)
         {
             if (events.currentSelectedGameObject is { } selected && selected.activeInHierarchy
                 && selected.GetComponent<Button>() != null && selected.transform.IsChildOf(focused.transform))
@@ -78,6 +80,10 @@ public sealed class MenuNavigation : Behaviour
             move = DPad();
         Navigate(events, move);
     }
+
+    // Enter presses the selection wherever it has no meaning of its own.
+    private static bool PressesSelection(IFocusable? top) =>
+        top is IAcceptPressesSelection || top is GUIModalWindow { AcceptPressesSelection: true };
 
     // The window on top once this frame is over: the one a press in the next frame was made on.
     protected override void LateUpdate() => _topBefore = FocusManager.Current;

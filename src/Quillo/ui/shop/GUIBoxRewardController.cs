@@ -266,6 +266,22 @@ public class GUIBoxRewardController : Behaviour
         }
     }
 
+    /// <summary>
+    /// A click away from the cards and buttons: with no button on show (the last prize card waits for a tap), it takes
+    /// the card on show, as the Space key does; while a button is on show it does nothing, so a stray click never
+    /// skips the secret prize.
+    /// </summary>
+    public void TapToContinue()
+    {
+        if (_showObject is not { activeInHierarchy: true })
+            return;
+        var secret = _adsSecretReward;
+        foreach (var button in new[] { _btnTake, _skipTakeAll, secret.skipBtn, secret.btnFree, secret.btnVip })
+            if (button is not null && button.gameObject.activeInHierarchy)
+                return;
+        TakeReward(_indexTakeItem);
+    }
+
     private static bool PressFirstShown(Button? a, Button? b, Button? c)
     {
         foreach (var button in new[] { a, b, c })

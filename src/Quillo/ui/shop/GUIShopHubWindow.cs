@@ -11,6 +11,9 @@ namespace Quillo.Ui.Shop;
 /// </summary>
 public class GUIShopHubWindow : GUIModalWindow
 {
+    // The shop's own navigation answers Enter.
+    public override bool AcceptPressesSelection => false;
+
     public GUIShopController? _shop;
     public CrossmenuController? _hub;
 

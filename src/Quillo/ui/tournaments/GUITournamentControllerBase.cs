@@ -1,5 +1,6 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Tournaments;
@@ -15,6 +16,18 @@ public class GUITournamentControllerBase : GUIModalWindow
     public List<GUITournamentItemBase> _items = new();
 
     public IReadOnlyList<GUITournamentItemBase> Items => _items;
+
+    /// <summary>A keyboard or pad player arrives on the first card they can press, not on the layout choice by the title.</summary>
+    public override Selectable? DefaultSelection
+    {
+        get
+        {
+            foreach (var control in GetComponentsInChildren<Button>())
+                if (control.IsInteractable() && control.GetComponentInParent<GUITypeButton>() == null)
+                    return control;
+            return null;
+        }
+    }
 
     public override bool ActiveWindow
     {

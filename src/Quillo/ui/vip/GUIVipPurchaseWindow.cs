@@ -71,7 +71,7 @@ public class GUIVipPurchaseWindow : Behaviour
         StartCoroutine(Prices());
         InputBackManager.RegisterBackClickAction(_back ??= CloseWindow);
         if (_btnPurchaseWeeklyVip is not null)
-            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject);
+            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject, Quillo.Ui.Menu.MenuNavigation.KeysInUse);
     }
 
     private IEnumerator Prices()

@@ -78,7 +78,7 @@ public class GUIVipWindow : GUIModalWindow
         if (isActiveAndEnabled)
             _scaleThread = StartCoroutine(AvailableRewardsAnim());
         if (FirstClaimable() is { _btn: { } button })
-            EventSystem.current?.SetSelectedGameObject(button.gameObject);
+            EventSystem.current?.SetSelectedGameObject(button.gameObject, Quillo.Ui.Menu.MenuNavigation.KeysInUse);
     }
 
     private GUIVipReward? FirstClaimable()

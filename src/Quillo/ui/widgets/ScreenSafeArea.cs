@@ -14,8 +14,16 @@ public static class ScreenSafeArea
         return backend == null ? (0, 0) : (backend.ScreenWidth, backend.ScreenHeight);
     }
 
+    /// <summary>
+    /// The device's own safe area, where it has one that is smaller than the window (a cut-out, rounded corners); a
+    /// desktop has none and leaves this unset.
+    /// </summary>
+    public static Func<Rect>? Device { get; set; }
+
     public static Rect Current()
     {
+        if (Device?.Invoke() is { width: > 0f, height: > 0f } device)
+            return device;
         var (width, height) = Screen();
         return new Rect(0f, 0f, width, height);
     }

@@ -29,9 +29,9 @@ public static class BoosterTemplates
     public static void Register()
     {
         if (!TemplateRegistry.Contains(PowerShieldKey))
-            TemplateRegistry.Register(PowerShieldKey, static o => BuildShield(o, Palette.Crystal, withEnding: true));
+            TemplateRegistry.Register(PowerShieldKey, static o => HitSparks(BuildShield(o, Palette.Crystal, withEnding: true), Palette.Crystal));
         if (!TemplateRegistry.Contains(DamageShieldKey))
-            TemplateRegistry.Register(DamageShieldKey, static o => BuildShield(o, Palette.Positive, withEnding: false));
+            TemplateRegistry.Register(DamageShieldKey, static o => HitSparks(BuildShield(o, Palette.Positive, withEnding: false), Palette.Positive));
         // An enemy's shield is red, so the player sees at once which rival a rocket will not hurt.
         if (!TemplateRegistry.Contains(EnemyPowerShieldKey))
             TemplateRegistry.Register(EnemyPowerShieldKey, static o => BuildShield(o, Palette.EnemyMarker, withEnding: true));
@@ -66,7 +66,50 @@ public static class BoosterTemplates
         return controller;
     }
 
-    private static void BuildShield(SceneObject root, Color color, bool withEnding)
+    /// <summary>How many rockets at once a shield shows sparks for.</summary>
+    public const int HitSparkCount = 3;
+
+    // The player's shields flash where an enemy rocket meets them: a detector over the bubble, on the layer where
+    // only rockets' sensors are, and a few bursts of sparks that put themselves away.
+    private static void HitSparks(SceneObject bubble, Color color)
+    {
+        var root = bubble.transform.parent!.gameObject;
+        var detector = new SceneObject("HitDetector") { layer = Quillo.Gameplay.Vehicle.VehicleLayers.ShieldSensor };
+        detector.transform.SetParent(bubble.transform, false);
+        var volume = detector.AddComponent<SphereCollider>();
+        volume.radius = ShieldRadius;
+        volume.isTrigger = true;
+        var carried = detector.AddComponent<Rigidbody>();
+        carried.isKinematic = true;
+        carried.useGravity = false;
+        var hits = root.AddComponent<ShieldColisionDetect>();
+        hits.shield = bubble;
+        hits._shieldPhysics = detector.AddComponent<Quillo.Gameplay.Vehicle.ShielColisionPhysicsDetection>();
+        for (var i = 0; i < HitSparkCount; i++)
+        {
+            var spark = new SceneObject("HitSparks_" + i);
+            spark.transform.SetParent(root.transform, false);
+            var burst = spark.AddComponent<ParticleSystem>();
+            burst.loop = false;
+            burst.duration = 0.15f;
+            burst.rateOverTime = 220f;
+            burst.startLifetime = 0.45f;
+            burst.startSpeed = 7f;
+            burst.startSize = 0.3f;
+            burst.shapeRadius = 0.4f;
+            burst.startColor = Color.white;
+            burst.colorOverLifetimeStart = Color.white;
+            burst.colorOverLifetimeEnd = color.WithAlpha(0f);
+            burst.sizeOverLifetimeEnd = 0.2f;
+            burst.simulationSpace = SimulationSpace.World;
+            burst.material = new Material(Color.white, "ShieldHit") { blendMode = BlendMode.Additive, lit = false };
+            spark.AddComponent<Quillo.Platform.Effects.ParticlesAutoDeactivator>().particle = burst;
+            spark.SetActive(false);
+            hits._effect.Add(spark);
+        }
+    }
+
+    private static SceneObject BuildShield(SceneObject root, Color color, bool withEnding)
     {
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = ShieldAnimation();
@@ -85,10 +128,9 @@ public static class BoosterTemplates
         var controller = root.AddComponent<PowerShieldController>();
         controller.meshRenderer = renderer;
         controller._animator = animator;
-        if (!withEnding)
-            return;
-        var ending = root.AddComponent<PowerShieldAnimationController>();
-        ending._shielAnimator = animator;
+        if (withEnding)
+            root.AddComponent<PowerShieldAnimationController>()._shielAnimator = animator;
+        return mesh;
     }
 
     private static void BuildHealthBurst(SceneObject root)

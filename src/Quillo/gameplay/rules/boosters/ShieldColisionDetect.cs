@@ -16,10 +16,14 @@ public sealed class ShieldColisionDetect : Behaviour
     /// <summary>The shield mesh object.</summary>
     public SceneObject? shield;
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The shield's trigger volume, which tells of each enemy rocket that enters it.</summary>
+    public Quillo.Gameplay.Vehicle.ShielColisionPhysicsDetection? _shieldPhysics;
+
+    // Each time the shield comes out of its pool, once its parts are all in place.
+    protected override void OnEnable()
     {
-        if (other.CompareTag(EnemyRocketTag))
-            OnRocket(other.transform);
+        if (_shieldPhysics != null)
+            _shieldPhysics.OnTriggerCollision = OnRocket;
     }
 
     public void OnRocket(Transform rocket)

@@ -5,20 +5,22 @@ using Quillo.Engine.Mathematics;
 namespace Quillo.Gameplay.Rules.Hazards;
 
 /// <summary>
-/// A showing camera: after everything has moved, it stands 3 units to the +x of its target turned about the world's
-/// origin by <see cref="rotation"/> (degrees; about z first, then y, then x) and looks at the target.
+/// A showing camera: after everything has moved, it stands <see cref="offset"/> (3 units to the +x unless a view
+/// needs more room) from its target turned about the world's origin by <see cref="rotation"/> (degrees; about z
+/// first, then y, then x) and looks at the target. About a target at the origin it circles it.
 /// </summary>
 public sealed class cameraMove : Behaviour
 {
     public Transform? target;
     public Vector3 rotation;
     public float angleY;
+    public Vector3 offset = new(3f, 0f, 0f);
 
     protected override void LateUpdate()
     {
         if (target == null)
             return;
-        transform.position = Apply(target.position + new Vector3(3f, 0f, 0f));
+        transform.position = Apply(target.position + offset);
         transform.LookAt(target);
     }
 

@@ -4,9 +4,16 @@ using Quillo.Platform;
 
 namespace Quillo.Gameplay.Rules.Kills;
 
-/// <summary>Counts the pick-ups the player collects on the track, one a frame however many were touched.</summary>
+/// <summary>
+/// Counts the pick-ups the player collects on the track (the golden rings), one a frame however many were touched.
+/// A ring is a coin: it counts towards a collecting goal and pays one coin, shown in the coins box and paid with
+/// the money picked up.
+/// </summary>
 public sealed class CollectRequestSystem : ReactiveSystem<GameEntity>
 {
+    /// <summary>The coins a ring pays.</summary>
+    public const int RingCoins = 1;
+
     private readonly GameContext _game;
     private readonly SoundContext _sound;
 
@@ -24,7 +31,7 @@ public sealed class CollectRequestSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var coins = _game.hasCollectedCoins ? _game.collectedCoins : null;
-        _game.ReplaceCollectedCoins(coins?.costMoney ?? 0, coins?.rewardKillEnemies ?? 0, (coins?.value ?? 0f) + 1f);
+        _game.ReplaceCollectedCoins((coins?.costMoney ?? 0) + RingCoins, coins?.rewardKillEnemies ?? 0, (coins?.value ?? 0f) + 1f);
         _sound.CreateEntity().AddAudioManager(Audio.Action.RingsCollectSound, AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 }

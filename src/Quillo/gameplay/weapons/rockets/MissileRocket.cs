@@ -15,6 +15,9 @@ public sealed class MissileRocket : Behaviour
     /// <summary>Pool name of the explosion shown on a hit; empty leaves it to the rocket's own.</summary>
     public string _explosionEffect = "";
 
+    /// <summary>The rocket's sensor that shields tell it by (tagged as an enemy's rocket while a rival's flies).</summary>
+    public SceneObject? shieldSensor;
+
     /// <summary>Where contacts are reported; the shared game context when not set.</summary>
     public GameContext? game;
 

@@ -127,6 +127,8 @@ public sealed class RocketLauncherSystem : ReactiveSystem<GameEntity>
 
         rocket.AddGameObj(element.Go, element.Go.transform);
         rocket.AddDamageCaster(car);
+        if (element.Go.GetComponent<MissileRocket>()?.shieldSensor is { } sensor)
+            sensor.tag = car.isPlayer ? SceneObject.DefaultTag : Quillo.Gameplay.Rules.Boosters.ShieldColisionDetect.EnemyRocketTag;
         data.generate = ExplosionEffect;
 
         if (sinusoid.LengthSquared() >= 1e-10f)

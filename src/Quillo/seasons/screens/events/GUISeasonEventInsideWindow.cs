@@ -76,6 +76,9 @@ public sealed class EventSeasonDay : Behaviour
 /// </summary>
 public sealed class GUISeasonEventInsideWindow : GUIModalWindow, IAnyCurrentGlobalTimerListener
 {
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
     public const float ClearedScale = 0.7f;
 
     public EventSeasonDay? _btnSeasonDay;

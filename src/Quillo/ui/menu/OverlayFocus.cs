@@ -1,0 +1,77 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// A pop-up laid over a screen (a lesson, a notice) that is not a window of the hub: while it is shown it holds the
+/// focus, the arrows and the pad stay inside it, a keyboard or pad player finds its first button selected, and
+/// Enter presses the selection as Space does.
+/// </summary>
+public sealed class OverlayFocus : Behaviour, IFocusable, IAcceptPressesSelection
+{
+    private bool _isFocused;
+    private bool _selectPending;
+
+    public bool IsFocused => _isFocused;
+
+    protected override void OnEnable() => this.SetFocus();
+
+    protected override void OnDisable()
+    {
+        // The selection goes with the pop-up, so the screen under it gets back its own.
+        if (EventSystem.current is { currentSelectedGameObject: { } selected } events && IsAlive(selected)
+            && selected.transform.IsChildOf(transform))
+            events.SetSelectedGameObject(null);
+        this.ResetFocus();
+    }
+
+    public void Focus()
+    {
+        if (_isFocused)
+            return;
+        _isFocused = true;
+        if (EventSystem.current is { } events)
+            events.navigationScope = transform;
+        _selectPending = true;
+        SelectFirst();
+    }
+
+    public void UnFocus()
+    {
+        if (!_isFocused)
+            return;
+        _isFocused = false;
+        _selectPending = false;
+        if (EventSystem.current is { } events && events.navigationScope == transform)
+            events.navigationScope = null;
+    }
+
+    // The pop-up may show its panel only after it came on itself: the selection waits for a button.
+    protected override void Update()
+    {
+        if (_isFocused && _selectPending)
+            SelectFirst();
+    }
+
+    private void SelectFirst()
+    {
+        if (!MenuNavigation.KeysInUse || EventSystem.current is not { } events)
+            return;
+        if (events.currentSelectedGameObject is { } selected && IsAlive(selected) && selected.activeInHierarchy
+            && selected.transform.IsChildOf(transform))
+        {
+            _selectPending = false;
+            return;
+        }
+        foreach (var control in GetComponentsInChildren<Selectable>())
+        {
+            if (!control.IsInteractable() || control.navigation == NavigationMode.None)
+                continue;
+            events.SetSelectedGameObject(control.gameObject, true);
+            _selectPending = false;
+            return;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The upper bar with every reward mark up and an achievement's note under it, over the main panel whose season events
+/// button counts down to the next event, at 1280×720 and 1920×1080. With QUILLO_BAR_SHOTS set to a folder the
+/// pictures are kept there for a person to look at. The marks and the note stay inside the bar's row and clear of
+/// the chips.
+/// </summary>
+public sealed class UpperBarScreenshots : WindowJourneyTest
+{
+    [WindowFact]
+    public void The_bar_marks_and_the_event_countdown_draw_at_1280x720() => DrawAt(1280, 720);
+
+    [WindowFact]
+    public void The_bar_marks_and_the_event_countdown_draw_at_1920x1080() => DrawAt(1920, 1080);
+
+    private void DrawAt(int width, int height)
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(width, height, "Quillo upper bar");
+        try
+        {
+            StartGame(new DateTime(2025, 3, 6, 12, 0, 0, DateTimeKind.Utc));
+            LeaveTheTutorialForTheMenu();
+            ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            var seen = Progress.raceTutorial;
+            seen.showUpgradeCar = seen.showRankReward = seen.showAchievementTutorial = true;
+            var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+            pass.Season.totalSeasonXp = pass.Config.levels[0].needXP + pass.Config.levelXp;
+            Progress.Vip.ActivateVip(7, false);
+            ProgressCokies.Save();
+            Restart();
+            WaitForTheMenu();
+            AnswerTheMenu(home: true);
+            var bar = GUIUpperBar.Instance!;
+            Assert.True(RunUntil(() => bar._rankRewardNotification!.activeInHierarchy && bar._vipRewardNotification!.activeInHierarchy
+                && bar._battlePassRewardNotification!.activeInHierarchy, 60), "the marks are not all up");
+            var finisher = SCRAchievementConfig.Instance!.GetItem(SCRAchievementConfig.ETypeAchievement.FinishFirst)!;
+            ProgressCokies.GameAchievementsData.GetAchievement(finisher.id).showPopup = true;
+            Assert.True(RunUntil(() => Shows("Achievement reached!"), 60));
+            Shoot(width + "x" + height + "-main-panel", "bar", "QUILLO_BAR_SHOTS", 200);
+
+            // The marks lie between the player's button and the chips, inside the bar.
+            var left = RectTransform.Of(bar.transform.Find("Inner/Left")!.gameObject).worldRect;
+            var coins = RectTransform.Of(bar._coinsTxt!.transform.parent!.gameObject).worldRect;
+            foreach (var mark in new[] { bar._rankRewardNotification!, bar._battlePassRewardNotification!, bar._vipRewardNotification! })
+            {
+                var rect = RectTransform.Of(mark).worldRect;
+                Assert.True(rect.xMax <= coins.xMin && rect.yMin >= left.yMin - 1f && rect.yMax <= left.yMax + 1f, mark.name + " leaves its row: " + rect);
+            }
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+}

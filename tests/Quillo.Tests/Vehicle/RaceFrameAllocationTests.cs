@@ -1,0 +1,38 @@
+using Quillo.Ecs.Global;
+using Quillo.Tests.Journeys;
+
+namespace Quillo.Tests.Vehicle;
+
+/// <summary>
+/// A shipped race, as a player starts it, makes next to no garbage once it runs: the frames of plain driving
+/// allocate nothing, and what a rocket, a hit or a pick-up still makes stays small (garbage is what makes a
+/// collection stop the game in the middle of a race).
+/// </summary>
+public sealed class RaceFrameAllocationTests : JourneyTest
+{
+    [Theory]
+    [InlineData("Level_City")]
+    public void A_running_race_allocates_nothing_in_almost_every_frame(string levelName)
+    {
+        StartGame();
+        Frames(5);
+        Progress.useTutorial = true;
+        Quillo.Engine.Scenes.SceneManager.LoadScene(levelName);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        Frames(600);
+        var allocating = new List<(int Frame, long Bytes)>();
+        const int measured = 900;
+        for (var f = 0; f < measured; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) allocating.Add((f, bytes));
+        }
+        var shown = $"{allocating.Count} of {measured} frames allocated: " +
+                    string.Join(", ", allocating.Take(60).Select(a => $"{a.Frame}: {a.Bytes} B"));
+        Assert.True(allocating.Count <= measured / 20, shown);
+        Assert.True(allocating.Count == 0 || allocating.Max(a => a.Bytes) < 16 * 1024, shown);
+    }
+}
