@@ -383,6 +383,11 @@ public abstract class JourneyTest : IDisposable
         var seen = Progress.raceTutorial;
         var career = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
         var achievements = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        if (state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
+        {
+            AnswerTheShopLessons(press);
+            return;
+        }
         if (!career && !achievements)
             return;
         var lesson = career ? Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
@@ -401,6 +406,32 @@ public abstract class JourneyTest : IDisposable
                 "back from the chapter the lesson opened did not lead to the career: " + ui.crossmenuWindow.Window);
             Frames(10);
         }
+    }
+
+    /// <summary>
+    /// The shop's first visit: its lesson is read, and when the day's free chest waits the second lesson points at it;
+    /// the player presses it and takes the chest's prizes, and is back in the shop.
+    /// </summary>
+    private void AnswerTheShopLessons(Action press)
+    {
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo, 30))
+            return;
+        for (var i = 0; i < 10 && overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo; i++)
+            press();
+        Frames(5);
+        if (!overlay.IsShown || overlay.LastStep != Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest)
+            return;
+        press();
+        Assert.True(RunUntil(() =>
+        {
+            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
+                return true;
+            // The chest's prizes one by one, then all of them, each with the same press.
+            press();
+            return false;
+        }, 600), "the shop's free chest was not taken: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
     }
 
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>

@@ -478,6 +478,43 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_chest()
+    {
+        SkipToMenu();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        // The upper bar's coins lead into the shop at its coins, with the shop's lesson in front of them.
+        var coins = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIButtonSelectShop>()
+            .Single(shortcut => shortcut.typeSelected == Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(coins.gameObject)));
+        Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        Assert.True(Shows("This is the shop") && LitTab() == "Coins" && SectionAtLeft("Coins"),
+            "the lesson is not in front of the coins: " + LitTab() + " | " + string.Join(" | ", VisibleTexts()));
+        // Read, the lesson leaves the player at the coins they came for; the free chest's lesson waits.
+        Tap(Key.Space);
+        Frames(20);
+        Assert.False(overlay.IsShown, "a second lesson took the player away from the coins: " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal("Coins", LitTab());
+        Assert.True(Progress.raceTutorial.showShopTutorial);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+        Frames(20);
+
+        // The free gift tile: the shop at the day's free chest, and its lesson points at it; pressed, it opens.
+        Click("Free gift");
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+            "no lesson at the free chest: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        Assert.True(Shows("free chest") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
+        var money = Coins;
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox, 120), "the lesson's press opened no chest: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Progress.raceTutorial.showShopFreeChest);
+        Assert.True(ProgressCokies.RefreshData.freeRewards.free, "the day's free chest is not spent");
+        Assert.Equal(money, Coins);
+    }
+
+    [Fact]
     public void The_free_gift_tile_opens_the_shop_at_the_free_chest_after_the_shop_was_left_on_its_store()
     {
         SkipToMenu();

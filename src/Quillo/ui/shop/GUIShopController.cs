@@ -46,6 +46,12 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public bool UseFocus => false;
 
+    // The section this visit was opened at (the coins for a player short of coins, say), if any.
+    private GUIShopSlideScroll.ETypeSlidePattern? _asked;
+
+    // The free chest's lesson moves the shop to the chest, so it waits for a visit that did not come for another section.
+    private bool ChestLessonHere => _asked is null or GUIShopSlideScroll.ETypeSlidePattern.FreeChest or GUIShopSlideScroll.ETypeSlidePattern.Chest;
+
     public void Init() => _init = false;
 
     public override bool ActiveWindow
@@ -54,6 +60,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         set
         {
             var was = base.ActiveWindow && _init;
+            if (value && !was)
+                _asked = null;
             base.ActiveWindow = value;
             if (value && !was)
                 InitializationAfterActive();
@@ -72,7 +80,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     /// <summary>
     /// The shop tutorial is not over: its info step is to come, or its free chest is waiting. A step the lesson table
-    /// has no words for is never given (the overlay would wait for a press that never comes), so it holds nothing up.
+    /// has no words for is never given (the overlay would wait for a press that never comes). A way into the shop at a
+    /// section still scrolls there while it runs: the lesson shows in front of that section.
     /// </summary>
     public bool IsTutorial
     {
@@ -438,6 +447,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public void OnAnyShopScrollToPanel(UiEntity entity, GUIShopSlideScroll.ETypeSlidePattern type)
     {
+        if (ActiveWindow)
+            _asked = type;
         if (type != GUIShopSlideScroll.ETypeSlidePattern.FreeChest)
             return;
         var free = ProgressCokies.RefreshData.freeRewards;
@@ -469,7 +480,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         var tutorial = ProgressCokies.ProgressData.raceTutorial;
         if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
             ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
-        else if (!tutorial.showShopFreeChest && CheckFreeChest() is { } card)
+        else if (!tutorial.showShopFreeChest && ChestLessonHere && CheckFreeChest() is { } card)
             TutorialChestActivation(card);
     }
 
@@ -513,7 +524,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
         {
             tutorial.showShopTutorial = true;
-            if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && CheckFreeChest() is { } card)
+            if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && ChestLessonHere && CheckFreeChest() is { } card)
                 TutorialChestActivation(card);
             else
                 ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
