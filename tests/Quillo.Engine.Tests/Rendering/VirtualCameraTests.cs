@@ -84,6 +84,25 @@ public sealed class VirtualCameraTests : EngineTest
         Assert.Same(near, _director.activeShot);
     }
 
+    // From a shot beside and behind the car to one straight behind it: through the blend the camera keeps looking at
+    // the car, never away from it.
+    [Fact]
+    public void A_blend_between_two_shots_of_the_car_keeps_the_car_in_view()
+    {
+        var idle = Shot("idle", 11, new Vector3(2.5f, 2f, -5.5f));
+        Shot("follow", 10, new Vector3(0f, 2.6f, -6.5f));
+        Frames(2);
+        _director.defaultBlend = 2f;
+        idle.gameObject.SetActive(false);
+        for (var frame = 0; frame < 140; frame++)
+        {
+            Frames(1);
+            var to = Vector3.Normalize(_car.position - _camera.transform.position);
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(to, _camera.transform.forward), -1f, 1f)) * 180f / MathF.PI;
+            Assert.True(angle < 25f, $"frame {frame} of the blend looks {angle:0} degrees off the car");
+        }
+    }
+
     [Fact]
     public void Damping_lags_behind_a_moving_target_then_settles()
     {

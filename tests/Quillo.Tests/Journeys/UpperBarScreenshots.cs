@@ -9,7 +9,7 @@ namespace Quillo.Tests.Journeys;
 /// <summary>
 /// The upper bar with every reward mark up and an achievement's note under it, over the main panel whose season events
 /// button counts down to the next event, at 1280×720 and 1920×1080. With QUILLO_BAR_SHOTS set to a folder the
-/// pictures are kept there for a person to look at. The marks and the note stay inside the bar's row and clear of
+/// pictures are kept there for a person to look at; so is the picture of a chest's information in the shop. The marks and the note stay inside the bar's row and clear of
 /// the chips.
 /// </summary>
 public sealed class UpperBarScreenshots : WindowJourneyTest
@@ -54,6 +54,17 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
                 var rect = RectTransform.Of(mark).worldRect;
                 Assert.True(rect.xMax <= coins.xMin && rect.yMin >= left.yMin - 1f && rect.yMax <= left.yMax + 1f, mark.name + " leaves its row: " + rect);
             }
+
+            // A chest's information from the shop, with the chance of each kind of prize.
+            Frames(300);
+            Click("Shop");
+            Click("Chests");
+            Frames(40);
+            Click("Iron chest");
+            Frames(10);
+            Click("Info");
+            Assert.True(RunUntil(() => EngineObject.FindObjectOfType<GUIDescriptionWindow>() is { ActiveWindow: true }, 30));
+            Shoot(width + "x" + height + "-chest-info", "bar", "QUILLO_BAR_SHOTS", 200);
         }
         finally
         {

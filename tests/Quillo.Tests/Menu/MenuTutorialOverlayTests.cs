@@ -215,4 +215,26 @@ public sealed class MenuTutorialOverlayTests : MenuTest
             Click(Overlay._btnClick);
         }
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_speech_stays_whole_on_screen_in_any_window_and_moves_back_in_when_the_window_narrows(int width, int height)
+    {
+        OpenMenuAfterTheFirstRace(greeted: true);
+        var ui = (NullUiBackend)UiModule.For(Engine).backend;
+        var speech = Overlay._speechPanel!;
+        foreach (var (w, h) in new[] { (1920, 1080), (width, height) })
+        {
+            (ui.ScreenWidth, ui.ScreenHeight) = (w, h);
+            Step(ETypeTutorial.Achievement);
+            Frames(2);
+            var screen = RectTransform.Of(speech.rootCanvas!.gameObject).worldRect;
+            var box = speech.worldRect;
+            Assert.True(box.x >= screen.x - 0.5f && box.xMax <= screen.xMax + 0.5f,
+                $"at {w}x{h} the speech spans {box.x:0}..{box.xMax:0} of a screen {screen.x:0}..{screen.xMax:0}");
+            Click(Overlay._btnClick);
+        }
+    }
 }

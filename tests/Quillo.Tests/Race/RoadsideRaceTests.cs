@@ -396,6 +396,33 @@ public sealed class RoadsideRaceTests : GameTest
     }
 
     [Fact]
+    public void On_the_dragstrip_a_jet_flies_over_the_grid_at_the_start_climbs_away_down_the_road_and_is_gone()
+    {
+        var player = Race("CNFLevel_1_8");
+        var data = LevelLoader.Load("Level_Dragstrip");
+        var route = LevelRoute.From(data);
+        var grid = route.PositionAt(data.start);
+        var ahead = Vector3.Normalize(route.DirectionAt(data.start) with { Y = 0f });
+        var jet = SceneObject.Find("Flypast")!.transform.Find("Jet")!;
+        Assert.True(jet.gameObject.activeInHierarchy, "no jet in the sky as the race starts");
+
+        // As the lights go green it has passed over the grid and is climbing away down the road, nose first.
+        var was = jet.position;
+        Frames(10);
+        var now = jet.position;
+        Assert.True(Vector3.Dot(now - grid, ahead) > 0f, "the jet is still behind the grid at " + now);
+        Assert.True(now.Y - grid.Y > data.flypast!.height - 1f, "the jet flies low, " + (now.Y - grid.Y) + " m up");
+        var flying = Vector3.Normalize(now - was);
+        Assert.True(Vector3.Dot(flying, ahead) > 0.8f && flying.Y > 0f, "the jet does not climb away down the road: " + flying);
+        Assert.True(Vector3.Dot(jet.right, flying) > 0.9f, "the jet does not fly nose first");
+
+        // Its run over, it is put away, far ahead and high.
+        Assert.True(RunUntil(() => !jet.gameObject.activeInHierarchy, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
+        Assert.True(jet.position.Y - grid.Y > 300f, "the jet ended its run low");
+        Assert.False(player.isDead);
+    }
+
+    [Fact]
     public void The_jet_the_player_sets_off_over_the_desert_draws_a_contrail_from_each_engine()
     {
         var player = Race("CNFLevel_1_1");

@@ -81,6 +81,7 @@ public sealed class LevelFileTests
     [InlineData("drop beside the grid", "drop from 20 m to 100 m lies beside the grid or the finish")]
     [InlineData("drop on no side", "drop from 400 m to 480 m is on side 0")]
     [InlineData("shallow drop", "drop from 400 m to 480 m has its water 2 m down")]
+    [InlineData("flypast at the road", "the flypast flies 5 m up for 12 s; 15 to 300 m, 2 to 60 s")]
     [InlineData("prop over the water", "prop \"Pine\" at 440 m stands over the water of the drop from 400 m to 480 m")]
     [InlineData("haze off the road", "heat haze from 200 to 5000 m is off the circuit")]
     [InlineData("haze backwards", "heat haze from 300 to 200 m is shorter than 20 m or runs backwards")]
@@ -175,6 +176,10 @@ public sealed class LevelFileTests
                 break;
             case "loader copying nothing":
                 level.loaders.Add(new LevelObjectsLoader { name = "Stands", prefab = "" });
+                text = GameJson.Write(level);
+                break;
+            case "flypast at the road":
+                level.flypast = new LevelFlypast { height = 5f, seconds = 12f };
                 text = GameJson.Write(level);
                 break;
             case "drop beside the grid":

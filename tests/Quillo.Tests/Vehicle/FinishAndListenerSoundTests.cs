@@ -59,4 +59,19 @@ public sealed class FinishAndListenerSoundTests : IDisposable
             Assert.True(Vector3.Dot(listener.transform.forward, -camera.transform.forward) > 0.9999f);
         }
     }
+
+    // The race scene hears from its camera: that listener goes with the camera and must not turn it round (the next
+    // change of camera shot blended from the turned view, looking back down the empty road).
+    [Fact]
+    public void A_listener_on_the_race_camera_leaves_the_camera_as_it_is()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.gameObject.AddComponent<AudioListener>();
+        _contexts.game.CreateEntity().AddCamera(camera, 0.3f, 0f, 0f, 0f, 0f);
+        var system = new AudioSoundChangeToCameraPosition(_contexts);
+        var rotation = QuaternionExt.Euler(10f, 40f, 0f);
+        camera.transform.SetPositionAndRotation(new Vector3(3f, 4f, -8f), rotation);
+        system.Execute();
+        Assert.True(Vector3.Dot(camera.transform.forward, Vector3.Transform(Vector3.UnitZ, rotation)) > 0.9999f, "the camera was turned");
+    }
 }

@@ -22,6 +22,8 @@ public sealed class CameraDirector : Behaviour
     /// <summary>Seconds a change of live shot takes to blend; 0 cuts.</summary>
     public float defaultBlend = 2f;
 
+    private bool _cut;
+
     public CameraShot? activeShot => _live;
     public bool isBlending => _blendDuration > 0f && _blendElapsed < _blendDuration;
 
@@ -35,6 +37,12 @@ public sealed class CameraDirector : Behaviour
     }
 
     protected override void OnDisable() => _module = null;
+
+    /// <summary>
+    /// The next step puts the camera straight on the live shot: a blend under way ends, and a change of shot in that
+    /// step cuts. For a target that jumped (a car put back on the road) together with <see cref="CameraShot.Snap"/>.
+    /// </summary>
+    public void Cut() => _cut = true;
 
     protected override void LateUpdate() => Step(Time.deltaTime);
 
@@ -60,6 +68,11 @@ public sealed class CameraDirector : Behaviour
             _fromFieldOfView = _camera?.fieldOfView ?? best.fieldOfView;
             _blendElapsed = 0f;
             _blendDuration = first ? 0f : MathF.Max(0f, defaultBlend);
+        }
+        if (_cut)
+        {
+            _cut = false;
+            _blendDuration = 0f;
         }
         var position = best.statePosition;
         var rotation = best.stateRotation;

@@ -15,6 +15,9 @@ public static class FlyByTemplates
 {
     public const string Key = "FlyBy";
 
+    /// <summary>The same jet without its own engine, for a run along a line.</summary>
+    public const string FlypastKey = "Flypast";
+
     /// <summary>How far to the side of the gate the jet starts, metres; it is switched off as far past it.</summary>
     public const float Run = 350f;
 
@@ -22,6 +25,8 @@ public static class FlyByTemplates
     {
         if (!TemplateRegistry.Contains(Key))
             TemplateRegistry.Register(Key, Fill);
+        if (!TemplateRegistry.Contains(FlypastKey))
+            TemplateRegistry.Register(FlypastKey, Look);
     }
 
     private static void Fill(SceneObject root)
@@ -31,7 +36,11 @@ public static class FlyByTemplates
         body.useGravity = false;
         root.AddComponent<dvigatScript>();
         root.AddComponent<ObjectTimeDisabler>().time = 2f * Run / dvigatScript.Speed;
+        Look(root);
+    }
 
+    private static void Look(SceneObject root)
+    {
         // Nose towards +x: a fuselage, swept wings, a tail fin and two glowing engines.
         var b = new MeshBuilder();
         Color32 hull = Rgb.Hex(0x9AA3AF);

@@ -65,6 +65,7 @@ public static class LevelBuilder
         BuildWayArrows(root, level, route, layouts);
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
+        BuildFlypast(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look, boosters);
         BuildObjectsLoaders(root, level);
         BuildTraffic(root, level);
@@ -1355,6 +1356,55 @@ public static class LevelBuilder
             trigger.Once = false;
         }
         return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
+    }
+
+    /// <summary>How far behind the grid the flypast starts, and how far down the road it climbs away to, metres.</summary>
+    public const float FlypastFrom = 300f;
+    public const float FlypastTo = 1400f;
+
+    // A jet along a line of its own: from behind the grid, low over it as the countdown runs, then climbing away down
+    // the road, where it ends its run high and out of sight and is put away.
+    private static void BuildFlypast(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.flypast is not { } flypast)
+            return;
+        Quillo.Content.Effects.FlyByTemplates.Register();
+        var o = Child(root, "Flypast");
+        var grid = route.PositionAt(level.start);
+        var ahead = route.DirectionAt(level.start) with { Y = 0f };
+        ahead = Vector3.Normalize(ahead);
+        var up = Vector3.UnitY;
+        var line = Child(o, "Line").AddComponent<Quillo.Gameplay.Vehicle.WaypointLine>();
+        var at = new[]
+        {
+            grid - ahead * FlypastFrom + up * (flypast.height + 25f),
+            grid + up * flypast.height,
+            grid + ahead * (FlypastTo * 0.4f) + up * (flypast.height + 60f),
+            grid + ahead * FlypastTo + up * (flypast.height + 400f),
+        };
+        var points = new Transform?[at.Length];
+        for (var i = 0; i < at.Length; i++)
+        {
+            var point = Child(line.gameObject, "Point_" + i);
+            point.transform.position = at[i];
+            points[i] = point.transform;
+        }
+        line.waypointList.items = points;
+        var jet = Child(o, "Jet");
+        if (TemplateRegistry.TryGet(Quillo.Content.Effects.FlyByTemplates.FlypastKey, out var look))
+            look(jet);
+        // The jet's nose is its +x.
+        var heading = QuaternionExt.LookRotation(ahead) * QuaternionExt.Euler(0f, -90f, 0f);
+        jet.transform.SetPositionAndRotation(at[0], heading);
+        var run = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunObject>();
+        run.runGo = jet;
+        run.wayPoint = line;
+        run.duraction = flypast.seconds;
+        run.OnComplete = () => jet.SetActive(false);
+        var start = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunStart>();
+        start.run = run;
+        start.finishPosition = at[^1];
+        start.finishRotation = heading * QuaternionExt.Euler(0f, 0f, 20f);
     }
 
     // Gates across the road that send a jet over the level as the player drives through.

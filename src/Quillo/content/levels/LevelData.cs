@@ -81,6 +81,9 @@ public sealed class LevelData
     /// <summary>Gates where a jet sweeps over the level as the player drives through.</summary>
     public List<LevelFlyBy> flyBys = new();
 
+    /// <summary>A jet over the grid at the start; none when absent.</summary>
+    public LevelFlypast? flypast;
+
     /// <summary>Stretches of the level whose props show only while the player is near; props name the one they belong to.</summary>
     public List<LevelArea> areas = new();
 

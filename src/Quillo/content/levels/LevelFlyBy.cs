@@ -12,3 +12,15 @@ public sealed class LevelFlyBy
     /// <summary>Metres above the road where it crosses.</summary>
     public float height = 30f;
 }
+
+/// <summary>
+/// A jet that flies over the grid while the countdown runs and climbs away down the road, along a line of its own.
+/// </summary>
+public sealed class LevelFlypast
+{
+    /// <summary>Metres above the grid where it passes over.</summary>
+    public float height = 35f;
+
+    /// <summary>Seconds from its first point to its last.</summary>
+    public float seconds = 9f;
+}

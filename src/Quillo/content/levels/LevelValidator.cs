@@ -212,6 +212,8 @@ public static class LevelValidator
                     return "layout " + i + " shows sign group " + group + ", which has no signs";
             }
         }
+        if (level.flypast is { } flypast && (flypast.height < 15f || flypast.height > 300f || flypast.seconds < 2f || flypast.seconds > 60f))
+            return "the flypast flies " + F(flypast.height) + " m up for " + F(flypast.seconds) + " s; 15 to 300 m, 2 to 60 s";
         foreach (var flyBy in level.flyBys)
         {
             if (!Along(flyBy.at, length))

@@ -6,7 +6,9 @@ namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// Keeps the ears with the race camera: every frame the audio manager's object (the listener) takes the camera's
-/// place, its forward opposite to the camera's, as the audio manager's object is set up to face.
+/// place, its forward opposite to the camera's, as the audio manager's object is set up to face. A listener on the
+/// camera itself (or on what carries it) already goes with it and is left alone: turned round, it turned the camera,
+/// and a change of camera shot then blended from a view looking backwards.
 /// </summary>
 public sealed class AudioSoundChangeToCameraPosition : IExecuteSystem
 {
@@ -35,6 +37,8 @@ public sealed class AudioSoundChangeToCameraPosition : IExecuteSystem
             var camera = entity.camera.camera;
             if (camera == null) continue;
             var view = camera.transform;
+            if (view == _cached || view.IsChildOf(_cached))
+                continue;
             _cached.position = view.position;
             _cached.forward = -view.forward;
         }

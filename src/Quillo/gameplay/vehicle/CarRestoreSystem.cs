@@ -6,8 +6,9 @@ using Quillo.Engine;
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
-/// Puts cars back on the road: on a track at the nearest waypoint, heading along the route at the car's own
-/// distance; in an arena at the nearest start. The requests last one frame.
+/// Puts cars back on the road: on a track at the nearest waypoint (on the road's middle line, or a lane beside it
+/// when another car is there), heading along the route at the car's own distance; in an arena at the nearest start. The requests last one frame. The race camera goes with the player's
+/// car in the same frame, so it never shows the road where the car is not yet.
 /// </summary>
 public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
@@ -16,8 +17,12 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     private readonly IGroup<GameEntity> _playerRequests;
     private readonly IGroup<GameEntity> _livePlayers;
     private readonly IGroup<BackEndEntity> _arenaStarts;
+    private readonly IGroup<GameEntity> _cameraRigs;
+    private readonly IGroup<GameEntity> _cars;
+    private readonly List<GameEntity> _carBuffer = new();
     private readonly List<GameEntity> _buffer = new();
     private readonly List<BackEndEntity> _startBuffer = new();
+    private readonly List<GameEntity> _rigBuffer = new();
 
     public CarRestoreSystem(Contexts contexts) : base(contexts.game)
     {
@@ -26,6 +31,8 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         _playerRequests = contexts.game.GetGroup(GameMatcher.RequestRestoreCar);
         _livePlayers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player).NoneOf(GameMatcher.Dead));
         _arenaStarts = contexts.backEnd.GetGroup(BackEndMatcher.ArenaStart);
+        _cameraRigs = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.VirtualCamera, GameMatcher.CameraTarget));
+        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Dead));
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
@@ -64,10 +71,38 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
                 RestoreInArena(car, transform);
             if (forPlayer && car.hasTimeStop)
                 car.RemoveTimeStop();
+            CutCamerasTo(car, transform);
         }
     }
 
-    private static void RestoreOnTrack(GameEntity car, Transform transform, WaypointsController waypoints)
+    // The cameras following the car drop their damped places and the view cuts to them: no glide from the old spot.
+    private void CutCamerasTo(GameEntity car, Transform transform)
+    {
+        foreach (var entity in _cameraRigs.GetEntities(_rigBuffer))
+        {
+            if (entity.cameraTarget.gameEntity != car)
+                continue;
+            var rig = entity.virtualCamera;
+            rig.cam?.Snap();
+            rig.idleCam?.Snap();
+            rig.nitroCam?.Snap();
+            rig.barrelCam?.Snap();
+            rig.curDir = transform.forward;
+            rig.dampVelDir = Vector3.Zero;
+            if (entity.hasCameraBrain)
+                entity.cameraBrain.brain?.Cut();
+        }
+    }
+
+    /// <summary>How near (m, on the ground) another car may be to where a car is put back, now or half a second on.</summary>
+    public const float ClearRadius = 5f;
+
+    /// <summary>How far (m) beside the middle line a car is put back when another car is on the middle.</summary>
+    public const float LaneOffset = 3.5f;
+
+    private const float LookAheadSeconds = 0.5f;
+
+    private void RestoreOnTrack(GameEntity car, Transform transform, WaypointsController waypoints)
     {
         var position = transform.position;
         var waypoint = waypoints.FindClosestWaypoint(position);
@@ -79,12 +114,58 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             if (along.LengthSquared() > 1e-10f)
                 direction = Vector3.Normalize(along);
         }
-        transform.position = waypoint.Position;
+        var spot = ClearSpot(car, waypoint.Position, direction);
+        transform.position = spot;
         if (direction.LengthSquared() > 1e-10f)
             transform.forward = direction;
-        CarGroundPlacement.SetOnGround(transform, waypoint.Position, direction);
+        CarGroundPlacement.SetOnGround(transform, spot, direction);
         StopBody(car);
     }
+
+    // The middle of the road, or a lane beside it when another car is on the middle there or about to be: a car
+    // put down on a rival was knocked sideways into the barrier it had just left.
+    private Vector3 ClearSpot(GameEntity car, Vector3 middle, Vector3 direction)
+    {
+        var gap = NearestCar(car, middle);
+        if (gap >= ClearRadius)
+            return middle;
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        if (flat.LengthSquared() < 1e-8f)
+            return middle;
+        flat = Vector3.Normalize(flat);
+        var right = new Vector3(flat.Z, 0f, -flat.X);
+        var best = middle;
+        foreach (var side in Sides)
+        {
+            var lane = middle + right * (side * LaneOffset);
+            var clear = NearestCar(car, lane);
+            if (clear > gap)
+            {
+                gap = clear;
+                best = lane;
+            }
+        }
+        return best;
+    }
+
+    private static readonly float[] Sides = { 1f, -1f };
+
+    // The ground distance from spot to the nearest other car, where it is or half a second on.
+    private float NearestCar(GameEntity car, Vector3 spot)
+    {
+        var nearest = float.MaxValue;
+        foreach (var other in _cars.GetEntities(_carBuffer))
+        {
+            if (other == car || other.GetTransform() is not { } t)
+                continue;
+            var at = t.position;
+            var ahead = other.vehicle.controller?.Rigid is { } body ? at + body.velocity * LookAheadSeconds : at;
+            nearest = MathF.Min(nearest, MathF.Min(Ground(at, spot), Ground(ahead, spot)));
+        }
+        return nearest;
+    }
+
+    private static float Ground(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private void RestoreInArena(GameEntity car, Transform transform)
     {
@@ -115,7 +196,10 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     private static void StopBody(GameEntity car)
     {
         if (car.hasVehicle && car.vehicle.controller?.Rigid is { } body)
+        {
             body.velocity = Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
+        }
     }
 
     public void Cleanup()

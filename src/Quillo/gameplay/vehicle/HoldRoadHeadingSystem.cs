@@ -10,7 +10,8 @@ namespace Quillo.Gameplay.Vehicle;
 /// car is steered gently towards the point a little ahead that lies as far from the road's middle as the car was then,
 /// so it follows a bend in its lane; a car the player has just aimed goes where it was aimed for that second, any
 /// steering of the player's own takes over at once, and a car across the road, spinning, in the air or off the road
-/// is left alone.
+/// is left alone. A car put somewhere else (back on the road) takes its lane anew where it now is: it kept the lane
+/// it had against the barrier and was steered straight back to it.
 /// </summary>
 public sealed class HoldRoadHeadingSystem : IExecuteSystem
 {
@@ -39,6 +40,10 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     private GameEntity? _holding;
     private float _lane;
     private float _handsOff;
+    private Vector3 _last;
+
+    // Further than this (m) in one frame, the car was put there, not driven.
+    private const float JumpDistance = 4f;
 
     public HoldRoadHeadingSystem(Contexts contexts) =>
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.StabilizerCar, GameMatcher.MovingSide,
@@ -48,6 +53,12 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     {
         foreach (var car in _players.GetEntities(_buffer))
         {
+            if (car.vehicle.controller?.Rigid is { } moved)
+            {
+                if (_holding == car && Vector3.DistanceSquared(moved.position, _last) > JumpDistance * JumpDistance)
+                    _holding = null;
+                _last = moved.position;
+            }
             if (car.movingSide.axis != 0f)
             {
                 _holding = null;

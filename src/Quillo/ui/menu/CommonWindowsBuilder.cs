@@ -298,8 +298,9 @@ public static class CommonWindowsBuilder
         window._description = Label(panel, "Description", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(320f, -112f), new Vector2(672f, 320f), pivotX: 0f, pivotY: 1f);
         window._closeBtn = Button(panel, "Close", "Close", true, new Vector2(0f, 48f));
-        foreach (var chance in new[] { "Common: *%", "Rare: *%", "Epic: *%" })
-            window._boxDescription.Add(new GUIDescriptionWindow.DescriptionItem { key = Convertors.Localize(chance) });
+        var chances = new[] { "Blueprint: *%", "Ultimate card: *%", "Extra prize: *%" };
+        for (var i = 0; i < chances.Length; i++)
+            window._boxDescription.Add(new GUIDescriptionWindow.DescriptionItem { type = i, key = Convertors.Localize(chances[i]) });
         windows._description = window;
     }
 

@@ -46,8 +46,14 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
     public void Init(ShopItemBase item)
     {
         Init();
+        // The shop's own name of the item when it has one (a chest's "Iron chest"), else its product name.
         if (_itemName != null)
-            _itemName.text = Convertors.Localize(item.nameProduct);
+            _itemName.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) is { Length: > 0 } named
+                ? named
+                : Convertors.Localize(item.nameProduct);
+        // A chest shows its own picture until (and unless) the item's picture loads.
+        if (_image != null && item.property.Count > 0 && item.property[0].Values is ShopItemPropertyBox box)
+            _image.texture = ShopArt.Chest(box.idBox);
         if (_description != null)
             _description.text = Convertors.Localize(item.description);
         ActiveWindow = true;
@@ -66,16 +72,23 @@ public sealed class GUIDescriptionWindow : GUIModalWindow
         _description.text = Describe(item, _boxDescription);
     }
 
+    /// <summary>
+    /// The description; for a chest what it holds (the shop's own words) and, a line each, the chance of each kind of
+    /// prize: the line whose <see cref="DescriptionItem.type"/> is the kind's place in the chances. A kind the chest
+    /// cannot give is left out.
+    /// </summary>
     public static string Describe(ShopItemBase item, IReadOnlyList<DescriptionItem> lines)
     {
-        var text = new StringBuilder(string.IsNullOrEmpty(item.description) ? string.Empty : Convertors.Localize(item.description));
         if (item.TypeGroup != BoxGroup || item.property.Count == 0 || item.property[0].Values is not ShopItemPropertyBox box)
-            return text.ToString();
+            return string.IsNullOrEmpty(item.description) ? string.Empty : Convertors.Localize(item.description);
+        var text = new StringBuilder(GUIShopDescriptionWindow.Describe(item).TrimEnd('\n'));
         text.Append('\n');
         var chances = ChestRewardController.Instance.ChanceWin(box.idBox);
-        for (var i = 0; i < chances.Count && i < lines.Count; i++)
+        foreach (var line in lines)
         {
-            text.Append(lines[i].key.Replace("*", chances[i].ToString("00.00", CultureInfo.InvariantCulture), StringComparison.Ordinal));
+            if (line.type < 0 || line.type >= chances.Count || chances[line.type] <= 0f)
+                continue;
+            text.Append(line.key.Replace("*", chances[line.type].ToString("00.00", CultureInfo.InvariantCulture), StringComparison.Ordinal));
             text.Append('\n');
         }
         return text.ToString();

@@ -206,8 +206,44 @@ public sealed class ChestRewardController
         return items;
     }
 
-    /// <summary>Always a list of the single value 1.</summary>
-    public List<float> ChanceWin(int idBox) => new() { 1f };
+    /// <summary>What a chest's prize kinds are in <see cref="ChanceWin"/>.</summary>
+    public enum EChanceKind
+    {
+        Blueprint = 0,
+        UltimateCard = 1,
+        ExtraPrize = 2,
+    }
+
+    /// <summary>
+    /// In percent, as the roll stands for this player now: the chance that a main prize of chest <paramref name="idBox"/>
+    /// is a blueprint, that it is an ultimate card, and that the chest adds an extra prize. An unknown chest has none.
+    /// </summary>
+    public List<float> ChanceWin(int idBox)
+    {
+        var chances = new List<float> { 0f, 0f, 0f };
+        var drop = SCRBoxTypesConfig.Instance?.GetDropConfig(idBox);
+        if (drop is null)
+            return chances;
+        var weights = drop.GetDropChances();
+        var total = 0f;
+        foreach (var weight in weights)
+            total += MathF.Max(0f, weight);
+        for (var i = 0; i < weights.Length && total > 0f; i++)
+        {
+            var kind = Quillo.Config.ConfigProgress.Kind(drop.GetReward(i));
+            var share = MathF.Max(0f, weights[i]) / total * 100f;
+            if (kind == "blueprint")
+                chances[(int)EChanceKind.Blueprint] += share;
+            else if (kind == "ultimate")
+                chances[(int)EChanceKind.UltimateCard] += share;
+        }
+        // Each extra prize is rolled on its own: the chance of at least one.
+        var none = 1f;
+        foreach (var add in drop.addPrize)
+            none *= 1f - Math.Clamp(add.addChance, 0f, 1f);
+        chances[(int)EChanceKind.ExtraPrize] = (1f - none) * 100f;
+        return chances;
+    }
 
     private void Publish(ProgressCokies.ChestToOpen record)
     {
