@@ -409,8 +409,8 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
-    /// The shop's first visit: its lesson is read, and when the day's free chest waits the second lesson points at it;
-    /// the player presses it and takes the chest's prizes, and is back in the shop.
+    /// The shop's first visit: its lesson is read, and when the day's free gift waits the second lesson points at it;
+    /// the player presses it, takes what it holds (a chest's prizes one by one), and is back in the shop.
     /// </summary>
     private void AnswerTheShopLessons(Action press)
     {
@@ -430,7 +430,7 @@ public abstract class JourneyTest : IDisposable
             // The chest's prizes one by one, then all of them, each with the same press.
             press();
             return false;
-        }, 600), "the shop's free chest was not taken: " + string.Join(" | ", VisibleTexts()));
+        }, 600), "the shop's free gift was not taken: " + string.Join(" | ", VisibleTexts()));
         Frames(10);
     }
 

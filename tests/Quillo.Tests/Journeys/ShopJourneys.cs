@@ -478,7 +478,7 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_chest()
+    public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_gift()
     {
         SkipToMenu();
         var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
@@ -492,7 +492,7 @@ public sealed class ShopJourneys : JourneyTest
             "the lesson is not in front of the coins: " + LitTab() + " | " + string.Join(" | ", VisibleTexts()));
         // Read, the lesson leaves the player at the coins they came for; the free chest's lesson waits.
         Tap(Key.Space);
-        Frames(20);
+        Frames(40);
         Assert.False(overlay.IsShown, "a second lesson took the player away from the coins: " + string.Join(" | ", VisibleTexts()));
         Assert.Equal("Coins", LitTab());
         Assert.True(Progress.raceTutorial.showShopTutorial);
@@ -500,18 +500,20 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
         Frames(20);
 
-        // The free gift tile: the shop at the day's free chest, and its lesson points at it; pressed, it opens.
+        // The free gift tile: the shop at the day's free gift, and its lesson points at it; pressed, it is taken.
         Click("Free gift");
         Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
-            "no lesson at the free chest: " + string.Join(" | ", VisibleTexts()));
+            "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
         Frames(40);
-        Assert.True(Shows("free chest") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
-        var money = Coins;
+        Assert.True(Shows("The daily gift is free") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
+        Assert.False(ProgressCokies.RefreshData.freeRewards.free);
         Tap(Key.Space);
-        Assert.True(RunUntil(() => Contexts.global.hasSpawnRewardBox, 120), "the lesson's press opened no chest: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson's press did not take the day's gift: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Progress.raceTutorial.showShopFreeChest);
-        Assert.True(ProgressCokies.RefreshData.freeRewards.free, "the day's free chest is not spent");
-        Assert.Equal(money, Coins);
+        Assert.False(overlay.IsShown);
+        // The view stays on the day's rewards.
+        Frames(40);
+        Assert.Equal("Daily reward", LitTab());
     }
 
     [Fact]

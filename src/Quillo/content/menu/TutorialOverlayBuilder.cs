@@ -33,6 +33,7 @@ public static class TutorialOverlayBuilder
         (ETypeTutorial.Endless, ETypeCrossmenu.EndlessTournament),
         (ETypeTutorial.Season, ETypeCrossmenu.SeasonWindow),
         (ETypeTutorial.Achievement, null),
+        (ETypeTutorial.ShopInfo, null),
     };
 
     public static GUITutorialController Build(Canvas canvas, GUIModalWindow? mainPanel)

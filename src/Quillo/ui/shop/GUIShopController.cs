@@ -49,6 +49,29 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     // The section this visit was opened at (the coins for a player short of coins, say), if any.
     private GUIShopSlideScroll.ETypeSlidePattern? _asked;
 
+    private int _backToAsked = -1;
+
+    // The view slides to the section again, and the keys' highlight goes to its first card.
+    private void BackToSection(GUIShopSlideScroll.ETypeSlidePattern section)
+    {
+        if (_slideScroll is null)
+            return;
+        _slideScroll.OnAnyShopScrollToPanel(null!, section);
+        foreach (var item in _slideScroll._sliderOpenObject)
+        {
+            if (item.type != section || item.goObject is null)
+                continue;
+            foreach (var button in item.goObject.GetComponentsInChildren<Quillo.Engine.UI.Button>())
+            {
+                if (button.gameObject.activeInHierarchy && button.interactable)
+                {
+                    Quillo.Engine.UI.EventSystem.current?.SetSelectedGameObject(button.gameObject);
+                    return;
+                }
+            }
+        }
+    }
+
     // The free chest's lesson moves the shop to the chest, so it waits for a visit that did not come for another section.
     private bool ChestLessonHere => _asked is null or GUIShopSlideScroll.ETypeSlidePattern.FreeChest or GUIShopSlideScroll.ETypeSlidePattern.Chest;
 
@@ -132,6 +155,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             CheckTakeAllFreeReward();
             ReInitializationCarBlueprint();
             ReInitializationCarBodykit();
+            // A lesson a visit put off (the free chest's, on a visit that came for the coins) comes on a later one.
+            if (IsTutorial)
+                _tutorialFrames = 1;
         }
     }
 
@@ -519,6 +545,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 }
             }
             ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+            // The view stays on the day's rewards the lesson pointed at.
+            _asked ??= GUIShopSlideScroll.ETypeSlidePattern.FreeChest;
+            _backToAsked = 2;
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Free Chest");
         }
         else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
@@ -527,7 +556,12 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && ChestLessonHere && CheckFreeChest() is { } card)
                 TutorialChestActivation(card);
             else
+            {
                 ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+                // The keys come back to the shop as the lesson goes, on its first card: the view goes back to the
+                // section this visit came for, the keys with it.
+                _backToAsked = _asked is null ? -1 : 2;
+            }
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Tutorial");
         }
     }
@@ -590,6 +624,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         if (_tutorialFrames >= 0 && _tutorialFrames-- == 0)
             InitializationTutorialShop();
+        if (_backToAsked >= 0 && _backToAsked-- == 0 && _asked is { } section)
+            BackToSection(section);
         if (_pendingSku is not null && _init && --_skuFrames <= 0)
         {
             var sku = _pendingSku;
