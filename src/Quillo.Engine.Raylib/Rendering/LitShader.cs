@@ -10,7 +10,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _texTransform, _sunDirection, _sunColor, _ambientColor, _viewPos, _fogColor, _fogParams;
     private readonly int _emission, _outlineColor, _outlineContrast, _dissolve, _lit, _useFog;
-    private readonly int _wind, _windParams, _heightFog;
+    private readonly int _wind, _windParams, _heightFog, _inception;
     private Vector4 _windScene;
     // The material whose values the shader holds now: draws of one material in a row set them once.
     private Material? _current;
@@ -40,6 +40,7 @@ internal sealed unsafe class LitShader : IDisposable
         _wind = Rl.Raylib.GetShaderLocation(Shader, "wind");
         _windParams = Rl.Raylib.GetShaderLocation(Shader, "windParams");
         _heightFog = Rl.Raylib.GetShaderLocation(Shader, "heightFog");
+        _inception = Rl.Raylib.GetShaderLocation(Shader, "inception");
     }
 
     public Rl.Shader Shader { get; }
@@ -56,6 +57,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_fogParams, new Vector4(mode, lighting.FogStart, lighting.FogEnd, lighting.FogDensity));
         Set(_wind, lighting.Wind);
         Set(_heightFog, lighting.HeightFog);
+        Set(_inception, lighting.Inception);
         // The material's sway goes in x per draw; the rest holds for the whole camera.
         _windScene = new Vector4(0f, lighting.FoliageWaveSize, lighting.Time, 0f);
         _current = null;

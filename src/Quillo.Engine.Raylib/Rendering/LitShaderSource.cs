@@ -26,6 +26,8 @@ internal static class LitShaderSource
         uniform vec4 texTransform;
         uniform vec4 wind;          // x, z: the push; y: the flutter; w: the force
         uniform vec4 windParams;    // sway in metres, wave size per metre, time in seconds, unused
+        uniform vec4 inception;     // the world's bend: metres at 100 m across the ground, growing with its square
+        uniform vec3 viewPos;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -36,9 +38,15 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            if (windParams.x > 0.0)
+            bool bent = dot(inception.xyz, inception.xyz) > 0.0;
+            if (bent)
             {
-                float bend = vertexTexCoord2.x * windParams.x;
+                vec2 across = world.xz - viewPos.xz;
+                world.xyz += inception.xyz * (min(dot(across, across), 640000.0) * 0.0001);
+            }
+            if (windParams.x > 0.0 || bent)
+            {
+                float bend = windParams.x > 0.0 ? vertexTexCoord2.x * windParams.x : 0.0;
                 float phase = vertexTexCoord2.y * 6.2831853 + (world.x + world.z) * windParams.y;
                 float t = windParams.z;
                 float gust = 0.55 + 0.45 * sin(t * 2.1 + phase);
@@ -66,17 +74,22 @@ internal static class LitShaderSource
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 texTransform;
+        uniform vec4 inception;
+        uniform vec3 viewPos;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec2 across = world.xz - viewPos.xz;
+            world.xyz += inception.xyz * (min(dot(across, across), 640000.0) * 0.0001);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 

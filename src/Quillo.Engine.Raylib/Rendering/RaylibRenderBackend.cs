@@ -694,8 +694,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             var along = 0f;
             for (var i = 0; i + 1 < span.Length; i++)
             {
-                var a = span[i];
-                var b = span[i + 1];
+                var a = _lighting.Bent(span[i], view.Position);
+                var b = _lighting.Bent(span[i + 1], view.Position);
                 var segment = Vector3.Distance(a, b);
                 var t0 = total > 0f ? along / total : 0f;
                 along += segment;
@@ -734,11 +734,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 var (sin, cos) = MathF.SinCos(angle);
                 var r = (right * cos + up * sin) * half;
                 var u = (up * cos - right * sin) * half;
-                ColorOf(Fogged(b.color * batch.material.color, b.position, view.Position, batch.material));
-                Corner(b.position - r - u, 0f, 0f);
-                Corner(b.position - r + u, 0f, 1f);
-                Corner(b.position + r + u, 1f, 1f);
-                Corner(b.position + r - u, 1f, 0f);
+                var at = _lighting.Bent(b.position, view.Position);
+                ColorOf(Fogged(b.color * batch.material.color, at, view.Position, batch.material));
+                Corner(at - r - u, 0f, 0f);
+                Corner(at - r + u, 0f, 1f);
+                Corner(at + r + u, 1f, 1f);
+                Corner(at + r - u, 1f, 0f);
             }
             EndQuads(additive);
         }

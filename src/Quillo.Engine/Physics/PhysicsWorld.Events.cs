@@ -11,17 +11,28 @@ public sealed partial class PhysicsWorld
     // Triggers are ours: the library has none. Each step every trigger is tested against what its box touches,
     // exactly, and the pairs found are compared with the last step's to tell enter, stay and exit.
     private readonly List<PhysicsCollider> _triggers = new();
-    private readonly Dictionary<ulong, TriggerPair> _triggerPairs = new();
-    private readonly List<TriggerPair> _triggerOrder = new();
-    private readonly Stack<TriggerPair> _freeTriggerPairs = new();
-    private readonly List<TriggerEvent> _triggerEvents = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    // The pair tables start at the size of a busy race (a pile-up, a rocket's blast), so a step in the middle of
+    // one does not stop to grow them; the spare pairs are made with the world for the same reason.
+    private const int ReadyPairs = 64;
+    private readonly Dictionary<ulong, TriggerPair> _triggerPairs = new(ReadyPairs * 2);
+    private readonly List<TriggerPair> _triggerOrder = new(ReadyPairs * 2);
+    private readonly Stack<TriggerPair> _freeTriggerPairs = ReadyStack<TriggerPair>();
+    private readonly List<TriggerEvent> _triggerEvents = new(ReadyPairs * 2);
+    private readonly List<IDynamicTreeProxy> _candidates = new(ReadyPairs);
 
-    private readonly Dictionary<ulong, CollisionPair> _collisionPairs = new();
-    private readonly List<CollisionPair> _collisionOrder = new();
-    private readonly Stack<CollisionPair> _freeCollisionPairs = new();
-    private readonly List<CollisionEvent> _collisionEvents = new();
-    private readonly HashSet<(ulong, ulong)> _gathered = new();
+    private readonly Dictionary<ulong, CollisionPair> _collisionPairs = new(ReadyPairs * 2);
+    private readonly List<CollisionPair> _collisionOrder = new(ReadyPairs * 2);
+    private readonly Stack<CollisionPair> _freeCollisionPairs = ReadyStack<CollisionPair>();
+    private readonly List<CollisionEvent> _collisionEvents = new(ReadyPairs * 2);
+    private readonly HashSet<(ulong, ulong)> _gathered = new(ReadyPairs * 2);
+
+    private static Stack<T> ReadyStack<T>() where T : new()
+    {
+        var stack = new Stack<T>(ReadyPairs * 2);
+        for (var i = 0; i < ReadyPairs; i++)
+            stack.Push(new T());
+        return stack;
+    }
     private bool _stepping;
 
     /// <summary>The trigger events of the last step, ordered by pair (the ids of the two colliders).</summary>

@@ -105,6 +105,7 @@ public sealed class RenderModule : IEngineModule
         lighting.Wind = globals.GetVector(ShaderGlobals.Wind);
         lighting.FoliageWaveSize = globals.GetFloat(ShaderGlobals.FoliageWaveSize);
         lighting.HeightFog = globals.GetVector(ShaderGlobals.HeightFog);
+        lighting.Inception = globals.GetVector(ShaderGlobals.ChangeInception);
         lighting.Time = _clock;
         foreach (var camera in _cameras)
         {

@@ -24,6 +24,11 @@ public struct SceneLighting
     public float FoliageWaveSize;
     /// <summary>Ground fog (<see cref="ShaderGlobals.HeightFog"/>): (1 / depth, top / depth, 0, 0); zero for none.</summary>
     public Vector4 HeightFog;
+    /// <summary>
+    /// The world's bend (<see cref="ShaderGlobals.ChangeInception"/>): how far, in metres, a point 100 m away across the
+    /// ground is moved (x, y, z), growing with the square of that distance up to <see cref="BendReach"/>; zero for none.
+    /// </summary>
+    public Vector4 Inception;
     /// <summary>The scene's game-time clock in seconds, for what moves in the shaders.</summary>
     public float Time;
 
@@ -65,5 +70,19 @@ public struct SceneLighting
             ? Math.Clamp(distance / MathF.Max(FogEnd, 1f), 0f, 1f)
             : 1f - MathF.Exp(-2f * FogDensity * distance);
         return 1f - (1f - fog) * (1f - low * reach);
+    }
+
+    /// <summary>The ground distance past which the world bends no further, metres.</summary>
+    public const float BendReach = 800f;
+
+    /// <summary>Where the world's bend puts the point <paramref name="at"/> seen from <paramref name="eye"/>, as the shader does.</summary>
+    public readonly Vector3 Bent(Vector3 at, Vector3 eye)
+    {
+        if (Inception.X == 0f && Inception.Y == 0f && Inception.Z == 0f)
+            return at;
+        var dx = at.X - eye.X;
+        var dz = at.Z - eye.Z;
+        var share = MathF.Min(dx * dx + dz * dz, BendReach * BendReach) * 0.0001f;
+        return at + new Vector3(Inception.X, Inception.Y, Inception.Z) * share;
     }
 }

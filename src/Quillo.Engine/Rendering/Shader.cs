@@ -28,6 +28,8 @@ public sealed class ShaderGlobals
     public const string FoliageWaveSize = "_AfsWaveSize";
     /// <summary>Ground fog: (1 / its depth, its top / its depth, 0, 0); all zero for none.</summary>
     public const string HeightFog = "_HeightFog";
+    /// <summary>The world's bend: (x, y, z) metres at 100 m away across the ground, growing with the square of the distance.</summary>
+    public const string ChangeInception = "_ChangeInception";
 
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);

@@ -359,6 +359,65 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>
+    /// Selects the control that lies in <paramref name="direction"/> (y up) from the selected one: of the controls
+    /// whose centres lie that way (within about 30 degrees of the arrow, else anywhere on its side), the nearest by
+    /// the distance along the arrow plus <see cref="OffAxisWeight"/> times the distance off it times the slant.
+    /// Nothing there leaves the selection as it is; with nothing selected the first control is taken, as
+    /// <see cref="SelectNext"/> would.
+    /// </summary>
+    public Selectable? SelectInDirection(Vector2 direction)
+    {
+        if (!sendNavigationEvents || direction == Vector2.Zero) return null;
+        _module.LayoutNow();
+        var from = currentSelectable;
+        if (from == null || !EngineObject.IsAlive(from) || !from.IsInteractable() || !from.gameObject.activeInHierarchy)
+            return Step(direction.X > 0f || direction.Y < 0f ? 1 : -1);
+        var axis = Vector2.Normalize(direction);
+        var origin = ScreenCentre(from);
+        // Within the cone first; only when nothing lies there, anything on that side.
+        var best = Nearest(from, origin, axis, ConeWidth) ?? Nearest(from, origin, axis, float.PositiveInfinity);
+        if (best != null) SetSelected(best.gameObject, byNavigation: true);
+        return best;
+    }
+
+    private Selectable? Nearest(Selectable from, Vector2 origin, Vector2 axis, float cone)
+    {
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        var list = _module.selectables;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            if (s == from || !s.IsInteractable() || s.navigation == NavigationMode.None || !InScope(s.gameObject)) continue;
+            var offset = ScreenCentre(s) - origin;
+            var along = Vector2.Dot(offset, axis);
+            var off = MathF.Abs(offset.X * axis.Y - offset.Y * axis.X);
+            if (along <= 1f || off > cone * along) continue;
+            // The slant counts squared: a control far but straight that way beats one near but well to the side.
+            var score = along + OffAxisWeight * off * off / along;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = s;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>How much lying off the arrow's axis counts against a control.</summary>
+    public const float OffAxisWeight = 8f;
+
+    /// <summary>How far off the axis, for each step along it, a control may lie and be preferred (about 30 degrees).</summary>
+    public const float ConeWidth = 0.6f;
+
+    private static Vector2 ScreenCentre(Selectable s)
+    {
+        var rect = s.GetComponent<RectTransform>();
+        if (rect == null) return Vector2.Zero;
+        return rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
+    }
+
     private static int IndexOf(IReadOnlyList<Selectable> list, Selectable s)
     {
         for (var i = 0; i < list.Count; i++)

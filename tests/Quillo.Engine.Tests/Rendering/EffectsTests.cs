@@ -158,4 +158,22 @@ public sealed class EffectsTests
         lighting.FogMode = FogMode.Off;
         Assert.Equal(0f, lighting.FogFactor(eye + new Vector3(0f, 0f, distance), eye));
     }
+
+    // A bend of 2 m up at 100 m away: four times as much at 200 m, no more past the bend's reach, none at the eye.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(100f, 2f)]
+    [InlineData(200f, 8f)]
+    [InlineData(2000f, 128f)]
+    public void Lines_and_billboards_bend_with_the_world_as_the_lit_shader_bends_it(float away, float rise)
+    {
+        var lighting = SceneLighting.Default;
+        var eye = new Vector3(10f, 5f, 10f);
+        var at = eye + new Vector3(away * 0.6f, -5f, away * 0.8f);
+        Assert.Equal(at, lighting.Bent(at, eye));
+        lighting.Inception = new Vector4(0f, 2f, 0f, 0f);
+        var bent = lighting.Bent(at, eye);
+        Assert.Equal(at.Y + rise, bent.Y, 2);
+        Assert.Equal(at.X, bent.X);
+    }
 }

@@ -183,6 +183,48 @@ public sealed class RaylibWindowTests
     }
 
     [WindowFact]
+    public void A_bend_of_the_world_lifts_the_far_ground_into_the_sky_and_none_leaves_the_picture_as_it_was()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo bend test");
+        var shots = new List<Texture2D>();
+        var engine = new Engine(new EngineOptions { RethrowExceptions = true });
+        try
+        {
+            var module = engine.AddModule(new RenderModule(new RaylibRenderBackend()));
+            var ground = new SceneObject("ground");
+            ground.AddComponent<MeshFilter>().sharedMesh = Primitives.Plane(1600f, 1600f, 32, 32);
+            ground.AddComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0f, 1f, 0f)) { lit = false, fog = false };
+            var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cameraObject.transform.position = new Vector3(0f, 2f, -300f);
+            cameraObject.transform.LookAt(new Vector3(0f, 2f, 0f));
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.backgroundColor = new Color(0f, 0f, 1f);
+            camera.farClipPlane = 2000f;
+            foreach (var bend in new[] { Vector4.Zero, new Vector4(0f, 3f, 0f, 0f), Vector4.Zero })
+            {
+                Shader.SetGlobalVector(ShaderGlobals.ChangeInception, bend);
+                var capture = Path.Combine(Path.GetTempPath(), $"quillo-bend-{shots.Count}-{Environment.ProcessId}.png");
+                engine.Run(2, 1f / 60f);
+                module.RequestCapture(capture);
+                engine.Tick(1f / 60f);
+                shots.Add(Texture2D.LoadPng(capture));
+                File.Delete(capture);
+            }
+        }
+        finally
+        {
+            engine.Shutdown();
+            Rl.Raylib.CloseWindow();
+        }
+        static int Green(Texture2D shot) => shot.Pixels.Count(p => p.g > 200 && p.b < 60);
+        var (flat, bent, again) = (Green(shots[0]), Green(shots[1]), Green(shots[2]));
+        Assert.True(flat > Width * Height / 5, "the ground covers " + flat + " pixels");
+        Assert.True(bent > flat * 1.2f, "the bent ground covers " + bent + " pixels, the flat " + flat);
+        Assert.Equal(flat, again);
+    }
+
+    [WindowFact]
     public void Solid_surfaces_drawn_the_fast_way_look_the_same_and_a_dissolving_one_still_shows_what_is_behind()
     {
         var scene = new ShowcaseScene(new ShowcaseOptions { Cars = 4, Props = 24, Particles = 160, TrackLength = 500f });

@@ -112,6 +112,50 @@ public sealed class ControlTests : UiTest
         Assert.Equal(6f, ring.Size);
     }
 
+    // A garage-like layout (canvas units, y up from the centre): a row of three over a row of two, a wide button at
+    // the bottom left and one just over the top right. Drawing order puts the wide button first, so stepping in
+    // order would not do.
+    [Theory]
+    [InlineData("B", 1f, 0f, "C")]
+    [InlineData("B", -1f, 0f, "A")]
+    [InlineData("B", 0f, -1f, "E")]
+    [InlineData("A", 0f, -1f, "D")]
+    [InlineData("D", 0f, 1f, "A")]
+    [InlineData("D", 1f, 0f, "E")]
+    [InlineData("D", 0f, -1f, "Wide")]
+    [InlineData("C", 1f, 0f, "C")]
+    [InlineData("Wide", 0f, 1f, "D")]
+    [InlineData("E", 0f, 1f, "B")]
+    [InlineData("C", -1f, 0f, "B")]
+    [InlineData("A", 0f, 1f, "Over C")]
+    public void The_arrows_move_to_the_control_that_lies_their_way(string from, float x, float y, string to)
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var buttons = new Dictionary<string, Button>();
+        void Place(string name, float px, float py, float width = 200f)
+        {
+            var button = UiFactory.Button(canvas, name, name, width: width, height: 80f);
+            button.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(px, py);
+            buttons[name] = button;
+        }
+        Place("Wide", -300f, -400f, 600f);
+        Place("A", -300f, 200f);
+        Place("B", 0f, 200f);
+        Place("C", 300f, 200f);
+        Place("D", -250f, 0f);
+        Place("E", 100f, 0f);
+        // Straight over C, a hair to its left: not what Left from C means, but the only way up from A.
+        Place("Over C", 296f, 320f);
+        Frames(1);
+        var events = EventSystem.current!;
+        events.SetSelectedGameObject(buttons[from].gameObject, true);
+
+        events.SelectInDirection(new Vector2(x, y));
+
+        Assert.Same(buttons[to].gameObject, events.currentSelectedGameObject);
+        Assert.True(events.selectedByNavigation);
+    }
+
     // The ring is seen against the control it rings and against what lies behind it, whatever their colours: the
     // accent-filled main button of a screen, an outlined one, a light one, on a dark panel or a light backdrop.
     [Theory]

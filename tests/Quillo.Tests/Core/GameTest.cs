@@ -43,7 +43,20 @@ public abstract class GameTest : IDisposable
     };
 
     /// <summary>Puts the game together as the desktop host does, with <see cref="TestServices"/> unless told otherwise.</summary>
-    protected GameController StartGame(GameServices? services = null) => GameStartup.Start(Engine, services ?? TestServices());
+    /// <remarks>
+    /// The player has read the HUD overlays that stop a new player's first races, so a race runs on; the overlays' own
+    /// tests and the journeys start from a player who has not.
+    /// </remarks>
+    protected GameController StartGame(GameServices? services = null)
+    {
+        var game = GameStartup.Start(Engine, services ?? TestServices());
+        if (ProgressCokies.IsOpen)
+        {
+            var seen = ProgressCokies.ProgressData.raceTutorial;
+            seen.showGamePlayTaskTutorial = seen.showGamePlayControllTutorial = true;
+        }
+        return game;
+    }
 
     protected void Frames(int count, float delta = Frame)
     {

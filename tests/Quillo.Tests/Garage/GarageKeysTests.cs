@@ -70,4 +70,26 @@ public sealed class GarageKeysTests : GarageTest
         Keys.SetRightStick(0, Vector2.Zero);
         Assert.NotEqual(yaw, rotate.Rotation.Y);
     }
+
+    // The garage's panels stand around the car: each arrow goes to the panel that lies its way, not the next in
+    // drawing order (Left from Ultimate used to land back on Upgrades, above it).
+    [Theory]
+    [InlineData("Ultimate", Key.LeftArrow, "Rockets")]
+    [InlineData("Upgrades", Key.DownArrow, "Ultimate")]
+    [InlineData("Customise", Key.RightArrow, "Car set")]
+    [InlineData("Rockets", Key.UpArrow, "Home")]
+    [InlineData("Rockets", Key.DownArrow, "<")]
+    [InlineData("Car set", Key.UpArrow, "Ultimate")]
+    public void In_the_garage_the_arrows_go_the_way_they_point(string from, Key arrow, string to)
+    {
+        OpenGarage();
+        Tap(Key.Enter);
+        Assert.Equal(GarageMainState.eState.Garage, Half);
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        events.SetSelectedGameObject(ButtonLabelled(from).gameObject, true);
+
+        Tap(arrow);
+
+        Assert.Same(ButtonLabelled(to).gameObject, events.currentSelectedGameObject);
+    }
 }

@@ -150,7 +150,7 @@ public abstract class JourneyTest : IDisposable
     protected void Frames(int count)
     {
         for (var i = 0; i < count; i++)
-            Engine.Tick(Frame);
+            Step();
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/> frames.</summary>
@@ -160,9 +160,24 @@ public abstract class JourneyTest : IDisposable
         {
             if (done())
                 return true;
-            Engine.Tick(Frame);
+            Step();
         }
         return done();
+    }
+
+    /// <summary>
+    /// Whether the player reads the overlay that stops one of a new player's first races as soon as it is up, whatever
+    /// the journey waits for; a journey about the overlay turns this off and reads it itself.
+    /// </summary>
+    protected bool AnswersRaceOverlay { get; set; } = true;
+
+    private bool _answeringOverlay;
+
+    private void Step()
+    {
+        Engine.Tick(Frame);
+        if (AnswersRaceOverlay && !_answeringOverlay && Time.timeScale == 0f && RaceOverlay() != null)
+            AnswerTheRaceOverlay();
     }
 
     /// <summary>A new player's first race is the tutorial: its pause screen leaves it, and the menu opens.</summary>
@@ -503,6 +518,12 @@ public abstract class JourneyTest : IDisposable
     {
         for (var i = 0; i < limit; i++)
         {
+            // The overlay is read first: its Next is no result window's NEXT.
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+            {
+                Steer(0);
+                AnswerTheRaceOverlay();
+            }
             if (done())
             {
                 Steer(0);
@@ -513,6 +534,65 @@ public abstract class JourneyTest : IDisposable
         }
         Steer(0);
         return done();
+    }
+
+    /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
+    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    {
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
+    }
+
+    /// <summary>How the player presses through the race's overlay (a key, a pad button); null: with the mouse.</summary>
+    protected Action? RaceOverlayPress { get; set; }
+
+    /// <summary>Each race overlay the player has read, in order.</summary>
+    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+
+    /// <summary>
+    /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted
+    /// part takes a tap, a tap on it (the press, or a click where it lies); the race runs again.
+    /// </summary>
+    protected void AnswerTheRaceOverlay()
+    {
+        if (_answeringOverlay)
+            return;
+        _answeringOverlay = true;
+        try
+        {
+            ReadTheRaceOverlay();
+        }
+        finally
+        {
+            _answeringOverlay = false;
+        }
+    }
+
+    private void ReadTheRaceOverlay()
+    {
+        var overlay = RaceOverlay();
+        Assert.True(overlay != null, "no overlay over the race");
+        var type = overlay!._typeLastOpen;
+        for (var i = 0; i < 6 && overlay._btnMultiTextTutorial is { gameObject.activeInHierarchy: true }; i++)
+        {
+            if (RaceOverlayPress != null)
+                RaceOverlayPress();
+            else
+                Click(Quillo.Core.Helpers.Convertors.Localize("Next"));
+        }
+        Assert.True(overlay._btnTutorialZone is { gameObject.activeInHierarchy: true }, "the overlay's texts never gave way to its zone");
+        // The lifted part refuses taps for a moment and a half.
+        Frames(100);
+        if (RaceOverlayPress != null)
+            RaceOverlayPress();
+        else
+        {
+            var zone = overlay._btnTutorialZone!.gameObject;
+            var hit = EventSystem.current!.SimulateClick(RectTransform.Of(zone));
+            Assert.True(hit == zone, "a tap on the lifted part landed on " + (hit?.name ?? "nothing"));
+        }
+        Assert.True(RunUntil(() => RaceOverlay() == null && Time.timeScale == 1f, 120), "the overlay stayed over the race");
+        RaceOverlaysRead.Add(type);
     }
 
     private void Steer(int side)

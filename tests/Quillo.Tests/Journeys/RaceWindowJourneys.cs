@@ -232,6 +232,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     {
         StartGame();
         var keys = Keyboard();
+        RaceOverlayPress = keys.Confirm;
         LeaveTheTutorialBy(keys);
         ToDustRun();
         EngineIsHeard("under way");
@@ -265,6 +266,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     {
         StartGame();
         var pad = Pad();
+        RaceOverlayPress = pad.Confirm;
         LeaveTheTutorialBy(pad);
         ToDustRun();
 

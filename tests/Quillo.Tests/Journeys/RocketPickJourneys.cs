@@ -73,19 +73,23 @@ public sealed class RocketPickJourneys : JourneyTest
         Tap(Key.Escape);
         Assert.False(Window.ActiveWindow, "Escape left the window open");
         Assert.NotNull(FindButton("Body kit"));
-        // The pad alone: the selection stepped back through the garage's controls to Rockets, pressed with A.
+        // The pad alone: the cross goes the way it points, from the first panel down to Ultimate and across to
+        // Rockets, pressed with A.
         var rockets = FindButton("Rockets")!;
-        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != rockets.gameObject; i++)
-            PadTap(GamepadButton.DpadUp);
+        PadTap(GamepadButton.DpadDown);
+        PadTap(GamepadButton.DpadDown);
+        PadTap(GamepadButton.DpadLeft);
         Assert.True(rockets.gameObject == EventSystem.current!.currentSelectedGameObject, "the pad selects " + EventSystem.current!.currentSelectedGameObject?.name + " under " + EventSystem.current!.currentSelectedGameObject?.transform.parent?.name);
         PadTap(GamepadButton.South);
         Assert.True(Window.ActiveWindow, "the pad's A on Rockets did not open the window");
         PadTap(GamepadButton.East);
         Assert.False(Window.ActiveWindow, "the pad's back left the window open");
         Assert.NotNull(FindButton("Body kit"));
-        // And the keyboard alone: the arrows to Rockets, Space presses it.
-        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != rockets.gameObject; i++)
-            Tap(Key.UpArrow);
+        // And the keyboard alone: the arrows the same way to Rockets, Space presses it.
+        Tap(Key.DownArrow);
+        Tap(Key.DownArrow);
+        Tap(Key.LeftArrow);
+        Assert.True(rockets.gameObject == EventSystem.current!.currentSelectedGameObject, "the arrows select " + EventSystem.current!.currentSelectedGameObject?.name);
         Tap(Key.Space);
         Assert.True(Window.ActiveWindow, "Space on Rockets did not open the window");
         Tap(Key.Escape);

@@ -65,6 +65,17 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             Click("Info");
             Assert.True(RunUntil(() => EngineObject.FindObjectOfType<GUIDescriptionWindow>() is { ActiveWindow: true }, 30));
             Shoot(width + "x" + height + "-chest-info", "bar", "QUILLO_BAR_SHOTS", 200);
+
+            // In Spanish the season events' longer name shrinks to stay clear of the tickets and the countdown.
+            if (width == 1280)
+            {
+                Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
+                Restart();
+                WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
+                Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Eventos de temporada") != null, 600), "no Spanish menu");
+                Frames(60);
+                Shoot(width + "x" + height + "-main-panel-es", "bar", "QUILLO_BAR_SHOTS", 200);
+            }
         }
         finally
         {

@@ -72,6 +72,8 @@ public sealed class RaceEventReadinessTests : JourneyTest
         {
             if (made.TryGetValue(name, out var before))
                 Assert.True(cluster.Created == before, name + ": " + (cluster.Created - before) + " copies made during the fight");
+            else
+                Assert.Fail(name + ": its first copies were made during the fight");
         }
         Assert.Equal(clips, SoundBank.MadeCount);
     }

@@ -87,13 +87,41 @@ public sealed class RoadsideRaceTests : GameTest
             Frames(5);
             Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
             Race(mission, chosenAlready: true);
-            var arch = SceneObject.Find("FinishArch")!.transform;
+            // The banner waits hidden under the arch until its lap; its boards are switched from the start.
+            var arch = EngineObject.FindObjectOfType<Quillo.Gameplay.Vehicle.FinishPrefabInfo>(includeInactive: true)!;
             foreach (var (language, word) in FinishWords.Words)
             {
-                var board = arch.Find("Words_" + language)!;
-                Assert.Equal(language == shown, board.gameObject.activeInHierarchy);
+                var board = arch._finishParent!.transform.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeSelf);
                 Assert.True(FinishWords.CanSpell(word));
             }
+            foreach (var (language, word) in FinishWords.LapWords)
+            {
+                var board = arch._messagesParent!.transform.Find("Words_" + language)!;
+                Assert.Equal(language == shown, board.gameObject.activeSelf);
+                Assert.True(FinishWords.CanSpell(word));
+            }
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    // The race panel's captions read in the language chosen in the settings.
+    [Theory]
+    [InlineData("es-ES", "VUELTA", "PISTA")]
+    [InlineData("en-US", "LAP", "TRACK")]
+    public void The_race_panels_lap_and_track_captions_read_in_the_language_chosen(string chosen, string lap, string track)
+    {
+        StartGame();
+        try
+        {
+            Frames(5);
+            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Race("CNFLevel_1_3", chosenAlready: true);
+            string Caption(string row) => SceneObject.Find(row)!.transform.Find("Caption")!.GetComponent<Quillo.Engine.UI.Text>()!.text;
+            Assert.Equal((lap, track), (Caption("Lap"), Caption("Distance")));
         }
         finally
         {
@@ -420,6 +448,33 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.True(RunUntil(() => !jet.gameObject.activeInHierarchy, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
         Assert.True(jet.position.Y - grid.Y > 300f, "the jet ended its run low");
         Assert.False(player.isDead);
+    }
+
+    [Fact]
+    public void In_the_city_the_world_bends_up_as_the_player_passes_its_first_marker_and_back_at_the_second()
+    {
+        // The scene-wide shader values live in the renderer.
+        Engine.AddModule(new Quillo.Engine.Rendering.RenderModule(new Quillo.Engine.Rendering.NullRenderBackend()));
+        var player = Race("CNFLevel_1_4");
+        var data = LevelLoader.Load("Level_City");
+        var route = LevelRoute.From(data);
+        var (rise, flat) = (data.bends[0], data.bends[1]);
+        static Vector4 Bend() => Quillo.Engine.Rendering.Shader.GetGlobalVector(Quillo.Engine.Rendering.ShaderGlobals.ChangeInception);
+        Assert.Equal(Vector4.Zero, Bend());
+
+        // Short of the marker nothing bends; driving past it, the world rises over the marker's time, then holds.
+        Place(player, route, rise.at - 60f, 0f, 0f);
+        Frames(30);
+        Assert.Equal(Vector4.Zero, Bend());
+        Place(player, route, rise.at - 4f, 0f, 20f);
+        Assert.True(RunUntil(() => Bend().Y > 0f, 30), "passing the marker bent nothing");
+        Frames((int)(rise.time * 0.5f / Engine.Time.fixedDeltaTime));
+        Assert.InRange(Bend().Y, 0.1f, rise.y - 0.1f);
+        Assert.True(RunUntil(() => MathF.Abs(Bend().Y - rise.y) < 1e-3f, (int)(rise.time * 60f)), "the world never reached its bend: " + Bend());
+
+        // Past the second marker it flattens again.
+        Place(player, route, flat.at - 4f, 0f, 20f);
+        Assert.True(RunUntil(() => Bend() == Vector4.Zero, (int)(flat.time * 60f) + 60), "the world stayed bent: " + Bend());
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class GameplayOverlayCheckTests : HudTest
 
     public GameplayOverlayCheckTests()
     {
+        NewPlayer();
         RaceAnalytics.Current = _analytics;
         Contexts.ui.GetGroup(UiMatcher.GamePlayTutorial).OnEntityAdded += (_, e, _, _) => _asked.Add(e.gamePlayTutorial.type);
         Widget<HUDGamePlayTutorialChecker>();
@@ -30,6 +31,13 @@ public sealed class GameplayOverlayCheckTests : HudTest
         RaceAnalytics.Current = _previous;
         Time.timeScale = 1f;
         _progress.Dispose();
+    }
+
+    // A player who has read neither overlay (the race tests' player has read both).
+    private static void NewPlayer()
+    {
+        var seen = ProgressCokies.ProgressData.raceTutorial;
+        seen.showGamePlayTaskTutorial = seen.showGamePlayControllTutorial = false;
     }
 
     private void Win(int levels)

@@ -5,6 +5,7 @@ using Quillo.Engine.Input;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Hud;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 
@@ -16,7 +17,13 @@ public sealed class GameplayOverlayTests : HudTest
     private readonly ProgressFixture _progress = new();
     private readonly ScriptedInputBackend _keys = new();
 
-    public GameplayOverlayTests() => InputModule.Install(Engine, _keys);
+    public GameplayOverlayTests()
+    {
+        InputModule.Install(Engine, _keys);
+        // A player who has read neither overlay (the race tests' player has read both).
+        var seen = ProgressCokies.ProgressData.raceTutorial;
+        seen.showGamePlayTaskTutorial = seen.showGamePlayControllTutorial = false;
+    }
 
     protected override void OnDispose()
     {
@@ -38,7 +45,7 @@ public sealed class GameplayOverlayTests : HudTest
     public void The_task_overlay_opens_on_the_hud_takes_the_accept_key_after_its_lock_and_is_stored_as_seen()
     {
         var hud = RaceHudBuilder.Build();
-        var manager = TutorialPromptsBuilder.BuildOverlay(hud.Canvas);
+        var manager = hud.Overlay;
         Controls.SetLayout(InputLayout.Gameplay);
         Contexts.global.ReplaceGameState(EState.Race, EState.Start);
         Frames(120);
@@ -48,6 +55,19 @@ public sealed class GameplayOverlayTests : HudTest
         Assert.Equal(HUDGamePlayTutorialController.ETypeHUDTutorial.Task, overlay._typeLastOpen);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(InputLayout.Ui, Controls.CurrentLayout);
+        Assert.Equal("Complete the mission task to win.", overlay._tutorialText!.text);
+
+        // The task box is lifted over the dark layer, and the zone lies on it.
+        var box = Assert.Single(overlay._findObject);
+        Assert.Equal("Race task", box.name);
+        Assert.True(box.GetComponent<Canvas>()!.overrideSorting);
+        AssertZoneOver(overlay, box);
+
+        // Back does nothing while the overlay is open.
+        var stack = InputBackManager.Count;
+        Tap(Key.Escape);
+        Assert.True(overlay._mainObject.activeInHierarchy);
+        Assert.True(InputBackManager.Count >= stack);
 
         // Read every text; the zone still refuses presses while locked.
         for (var i = 0; i < overlay._showTutorialTexts.Count; i++)
@@ -61,5 +81,53 @@ public sealed class GameplayOverlayTests : HudTest
         Assert.False(overlay._mainObject.activeInHierarchy);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(InputLayout.Gameplay, Controls.CurrentLayout);
+        // The box draws in the HUD's order again, the canvas the overlay gave it gone.
+        Assert.Equal(0, overlay.LiftedCount);
+        Assert.Null(box.GetComponent<Canvas>());
+    }
+
+    [Fact]
+    public void After_one_win_the_overlay_lifts_the_rocket_shield_and_nitro_buttons_and_a_click_on_the_rocket_closes_it()
+    {
+        ProgressCokies.MainMissionsData.GetLevel(0).won = true;
+        ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
+        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Platform.ControlsType.Type2;
+        var hud = RaceHudBuilder.Build();
+        Controls.SetLayout(InputLayout.Gameplay);
+        Contexts.global.ReplaceGameState(EState.Race, EState.Start);
+        Frames(120);
+        var overlay = hud.Overlay.Controller!;
+        Assert.Equal(HUDGamePlayTutorialController.ETypeHUDTutorial.RocketShieldNitro, overlay._typeLastOpen);
+        Assert.Equal(["Rocket", "Shield", "Nitro"], overlay._findObject.Select(o => o.name));
+        Assert.All(overlay._findObject, o => Assert.True(o.GetComponent<Canvas>()!.overrideSorting));
+
+        // Three texts, turned with Next; the zone over the rocket button comes with the last.
+        var next = overlay._btnMultiTextTutorial!;
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.True(next.gameObject.activeInHierarchy);
+            EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+            Frames(2);
+        }
+        Assert.False(next.gameObject.activeInHierarchy);
+        Assert.Equal("Hold nitro for a burst of speed.", overlay._tutorialText!.text);
+        AssertZoneOver(overlay, overlay._findObject[0]);
+
+        Frames(100);
+        EventSystem.current!.SimulateClick(RectTransform.Of(overlay._btnTutorialZone!.gameObject));
+        Frames(60);
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.showGamePlayControllTutorial);
+        Assert.False(overlay._mainObject!.activeInHierarchy);
+        Assert.Equal(0, overlay.LiftedCount);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    private static void AssertZoneOver(HUDGamePlayTutorialController overlay, SceneObject part)
+    {
+        var zone = RectTransform.Of(overlay._btnTutorialZone!.gameObject).worldRect;
+        var target = RectTransform.Of(part).worldRect;
+        Assert.Equal(target.center.X, zone.center.X, 1f);
+        Assert.Equal(target.center.Y, zone.center.Y, 1f);
+        Assert.Equal(target.size.X, zone.size.X, 1f);
     }
 }

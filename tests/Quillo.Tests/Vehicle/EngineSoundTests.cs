@@ -52,6 +52,24 @@ public sealed class EngineSoundTests : IDisposable
         Assert.Null(sound.HighSource);
         sound.Play();
         Assert.NotNull(sound.HighSource);
+
+        // Revving up and down, layer after layer falls silent and starts again on the players already there: a
+        // layer coming back adds no component and allocates nothing, and a silent layer's player is not playing.
+        var owner = sound.gameObject;
+        void Rev(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                sound.engineCurrentRPM = i % 2 == 0 ? 900f : 6300f;
+                _rig.Run(DrivingRig.Step);
+            }
+        }
+        Rev(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Rev(6);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(2, owner.GetComponents<AudioSource>().Length);
+        Assert.Single(owner.GetComponents<AudioSource>(), s => s.isPlaying);
     }
 
     [Fact]

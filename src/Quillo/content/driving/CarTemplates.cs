@@ -17,6 +17,8 @@ public static class CarTemplates
         // What the cars wear from the garage: paint templates, skins, flags and add-on parts.
         Quillo.Content.Cars.CarCosmeticAssets.Register();
         Quillo.Content.Cars.CarPartTemplates.Register();
+        // The garage's preview shots of each car's car-set parts.
+        Quillo.Content.Garage.CarPreviewCameraTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);
@@ -52,6 +54,53 @@ public static class CarTemplates
             wheel.gameObject.AddComponent<WheelNitroParticlesManager>()._parent = root.transform;
         }
         AddGearFlash(root, handling);
+        AddNitroExhaust(root, handling);
+    }
+
+    /// <summary>The exhaust's blue flame while nitro burns or the car is in a nitro lane.</summary>
+    public static readonly (Color Core, Color Edge) ExhaustFlame = (Rgb.Hex(0xBFF3FF), Rgb.Hex(0x2F6BFF));
+
+    /// <summary>The impulse's white-hot burst, in place of the flame until nitro goes off.</summary>
+    public static readonly (Color Core, Color Edge) ImpulseBurst = (Rgb.Hex(0xFFFFFF), Rgb.Hex(0xFF8A2B));
+
+    /// <summary>
+    /// The exhaust's nitro flame and impulse burst at the tail pipe, running but not emitting; the car's nitro
+    /// graphics switch their emission with its nitro, impulse and nitro-lane states. Every car carries them.
+    /// </summary>
+    public static NitroGraphicsController AddNitroExhaust(SceneObject root, CarHandling handling)
+    {
+        var pipe = new SceneObject("Exhaust");
+        pipe.transform.SetParent(root.transform, false);
+        pipe.transform.localPosition = new System.Numerics.Vector3(handling.bodySize.X * 0.3f, 0.35f, -handling.bodySize.Z * 0.5f - 0.15f);
+        var graphics = root.AddComponent<NitroGraphicsController>();
+        graphics.particle = Flame(pipe, "Nitro flame", ExhaustFlame.Core, ExhaustFlame.Edge, 90f, 0.28f, 7f, 0.45f);
+        graphics.ImpulsNitro = Flame(pipe, "Impulse burst", ImpulseBurst.Core, ImpulseBurst.Edge, 160f, 0.35f, 11f, 0.7f);
+        return graphics;
+    }
+
+    // A stream of hot sparks thrown back from the pipe and left behind on the road.
+    private static ParticleSystem Flame(SceneObject pipe, string name, Color core, Color edge, float rate, float lifetime, float speed, float size)
+    {
+        var holder = new SceneObject(name);
+        holder.transform.SetParent(pipe.transform, false);
+        var flame = holder.AddComponent<ParticleSystem>();
+        flame.loop = true;
+        flame.playOnAwake = true;
+        flame.emissionEnabled = false;
+        flame.rateOverTime = rate;
+        flame.startLifetime = lifetime;
+        flame.startSpeed = 0.4f;
+        flame.startVelocity = new System.Numerics.Vector3(0f, 0.3f, -speed);
+        flame.startSize = size;
+        flame.shapeRadius = 0.08f;
+        flame.startColor = core;
+        flame.colorOverLifetimeStart = core;
+        flame.colorOverLifetimeEnd = edge.WithAlpha(0f);
+        flame.sizeOverLifetimeStart = 1f;
+        flame.sizeOverLifetimeEnd = 0.3f;
+        flame.simulationSpace = SimulationSpace.World;
+        flame.material = new Material(Color.white, name) { blendMode = BlendMode.Additive, lit = false, doubleSided = true };
+        return flame;
     }
 
     /// <summary>

@@ -62,5 +62,6 @@ public static class EnemyCarTemplates
         // A rival's engine is one motor loop, switched on when the rival is made.
         EngineSoundKit.DressMotor(root);
         CarTemplates.AddGearFlash(root, handling);
+        CarTemplates.AddNitroExhaust(root, handling);
     }
 }

@@ -35,6 +35,8 @@ public static class GarageWindow
         root.Stretch();
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GarageLoadScene>();
+        // The hub's panels stand around the car: the arrows go the way they point.
+        root.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>();
         DragArea(root, rotate);
         var statistics = GarageStatistics.Build(root);
 

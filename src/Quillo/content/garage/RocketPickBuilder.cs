@@ -30,6 +30,7 @@ public static class RocketPickBuilder
         window.Stretch();
         window.gameObject.SetActive(false);
         var pick = window.gameObject.AddComponent<GUIPickRocketWindow>();
+        window.gameObject.AddComponent<DirectionalNavigation>();
         if (upperBar != null)
             pick.OpenShop = upperBar.OpenShop;
         var dim = UiFactory.Panel(window, "Dim", new Color(0.04f, 0.05f, 0.07f, 0.72f), 0f);

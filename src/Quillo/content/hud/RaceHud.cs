@@ -30,6 +30,9 @@ public sealed class RaceHud
     public required HUDPause Pause { get; init; }
     public required HUDReviveWindow Revive { get; init; }
 
+    /// <summary>The overlay that explains the task box and the action buttons in the first races.</summary>
+    public required GameplayTutorialManager Overlay { get; init; }
+
     /// <summary>The parent of the rival bars; cloned bars go here.</summary>
     public required RectTransform Bars { get; init; }
 }

@@ -55,7 +55,7 @@ public static class RaceHudBuilder
         var (stat, place) = StatusPanel(hud, canvas);
         stat.position = overCar;
         stat.damageIndicator = damage;
-        TaskPanelBuilder.Build(hud, Margin);
+        var task = TaskPanelBuilder.Build(hud, Margin);
         EffectOverlaysBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Messages(hud);
@@ -89,6 +89,8 @@ public static class RaceHudBuilder
         PauseButton(hud);
         // The lessons' prompts sit under the pause screen and the start's windows, which cover them while open.
         TutorialPromptsBuilder.Build(canvas);
+        // The first ordinary races stop once to explain the task panel, then the action buttons.
+        var overlay = TutorialPromptsBuilder.BuildOverlay(canvas);
         // The start's briefing and countdown come before the pause screen, which a player may open over them.
         var briefing = Briefing(canvas);
         var countdown = Countdown(canvas);
@@ -104,13 +106,28 @@ public static class RaceHudBuilder
         navigation.boosters = boosters;
 
         canvas.gameObject.SetActive(true);
+        overlay.fillItems = items => OverlayItems(items, task, controls);
         return new RaceHud
         {
             Canvas = canvas, Alpha = alpha, PlayerStat = stat, EnemyStats = enemyStats, Countdown = countdown, Briefing = briefing,
             Controls = controls, Place = place, Timer = timer, Lap = lap, Kills = kills, Coins = coins, WrongWay = wrongWay, Gear = gear,
             CheckpointBonus = checkpoint, KillBonus = killBonus, Combo = combo, PlayerMarker = playerMarker, EnemyMarker = enemyMarker,
-            Bars = bars, Pause = pause, Revive = revive,
+            Bars = bars, Pause = pause, Revive = revive, Overlay = overlay,
         };
+    }
+
+    // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.
+    private static void OverlayItems(List<HUDGamePlayTutorialController.HUDTutorialItem> items, HUDTaskInfo task, HUDTypeButtons controls)
+    {
+        var taskItem = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.Task };
+        if (task._gamePlayParent is { } box)
+            taskItem.showObjects.Add(box);
+        items.Add(taskItem);
+        var buttons = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.RocketShieldNitro };
+        foreach (var name in new[] { "Rocket", "Shield", "Nitro" })
+            if (controls._currentControlLayout?.transform.Find(name) is { } button)
+                buttons.showObjects.Add(button.gameObject);
+        items.Add(buttons);
     }
 
     /// <summary>The on-screen button layout, kept as a template the HUD loads by control type.</summary>
@@ -434,9 +451,10 @@ public static class RaceHudBuilder
 
         var lapRoot = UiFactory.Create("Lap", panel);
         lapRoot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 12f), new Vector2(190f, 36f));
-        Caption(lapRoot, "Caption", "LAP", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 36f)).rectTransform.pivot =
+        // Room for the longer word of a translation ("VUELTA"); the count follows it.
+        Caption(lapRoot, "Caption", Convertors.Localize("LAP"), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(100f, 36f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
-        var lapText = Caption(lapRoot, "Value", "1/1", new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(120f, 36f), 30f,
+        var lapText = Caption(lapRoot, "Value", "1/1", new Vector2(0f, 0.5f), new Vector2(104f, 0f), new Vector2(86f, 36f), 30f,
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         lapText.rectTransform.pivot = new Vector2(0f, 0.5f);
         var lap = lapRoot.gameObject.AddComponent<HUDLapInfo>();

@@ -66,6 +66,7 @@ public static class LevelBuilder
         var weather = BuildWeather(root, level, route);
         BuildFlyBys(root, level, route);
         BuildFlypast(root, level, route);
+        BuildBends(root, level, route);
         BuildDecoration(root, level, route, terrain, random, look, boosters);
         BuildObjectsLoaders(root, level);
         BuildTraffic(root, level);
@@ -700,12 +701,9 @@ public static class LevelBuilder
         finish.transform.SetPositionAndRotation(route.PositionAt(finishAt) + new Vector3(0f, 0.05f, 0f),
             QuaternionExt.LookRotation(route.DirectionAt(finishAt) with { Y = 0f }));
 
-        // The finish arch and a chequered band on the road at the line.
+        // A chequered band on the road at the line, and the arch over it.
         var width = route.WidthAt(finishAt);
-        var arch = new MeshBuilder();
-        arch.Box(new Vector3(-width * 0.5f - 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
-        arch.Box(new Vector3(width * 0.5f + 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
-        arch.Box(new Vector3(0f, 6.2f, 0f), new Vector3(width + 3f, 1.4f, 0.6f), Palette.Accent);
+        var band = new MeshBuilder();
         const int squares = 12;
         for (var i = 0; i < squares; i++)
         {
@@ -713,10 +711,30 @@ public static class LevelBuilder
             {
                 var dark = (i + row) % 2 == 0;
                 var x = -width * 0.5f + (i + 0.5f) * width / squares;
-                arch.Box(new Vector3(x, 0.02f, (row - 0.5f) * 0.9f), new Vector3(width / squares, 0.04f, 0.9f),
+                band.Box(new Vector3(x, 0.02f, (row - 0.5f) * 0.9f), new Vector3(width / squares, 0.04f, 0.9f),
                     dark ? Palette.UiInk : Palette.RoadLine);
             }
         }
+        var line = Child(finish, "FinishLine");
+        line.transform.localPosition = Vector3.Zero;
+        line.AddComponent<MeshFilter>().sharedMesh = band.ToMesh("FinishLine");
+        line.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        BuildFinishArch(finish, width, look);
+        BuildFinishPlatform(finish, look);
+        return (start, finish);
+    }
+
+    /// <summary>The laps an arch's number boards are built for; a longer race's arch shows no number.</summary>
+    public const int ArchLapNumbers = 9;
+
+    // The arch: hidden until the player is a tenth of a lap in, then over the line the number of the lap it starts
+    // ("LAP 2") and on the last lap the finish banner (a one-lap race's from the start).
+    private static void BuildFinishArch(SceneObject finish, float width, LevelLook look)
+    {
+        var arch = new MeshBuilder();
+        arch.Box(new Vector3(-width * 0.5f - 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
+        arch.Box(new Vector3(width * 0.5f + 1f, 3f, 0f), new Vector3(0.8f, 6f, 0.8f), look.FenceColor);
+        arch.Box(new Vector3(0f, 6.2f, 0f), new Vector3(width + 3f, 1.4f, 0.6f), Palette.Accent);
         var archObject = Child(finish, "FinishArch");
         archObject.transform.localPosition = Vector3.Zero;
         archObject.AddComponent<MeshFilter>().sharedMesh = arch.ToMesh("FinishArch");
@@ -724,9 +742,49 @@ public static class LevelBuilder
         // The arch throws its shadow across the road and is drawn in one batch with it.
         archObject.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
         archObject.AddComponent<ShadowManual>();
-        // Its word, in the language the player chose.
-        FinishWords.Build(archObject, new Vector3(0f, 6.2f, 0f), 0.6f, Palette.UiInk, look.Plain);
-        return (start, finish);
+
+        var boards = Child(archObject, "Boards");
+        var centre = new Vector3(0f, 6.2f, 0f);
+        // The finish banner in the language the player chose; the words' switch sits on the finish, awake from the start.
+        var banner = Child(boards, "FinishBanner");
+        FinishWords.Build(banner, FinishWords.Words, centre, _ => 0f, 0.6f, Palette.UiInk, look.Plain, switchOn: finish);
+        // The lap word to the left of the middle, its number to the right, as read from either side.
+        var messages = Child(boards, "LapMessages");
+        FinishWords.Build(messages, FinishWords.LapWords, centre, word => -(FinishWords.Width(word) + FinishWords.LapGap) * 0.5f,
+            0.6f, Palette.UiInk, look.Plain, switchOn: finish);
+        var info = archObject.AddComponent<FinishPrefabInfo>();
+        info._finishParent = banner;
+        info._messagesParent = messages;
+        info._finishDisableObject = boards;
+        info._lapNumbers.Add(null);
+        for (var lap = 1; lap <= ArchLapNumbers; lap++)
+        {
+            var number = lap.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var board = FinishWords.Board(messages, "Lap_" + number, number, centre, (FinishWords.Width(number) + FinishWords.LapGap) * 0.5f,
+                0.6f, Palette.UiInk, look.Plain);
+            // Before the first lap count the line starts the second lap.
+            board.SetActive(lap == 2);
+            info._lapNumbers.Add(board);
+        }
+    }
+
+    /// <summary>The platform's radius: room for the longest car with a margin.</summary>
+    public const float FinishPlatformRadius = 4.2f;
+
+    // After a won race the display car stands at the line on a low round platform, shown only then.
+    private static void BuildFinishPlatform(SceneObject finish, LevelLook look)
+    {
+        var holder = Child(finish, "FinishCameraPattern");
+        holder.transform.localPosition = Vector3.Zero;
+        var platform = Child(holder, "Platform");
+        platform.transform.localPosition = Vector3.Zero;
+        var disc = new MeshBuilder();
+        disc.Cylinder(Matrix4x4.CreateTranslation(0f, 0.05f, 0f), FinishPlatformRadius, 0.1f, 40, Palette.Accent, Palette.UiInk);
+        disc.Cylinder(Matrix4x4.CreateTranslation(0f, 0.06f, 0f), FinishPlatformRadius - 0.35f, 0.12f, 40, Palette.UiInk, look.FenceColor);
+        platform.AddComponent<MeshFilter>().sharedMesh = disc.ToMesh("FinishPlatform");
+        platform.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        platform.SetActive(false);
+        holder.AddComponent<FinishCameraPattern>().platform = platform;
     }
 
     private static CheckPointTriggerController BuildCheckPoints(SceneObject root, LevelData level, LevelRoute route,
@@ -801,6 +859,8 @@ public static class LevelBuilder
 
             if (lane.kind != LaneKind.Nitro)
                 continue;
+            // A car inside the strip lights its exhaust.
+            strip.AddComponent<NitroWayController>();
             for (var i = 0; i < waypoints.Waypoints.Count; i++)
             {
                 var w = waypoints.Waypoints[i];
@@ -1356,6 +1416,22 @@ public static class LevelBuilder
             trigger.Once = false;
         }
         return weather.GetComponent<Quillo.Gameplay.Rules.Weather.WeatherSystem>();
+    }
+
+    // Markers over the road that bend the world as the player's car passes them.
+    private static void BuildBends(SceneObject root, LevelData level, LevelRoute route)
+    {
+        if (level.bends.Count == 0)
+            return;
+        var holder = Child(root, "WorldBends");
+        foreach (var bend in level.bends)
+        {
+            var o = Child(holder, "Bend_" + bend.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            o.transform.position = route.PositionAt(bend.at);
+            var marker = o.AddComponent<Quillo.Gameplay.Rules.Hazards.InceptionObj>();
+            marker.inception = new Vector3(bend.x, bend.y, bend.z);
+            marker.time = bend.time;
+        }
     }
 
     /// <summary>How far behind the grid the flypast starts, and how far down the road it climbs away to, metres.</summary>

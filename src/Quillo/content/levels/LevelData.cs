@@ -81,6 +81,9 @@ public sealed class LevelData
     /// <summary>Gates where a jet sweeps over the level as the player drives through.</summary>
     public List<LevelFlyBy> flyBys = new();
 
+    /// <summary>Markers that bend the world as the player passes them.</summary>
+    public List<LevelBend> bends = new();
+
     /// <summary>A jet over the grid at the start; none when absent.</summary>
     public LevelFlypast? flypast;
 

@@ -24,3 +24,18 @@ public sealed class LevelFlypast
     /// <summary>Seconds from its first point to its last.</summary>
     public float seconds = 9f;
 }
+
+/// <summary>
+/// A marker on the road that bends the world as the player passes it: far ground and buildings rise (y above 0),
+/// sink or swing aside, by metres at 100 m away, growing with the square of the distance.
+/// </summary>
+public sealed class LevelBend
+{
+    /// <summary>Metres along the road.</summary>
+    public float at;
+    public float x;
+    public float y;
+    public float z;
+    /// <summary>Seconds the world takes to bend to it.</summary>
+    public float time = 3f;
+}

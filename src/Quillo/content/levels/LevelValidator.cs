@@ -214,6 +214,14 @@ public static class LevelValidator
         }
         if (level.flypast is { } flypast && (flypast.height < 15f || flypast.height > 300f || flypast.seconds < 2f || flypast.seconds > 60f))
             return "the flypast flies " + F(flypast.height) + " m up for " + F(flypast.seconds) + " s; 15 to 300 m, 2 to 60 s";
+        foreach (var bend in level.bends)
+        {
+            if (!Along(bend.at, length))
+                return "world bend at " + F(bend.at) + " m is off the circuit";
+            if (MathF.Abs(bend.x) > 5f || MathF.Abs(bend.y) > 5f || MathF.Abs(bend.z) > 5f || bend.time < 0f || bend.time > 30f)
+                return "world bend at " + F(bend.at) + " m bends " + F(bend.x) + ", " + F(bend.y) + ", " + F(bend.z) + " m over "
+                    + F(bend.time) + " s; at most 5 m each way, 0 to 30 s";
+        }
         foreach (var flyBy in level.flyBys)
         {
             if (!Along(flyBy.at, length))
@@ -382,6 +390,7 @@ public static class LevelValidator
         if (level.weatherZones == null) return "weatherZones";
         if (level.areas == null) return "areas";
         if (level.flyBys == null || level.flyBys.Contains(null!)) return "flyBys";
+        if (level.bends == null || level.bends.Contains(null!)) return "bends";
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
         if (level.mirages == null || level.mirages.Contains(null!)) return "mirages";
         if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";

@@ -91,7 +91,7 @@ public static class DailyRewardsBuilder
         claim.horizontalOverflow = HorizontalWrapMode.Wrap;
         claim.gameObject.SetActive(false);
         tile._claimObj = claim.gameObject;
-        tile._item = RewardCard(card, new Vector2(0f, -72f), new Vector2(width - 24f, height - 96f), Math.Min(width - 48f, 128f));
+        tile._item = RewardTile(card, new Vector2(0f, -72f), new Vector2(width - 24f, height - 96f), Math.Min(width - 48f, 128f), false);
         return tile;
     }
 
@@ -119,7 +119,7 @@ public static class DailyRewardsBuilder
         row._alphaGroup = card.gameObject.AddComponent<CanvasGroup>();
         row._dayTxt = Label(card, "Day", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(CardWidth - 16f, 40f));
-        row._reward = RewardCard(card, new Vector2(0f, -56f), new Vector2(CardWidth - 24f, 150f), 64f);
+        row._reward = RewardTile(card, new Vector2(0f, -56f), new Vector2(CardWidth - 24f, 150f), 64f, false);
         row._btnClaim = Button(card, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 14f), new Vector2(CardWidth - 32f, 64f));
         var claimed = Label(card, "Claimed", T("Claimed"), 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
@@ -147,6 +147,73 @@ public static class DailyRewardsBuilder
         return card;
     }
 
+    // The reward tile of the login and reward screens: the kind's picture (the car and the card for a body-kit card),
+    // how many and its name, stacked from the top of the given box; with room, the bar of cards towards the next step
+    // under them.
+    internal static RewardBasicItem RewardTile(Component parent, Vector2 position, Vector2 size, float icon, bool withBar)
+    {
+        var box = UiFactory.Create("Reward", parent);
+        box.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, size);
+        var tile = box.gameObject.AddComponent<RewardBasicItem>();
+        var single = UiFactory.Create("Icon", box);
+        single.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
+        var picture = single.gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        var singleIcon = single.gameObject.AddComponent<RewardIconSingle>();
+        singleIcon._image = picture;
+        tile._singleIcon = singleIcon;
+        var multi = UiFactory.Create("Card and car", box);
+        multi.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(icon, icon));
+        var multiIcon = multi.gameObject.AddComponent<RewardIconMulti>();
+        multiIcon._imageTwo = UiFactory.Create("Card", multi).gameObject.AddComponent<RawImage>();
+        multiIcon._imageTwo.raycastTarget = false;
+        multiIcon._imageTwo.rectTransform.Stretch();
+        multiIcon._imageOne = UiFactory.Create("Car", multi).gameObject.AddComponent<RawImage>();
+        multiIcon._imageOne.raycastTarget = false;
+        multiIcon._imageOne.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(icon * 0.45f, icon * 0.45f));
+        multi.gameObject.SetActive(false);
+        tile._multiIcon = multiIcon;
+        tile._value = Label(box, "Count", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 4f), new Vector2(size.X, 40f));
+        tile._name = Label(box, "Name", string.Empty, 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -icon - 44f), new Vector2(size.X, withBar ? 32f : 60f));
+        tile._name.horizontalOverflow = HorizontalWrapMode.Wrap;
+        if (withBar)
+            tile._blueprintSlider = CardsBar(box, new Vector2(0f, -icon - 80f), Math.Min(size.X - 40f, 320f));
+        return tile;
+    }
+
+    // The cards held towards the next step: a bar that fills to the cards held with the reward, and the count.
+    private static Quillo.Ui.Widgets.GUIBlueprintSliderController CardsBar(RectTransform box, Vector2 position, float width)
+    {
+        var holder = UiFactory.Create("Cards", box);
+        holder.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, new Vector2(width, 44f));
+        var counter = Label(holder, "Counter", string.Empty, 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 24f));
+        var rect = UiFactory.Create("Bar", holder);
+        rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 14f));
+        var track = UiFactory.Panel(rect, "Track", UiFactory.Line, 7f);
+        track.raycastTarget = false;
+        track.rectTransform.Stretch();
+        var fill = UiFactory.Panel(rect, "Fill", UiFactory.Accent, 7f);
+        fill.raycastTarget = false;
+        fill.rectTransform.Stretch();
+        var point = UiFactory.Panel(rect, "Point", Color.white, 11f);
+        point.raycastTarget = false;
+        point.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
+        var alpha = point.gameObject.AddComponent<CanvasGroup>();
+        alpha.alpha = 0f;
+        var slider = rect.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+        slider.handleRect = point.rectTransform;
+        slider.interactable = false;
+        slider.navigation = NavigationMode.None;
+        var bar = holder.gameObject.AddComponent<Quillo.Ui.Widgets.GUIBlueprintSliderController>();
+        (bar._slider, bar._sliderPoint, bar._alphaPoint, bar._counterText) = (slider, point, alpha, counter);
+        holder.gameObject.SetActive(false);
+        return bar;
+    }
+
     /// <summary>The canvas's one reward pop-up, made the first time a screen asks for it.</summary>
     public static RewardBasicPrototype PopUp(Canvas canvas) =>
         canvas.GetComponentInChildren<RewardBasicPrototype>(true) ?? RewardPopUp(canvas);
@@ -165,7 +232,7 @@ public static class DailyRewardsBuilder
         Label(box, "Title", T("Your reward"), 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 64f));
         var window = root.gameObject.AddComponent<RewardBasicPrototype>();
-        window._item = RewardCard(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f);
+        window._item = RewardTile(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f, true);
         window._claim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 72f), new Vector2(320f, 88f));
         var hint = Label(box, "Tap", T("Tap to continue"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,

@@ -205,6 +205,11 @@ public static class MainPanelBuilder
         {
             name.alignment = TextAnchor.MiddleLeft;
             name.rectTransform.Stretch(24f, 0f, 196f, 0f);
+            // A longer name ("Eventos de temporada") shrinks rather than run under the tickets.
+            name.resizeTextMaxSize = name.fontSize;
+            name.resizeTextMinSize = 20f;
+            name.horizontalOverflow = HorizontalWrapMode.Overflow;
+            name.resizeTextForBestFit = true;
         }
         var side = UiFactory.Create("Next event", button);
         side.Stretch(312f, 0f, 20f, 0f);

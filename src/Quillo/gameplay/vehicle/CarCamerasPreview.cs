@@ -15,6 +15,18 @@ public class CarCamerasPreview : Behaviour
             vcams[i]?.gameObject.SetActive(i == idCamera);
     }
 
+    /// <summary>The shot on show, or null when the car is not previewed.</summary>
+    public CameraShot? Live
+    {
+        get
+        {
+            foreach (var shot in vcams)
+                if (shot != null && shot.gameObject.activeSelf)
+                    return shot;
+            return null;
+        }
+    }
+
     public bool ActiveCamera(int idCamera) =>
         idCamera >= 0 && idCamera < vcams.Length && vcams[idCamera] is { } shot && shot.gameObject.activeSelf;
 }

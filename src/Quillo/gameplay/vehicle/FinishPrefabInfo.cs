@@ -21,6 +21,8 @@ public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListe
     public SceneObject? _finishParent;
     public SceneObject? _finishDisableObject;
     public bool _disableFinishUpdate;
+    /// <summary>Boards in the world that show a lap number, by the number they show (a stand-in for the info text).</summary>
+    public List<SceneObject?> _lapNumbers = new();
     private int _maxLap;
     private bool _isElimination;
 
@@ -100,6 +102,8 @@ public class FinishPrefabInfo : Behaviour, IAnyHUDLapListener, IAnyGameTaskListe
     {
         if (_infoText != null)
             _infoText.text = string.Format(" {0}", lap + 1);
+        for (var i = 0; i < _lapNumbers.Count; i++)
+            _lapNumbers[i]?.SetActive(i == lap + 1);
         _messagesParent?.SetActive(lap != _maxLap);
         _finishParent?.SetActive(lap == _maxLap);
     }

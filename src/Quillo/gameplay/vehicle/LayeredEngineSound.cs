@@ -265,9 +265,19 @@ public sealed class LayeredEngineSound : Behaviour
             source = CreateSource(clip, volumeCurve, pitchCurve);
     }
 
+    // Layers fall silent and come back as the revolutions move; their players are kept for the next layer to start,
+    // so a gear change adds no component.
+    private readonly Stack<AudioSource> _spareSources = new();
+
     private AudioSource CreateSource(AudioClip clip, AnimationCurve volumeCurve, AnimationCurve pitchCurve)
     {
-        var source = gameObject.AddComponent<AudioSource>();
+        AudioSource? source = null;
+        while (source == null && _spareSources.Count > 0)
+        {
+            var spare = _spareSources.Pop();
+            if (IsAlive(spare)) source = spare;
+        }
+        source ??= gameObject.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.rolloffMode = audioRolloffMode;
         source.spatialBlend = dopplerAmount;
@@ -285,11 +295,11 @@ public sealed class LayeredEngineSound : Behaviour
 
     private float Fraction() => maxRPMLimit > 0f ? engineCurrentRPM / maxRPMLimit : 0f;
 
-    private static void DestroySource(ref AudioSource? source)
+    private void DestroySource(ref AudioSource? source)
     {
         if (source == null) return;
         source.Stop();
-        Destroy(source);
+        _spareSources.Push(source);
         source = null;
     }
 

@@ -116,6 +116,19 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         foreach (var sound in car.GetComponentsInChildren<LayeredEngineSound>(true))
             Destroy(sound);
 
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        // The car-set screen's preview shots, in the car's own frame.
+        var rig = string.IsNullOrEmpty(config!.cameraPreviewPrefab) ? null
+            : AddressableController.Instance.Instantiate(config.cameraPreviewPrefab, car.transform);
+        if (rig?.GetComponent<CarCamerasPreview>() is { } preview)
+        {
+            rig.transform.localPosition = Vector3.Zero;
+            rig.transform.localRotation = Quaternion.Identity;
+            garage.ReplaceCarGarageCameraPreview(preview);
+        }
+        else
+            Debug.LogError("[GUIGarageInitializationCar]: no preview cameras \"" + config.cameraPreviewPrefab + "\" for car " + idCar);
+
         car.transform.rotation = Quaternion.Identity;
         var body = car.GetComponent<Rigidbody>();
         if (body != null)
@@ -123,7 +136,6 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         var ground = _platformCar?.groudPosition?.position ?? platform.position;
         car.transform.SetOnGround(platform.position, platform.forward, ground, Vector3.UnitY);
 
-        var garage = _garage ?? Contexts.sharedInstance.garage;
         var customization = car.GetComponent<CarCustomizationController>();
         if (_carCustomizationEntity is { isEnabled: true })
         {

@@ -51,6 +51,14 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     /// <summary>The room, in screen heights, the panels of the widest window leave the car.</summary>
     public float referenceRoom = 0.87f;
 
+    /// <summary>Seconds the camera takes to swing to a preview shot of the car, and back to its orbit.</summary>
+    public float previewBlendTime = 0.45f;
+
+    private float _preview;
+    private float _orbitFieldOfView = -1f;
+    private Vector3 _shotPosition;
+    private Quaternion _shotRotation = Quaternion.Identity;
+    private float _shotFieldOfView;
     private Vector3 _velocity;
     private Vector3 _rotation = new(14f, 35f, 0f);
     private float _currentZoomValue = 1f;
@@ -97,6 +105,38 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
         var radius = _targetGroup.radius;
         CarOrbit.Place(_camera, _targetGroup, _rotation, radius, radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor(),
             aimHeight, CarOrbit.AimTurn(_view, ScreenX, Aspect));
+        FollowPreview();
+    }
+
+    /// <summary>How far the camera has swung from its orbit to the car's preview shot (0 orbit, 1 the shot).</summary>
+    public float PreviewBlend => _preview;
+
+    // While the car-set screen previews a part, the camera swings to that part's shot; then back to the orbit.
+    private void FollowPreview()
+    {
+        if (_view != null && _orbitFieldOfView < 0f)
+            _orbitFieldOfView = _view.fieldOfView;
+        var garage = global::Contexts.sharedInstance.garage;
+        var live = garage.hasCarGarageCameraPreview ? garage.carGarageCameraPreview.carCameraPreview?.Live : null;
+        if (live != null)
+        {
+            _shotPosition = live.transform.position;
+            _shotRotation = live.transform.rotation;
+            _shotFieldOfView = live.fieldOfView;
+        }
+        var step = previewBlendTime > 0f ? Time.unscaledDeltaTime / previewBlendTime : 1f;
+        _preview = Math.Clamp(_preview + (live != null ? step : -step), 0f, 1f);
+        if (_preview <= 0f)
+        {
+            if (_view != null && _orbitFieldOfView > 0f)
+                _view.fieldOfView = _orbitFieldOfView;
+            return;
+        }
+        var t = _preview * _preview * (3f - 2f * _preview);
+        _camera!.position = Vector3.Lerp(_camera.position, _shotPosition, t);
+        _camera.rotation = Quaternion.Slerp(_camera.rotation, _shotRotation, t);
+        if (_view != null && _orbitFieldOfView > 0f)
+            _view.fieldOfView = _orbitFieldOfView + (_shotFieldOfView - _orbitFieldOfView) * t;
     }
 
     private float Aspect => _view != null && _view.aspect > 0f ? _view.aspect : referenceAspect;

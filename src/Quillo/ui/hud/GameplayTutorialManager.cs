@@ -1,5 +1,8 @@
+using System.Numerics;
 using Quillo.Core;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 
 namespace Quillo.Ui.Hud;
@@ -11,6 +14,9 @@ namespace Quillo.Ui.Hud;
 public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialListener, IAnyDisableTutorialStateListener
 {
     public List<HUDGamePlayTutorialController.HUDTutorialItem> _items = new();
+
+    /// <summary>Fills <see cref="_items"/> afresh before an overlay shows (the HUD's button layout may have been swapped).</summary>
+    public Action<List<HUDGamePlayTutorialController.HUDTutorialItem>>? fillItems;
 
     private HUDGamePlayTutorialController? _controller;
     private UiEntity? _entity;
@@ -31,10 +37,25 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         _entity = null;
     }
 
-    public void OnAnyGamePlayTutorial(UiEntity entity, HUDGamePlayTutorialController.ETypeHUDTutorial type, bool active) =>
+    public void OnAnyGamePlayTutorial(UiEntity entity, HUDGamePlayTutorialController.ETypeHUDTutorial type, bool active)
+    {
+        if (fillItems != null)
+        {
+            _items.Clear();
+            fillItems(_items);
+        }
         GetController().OnAnyGamePlayTutorial(entity, type, active);
+    }
 
     public void OnAnyDisableTutorialState(UiEntity entity) => _controller?.OnAnyDisableTutorialState(entity);
+
+    /// <summary>The dark layer draws over the race HUD, under the lifted parts.</summary>
+    public const int DarkSortingOrder = 45;
+
+    /// <summary>The speech and the zone draw over the lifted parts.</summary>
+    public const int TopSortingOrder = 55;
+
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     private HUDGamePlayTutorialController GetController()
     {
@@ -43,21 +64,45 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         var root = UiFactory.Create("CanvasGameplayTutorial", transform);
         root.Stretch();
         root.gameObject.SetActive(false);
-        var shade = UiFactory.Panel(root, "Shade", UiFactory.Ink, 0f);
-        shade.rectTransform.Stretch();
-        var text = UiFactory.Label(root, "Text", string.Empty, 34f, TextAnchor.MiddleCenter);
-        text.rectTransform.Place(new System.Numerics.Vector2(0.5f, 0.6f), new System.Numerics.Vector2(0.5f, 0.5f),
-            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1100f, 200f));
-        var next = UiFactory.Button(root, "Next", "Next", primary: true);
-        next.GetComponent<RectTransform>()!.Place(new System.Numerics.Vector2(0.5f, 0.35f), new System.Numerics.Vector2(0.5f, 0.5f),
-            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(320f, 88f));
-        var zone = UiFactory.Button(root, "Zone", "OK", primary: true);
-        zone.GetComponent<RectTransform>()!.Place(new System.Numerics.Vector2(0.5f, 0.35f), new System.Numerics.Vector2(0.5f, 0.5f),
-            System.Numerics.Vector2.Zero, new System.Numerics.Vector2(320f, 88f));
+        var dark = UiFactory.Create("Dark", root);
+        dark.Stretch();
+        var darkCanvas = dark.gameObject.AddComponent<Canvas>();
+        darkCanvas.overrideSorting = true;
+        darkCanvas.sortingOrder = DarkSortingOrder;
+        // The shade takes every press the zone does not, so nothing under the overlay is pressed meanwhile.
+        UiFactory.Panel(dark, "Shade", Dim, 0f).rectTransform.Stretch();
+
+        var top = UiFactory.Create("Top", root);
+        top.Stretch();
+        var topCanvas = top.gameObject.AddComponent<Canvas>();
+        topCanvas.overrideSorting = true;
+        topCanvas.sortingOrder = TopSortingOrder;
+        var zone = UiFactory.Button(top, "Zone", string.Empty, primary: false);
+        var zoneImage = zone.GetComponent<Image>()!;
+        zoneImage.color = new Color(UiFactory.Accent.r, UiFactory.Accent.g, UiFactory.Accent.b, 0.01f);
+        // The zone takes the press; a ring of its own (an image with an outline draws only the outline) marks it.
+        var ring = UiFactory.Panel(zone, "Ring", UiFactory.Accent, 12f);
+        ring.outlineWidth = 4f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch();
+
+        var panel = UiFactory.Panel(top, "Speech", UiFactory.Ink);
+        panel.raycastTarget = false;
+        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 260f));
+        var text = UiFactory.Label(panel, "Text", string.Empty, 36f, TextAnchor.MiddleCenter);
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1040f, 120f));
+        text.raycastTarget = false;
+        var next = UiFactory.Button(panel, "Next", Convertors.Localize("Next"), primary: true);
+        next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(280f, 80f));
+        var hint = UiFactory.Label(panel, "Hint", Convertors.Localize("Tap to continue"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(800f, 56f));
+        hint.raycastTarget = false;
+
         var controller = root.gameObject.AddComponent<HUDGamePlayTutorialController>();
         controller._tutorialText = text;
         controller._btnMultiTextTutorial = next;
         controller._btnTutorialZone = zone;
+        controller._zoneHint = hint.gameObject;
         controller._mainObject = root.gameObject;
         controller.Init(_items);
         root.gameObject.SetActive(true);

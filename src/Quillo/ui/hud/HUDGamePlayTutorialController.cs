@@ -1,15 +1,18 @@
 using Quillo.Config;
 using Quillo.Core;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// The overlay that explains one part of the race HUD: it shows the part's texts one after another and, after a
-/// moment, takes a tap (or the accept key) on the highlighted zone, which reports the overlay as completed.
+/// The overlay that explains one part of the race HUD: it lifts that part above the dark layer, shows the part's
+/// texts one after another and, after a moment, takes a tap on the lifted part (or the accept key), which puts the
+/// part back and reports the overlay as completed.
 /// </summary>
 public class HUDGamePlayTutorialController : Behaviour
 {
@@ -24,6 +27,9 @@ public class HUDGamePlayTutorialController : Behaviour
     /// <summary>Real seconds an overlay is shown before its zone takes a tap.</summary>
     public const float ZoneLock = 1.5f;
 
+    /// <summary>The lifted parts draw over the dark layer and under the speech and the zone.</summary>
+    public const int LiftedSortingOrder = 50;
+
     /// <summary>The parts of the HUD one overlay lifts above itself.</summary>
     public sealed class HUDTutorialItem
     {
@@ -31,18 +37,29 @@ public class HUDGamePlayTutorialController : Behaviour
         public List<SceneObject> showObjects = new();
     }
 
+    // A lifted part's canvas as it was before the overlay, and whether the overlay added it.
+    private readonly record struct CanvasInitedObject(Canvas canvas, bool addCanvas, bool wasOverriding, int sortingOrder);
+
     public Text? _tutorialText;
     public Button? _btnTutorialZone;
     public Button? _btnMultiTextTutorial;
     public SceneObject? _mainObject;
+    /// <summary>"Tap to continue", shown with the zone.</summary>
+    public SceneObject? _zoneHint;
     public List<HUDTutorialItem> _items = new();
     public List<string> _showTutorialTexts = new();
+    public List<SceneObject> _findObject = new();
     public int _indexText;
     public ETypeHUDTutorial _typeLastOpen;
     public float _timer;
 
+    private readonly List<CanvasInitedObject> _canvasItems = new();
     private Action? _zone;
     private Action? _next;
+    private Action? _blockBack;
+
+    /// <summary>Whether a lifted part is still drawn in the overlay's order.</summary>
+    public int LiftedCount => _canvasItems.Count;
 
     public void Init(List<HUDTutorialItem> items) => _items = items;
 
@@ -52,6 +69,12 @@ public class HUDGamePlayTutorialController : Behaviour
         _next = ClickToMultiText;
         _btnTutorialZone?.onClick.AddListener(_zone);
         _btnMultiTextTutorial?.onClick.AddListener(_next);
+    }
+
+    protected override void OnDestroy()
+    {
+        RestoreCanvases();
+        RemoveBackBlock();
     }
 
     protected override void Update()
@@ -66,12 +89,13 @@ public class HUDGamePlayTutorialController : Behaviour
             ClickToMultiText();
     }
 
+    // Back is not among them: a back press while the overlay is open does nothing.
     private static bool HotKeyPressed()
     {
         if (Controls.CurrentLayout != InputLayout.Ui)
             return false;
         var map = Controls.Ui;
-        return Pressed(map, "Accept") || Pressed(map, "Click") || Pressed(map, "Close") || Pressed(map, "OpenShop");
+        return Pressed(map, "Accept") || Pressed(map, "Click") || Pressed(map, "OpenShop");
     }
 
     private static bool Pressed(InputActionMap map, string name) => map[name] is { } action && action.WasPressedThisFrame();
@@ -80,12 +104,74 @@ public class HUDGamePlayTutorialController : Behaviour
     {
         if (active)
             _timer = ZoneLock;
+        var item = _items.Find(i => i.type == type);
+        if (entity.hasTutorialObject)
+            Show(type, entity.tutorialObject.tutorialObject ?? new List<SceneObject>());
+        else if (item != null)
+            Show(type, item.showObjects);
+    }
+
+    private void Show(ETypeHUDTutorial type, List<SceneObject> objects)
+    {
+        RestoreCanvases();
         _typeLastOpen = type;
         if (_mainObject is { activeSelf: false })
             _mainObject.SetActive(true);
+        _findObject.Clear();
+        foreach (var shown in objects)
+        {
+            if (shown == null || !EngineObject.IsAlive(shown))
+                continue;
+            _findObject.Add(shown);
+            var canvas = shown.GetComponent<Canvas>();
+            var added = canvas == null;
+            canvas ??= shown.AddComponent<Canvas>();
+            _canvasItems.Add(new CanvasInitedObject(canvas, added, canvas.overrideSorting, canvas.sortingOrder));
+            canvas.overrideSorting = true;
+            canvas.sortingOrder = LiftedSortingOrder;
+        }
+        PlaceZone();
         Controls.SetLayout(InputLayout.Ui);
         _showTutorialTexts = SCRTutorialText.Instance?.GetText(type) ?? new List<string>();
         ShowText(0);
+        if (_blockBack == null)
+        {
+            _blockBack = BlockBack;
+            InputBackManager.RegisterBackClickAction(_blockBack);
+        }
+    }
+
+    // The zone lies exactly over the first lifted part; with none it covers the screen.
+    private void PlaceZone()
+    {
+        if (_btnTutorialZone == null)
+            return;
+        var zone = RectTransform.Of(_btnTutorialZone.gameObject);
+        if (_findObject.Count == 0)
+        {
+            zone.Stretch();
+            return;
+        }
+        var world = RectTransform.Of(_findObject[0]).worldRect;
+        zone.anchorMin = System.Numerics.Vector2.Zero;
+        zone.anchorMax = System.Numerics.Vector2.Zero;
+        zone.pivot = System.Numerics.Vector2.Zero;
+        zone.anchoredPosition = world.position;
+        zone.sizeDelta = world.size;
+    }
+
+    // Each back press is swallowed while the overlay is open: the handler only puts itself back.
+    private void BlockBack()
+    {
+        if (_blockBack != null)
+            InputBackManager.RegisterBackClickAction(_blockBack);
+    }
+
+    private void RemoveBackBlock()
+    {
+        if (_blockBack != null)
+            InputBackManager.RemoveBackClickAction(_blockBack);
+        _blockBack = null;
     }
 
     public void OnAnyDisableTutorialState(UiEntity entity)
@@ -100,7 +186,26 @@ public class HUDGamePlayTutorialController : Behaviour
     {
         if (_timer > 0f)
             return;
+        RestoreCanvases();
+        RemoveBackBlock();
         GameController.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
+    }
+
+    // The lifted parts go back to their own drawing order; a canvas the overlay added goes.
+    private void RestoreCanvases()
+    {
+        for (var i = _canvasItems.Count - 1; i >= 0; i--)
+        {
+            var record = _canvasItems[i];
+            if (record.canvas != null && EngineObject.IsAlive(record.canvas))
+            {
+                record.canvas.overrideSorting = record.wasOverriding;
+                record.canvas.sortingOrder = record.sortingOrder;
+                if (record.addCanvas)
+                    EngineObject.Destroy(record.canvas);
+            }
+            _canvasItems.RemoveAt(i);
+        }
     }
 
     private void ShowText(int index)
@@ -108,8 +213,10 @@ public class HUDGamePlayTutorialController : Behaviour
         _indexText = index;
         var count = _showTutorialTexts.Count;
         if (_tutorialText != null)
-            _tutorialText.text = index < count ? _showTutorialTexts[index] : string.Empty;
-        _btnMultiTextTutorial?.gameObject.SetActive(index < count - 1);
-        _btnTutorialZone?.gameObject.SetActive(index >= count - 1);
+            _tutorialText.text = index < count ? Convertors.Localize(_showTutorialTexts[index]) : string.Empty;
+        var last = index >= count - 1;
+        _btnMultiTextTutorial?.gameObject.SetActive(!last);
+        _btnTutorialZone?.gameObject.SetActive(last);
+        _zoneHint?.SetActive(last);
     }
 }

@@ -192,6 +192,9 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
             StartCoroutine(SelectWhenShown());
     }
 
+    /// <summary>Selects the window's default control as the arrows would (with its focus ring); false when it has none.</summary>
+    public bool SelectDefaultByKeys(EventSystem events) => SelectDefault(events);
+
     // The window may still be coming on (its controls not yet on screen in this very call): its own control counts.
     private bool SelectDefault(EventSystem events)
     {

@@ -101,8 +101,12 @@ public sealed class MenuNavigation : Behaviour
 
     private void Navigate(EventSystem events, System.Numerics.Vector2 move)
     {
-        // Right and down go forward through the controls in their drawing order, left and up go back.
-        var direction = move.X > Deadzone || move.Y < -Deadzone ? 1 : move.X < -Deadzone || move.Y > Deadzone ? -1 : 0;
+        // Right and down go forward through the controls in their drawing order, left and up go back; on a screen laid
+        // out in two dimensions each arrow goes the way it points.
+        var horizontal = MathF.Abs(move.X) >= MathF.Abs(move.Y);
+        var direction = horizontal
+            ? move.X > Deadzone ? Right : move.X < -Deadzone ? Left : 0
+            : move.Y > Deadzone ? Up : move.Y < -Deadzone ? Down : 0;
         if (direction == 0)
         {
             _heldDirection = 0;
@@ -113,9 +117,37 @@ public sealed class MenuNavigation : Behaviour
             return;
         _nextStep = now + (direction == _heldDirection ? Repeat : FirstRepeat);
         _heldDirection = direction;
-        if (direction > 0)
+        // With nothing selected yet, the first arrow shows the window's default control rather than its first.
+        if (events.currentSelectedGameObject is not { activeInHierarchy: true } && WindowOnTop() is { } window
+            && window.SelectDefaultByKeys(events))
+            return;
+        // The screen may mark the selection's panel or the window on top (the upper bar over it belongs to neither).
+        if (events.currentSelectedGameObject is { } selected && IsAlive(selected)
+            && (selected.GetComponentInParent<DirectionalNavigation>() != null
+                || FocusManager.Current is Component { isDestroyed: false } top && top.GetComponentInParent<DirectionalNavigation>(true) != null))
+        {
+            events.SelectInDirection(direction switch
+            {
+                Right => new System.Numerics.Vector2(1f, 0f),
+                Left => new System.Numerics.Vector2(-1f, 0f),
+                Up => new System.Numerics.Vector2(0f, 1f),
+                _ => new System.Numerics.Vector2(0f, -1f),
+            });
+            return;
+        }
+        if (direction is Right or Down)
             events.SelectNext();
         else
             events.SelectPrevious();
     }
+
+    private const int Right = 1, Left = 2, Up = 3, Down = 4;
+
+    // The window on top, or the one holding the panel on top (a garage panel that answers its own keys).
+    private static GUIModalWindow? WindowOnTop() => FocusManager.Current switch
+    {
+        GUIModalWindow window => window,
+        Component { isDestroyed: false } part => part.GetComponentInParent<GUIModalWindow>(),
+        _ => null,
+    };
 }

@@ -10,7 +10,7 @@ namespace Quillo.Ui.Rewards;
 /// <summary>One day of the login rewards: the day's number, its reward, the claim button and the claimed mark.</summary>
 public sealed class GUIDayliRewardItem : Behaviour
 {
-    public ShopRewardCard? _reward;
+    public RewardBasicItem? _reward;
     public Text? _dayTxt;
     public Button? _btnClaim;
     public SceneObject? _claimed;
@@ -28,7 +28,7 @@ public sealed class GUIDayliRewardItem : Behaviour
     public void Initialization(ETypeRewards type, int value, int day)
     {
         _day = day;
-        _reward?.Init(type, value);
+        _reward?.Initialization(type, value);
         if (_dayTxt != null)
             _dayTxt.text = Convertors.Localize("Day *").Replace("*", (day + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }

@@ -17,7 +17,7 @@ public sealed class RewardBasicPrototype : GUIModalWindow
 {
     public const float TapToContinueDelay = 5f;
 
-    public ShopRewardCard? _item;
+    public RewardBasicItem? _item;
     public Button? _claim;
     public SceneObject? _tapToContinue;
 
@@ -56,9 +56,10 @@ public sealed class RewardBasicPrototype : GUIModalWindow
             return;
         _type = type;
         _value = value;
-        _item?.Init(type, value);
+        _item?.Initialization(type, value);
         _tapToContinue?.SetActive(false);
         ActiveWindow = true;
+        _item?.PlayAnimation();
         if (_waitTapToContinue != null)
             StopCoroutine(_waitTapToContinue);
         if (isActiveAndEnabled)

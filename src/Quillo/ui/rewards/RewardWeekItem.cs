@@ -11,13 +11,13 @@ public sealed class RewardWeekItem : Behaviour
 {
     public const float TakenAlpha = 0.75f;
 
-    public ShopRewardCard? _item;
+    public RewardBasicItem? _item;
     public SceneObject? _claimObj;
     public SceneObject? _dayParent;
     public Text? _dayTxt;
     public CanvasGroup? _alphaGroup;
 
-    public void Initialization(ETypeRewards type, int value) => _item?.Init(type, value);
+    public void Initialization(ETypeRewards type, int value) => _item?.Initialization(type, value);
 
     /// <summary>The day's number shows, except on the day to claim, which shows its claim mark instead.</summary>
     public void InitializaDayAndClaim(int day, bool claim)

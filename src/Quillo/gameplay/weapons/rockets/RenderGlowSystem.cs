@@ -32,6 +32,9 @@ public sealed class RenderGlowSystem : IExecuteSystem
         {
             if (car.vehicle.controller is not { } controller) continue;
             var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
+            // The car's own material copies the glow lights are made now, as it joins, not at the first aim.
+            foreach (var renderer in renderers)
+                _ = renderer.materials;
             car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
         }
         foreach (var entity in _glows.GetEntities(_buffer))

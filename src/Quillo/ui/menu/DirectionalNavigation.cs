@@ -1,0 +1,11 @@
+using Quillo.Engine;
+
+namespace Quillo.Ui.Menu;
+
+/// <summary>
+/// Marks a screen laid out in two dimensions (a grid, a hub of panels): while the selection is inside it, the
+/// arrows and the pad move it to the control that lies in their direction instead of stepping in drawing order.
+/// </summary>
+public sealed class DirectionalNavigation : Behaviour
+{
+}

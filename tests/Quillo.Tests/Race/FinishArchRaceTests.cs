@@ -1,0 +1,92 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Scenes;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Race;
+
+/// <summary>The finish arch and platform the level builds, in a two-lap career race on the desert.</summary>
+public sealed class FinishArchRaceTests : GameTest
+{
+    private global::Contexts Contexts => GameController.Contexts;
+
+    private GameEntity Race(string mission)
+    {
+        StartGame();
+        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
+        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        SceneManager.LoadScene(level.sceneName);
+        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
+            "the race never started");
+        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+    }
+
+    // The player's car on the road <paramref name="at"/> metres along the lap, driving on at a speed.
+    private static void Place(GameEntity player, LevelRoute route, float at, float speed)
+    {
+        var body = player.vehicle.controller!.Rigid!;
+        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
+        body.position = route.Beside(at, 0f) + new Vector3(0f, 0.6f, 0f);
+        body.rotation = heading;
+        body.transform.SetPositionAndRotation(body.position, heading);
+        body.velocity = heading.Rotate(Vector3.UnitZ) * speed;
+        body.angularVelocity = Vector3.Zero;
+    }
+
+    private static string Shown(FinishPrefabInfo arch) =>
+        string.Join(",", arch._lapNumbers.Where(b => b is { activeSelf: true }).Select(b => b!.name));
+
+    [Fact]
+    public void The_arch_comes_out_a_tenth_in_names_the_second_lap_turns_to_the_banner_on_it_and_a_win_stands_the_car_on_the_platform()
+    {
+        var player = Race("CNFLevel_1_3");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var arch = EngineObject.FindObjectOfType<FinishPrefabInfo>(includeInactive: true)!;
+        Assert.Equal(2, arch.MaxLap);
+
+        // Hidden at the start, so the start's camera looks through no arch; the lap count waits under it.
+        Assert.False(arch.gameObject.activeSelf);
+        Assert.True(arch._messagesParent!.activeSelf && !arch._finishParent!.activeSelf);
+        Assert.Equal("Lap_2", Shown(arch));
+        var pattern = EngineObject.FindObjectOfType<FinishCameraPattern>()!;
+        Assert.False(pattern.platform!.activeSelf);
+
+        // A tenth of the lap in, the arch shows: over the line the second lap starts.
+        Place(player, route, data.start + route.Length * 0.12f, 20f);
+        Assert.True(RunUntil(() => arch.gameObject.activeSelf, 120), "the arch never came out");
+        Assert.Equal("Lap_2", Shown(arch));
+        Assert.True(arch._messagesParent.activeInHierarchy);
+
+        // Over the line into the last lap: five seconds later the arch is the finish banner.
+        var line = data.FinishAt(route.Length);
+        Place(player, route, line - 12f, 25f);
+        Assert.True(RunUntil(() => player.lap.value == 2, 200), "the car never started its second lap");
+        Frames(64 * 4);
+        Assert.False(arch._finishParent.activeSelf, "the banner came before its five seconds");
+        Assert.True(RunUntil(() => arch._finishParent.activeSelf, 64 * 2), "the last lap never showed the banner");
+        Assert.False(arch._messagesParent.activeSelf);
+
+        // Round the lap again, well ahead of the rivals, over the line: the won race's display car stands on the
+        // platform at the line.
+        for (var tenth = 1; tenth < 10; tenth++)
+        {
+            Place(player, route, line + route.Length * tenth / 10f, 25f);
+            Frames(8);
+        }
+        Place(player, route, line - 12f, 25f);
+        var shown = Contexts.ui.GetGroup(UiMatcher.ShowFinish);
+        Assert.True(RunUntil(() => shown.count > 0, 64 * 10), "the race never showed its finish");
+        Assert.True(Contexts.game.completeTask.winStar, "the race was not won");
+        Assert.True(RunUntil(() => pattern.platform.activeSelf, 10), "no platform under the display car");
+        // The racing car, hidden, is put where the display car stands.
+        var offset = player.gameObj.goTransform!.position - pattern.platform.transform.position;
+        Assert.True(new Vector2(offset.X, offset.Z).Length() < 1f, "the display car stands " + offset + " off the platform");
+    }
+}
