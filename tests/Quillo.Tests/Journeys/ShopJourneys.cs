@@ -511,7 +511,7 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson's press did not take the day's gift: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Progress.raceTutorial.showShopFreeChest);
         Assert.False(overlay.IsShown);
-        // The view stays on the day's rewards.
+        // The visit came for the day's rewards: the view stays on them.
         Frames(40);
         Assert.Equal("Daily reward", LitTab());
     }

@@ -57,6 +57,11 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         if (_slideScroll is null)
             return;
         _slideScroll.OnAnyShopScrollToPanel(null!, section);
+        if (_askedCard is { } asked && IsAlive(asked) && asked.activeInHierarchy)
+        {
+            Quillo.Engine.UI.EventSystem.current?.SetSelectedGameObject(asked);
+            return;
+        }
         foreach (var item in _slideScroll._sliderOpenObject)
         {
             if (item.type != section || item.goObject is null)
@@ -73,7 +78,14 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     }
 
     // The free chest's lesson moves the shop to the chest, so it waits for a visit that did not come for another section.
-    private bool ChestLessonHere => _asked is null or GUIShopSlideScroll.ETypeSlidePattern.FreeChest or GUIShopSlideScroll.ETypeSlidePattern.Chest;
+    private bool ChestLessonHere => !_skuVisit
+        && _asked is null or GUIShopSlideScroll.ETypeSlidePattern.FreeChest or GUIShopSlideScroll.ETypeSlidePattern.Chest;
+
+    // This visit came for a product (an offer from the menu's carousel).
+    private bool _skuVisit;
+
+    // The product this visit was opened at (an offer from the menu's carousel), if any.
+    private SceneObject? _askedCard;
 
     public void Init() => _init = false;
 
@@ -83,8 +95,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         set
         {
             var was = base.ActiveWindow && _init;
-            if (value && !was)
-                _asked = null;
+            // What a visit came for is forgotten as it ends (a request can come just before the shop opens).
+            if (!value)
+                (_asked, _askedCard, _skuVisit) = (null, null, false);
             base.ActiveWindow = value;
             if (value && !was)
                 InitializationAfterActive();
@@ -436,6 +449,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             return;
         _pendingSku = scrollToSku;
         _skuFrames = 2;
+        _skuVisit = true;
     }
 
     private void ScrollToSku(string sku)
@@ -460,6 +474,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
         if (card is null || _slideScroll is null)
             return;
+        (_asked, _askedCard) = (kind, card);
         foreach (var section in _slideScroll._sliderOpenObject)
         {
             if (section.type == kind && section.goObject is not null)
@@ -545,9 +560,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 }
             }
             ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
-            // The view stays on the day's rewards the lesson pointed at.
-            _asked ??= GUIShopSlideScroll.ETypeSlidePattern.FreeChest;
-            _backToAsked = 2;
+            // A visit that came for the day's rewards stays on them.
+            if (_asked is not null)
+                _backToAsked = 2;
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Free Chest");
         }
         else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
