@@ -102,6 +102,27 @@ public sealed class ControlsTests : HudTest
     public void A_control_hint_names_what_to_press_on_the_device_in_use(InputSource source, string action, string label) =>
         Assert.Equal(label, HUDControlHints.Label(action, source));
 
+    // Named keys and pad controls read in the player's language; letters stay letters.
+    [Theory]
+    [InlineData("es-ES", InputSource.TouchScreen, "UseUltimate", "Espacio")]
+    [InlineData("es-ES", InputSource.TouchScreen, "UseNitro", "Mayús")]
+    [InlineData("es-ES", InputSource.TouchScreen, "Turns", "A/D")]
+    [InlineData("es-ES", InputSource.PlayStationGamepad, "UseUltimate", "Triángulo")]
+    [InlineData("es-ES", InputSource.XboxGamepad, "Turns", "Stick izquierdo")]
+    [InlineData("en-US", InputSource.TouchScreen, "UseNitro", "Shift")]
+    public void A_control_hint_names_keys_in_the_players_language(string language, InputSource source, string action, string label)
+    {
+        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        try
+        {
+            Assert.Equal(label, HUDControlHints.Label(action, source));
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
+        }
+    }
+
     [Fact]
     public void The_race_layout_hides_the_finger_buttons_and_its_hints_follow_the_device_and_a_rebound_key()
     {

@@ -74,6 +74,51 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
     }
 
+    // x2 asks for a finish video: within the day's limit it pays the reward again and is reported; past it there is
+    // no video, nothing more is paid, the multiples go and CLAIM stays.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_x2_button_plays_a_finish_video_within_the_days_limit_and_else_leaves_claim_alone(bool videoLeft)
+    {
+        var analytics = new Quillo.Tests.Rules.RecordingAnalytics();
+        var previous = Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current;
+        Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = analytics;
+        try
+        {
+            var adverts = Quillo.Platform.Store.AdvertWrapperSystem.Instance;
+            var day = ProgressCokies.RefreshData;
+            day.countWatchFinishAds = videoLeft ? 0 : adverts.CountFinishAds;
+            var window = Finish(won: true, firstPlay: true);
+            Frames(64 * 6);
+            var coins = ProgressCokies.ShopData.Money;
+
+            window._multiplayBtns[0].btn!.onClick.Invoke();
+            Frames(90);
+            if (videoLeft)
+            {
+                Assert.Equal(coins + 360, ProgressCokies.ShopData.Money);
+                Assert.Equal("720", window._totalReward!.text);
+                Assert.Equal(1, day.countWatchFinishAds);
+                Assert.Equal(new[] { "event Video: Ads Watched=x2", "event Video: Finish Ads=1", "firebase AfterRace_Claimx2" }, analytics.Lines);
+                Assert.False(window._claimBtn!.parent!.activeSelf);
+            }
+            else
+            {
+                Assert.Equal(coins, ProgressCokies.ShopData.Money);
+                Assert.Empty(analytics.Lines);
+                Assert.False(window._multiplayBtns[0].parent!.activeSelf);
+                Assert.True(window._claimBtn!.parent!.activeInHierarchy);
+                window._claimBtn.btn!.onClick.Invoke();
+                Assert.Equal(new[] { "firebase AfterRace_Claim" }, analytics.Lines);
+            }
+        }
+        finally
+        {
+            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = previous;
+        }
+    }
+
     [Fact]
     public void A_lost_race_shows_its_results_at_once_claims_by_itself_and_asks_the_menu_to_reopen_the_mission()
     {

@@ -72,6 +72,53 @@ public sealed class HudSystemsTests : HudTest
         Assert.Equal(1f, first.pbr.value, 4);
     }
 
+    // The race HUD as a race opens it: each rival the race builds gets its own dot on the progress strip, moving
+    // with it and marked once the rival is wrecked; the template shows nothing; the player's dot draws on top.
+    [Fact]
+    public void Each_rival_of_a_race_has_its_own_dot_on_the_progress_strip_marked_when_wrecked()
+    {
+        var hud = Quillo.Content.Hud.RaceHudScene.Open();
+        var rivals = Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud()!;
+        var attach = new HUDAttachCarProgressSystem(Contexts);
+        var track = new HUDProgressBarTrackerSystem(Contexts);
+        var ends = Contexts.game.CreateEntity();
+        ends.AddStart(new Vector3(0f, 0f, 0f), Vector3.UnitX);
+        ends.AddFinish(new Vector3(1000f, 0f, 0f), 1);
+        // As the race builds them: ready (for one frame) before their place on the track is known.
+        var cars = new[] { Car(Vector3.Zero, false), Car(Vector3.Zero, false) };
+        foreach (var car in cars)
+        {
+            car.AddVehicle(null, 0f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+            car.isInited = true;
+            rivals.AttachEnemy(car, false, 1000f);
+        }
+        attach.Execute();
+        foreach (var car in cars)
+            car.isInited = false;
+        Frames(1);
+        cars[0].AddCarPosition(250f, 0, 1);
+        cars[1].AddCarPosition(500f, 0, 1);
+        attach.Execute();
+        track.Execute();
+        Frames(1);
+
+        var strip = hud.EnemyMarker.transform.parent!;
+        var dots = strip.GetComponentsInChildren<HUDProgressTracker>().Where(static m => !m.player).ToList();
+        Assert.Equal(3, dots.Count); // the template and a dot per rival
+        Assert.All(dots[0].GetComponentsInChildren<Image>(), static i => Assert.False(i.gameObject.activeInHierarchy));
+        var shown = dots.Skip(1).ToList();
+        Assert.Equal(new[] { 0.25f, 0.5f }, shown.Select(static d => MathF.Round(d.pbr!.value, 2)));
+        Assert.All(shown, static d => Assert.True(d.transform.Find("Handle area/Dot")!.gameObject.activeInHierarchy));
+        Assert.Same(hud.PlayerMarker.transform, strip.GetChild(strip.childCount - 1));
+
+        cars[1].isDead = true;
+        GameEvents();
+        Frames(1);
+        Assert.False(shown[1].transform.Find("Handle area/Dot")!.gameObject.activeInHierarchy);
+        Assert.True(shown[1].transform.Find("Handle area/Wrecked")!.gameObject.activeInHierarchy);
+        Assert.True(shown[0].transform.Find("Handle area/Dot")!.gameObject.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(1.0f, true)]
     [InlineData(0.99f, false)]

@@ -192,6 +192,19 @@ public sealed class RaceWindowJourneys : JourneyTest
             r => r.gameObject.layer == Quillo.Content.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
     }
 
+    // The level's own sun outlives the start's light clean-up and its shadows have faded in, after which the cars' flat
+    // shadows are switched off.
+    private static void TheSunShinesWithItsShadows()
+    {
+        var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
+            .Where(static l => l.gameObject.CompareTag(Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag)).ToList();
+        var sun = Assert.Single(suns);
+        Assert.True(sun.gameObject.activeInHierarchy && sun.enabled, "the level's sun is off");
+        Assert.NotNull(sun.GetComponent<Quillo.Gameplay.Vehicle.GroundShadowController>());
+        Assert.True(sun.shadowStrength > 0.05f, "the sun's shadows never faded in: " + sun.shadowStrength);
+        Assert.True(Contexts.game.isDisableCarStaticShadow, "the cars' flat shadows stayed on under the sun's");
+    }
+
     // A rival's rocket that takes all the car has left.
     private static void Wreck()
     {
@@ -237,6 +250,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         ToDustRun();
         EngineIsHeard("under way");
         MinimapShowsTheCar();
+        TheSunShinesWithItsShadows();
 
         Wreck();
         WaitForTheOffer();

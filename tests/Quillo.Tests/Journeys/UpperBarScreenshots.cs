@@ -20,6 +20,26 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
     [WindowFact]
     public void The_bar_marks_and_the_event_countdown_draw_at_1920x1080() => DrawAt(1920, 1080);
 
+    [WindowFact]
+    public void The_bar_marks_keep_clear_of_the_chips_at_800x600() => DrawAt(800, 600);
+
+    // The marks lie after the player's button (or Back and Home) and before the chips, inside the bar.
+    private static void MarksClearOfTheChips(GUIUpperBar bar)
+    {
+        var left = RectTransform.Of(bar.transform.Find("Inner/Left")!.gameObject).worldRect;
+        var coins = RectTransform.Of(bar._coinsTxt!.transform.parent!.gameObject).worldRect;
+        var before = 0f;
+        foreach (var child in bar.transform.Find("Inner/Left")!)
+            if (child.gameObject.activeInHierarchy && !child.name.Contains("reward", StringComparison.OrdinalIgnoreCase))
+                before = MathF.Max(before, RectTransform.Of(child.gameObject).worldRect.xMax);
+        foreach (var mark in new[] { bar._rankRewardNotification!, bar._battlePassRewardNotification!, bar._vipRewardNotification! })
+        {
+            var rect = RectTransform.Of(mark).worldRect;
+            Assert.True(rect.xMin >= before - 0.5f && rect.xMax <= coins.xMin + 0.5f && rect.yMin >= left.yMin - 1f && rect.yMax <= left.yMax + 1f,
+                mark.name + " leaves its place between " + before + " and " + coins.xMin + ": " + rect);
+        }
+    }
+
     private void DrawAt(int width, int height)
     {
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
@@ -46,14 +66,14 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             Assert.True(RunUntil(() => Shows("Achievement reached!"), 60));
             Shoot(width + "x" + height + "-main-panel", "bar", "QUILLO_BAR_SHOTS", 200);
 
-            // The marks lie between the player's button and the chips, inside the bar.
-            var left = RectTransform.Of(bar.transform.Find("Inner/Left")!.gameObject).worldRect;
-            var coins = RectTransform.Of(bar._coinsTxt!.transform.parent!.gameObject).worldRect;
-            foreach (var mark in new[] { bar._rankRewardNotification!, bar._battlePassRewardNotification!, bar._vipRewardNotification! })
-            {
-                var rect = RectTransform.Of(mark).worldRect;
-                Assert.True(rect.xMax <= coins.xMin && rect.yMin >= left.yMin - 1f && rect.yMax <= left.yMax + 1f, mark.name + " leaves its row: " + rect);
-            }
+            MarksClearOfTheChips(bar);
+            // Off the main panel, after Back and Home, too.
+            Click("Career");
+            Frames(30);
+            MarksClearOfTheChips(bar);
+            Shoot(width + "x" + height + "-career", "bar", "QUILLO_BAR_SHOTS", 200);
+            Click("Home");
+            Frames(30);
 
             // A chest's information from the shop, with the chance of each kind of prize.
             Frames(300);

@@ -78,8 +78,7 @@ public static class HudPreviewScene
             car.AddDistanceAndRankListeners(bar);
             car.AddEnemyPositionListeners(bar.positionCar);
             if (bar.GetComponentInChildren<HUDEnemyPowerShield>(true) is { } shield) car.AddShieldProgressBarListeners(shield);
-            var marker = EngineObject.Instantiate(hud.EnemyMarker, hud.EnemyMarker.transform.parent);
-            marker.init = true;
+            RaceHudScene.RivalMarker(hud, car);
             places.Add(car);
         }
         // The player's marker draws over the rivals'.

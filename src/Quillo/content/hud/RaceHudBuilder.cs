@@ -506,6 +506,26 @@ public static class RaceHudBuilder
         marker.pbr = slider;
         marker.player = player;
         marker.init = player;
+        if (!player)
+        {
+            // A rival's dot, greyed and crossed once the rival is wrecked. The template shows neither: each rival's
+            // clone shows its own.
+            var wreck = UiFactory.Panel(area, "Wrecked", UiFactory.TextSecondary.WithAlpha(0.8f), size * 0.5f);
+            wreck.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+            wreck.raycastTarget = false;
+            var cross = UiFactory.Label(wreck, "Cross", "x", size, TextAnchor.MiddleCenter, UiFactory.Ink.WithAlpha(1f));
+            cross.rectTransform.Stretch();
+            cross.raycastTarget = false;
+            slider.handleRect = area;
+            area.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+            dot.rectTransform.Stretch();
+            wreck.rectTransform.Stretch();
+            var icon = rect.gameObject.AddComponent<HUDObjectIcoDead>();
+            icon._aliveObject = dot.gameObject;
+            icon._deadObject = wreck.gameObject;
+            dot.gameObject.SetActive(false);
+            wreck.gameObject.SetActive(false);
+        }
         return marker;
     }
 

@@ -109,6 +109,28 @@ public static class RaceHudScene
             car.AddEnemyPositionListeners(bar.positionCar);
             if (bar.GetComponentInChildren<HUDEnemyPowerShield>(true) is { } shield)
                 car.AddShieldProgressBarListeners(shield);
+            RivalMarker(_hud, car);
         }
+    }
+
+    /// <summary>
+    /// A rival's own dot on the progress strip: a clone of the template, attached to the car at once (the car's
+    /// one "ready" frame may pass before its place on the track is known, and the dot then stayed at the start),
+    /// showing alive until the car is wrecked. The player's dot stays drawn over the rivals'.
+    /// </summary>
+    public static HUDProgressTracker RivalMarker(RaceHud hud, GameEntity car)
+    {
+        var marker = EngineObject.Instantiate(hud.EnemyMarker, hud.EnemyMarker.transform.parent);
+        marker.init = true;
+        marker.gameObject.SetActive(true);
+        if (marker.Entity is { hasAttachedEntity: false } entity)
+            entity.AddAttachedEntity(car);
+        if (marker.GetComponent<HUDObjectIcoDead>() is { } icon)
+        {
+            icon.SetDead(false);
+            car.AddDeadListener(icon);
+        }
+        hud.PlayerMarker.transform.SetAsLastSibling();
+        return marker;
     }
 }

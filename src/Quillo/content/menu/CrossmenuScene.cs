@@ -80,6 +80,9 @@ public static class CrossmenuScene
 
         var bar = UpperBar(barArea);
         var player = PlayerNameBuilder.Build(canvas, bar);
+        // In a narrow window the player's button gives way to the reward marks before they reach the chips.
+        if (bar.transform.Find("Inner/Left/Player container")?.GetComponent<LayoutElement>() is { } playerRoom)
+            playerRoom.minWidth = 200f;
         var exit = ExitWindow(canvas);
         var menu = new MenuBuild(canvas, screens, bar, exit, hub);
         foreach (var row in CrossmenuWindows.Rows)
@@ -216,6 +219,16 @@ public static class CrossmenuScene
 
         RewardMarks(bar, left);
         AchievementPopup(bar, root);
+        // The left row stops before the chips; Back and Home squeeze first, then the marks.
+        MinWidth(backContainer, 120f);
+        MinWidth(homeContainer, 120f);
+        foreach (var mark in new[] { bar._rankRewardNotification, bar._battlePassRewardNotification, bar._vipRewardNotification })
+            if (mark != null)
+                MinWidth(RectTransform.Of(mark), 56f);
+        var fit = root.gameObject.AddComponent<UpperBarLeftRowFit>();
+        fit._row = left;
+        fit._inner = inner;
+        fit._chips = right;
         // Should the chips ever need more room than the bar gives them, they widen rather than run into each other.
         var widen = root.gameObject.AddComponent<Quillo.Ui.Widgets.SafeAreaUpperBar>();
         widen.parent = inner;
@@ -231,6 +244,12 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
+    }
+
+    private static void MinWidth(Component item, float width)
+    {
+        var element = item.gameObject.GetComponent<LayoutElement>() ?? item.gameObject.AddComponent<LayoutElement>();
+        element.minWidth = width;
     }
 
     // After the player's button (or the back buttons), a mark for each kind of reward waiting to be taken; shown only

@@ -261,9 +261,10 @@ public static class MainPanelBuilder
         var level = UiFactory.Label(cover, "Level", "", textSize, tile ? TextAnchor.MiddleCenter : TextAnchor.MiddleRight, UiFactory.Accent);
         if (tile)
         {
-            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(48f, 48f));
-            level.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(TileWidth - 8f, 32f));
-            name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 8f, 32f));
+            // The name may take two lines (long words in some languages), the lock and the level make room above it.
+            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(32f, 32f));
+            level.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 54f), new Vector2(TileWidth - 8f, 28f));
+            name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 8f, 48f));
         }
         else
         {
@@ -429,14 +430,15 @@ public static class MainPanelBuilder
             var icon = UiFactory.Create("Icon", tile).gameObject.AddComponent<RawImage>();
             icon.texture = ShopArt.Glyph(drawn);
             icon.raycastTarget = false;
-            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(56f, 56f));
+            icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(48f, 48f));
         }
+        // Room for two lines of caption under the icon.
         var caption = UiFactory.Label(tile, "Label", T(key), 22f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         caption.rectTransform.anchorMin = Vector2.Zero;
         caption.rectTransform.anchorMax = new Vector2(1f, 0f);
         caption.rectTransform.pivot = new Vector2(0.5f, 0f);
-        caption.rectTransform.offsetMin = new Vector2(4f, 8f);
-        caption.rectTransform.offsetMax = new Vector2(-4f, 48f);
+        caption.rectTransform.offsetMin = new Vector2(4f, 6f);
+        caption.rectTransform.offsetMax = new Vector2(-4f, 54f);
         return button;
     }
 

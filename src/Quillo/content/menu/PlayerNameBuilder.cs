@@ -41,6 +41,11 @@ public static class PlayerNameBuilder
         avatar.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(64f, 64f));
         var name = UiFactory.Label(button, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         name.rectTransform.Stretch(88f, 0f, 16f, 0f);
+        // Squeezed by a narrow window, the name keeps to one line and gets smaller.
+        name.horizontalOverflow = HorizontalWrapMode.Overflow;
+        name.resizeTextMaxSize = name.fontSize;
+        name.resizeTextMinSize = 18f;
+        name.resizeTextForBestFit = true;
         info._btn = press;
         info._name = name;
         info._avatar = avatar;

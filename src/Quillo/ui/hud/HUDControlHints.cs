@@ -66,8 +66,23 @@ public sealed class HUDControlHints : Behaviour
         if (index > 0 && bound.bindings[index].isPartOfComposite && bound.bindings[index - 1].isComposite)
             index--;
         var text = bound.GetBindingDisplayString(index);
-        return group == KeyMap.Keyboard ? text : PadName(text, source);
+        return InWords(group == KeyMap.Keyboard ? text : PadName(text, source));
     }
+
+    // The names of keys and pad controls in the player's language ("Espacio", "Cruz"); a letter or a name the
+    // tables do not hold reads as it is. A composite's parts ("A/D") each.
+    private static string InWords(string name)
+    {
+        if (name.IndexOf('/') < 0)
+            return Word(name);
+        var parts = name.Split('/');
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = Word(parts[i]);
+        return string.Join("/", parts);
+    }
+
+    private static string Word(string name) =>
+        name.Length > 1 && Quillo.Core.Startup.GameTexts.Localizer.TryGetString("Key " + name, out var word) ? word : name;
 
     private static string Group(InputSource source) => source switch
     {

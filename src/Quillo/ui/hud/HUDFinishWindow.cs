@@ -9,7 +9,9 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform;
+using Quillo.Platform.Store;
 
 namespace Quillo.Ui.Hud;
 
@@ -310,19 +312,21 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void ClaimReward()
     {
+        RaceAnalytics.Current.LogFirebase("AfterRace_Claim");
         DisableButtons();
         CountTotal(_sumClaimReward, _sumClaimReward + _sumTotalReward);
         _sumClaimReward += _sumTotalReward;
     }
 
-    // Our adverts grant at once, so a multiply video completes as soon as it is asked for.
+    // The multiply video: shown within the day's limit of finish videos (ours grant at once), else none is found and
+    // the multiply buttons go, the plain claim staying.
     public void MultiplayClick(int i)
     {
         _clickReward = MultipleShare(i);
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
         Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
-        VideoComplete();
+        AdvertWrapperSystem.Instance.ShowRewardAd(AdvertWrapperSystem.ETypeAds.FinishMultiplay, VideoComplete, VideoNotFound);
     }
 
     // The share of the reward a multiple adds: the whole again for x2, a half for +50%.
@@ -337,6 +341,14 @@ public sealed class HUDFinishWindow : Behaviour
         _sumClaimReward += extra;
         WriteTotalHint(1f + _clickReward);
         NextVideoTime();
+        var doubled = _clickReward == 1f;
+        var analytics = RaceAnalytics.Current;
+        analytics.LogEvent("Video", "Ads Watched", doubled ? "x2" : "+50%");
+        AppsFlyerWrapper.LogEvent("RV_finish", new Dictionary<string, string> { ["Placement"] = "reward_x2" });
+        AdjustWrapper.LogEvent("RV_finish", "Placement", "reward_x2");
+        AdvertWrapperSystem.Instance.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.FinishMultiplay);
+        analytics.LogEvent("Video", "Finish Ads", HudText.Number(ProgressCokies.RefreshData.countWatchFinishAds));
+        analytics.LogFirebase(doubled ? "AfterRace_Claimx2" : "AfterRace_Claim50");
     }
 
     public void VideoNotFound()
@@ -384,6 +396,9 @@ public sealed class HUDFinishWindow : Behaviour
     public void GoToCrossmenu()
     {
         GameController.Contexts.backEnd.CreateEntity().isCheckAchievement = true;
+        if (_wonLevel && !_showMultiplayButtons && AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Interstitial) &&
+            Quillo.Core.Network.NetworkManager.Instance.NetworkAvailable)
+            AdvertWrapperSystem.Instance.RequestInterstitial(InterstitialClose, InterstitialClose);
         if (!_wonLevel) CheckLoseOpenMission();
         try
         {
@@ -396,6 +411,9 @@ public sealed class HUDFinishWindow : Behaviour
             Debug.LogError("HUDFinishWindow: the progress was not saved: " + e.Message);
         }
     }
+
+    // The interstitial after a won race leads nowhere of its own.
+    private static void InterstitialClose() { }
 
     /// <summary>Asks the menu to reopen the lost race's mode.</summary>
     public static void CheckLoseOpenMission()

@@ -18,8 +18,8 @@ public static class TutorialPromptsBuilder
     private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
     {
         (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK or any action key to go on.", true),
-        (TRGTutorial.ETypeTutorial.turnleft, "Steer left: hold the left arrow, A, or push the stick left.", false),
-        (TRGTutorial.ETypeTutorial.turnright, "Steer right: hold the right arrow, D, or push the stick right.", false),
+        (TRGTutorial.ETypeTutorial.turnleft, "Steer left: tap the left arrow, A, or push the stick left.", false),
+        (TRGTutorial.ETypeTutorial.turnright, "Steer right: tap the right arrow, D, or push the stick right.", false),
         (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
         (TRGTutorial.ETypeTutorial.nitro, "Burn nitro: tap the nitro button or press W.", false),
         (TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "Overtake with nitro: tap the nitro button or press W.", false),

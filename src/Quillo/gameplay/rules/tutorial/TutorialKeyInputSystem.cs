@@ -7,7 +7,9 @@ namespace Quillo.Gameplay.Rules.Tutorial;
 /// <summary>
 /// The tutorial race takes no free driving input from the keys, so a keyboard or gamepad player could not follow
 /// its prompts: while a prompt is shown, the gameplay key of the control it teaches gives that control's input,
-/// and a prompt that teaches no control is closed by any gameplay key.
+/// and a prompt that teaches no control is closed by any gameplay key. A steering lesson waits a while for the
+/// steering and then lets the race go on: the desktop has no on-screen steering, so a player with the mouse alone
+/// could never answer it and the race stood still for good.
 /// </summary>
 public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
 {
@@ -16,6 +18,10 @@ public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
     private InputAction? _turns, _nitro, _rocket, _shield, _ultimate;
     private TRGTutorial.ETypeTutorial _type;
     private bool _shown;
+    private float _waited;
+
+    /// <summary>Real seconds a steering lesson waits for the steering before the race goes on without it.</summary>
+    public const float SteerPatience = 8f;
 
     public TutorialKeyInputSystem(Contexts contexts)
     {
@@ -47,6 +53,7 @@ public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
                 {
                     _type = show.type;
                     _shown = true;
+                    _waited = 0f;
                 }
                 else if (show.type == _type)
                 {
@@ -68,6 +75,11 @@ public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
                 var axis = _turns!.ReadValue<float>();
                 if (axis != 0f)
                     input.ReplaceMoveSideInput(axis);
+                else if (WaitedTooLong())
+                {
+                    _shown = false;
+                    _contexts.ui.CreateEntity().AddActiveTutorial(_type, false);
+                }
                 break;
             case TRGTutorial.ETypeTutorial.nitro:
             case TRGTutorial.ETypeTutorial.nitroFollowingOvertake:
@@ -99,6 +111,16 @@ public sealed class TutorialKeyInputSystem : IInitializeSystem, IExecuteSystem
                 }
                 break;
         }
+    }
+
+    // Real time the lesson has waited, not counting its first moments nor the time on the pause screen.
+    private bool WaitedTooLong()
+    {
+        var global = _contexts.global;
+        var paused = global.hasGameState && global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
+        if (!_contexts.backEnd.isIsInteractebleTutorial && !paused)
+            _waited += Quillo.Engine.Time.unscaledDeltaTime;
+        return _waited >= SteerPatience;
     }
 
     private bool AnyPressed() =>
