@@ -43,6 +43,28 @@ public sealed class GarageBuyCarTests : GarageTest
         Assert.Equal(3, ProgressCokies.CarsData.GetCar(1).carBlueprint);
     }
 
+    // A locked car's card in the car choice keeps its blueprint count in a longer language too.
+    [Theory]
+    [InlineData("es-ES", "BLOQUEADO")]
+    [InlineData("en-US", "LOCKED")]
+    public void A_locked_cars_card_shows_its_word_and_blueprint_count_whole_in_the_language_chosen(string language, string word)
+    {
+        try
+        {
+            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+            var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
+            OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = 1);
+            var line = ButtonOf(1).lockField!;
+            Assert.Equal(word + "  1/" + need, line.text);
+            Assert.True(Quillo.Tests.Menu.MenuWordsFitTests.Whole(Engine, line),
+                $"\"{line.text}\" needs {line.lineCount} lines at {line.usedFontSize} in {line.rectTransform.rect.height}");
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
     [Fact]
     public void A_car_short_of_blueprints_says_what_it_lacks_and_cannot_be_opened()
     {

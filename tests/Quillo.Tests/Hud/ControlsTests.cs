@@ -156,4 +156,51 @@ public sealed class ControlsTests : HudTest
             rocket.RemoveBindingOverride(key);
         }
     }
+
+    // The settings' two layouts: LAYOUT 1 steers with two pads that take a swipe up for nitro, LAYOUT 2 with two
+    // buttons; both keep the ability buttons the keys and the pad press.
+    [Theory]
+    [InlineData(ControlsType.Type1, 2, 0)]
+    [InlineData(ControlsType.Type2, 0, 2)]
+    public void Each_layout_of_the_settings_loads_its_own_steering(ControlsType type, int pads, int steerButtons)
+    {
+        var hud = RaceHudBuilder.Build();
+        Assert.True(hud.Controls.TryLoadControls(type));
+        var layout = hud.Controls._currentControlLayout!;
+        var sliders = layout.GetComponentsInChildren<HUDNitroSlider>(true);
+        Assert.Equal(pads, sliders.Length);
+        Assert.Equal(pads == 0 ? [] : new[] { -1f, 1f }, sliders.Select(p => p._rotationAxis).OrderBy(a => a).ToArray());
+        Assert.Equal(steerButtons, layout.GetComponentsInChildren<HUDButtonRotation>(true).Length);
+        foreach (var ability in new[] { "Nitro", "Rocket", "Shield", "Rage" })
+            Assert.True(layout.transform.Find(ability)?.gameObject.activeSelf == true, type + " has no " + ability + " button");
+        // Its steering is for fingers: hidden until the pointer is used.
+        var hints = layout.GetComponent<HUDControlHints>()!;
+        Assert.All(hints.touchOnly, o => Assert.False(o.activeSelf));
+        Assert.Contains(hints.touchOnly, o => o.GetComponent<HUDNitroSlider>() != null || o.GetComponent<HUDButtonRotation>() != null);
+    }
+
+    [Fact]
+    public void The_finger_buttons_show_after_a_click_in_the_race_and_go_at_the_next_key()
+    {
+        var input = new Quillo.Engine.Input.ScriptedInputBackend();
+        Quillo.Engine.Input.InputModule.Install(Engine, input);
+        var hud = RaceHudBuilder.Build();
+        var hints = hud.Controls._currentControlLayout!.GetComponent<HUDControlHints>()!;
+        Frames(2);
+        Assert.All(hints.touchOnly, o => Assert.False(o.activeSelf));
+
+        input.Press(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        Assert.True(hints.PointerInUse);
+        Assert.All(hints.touchOnly, o => Assert.True(o.activeSelf));
+
+        input.Press(Quillo.Engine.Input.Key.A);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.Key.A);
+        Frames(1);
+        Assert.False(hints.PointerInUse);
+        Assert.All(hints.touchOnly, o => Assert.False(o.activeSelf));
+    }
 }

@@ -118,10 +118,14 @@ public sealed class RaceWindowJourneys : JourneyTest
         device.Confirm();
         Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
         Assert.Equal("CANCEL", Selected);
+        // The pause screen behind the question is faded: its buttons and sliders read as behind it.
+        var behind = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!._behind!;
+        Assert.True(behind.alpha < 0.5f, "the pause screen stays lit behind the leave dialog");
         SelectTo(device, "QUIT", InLeaveDialog);
         SelectTo(device, "CANCEL", InLeaveDialog);
         device.Confirm();
         Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "CANCEL left the dialog up");
+        Assert.Equal(1f, behind.alpha);
         Assert.True(Paused && Selected.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + Selected + "\"");
 
         SelectTo(device, "SKIP TUTORIAL");

@@ -105,6 +105,11 @@ public static class GarageChoiceScreen
         rating.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(ButtonWidth - 16f, 26f));
         var locked = UiFactory.Label(background, "Lock", T("LOCKED"), 21f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         locked.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(ButtonWidth - 16f, 28f));
+        // One line whatever the language: a longer word ("BLOQUEADO") shrinks rather than push the count off the card.
+        locked.horizontalOverflow = HorizontalWrapMode.Overflow;
+        locked.resizeTextForBestFit = true;
+        locked.resizeTextMinSize = 14f;
+        locked.resizeTextMaxSize = 21f;
         var ring = UiFactory.Panel(background, "Selection", UiFactory.Accent);
         ring.outlineWidth = 4f;
         ring.raycastTarget = false;

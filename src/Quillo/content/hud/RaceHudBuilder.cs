@@ -18,6 +18,9 @@ public static class RaceHudBuilder
 {
     public const string CanvasName = "RaceHud";
     public const string ButtonsLayout = "Type2";
+
+    /// <summary>LAYOUT 1: two touch pads steer, and a swipe up on either burns nitro, in place of the steering buttons.</summary>
+    public const string PadsLayout = "Type1";
     public const float Margin = 48f;
 
     private static readonly Color Coin = new(1f, 0xD2 / 255f, 0x3F / 255f);
@@ -81,7 +84,7 @@ public static class RaceHudBuilder
         var controls = controlsRoot.gameObject.AddComponent<HUDTypeButtons>();
         controlsRoot.gameObject.AddComponent<HUDDisableFinishObject>();
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = ButtonsLayout });
-        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = ButtonsLayout });
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = PadsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
@@ -134,15 +137,24 @@ public static class RaceHudBuilder
     public static void RegisterLayouts()
     {
         var key = HUDTypeButtons.Folder + ButtonsLayout;
-        if (!TemplateRegistry.Contains(key)) TemplateRegistry.Register(key, BuildButtonsLayout);
+        if (!TemplateRegistry.Contains(key)) TemplateRegistry.Register(key, static root => BuildLayout(root, pads: false));
+        var pads = HUDTypeButtons.Folder + PadsLayout;
+        if (!TemplateRegistry.Contains(pads)) TemplateRegistry.Register(pads, static root => BuildLayout(root, pads: true));
     }
 
-    private static void BuildButtonsLayout(SceneObject root)
+    /// <summary>Size of one steering pad of LAYOUT 1.</summary>
+    public static readonly Vector2 PadSize = new(320f, 240f);
+
+    // LAYOUT 2 steers with two round buttons; LAYOUT 1 with two pads, a swipe up on either burning nitro. The rest
+    // (brake, reverse, the ability buttons and the key hints) is the same.
+    private static void BuildLayout(SceneObject root, bool pads)
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
-        var left = Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<");
-        var right = Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">");
+        var (left, right) = pads
+            ? (Pad(rect, "Left pad", -1f, new Vector2(Margin, Margin + 48f), "<"), Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">"))
+            : (Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<"),
+                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">"));
         var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
@@ -186,6 +198,25 @@ public static class RaceHudBuilder
         text.rectTransform.Stretch();
         text.raycastTarget = false;
         return text;
+    }
+
+    // A steering pad: a touch steers to its side, a swipe up burns nitro.
+    private static Image Pad(RectTransform parent, string name, float side, Vector2 position, string glyph)
+    {
+        var pad = UiFactory.Panel(parent, name, UiFactory.Ink.WithAlpha(0.55f), 24f);
+        pad.rectTransform.Place(Vector2.Zero, Vector2.Zero, position, PadSize);
+        var ring = UiFactory.Panel(pad, "Ring", UiFactory.Line, 24f);
+        ring.outlineWidth = 2f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch();
+        var arrow = UiFactory.Label(pad, "Glyph", glyph, 72f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        arrow.rectTransform.Stretch();
+        arrow.raycastTarget = false;
+        var swipe = UiFactory.Label(pad, "Swipe", Convertors.Localize("Swipe up: nitro"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        swipe.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(PadSize.X - 24f, 32f));
+        swipe.raycastTarget = false;
+        pad.gameObject.AddComponent<HUDNitroSlider>()._rotationAxis = side;
+        return pad;
     }
 
     private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
@@ -852,6 +883,7 @@ public static class RaceHudBuilder
         var quitGame = confirm.gameObject.AddComponent<HUDQuitGame>();
         quitGame._btnQuit = leave;
         quitGame._btnCancel = stay;
+        quitGame._behind = bodyGroup;
         screen.gameObject.SetActive(false);
 
         var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();

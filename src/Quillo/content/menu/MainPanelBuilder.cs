@@ -265,6 +265,7 @@ public static class MainPanelBuilder
             icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(32f, 32f));
             level.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 54f), new Vector2(TileWidth - 8f, 28f));
             name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(TileWidth - 8f, 48f));
+            FitWhole(name, textSize);
         }
         else
         {
@@ -278,6 +279,15 @@ public static class MainPanelBuilder
         block._type = item;
         block._lockText = level;
         cover.gameObject.SetActive(false);
+    }
+
+    // A tile's words shrink as far as they must to stand whole: a longer translation ("Eventos de carrera") keeps
+    // its last word.
+    private static void FitWhole(Text label, float size)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 14f;
+        label.resizeTextMaxSize = size;
     }
 
     // A red dot on the corner, shown while the menu has something new behind that button.
@@ -439,6 +449,7 @@ public static class MainPanelBuilder
         caption.rectTransform.pivot = new Vector2(0.5f, 0f);
         caption.rectTransform.offsetMin = new Vector2(4f, 6f);
         caption.rectTransform.offsetMax = new Vector2(-4f, 54f);
+        FitWhole(caption, 22f);
         return button;
     }
 

@@ -121,6 +121,10 @@ public static class TournamentScreens
         plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 24f, 60f));
         var label = Label(locked, "Label", T(text), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f - drop), new Vector2(CardWidth - 40f, 48f));
+        // A longer translation ("Consigue este coche para entrar") shrinks to stay whole on its plate.
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 16f;
+        label.resizeTextMaxSize = 30f;
         locked.gameObject.SetActive(false);
         var lockItem = locked.gameObject.AddComponent<GUITournamentLocked>();
         lockItem._text = label;

@@ -1,4 +1,5 @@
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
@@ -9,7 +10,8 @@ namespace Quillo.Ui.Hud;
 /// <summary>
 /// The race controls as the desktop player meets them: each hint names what to press for its action on the device
 /// in use (keys, or the gamepad's buttons once a pad is played), following the stored key bindings. The buttons made
-/// for fingers only (steering, brake, back on the road) are hidden: on the desktop the keys and the pad do their work.
+/// for fingers only (steering, brake, reverse) are hidden while the keys and the pad do their work, and show once the
+/// player presses with the pointer (a click or a touch) in the race, until the next key or pad press.
 /// </summary>
 public sealed class HUDControlHints : Behaviour
 {
@@ -26,6 +28,30 @@ public sealed class HUDControlHints : Behaviour
     /// <summary>Buttons that only a finger on a touch screen needs.</summary>
     public List<SceneObject> touchOnly = new();
 
+    /// <summary>Whether the player's last press in this race was the pointer's.</summary>
+    public bool PointerInUse { get; private set; }
+
+    protected override void Update()
+    {
+        var pointer = PointerInUse;
+        if (Input.touchCount > 0 || Input.GetMouseButtonDown(0))
+            pointer = true;
+        else if (Input.anyKeyDown || InputSourceManager.InputSource != InputSource.TouchScreen)
+            pointer = false;
+        if (pointer == PointerInUse)
+            return;
+        PointerInUse = pointer;
+        ShowFingerButtons(InputSourceManager.InputSource);
+    }
+
+    private void ShowFingerButtons(InputSource source)
+    {
+        var shown = PointerInUse && source == InputSource.TouchScreen;
+        foreach (var button in touchOnly)
+            if (IsAlive(button) && button.activeSelf != shown)
+                button.SetActive(shown);
+    }
+
     protected override void OnEnable()
     {
         InputSourceManager.InputSourceChanged += Show;
@@ -36,9 +62,7 @@ public sealed class HUDControlHints : Behaviour
 
     public void Show(InputSource source)
     {
-        foreach (var button in touchOnly)
-            if (IsAlive(button))
-                button.SetActive(false);
+        ShowFingerButtons(source);
         for (var i = 0; i < texts.Count && i < actions.Count; i++)
         {
             var text = texts[i];

@@ -88,6 +88,10 @@ public sealed class HUDGamePlayTutorialChecker : Behaviour, IAnyGameStateListene
 
     protected override void Update()
     {
+        // A pause (or the settings it opens) holds the slow-down where it is; the race's own resume picks it up.
+        var global = GameController.Contexts.global;
+        if ((_wait >= 0f || _down >= 0f) && global.hasGameState && global.gameState.state != EState.Race)
+            return;
         if (_wait >= 0f)
         {
             _wait -= Time.deltaTime;

@@ -12,6 +12,11 @@ public sealed class HUDQuitGame : Behaviour
     public Button? _btnCancel;
     public Button? _btnQuit;
 
+    /// <summary>The pause screen's body, faded while the question is up so its buttons and sliders read as behind it.</summary>
+    public CanvasGroup? _behind;
+
+    public const float BehindAlpha = 0.4f;
+
     public bool Active
     {
         get => gameObject.activeSelf;
@@ -25,6 +30,16 @@ public sealed class HUDQuitGame : Behaviour
     }
 
     public void CloseWindows() => Active = false;
+
+    protected override void OnEnable()
+    {
+        if (_behind != null) _behind.alpha = BehindAlpha;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_behind != null) _behind.alpha = 1f;
+    }
 
     public void QuitGame()
     {

@@ -60,8 +60,11 @@ public sealed class GUINewsWindowController : GUIModalWindow
         var news = ProgressCokies.NotResetData;
         if (news.showOrdinaryNews)
             LoadOrdinalNews();
-        if (news.showSeasonNews)
-            LoadSeasonNews();
+        // A season is announced once: by the menu's own pop-up to a player who can enter it, else by its pages here,
+        // which then count as its announcement.
+        if (news.showSeasonNews && !Quillo.Seasons.Screens.GUINewSeasonWindowController.Due() && LoadSeasonNews()
+            && Quillo.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+            season.previewNewSeasonPopupWindow = true;
         if (_panels.Count == 0)
         {
             CloseWindow();

@@ -1,0 +1,73 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Core.Helpers;
+using Quillo.Ui.Settings;
+using Quillo.Ui.Tournaments;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The words on the main menu's tiles, open or locked, stand whole in their boxes in every language.</summary>
+[Collection(Quillo.Tests.Core.EngineCollection.Name)]
+public sealed class MenuWordsFitTests : MenuTest
+{
+    /// <summary>
+    /// Every line the text needs, at the size it is drawn, lies inside its box: as many lines as the box is tall, and
+    /// an unwrapped line no wider than the box.
+    /// </summary>
+    internal static bool Whole(Quillo.Engine.Engine engine, Text text)
+    {
+        var metrics = UiModule.For(engine).backend.GetMetrics(text.font);
+        var box = text.rectTransform.rect;
+        var tallEnough = text.lineCount > 0 && text.lineCount * metrics.LineHeight * text.lineSpacing * text.usedFontSize <= box.height + 0.5f;
+        var wideEnough = text.horizontalOverflow == HorizontalWrapMode.Wrap
+            || text.preferredWidth * text.usedFontSize / text.fontSize <= box.width + 0.5f;
+        return tallEnough && wideEnough;
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void The_tiles_words_open_and_locked_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            OpenMenu();
+            Frames(3);
+            var row = SceneObject.Find("Career events")!.transform.parent!;
+            var words = row.gameObject.GetComponentsInChildren<Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).ToList();
+            Assert.Contains(words, t => t.gameObject.name == "Name"); // a locked tile's cover is among them
+            Assert.All(words, t => Assert.True(Whole(Engine, t),
+                $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.height}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void A_locked_endless_cards_words_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            OpenMenu();
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Frames(5);
+            var words = EngineObject.FindObjectsOfType<GUITournamentLocked>()
+                .Where(l => l.gameObject.activeInHierarchy && l._text is { } t && t.text.Length > 0)
+                .Select(l => l._text!).ToList();
+            Assert.NotEmpty(words);
+            Assert.All(words, t => Assert.True(Whole(Engine, t),
+                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.height}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+}
