@@ -198,6 +198,9 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), State + ": " + Screen);
         Frames(2);
         Assert.NotEmpty(DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.Shop)!.gameObject));
+        // The shop's first visit taught the shop and gave the day's free gift: the balances are kept with it.
+        Assert.Equal(rewarded.stars, Progress.stars);
+        rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
         Assert.NotNull(FindButton("2"));
 
         // Home from the map: on the main panel, with nothing over it, the daily tournaments the level opened are

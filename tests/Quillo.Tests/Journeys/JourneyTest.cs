@@ -59,6 +59,7 @@ public abstract class JourneyTest : IDisposable
     protected static string SceneName => Quillo.Engine.Scenes.SceneManager.GetActiveScene().name;
 
     private GameEngine? _engine;
+    private bool _startedOnce;
 
     /// <summary>The seed of the game's shared random source at every start of a journey's game.</summary>
     protected const int JourneySeed = 20261230;
@@ -81,6 +82,11 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
         Quillo.Ui.Shop.ChestRewardController.ResetInstance();
+        // The offers a run shows once on arrival are the journey's to show, not used up by a journey run before it in
+        // this process. (A restart within the journey keeps them used up, as the journeys were written.)
+        if (!_startedOnce)
+            Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
+        _startedOnce = true;
         // The game's other dice (chest prizes, start boosters, the daily wheel, the video chest) roll the same too.
         Quillo.Ui.Shop.ChestRewardController.Instance.Random = new Random(JourneySeed);
         Quillo.Config.SCRStartBoostersConfig.Random = new Random(JourneySeed);
@@ -392,6 +398,11 @@ public abstract class JourneyTest : IDisposable
         var seen = Progress.raceTutorial;
         var career = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
         var achievements = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        if (state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
+        {
+            AnswerTheShopLessons(press);
+            return;
+        }
         if (!career && !achievements)
             return;
         var lesson = career ? Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
@@ -410,6 +421,32 @@ public abstract class JourneyTest : IDisposable
                 "back from the chapter the lesson opened did not lead to the career: " + ui.crossmenuWindow.Window);
             Frames(10);
         }
+    }
+
+    /// <summary>
+    /// The shop's first visit: its lesson is read, and when the day's free gift waits the second lesson points at it;
+    /// the player presses it, takes what it holds (a chest's prizes one by one), and is back in the shop.
+    /// </summary>
+    private void AnswerTheShopLessons(Action press)
+    {
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo, 30))
+            return;
+        for (var i = 0; i < 10 && overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo; i++)
+            press();
+        Frames(5);
+        if (!overlay.IsShown || overlay.LastStep != Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest)
+            return;
+        press();
+        Assert.True(RunUntil(() =>
+        {
+            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
+                return true;
+            // The chest's prizes one by one, then all of them, each with the same press.
+            press();
+            return false;
+        }, 600), "the shop's free gift was not taken: " + string.Join(" | ", VisibleTexts()));
+        Frames(10);
     }
 
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>
@@ -492,12 +529,15 @@ public abstract class JourneyTest : IDisposable
                 Steer(0);
                 return true;
             }
-            Steer(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
+            Steer(Steering?.Invoke() ?? Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
             Engine.Tick(Frame);
         }
         Steer(0);
         return done();
     }
+
+    /// <summary>How <see cref="Drive"/> steers when the road ahead asks for more than following it (−1, 0, +1); null: along the road.</summary>
+    protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
     protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
@@ -573,8 +613,8 @@ public abstract class JourneyTest : IDisposable
     protected void AnswerTheMenu(bool home = false, bool newSeason = true)
     {
         AnswerTheAnnouncements();
-        // Back on a clear main panel, a mode the player's level opened meanwhile gives its lesson (the upper bar looks
-        // every 10 frames); the lesson ends on that mode's screen, so the player answers it and goes Home again.
+        // Back on a clear main panel, a mode the player's level opened meanwhile gives its lesson; the lesson ends on
+        // that mode's screen, so the player answers it and goes Home again.
         for (var round = 0; home && round < 4; round++)
         {
             GoHome();

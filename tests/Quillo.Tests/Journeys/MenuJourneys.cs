@@ -178,6 +178,156 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
         Frames(60);
         Assert.False(GUINewsWindowController.IsLoaded, "the season's news came again in the same season");
+
+        // Its pages were the season's announcement: reaching the season's level later in it brings no second one.
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Restart(march.AddMonths(1).AddDays(4));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Assert.False(Quillo.Seasons.Screens.GUINewSeasonWindowController.Due(), "the menu means to announce the season again");
+        Frames(240);
+        Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
+    }
+
+    [Fact]
+    public void A_new_season_is_announced_once_to_a_player_who_can_enter_it_by_the_menus_pop_up_alone()
+    {
+        var march = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
+        StartGame(march);
+        SkipTheFirstRace();
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+
+        AnswersNews = false;
+        Restart(march.AddMonths(1));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        var seen = new HashSet<string>();
+        Assert.True(RunUntil(() =>
+        {
+            if (GUINewsWindowController.IsLoaded)
+                seen.UnionWith(VisibleTexts());
+            // The offers shown on arrival are put away with the back key.
+            else if (Shows("Special offers") && !Shows("A new season has started"))
+                Tap(Key.Escape);
+            return Shows("A new season has started");
+        }, 2400), "no new-season pop-up: " + string.Join(" | ", VisibleTexts()));
+        Assert.DoesNotContain(seen, text => text.Contains("A new season: Frozen Rush", StringComparison.Ordinal));
+        Assert.False(GUINewsWindowController.IsLoaded, "the news is up with the season's pop-up");
+        Click("Later");
+
+        Restart(march.AddMonths(1).AddDays(3));
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
+        Frames(240);
+        Assert.False(Shows("A new season has started") || GUINewsWindowController.IsLoaded, "the season was announced again: " + string.Join(" | ", VisibleTexts()));
+    }
+
+    [Fact]
+    public void Levels_gained_in_the_menu_open_each_new_mode_with_its_lesson_on_the_same_visit()
+    {
+        var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
+        StartGame(day);
+        SkipTheFirstRace();
+        // A player past the daily tournaments' level, short of the arena's, who has won every race of the day's first
+        // cup: its box waits on the list with enough XP to pass the arena's and the endless road's levels at once.
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+        Progress.raceTutorial.showArenaTournament = Progress.raceTutorial.showEndlessTournament = false;
+        var config = Quillo.Config.SCRGameConfig.Instance!;
+        var stars = ProgressCokies.Config.PlayerLevelStars;
+        var cup = Quillo.Config.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
+        var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
+        for (var i = 0; i < cup.Levels.Length; i++)
+            record.levels.GetLevel(i).won = true;
+        Progress.stars = Math.Max(Progress.stars, stars[config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless) - 1] - cup.Xp);
+        Progress.showLvl = Progress.PlayerLvl;
+        Assert.True(Progress.PlayerLvl < config.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena),
+            "the cup's " + cup.Xp + " XP cannot carry the player over two modes' levels");
+        Restart(day);
+        WaitForScene(GameScenes.Crossmenu);
+        AnswerTheMenu(home: true);
+        static bool Open(CrossmenuBlockLevel.ETypeItemCrossmenu mode) => EngineObject.FindObjectsOfType<CrossmenuBlockLevel>()
+            .Single(tile => tile._type == mode) is { Locked: false, _btn.interactable: true };
+        Assert.False(Open(CrossmenuBlockLevel.ETypeItemCrossmenu.Arena) || Open(CrossmenuBlockLevel.ETypeItemCrossmenu.Endless),
+            "the arena or the endless road is open below its level");
+
+        Click("Daily tournament");
+        Click("Take the box");
+        // The chest's prizes, the level-up and the rank rewards, as a player answers them, then home.
+        Assert.True(RunUntil(() =>
+        {
+            if (LevelUpShows)
+                return true;
+            if (FindButton("Take all") != null)
+                Click("Take all");
+            else if (FindButton("Take") != null)
+                Click("Take");
+            else if (ProgressCokies.BoxesData.toOpen.Count > 0)
+                Tap(Key.Enter);
+            return false;
+        }, 600), "no level-up after the box: " + string.Join(" | ", VisibleTexts()));
+        Click("To the rewards");
+        var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
+        // The rank rewards' first visit brings its lesson: the player reads it.
+        if (RunUntil(() => overlay.IsShown, 60))
+            for (var i = 0; i < 5 && overlay.IsShown; i++)
+                Tap(Key.Space);
+        // The lesson took the first rank's prize, and its pop-up says so; Home leaves it behind with its screen.
+        Assert.True(RunUntil(() => Shows("+300 Coins") && FindButton("Take") != null, 30), string.Join(" | ", VisibleTexts()));
+        Click("Home");
+        Frames(5);
+        Assert.Null(FindButton("Take"));
+
+        // On the main panel the new modes give their lessons, one after the other, and each opens its screen.
+        var lessons = new List<string>();
+        for (var round = 0; round < 4 && !(Progress.raceTutorial.showArenaTournament && Progress.raceTutorial.showEndlessTournament); round++)
+        {
+            Assert.True(RunUntil(() => overlay.IsShown, 120), "no lesson for the modes just opened: " + string.Join(" | ", VisibleTexts()));
+            lessons.Add(overlay.LastStep.ToString());
+            Tap(Key.Space);
+            Frames(20);
+            if (State != ETypeCrossmenu.Crossmenu && !overlay.IsShown)
+            {
+                Assert.True(RunUntil(() => FindButton("Home") != null, 120), State + ": " + string.Join(" | ", VisibleTexts()));
+                Click("Home");
+                Frames(10);
+            }
+        }
+        Assert.Equal(new[] { "Endless", "Arena" }, lessons);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu, 60));
+        AnswerTheMenu(home: true);
+        foreach (var (mode, screen) in new[] { ("Arena", ETypeCrossmenu.ArenaController), ("Endless", ETypeCrossmenu.EndlessTournament) })
+        {
+            Assert.True(Clickable(mode), mode + " cannot be pressed: " + State + " " + string.Join(" | ", VisibleTexts()));
+            Click(mode);
+            Frames(5);
+            Assert.True(State == screen, mode + " led to " + State + " after its lesson");
+            Back();
+        }
+    }
+
+    [Fact]
+    public void The_offers_shown_on_arrival_wait_for_a_mode_lesson_and_come_on_the_main_panel_after_it()
+    {
+        var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
+        StartGame(day);
+        SkipTheFirstRace();
+        // A player at the season's level, whose arena lesson is still to come.
+        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Progress.raceTutorial.showArenaTournament = false;
+        Restart(day);
+        WaitForScene(GameScenes.Crossmenu);
+        var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
+        Assert.True(RunUntil(() => overlay.IsShown, 300), "no arena lesson: " + string.Join(" | ", VisibleTexts()));
+        // The lesson stays alone on screen well past the moment the offers would come.
+        for (var i = 0; i < 10; i++)
+        {
+            Frames(30);
+            Assert.False(Shows("Special offers"), "an offer opened over the lesson: " + string.Join(" | ", VisibleTexts()));
+        }
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ArenaController, 60), "the lesson did not lead to the arena");
+        Assert.False(Shows("Special offers"), "an offer opened over the arena");
+        Back();
+        Assert.True(RunUntil(() => Shows("Special offers"), 600), "the offers never came on the main panel: " + string.Join(" | ", VisibleTexts()));
     }
 
     // As ReachMenu, but the news the menu opens is left up.

@@ -32,13 +32,13 @@ public sealed class SeasonJourneys : JourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);
-        if (newSeason == null)
-            return;
         // The offers shown on arrival come first; then the menu announces the season the player has not entered yet, once.
         RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
             Tap(Key.Escape);
+        if (newSeason == null)
+            return;
         Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
         Click(newSeason);
         Frames(20);

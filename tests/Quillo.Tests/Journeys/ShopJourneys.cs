@@ -478,6 +478,45 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_gift()
+    {
+        SkipToMenu();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        // The upper bar's coins lead into the shop at its coins, with the shop's lesson in front of them.
+        var coins = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIButtonSelectShop>()
+            .Single(shortcut => shortcut.typeSelected == Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(coins.gameObject)));
+        Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        Assert.True(Shows("This is the shop") && LitTab() == "Coins" && SectionAtLeft("Coins"),
+            "the lesson is not in front of the coins: " + LitTab() + " | " + string.Join(" | ", VisibleTexts()));
+        // Read, the lesson leaves the player at the coins they came for; the free chest's lesson waits.
+        Tap(Key.Space);
+        Frames(40);
+        Assert.False(overlay.IsShown, "a second lesson took the player away from the coins: " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal("Coins", LitTab());
+        Assert.True(Progress.raceTutorial.showShopTutorial);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+        Frames(20);
+
+        // The free gift tile: the shop at the day's free gift, and its lesson points at it; pressed, it is taken.
+        Click("Free gift");
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+            "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        Assert.True(Shows("The daily gift is free") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
+        Assert.False(ProgressCokies.RefreshData.freeRewards.free);
+        Tap(Key.Space);
+        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson's press did not take the day's gift: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Progress.raceTutorial.showShopFreeChest);
+        Assert.False(overlay.IsShown);
+        // The visit came for the day's rewards: the view stays on them.
+        Frames(40);
+        Assert.Equal("Daily reward", LitTab());
+    }
+
+    [Fact]
     public void The_free_gift_tile_opens_the_shop_at_the_free_chest_after_the_shop_was_left_on_its_store()
     {
         SkipToMenu();

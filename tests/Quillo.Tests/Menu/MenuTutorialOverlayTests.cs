@@ -184,6 +184,39 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     }
 
     [Theory]
+    [InlineData(1280, 1024)] // 5:4: the box ran off the right edge
+    [InlineData(1024, 768)]  // 4:3
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)] // 16:9
+    [InlineData(2560, 1080)] // 21:9
+    [InlineData(1000, 1000)] // square: narrower than the box itself
+    public void The_guides_speech_and_its_words_keep_inside_the_window_at_every_shape(int width, int height)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        OpenMenuAfterTheFirstRace(greeted: true);
+        Frames(3);
+        var speech = Overlay._speechPanel!;
+        var window = RectTransform.Of(speech.rootCanvas!.gameObject).worldRect;
+        // The greeting lifts nothing; other steps lift the Career or the Garage button.
+        foreach (var lift in new[] { null, MenuButton(ETypeCrossmenu.MainMission)!.gameObject, MenuButton(ETypeCrossmenu.Garage)!.gameObject })
+        {
+            if (lift == null)
+                Step(ETypeTutorial.GameGreetings);
+            else
+                Step(ETypeTutorial.Garage, lift);
+            Frames(2);
+            var box = speech.worldRect;
+            Assert.True(box.x >= window.x && box.xMax <= window.xMax && box.y >= window.y && box.yMax <= window.yMax,
+                $"the speech {box} leaves the window {window} at {width}x{height}");
+            var words = RectTransform.Of(Overlay._tutorialText!.gameObject).worldRect;
+            Assert.True(words.x >= box.x && words.xMax <= box.xMax, $"the words {words} leave the speech {box} at {width}x{height}");
+            Click(Overlay._btnClick);
+        }
+    }
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]

@@ -142,6 +142,8 @@ public sealed class RocketPickTests : MenuTest
     [Fact]
     public void The_shop_opened_over_the_garage_goes_back_to_the_garage_which_keeps_its_way_back()
     {
+        // A player who has had the shop's lessons (they hold the back key while they show).
+        ProgressCokies.ProgressData.raceTutorial.showShopTutorial = ProgressCokies.ProgressData.raceTutorial.showShopFreeChest = true;
         OpenMenu();
         Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Garage, true);
         Frames(10);

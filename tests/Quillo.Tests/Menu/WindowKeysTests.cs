@@ -84,5 +84,11 @@ public sealed class WindowKeysTests : MenuTest
         Tap(Key.Enter);
         Assert.Equal(news.Panels.Count - 2, news.Page);
         Assert.True(news.ActiveWindow);
+        // With nothing selected Enter takes the default arrow, and the page it turns to offers its own button.
+        events.SetSelectedGameObject(null);
+        Tap(Key.Enter);
+        Assert.Equal(news.Panels.Count - 1, news.Page);
+        Assert.True(events.currentSelectedGameObject is { } offered && offered.transform.IsChildOf(news.Panels[^1].transform),
+            "the last page offers nothing");
     }
 }

@@ -122,29 +122,9 @@ public sealed class ShopScreenTests : IDisposable
         for (var i = 0; i < 45; i++)
             engine.Tick(1f / 60f);
 
-        // A fresh player whose shop lesson has words is still in the shop tutorial: a request to show a section
-        // leaves the scroll where it is.
-        var lessons = SCRTutorialText.Instance!;
-        var shopLesson = new SCRTutorialText.TutorialItem { type = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo, idTexts = { lessons.items[0].idTexts[0] } };
-        lessons.items.Add(shopLesson);
-        try
-        {
-            Assert.True(shop.IsTutorial);
-            var before = content.anchoredPosition;
-            _world.Contexts.ui.CreateEntity().AddShopScrollToPanel(GUIShopSlideScroll.ETypeSlidePattern.Subscription);
-            _world.Frame();
-            for (var i = 0; i < 45; i++)
-                engine.Tick(1f / 60f);
-            Assert.Equal(before, content.anchoredPosition);
-        }
-        finally
-        {
-            lessons.items.Remove(shopLesson);
-        }
-
-        // The shipped lesson table has no words for the shop's lessons, so none is given and none holds a request:
-        // the store slides in and its tab lights.
-        Assert.False(shop.IsTutorial);
+        // A fresh player is still in the shop tutorial (its lessons have words), and a request to show a section
+        // slides there all the same: the lesson shows in front of it. The store slides in and its tab lights.
+        Assert.True(shop.IsTutorial);
         _world.Contexts.ui.CreateEntity().AddShopScrollToPanel(GUIShopSlideScroll.ETypeSlidePattern.Subscription);
         _world.Frame();
         for (var i = 0; i < 45; i++)

@@ -848,9 +848,10 @@ public static class RaceHudBuilder
             new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         cameraLabel.rectTransform.pivot = new Vector2(0f, 0.5f);
         var cameraSlider = UiFactory.Slider(body, "Camera distance", 0f, 300f);
-        RectTransform.Of(cameraSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -730f), new Vector2(300f, 40f));
-        var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 120f, 56f));
-        RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -730f), new Vector2(120f, 56f));
+        RectTransform.Of(cameraSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -730f), new Vector2(260f, 40f));
+        // Wide enough for the longest word it has ("RESTABLECER") at a readable size.
+        var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 180f, 56f));
+        RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(245f, -730f), new Vector2(180f, 56f));
         var cameraDistance = body.gameObject.AddComponent<Quillo.Ui.Settings.CameraDistanceController>();
         cameraDistance.slider = cameraSlider;
         cameraDistance.buttonReset = cameraReset;
@@ -859,7 +860,7 @@ public static class RaceHudBuilder
             new Vector2(200f, 48f), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
         musicLabel.rectTransform.pivot = new Vector2(0f, 0.5f);
         var musicSlider = UiFactory.Slider(body, "Music volume", 0f, 300f);
-        RectTransform.Of(musicSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(20f, -800f), new Vector2(300f, 40f));
+        RectTransform.Of(musicSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(260f, 40f));
         musicSlider.minValue = 0f;
         musicSlider.maxValue = 1f;
         var music = body.gameObject.AddComponent<Quillo.Ui.Settings.SoundSettingValue>();

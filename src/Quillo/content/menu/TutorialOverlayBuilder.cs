@@ -33,6 +33,7 @@ public static class TutorialOverlayBuilder
         (ETypeTutorial.Endless, ETypeCrossmenu.EndlessTournament),
         (ETypeTutorial.Season, ETypeCrossmenu.SeasonWindow),
         (ETypeTutorial.Achievement, null),
+        (ETypeTutorial.ShopInfo, null),
     };
 
     public static GUITutorialController Build(Canvas canvas, GUIModalWindow? mainPanel)
@@ -83,6 +84,9 @@ public static class TutorialOverlayBuilder
         var text = Label(panel, "Text", string.Empty, 34f, TextAnchor.UpperLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -72f), new Vector2(1120f, 110f));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        // The panel narrows in a narrow window; the words wrap within it.
+        text.rectTransform.anchorMax = new Vector2(1f, 1f);
+        text.rectTransform.sizeDelta = new Vector2(-80f, 110f);
         var next = Button(panel, "Next", T("Next"), true, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 24f), new Vector2(240f, 72f));
         next.gameObject.SetActive(false);
         var hint = Label(panel, "Hint", T("Tap to continue"), 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,

@@ -188,6 +188,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         CheckCloudSave();
         if (_hasShown && ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
+        StartPendingModeLesson();
         if (_newsPending && !NewsMustWait())
         {
             _newsPending = false;
@@ -436,6 +437,30 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         || FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true };
 
     private void LoadNewsWindow() => _news?.Init();
+
+    /// <summary>
+    /// A mode the player's level opened while the menu was up (a reward claimed here, levels gained on a screen the
+    /// race led back to) gives its lesson as soon as the main panel is up with nothing over it, so its button opens on
+    /// the same visit: the button stays shut until its lesson has been given. The season teaches itself on its screen
+    /// and is announced by its own pop-up, so it is not one of these.
+    /// </summary>
+    private void StartPendingModeLesson()
+    {
+        if (!_tutorialOverlay || _showTutorial || !_hasShown || _shownState != ETypeCrossmenu.Crossmenu)
+            return;
+        if (NewsMustWait() || GUINewsWindowController.IsLoaded || CloudChoiceWaiting || GreetsNewPlayer())
+            return;
+        if (!OpenNewTournament(out var mode) || mode == CrossmenuBlockLevel.ETypeItemCrossmenu.Season || PanelCovered())
+            return;
+        _showTutorial = true;
+        OpenNewTypeLevel(mode);
+    }
+
+    // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
+    private static bool PanelCovered() =>
+        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Ui.Shop.ShopModalWindow.Top is not null
+        || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
+        || EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
 
     /// <summary>
     /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached

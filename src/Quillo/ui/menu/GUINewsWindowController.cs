@@ -60,8 +60,11 @@ public sealed class GUINewsWindowController : GUIModalWindow
         var news = ProgressCokies.NotResetData;
         if (news.showOrdinaryNews)
             LoadOrdinalNews();
-        if (news.showSeasonNews)
-            LoadSeasonNews();
+        // A season is announced once: by the menu's own pop-up to a player who can enter it, else by its pages here,
+        // which then count as its announcement.
+        if (news.showSeasonNews && !Quillo.Seasons.Screens.GUINewSeasonWindowController.Due() && LoadSeasonNews()
+            && Quillo.Seasons.Screens.GUINewSeasonWindowController.Running() is { } season)
+            season.previewNewSeasonPopupWindow = true;
         if (_panels.Count == 0)
         {
             CloseWindow();
@@ -137,6 +140,12 @@ public sealed class GUINewsWindowController : GUIModalWindow
                 : _btnNext is { interactable: true } ? _btnNext.gameObject
                 : _btnPrevious is { interactable: true } ? _btnPrevious.gameObject : null;
             events.SetSelectedGameObject(next, byKeys);
+        }
+        // A keyboard player who turned the page with nothing selected (Enter takes the default) finds the next one.
+        else if (events != null && IsFocused && MenuNavigation.KeysInUse && selected is not { activeInHierarchy: true }
+            && DefaultSelection is { } offered && offered.IsInteractable() && offered.gameObject.activeInHierarchy)
+        {
+            events.SetSelectedGameObject(offered.gameObject, true);
         }
     }
 

@@ -95,7 +95,11 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     /// <summary>Room kept between a lifted element and the speech panel moved above it.</summary>
     public const float SpeechClearance = 24f;
 
+    /// <summary>Room kept between the speech panel and the window's sides.</summary>
+    public const float SpeechMargin = 24f;
+
     private System.Numerics.Vector2? _speechHome;
+    private float? _speechWidth;
 
     private readonly Dictionary<ETypeTutorial, string> _events = new()
     {
@@ -307,31 +311,40 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         PlaceSpeech(world);
     }
 
-    // The speech stands at its own place unless it would cover the lifted element (the garage's Race in its corner,
-    // say): then it rises just above that element, as far as the screen has room.
+    // The speech stands at its own place, kept inside the window (narrower than its own width, or moved in from a side
+    // it would pass), unless it would cover the lifted element (the garage's Race in its corner, say): then it rises
+    // just above that element, as far as the screen has room.
     private void PlaceSpeech(Rect? lifted)
     {
         if (_speechPanel == null)
             return;
         _speechHome ??= _speechPanel.anchoredPosition;
+        _speechWidth ??= _speechPanel.sizeDelta.X;
         var home = _speechHome.Value;
+        var screen = _speechPanel.rootCanvas is { } canvas ? RectTransform.Of(canvas.gameObject).worldRect : (Rect?)null;
+        var width = _speechWidth.Value;
+        if (screen is { } room)
+            width = Math.Min(width, room.width - 2f * SpeechMargin);
+        if (_speechPanel.sizeDelta.X != width)
+            _speechPanel.sizeDelta = new System.Numerics.Vector2(width, _speechPanel.sizeDelta.Y);
         _speechPanel.anchoredPosition = home;
-        var screen = (_speechPanel.rootCanvas is { } canvas ? RectTransform.Of(canvas.gameObject).worldRect : (Rect?)null);
-        // Its own place lies right of the middle, clear of the main panel; a narrow window has no room there, so the
-        // speech moves in from the side as far as the screen's edge asks.
-        if (screen is { } sides)
+        if (screen is { } inside)
         {
             var box = _speechPanel.worldRect;
-            var shift = MathF.Max(MathF.Min(0f, sides.xMax - box.xMax), sides.x - box.x);
-            if (shift != 0f)
-                _speechPanel.anchoredPosition += new System.Numerics.Vector2(shift, 0f);
+            var shift = 0f;
+            if (box.xMax > inside.xMax - SpeechMargin)
+                shift = inside.xMax - SpeechMargin - box.xMax;
+            if (box.x + shift < inside.x + SpeechMargin)
+                shift = inside.x + SpeechMargin - box.x;
+            home += new System.Numerics.Vector2(shift, 0f);
+            _speechPanel.anchoredPosition = home;
         }
         if (lifted is not { } element || !_speechPanel.worldRect.Overlaps(element))
             return;
         var rise = element.yMax + SpeechClearance - _speechPanel.worldRect.y;
         if (screen is { } whole && _speechPanel.worldRect.yMax + rise > whole.yMax)
             return;
-        _speechPanel.anchoredPosition += new System.Numerics.Vector2(0f, rise);
+        _speechPanel.anchoredPosition = home + new System.Numerics.Vector2(0f, rise);
     }
 
     // ----- the step ends

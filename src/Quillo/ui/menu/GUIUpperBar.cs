@@ -43,7 +43,6 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     private int _countUpdate = 10;
     // The daily tasks, endless or arena had become open to the player, their lesson not yet given, when the bar was
     // made (the season's own lesson waits for the next return to the menu).
-    private bool _crossmenuNewOpenTournament;
     private bool _hotKeys;
     private Action<InputAction.CallbackContext>? _onShop;
     private Action<InputAction.CallbackContext>? _onSettings;
@@ -83,9 +82,6 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
             button.OnChangeType += ChangeButtonType;
         if (global::Contexts.sharedInstance.ui.hasCrossmenuWindow)
             ChangeButtonType(global::Contexts.sharedInstance.ui.crossmenuWindow.Window);
-        // Modes are found in the order daily tasks, endless, arena, season: a new season alone is no new tournament.
-        _crossmenuNewOpenTournament = CrossmenuController.OpenNewTournament(out var mode)
-            && mode != CrossmenuBlockLevel.ETypeItemCrossmenu.Season;
         s_instance = this;
         RefreshNotifications();
     }
@@ -234,19 +230,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
             home.SetActive(outside);
         if (_btnBackContainer != null && _btnBackContainer.activeSelf != outside)
             _btnBackContainer.SetActive(outside);
-        // Back on the main panel, with nothing over it, the menu gives the lesson of a mode that opened meanwhile
-        // (a player levelled up by a race and sent back to a map first meets it here). A level-up shown or still to
-        // show goes first.
-        if (!outside && _crossmenuNewOpenTournament && !ui.isAnyWindowOpened && !LevelUpAhead())
-        {
-            _crossmenuNewOpenTournament = false;
-            ui.CreateEntity().isCheckOpenNewTournament = true;
-        }
     }
-
-    private static bool LevelUpAhead() =>
-        (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
-        || CrossmenuController.Instance?._levelUp is { ActiveWindow: true };
 
     public void OnAnyChangeUiCoins(UiEntity entity, int money, int valueChange) => ShowChange(_coinsTxt, _coinsEffect, money, valueChange);
 

@@ -130,15 +130,28 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
             Pending = false;
             yield break;
         }
-        var ui = ShopSignals.Contexts.ui;
-        // Not over another window, nor over a chest being opened.
-        while (ui.isAnyModalWindowOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true
-               || ShopModalWindow.Top is BoxRewardController)
+        // Not over another window, nor over a chest being opened, nor over a lesson: one window at a time.
+        while (!MayOpen())
             yield return null;
         s_showInCurrentSession = false;
         Pending = false;
         if (IsAlive(this) && _offers.Count > 0)
             Open();
+    }
+
+    // The home screen with nothing over it: no window, pop-up or message, no chest, no lesson of the menu's tutorial
+    // (or one about to follow another), no loading screen.
+    private static bool MayOpen()
+    {
+        var ui = ShopSignals.Contexts.ui;
+        if (ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true
+            || ShopModalWindow.Top is BoxRewardController || Quillo.Core.PreloaderGUI.Active)
+            return false;
+        if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
+            return false;
+        if (FocusManager.Current is Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true })
+            return false;
+        return FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is not { IsShown: true };
     }
 
     /// <summary>Once a run, on the menu's home screen, after the menu's first tutorial steps.</summary>

@@ -46,6 +46,47 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public bool UseFocus => false;
 
+    // The section this visit was opened at (the coins for a player short of coins, say), if any.
+    private GUIShopSlideScroll.ETypeSlidePattern? _asked;
+
+    private int _backToAsked = -1;
+
+    // The view slides to the section again, and the keys' highlight goes to its first card.
+    private void BackToSection(GUIShopSlideScroll.ETypeSlidePattern section)
+    {
+        if (_slideScroll is null)
+            return;
+        _slideScroll.OnAnyShopScrollToPanel(null!, section);
+        if (_askedCard is { } asked && IsAlive(asked) && asked.activeInHierarchy)
+        {
+            Quillo.Engine.UI.EventSystem.current?.SetSelectedGameObject(asked);
+            return;
+        }
+        foreach (var item in _slideScroll._sliderOpenObject)
+        {
+            if (item.type != section || item.goObject is null)
+                continue;
+            foreach (var button in item.goObject.GetComponentsInChildren<Quillo.Engine.UI.Button>())
+            {
+                if (button.gameObject.activeInHierarchy && button.interactable)
+                {
+                    Quillo.Engine.UI.EventSystem.current?.SetSelectedGameObject(button.gameObject);
+                    return;
+                }
+            }
+        }
+    }
+
+    // The free chest's lesson moves the shop to the chest, so it waits for a visit that did not come for another section.
+    private bool ChestLessonHere => !_skuVisit
+        && _asked is null or GUIShopSlideScroll.ETypeSlidePattern.FreeChest or GUIShopSlideScroll.ETypeSlidePattern.Chest;
+
+    // This visit came for a product (an offer from the menu's carousel).
+    private bool _skuVisit;
+
+    // The product this visit was opened at (an offer from the menu's carousel), if any.
+    private SceneObject? _askedCard;
+
     public void Init() => _init = false;
 
     public override bool ActiveWindow
@@ -54,6 +95,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         set
         {
             var was = base.ActiveWindow && _init;
+            // What a visit came for is forgotten as it ends (a request can come just before the shop opens).
+            if (!value)
+                (_asked, _askedCard, _skuVisit) = (null, null, false);
             base.ActiveWindow = value;
             if (value && !was)
                 InitializationAfterActive();
@@ -72,7 +116,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     /// <summary>
     /// The shop tutorial is not over: its info step is to come, or its free chest is waiting. A step the lesson table
-    /// has no words for is never given (the overlay would wait for a press that never comes), so it holds nothing up.
+    /// has no words for is never given (the overlay would wait for a press that never comes). A way into the shop at a
+    /// section still scrolls there while it runs: the lesson shows in front of that section.
     /// </summary>
     public bool IsTutorial
     {
@@ -123,6 +168,9 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             CheckTakeAllFreeReward();
             ReInitializationCarBlueprint();
             ReInitializationCarBodykit();
+            // A lesson a visit put off (the free chest's, on a visit that came for the coins) comes on a later one.
+            if (IsTutorial)
+                _tutorialFrames = 1;
         }
     }
 
@@ -401,6 +449,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             return;
         _pendingSku = scrollToSku;
         _skuFrames = 2;
+        _skuVisit = true;
     }
 
     private void ScrollToSku(string sku)
@@ -425,6 +474,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         }
         if (card is null || _slideScroll is null)
             return;
+        (_asked, _askedCard) = (kind, card);
         foreach (var section in _slideScroll._sliderOpenObject)
         {
             if (section.type == kind && section.goObject is not null)
@@ -438,6 +488,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     public void OnAnyShopScrollToPanel(UiEntity entity, GUIShopSlideScroll.ETypeSlidePattern type)
     {
+        if (ActiveWindow)
+            _asked = type;
         if (type != GUIShopSlideScroll.ETypeSlidePattern.FreeChest)
             return;
         var free = ProgressCokies.RefreshData.freeRewards;
@@ -469,7 +521,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
         var tutorial = ProgressCokies.ProgressData.raceTutorial;
         if (!tutorial.showShopTutorial && HasWords(GUITutorialController.ETypeTutorial.ShopInfo))
             ShopSignals.Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.ShopInfo);
-        else if (!tutorial.showShopFreeChest && CheckFreeChest() is { } card)
+        else if (!tutorial.showShopFreeChest && ChestLessonHere && CheckFreeChest() is { } card)
             TutorialChestActivation(card);
     }
 
@@ -508,15 +560,23 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 }
             }
             ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+            // A visit that came for the day's rewards stays on them.
+            if (_asked is not null)
+                _backToAsked = 2;
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Free Chest");
         }
         else if (type == GUITutorialController.ETypeTutorial.ShopInfo)
         {
             tutorial.showShopTutorial = true;
-            if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && CheckFreeChest() is { } card)
+            if (HasWords(GUITutorialController.ETypeTutorial.ShopChest) && ChestLessonHere && CheckFreeChest() is { } card)
                 TutorialChestActivation(card);
             else
+            {
                 ShopSignals.Contexts.ui.CreateEntity().isDisableTutorialState = true;
+                // The keys come back to the shop as the lesson goes, on its first card: the view goes back to the
+                // section this visit came for, the keys with it.
+                _backToAsked = _asked is null ? -1 : 2;
+            }
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Tutorial");
         }
     }
@@ -579,6 +639,8 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         if (_tutorialFrames >= 0 && _tutorialFrames-- == 0)
             InitializationTutorialShop();
+        if (_backToAsked >= 0 && _backToAsked-- == 0 && _asked is { } section)
+            BackToSection(section);
         if (_pendingSku is not null && _init && --_skuFrames <= 0)
         {
             var sku = _pendingSku;

@@ -119,7 +119,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 
     public void OnAnyShopScrollToPanel(UiEntity entity, ETypeSlidePattern type)
     {
-        if (!gameObject.activeInHierarchy || (_shopController is not null && _shopController.IsTutorial))
+        if (!gameObject.activeInHierarchy)
             return;
         s_pending = null;
         StartCoroutine(ChangeScrollPosition(type));

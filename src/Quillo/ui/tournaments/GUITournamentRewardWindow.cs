@@ -5,7 +5,10 @@ using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Tournaments;
 
-/// <summary>The pop-up that shows what a tournament claim granted; Take, Escape or the pad's back close it.</summary>
+/// <summary>
+/// The pop-up that shows what a claim granted; Take, Escape or the pad's back close it. It belongs to the screen it
+/// was opened on: leaving that screen (Home, say) takes it away too, the prize being already granted.
+/// </summary>
 public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewardWindow
 {
     public RawImage? _icon;
@@ -13,6 +16,10 @@ public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewar
     public Button? _btnTake;
 
     private bool _bound;
+    private CrossmenuController.ETypeCrossmenu? _openedOn;
+
+    /// <summary>A small pop-up: the menu's lessons and offers wait while it is up.</summary>
+    public override bool IsDialog => true;
 
     public override void Init() => Bind();
 
@@ -31,8 +38,17 @@ public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewar
             _icon.texture = TournamentArt.Reward(item.reward);
         if (_caption != null)
             _caption.text = TournamentRewardText.Describe(reward);
+        var ui = global::Contexts.sharedInstance.ui;
+        _openedOn = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : null;
         ActiveWindow = true;
         _btnTake?.Select();
+    }
+
+    protected override void Update()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        if (ActiveWindow && _openedOn is { } screen && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != screen)
+            ActiveWindow = false;
     }
 
     public override void OnBackClick()
