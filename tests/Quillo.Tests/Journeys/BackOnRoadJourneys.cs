@@ -80,7 +80,7 @@ public sealed class BackOnRoadJourneys : JourneyTest
             var widest = 0f;
             for (var frame = 0; frame < 60 * 3; frame++)
             {
-                Engine.Tick(Frame);
+                Tick();
                 var miss = CameraMisses(transform.position);
                 Assert.True(miss == null, "frame " + frame + " after R: " + miss + where);
                 widest = MathF.Max(widest, Aside(transform.position));

@@ -94,7 +94,7 @@ public sealed class DragRaceJourneys : JourneyTest
             var steer = DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
             if (steer < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (steer > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
-            Engine.Tick(Frame);
+            Tick();
         }
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);

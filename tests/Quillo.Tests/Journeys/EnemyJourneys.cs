@@ -131,7 +131,7 @@ public sealed class EnemyJourneys : JourneyTest
 
             if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
-            Engine.Tick(Frame);
+            Tick();
         }
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);

@@ -199,7 +199,7 @@ public sealed class HazardJourneys : JourneyTest
             if (car != null && car.InverseTransformPoint(target) is { Z: > 2f and < 100f } local && MathF.Abs(local.X) < local.Z)
                 side = DriverAim.Towards(car, target);
             Steer(side);
-            Engine.Tick(Frame);
+            Tick();
         }
         Steer(0);
         return done();

@@ -173,6 +173,9 @@ public abstract class JourneyTest : IDisposable
 
     private bool _answeringOverlay;
 
+    /// <summary>One frame of the game, as <see cref="Frames"/> runs them: a race overlay that stops the race is read.</summary>
+    protected void Tick() => Step();
+
     private void Step()
     {
         Engine.Tick(Frame);
