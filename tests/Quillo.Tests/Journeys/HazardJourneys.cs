@@ -132,6 +132,7 @@ public sealed class HazardJourneys : JourneyTest
         // A car wrecked by the rivals before it reached the edge races the mission again, as a player would.
         GameEntity? player = null;
         var races = 0;
+        var outcomes = new List<string>();
         for (var race = 0; race < 3; race++)
         {
             races++;
@@ -145,8 +146,9 @@ public sealed class HazardJourneys : JourneyTest
             var lost = player;
             if (DriveInto(water, () => lost.isDead) && lost.health.value > 0f)
                 break;
+            outcomes.Add("race " + races + ": health " + lost.health.value + ", state " + Contexts.global.gameState.state + ", nearest " + s_nearest + " m");
         }
-        Assert.True(player!.isDead, "the car never went over the edge; nearest " + s_nearest + " m from the water");
+        Assert.True(player!.isDead, "the car never went over the edge: " + string.Join("; ", outcomes));
         var at = player.gameObj.goTransform!.position;
         Assert.True(at.Y < route.PositionAt(middle).Y - drop.depth + 1f, "the car was lost above the water, at " + at);
         var (points, distances) = route.Sample(5f);

@@ -529,12 +529,15 @@ public abstract class JourneyTest : IDisposable
                 Steer(0);
                 return true;
             }
-            Steer(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
+            Steer(Steering?.Invoke() ?? Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
             Engine.Tick(Frame);
         }
         Steer(0);
         return done();
     }
+
+    /// <summary>How <see cref="Drive"/> steers when the road ahead asks for more than following it (−1, 0, +1); null: along the road.</summary>
+    protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
     protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()

@@ -9,14 +9,26 @@ public sealed class TutorialJourneys : JourneyTest
 {
     private int _menuLoads;
 
+    private int _tutorialStarts;
+
     private void Start()
     {
+        Quillo.Platform.Store.AnalyticsManager.Logged += CountTutorialStarts;
         StartGame();
         Engine.Scenes.sceneLoaded += (scene, _) => { if (scene.name == GameScenes.Crossmenu) _menuLoads++; };
         WaitForScene(GameScenes.LevelDesert);
         Assert.True(Contexts.global.hasTutorial, "a new player's first race is not the tutorial");
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the tutorial race has no car");
+        Assert.Equal(1, _tutorialStarts);
     }
+
+    private void CountTutorialStarts(string name, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (name == "Tutorial Start" && parameters.Count == 0)
+            _tutorialStarts++;
+    }
+
+    protected override void OnDispose() => Quillo.Platform.Store.AnalyticsManager.Logged -= CountTutorialStarts;
 
     private static float Along => PlayerCar()!.waypointTracker.tracker!.ProgressDistance;
 
@@ -28,6 +40,8 @@ public sealed class TutorialJourneys : JourneyTest
         Frames(60);
         Assert.Equal(GameScenes.Crossmenu, SceneName);
         Assert.True(Progress.useTutorial);
+        // The tutorial was started once, and the menu starts none.
+        Assert.Equal(1, _tutorialStarts);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public static class RaceSceneBuilder
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
                 ? tasks[0].task : ETypeTask.Tutorial;
             TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
+            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
         }
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);

@@ -20,7 +20,7 @@ public static class CareerBuilder
     public const float CardHeight = 460f;
 
     private static readonly Color CardColor = Hex(0x232838);
-    private static readonly Color Cover = new(0.04f, 0.05f, 0.07f, 0.94f);
+    private static readonly Color Cover = new(0.04f, 0.05f, 0.07f, 1f);
 
     public static CareerController Build(MenuBuild menu)
     {

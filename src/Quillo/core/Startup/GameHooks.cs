@@ -26,6 +26,8 @@ public static class GameHooks
         ["GameController.Plugins"] =
             "the desktop has no online platform, advert network, attribution or crash service to start; " +
             "the store, adverts and analytics are local and need no start",
+        ["ScreenSafeArea.Device"] =
+            "a desktop window has no cut-outs or rounded corners: the safe area is the whole window",
     };
 
     /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>

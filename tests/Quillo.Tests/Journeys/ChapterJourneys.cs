@@ -1,0 +1,239 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The whole first chapter from a fresh start: each race in the order the map opens it, then the boss's race from its
+/// card on the career strip, each driven by a careful player to its finish window and kept. A lost race of the chapter
+/// is raced again, as a player would, keener each time; the boss's race is raced once to its result.
+/// </summary>
+public sealed class ChapterJourneys : JourneyTest
+{
+    private const int Tries = 5;
+
+    private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
+
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    [Fact]
+    public void Every_race_of_the_first_chapter_and_its_boss_loads_on_its_level_ends_in_its_finish_window_and_is_kept_won()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        var config = SCRMainMissionConfig.Instance!;
+        var chapter = config.GetChapter(ETypeChapter.careerChapter, 0)!;
+        var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
+        var tries = new List<string>();
+
+        for (var i = 0; i < chapter.missions.Count; i++)
+        {
+            var mission = chapter.missions[i];
+            var point = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tries.Add(Win(mission, () =>
+            {
+                OpenTheMap(point);
+                // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
+                for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
+                {
+                    Click("Take reward");
+                    Frames(20);
+                    if (FindButton("Claim") != null)
+                        Click("Claim");
+                    Frames(20);
+                    // A chest opens on its stage: its prizes taken one by one, then all of them.
+                    for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+                    {
+                        var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
+                        if (press != null)
+                            Click(press);
+                        else
+                            Tap(Quillo.Engine.Input.Key.Enter);
+                        Frames(10);
+                    }
+                    if (State != ETypeCrossmenu.ChapterMissions)
+                    {
+                        AnswerTheMenu(home: true);
+                        OpenTheMap(point);
+                    }
+                }
+                Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
+                Click(point);
+            }));
+            // Each race won opens the next.
+            if (i + 1 < chapter.missions.Count)
+                Assert.True(ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i + 1].idMission).isOpen, "winning " + tries[^1] + " did not open the next race");
+        }
+
+        // The chapter done, its boss card on the career strip opens the fight.
+        tries.Add(Win(boss, () =>
+        {
+            Click("Career");
+            Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
+            Frames(20);
+            Click("Boss fight");
+            Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
+        }, once: true));
+        var bossWon = ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won;
+
+        // Started again, every race of the chapter is still won, and the boss's result is the one shown.
+        Restart();
+        WaitForTheMenu();
+        foreach (var mission in chapter.missions)
+            Assert.True(ProgressCokies.MainMissionsData.GetLevel(mission.idMission).won, "race " + mission.idMission + " was not kept won (" + string.Join(", ", tries) + ")");
+        Assert.Equal(bossWon, ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won);
+    }
+
+    private void OpenTheMap(string point)
+    {
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton(point) == null && FindButton("Open chapter") != null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton(point) != null, 300), "no race " + point + " on the map: " + Screen);
+        Frames(30);
+    }
+
+    // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost; what it
+    // took, for the failure message.
+    private string Win(SCRChapterItemConfig.ChapterMissionItem mission, Action open, bool once = false)
+    {
+        var level = (SCRLevelConfig)mission.levelConfig!;
+        var saved = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+        open();
+        for (var attempt = 1; ; attempt++)
+        {
+            // The map's briefing names the race; the boss's window is its fight.
+            Assert.True(RunUntil(() => FindButton("Fight") != null || Shows(level.LevelName), 60), "the briefing does not name " + level.LevelName + ": " + Screen);
+            Click(FindButton("Fight") != null ? "Fight" : "Start");
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.Garage, State);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
+            Assert.Equal(level.sceneName, SceneName);
+            // A player who lost once keeps the nitro burning and fires whatever is ready.
+            if (attempt > 1)
+                Input.Press(Quillo.Engine.Input.Key.W);
+            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss || attempt > 1);
+            Input.Release(Quillo.Engine.Input.Key.W);
+            Assert.True(won == saved.won, level.LevelName + (won ? " showed VICTORY" : " showed DEFEAT") + " but was kept otherwise");
+            Click("NEXT");
+            if (won || once)
+            {
+                WaitForTheMenu();
+                AnswerTheMenu(home: true);
+                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + _backOnRoad;
+            }
+            Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times");
+            // Lost: back on its briefing, raced again.
+            Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu, 3000), "a lost race did not lead back to the menu: " + Screen);
+            Frames(60);
+            AnswerTheMenu();
+            if (FindButton("Start") == null && FindButton("Fight") == null)
+            {
+                AnswerTheMenu(home: true);
+                open();
+            }
+        }
+    }
+
+    // Drives to the line (fighting when <paramref name="fights"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
+    private bool RaceToTheFinishWindow(string name, bool fights)
+    {
+        Steering = Unstuck(SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null, fights);
+        try
+        {
+            for (var wrecks = 0; ; wrecks++)
+            {
+                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                    name + " never ended: " + Screen);
+                if (FindButton("GIVE UP") == null)
+                    break;
+                Assert.True(wrecks < 2, name + ": wrecked again after a revive");
+                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
+            }
+        }
+        finally
+        {
+            Steering = null;
+            foreach (var key in new[] { Quillo.Engine.Input.Key.X, Quillo.Engine.Input.Key.Space, Quillo.Engine.Input.Key.R })
+                Input.Release(key);
+        }
+        var won = Shows("VICTORY");
+        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        Assert.True(ClaimUntilNext(), Screen);
+        return won;
+    }
+
+    /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
+    private int _backOnRoad;
+
+    // A player whose car has made no headway for a few seconds presses R (back on road); otherwise steers
+    // as <paramref name="steer"/> says, or along the road.
+    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket and lets the ultimate go
+    // whenever they are ready.
+    private Func<int> Unstuck(Func<int>? steer, bool fights)
+    {
+        var frames = 0;
+        var last = -1f;
+        return () =>
+        {
+            var car = PlayerCar();
+            if (car?.gameObj.goTransform is { } t && ++frames % 180 == 0)
+            {
+                // Stuck is no headway along the road, whether standing or grinding round.
+                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
+                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
+                {
+                    _backOnRoad++;
+                    Input.Press(Quillo.Engine.Input.Key.R);
+                }
+                last = along;
+            }
+            else if (frames % 180 == 2)
+                Input.Release(Quillo.Engine.Input.Key.R);
+            if (fights)
+            {
+                if (frames % 30 == 0) Input.Press(Quillo.Engine.Input.Key.X); else if (frames % 30 == 3) Input.Release(Quillo.Engine.Input.Key.X);
+                if (frames % 60 == 15) Input.Press(Quillo.Engine.Input.Key.Space); else if (frames % 60 == 18) Input.Release(Quillo.Engine.Input.Key.Space);
+            }
+            return steer?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
+        };
+    }
+
+    // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
+    private Func<int> HeadOnDodge()
+    {
+        var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
+        var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
+        var side = 1f;
+        var seen = new List<GameEntity>();
+        return () =>
+        {
+            if (PlayerCar()?.gameObj.goTransform is not { } car)
+                return 0;
+            var at = car.position;
+            var nearest = float.MaxValue;
+            foreach (var obstacle in coming.GetEntities(seen))
+            {
+                if (obstacle.gameObj.goTransform is not { } o)
+                    continue;
+                var ahead = o.position.X - at.X;
+                if (ahead > -5f && ahead < nearest)
+                {
+                    nearest = ahead;
+                    var off = o.position.Z - strip;
+                    if (MathF.Abs(off) > 1f)
+                        side = -MathF.Sign(off);
+                }
+            }
+            return DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
+        };
+    }
+}
