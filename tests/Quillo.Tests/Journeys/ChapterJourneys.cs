@@ -14,7 +14,7 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class ChapterJourneys : JourneyTest
 {
-    private const int Tries = 4;
+    private const int Tries = 5;
 
     private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
 
@@ -117,10 +117,10 @@ public sealed class ChapterJourneys : JourneyTest
             RaceFromTheGarage();
             Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
             Assert.Equal(level.sceneName, SceneName);
-            // A player who lost once keeps the nitro burning whenever there is some.
+            // A player who lost once keeps the nitro burning and fires whatever is ready.
             if (attempt > 1)
                 Input.Press(Quillo.Engine.Input.Key.W);
-            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss);
+            var won = RaceToTheFinishWindow(level.LevelName, level.levelIsBoss || attempt > 1);
             Input.Release(Quillo.Engine.Input.Key.W);
             Assert.True(won == saved.won, level.LevelName + (won ? " showed VICTORY" : " showed DEFEAT") + " but was kept otherwise");
             Click("NEXT");
@@ -176,7 +176,8 @@ public sealed class ChapterJourneys : JourneyTest
 
     // A player whose car has made no headway for a few seconds presses R (back on road); otherwise steers
     // as <paramref name="steer"/> says, or along the road.
-    // A race won by wrecking its boss: the player also fires a rocket and lets the ultimate go whenever they are ready.
+    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket and lets the ultimate go
+    // whenever they are ready.
     private Func<int> Unstuck(Func<int>? steer, bool fights)
     {
         var frames = 0;

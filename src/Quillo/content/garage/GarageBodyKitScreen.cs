@@ -21,6 +21,8 @@ public static class GarageBodyKitScreen
         var panel = RightColumn(half, "BodyKit", Width);
         panel.gameObject.SetActive(false);
         var window = panel.gameObject.AddComponent<GUIBodykitWindow>();
+        // Its lists are walked in order, as they scroll.
+        panel.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>().byDirection = false;
         window.shortfall = shortfall;
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;

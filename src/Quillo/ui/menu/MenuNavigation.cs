@@ -123,8 +123,9 @@ public sealed class MenuNavigation : Behaviour
             return;
         // The screen may mark the selection's panel or the window on top (the upper bar over it belongs to neither).
         if (events.currentSelectedGameObject is { } selected && IsAlive(selected)
-            && (selected.GetComponentInParent<DirectionalNavigation>() != null
-                || FocusManager.Current is Component { isDestroyed: false } top && top.GetComponentInParent<DirectionalNavigation>(true) != null))
+            && (selected.GetComponentInParent<DirectionalNavigation>()
+                ?? (FocusManager.Current is Component { isDestroyed: false } top ? top.GetComponentInParent<DirectionalNavigation>(true) : null))
+                is { byDirection: true })
         {
             events.SelectInDirection(direction switch
             {
