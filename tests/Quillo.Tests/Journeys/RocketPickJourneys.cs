@@ -104,8 +104,10 @@ public sealed class RocketPickJourneys : JourneyTest
         Assert.True(RunUntil(() => Contexts.ui.hasCrossmenuWindow && Contexts.ui.crossmenuWindow.Window == CrossmenuController.ETypeCrossmenu.Shop, 60),
             "the shop did not open: " + Screen);
         Assert.False(Window.ActiveWindow);
-        Assert.Equal(coins, Coins);
+        // Nothing is taken for the rocket; a first visit to the shop may have given the day's free gift on the way.
+        Assert.True(Coins >= coins, $"the rocket took coins it was short of: {coins} -> {Coins}");
         Assert.DoesNotContain(Progress.openRockets, r => r.idRocket == 2 && r.buy);
+        coins = Coins;
 
         // Coins from the store, and back to the garage to buy and equip it.
         Assert.True(RunUntil(() => FindButton("Store") != null, 60), Screen);
