@@ -63,6 +63,35 @@ public abstract class GameTest : IDisposable
         for (var i = 0; i < count; i++) Engine.Tick(delta);
     }
 
+    /// <summary>
+    /// Loads the race of the level configuration at <paramref name="levelPath"/> as the menu does, and runs it to the
+    /// start; the player's car. The game must be started.
+    /// </summary>
+    protected GameEntity LoadRace(string levelPath)
+    {
+        var contexts = GameController.Contexts;
+        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(levelPath)!;
+        contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        Quillo.Engine.Scenes.SceneManager.LoadScene(level.sceneName);
+        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
+        Assert.True(RunUntil(() => contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
+            "the race never started");
+        return contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+    }
+
+    /// <summary>Puts a car on the road <paramref name="at"/> metres along, <paramref name="offset"/> to the right, driving on at a speed.</summary>
+    protected static void PlaceOnRoute(GameEntity car, Quillo.Content.Levels.LevelRoute route, float at, float offset, float speed)
+    {
+        var body = car.vehicle.controller!.Rigid!;
+        var heading = Quillo.Engine.Mathematics.QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
+        body.position = route.Beside(at, offset) + new System.Numerics.Vector3(0f, 0.6f, 0f);
+        body.rotation = heading;
+        body.transform.SetPositionAndRotation(body.position, heading);
+        body.velocity = Quillo.Engine.Mathematics.QuaternionExt.Rotate(heading, System.Numerics.Vector3.UnitZ) * speed;
+        body.angularVelocity = System.Numerics.Vector3.Zero;
+    }
+
     /// <summary>Runs frames until <paramref name="done"/> holds; false when it never did within <paramref name="limit"/>.</summary>
     protected bool RunUntil(Func<bool> done, int limit = 5000)
     {

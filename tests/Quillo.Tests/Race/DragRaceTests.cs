@@ -19,14 +19,7 @@ public sealed class DragRaceTests : GameTest
     private GameEntity Race()
     {
         StartGame();
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(Mission)!;
-        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
-        SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
-        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
-            "the race never started");
-        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+        return LoadRace(Mission);
     }
 
     private List<GameEntity> Obstacles() =>

@@ -17,27 +17,11 @@ public sealed class FinishArchRaceTests : GameTest
     private GameEntity Race(string mission)
     {
         StartGame();
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
-        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
-        SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
-        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
-            "the race never started");
-        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
+        return LoadRace("Config/Levels/" + mission);
     }
 
-    // The player's car on the road <paramref name="at"/> metres along the lap, driving on at a speed.
-    private static void Place(GameEntity player, LevelRoute route, float at, float speed)
-    {
-        var body = player.vehicle.controller!.Rigid!;
-        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
-        body.position = route.Beside(at, 0f) + new Vector3(0f, 0.6f, 0f);
-        body.rotation = heading;
-        body.transform.SetPositionAndRotation(body.position, heading);
-        body.velocity = heading.Rotate(Vector3.UnitZ) * speed;
-        body.angularVelocity = Vector3.Zero;
-    }
+    // The player's car on the road's middle <paramref name="at"/> metres along the lap, driving on at a speed.
+    private static void Place(GameEntity player, LevelRoute route, float at, float speed) => PlaceOnRoute(player, route, at, 0f, speed);
 
     private static string Shown(FinishPrefabInfo arch) =>
         string.Join(",", arch._lapNumbers.Where(b => b is { activeSelf: true }).Select(b => b!.name));

@@ -26,26 +26,7 @@ public sealed class RoadsideRaceTests : GameTest
             Frames(5);
             Contexts.global.ReplaceLevelOfDetailQuality(chosen);
         }
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
-        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
-        SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
-        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
-            "the race never started");
-        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
-    }
-
-    /// <summary>Puts the player's car on the road <paramref name="at"/> metres along, <paramref name="offset"/> to the right, at a speed.</summary>
-    private static void Place(GameEntity player, LevelRoute route, float at, float offset, float speed)
-    {
-        var body = player.vehicle.controller!.Rigid!;
-        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
-        body.position = route.Beside(at, offset) + new Vector3(0f, 0.6f, 0f);
-        body.rotation = heading;
-        body.transform.SetPositionAndRotation(body.position, heading);
-        body.velocity = heading.Rotate(Vector3.UnitZ) * speed;
-        body.angularVelocity = Vector3.Zero;
+        return LoadRace("Config/Levels/" + mission);
     }
 
     [Fact]
@@ -63,7 +44,7 @@ public sealed class RoadsideRaceTests : GameTest
         player.ReplaceHealth(player.health.maxValue, player.health.maxValue * 0.5f);
         var before = player.health.value;
 
-        Place(player, route, place.at - 25f, place.offset, 22f);
+        PlaceOnRoute(player, route, place.at - 25f, place.offset, 22f);
         Assert.True(RunUntil(() => !barricade.gameObject.activeSelf, 200), "the barricade was never smashed");
         Assert.True(enemy.isDead);
         Assert.True(RunUntil(() => blast.LastSpawned != null, 64), "the barricade never blew");
@@ -151,8 +132,8 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal(atARival, rivals.Count > 0);
         // The rivals wait beyond the gantry; the player comes down the straight towards it.
         foreach (var (rival, i) in rivals.Select((r, i) => (r, i)))
-            Place(rival, route, place.at + 60f + 15f * i, i % 2 == 0 ? -3f : 3f, 0f);
-        Place(player, route, place.at - 90f, 0f, 20f);
+            PlaceOnRoute(rival, route, place.at + 60f + 15f * i, i % 2 == 0 ? -3f : 3f, 0f);
+        PlaceOnRoute(player, route, place.at - 90f, 0f, 20f);
         Frames(32);
         Assert.True(target.gameObject.activeInHierarchy, "the gantry's board is not up as the player nears it");
         Assert.True(player.rocketsSkill.RocketsCount > 0, "the car has no rocket");
@@ -193,7 +174,7 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.DoesNotContain(shells, s => s.Caster == volcano._entity);
         Assert.True(flag.animator!.enabled, "the grid flag does not wave by the grid");
 
-        Place(player, route, place.at, 0f, 0f);
+        PlaceOnRoute(player, route, place.at, 0f, 0f);
         Frames(64 * 12);
         Assert.False(flag.animator.enabled, "the grid flag still waves with the player far away");
         var fromVolcano = shells.FindAll(s => s.Caster == volcano._entity);
@@ -279,7 +260,7 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal((!moved, moved), (inThePit.gameObject.activeInHierarchy, besideIt.gameObject.activeInHierarchy));
 
         var shown = moved ? besideIt : inThePit;
-        Place(player, route, 1770f, Offset(shown), 15f);
+        PlaceOnRoute(player, route, 1770f, Offset(shown), 15f);
         Assert.True(RunUntil(() => shown.Used, 200), "the player's car drove through the pick-up and never took it");
     }
 
@@ -326,8 +307,8 @@ public sealed class RoadsideRaceTests : GameTest
         var rocketeer = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AIRocketLauncher, GameMatcher.RocketLauncher, GameMatcher.GameObj))
             .GetEntities(new List<GameEntity>()).First();
         // The player waits on a straight with its shield up; the rocketeer stands 45 m behind, facing it.
-        Place(player, route, 600f, 0f, 0f);
-        Place(rocketeer, route, 555f, 0f, 0f);
+        PlaceOnRoute(player, route, 600f, 0f, 0f);
+        PlaceOnRoute(rocketeer, route, 555f, 0f, 0f);
         Frames(3);
         Contexts.input.isShieldInput = true;
         Frames(2);
@@ -380,7 +361,7 @@ public sealed class RoadsideRaceTests : GameTest
 
         Frames(120);
         Lit("after the start");
-        Place(player, route, data.FinishAt(route.Length) - 40f, 0f, 20f);
+        PlaceOnRoute(player, route, data.FinishAt(route.Length) - 40f, 0f, 20f);
         Frames(120);
         Lit("by the finish");
     }
@@ -397,7 +378,7 @@ public sealed class RoadsideRaceTests : GameTest
             .GetEntities(new List<GameEntity>()).First();
 
         // A rival thrown over the edge in front of the player is out of the race; the player waiting on the road is not.
-        Place(player, route, drop.from - 30f, -drop.side * 3f, 0f);
+        PlaceOnRoute(player, route, drop.from - 30f, -drop.side * 3f, 0f);
         OverTheEdge(rival, route, drop, drop.from + 15f);
         Assert.True(RunUntil(() => rival.isDead, 300), "the rival never went into the water");
         Assert.True(RunUntil(() => rival.isDisabled, 10), "the lost rival was not taken out of the race");
@@ -414,7 +395,7 @@ public sealed class RoadsideRaceTests : GameTest
     /// <summary>A car a few metres from the open edge, heading out over it at a gentle angle.</summary>
     private static void OverTheEdge(GameEntity car, LevelRoute route, LevelDrop drop, float at)
     {
-        Place(car, route, at, drop.side * (route.WidthAt(at) * 0.5f - 3f), 0f);
+        PlaceOnRoute(car, route, at, drop.side * (route.WidthAt(at) * 0.5f - 3f), 0f);
         var body = car.vehicle.controller!.Rigid!;
         var out_ = Vector3.Normalize(route.DirectionAt(at) with { Y = 0f } + route.RightAt(at) * (drop.side * 0.8f));
         var heading = QuaternionExt.LookRotation(out_);
@@ -463,17 +444,17 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal(Vector4.Zero, Bend());
 
         // Short of the marker nothing bends; driving past it, the world rises over the marker's time, then holds.
-        Place(player, route, rise.at - 60f, 0f, 0f);
+        PlaceOnRoute(player, route, rise.at - 60f, 0f, 0f);
         Frames(30);
         Assert.Equal(Vector4.Zero, Bend());
-        Place(player, route, rise.at - 4f, 0f, 20f);
+        PlaceOnRoute(player, route, rise.at - 4f, 0f, 20f);
         Assert.True(RunUntil(() => Bend().Y > 0f, 30), "passing the marker bent nothing");
         Frames((int)(rise.time * 0.5f / Engine.Time.fixedDeltaTime));
         Assert.InRange(Bend().Y, 0.1f, rise.y - 0.1f);
         Assert.True(RunUntil(() => MathF.Abs(Bend().Y - rise.y) < 1e-3f, (int)(rise.time * 60f)), "the world never reached its bend: " + Bend());
 
         // Past the second marker it flattens again.
-        Place(player, route, flat.at - 4f, 0f, 20f);
+        PlaceOnRoute(player, route, flat.at - 4f, 0f, 20f);
         Assert.True(RunUntil(() => Bend() == Vector4.Zero, (int)(flat.time * 60f) + 60), "the world stayed bent: " + Bend());
     }
 
@@ -484,7 +465,7 @@ public sealed class RoadsideRaceTests : GameTest
         var data = LevelLoader.Load("Level_Desert");
         var route = LevelRoute.From(data);
         var gate = data.flyBys[0];
-        Place(player, route, gate.at - 20f, 0f, 20f);
+        PlaceOnRoute(player, route, gate.at - 20f, 0f, 20f);
         Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>() != null, 200),
             "no jet came");
         var jet = EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>()!.transform;

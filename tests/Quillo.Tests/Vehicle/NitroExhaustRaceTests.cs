@@ -18,25 +18,7 @@ public sealed class NitroExhaustRaceTests : GameTest
     private GameEntity Race(string mission)
     {
         StartGame();
-        var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>("Config/Levels/" + mission)!;
-        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
-        SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
-        Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
-        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
-            "the race never started");
-        return Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle)).GetSingleEntity()!;
-    }
-
-    private static void Place(GameEntity player, LevelRoute route, float at, float offset, float speed)
-    {
-        var body = player.vehicle.controller!.Rigid!;
-        var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
-        body.position = route.Beside(at, offset) + new Vector3(0f, 0.6f, 0f);
-        body.rotation = heading;
-        body.transform.SetPositionAndRotation(body.position, heading);
-        body.velocity = heading.Rotate(Vector3.UnitZ) * speed;
-        body.angularVelocity = Vector3.Zero;
+        return LoadRace("Config/Levels/" + mission);
     }
 
     private static NitroGraphicsController Exhaust(GameEntity car)
@@ -63,19 +45,19 @@ public sealed class NitroExhaustRaceTests : GameTest
         var data = LevelLoader.Load("Level_Desert");
         var route = LevelRoute.From(data);
         var strip = data.lanes.Find(l => l.kind == LaneKind.Nitro)!;
-        Place(player, route, strip.from - 6f, strip.offset, 20f);
+        PlaceOnRoute(player, route, strip.from - 6f, strip.offset, 20f);
         Assert.True(RunUntil(() => player.isNitroWay, 120), "the strip never flagged the car");
         Frames(10);
         Assert.True(flame.emissionEnabled, "the exhaust does not burn in the strip");
         Assert.True(flame.isEmitting, "the burning exhaust throws no sparks");
-        Place(player, route, strip.to + 10f, strip.offset, 20f);
+        PlaceOnRoute(player, route, strip.to + 10f, strip.offset, 20f);
         Assert.True(RunUntil(() => !player.isNitroWay, 120), "the car stayed flagged out of the strip");
         Assert.False(flame.emissionEnabled);
 
         // A rival in the strip burns its own exhaust, not the player's.
         var rival = rivals[0];
         var rivalFlame = Exhaust(rival).particle!;
-        Place(rival, route, strip.from + 8f, strip.offset, 12f);
+        PlaceOnRoute(rival, route, strip.from + 8f, strip.offset, 12f);
         Assert.True(RunUntil(() => rival.isNitroWay, 120), "the strip never flagged the rival");
         Frames(2);
         Assert.True(rivalFlame.emissionEnabled, "the rival's exhaust does not burn in the strip");

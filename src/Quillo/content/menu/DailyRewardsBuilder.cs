@@ -192,24 +192,7 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 24f));
         var rect = UiFactory.Create("Bar", holder);
         rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 14f));
-        var track = UiFactory.Panel(rect, "Track", UiFactory.Line, 7f);
-        track.raycastTarget = false;
-        track.rectTransform.Stretch();
-        var fill = UiFactory.Panel(rect, "Fill", UiFactory.Accent, 7f);
-        fill.raycastTarget = false;
-        fill.rectTransform.Stretch();
-        var point = UiFactory.Panel(rect, "Point", Color.white, 11f);
-        point.raycastTarget = false;
-        point.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
-        var alpha = point.gameObject.AddComponent<CanvasGroup>();
-        alpha.alpha = 0f;
-        var slider = rect.gameObject.AddComponent<Slider>();
-        slider.fillRect = fill.rectTransform;
-        slider.handleRect = point.rectTransform;
-        slider.interactable = false;
-        slider.navigation = NavigationMode.None;
-        var bar = holder.gameObject.AddComponent<Quillo.Ui.Widgets.GUIBlueprintSliderController>();
-        (bar._slider, bar._sliderPoint, bar._alphaPoint, bar._counterText) = (slider, point, alpha, counter);
+        var bar = Quillo.Content.Shop.ChestScreenBuilder.BlueprintSlider(rect, holder, counter);
         holder.gameObject.SetActive(false);
         return bar;
     }

@@ -167,6 +167,15 @@ public static class ChestScreenBuilder
     {
         var rect = UiFactory.Create("Bar", progress);
         At(rect, 0f, -36f, 200f, 14f);
+        return BlueprintSlider(rect, progress, counter);
+    }
+
+    /// <summary>
+    /// The blueprint bar drawn in <paramref name="rect"/>: a track, its fill and the bright point at the fill's end;
+    /// its controller goes on <paramref name="owner"/>, with <paramref name="counter"/> for the count.
+    /// </summary>
+    internal static GUIBlueprintSliderController BlueprintSlider(RectTransform rect, RectTransform owner, Text counter)
+    {
         var track = UiFactory.Panel(rect, "Track", UiFactory.Line, 7f);
         track.raycastTarget = false;
         track.rectTransform.Stretch();
@@ -183,7 +192,7 @@ public static class ChestScreenBuilder
         slider.handleRect = point.rectTransform;
         slider.interactable = false;
         slider.navigation = NavigationMode.None;
-        var bar = progress.gameObject.AddComponent<GUIBlueprintSliderController>();
+        var bar = owner.gameObject.AddComponent<GUIBlueprintSliderController>();
         (bar._slider, bar._sliderPoint, bar._alphaPoint, bar._counterText) = (slider, point, alpha, counter);
         return bar;
     }
