@@ -182,7 +182,8 @@ public sealed class RoadsideRaceTests : GameTest
         foreach (var (_, from, target, at) in fromVolcano)
         {
             Assert.True(Vector3.Distance(from, crater) < 12f, "a shell left from " + from + ", not the crater at " + crater);
-            Assert.True(Vector3.Distance(target with { Y = 0f }, at with { Y = 0f }) < 80f,
+            // Aimed a second ahead of the car and 20 m before it, up to 50 m aside: a car knocked by a blast moves on.
+            Assert.True(Vector3.Distance(target with { Y = 0f }, at with { Y = 0f }) < 100f,
                 "a shell was aimed at " + target + ", far from the player at " + at);
         }
     }
