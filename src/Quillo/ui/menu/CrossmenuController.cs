@@ -432,6 +432,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     private bool NewsMustWait() =>
         !_hasShown || _shownState != ETypeCrossmenu.Crossmenu || _showTutorial || IsAnyWindowActive() || _levelUp is { ActiveWindow: true }
+        // A screen asked for and not shown yet (a lesson that ends on its mode's screen) comes first.
+        || (global::Contexts.sharedInstance.ui is { hasCrossmenuWindow: true } ui && ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
         || (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
         || FocusManager.Current is GUITutorialController { IsShown: true }
         || FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true };
