@@ -77,9 +77,12 @@ public sealed class HUDControlHints : Behaviour
     }
 
     /// <summary>What to press for <paramref name="action"/> on <paramref name="source"/>; empty when nothing is bound there.</summary>
-    public static string Label(string action, InputSource source)
+    public static string Label(string action, InputSource source) => Label(Controls.Gameplay, action, source);
+
+    /// <summary>What to press for <paramref name="action"/> of <paramref name="map"/> on <paramref name="source"/>.</summary>
+    public static string Label(Quillo.Engine.Input.Actions.InputActionMap map, string action, InputSource source)
     {
-        var bound = Controls.Gameplay.FindAction(action);
+        var bound = map.FindAction(action);
         if (bound == null)
             return "";
         var group = Group(source);
