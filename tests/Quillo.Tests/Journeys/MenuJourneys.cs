@@ -281,8 +281,10 @@ public sealed class MenuJourneys : JourneyTest
         for (var round = 0; round < 4 && !(Progress.raceTutorial.showArenaTournament && Progress.raceTutorial.showEndlessTournament); round++)
         {
             Assert.True(RunUntil(() => overlay.IsShown, 120), "no lesson for the modes just opened: " + string.Join(" | ", VisibleTexts()));
-            lessons.Add(overlay.LastStep.ToString());
+            var step = overlay.LastStep;
             Tap(Key.Space);
+            Assert.True(RunUntil(() => State != ETypeCrossmenu.Crossmenu, 60), step + "'s lesson did not open its screen: " + string.Join(" | ", VisibleTexts()));
+            lessons.Add(step + " > " + State);
             Frames(20);
             if (State != ETypeCrossmenu.Crossmenu && !overlay.IsShown)
             {
@@ -291,7 +293,7 @@ public sealed class MenuJourneys : JourneyTest
                 Frames(10);
             }
         }
-        Assert.Equal(new[] { "Endless", "Arena" }, lessons);
+        Assert.Equal(new[] { "Endless > EndlessTournament", "Arena > ArenaController" }, lessons);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu, 60));
         AnswerTheMenu(home: true);
         foreach (var (mode, screen) in new[] { ("Arena", ETypeCrossmenu.ArenaController), ("Endless", ETypeCrossmenu.EndlessTournament) })
