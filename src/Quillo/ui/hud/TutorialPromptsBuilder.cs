@@ -24,7 +24,7 @@ public static class TutorialPromptsBuilder
 
     private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
     {
-        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK or any action key to go on.", true),
+        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK to go on.", true),
         (TRGTutorial.ETypeTutorial.turnleft, "Steer left: tap the left arrow, A, or push the stick left.", false),
         (TRGTutorial.ETypeTutorial.turnright, "Steer right: tap the right arrow, D, or push the stick right.", false),
         (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
@@ -79,17 +79,27 @@ public static class TutorialPromptsBuilder
                 // The tutorial's last prompt leads on to the menu rather than back to the race.
                 var next = PromptButton(panel, "CONTINUE");
                 next.gameObject.AddComponent<HUDTutorialComplete>()._btn = next;
+                KeyBadge(next);
             }
             else if (closes)
             {
                 var ok = PromptButton(panel, "OK");
                 item.deactiveInfo = ok;
                 ok.gameObject.AddComponent<HUDTutorialInteractebleButton>()._btn = ok;
+                KeyBadge(ok);
             }
             panel.gameObject.SetActive(false);
             controller._items.Add(item);
         }
         return controller;
+    }
+
+    // The key that presses the prompt's button, named beside it; the button takes the menu keys while it shows.
+    private static void KeyBadge(Button button)
+    {
+        var badge = UiFactory.Label(button, "Key", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        badge.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(180f, 40f));
+        button.gameObject.AddComponent<SkipGameplayTutorialHotKey>()._keyText = badge;
     }
 
     private static Button PromptButton(Image panel, string text)
