@@ -155,7 +155,8 @@ public sealed class RamSettings : Behaviour
     /// <summary>The panel: a titled frame with a scrolling list of the thirteen rows, and Apply and Reset under it.</summary>
     public static SceneObject Build(Component parent)
     {
-        var frame = UiFactory.Panel(parent, "Ram settings", UiFactory.Ink, 8f);
+        // Solid, so the race's HUD under it does not show through the rows.
+        var frame = UiFactory.Panel(parent, "Ram settings", UiFactory.Ink with { a = 1f }, 8f);
         frame.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -362f), new Vector2(1000f, 640f));
         var title = UiFactory.Label(frame, "Title", "RAM SETTINGS", 34f, TextAnchor.MiddleLeft);
         title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(600f, 48f));
