@@ -36,7 +36,7 @@ public sealed class KeyHint : Behaviour
     {
         if (text == null || !IsAlive(text))
             return;
-        var label = HUDControlHints.Label(Controls.Ui, action, source);
+        var label = HUDControlHints.Label(action, source, Controls.Ui);
         text.text = label;
         if (plate == null || !IsAlive(plate))
             return;
