@@ -32,6 +32,8 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
         AnswerTheMenu(home: true);
         Click("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission && FindButton("All chapters") != null, 120), "the career has no All chapters: " + Screen);
+        Frames(20);
+        Shoot("career");
         Click("All chapters");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Map && Shows("Career missions won"), 60), "All chapters did not open the chapters: " + State + ": " + Screen);
         Frames(20);

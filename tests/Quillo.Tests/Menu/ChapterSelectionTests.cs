@@ -162,6 +162,38 @@ public sealed class ChapterSelectionTests : MenuTest
         Assert.True(box.takeStandart);
     }
 
+    [Fact]
+    public void A_card_scrolled_far_out_of_view_is_not_drawn_while_its_place_on_the_strip_stays()
+    {
+        var window = Open();
+        Frames(4);
+        var observer = window._observer!;
+        // The training card, each career chapter and each career event are watched.
+        Assert.Equal(1 + window.Items.Count + window.EventItems.Count, observer._chaptersRectTransforms.Count);
+        var training = window._tutorialItem.item!.gameObject;
+        var chapter = Quillo.Engine.UI.RectTransform.Of(window.Items[0].chapter!.gameObject);
+        var content = window._scroll!.content!;
+        // The first chapter's folder open makes the strip wider than the view; the player scrolls to its end.
+        window.Items[0].chapter!.SelectChapter();
+        Frames(40);
+        var before = chapter.worldRect.x - content.worldRect.x;
+        Assert.True(training.activeSelf);
+        var end = window._scroll.viewport!.rect.width - content.rect.width;
+        Assert.True(end < -2f * ChapterSelectionBuilderWidth, "the strip is not much wider than its view: " + end);
+
+        content.anchoredPosition = new System.Numerics.Vector2(end, content.anchoredPosition.Y);
+        Frames(3);
+        Assert.False(training.activeSelf);
+        Assert.True(training.transform.parent!.gameObject.activeSelf);
+        Assert.Equal(before, chapter.worldRect.x - content.worldRect.x, 1f);
+
+        content.anchoredPosition = new System.Numerics.Vector2(0f, content.anchoredPosition.Y);
+        Frames(3);
+        Assert.True(training.activeSelf);
+    }
+
+    private const float ChapterSelectionBuilderWidth = Quillo.Content.Menu.ChapterSelectionBuilder.CardWidth;
+
     [Theory]
     // x, width, view width, content x, margin: an edge inside, both outside, the card wider than the view.
     [InlineData(100f, 300f, 1000f, 0f, 0f, true)]
