@@ -382,6 +382,9 @@ public static class CrossmenuScene
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         map._scroll = mover;
+        var follow = strip.gameObject.AddComponent<Quillo.Ui.Focus.UiSelectorScrollExtension>();
+        follow._scroll = scroll;
+        map._follow = follow;
         map._pointFactory = () => MissionPoint(points);
         map._rewardFactory = () => MapRewardBuilder.Place(points);
         map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
