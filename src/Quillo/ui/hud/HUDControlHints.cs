@@ -76,10 +76,13 @@ public sealed class HUDControlHints : Behaviour
         }
     }
 
-    /// <summary>What to press for <paramref name="action"/> on <paramref name="source"/>; empty when nothing is bound there.</summary>
-    public static string Label(string action, InputSource source)
+    /// <summary>
+    /// What to press for <paramref name="action"/> of <paramref name="map"/> (the race's keys when not given) on
+    /// <paramref name="source"/>; empty when nothing is bound there.
+    /// </summary>
+    public static string Label(string action, InputSource source, Quillo.Engine.Input.Actions.InputActionMap? map = null)
     {
-        var bound = Controls.Gameplay.FindAction(action);
+        var bound = (map ?? Controls.Gameplay).FindAction(action);
         if (bound == null)
             return "";
         var group = Group(source);
