@@ -183,4 +183,68 @@ public sealed class RewardKeysJourneys : JourneyTest
         Frames(20);
         Assert.True(Selected != null && Selected != chosen._btn.gameObject && InSight(Selected), "the arrows lost the map");
     }
+
+    [Fact]
+    public void A_chest_from_a_rank_reward_offers_its_secret_prize_by_Enter_named_on_its_button_and_the_keys_go_back_to_the_rewards()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player whose last race brought rank 3 (a chest), rank 2's coins taken.
+        Progress.stars = ProgressCokies.Config.PlayerLevelStars[2];
+        Progress.showLvl = 2;
+        Progress.raceTutorial.showRankReward = true;
+        ProgressCokies.RankRewardsData.GetItem(0).takeStandart = true;
+        ProgressCokies.RankRewardsData.takesStandart = 1;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Tap(Key.F12);
+        Assert.True(RunUntil(() => LevelUpShows, 600), "no level-up: " + Screen);
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && !LevelUpShows, 120), "Enter did not lead to the rewards: " + State);
+        Frames(30);
+        Assert.Equal(3, SelectedRank);
+
+        // Enter takes the chest; Enter goes through its prizes up to the secret prize.
+        Tap(Key.Enter);
+        var stage = EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>()!;
+        Assert.True(RunUntil(() => stage.ShowBox, 120), "the chest did not open: " + Screen);
+        var prizes = stage._guiBoxReward!;
+        var secret = prizes._adsSecretReward;
+        for (var i = 0; i < 20 && !secret.btnFree!.gameObject.activeInHierarchy; i++)
+        {
+            Frames(40);
+            Assert.False(prizes._skipTakeAll!.gameObject.activeInHierarchy, "the chest went past its secret prize: " + Screen);
+            Tap(Key.Enter);
+        }
+        Assert.True(secret.btnFree!.gameObject.activeInHierarchy, "no secret prize was offered: " + Screen);
+
+        // The free take is offered, with its ring, and its button names Enter; Enter takes it, not Skip.
+        Frames(5);
+        Assert.Same(secret.btnFree.gameObject, Selected);
+        Assert.True(EventSystem.current!.selectedByNavigation, "the free take shows no focus ring");
+        Assert.StartsWith("Enter", secret.btnFree.GetComponentInChildren<Text>()!.text);
+        Assert.Contains("Take it free", secret.btnFree.GetComponentInChildren<Text>()!.text);
+        // The arrows reach Skip and come back; the focus stays on the chest's buttons.
+        Tap(Key.RightArrow);
+        Assert.Same(secret.skipBtn!.gameObject, Selected);
+        Tap(Key.LeftArrow);
+        Assert.Same(secret.btnFree.gameObject, Selected);
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => prizes._isWatchedAds, 300), "Enter did not take the secret prize: " + Screen);
+
+        // Then on through the cards and Take all, back to the rewards with a selection there.
+        for (var i = 0; i < 10 && stage.ShowBox; i++)
+        {
+            Frames(40);
+            Tap(Key.Enter);
+        }
+        Assert.False(stage.ShowBox, "the chest stayed up: " + Screen);
+        Assert.True(ProgressCokies.RankRewardsData.GetItem(1).takeStandart);
+        Frames(30);
+        Assert.Equal(ETypeCrossmenu.RankReward, State);
+        Assert.True(Selected != null && Selected.activeInHierarchy && EventSystem.current!.selectedByNavigation,
+            "back from the chest nothing is selected: " + (Selected?.name ?? "nothing"));
+    }
 }
