@@ -314,9 +314,29 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(DrawnFrame.TextDrawn("Arena Lesson").Count >= 2, "the fight has no name on its card and briefing: " + string.Join(" | ", VisibleTexts()));
         var coins = ProgressCokies.ShopData.Money;
         var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
-        var waves = FightTheChosenArena();
+        // The lesson's rivals carry no launcher, so they ram: the hits on the player's car by a rammer on its attack
+        // run are counted while the player fights.
+        var rams = 0;
+        var hits = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster));
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, hit, _, _) =>
+        {
+            if (hit.damage.typeDamage == Quillo.Ecs.Game.ETypeDamage.Ram && hit.damage.target is { isPlayer: true } &&
+                hit.damageCaster.Caster is { isArenaRamster: true, isArenaAttackState: true })
+                rams++;
+        };
+        hits.OnEntityAdded += counted;
+        SortedSet<string> waves;
+        try
+        {
+            waves = FightTheChosenArena();
+        }
+        finally
+        {
+            hits.OnEntityAdded -= counted;
+        }
         // Both waves were shown on the way, the last as the final one.
         Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "1/2", "2/2" }, waves);
+        Assert.True(rams > 0, "no rammer of the arena ever rammed the player's car");
 
         var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
         Assert.True(tutorial.GetLevel(0).won);
