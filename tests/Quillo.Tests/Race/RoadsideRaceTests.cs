@@ -425,6 +425,7 @@ public sealed class RoadsideRaceTests : GameTest
         var flying = Vector3.Normalize(now - was);
         Assert.True(Vector3.Dot(flying, ahead) > 0.8f && flying.Y > 0f, "the jet does not climb away down the road: " + flying);
         Assert.True(Vector3.Dot(jet.right, flying) > 0.9f, "the jet does not fly nose first");
+        Assert.True(jet.right.Y > 0.05f, "the jet does not nose up into its climb: " + jet.right);
 
         // Its run over, it is put away, far ahead and high.
         Assert.True(RunUntil(() => !jet.gameObject.activeInHierarchy, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
