@@ -293,7 +293,6 @@ public abstract class JourneyTest : IDisposable
         AnswerTheMenu();
     }
 
-    /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     /// <summary>
     /// Stored as a player who has reached the level that opens <paramref name="item"/>: every level on the way
     /// announced, and the mode lessons of the main menu already seen.
@@ -307,6 +306,35 @@ public abstract class JourneyTest : IDisposable
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
     }
 
+    /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
+    /// <param name="newSeason">The button that answers the pop-up announcing the season, or none when no pop-up is due.</param>
+    protected void ToTheMenuAtSeasonLevel(DateTime now, string? newSeason = "Later")
+    {
+        StartGame(now);
+        WaitForScene(GameScenes.LevelDesert);
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        // Levels reached this way count as announced; the level-up has its own journey.
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(30);
+        // The offers shown on arrival come first; then the menu announces the season the player has not entered yet, once.
+        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        Frames(5);
+        if (Shows("Special offers"))
+            Tap(Key.Escape);
+        if (newSeason == null)
+            return;
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + string.Join(" | ", VisibleTexts()));
+        Click(newSeason);
+        Frames(20);
+    }
+
+    /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     protected void WaitForScene(string scene, int limit = 1200)
     {
         Assert.True(RunUntil(() => SceneName == scene, limit),
