@@ -10,7 +10,7 @@ public sealed class RaceJourneys : JourneyTest
 
     private static readonly (string Hint, Key Answer)[] Lessons =
     {
-        ("Welcome to your first race!", Key.W),
+        ("Welcome to your first race!", Key.Enter),
         ("Steer right", Key.D),
         ("Steer left", Key.A),
         ("Burn nitro", Key.W),

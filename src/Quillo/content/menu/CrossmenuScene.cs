@@ -167,6 +167,8 @@ public static class CrossmenuScene
         root.offsetMin = new Vector2(Margin, -Margin - BarHeight);
         root.offsetMax = new Vector2(-Margin, -Margin);
         var bar = root.gameObject.AddComponent<GUIUpperBar>();
+        // A row over the screen below: Left and Right walk it, Down goes back to what lies under the button.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         var inner = UiFactory.Create("Inner", root);
         inner.Stretch(16f, 16f, 16f, 16f);
 
@@ -216,6 +218,8 @@ public static class CrossmenuScene
         Size(shop, 180f, 80f);
         var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
         Size(settings, 200f, 80f);
+        KeyCap(shop, "OpenShop");
+        KeyCap(settings, "OpenSettings");
 
         RewardMarks(bar, left);
         AchievementPopup(bar, root);
@@ -244,6 +248,21 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
+    }
+
+    // On the button's top edge, the key or pad button that presses it from any screen.
+    private static void KeyCap(Button button, string action)
+    {
+        var plate = UiFactory.Panel(button, "Key", UiFactory.TextSecondary, 6f);
+        plate.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(KeyHint.MinWidth, 30f));
+        plate.raycastTarget = false;
+        var text = UiFactory.Label(plate, "Text", "", 22f, TextAnchor.MiddleCenter, UiFactory.Ink);
+        text.rectTransform.Stretch();
+        text.raycastTarget = false;
+        var hint = button.gameObject.AddComponent<KeyHint>();
+        hint.action = action;
+        hint.text = text;
+        hint.plate = plate.gameObject;
     }
 
     private static void MinWidth(Component item, float width)
@@ -437,6 +456,9 @@ public static class CrossmenuScene
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         map._scroll = mover;
+        var follow = strip.gameObject.AddComponent<Quillo.Ui.Focus.UiSelectorScrollExtension>();
+        follow._scroll = scroll;
+        map._follow = follow;
         map._pointFactory = () => MissionPoint(points);
         map._rewardFactory = () => MapRewardBuilder.Place(points);
         map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
