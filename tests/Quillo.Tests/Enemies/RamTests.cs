@@ -127,36 +127,8 @@ public sealed class RamDriveTests : GameTest
     [Fact]
     public void Two_cars_driven_nose_to_nose_both_take_the_other_cars_forward_ram_and_no_forced_steer()
     {
-        Engine.MakeCurrent();
-        Engine.Time.fixedDeltaTime = Step;
-        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
-        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
-        ground.transform.position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
-        var contexts = GameController.Contexts;
-        var ram = new RamCollisionSystem(contexts);
-        var multiplier = new RamMultiplierSystem(contexts);
-        ram.Initialize();
+        var (contexts, ram, multiplier, cars) = NoseToNose();
         var settings = contexts.global.ramSettings;
-        var cars = new GameEntity[2];
-        var controllers = new VehicleController[2];
-        for (var i = 0; i < 2; i++)
-        {
-            var handling = CarHandlingCatalog.Get("Car_B_2");
-            var car = VehicleBuilder.Build(handling, new Vector3(0f, 0.7f, i == 0 ? -30f : 30f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, i == 0 ? 0f : MathF.PI), isPlayer: i == 0, name: "Car" + i);
-            VehicleBuilder.AddStabilizer(car, handling);
-            car.game = contexts.game;
-            car.SetAcceleration(1f);
-            var entity = contexts.game.CreateEntity();
-            entity.isPlayer = i == 0;
-            entity.AddGameObj(car.gameObject, car.transform);
-            entity.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent { controller = car });
-            entity.AddRam(2f, i == 0 ? 3f : 2f, 1f, 0.5f, 10f, 5000f);
-            EntityLinkRegistry.Link(car.gameObject, entity);
-            cars[i] = entity;
-            controllers[i] = car;
-        }
         var damage = contexts.game.GetGroup(GameMatcher.Damage);
         var seen = new List<GameEntity>();
         var hitSteer = false;
@@ -181,5 +153,62 @@ public sealed class RamDriveTests : GameTest
         Assert.Equal(settings.SideFrictionTime, cars[0].changeFriction.Time);
         // The player was hit: the camera shook.
         Assert.True(contexts.game.GetGroup(GameMatcher.CameraShake).count > 0);
+    }
+
+    // Two cars on open ground, 60 m apart, nose to nose and both at full throttle.
+    private (Contexts, RamCollisionSystem, RamMultiplierSystem, GameEntity[]) NoseToNose()
+    {
+        Engine.MakeCurrent();
+        Engine.Time.fixedDeltaTime = Step;
+        VehicleLayers.Name(PhysicsModule.Of(Engine).World.Layers);
+        var ground = new SceneObject("Ground") { layer = VehicleLayers.Ground, isStatic = true };
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        var contexts = GameController.Contexts;
+        var ram = new RamCollisionSystem(contexts);
+        var multiplier = new RamMultiplierSystem(contexts);
+        ram.Initialize();
+        var cars = new GameEntity[2];
+        var controllers = new VehicleController[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var handling = CarHandlingCatalog.Get("Car_B_2");
+            var car = VehicleBuilder.Build(handling, new Vector3(0f, 0.7f, i == 0 ? -30f : 30f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, i == 0 ? 0f : MathF.PI), isPlayer: i == 0, name: "Car" + i);
+            VehicleBuilder.AddStabilizer(car, handling);
+            car.game = contexts.game;
+            car.SetAcceleration(1f);
+            var entity = contexts.game.CreateEntity();
+            entity.isPlayer = i == 0;
+            entity.AddGameObj(car.gameObject, car.transform);
+            entity.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent { controller = car });
+            entity.AddRam(2f, i == 0 ? 3f : 2f, 1f, 0.5f, 10f, 5000f);
+            EntityLinkRegistry.Link(car.gameObject, entity);
+            cars[i] = entity;
+            controllers[i] = car;
+        }
+        return (contexts, ram, multiplier, cars);
+    }
+
+    [Fact]
+    public void Ram_settings_replaced_while_the_race_runs_act_on_its_next_ram()
+    {
+        var (contexts, ram, multiplier, cars) = NoseToNose();
+        // As the testers' ram tuning applies them: after the race's systems have started.
+        var s = contexts.global.ramSettings;
+        var frictionTime = s.SideFrictionTime + 1.5f;
+        contexts.global.ReplaceRamSettings(s.ImpulseMultiplier, s.ForwardImpulseMultiplier, s.SideImpulseMultiplier,
+            s.MinWheelTurn, s.MaxWheelTurn, s.SpeedLerpLimit, s.TurnTime, s.ForwardFrictionMultiplier, 0.2f,
+            frictionTime, s.CameraMagnitude, s.CameraRoughness, s.CameraShakeTime);
+        for (var frame = 0; frame < 300 && !cars[0].hasChangeFriction; frame++)
+        {
+            Frames(1, Step);
+            ram.Execute();
+            ram.Cleanup();
+            multiplier.Cleanup();
+        }
+        Assert.True(cars[0].hasChangeFriction, "the cars never met");
+        Assert.Equal(frictionTime, cars[0].changeFriction.Time);
+        Assert.Equal(0.2f, cars[0].changeFriction.NewBackFriction);
     }
 }

@@ -6,9 +6,9 @@ namespace Quillo.Tests.Hud;
 
 /// <summary>
 /// The race HUD in windows of every shape a player may give the game: the boxes along the top (place and health,
-/// clock, pause, kills and coins, the task line, the minimap, the track bar, a lesson's prompt) and along the bottom
-/// (control legend, ability buttons and their keys, speed, draft and drift boxes, BACK ON ROAD) each keep clear of
-/// the others and inside the window.
+/// clock, pause, kills and coins, the task line, the minimap, the track bar, a lesson's prompt and the warnings under
+/// it) and along the bottom (control legend, ability buttons and their keys, speed, draft and drift boxes, BACK ON
+/// ROAD) each keep clear of the others and inside the window.
 /// </summary>
 public sealed class HudWindowShapeTests : HudTest
 {
@@ -78,11 +78,13 @@ public sealed class HudWindowShapeTests : HudTest
                 if (!(IsLegend(name) && IsLegend(boxes[j].n)))
                     Assert.False(rect.Overlaps(boxes[j].worldRect), name + " runs into " + boxes[j].n + shape);
         }
-        // A lesson's prompt shows over the road with every box of the top row up.
+        // A lesson's prompt shows over the road with every box of the top row up, and a rocket may be on its way
+        // while it does: the warnings and the crosshair over the road keep clear of it too.
+        var warnings = new[] { "Rocket incoming", "Aimed at", "Aim warning", "Crosshair" }.Select(n => (n, Find(n).worldRect)).ToList();
         foreach (var prompt in prompts)
         {
             var rect = RectTransform.Of(prompt.gameObject).worldRect;
-            foreach (var (name, box) in boxes)
+            foreach (var (name, box) in boxes.Concat(warnings))
                 Assert.False(rect.Overlaps(box), prompt.name + " runs into " + name + shape);
         }
     }

@@ -18,7 +18,7 @@ public sealed class CareerJourneys : JourneyTest
     /// <summary>The first race's lessons, each answered as it asks.</summary>
     private static readonly (string Hint, Key Answer)[] Lessons =
     {
-        ("Welcome to your first race!", Key.W),
+        ("Welcome to your first race!", Key.Enter),
         ("Steer right", Key.D),
         ("Steer left", Key.A),
         ("Burn nitro", Key.W),

@@ -50,7 +50,7 @@ public sealed class TutorialJourneys : JourneyTest
         Start();
         (string Hint, Key Answer, bool Stops)[] lessons =
         {
-            ("Welcome to your first race!", Key.W, false),
+            ("Welcome to your first race!", Key.Enter, false),
             ("Steer right", Key.D, true),
             ("Steer left", Key.A, true),
             ("Burn nitro", Key.W, true),

@@ -195,4 +195,63 @@ public sealed class DebugPanelTests : SettingsTest
         BrenkCheats.AddTicket();
         Assert.Equal(settings.countMaxTicket, saves.countTickets);
     }
+
+    [Fact]
+    public void The_ram_settings_show_what_is_in_force_reset_to_the_shipped_values_and_apply_only_on_apply()
+    {
+        var global = GameController.Contexts.global;
+        if (global.hasRamSettings) global.RemoveRamSettings();
+        var shipped = Quillo.Config.SCRRamSettings.Instance!;
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+        var backs = Quillo.Ui.Focus.InputBackManager.Count;
+        Press("Ram Settings");
+        var panel = EngineObject.FindObjectsOfType<RamSettings>()[0];
+        Assert.True(panel.gameObject.activeInHierarchy);
+        string Shown(string row) => panel._rows[Array.IndexOf(RamSettings.RowNames, row)]!.Value!.text;
+        Slider Slider(string row) => panel._rows[Array.IndexOf(RamSettings.RowNames, row)]!.Slider!;
+
+        // Before any race the shipped values show, each in its row's format.
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal(shipped.ImpulseMultiplier.ToString("F2", inv), Shown("impulseMultiplier"));
+        Assert.Equal(shipped.SpeedLerpLimit.ToString(inv), Shown("speedLimit"));
+        Assert.Equal(shipped.CameraMagnitude.ToString("F1", inv), Shown("cameraMagnitude"));
+        Assert.Equal(shipped.SideFrictionTime.ToString("F2", inv), Shown("frictionTime"));
+        Assert.Equal(shipped.CameraShakeTime.ToString("F2", inv), Shown("cameraShakeTime"));
+
+        // A slider moved rewrites its text; Reset shows the shipped value again and puts nothing in force.
+        Slider("impulseMultiplier").value = 2.5f;
+        Assert.Equal("2.50", Shown("impulseMultiplier"));
+        Press("RESET");
+        Assert.Equal(shipped.ImpulseMultiplier.ToString("F2", inv), Shown("impulseMultiplier"));
+        Assert.False(global.hasRamSettings);
+
+        // Apply puts every slider in force, in the fields' order, and closes the panel as Back would.
+        Slider("impulseMultiplier").value = 0.5f;
+        Slider("frictionTime").value = 1.25f;
+        Slider("cameraRoughness").value = 12f;
+        Press("APPLY");
+        Assert.False(panel.gameObject.activeInHierarchy);
+        Assert.Equal(backs, Quillo.Ui.Focus.InputBackManager.Count);
+        var applied = global.ramSettings;
+        Assert.Equal([0.5f, shipped.ForwardImpulseMultiplier, shipped.SideImpulseMultiplier, shipped.MinWheelTurn,
+                shipped.MaxWheelTurn, shipped.SpeedLerpLimit, shipped.TurnTime, shipped.ForwardFrictionMultiplier,
+                shipped.BackFrictionMultiplier, 1.25f, shipped.CameraMagnitude, 12f, shipped.CameraShakeTime],
+            new[] { applied.ImpulseMultiplier, applied.ForwardImpulseMultiplier, applied.SideImpulseMultiplier,
+                applied.MinWheelTurn, applied.MaxWheelTurn, applied.SpeedLerpLimit, applied.TurnTime,
+                applied.ForwardFrictionMultiplier, applied.BackFrictionMultiplier, applied.SideFrictionTime,
+                applied.CameraMagnitude, applied.CameraRoughness, applied.CameraShakeTime });
+
+        // Opened again it shows the settings in force; Back closes it without applying.
+        Press("Ram Settings");
+        Assert.True(panel.gameObject.activeInHierarchy);
+        Assert.Equal("0.50", Shown("impulseMultiplier"));
+        Slider("impulseMultiplier").value = 3f;
+        Frames(30);
+        Assert.True(Quillo.Ui.Focus.InputBackManager.Invoke());
+        Frames(1);
+        Assert.False(panel.gameObject.activeInHierarchy);
+        Assert.Equal(0.5f, global.ramSettings.ImpulseMultiplier);
+    }
 }

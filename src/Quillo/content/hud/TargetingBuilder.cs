@@ -11,6 +11,18 @@ public static class TargetingBuilder
 {
     public const float CrosshairSize = 112f;
 
+    /// <summary>
+    /// Where the ROCKET INCOMING and TARGETED banners sit, in canvas units above the window's centre: just over the
+    /// crosshair. The lessons' prompts stand on top of this line, so the two never meet in any window shape.
+    /// </summary>
+    public const float WarningBottom = CrosshairSize * 0.5f + 8f;
+
+    public const float WarningHeight = 48f;
+
+    public const float WarningTop = WarningBottom + WarningHeight;
+
+    private const float IncomingFireRise = 40f;
+
     public static HUDCrosshair Crosshair(RectTransform hud)
     {
         var rect = UiFactory.Create("Crosshair", hud);
@@ -37,7 +49,7 @@ public static class TargetingBuilder
     public static HUDPlayerAim IncomingFire(RectTransform hud, IReadOnlyList<CanvasGroup> dimmed)
     {
         var rect = UiFactory.Create("Incoming fire", hud);
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(720f, 200f));
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, IncomingFireRise), new Vector2(720f, 200f));
         var content = UiFactory.Create("Content", rect);
         content.Stretch();
         var shot = Warning(content, "Rocket incoming", "ROCKET INCOMING", UiFactory.Negative);
@@ -94,9 +106,10 @@ public static class TargetingBuilder
     private static SceneObject Warning(RectTransform parent, string name, string text, Color color)
     {
         var box = UiFactory.Panel(parent, name, UiFactory.Ink, 12f);
-        box.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(360f, 56f));
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), new Vector2(0f, WarningBottom - IncomingFireRise),
+            new Vector2(360f, WarningHeight));
         box.raycastTarget = false;
-        UiFactory.Label(box, "Text", text, 30f, TextAnchor.MiddleCenter, color).rectTransform.Stretch();
+        UiFactory.Label(box, "Text", text, 28f, TextAnchor.MiddleCenter, color).rectTransform.Stretch();
         box.gameObject.SetActive(false);
         return box.gameObject;
     }

@@ -4,6 +4,7 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Battlepass;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Rank;
 using Quillo.Ui.Tournaments;
@@ -29,6 +30,8 @@ public static class RankRewardScreen
         // Opened over another screen (the chapter map, the main panel), it hides that screen wholly.
         root.gameObject.GetComponent<Image>()!.color = ScreenInk.WithAlpha(1f);
         var window = root.gameObject.AddComponent<GUIRankController>();
+        // The cards lie in a row, each with its free reward over its premium one: the arrows go the way they point.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         window._rewardPrototype = reward;
         Title(root, "Rank rewards", "A reward for every rank you reach");
 
@@ -50,6 +53,9 @@ public static class RankRewardScreen
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         window._scroll = mover;
+        var follow = strip.gameObject.AddComponent<UiSelectorScrollExtension>();
+        follow._scroll = scroll;
+        window._follow = follow;
         window._prototype = () => RankCard(row);
 
         window._openPremEffect = OpenPremiumEffect(body);

@@ -72,7 +72,8 @@ public sealed class RamCollisionSystem : ReactiveSystem<GameEntity>, IInitialize
     {
         if (_settings == null)
             Initialize();
-        var settings = _settings!;
+        // The settings in force now: the testers' ram tuning may have replaced them since the race began.
+        var settings = _contexts.global.hasRamSettings ? _contexts.global.ramSettings : _settings!;
         foreach (var record in entities)
         {
             var collision = record.carCollision.collision;

@@ -5,13 +5,14 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Focus;
 
 namespace Vantrel.DebugModule;
 
 /// <summary>
 /// The testers' panel: dormant until unlocked by its hidden tap target (<see cref="EnableCheats"/>), then a strip of
 /// buttons at the top of the screen that opens the frame-rate window, the cheat dialogs and the log, and switches
-/// the season clock between a custom date and the server's. Once unlocked, F10 (or a several-finger swipe down and
+/// the season clock between a custom date and the server's, and opens the sound test and the ram tuning. Once unlocked, F10 (or a several-finger swipe down and
 /// up) shows and hides it. It keeps the messages the game logs from its first showing.
 /// </summary>
 public sealed class DebugFacade : Behaviour
@@ -41,6 +42,7 @@ public sealed class DebugFacade : Behaviour
     private Button? _serverDate;
     private Quillo.Ui.Widgets.ButtonInteractable? _serverDateLock;
     private SceneObject? _sounds;
+    private RamSettings? _ramSettings;
 
     public static DebugFacade Instance
     {
@@ -237,7 +239,7 @@ public sealed class DebugFacade : Behaviour
         DontDestroyOnLoad(_panel.gameObject);
         // Half the screen wide, centred at the top, two rows of buttons.
         var strip = UiFactory.Panel(_panel, "Strip", UiFactory.Ink, 8f);
-        strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 170f));
+        strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 248f));
         var first = Row(strip, 0);
         Add(first, "FPS", OnFPS, 190f);
         Add(first, "Seasons", ShowSeasonDays, 190f);
@@ -262,6 +264,8 @@ public sealed class DebugFacade : Behaviour
         Add(second, "Log", OnConsole, 190f);
         Add(second, "Sounds", ToggleSounds, 190f);
         Add(second, "X", OnHide, 120f);
+        var third = Row(strip, 2);
+        Add(third, "Ram Settings", ToggleRamSettings, 260f);
     }
 
     private static RectTransform Row(Image strip, int index)
@@ -295,7 +299,7 @@ public sealed class DebugFacade : Behaviour
             return;
         }
         var panel = UiFactory.Panel(_panel!, "Sound test", UiFactory.Ink, 8f);
-        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1240f, 96f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -258f), new Vector2(1240f, 96f));
         var list = UiFactory.Dropdown(panel, "Sound", Array.Empty<string>(), 520f);
         RectTransform.Of(list.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(520f, 64f));
         var music = UiFactory.Toggle(panel, "Music", "Music", false);
@@ -310,6 +314,30 @@ public sealed class DebugFacade : Behaviour
         player._playBtn = play;
         player._stopButton = stop;
         _sounds = panel.gameObject;
+    }
+
+    // The designers' ram tuning; its close action goes on the back stack while it is open.
+    private void ToggleRamSettings()
+    {
+        if (_ramSettings == null)
+        {
+            _ramSettings = RamSettings.Build(_panel!).GetComponent<RamSettings>()!;
+            _ramSettings._close = CloseRamSettings;
+            _ramSettings.gameObject.SetActive(false);
+        }
+        if (_ramSettings.gameObject.activeSelf)
+        {
+            InputBackManager.RemoveBackClickAction(_ramSettings._close);
+            CloseRamSettings();
+            return;
+        }
+        _ramSettings.gameObject.SetActive(true);
+        InputBackManager.RegisterBackClickAction(_ramSettings._close);
+    }
+
+    private void CloseRamSettings()
+    {
+        if (_ramSettings != null) _ramSettings.gameObject.SetActive(false);
     }
 
     protected override void OnDestroy()

@@ -21,6 +21,9 @@ public static class InputBackManager
 
     public static int Count => s_stack.Count;
 
+    /// <summary>The handler the next back press runs; null when there is none.</summary>
+    public static Action? Top => s_stack.Count == 0 ? null : s_stack[^1];
+
     public static void RegisterBackClickAction(Action? action) => s_stack.Add(action);
 
     /// <summary>Removes every entry equal to <paramref name="action"/> (same target and method).</summary>

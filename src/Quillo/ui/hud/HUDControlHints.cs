@@ -76,10 +76,13 @@ public sealed class HUDControlHints : Behaviour
         }
     }
 
-    /// <summary>What to press for <paramref name="action"/> on <paramref name="source"/>; empty when nothing is bound there.</summary>
-    public static string Label(string action, InputSource source)
+    /// <summary>
+    /// What to press for <paramref name="action"/> of <paramref name="map"/> (the race's keys when not given) on
+    /// <paramref name="source"/>; empty when nothing is bound there.
+    /// </summary>
+    public static string Label(string action, InputSource source, Quillo.Engine.Input.Actions.InputActionMap? map = null)
     {
-        var bound = Controls.Gameplay.FindAction(action);
+        var bound = (map ?? Controls.Gameplay).FindAction(action);
         if (bound == null)
             return "";
         var group = Group(source);
@@ -92,6 +95,10 @@ public sealed class HUDControlHints : Behaviour
         var text = bound.GetBindingDisplayString(index);
         return InWords(group == KeyMap.Keyboard ? text : PadName(text, source));
     }
+
+    /// <summary>The confirm key in the player's language: Enter on the keyboard, the pad's south button on a pad.</summary>
+    public static string ConfirmName(InputSource source) =>
+        InWords(Group(source) == KeyMap.Keyboard ? "Enter" : PadName("Button South", source));
 
     // The names of keys and pad controls in the player's language ("Espacio", "Cruz"); a letter or a name the
     // tables do not hold reads as it is. A composite's parts ("A/D") each.

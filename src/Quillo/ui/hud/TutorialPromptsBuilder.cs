@@ -15,9 +15,16 @@ public static class TutorialPromptsBuilder
     /// <summary>Real seconds a prompt is shown before its control can be pressed.</summary>
     public const float ActiveButtonDelay = 0.5f;
 
+    private const float PromptWidth = 760f;
+    private const float HintHeight = 84f;
+    private const float Pad = 10f;
+    private const float Gap = 8f;
+    private const float ButtonHeight = 58f;
+    private const float ClosingHeight = Pad + HintHeight + 6f + ButtonHeight + Pad;
+
     private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
     {
-        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK or any action key to go on.", true),
+        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK to go on.", true),
         (TRGTutorial.ETypeTutorial.turnleft, "Steer left: tap the left arrow, A, or push the stick left.", false),
         (TRGTutorial.ETypeTutorial.turnright, "Steer right: tap the right arrow, D, or push the stick right.", false),
         (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
@@ -49,11 +56,17 @@ public static class TutorialPromptsBuilder
         foreach (var (type, hint, closes) in s_prompts)
         {
             var panel = UiFactory.Panel(root, "Prompt " + type, UiFactory.Ink);
-            // Hung by its top edge below the task box under the player's panel, so it never covers the task.
-            panel.rectTransform.Place(new Vector2(0.5f, 0.72f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, closes ? 200f : 120f));
+            // Stood on the warning banners over the crosshair, beside the task box and under the top row, so a
+            // ROCKET INCOMING never covers the words that tell the player what to do about it.
+            panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), new Vector2(0f, Quillo.Content.Hud.TargetingBuilder.WarningTop + Gap),
+                new Vector2(PromptWidth, closes ? ClosingHeight : HintHeight + 2f * Pad));
             panel.raycastTarget = false;
             var text = UiFactory.Label(panel, "Hint", Convertors.Localize(hint), 32f, TextAnchor.MiddleCenter);
-            text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(860f, 88f));
+            text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -Pad), new Vector2(PromptWidth - 40f, HintHeight));
+            // A long line in another language shrinks a little rather than running out of the panel.
+            text.resizeTextMaxSize = 32f;
+            text.resizeTextMinSize = 22f;
+            text.resizeTextForBestFit = true;
             var item = new HUDTutorialController.TutorialInfoItem
             {
                 type = type,
@@ -66,12 +79,14 @@ public static class TutorialPromptsBuilder
                 // The tutorial's last prompt leads on to the menu rather than back to the race.
                 var next = PromptButton(panel, "CONTINUE");
                 next.gameObject.AddComponent<HUDTutorialComplete>()._btn = next;
+                KeyBadge(next);
             }
             else if (closes)
             {
                 var ok = PromptButton(panel, "OK");
                 item.deactiveInfo = ok;
                 ok.gameObject.AddComponent<HUDTutorialInteractebleButton>()._btn = ok;
+                KeyBadge(ok);
             }
             panel.gameObject.SetActive(false);
             controller._items.Add(item);
@@ -79,10 +94,18 @@ public static class TutorialPromptsBuilder
         return controller;
     }
 
+    // The key that presses the prompt's button, named beside it; the button takes the menu keys while it shows.
+    private static void KeyBadge(Button button)
+    {
+        var badge = UiFactory.Label(button, "Key", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        badge.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(180f, 40f));
+        button.gameObject.AddComponent<SkipGameplayTutorialHotKey>()._keyText = badge;
+    }
+
     private static Button PromptButton(Image panel, string text)
     {
-        var button = UiFactory.Button(panel, text, Convertors.Localize(text), primary: true, width: 240f, height: 72f);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(240f, 72f));
+        var button = UiFactory.Button(panel, text, Convertors.Localize(text), primary: true, width: 240f, height: ButtonHeight);
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, Pad), new Vector2(240f, ButtonHeight));
         return button;
     }
 }

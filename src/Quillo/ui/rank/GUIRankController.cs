@@ -24,6 +24,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     public ITournamentRewardWindow? _rewardPrototype;
     public Func<GUIRankRewardPrototype>? _prototype;
     public GUIChangePositionScroll? _scroll;
+    public Quillo.Ui.Focus.UiSelectorScrollExtension? _follow;
     public GUIRankRewardPremiumWindowController? _rankRewardPremiumWindowController;
     public SceneObject? _premiumRewardUnlocked;
     public SceneObject? _premiumRewardLocked;
@@ -41,6 +42,9 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     private UiEntity? _listener;
     private bool _built;
     private bool _openingWaits;
+    // The selection the strip was last brought to; until the window has placed the strip on arrival, none is followed.
+    private SceneObject? _followed;
+    private bool _placed;
 
     public IReadOnlyList<GUIRankRewardPrototype> Items => _items;
 
@@ -114,6 +118,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
 
     private void EnableWindow()
     {
+        _placed = false;
         InitializationPremiumRewards();
         for (var i = 0; i < _items.Count; i++)
             _items[i].Initialization(i);
@@ -178,15 +183,34 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
     public GUIRankRewardPrototype? GetActiveReward()
     {
         var data = ProgressCokies.RankRewardsData;
-        foreach (var card in _items)
+        // Card i stands for rank i + 2 (also before the cards have been filled in on the first opening).
+        for (var i = 0; i < _items.Count; i++)
         {
-            if (!GUIRankRewardPrototype.Reached(card.ID))
+            if (!GUIRankRewardPrototype.Reached(i))
                 continue;
-            var save = data.GetItem(card.ID);
+            var save = data.GetItem(i);
             if (!save.takeStandart || (data.boughtVip && !save.takeVip))
-                return card;
+                return _items[i];
         }
         return null;
+    }
+
+    /// <summary>
+    /// A keyboard or pad player arrives on the reward there is to take (the free one first), else on the card the strip
+    /// shows: the next rank to reach.
+    /// </summary>
+    public override Selectable? DefaultSelection
+    {
+        get
+        {
+            if (GetActiveReward() is { } active)
+            {
+                var i = _items.IndexOf(active);
+                var taken = ProgressCokies.RankRewardsData.GetItem(i).takeStandart;
+                return (taken ? active._vipReward?._button : active._standartReward?._button) ?? active._standartReward?._button;
+            }
+            return FindLastClaimeReward()?._standartReward?._button;
+        }
     }
 
     public GUIRankRewardPrototype? FindLastClaimeReward()
@@ -260,8 +284,37 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         var target = GetActiveReward() ?? FindLastClaimeReward();
         if (target == null || _scroll == null)
             yield break;
+        // A keys player's selection goes with the strip to the reward there is now to take (the one just taken is done).
+        if (EventSystem.current is { selectedByNavigation: true } events && CardOf(events.currentSelectedGameObject) != null
+            && DefaultSelection is { } next && next.gameObject.activeInHierarchy)
+            events.SetSelectedGameObject(next.gameObject, true);
+        _followed = EventSystem.current?.currentSelectedGameObject;
+        _placed = true;
         var rect = RectTransform.Of(target.gameObject);
         _scroll.ChangeScrollToPosition(new System.Numerics.Vector2(rect.sizeDelta.X * 0.5f - rect.anchoredPosition.X, 0f), immediately);
+    }
+
+    // The strip follows the keys: a card the arrows select is slid wholly into view.
+    protected override void Update()
+    {
+        if (!_placed || EventSystem.current is not { } events)
+            return;
+        var selected = events.currentSelectedGameObject;
+        if (selected == _followed)
+            return;
+        _followed = selected;
+        if (CardOf(selected) is { } card && _follow != null)
+            _follow.ShowElement(RectTransform.Of(card.gameObject));
+    }
+
+    private GUIRankRewardPrototype? CardOf(SceneObject? selected)
+    {
+        if (selected == null || !IsAlive(selected))
+            return null;
+        foreach (var card in _items)
+            if (selected.transform.IsChildOf(card.transform))
+                return card;
+        return null;
     }
 
     /// <summary>

@@ -1,0 +1,133 @@
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// A player with the mouse alone races the first career mission: the first click in the race brings up the
+/// on-screen steering, holding the arrows steers the car round the lap, FIRE and SHIELD fire a rocket and raise
+/// the shield. A key press then hides the finger buttons again, and a rocket key fires one rocket, not two.
+/// </summary>
+public sealed class MouseRaceJourneys : JourneyTest
+{
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    private string? _held;
+
+    // The headless host's UI has no pointer of its own: this one is the journey's mouse, as the window's would be.
+    private readonly ScriptedPointer _pointer = new();
+
+    private static RectTransform LayoutButton(string name)
+    {
+        var hints = EngineObject.FindObjectOfType<HUDControlHints>();
+        Assert.True(hints != null, "no button layout on the race HUD");
+        var button = hints!.transform.Find(name);
+        Assert.True(button != null, "no " + name + " button");
+        return RectTransform.Of(button!.gameObject);
+    }
+
+    // The real pointer: moved over the button's centre and pressed there, as the player's mouse does.
+    private void MouseDown(RectTransform rect)
+    {
+        var screen = rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
+        var height = UiModule.Find()!.backend!.ScreenHeight;
+        var window = new System.Numerics.Vector2(screen.X, height - screen.Y);
+        Input.MoveMouse(window);
+        Input.Press(MouseButton.Left);
+        EventSystem.current!.pointer = _pointer;
+        _pointer.position = window;
+        _pointer.primaryDown = true;
+    }
+
+    private void MouseClick(string name)
+    {
+        MouseUp();
+        Frames(1);
+        MouseDown(LayoutButton(name));
+        Frames(2);
+        MouseUp();
+        Frames(2);
+    }
+
+    private void MouseUp()
+    {
+        Input.Release(MouseButton.Left);
+        _pointer.primaryDown = false;
+        _held = null;
+    }
+
+    // Holds the arrow on the side the road asks for; a change of side lifts the button first.
+    private void SteerWithTheMouse(int side)
+    {
+        var wanted = side < 0 ? "Left" : side > 0 ? "Right" : null;
+        if (wanted == _held)
+            return;
+        if (_held != null)
+        {
+            MouseUp();
+            return;
+        }
+        if (wanted == null)
+            return;
+        MouseDown(LayoutButton(wanted));
+        _held = wanted;
+    }
+
+    private bool DriveWithTheMouse(Func<bool> done, int limit)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+            {
+                MouseUp();
+                AnswerTheRaceOverlay();
+            }
+            if (done())
+                break;
+            SteerWithTheMouse(Driver.SteeringFor(PlayerCar(), Contexts.backEnd));
+            Frames(1);
+        }
+        MouseUp();
+        Frames(1);
+        return done();
+    }
+
+    [Fact]
+    public void The_mouse_alone_steers_fires_and_shields_round_the_first_mission_and_a_key_fires_once()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        ToTheRaceOfCareerMission("1");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600), "the race never started");
+        var player = PlayerCar()!;
+        var hints = EngineObject.FindObjectOfType<HUDControlHints>()!;
+        Assert.False(LayoutButton("Right").gameObject.activeInHierarchy, "the steering buttons showed before the mouse was used");
+
+        // The first click (on FIRE) brings up the arrows, and fires.
+        Assert.True(DriveWithTheMouse(() => player.hasRocketsSkill && player.rocketsSkill.RocketsCount >= 2, 60 * 30), "no two rockets in the rack");
+        var rockets = player.rocketsSkill.RocketsCount;
+        MouseClick("Rocket");
+        Assert.True(hints.PointerInUse && LayoutButton("Right").gameObject.activeInHierarchy, "the click brought no steering buttons");
+        Assert.True(rockets - 1 == player.rocketsSkill.RocketsCount, "a click on FIRE fired no rocket");
+
+        // A key hides the finger buttons and fires once, not once for the key and once for the button.
+        Tap(Key.X);
+        Frames(2);
+        Assert.False(hints.PointerInUse || LayoutButton("Right").gameObject.activeInHierarchy, "the arrows stayed after a key");
+        Assert.Equal(rockets - 2, player.rocketsSkill.RocketsCount);
+
+        MouseClick("Shield");
+        Assert.True(player.hasPowerShield, "a click on SHIELD raised no shield: " + Screen);
+        Assert.True(LayoutButton("Right").gameObject.activeInHierarchy, "the arrows did not come back with the mouse");
+
+        // Round the lap holding the arrows: the car keeps to the road as the keys would keep it.
+        var start = player.waypointTracker.tracker!.ProgressDistance;
+        Assert.True(DriveWithTheMouse(() => player.waypointTracker.tracker!.ProgressDistance > start + 600f
+            || Contexts.global.gameState.state != GameStateComponent.eGameState.Race, 64 * 120), "the mouse-driven car never got on: " + Screen);
+        Assert.True(player.waypointTracker.tracker!.ProgressDistance > start + 600f, "the race ended before the car got 600 m on: " + Screen);
+        Assert.True(player.health.value > 0f && !player.isDead, "the mouse-driven car was wrecked");
+    }
+}
