@@ -125,6 +125,10 @@ public sealed class RewardKeysJourneys : JourneyTest
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Enter on Career: " + State);
         AnswerFirstVisitLessons();
+        // The career may offer its All chapters button first: down to the strip of chapters.
+        var career = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!;
+        if (Selected == career._btnAllChapters?.gameObject)
+            Tap(Key.DownArrow);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), "Enter on the chapter: " + State);
         Frames(30);
