@@ -46,8 +46,7 @@ public static class DesktopHost
     {
         if (options.Seed is { } seed)
         {
-            Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
-            Quillo.Platform.SoundDice.Reseed(seed);
+            Quillo.Platform.GameDice.Reseed(seed);
         }
         InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples);
         // The game is put together in one place, in order, before its first frame.

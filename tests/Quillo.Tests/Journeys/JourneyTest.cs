@@ -72,10 +72,6 @@ public abstract class JourneyTest : IDisposable
     {
         if (_engine != null)
             throw new InvalidOperationException("the game is already running; Restart quits it first");
-        // The game's shared random source is seeded afresh in each process; a journey plays the same game every run,
-        // whatever ran before it (as the desktop host's --seed does). A journey may reseed after starting.
-        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(JourneySeed);
-        Quillo.Platform.SoundDice.Reseed(JourneySeed);
         // A new process has nothing of an earlier run: no open progress, no controller, no shared contexts.
         if (ProgressCokies.IsOpen)
             ProgressCokies.Close();
@@ -87,11 +83,10 @@ public abstract class JourneyTest : IDisposable
         if (!_startedOnce)
             Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
         _startedOnce = true;
-        // The game's other dice (chest prizes, start boosters, the daily wheel, the video chest) roll the same too.
-        Quillo.Ui.Shop.ChestRewardController.Instance.Random = new Random(JourneySeed);
-        Quillo.Config.SCRStartBoostersConfig.Random = new Random(JourneySeed);
-        Quillo.Config.SCRDidovaConfig.Random = new Random(JourneySeed);
-        Quillo.Config.SCRChestSpecialVideoReward.Random = new Random(JourneySeed);
+        // Every die of the game is seeded afresh (the race's, the sounds', the menu's chest prizes, boosters and wheel):
+        // a journey plays the same game every run, whatever ran before it, as the desktop host's --seed does. A journey
+        // may reseed after starting.
+        Quillo.Platform.GameDice.Reseed(JourneySeed);
         InputBackManager.Clear();
         FocusManager.Clear();
         // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.

@@ -281,8 +281,10 @@ public sealed class MenuJourneys : JourneyTest
         for (var round = 0; round < 4 && !(Progress.raceTutorial.showArenaTournament && Progress.raceTutorial.showEndlessTournament); round++)
         {
             Assert.True(RunUntil(() => overlay.IsShown, 120), "no lesson for the modes just opened: " + string.Join(" | ", VisibleTexts()));
-            lessons.Add(overlay.LastStep.ToString());
+            var step = overlay.LastStep;
             Tap(Key.Space);
+            Assert.True(RunUntil(() => State != ETypeCrossmenu.Crossmenu, 60), step + "'s lesson did not open its screen: " + string.Join(" | ", VisibleTexts()));
+            lessons.Add(step + " > " + State);
             Frames(20);
             if (State != ETypeCrossmenu.Crossmenu && !overlay.IsShown)
             {
@@ -291,7 +293,7 @@ public sealed class MenuJourneys : JourneyTest
                 Frames(10);
             }
         }
-        Assert.Equal(new[] { "Endless", "Arena" }, lessons);
+        Assert.Equal(new[] { "Endless > EndlessTournament", "Arena > ArenaController" }, lessons);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu, 60));
         AnswerTheMenu(home: true);
         foreach (var (mode, screen) in new[] { ("Arena", ETypeCrossmenu.ArenaController), ("Endless", ETypeCrossmenu.EndlessTournament) })
@@ -397,6 +399,30 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(Shows("The arena opens at level 4"));
         Tap(Key.Escape);
         Assert.False(Shows("The arena opens at level 4"));
+        // The upper bar's buttons name their keys, which open them from the panel.
+        Assert.Equal("O", KeyOn("Options"));
+        Assert.Equal("`", KeyOn("Shop"));
+        Tap(Key.O);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Setting, State);
+        Tap(Key.Escape);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+        Tap(Key.Backquote);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Shop, State);
+        AnswerFirstVisitLessons();
+        Tap(Key.Escape);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    // The key named on a button's plate.
+    private static string? KeyOn(string label)
+    {
+        var button = FindButton(label);
+        Assert.True(button != null, "no button " + label);
+        return button!.GetComponent<KeyHint>() is { text.text: var key, plate.activeSelf: true } ? key : null;
     }
 
     [Fact]
@@ -420,7 +446,9 @@ public sealed class MenuJourneys : JourneyTest
             Frames(3);
             Assert.True(State == ETypeCrossmenu.Crossmenu, $"the pad's back from {label} left the menu on {State}");
         }
-        // The upper bar's shortcuts: north opens the shop, start the settings.
+        // The upper bar's shortcuts, named on its buttons for the pad: north opens the shop, start the settings.
+        Assert.Equal("Menu", KeyOn("Options"));
+        Assert.Equal("Y", KeyOn("Shop"));
         PadTap(GamepadButton.North);
         Frames(3);
         Assert.Equal(ETypeCrossmenu.Shop, State);
@@ -585,22 +613,59 @@ public sealed class MenuJourneys : JourneyTest
         Frames(3);
     }
 
-    private void SelectByArrows(string label)
+    private void SelectByArrows(string label) =>
+        WalkTo(label, arrow => Tap(arrow switch { Arrow.Right => Key.RightArrow, Arrow.Left => Key.LeftArrow, Arrow.Up => Key.UpArrow, _ => Key.DownArrow }));
+
+    private void SelectByPad(string label) =>
+        WalkTo(label, arrow => PadTap(arrow switch
+        {
+            Arrow.Right => GamepadButton.DpadRight,
+            Arrow.Left => GamepadButton.DpadLeft,
+            Arrow.Up => GamepadButton.DpadUp,
+            _ => GamepadButton.DpadDown,
+        }));
+
+    private enum Arrow { Right, Left, Up, Down }
+
+    // As a player does: look where the button stands and press the arrow that points there (along the longer way
+    // first, the other when that one leads nowhere new); a list walked in order is stepped down.
+    private void WalkTo(string label, Action<Arrow> press)
     {
         var target = FindButton(label);
         Assert.True(target != null, "no button " + label);
-        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != target!.gameObject; i++)
-            Tap(Key.DownArrow);
-        Assert.Same(target!.gameObject, EventSystem.current!.currentSelectedGameObject);
+        var events = EventSystem.current!;
+        var visited = new HashSet<SceneObject>();
+        var path = new List<string>();
+        for (var i = 0; i < 24 && events.currentSelectedGameObject != target!.gameObject; i++)
+        {
+            var from = events.currentSelectedGameObject;
+            if (from == null || !ByDirection(from))
+            {
+                press(Arrow.Down);
+                continue;
+            }
+            visited.Add(from);
+            path.Add(from.name);
+            var way = Centre(target.gameObject) - Centre(from);
+            var across = MathF.Abs(way.X) >= MathF.Abs(way.Y);
+            var first = across ? (way.X > 0f ? Arrow.Right : Arrow.Left) : (way.Y > 0f ? Arrow.Up : Arrow.Down);
+            var second = across ? (way.Y > 0f ? Arrow.Up : Arrow.Down) : (way.X > 0f ? Arrow.Right : Arrow.Left);
+            press(first);
+            var now = events.currentSelectedGameObject;
+            if (now != target.gameObject && (now == from || now != null && visited.Contains(now)))
+                press(second);
+        }
+        Assert.True(target!.gameObject == events.currentSelectedGameObject,
+            "the arrows never reached " + label + ": " + string.Join(" > ", path) + " > " + events.currentSelectedGameObject?.name);
     }
 
-    private void SelectByPad(string label)
+    private static bool ByDirection(SceneObject selected) =>
+        selected.GetComponentInParent<DirectionalNavigation>() is { byDirection: true };
+
+    private static System.Numerics.Vector2 Centre(SceneObject control)
     {
-        var target = FindButton(label);
-        Assert.True(target != null, "no button " + label);
-        for (var i = 0; i < 40 && EventSystem.current!.currentSelectedGameObject != target!.gameObject; i++)
-            PadTap(GamepadButton.DpadDown);
-        Assert.Same(target!.gameObject, EventSystem.current!.currentSelectedGameObject);
+        var rect = RectTransform.Of(control);
+        return rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
     }
 
     // Texts the game showed by their key: every "has no text" line logged since start-up.

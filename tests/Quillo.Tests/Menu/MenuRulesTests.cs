@@ -277,6 +277,38 @@ public sealed class MenuRulesTests : MenuTest
         Assert.Equal(ETypeCrossmenu.DailyTournament, State);
     }
 
+    // Two modes opened at once (a player who reached level 4 in one go): the first lesson's press opens its own
+    // screen, and the second lesson waits for the main panel instead of taking that press for itself.
+    [Fact]
+    public void A_mode_lesson_ends_on_its_screen_and_the_next_new_modes_lesson_waits_for_the_main_panel()
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = ProgressCokies.Config.PlayerLevelStars[3];
+        progress.showLvl = 4;
+        progress.raceTutorial.showCrossmenuCarrer = true;
+        progress.raceTutorial.showRankReward = true;
+        progress.raceTutorial.showDayliTournament = false;
+        progress.raceTutorial.showArenaTournament = false;
+        Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Two_New_Modes",
+            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+        Engine.Scenes.LoadScene("Test_Menu_Two_New_Modes");
+        var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
+        bool Lesson(GUITutorialController.ETypeTutorial type) => tutorials.GetEntities(new List<UiEntity>()).Any(e => e.gUITutorial.type == type);
+        Assert.True(RunUntil(() => Lesson(GUITutorialController.ETypeTutorial.Tournament), 120), "no daily tournament lesson");
+        var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
+        Assert.True(RunUntil(() => overlay._btnClick!.gameObject.activeInHierarchy, 120), "the lesson offers no press");
+
+        // The player presses the lit Daily tournament button.
+        Click(overlay._btnClick);
+        Frames(60);
+
+        Assert.Equal(ETypeCrossmenu.DailyTournament, State);
+        Assert.True(progress.raceTutorial.showDayliTournament);
+        Assert.False(Lesson(GUITutorialController.ETypeTutorial.Arena), "the arena's lesson came over the daily tournaments");
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        Assert.True(RunUntil(() => Lesson(GUITutorialController.ETypeTutorial.Arena), 60), "the arena's lesson never came on the main panel");
+    }
+
     [Fact]
     public void A_mode_the_level_opened_is_pointed_out_once_the_main_panel_is_clear_and_only_once()
     {

@@ -48,6 +48,11 @@ public static class CareerBuilder
             ETypeChapter.eventChapter => EventCard(row),
             _ => ChapterCard(row),
         };
+        // Every chapter on one screen, each with its missions in a folder.
+        var all = Button(root, "All chapters", T("All chapters"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-48f, -44f), new Vector2(380f, 88f));
+        all.onClick.AddListener(static () => Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+            Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
         window._notXp = NotXpWindow(root);
         window._bossWindow = BossWindow(root, TournamentWindows.Reward(menu.Canvas));
         return window;

@@ -167,6 +167,8 @@ public static class CrossmenuScene
         root.offsetMin = new Vector2(Margin, -Margin - BarHeight);
         root.offsetMax = new Vector2(-Margin, -Margin);
         var bar = root.gameObject.AddComponent<GUIUpperBar>();
+        // A row over the screen below: Left and Right walk it, Down goes back to what lies under the button.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         var inner = UiFactory.Create("Inner", root);
         inner.Stretch(16f, 16f, 16f, 16f);
 
@@ -216,6 +218,8 @@ public static class CrossmenuScene
         Size(shop, 180f, 80f);
         var settings = UiFactory.Button(right, "Settings", T("Options"), false, 200f, 80f);
         Size(settings, 200f, 80f);
+        KeyCap(shop, "OpenShop");
+        KeyCap(settings, "OpenSettings");
 
         RewardMarks(bar, left);
         AchievementPopup(bar, root);
@@ -244,6 +248,21 @@ public static class CrossmenuScene
         settings.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Setting, true));
         return bar;
+    }
+
+    // On the button's top edge, the key or pad button that presses it from any screen.
+    private static void KeyCap(Button button, string action)
+    {
+        var plate = UiFactory.Panel(button, "Key", UiFactory.TextSecondary, 6f);
+        plate.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(KeyHint.MinWidth, 30f));
+        plate.raycastTarget = false;
+        var text = UiFactory.Label(plate, "Text", "", 22f, TextAnchor.MiddleCenter, UiFactory.Ink);
+        text.rectTransform.Stretch();
+        text.raycastTarget = false;
+        var hint = button.gameObject.AddComponent<KeyHint>();
+        hint.action = action;
+        hint.text = text;
+        hint.plate = plate.gameObject;
     }
 
     private static void MinWidth(Component item, float width)
@@ -353,61 +372,6 @@ public static class CrossmenuScene
         return window;
     }
 
-    // ----- career chapters
-
-    internal static GUIChapterController ChapterSelection(RectTransform screens)
-    {
-        var root = ScreenPanel(screens, "Career");
-        var window = root.gameObject.AddComponent<GUIChapterController>();
-        Label(root, "Title", T("Career"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
-        Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
-
-        var row = UiFactory.Create("Chapters", root);
-        row.anchorMin = new Vector2(0f, 0f);
-        row.anchorMax = new Vector2(1f, 1f);
-        row.offsetMin = new Vector2(48f, 168f);
-        row.offsetMax = new Vector2(-48f, -184f);
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 32f;
-        layout.childAlignment = TextAnchor.MiddleLeft;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        window._itemFactory = () => ChapterCard(row);
-
-        window._btnPlay = Button(root, "Open chapter", T("Open chapter"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-48f, 48f), new Vector2(400f, 96f));
-        window._btnTutorial = Button(root, "Tutorial", T("Tutorial"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
-            new Vector2(48f, 48f), new Vector2(300f, 96f));
-        return window;
-    }
-
-    private static GUIChapterItem ChapterCard(RectTransform row)
-    {
-        var card = UiFactory.Panel(row, "Chapter card", CardColor);
-        Size(card, 400f, 440f);
-        var item = card.gameObject.AddComponent<GUIChapterItem>();
-        var select = card.gameObject.AddComponent<Button>();
-        select.targetGraphic = card;
-        item._selectBtn = select;
-        Label(card, "Caption", T("Chapter"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 36f));
-        item._chapterIdTxt = Label(card, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(360f, 120f));
-        Label(card, "Won caption", T("Missions won"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(360f, 36f));
-        item._completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(360f, 56f));
-        item._openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._closeObject = Badge(card, "Locked", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._unlockObject = Badge(card, "Unlocking", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
-        item._selectedObj = Frame(card, "Selected");
-        item._selectedObj.SetActive(false);
-        return item;
-    }
-
     // ----- a chapter's map
 
     internal static GUIChapterMissionMapController ChapterMap(RectTransform screens, Canvas canvas)
@@ -437,6 +401,9 @@ public static class CrossmenuScene
         var mover = strip.gameObject.AddComponent<GUIChangePositionScroll>();
         mover._scroll = scroll;
         map._scroll = mover;
+        var follow = strip.gameObject.AddComponent<Quillo.Ui.Focus.UiSelectorScrollExtension>();
+        follow._scroll = scroll;
+        map._follow = follow;
         map._pointFactory = () => MissionPoint(points);
         map._rewardFactory = () => MapRewardBuilder.Place(points);
         map._rewardWindowItem = DailyRewardsBuilder.PopUp(canvas);
@@ -486,7 +453,7 @@ public static class CrossmenuScene
 
     private static GUIMapPointBase MissionPoint(RectTransform parent) => MissionPoint<GUIMapMainMissionPoint>(parent);
 
-    private static GUIMapPointBase MissionPoint<TPoint>(RectTransform parent) where TPoint : GUIMapMainMissionPoint, new()
+    internal static GUIMapPointBase MissionPoint<TPoint>(RectTransform parent) where TPoint : GUIMapMainMissionPoint, new()
     {
         var card = UiFactory.Panel(parent, "Mission", CardColor);
         Size(card, 300f, 340f);

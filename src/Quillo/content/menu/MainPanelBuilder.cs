@@ -48,6 +48,8 @@ public static class MainPanelBuilder
         root.gameObject.SetActive(false);
         var view = root.gameObject.AddComponent<GUICrossmenuView>();
         view._exitGameWindow = exit;
+        // The column, the card, the offers and the tiles stand side by side: the arrows go the way they point.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         var markers = root.gameObject.AddComponent<GUICrossmenuMarkerController>();
 
         var list = Column(root);

@@ -109,6 +109,9 @@ public static class ChestScreenBuilder
         show.Stretch();
         show.gameObject.SetActive(false);
         window._showObject = show.gameObject;
+        var keys = show.gameObject.AddComponent<ChestPrizeKeys>();
+        keys._prizes = window;
+        window._keys = keys;
         // First, so under everything else of the stage: a click off the cards and buttons goes on as a tap would.
         var backdrop = UiFactory.Create("Tap anywhere", show);
         backdrop.Stretch();

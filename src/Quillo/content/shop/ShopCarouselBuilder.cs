@@ -98,8 +98,9 @@ public static class ShopCarouselBuilder
             }
         }
 
-        var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, 200f, 56f);
-        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, BandHeight + 8f), new Vector2(200f, 56f));
+        // In the page's bottom row beside its price, well inside the card's edge.
+        var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, ToShopSize.X, ToShopSize.Y);
+        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-ToShopInset, BandHeight + 20f), ToShopSize);
         var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
         link._btn = toShop;
         link._specialOffer = store;
@@ -107,6 +108,11 @@ public static class ShopCarouselBuilder
         root.gameObject.SetActive(false);
         return carousel;
     }
+
+    /// <summary>The way to the shop's button, and how far it stands in from the card's right edge.</summary>
+    public static readonly Vector2 ToShopSize = new(184f, 52f);
+
+    public const float ToShopInset = 24f;
 
     /// <summary>Height of the band under the pages: the arrows at its ends, the dots between them.</summary>
     public const float BandHeight = 48f;

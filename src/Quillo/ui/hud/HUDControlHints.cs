@@ -96,6 +96,10 @@ public sealed class HUDControlHints : Behaviour
         return InWords(group == KeyMap.Keyboard ? text : PadName(text, source));
     }
 
+    /// <summary>The confirm key in the player's language: Enter on the keyboard, the pad's south button on a pad.</summary>
+    public static string ConfirmName(InputSource source) =>
+        InWords(Group(source) == KeyMap.Keyboard ? "Enter" : PadName("Button South", source));
+
     // The names of keys and pad controls in the player's language ("Espacio", "Cruz"); a letter or a name the
     // tables do not hold reads as it is. A composite's parts ("A/D") each.
     private static string InWords(string name)

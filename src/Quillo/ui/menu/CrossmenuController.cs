@@ -689,17 +689,21 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
                 Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.ArenaController, false);
                 break;
+            // The lesson ends on the press of its mode's button, which opens the mode's screen; another mode the
+            // level opened gives its lesson once the player is back on the main panel.
             case GUITutorialController.ETypeTutorial.Tournament:
                 _showTutorial = false;
                 Shown().showDayliTournament = true;
-                NextModeOr(ETypeCrossmenu.DailyTournament);
+                ui.CreateEntity().isDisableTutorialState = true;
                 ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.DailyTournament, false);
                 break;
             case GUITutorialController.ETypeTutorial.Endless:
                 _showTutorial = false;
                 Shown().showEndlessTournament = true;
-                NextModeOr(ETypeCrossmenu.EndlessTournament);
+                ui.CreateEntity().isDisableTutorialState = true;
                 ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.EndlessTournament, false);
                 break;
             case GUITutorialController.ETypeTutorial.CareerEvent:
                 _showTutorial = false;

@@ -169,6 +169,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
             return;
         _isFocused = true;
         Controls.Ui["Accept"].performed += _accept ??= DetermineAction;
+        GetComponentInParent<GUIChapterMissionMapController>()?.OfferSelectionByKeys();
     }
 
     public void UnFocus()
@@ -179,9 +180,19 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
         Controls.Ui["Accept"].performed -= _accept;
     }
 
-    /// <summary>The accept key presses the first visible of start, restart and take reward.</summary>
+    /// <summary>
+    /// The accept key presses the first visible of start, restart and take reward; with another control than a
+    /// mission selected by the keys (a reward of the map, the upper bar), it presses that control.
+    /// </summary>
     public void DetermineAction(InputAction.CallbackContext context)
     {
+        if (EventSystem.current is { } events && events.currentSelectedGameObject is { activeInHierarchy: true } selected
+            && IsAlive(selected) && selected.GetComponent<Button>() != null && selected.GetComponent<GUIMapPointBase>() == null
+            && selected != _startMission?.gameObject && selected != _btnRestartMission?.gameObject && selected != _takeReward?.gameObject)
+        {
+            events.Submit();
+            return;
+        }
         if (Press(_startMission) || Press(_btnRestartMission))
             return;
         Press(_takeReward);

@@ -44,6 +44,8 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     private bool _isEvent;
     private int _idSelection = -1;
     private int _idUpdateAfterClaimReward = -1;
+    // The reward the briefing offers to take, or -1.
+    private int _offeredReward = -1;
 
     public int IdSelection => _idSelection;
 
@@ -370,8 +372,42 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         SelectMission(id);
     }
 
+    /// <summary>A keyboard or pad player finds the reward the briefing offers selected, else the chosen mission.</summary>
+    public override Quillo.Engine.UI.Selectable? DefaultSelection
+    {
+        get
+        {
+            if (_offeredReward >= 0)
+            {
+                var rewards = _isEvent ? _initiatedEventsRewards : _initedRewards;
+                foreach (var widget in rewards)
+                    if (widget.Active && widget.ID == _offeredReward && widget.Standart?._btnClick is { } take && take.gameObject.activeInHierarchy)
+                        return take;
+            }
+            foreach (var point in _isEvent ? _eventItems : _initedPoint)
+                if (point.ActiveWindow && point.Selection && point._btn is { } button)
+                    return button;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The briefing takes the focus over its map, so a keyboard or pad player who arrives at the map, or comes back to
+    /// it from a screen opened over it, would find nothing selected: the map offers its default control then.
+    /// </summary>
+    public void OfferSelectionByKeys()
+    {
+        if (!MenuNavigation.KeysInUse || Quillo.Engine.UI.EventSystem.current is not { } events || !isActiveAndEnabled)
+            return;
+        if (events.currentSelectedGameObject is { activeInHierarchy: true } selected && IsAlive(selected))
+            return;
+        SelectDefaultByKeys(events);
+    }
+
     public override void SelectMission(int id)
     {
+        if (id >= 0)
+            _offeredReward = -1;
         if (!_isEvent)
         {
             base.SelectMission(id);
@@ -466,6 +502,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
 
     private void FocusReward(int idReward)
     {
+        _offeredReward = idReward;
         SelectMission(-1);
         _briefingInfo?.InitializationBriefingReward(() => ClickStandardReward(idReward));
         if (isActiveAndEnabled)
@@ -619,6 +656,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
 
     public override void CloseMission()
     {
+        _offeredReward = -1;
         base.CloseMission();
         foreach (var widget in _initedRewards)
             if (widget.Active)
@@ -678,6 +716,9 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         else
         {
             var back = _isEvent ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
+            // A map opened from the chapter selection goes back to it.
+            if (!_isEvent && ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } from && from.Peek() == CrossmenuController.ETypeCrossmenu.Map)
+                back = CrossmenuController.ETypeCrossmenu.Map;
             // The screen the map was opened from is on the back stack: going back to it takes it off, or every visit
             // of a map would leave one more step for the back key to walk through.
             if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack && stack.Peek() == back)

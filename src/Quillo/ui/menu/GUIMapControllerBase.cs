@@ -17,6 +17,8 @@ public class GUIMapControllerBase : GUIModalWindow
 
     public SceneObject? _activeMapParent;
     public GUIChangePositionScroll? _scroll;
+    /// <summary>Slides a point or reward the keys select into view.</summary>
+    public Quillo.Ui.Focus.UiSelectorScrollExtension? _follow;
     public GUIBriefingInfo? _briefingInfo;
     public List<GUIMapPointBase> _initedPoint = new();
     public SceneObject? _careerMode;
@@ -26,6 +28,28 @@ public class GUIMapControllerBase : GUIModalWindow
     public Func<GUIMapPointBase>? _pointFactory;
 
     public IReadOnlyList<GUIMapPointBase> Points => _initedPoint;
+
+    // The selection the strip was last brought to.
+    private SceneObject? _followed;
+
+    // The strip follows the keys: a point or reward the arrows select is slid wholly into view.
+    protected override void Update()
+    {
+        if (EventSystem.current is not { } events)
+            return;
+        var selected = events.currentSelectedGameObject;
+        if (selected == _followed)
+            return;
+        _followed = selected;
+        var content = _follow?.Content;
+        if (selected == null || !IsAlive(selected) || content == null)
+            return;
+        var element = selected.transform;
+        while (element.parent != null && element.parent != content.transform)
+            element = element.parent;
+        if (element.parent != null)
+            _follow!.ShowElement(RectTransform.Of(element.gameObject));
+    }
 
     public GUIBriefingInfo? Briefing => _briefingInfo;
 

@@ -196,22 +196,25 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         _hotKeys = false;
     }
 
+    // The shortcut keys are letters and signs: while the player types a name they are the name's.
+    private static bool Typing => EventSystem.current?.focusedInput is { isFocused: true };
+
     private void OnOpenShopPerformed(InputAction.CallbackContext context)
     {
-        if (global::Contexts.sharedInstance.ui.isAnyOfferOpened || _btnShop == null || !_btnShop.gameObject.activeInHierarchy)
+        if (Typing || global::Contexts.sharedInstance.ui.isAnyOfferOpened || _btnShop == null || !_btnShop.gameObject.activeInHierarchy)
             return;
         EventSystem.current?.SimulateClick(RectTransform.Of(_btnShop.gameObject));
     }
 
     private void OnOpenSettingsPerformed(InputAction.CallbackContext context)
     {
-        if (_btnSettings != null && _btnSettings.gameObject.activeInHierarchy)
+        if (!Typing && _btnSettings != null && _btnSettings.gameObject.activeInHierarchy)
             EventSystem.current?.SimulateClick(RectTransform.Of(_btnSettings.gameObject));
     }
 
     private void OnHomePerformed(InputAction.CallbackContext context)
     {
-        if (_btnHome != null && _btnHome.gameObject.activeInHierarchy)
+        if (!Typing && _btnHome != null && _btnHome.gameObject.activeInHierarchy)
             EventSystem.current?.SimulateClick(RectTransform.Of(_btnHome.gameObject));
     }
 

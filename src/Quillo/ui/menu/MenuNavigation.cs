@@ -66,8 +66,9 @@ public sealed class MenuNavigation : Behaviour
         var acceptHere = accept && !answersWithDefault && PressesSelection(top) && ReferenceEquals(top, _topBefore);
         if (ui["Click"].WasPerformedThisFrame() || acceptHere)
             events.Submit();
-        // A dialog with a default answer takes Enter too: the selected button, or the default one.
-        if (accept && answersWithDefault && focused!.DefaultSelection is { } answer)
+        // A dialog with a default answer takes Enter too: the selected button, or the default one (not the press that
+        // opened it).
+        if (accept && answersWithDefault && ReferenceEquals(top, _topBefore) && focused!.DefaultSelection is { } answer)
         {
             if (events.currentSelectedGameObject is { } selected && selected.activeInHierarchy
                 && selected.GetComponent<Button>() != null && selected.transform.IsChildOf(focused.transform))

@@ -80,7 +80,7 @@ public sealed class RewardBasicPrototype : GUIModalWindow
     private void SelectClaim()
     {
         if (_claim != null && _claim.gameObject.activeInHierarchy)
-            EventSystem.current?.SetSelectedGameObject(_claim.gameObject);
+            EventSystem.current?.SetSelectedGameObject(_claim.gameObject, MenuNavigation.KeysInUse);
     }
 
     public void ClaimReward()

@@ -37,6 +37,8 @@ public class GUIBoxRewardController : Behaviour
     public int _indexTakeItem;
     public BoxRewardItem? _secretRewardItem;
     public bool _isWatchedAds;
+    /// <summary>The keys over the prizes.</summary>
+    public ChestPrizeKeys? _keys;
     private Routine? _wait;
 
     public int CountRewardItems => _countRewardItems;
@@ -130,6 +132,9 @@ public class GUIBoxRewardController : Behaviour
             var vip = ProgressCokies.ProgressData.Vip.IsActive;
             _adsSecretReward.ActiveVipButton = vip;
             _adsSecretReward.ActiveFreeButton = !vip;
+            // The take is what Enter presses: its button names the key.
+            NameConfirmKey(_adsSecretReward.btnVip, "chest_vip_prize");
+            NameConfirmKey(_adsSecretReward.btnFree, "chest_free_prize");
             _adsSecretReward.adsReward?.gameObject.SetActive(true);
         }
         else
@@ -256,8 +261,13 @@ public class GUIBoxRewardController : Behaviour
             return;
         if (Controls.Ui["Accept"].WasPerformedThisFrame() || Controls.Ui["Click"].WasPerformedThisFrame())
         {
-            // With no button on show (the last prize card waits for a tap), the key takes the card on show.
-            if (!PressFirstShown(_btnTake, _adsSecretReward.skipBtn, _skipTakeAll) && _showObject is { activeInHierarchy: true })
+            // The button the keys selected; else the one on show, the secret prize's free take before its Skip. With
+            // no button on show (the last prize card waits for a tap), the key takes the card on show.
+            if (_keys?.SelectedHere() is { } selected && EventSystem.current is { } events && events.currentSelectedGameObject == selected.gameObject)
+                events.Submit();
+            else if (DefaultButton() is { } shown)
+                shown.onClick.Invoke();
+            else if (_showObject is { activeInHierarchy: true })
                 TakeReward(_indexTakeItem);
         }
         else if (Controls.Ui["OpenShop"].WasPerformedThisFrame())
@@ -293,6 +303,27 @@ public class GUIBoxRewardController : Behaviour
             }
         }
         return false;
+    }
+
+    private static void NameConfirmKey(Button? button, string caption)
+    {
+        if (button?.GetComponentInChildren<Text>(true) is not { } text)
+            return;
+        var key = Quillo.Ui.Hud.HUDControlHints.ConfirmName(Quillo.Ui.Focus.InputSourceManager.InputSource);
+        text.text = key + "  " + Quillo.Core.Helpers.Convertors.Localize(caption);
+    }
+
+    /// <summary>
+    /// The button Enter presses when the keys have selected none, and the one a keys player is offered: the secret
+    /// prize's take (free, or the VIP's), then the next card, Skip, Take all; null when none is on show.
+    /// </summary>
+    public Button? DefaultButton()
+    {
+        var secret = _adsSecretReward;
+        foreach (var button in new[] { secret.btnVip, secret.btnFree, _btnTake, secret.skipBtn, _skipTakeAll })
+            if (button is not null && button.gameObject.activeInHierarchy && button.interactable)
+                return button;
+        return null;
     }
 
     private void RestartWait()

@@ -8,7 +8,7 @@ public sealed class RandomObjController : Quillo.Engine.Behaviour
 {
     public RandomObj[] objs = Array.Empty<RandomObj>();
     /// <summary>Draws in [0, 1], both ends included.</summary>
-    public Func<float> random01 = static () => (float)Random.Shared.NextDouble();
+    public Func<float> random01 = static () => Quillo.Engine.Mathematics.SeededRandom.Shared.value;
 
     private float _initialSumFreq;
     private float _currentSumFreq;

@@ -65,5 +65,5 @@ public sealed class TRGCrashObstecle : Behaviour
         gameObject.SetActive(false);
     }
 
-    private static float UniformRandom(float min, float max) => min + (float)Random.Shared.NextDouble() * (max - min);
+    private static float UniformRandom(float min, float max) => SeededRandom.Shared.Range(min, max);
 }

@@ -51,7 +51,7 @@ public static class KeyMap
         Button(map, "Close", ("<Keyboard>/escape", Keyboard), ("<Mouse>/rightButton", Keyboard),
             ("<Gamepad>/buttonEast", Pads), ("<Gamepad>/buttonSouth", Switch));
         Button(map, "OpenShop", ("<Keyboard>/backquote", Keyboard), ("<Gamepad>/buttonNorth", Pads), ("<Gamepad>/buttonWest", Switch));
-        Button(map, "OpenSettings", ("<Gamepad>/start", Pads + ";" + Switch));
+        Button(map, "OpenSettings", ("<Keyboard>/o", Keyboard), ("<Gamepad>/start", Pads + ";" + Switch));
         Button(map, "Home", ("<Gamepad>/select", Pads + ";" + Switch));
     }
 

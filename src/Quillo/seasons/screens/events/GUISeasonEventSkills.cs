@@ -99,7 +99,7 @@ public sealed class GUISeasonEventWindowHints : Behaviour
     public Button? _btnNext;
     public Text? _buttonLabel;
     public string _cardTemplate = EventWidgetKeys.EventCard;
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = Quillo.Platform.GameDice.NewMenuRandom();
 
     private byte _state;
     private Action? _back;

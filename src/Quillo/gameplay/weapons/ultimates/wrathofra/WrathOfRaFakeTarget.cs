@@ -40,7 +40,7 @@ public class WrathOfRaFakeTarget : Behaviour
     {
         transform.localEulerAngles = Vector3.Zero;
         var local = transform.localPosition;
-        transform.localPosition = new Vector3(-System.Random.Shared.Next(20, 100), local.Y, local.Z);
+        transform.localPosition = new Vector3(-SeededRandom.Shared.Range(20, 100), local.Y, local.Z);
         _settings = settings;
         follower?.SetParent(null, true);
         if (follower != null && PoolEffects.TrySpawn(ETypePoolElement.WrathOfRaPostEffect, follower.position, out var burn))
@@ -49,7 +49,7 @@ public class WrathOfRaFakeTarget : Behaviour
             burn.Go.transform.localPosition = Vector3.Zero;
             _wrathOfRaPostEffect = burn;
         }
-        _angle = System.Random.Shared.Next(0, 360);
+        _angle = SeededRandom.Shared.Range(0, 360);
         transform.localEulerAngles = new Vector3(_angle, 0f, 0f);
         _timer = 0f;
         _lifetime = settings.customFakeTargetsLifetime
@@ -58,7 +58,7 @@ public class WrathOfRaFakeTarget : Behaviour
         _following = true;
     }
 
-    private static float Uniform(float min, float max) => min + (max - min) * System.Random.Shared.NextSingle();
+    private static float Uniform(float min, float max) => SeededRandom.Shared.Range(min, max);
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Core.Pools;
 using Quillo.Gameplay.Vehicle;
@@ -117,20 +118,20 @@ public class WrathOfRaLauncher : Behaviour
             return;
         for (var n = _free.Count; n >= 2; n--)
         {
-            var k = System.Random.Shared.Next(0, n);
+            var k = SeededRandom.Shared.Range(0, n);
             (_free[k], _free[n - 1]) = (_free[n - 1], _free[k]);
         }
         var most = MathF.Min(maxAfterEndTargetsCount, _free.Count);
         for (var i = 0; ; i++)
         {
-            var draw = 1f + (most - 1f) * System.Random.Shared.NextSingle();
+            var draw = 1f + (most - 1f) * SeededRandom.Shared.value;
             if (draw <= i || i >= _free.Count)
                 break;
             var target = _free[i];
             if (target.IsBusy)
                 continue;
             target.IsBusy = true;
-            var delay = minFakeTargetSpawnDelay + (maxFakeTargetSpawnDelay - minFakeTargetSpawnDelay) * System.Random.Shared.NextSingle();
+            var delay = minFakeTargetSpawnDelay + (maxFakeTargetSpawnDelay - minFakeTargetSpawnDelay) * SeededRandom.Shared.value;
             _starting.Add((target, delay, time));
         }
     }
