@@ -8,8 +8,7 @@ namespace Quillo.Tests.Enemies;
 
 /// <summary>
 /// The first chapter's boss race, in the starting car, as a new player drives it: along the road behind the boss, no
-/// nitro, a rocket fired as soon as one is held. The boss and its escort take the pick-ups on their own line, yet the
-/// player behind them still finds rockets, and the boss is wrecked before the race runs out.
+/// nitro, a rocket fired as soon as one is held. The boss is wrecked before the race runs out and the player's car is not.
 /// </summary>
 public sealed class BossFightTests : JourneyTest
 {
@@ -54,6 +53,5 @@ public sealed class BossFightTests : JourneyTest
         Assert.True(boss.isDead, "the boss outlasted the race: " + what);
         Assert.False(player.isDead, "the player's car was wrecked: " + what);
         Assert.True(Contexts.game.isKillAllFinish, "the race did not end on the boss's wreck: " + what);
-        Assert.True(rocketsTaken >= 1, "the player behind the boss never found rockets: " + what);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
 
     private void Shoot(string name) => Shoot(_size + "-" + name, "chapters", "QUILLO_CHAPTER_SHOTS", 100);
 
-    private void ToTheChapters(int width, int height)
+    private void ToTheChapters(int width, int height, bool byKeys = false)
     {
         _size = width + "x" + height;
         OpenWindow(width, height, "Quillo chapters");
@@ -34,7 +34,20 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission && FindButton("All chapters") != null, 120), "the career has no All chapters: " + Screen);
         Frames(20);
         Shoot("career");
-        Click("All chapters");
+        if (byKeys)
+        {
+            // From the strip, back past its first card to the button, and Enter.
+            var all = FindButton("All chapters")!.gameObject;
+            for (var i = 0; i < 12 && EventSystem.current?.currentSelectedGameObject != all; i++)
+            {
+                Tap(Key.LeftArrow);
+                Frames(5);
+            }
+            Assert.Same(all, EventSystem.current?.currentSelectedGameObject);
+            Tap(Key.Enter);
+        }
+        else
+            Click("All chapters");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Map && Shows("Career missions won"), 60), "All chapters did not open the chapters: " + State + ": " + Screen);
         Frames(20);
     }
@@ -70,9 +83,9 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
     }
 
     [WindowFact]
-    public void By_keys_the_training_card_loads_the_first_lesson_and_escape_goes_back_to_the_career()
+    public void By_keys_all_chapters_opens_from_the_career_the_training_card_loads_the_first_lesson_and_escape_or_the_pads_back_go_back()
     {
-        ToTheChapters(800, 600);
+        ToTheChapters(800, 600, byKeys: true);
         Shoot("chapters");
         // The keys start on the chapter to play now; Left reaches the training card.
         Tap(Key.RightArrow);
@@ -99,6 +112,17 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
 
         Tap(Key.Escape);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Escape did not go back to the career: " + State);
+        // The pad's back button does the same (a first pad brings up its button layout, which its accept puts away).
+        Click("All chapters");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Map, 60));
+        Frames(20);
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        if (RunUntil(() => Shows("Show this when a gamepad connects"), 120))
+            PadTap(GamepadButton.West);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Map, State);
+        PadTap(GamepadButton.East);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the pad's back did not go back to the career: " + State);
         Click("All chapters");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Map, 60));
         Frames(20);

@@ -3,6 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Progress;
+using Quillo.Ui.Settings;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -190,6 +191,31 @@ public sealed class ChapterSelectionTests : MenuTest
         content.anchoredPosition = new System.Numerics.Vector2(0f, content.anchoredPosition.Y);
         Frames(3);
         Assert.True(training.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void Its_words_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            var window = Open();
+            window.Items[0].chapter!.SelectChapter();
+            Frames(40);
+            window.Items[0].folder!.Items[0].ClickToButton();
+            Frames(2);
+            var words = window.gameObject.GetComponentsInChildren<Quillo.Engine.UI.Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).ToList();
+            Assert.Contains(words, t => t.transform.IsChildOf(window._btnPlay!.transform));
+            Assert.All(words, t => Assert.True(MenuWordsFitTests.Whole(Engine, t),
+                $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
     }
 
     private const float ChapterSelectionBuilderWidth = Quillo.Content.Menu.ChapterSelectionBuilder.CardWidth;

@@ -78,7 +78,8 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
             widget.Initialization(substitute?.ChangeReward(reward) ?? reward, i);
             widget.gameObject.name = "Reward " + i.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
-            PlaceAfter(widget, reward.openAfterMission);
+            // The training's reward opens once every lesson is won: it waits after the last one.
+            widget.transform.SetAsLastSibling();
             widget.Active = !box.takeStandart;
             widget.InteractebleStandart = box.open && !box.takeStandart;
             widget.ActiveStandartClaim = !box.takeStandart;
