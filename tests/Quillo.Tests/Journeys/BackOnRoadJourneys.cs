@@ -30,18 +30,7 @@ public sealed class BackOnRoadJourneys : JourneyTest
         StartGame();
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton("1") == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton("1") != null, 300), "the chapter never opened: " + Screen);
-        Frames(30);
-        Click("1");
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "Dust Run never showed its car: " + LastLog());
+        ToTheRaceOfCareerMission("1");
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
 

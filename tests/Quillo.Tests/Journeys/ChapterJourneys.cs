@@ -93,16 +93,7 @@ public sealed class ChapterJourneys : JourneyTest
         Assert.Equal(bossWon, ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won);
     }
 
-    private void OpenTheMap(string point)
-    {
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(point) == null && FindButton("Open chapter") != null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton(point) != null, 300), "no race " + point + " on the map: " + Screen);
-        Frames(30);
-    }
+    private void OpenTheMap(string point) => ToTheCareerMap(point);
 
     // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost; what it
     // took, for the failure message.

@@ -32,19 +32,9 @@ public sealed class DragRaceJourneys : JourneyTest
         ProgressCokies.Save();
 
         // Its point on the chapter's map, its briefing, the garage, the race.
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton("6") == null && FindButton("Open chapter") != null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("6") != null, 300), "no sixth race on the map: " + Screen);
-        Frames(30);
-        Click("6");
+        ToTheBriefingOf("6");
         Assert.True(RunUntil(() => Shows("Head-On Sprint"), 60), "the briefing does not name the sprint: " + Screen);
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        RaceFromTheBriefing();
         Assert.Equal(GameScenes.LevelDragstrip, SceneName);
 
         // Every obstacle car as it comes, and every hit the player's car takes (for the failure message).

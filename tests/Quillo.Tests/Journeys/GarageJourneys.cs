@@ -46,14 +46,7 @@ public sealed class GarageJourneys : JourneyTest
     // Career mission n from the menu's main panel to the garage the briefing's Start opens.
     private void ToTheGarageOfMission(string mission)
     {
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(mission) == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + Screen);
-        Frames(30); // the map selects its first unwon mission as it opens
-        Click(mission);
+        ToTheBriefingOf(mission);
         Click("Start");
         Frames(20);
     }

@@ -5,6 +5,7 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 
 namespace Quillo.Tests.Journeys;
 
@@ -160,6 +161,65 @@ public sealed class HazardJourneys : JourneyTest
         // Nothing the rivals did: the car was whole when it went in.
         Assert.True(player.health.value > 0f, "the car was wrecked, not lost in the water");
         Assert.True(RunUntil(() => Shows("DEFEAT"), 600), "the race was not lost with the car in the water");
+    }
+
+    /// <summary>Noon of the third day of the shipped calendar's fourth season (April 2025), whose third race is on the snow.</summary>
+    private static readonly DateTime SnowSeasonDay = new(2025, 4, 3, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void In_a_season_race_a_car_lost_over_the_snow_roads_edge_comes_back_on_the_road_and_races_on()
+    {
+        ToTheMenuAtSeasonLevel(SnowSeasonDay, newSeason: "To the season");
+        Frames(30);
+        if (Shows("Every season race costs one ticket"))
+            Click("Got it");
+        Assert.True(Shows("DAY 3"), "the season is not on its third day: " + string.Join(" | ", VisibleTexts()));
+        var third = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+            .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+        EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == "Level_Snow", 1200), "the day's third race is not on the snow: " + SceneName);
+        Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+
+        var data = Quillo.Content.Levels.LevelLoader.Load("Level_Snow");
+        var route = Quillo.Content.Levels.LevelRoute.From(data);
+        var drop = Assert.Single(data.drops);
+        var middle = (drop.from + drop.to) * 0.5f;
+        var water = route.Beside(middle, drop.side * (route.WidthAt(middle) * 0.5f + drop.width * 0.5f)) - new Vector3(0f, drop.depth, 0f);
+        var player = PlayerCar()!;
+        s_nearest = float.MaxValue;
+        // A season car wrecked by the rivals is restored too: the player drives on for the edge, at most three times.
+        var fell = false;
+        for (var go = 0; go < 3 && !fell; go++)
+        {
+            Assert.True(DriveInto(water, () => player.isDead), "the car never went over the edge; nearest " + s_nearest + " m, health " + player.health.value);
+            fell = player.health.value > 0f;
+            if (!fell)
+                Assert.True(RunUntil(() => !player.isDead, 600), "a wrecked season car was not restored");
+        }
+        Assert.True(fell, "the car was wrecked each time before it reached the edge");
+        var lostAt = player.gameObj.goTransform!.position;
+        Assert.True(lostAt.Y < route.PositionAt(middle).Y - 1f, "the car was lost above the road, at " + lostAt);
+
+        // Out of the race for the restore delay, then back on the road by the drop, whole, and racing on.
+        Assert.True(player.isDisabled && player.hasSeasonCarIsRestored, "the lost car is not waiting to be restored");
+        Assert.Equal(GameStateComponent.eGameState.Race, Contexts.global.gameState.state);
+        Assert.True(RunUntil(() => !player.isDead && !player.isDisabled, 600), "the lost car was never restored");
+        var back = player.gameObj.goTransform!.position;
+        var (points, distances) = route.Sample(5f);
+        var nearest = Enumerable.Range(0, points.Length).MinBy(i => Vector2.Distance(new Vector2(points[i].X, points[i].Z), new Vector2(back.X, back.Z)));
+        Assert.True(Vector2.Distance(new Vector2(points[nearest].X, points[nearest].Z), new Vector2(back.X, back.Z)) < route.WidthAt(distances[nearest]) * 0.5f,
+            "the car came back off the road, at " + back + "; the road there is at " + points[nearest]);
+        Assert.True(MathF.Abs(distances[nearest] - middle) < drop.to - drop.from + 60f, "the car came back at " + distances[nearest] + " m, far from the drop at " + drop.from + "-" + drop.to + " m");
+        Assert.True(back.Y > points[nearest].Y - 1f, "the car came back under the road, at " + back);
+        Assert.Equal(player.health.maxValue, player.health.value);
+        Drive(() => false, 180);
+        Assert.False(player.isDead, "the restored car was lost again at once");
+        Assert.Equal(GameStateComponent.eGameState.Race, Contexts.global.gameState.state);
+        Assert.False(Shows("DEFEAT"), "the season race was lost with the fall");
     }
 
     /// <summary>The hazards of the race's layout, switched on or off by distance: those of every layout and of the one raced.</summary>

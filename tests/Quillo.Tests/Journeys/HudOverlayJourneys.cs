@@ -22,20 +22,10 @@ public sealed class HudOverlayJourneys : WindowJourneyTest
     private void WinMission(string mission, EType expected, Action<HUDGamePlayTutorialController> look)
     {
         var id = int.Parse(mission) - 1;
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(mission) == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "no map: " + Screen);
-        Frames(30);
-        Click(mission);
+        ToTheBriefingOf(mission);
         for (var attempt = 1; ; attempt++)
         {
-            Click("Start");
-            Frames(20);
-            RaceFromTheGarage();
-            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+            RaceFromTheBriefing();
             if (attempt == 1)
             {
                 // The countdown, half a second of racing, then the race slows to a stop under the overlay.

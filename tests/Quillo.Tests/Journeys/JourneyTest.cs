@@ -199,26 +199,55 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
+    /// From the menu's main panel to the first chapter's map, opened with its point <paramref name="point"/> in
+    /// sight and the map's own first selection made.
+    /// </summary>
+    protected void ToTheCareerMap(string point)
+    {
+        Click("Career");
+        Click("OPEN");
+        Frames(30);
+        if (FindButton(point) == null && FindButton("Open chapter") != null)
+            Click("Open chapter");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions &&
+            FindButton(point) != null, 300), "no point " + point + " on the chapter's map: " + string.Join(" | ", VisibleTexts()));
+        Frames(30); // the map selects its first unwon mission as it opens
+    }
+
+    /// <summary>From the menu's main panel to the briefing of the first chapter's mission <paramref name="mission"/>.</summary>
+    protected void ToTheBriefingOf(string mission)
+    {
+        ToTheCareerMap(mission);
+        Click(mission);
+    }
+
+    /// <summary>The briefing's Start and the garage's race: the race scene up, with the player's car and the HUD.</summary>
+    protected void RaceFromTheBriefing()
+    {
+        Click("Start");
+        Frames(20);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog(20));
+    }
+
+    /// <summary>Career mission <paramref name="mission"/> from the main panel to its race, under way with its car.</summary>
+    protected void ToTheRaceOfCareerMission(string mission)
+    {
+        ToTheBriefingOf(mission);
+        RaceFromTheBriefing();
+    }
+
+    /// <summary>
     /// Career mission <paramref name="mission"/> from the main panel: chapter, map, briefing, garage, race, driven
     /// to its result; the prize claimed and NEXT back to the menu.
     /// </summary>
     protected void RaceCareerMission(string mission)
     {
-        var screen = () => string.Join(" | ", VisibleTexts());
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(mission) == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + screen());
-        Frames(30); // the map selects its first unwon mission as it opens
-        Click(mission);
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
-        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "the race never ended: " + screen());
-        Assert.True(ClaimUntilNext(), screen());
+        ToTheRaceOfCareerMission(mission);
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
+            "the race never ended: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
         Click("NEXT");
         WaitForTheMenu();
     }
@@ -259,7 +288,6 @@ public abstract class JourneyTest : IDisposable
         AnswerTheMenu();
     }
 
-    /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     /// <summary>
     /// Stored as a player who has reached the level that opens <paramref name="item"/>: every level on the way
     /// announced, and the mode lessons of the main menu already seen.
@@ -273,6 +301,35 @@ public abstract class JourneyTest : IDisposable
         seen.showCrossmenuCarrer = seen.showDayliTournament = seen.showEndlessTournament = seen.showArenaTournament = seen.showSeasonTutorial = true;
     }
 
+    /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
+    /// <param name="newSeason">The button that answers the pop-up announcing the season, or none when no pop-up is due.</param>
+    protected void ToTheMenuAtSeasonLevel(DateTime now, string? newSeason = "Later")
+    {
+        StartGame(now);
+        WaitForScene(GameScenes.LevelDesert);
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 600));
+        Tap(Key.Escape);
+        Click("SKIP TUTORIAL");
+        Click("QUIT");
+        WaitForScene(GameScenes.Crossmenu, 600);
+        // Levels reached this way count as announced; the level-up has its own journey.
+        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Frames(30);
+        // The offers shown on arrival come first; then the menu announces the season the player has not entered yet, once.
+        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        Frames(5);
+        if (Shows("Special offers"))
+            Tap(Key.Escape);
+        if (newSeason == null)
+            return;
+        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + string.Join(" | ", VisibleTexts()));
+        Click(newSeason);
+        Frames(20);
+    }
+
+    /// <summary>Runs frames until the scene on screen is <paramref name="scene"/> and has run a few frames.</summary>
     protected void WaitForScene(string scene, int limit = 1200)
     {
         Assert.True(RunUntil(() => SceneName == scene, limit),

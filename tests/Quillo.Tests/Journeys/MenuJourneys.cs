@@ -401,7 +401,7 @@ public sealed class MenuJourneys : JourneyTest
         Assert.False(Shows("The arena opens at level 4"));
         // The upper bar's buttons name their keys, which open them from the panel.
         Assert.Equal("O", KeyOn("Options"));
-        Assert.Equal("`", KeyOn("Shop"));
+        Assert.Equal("~", KeyOn("Shop"));
         Tap(Key.O);
         Frames(3);
         Assert.Equal(ETypeCrossmenu.Setting, State);

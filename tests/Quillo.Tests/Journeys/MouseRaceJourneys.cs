@@ -100,18 +100,7 @@ public sealed class MouseRaceJourneys : JourneyTest
     {
         StartGame();
         LeaveTheTutorialForTheMenu();
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton("1") == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton("1") != null, 300), "the chapter never opened: " + Screen);
-        Frames(30);
-        Click("1");
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        ToTheRaceOfCareerMission("1");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600), "the race never started");
         var player = PlayerCar()!;
         var hints = EngineObject.FindObjectOfType<HUDControlHints>()!;

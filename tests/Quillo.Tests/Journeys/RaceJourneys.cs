@@ -51,20 +51,9 @@ public sealed class RaceJourneys : JourneyTest
     // From the menu's main panel through the chapter map, the briefing and the garage to the race on the road.
     private void ToTheRaceOfMission(string mission, string name)
     {
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(mission) == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + Screen);
-        Frames(30);
-        Click(mission);
+        ToTheBriefingOf(mission);
         Assert.True(Shows(name), "mission " + mission + " is not " + name + ": " + Screen);
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), name + " never showed its car: " + LastLog(20));
+        RaceFromTheBriefing();
     }
 
     // Drives to the line; the finish window shows its verdict and its NEXT leads back to the menu. True for a win.

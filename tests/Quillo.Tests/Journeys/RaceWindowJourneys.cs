@@ -148,19 +148,7 @@ public sealed class RaceWindowJourneys : JourneyTest
 
     private void ToDustRun()
     {
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton("1") == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton("1") != null, 300), "the chapter never opened: " + Screen);
-        Frames(30);
-        Click("1");
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 2000), "Dust Run never showed its car: " + LastLog(20));
+        ToTheRaceOfCareerMission("1");
         // Under way, in the race proper.
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);

@@ -135,18 +135,7 @@ public sealed class RocketPickJourneys : JourneyTest
         Frames(20);
 
         // A career race: the player's car carries the homing launcher and what it fires is the homing rocket.
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton("1") == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton("1") != null, 300), Screen);
-        Frames(30);
-        Click("1");
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
+        ToTheRaceOfCareerMission("1");
         var player = PlayerCar()!;
         Assert.Equal("Rocket_Homing", player.rocketLauncher.patternsRockets![0].rocketTemplate);
         var homing = (RocketComponent)EntitySaveLoader.Instance.CreateComponentFromTemplateName("Rocket_Homing")!;

@@ -16,34 +16,6 @@ public sealed class SeasonJourneys : JourneyTest
     /// <summary>Noon of the second day of the shipped calendar's fourth season (April 2025): an average-speed day.</summary>
     private static readonly DateTime InSeason = new(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Past the tutorial, at the level seasons open, with the earlier modes' lessons seen; the menu on screen.</summary>
-    /// <param name="newSeason">The button that answers the pop-up announcing the season, or none when no pop-up is due.</param>
-    private void StartAtSeasonLevel(DateTime now, string? newSeason = "Later")
-    {
-        StartGame(now);
-        WaitForScene(GameScenes.LevelDesert);
-        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        Tap(Key.Escape);
-        Click("SKIP TUTORIAL");
-        Click("QUIT");
-        WaitForScene(GameScenes.Crossmenu, 600);
-        // Levels reached this way count as announced; the level-up has its own journey.
-        ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
-        Restart();
-        WaitForScene(GameScenes.Crossmenu);
-        Frames(30);
-        // The offers shown on arrival come first; then the menu announces the season the player has not entered yet, once.
-        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
-        Frames(5);
-        if (Shows("Special offers"))
-            Tap(Key.Escape);
-        if (newSeason == null)
-            return;
-        Assert.True(RunUntil(() => Shows("A new season has started"), 120), "no new-season pop-up: " + Screen());
-        Click(newSeason);
-        Frames(20);
-    }
-
     private static string Screen() => string.Join(" | ", VisibleTexts());
 
     /// <summary>Clicks a button as the mouse would (for one of several buttons with the same words).</summary>
@@ -57,7 +29,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void A_season_race_from_the_menu_costs_a_ticket_earns_reputation_and_comes_back_to_the_days_missions()
     {
-        StartAtSeasonLevel(InSeason, newSeason: null);
+        ToTheMenuAtSeasonLevel(InSeason, newSeason: null);
         Assert.True(Shows("SEASON 4"), "the main menu shows no season entry: " + Screen());
         var tickets = ProgressCokies.SeasonsData.countTickets;
         Assert.True(tickets > 0);
@@ -147,7 +119,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void The_new_season_pop_up_takes_Enter_as_its_button_to_the_season()
     {
-        StartAtSeasonLevel(InSeason, newSeason: null);
+        ToTheMenuAtSeasonLevel(InSeason, newSeason: null);
         RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
@@ -162,7 +134,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void The_season_screen_has_tabs_for_its_missions_its_leaderboard_and_the_battle_pass_by_mouse_keys_and_pad()
     {
-        StartAtSeasonLevel(InSeason);
+        ToTheMenuAtSeasonLevel(InSeason);
         Click("SEASON 4");
         Frames(30);
         Assert.False(Shows("A new season begins"), "the season announced on the menu was greeted again: " + Screen());
@@ -254,7 +226,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void Coming_back_to_the_game_after_the_season_ended_shows_the_end_pays_its_rewards_once_and_then_the_next_season()
     {
-        StartAtSeasonLevel(new DateTime(2025, 3, 31, 23, 0, 0, DateTimeKind.Utc));
+        ToTheMenuAtSeasonLevel(new DateTime(2025, 3, 31, 23, 0, 0, DateTimeKind.Utc));
         Click("SEASON 3");
         Frames(30);
         Assert.False(Shows("A new season begins"), "the season announced on the menu was greeted again: " + Screen());
@@ -299,7 +271,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void Before_the_first_season_the_entry_counts_down_and_a_tap_says_no_season_runs()
     {
-        StartAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc), newSeason: null);
+        ToTheMenuAtSeasonLevel(new DateTime(2024, 12, 31, 20, 0, 0, DateTimeKind.Utc), newSeason: null);
         Assert.True(Shows("Starts in"), Screen());
         Click("SEASON 1");
         Frames(30);
@@ -347,7 +319,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void A_season_event_day_costs_a_ticket_its_won_stage_leads_on_and_pays_its_reward_once_and_the_next_day_opens_the_day_after()
     {
-        StartAtSeasonLevel(DuringTheRally);
+        ToTheMenuAtSeasonLevel(DuringTheRally);
         // The game's random source starts from a fixed seed, as the command line's seed option makes it.
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(5);
         Click("Season events");
@@ -438,7 +410,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void The_event_shops_skill_upgrade_offer_sells_tokens_as_often_as_it_may_then_is_withdrawn()
     {
-        StartAtSeasonLevel(DuringTheRally);
+        ToTheMenuAtSeasonLevel(DuringTheRally);
         Click("Season events");
         Frames(30);
         ThroughTheLesson();
@@ -460,7 +432,7 @@ public sealed class SeasonJourneys : JourneyTest
     [Fact]
     public void The_event_shop_pays_tokens_for_adverts_and_the_daily_bonus_sells_a_chest_for_them_and_keeps_the_bonus_taken_until_the_next_day()
     {
-        StartAtSeasonLevel(DuringTheRally);
+        ToTheMenuAtSeasonLevel(DuringTheRally);
         Click("Season events");
         Frames(30);
         ThroughTheLesson();
@@ -570,7 +542,7 @@ public sealed class SeasonJourneys : JourneyTest
     public void On_a_day_without_a_season_event_the_events_screen_says_so_and_names_the_next_event_and_when_it_starts()
     {
         // Between the Desert Rally (ended on 14 March) and the Loaner Cup (listed from 20 March, starts on 22 March).
-        StartAtSeasonLevel(new DateTime(2025, 3, 16, 12, 0, 0, DateTimeKind.Utc));
+        ToTheMenuAtSeasonLevel(new DateTime(2025, 3, 16, 12, 0, 0, DateTimeKind.Utc));
         Click("Season events");
         Frames(30);
         Assert.True(Shows("No event today"), "the events screen does not say that no event is on: " + Screen());

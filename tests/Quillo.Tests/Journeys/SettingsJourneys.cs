@@ -362,4 +362,45 @@ public sealed class SettingsJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(ProgressCokies.ShopData.Money < coins + 5000, "the coins survived: " + ProgressCokies.ShopData.Money);
     }
+
+    [Fact]
+    public void By_keys_alone_the_language_question_takes_the_focus_its_cancel_keeps_the_language_and_its_restart_changes_it()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        var events = EventSystem.current!;
+        // Options by its key, then down the general tab to the language, and one choice on.
+        Tap(Key.O);
+        Assert.True(RunUntil(() => Shows("Sound effects"), 60), "the key did not open Options: " + string.Join(" | ", VisibleTexts()));
+        Taps(Key.DownArrow, 5);
+        var language = events.currentSelectedGameObject;
+        Assert.NotNull(language?.GetComponent<Dropdown>());
+        Tap(Key.RightArrow);
+        Assert.True(Shows("The menu restarts to show the new language."));
+
+        // The question holds the focus: its restart is offered, with its ring, and the arrows stay on its buttons.
+        var question = EngineObject.FindObjectOfType<LanguageConfirmationWindow>()!;
+        Assert.Same(question._btnAccept!.gameObject, events.currentSelectedGameObject);
+        Assert.True(events.selectedByNavigation, "the restart shows no focus ring");
+        Tap(Key.LeftArrow);
+        Assert.Same(question._btnCancel!.gameObject, events.currentSelectedGameObject);
+        Tap(Key.DownArrow);
+        Assert.True(events.currentSelectedGameObject!.transform.IsChildOf(question.transform), "an arrow left the question");
+
+        // Enter presses the button under the keys: cancel keeps English and gives the language row its focus back.
+        if (events.currentSelectedGameObject != question._btnCancel.gameObject)
+            Tap(Key.LeftArrow);
+        Tap(Key.Enter);
+        Assert.False(Shows("The menu restarts to show the new language."), "Enter on cancel left the question up");
+        Frames(30);
+        Assert.True(Shows("Sound effects") && FindButton("BACK") != null, "cancel changed the language: " + string.Join(" | ", VisibleTexts()));
+        Assert.Same(language, events.currentSelectedGameObject);
+        Assert.False(language!.GetComponent<Dropdown>()!.isExpanded, "the Enter that answered the question also opened the list");
+
+        // Asked again, Enter restarts the menu in the new language.
+        Tap(Key.RightArrow);
+        Assert.True(Shows("The menu restarts to show the new language."));
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish: " + string.Join(" | ", VisibleTexts()));
+    }
 }

@@ -317,19 +317,7 @@ public sealed class ShopJourneys : JourneyTest
     /// </summary>
     private void WinMission(string mission)
     {
-        Click("Career");
-        Click("OPEN");
-        Frames(30);
-        if (FindButton(mission) == null)
-            Click("Open chapter");
-        Assert.True(RunUntil(() => FindButton(mission) != null, 300), "the chapter never opened: " + string.Join(" | ", VisibleTexts()));
-        Frames(30);
-        Click(mission);
-        Click("Start");
-        Frames(20);
-        RaceFromTheGarage();
-        Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
-        Assert.True(RunUntil(() => FindButton("II") != null, 2000), "mission " + mission + " never started: " + LastLog(20));
+        ToTheRaceOfCareerMission(mission);
         Frames(60);
         // The race's systems may skip a frame: the keys are pressed again until the race is over.
         Assert.True(RunUntil(() =>

@@ -314,9 +314,32 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(DrawnFrame.TextDrawn("Arena Lesson").Count >= 2, "the fight has no name on its card and briefing: " + string.Join(" | ", VisibleTexts()));
         var coins = ProgressCokies.ShopData.Money;
         var xp = ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp;
-        var waves = FightTheChosenArena();
+        // The lesson's rivals carry no launcher, so they ram: the contacts in which a rammer strikes the player's car
+        // with its nose are counted while the player fights.
+        var rams = 0;
+        var hits = Contexts.game.GetGroup(GameMatcher.CarCollision);
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, contact, _, _) =>
+        {
+            var (car, other, collision) = (contact.carCollision.currentEntity, contact.carCollision.otherEntity, contact.carCollision.collision);
+            if (car is { isPlayer: true } && other is { isArenaRamster: true, hasGameObj: true } && collision is { contactCount: > 0 } &&
+                other.gameObj.goTransform is { } rammer &&
+                Quillo.Gameplay.Enemies.RamCollisionSystem.CalculateContactSide(rammer, collision.GetContact(0).point) ==
+                Quillo.Gameplay.Enemies.RamCollisionSystem.ContactSide.Forward)
+                rams++;
+        };
+        hits.OnEntityAdded += counted;
+        SortedSet<string> waves;
+        try
+        {
+            waves = FightTheChosenArena();
+        }
+        finally
+        {
+            hits.OnEntityAdded -= counted;
+        }
         // Both waves were shown on the way, the last as the final one.
         Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "1/2", "2/2" }, waves);
+        Assert.True(rams > 0, "no rammer of the arena ever struck the player's car nose first");
 
         var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
         Assert.True(tutorial.GetLevel(0).won);

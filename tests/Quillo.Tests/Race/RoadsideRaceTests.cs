@@ -425,9 +425,18 @@ public sealed class RoadsideRaceTests : GameTest
         var flying = Vector3.Normalize(now - was);
         Assert.True(Vector3.Dot(flying, ahead) > 0.8f && flying.Y > 0f, "the jet does not climb away down the road: " + flying);
         Assert.True(Vector3.Dot(jet.right, flying) > 0.9f, "the jet does not fly nose first");
+        Assert.True(jet.right.Y > 0.05f, "the jet does not nose up into its climb: " + jet.right);
 
-        // Its run over, it is put away, far ahead and high.
-        Assert.True(RunUntil(() => !jet.gameObject.activeInHierarchy, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
+        // Its run over, it is put away, far ahead and high, rolled as it turned away on its last stretch.
+        var lastUp = jet.up;
+        Assert.True(RunUntil(() =>
+        {
+            if (jet.gameObject.activeInHierarchy)
+                lastUp = jet.up;
+            return !jet.gameObject.activeInHierarchy;
+        }, (int)(data.flypast.seconds * 50f) + 100), "the jet never left the sky");
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
+        Assert.True(MathF.Abs(Vector3.Dot(lastUp, side)) > 0.2f, "the jet did not roll away at the end of its run: up " + lastUp);
         Assert.True(jet.position.Y - grid.Y > 300f, "the jet ended its run low");
         Assert.False(player.isDead);
     }

@@ -239,6 +239,17 @@ public sealed class ResultTests : RulesTest
         }, Analytics.Lines);
     }
 
+    [Theory]
+    [InlineData(true, true, "Win")]
+    [InlineData(false, false, "Lose")]
+    public void A_season_event_race_is_reported_under_the_events_name_and_never_as_a_replay(bool win, bool firstPlay, string result)
+    {
+        var rally = new Quillo.Seasons.Config.SCRSeasonEvent { _localizationKeyNameEvent = "DesertRally" };
+        Contexts.global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, false, rally);
+        Show(win, firstPlay);
+        Assert.Equal(new[] { "event Event_DesertRally: Result=" + result, "firebase finish_race" }, Analytics.Lines);
+    }
+
     [Fact]
     public void A_scene_of_no_mode_reports_only_the_finish()
     {

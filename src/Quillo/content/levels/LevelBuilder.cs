@@ -1439,7 +1439,9 @@ public static class LevelBuilder
     public const float FlypastTo = 1400f;
 
     // A jet along a line of its own: from behind the grid, low over it as the countdown runs, then climbing away down
-    // the road, where it ends its run high and out of sight and is put away.
+    // the road, where it ends its run high and out of sight and is put away. It runs as a turning run: it flies the
+    // line at a steady speed and turns towards each point's heading in turn, so it noses up into its climb and rolls
+    // away at the end.
     private static void BuildFlypast(SceneObject root, LevelData level, LevelRoute route)
     {
         if (level.flypast is not { } flypast)
@@ -1450,7 +1452,7 @@ public static class LevelBuilder
         var ahead = route.DirectionAt(level.start) with { Y = 0f };
         ahead = Vector3.Normalize(ahead);
         var up = Vector3.UnitY;
-        var line = Child(o, "Line").AddComponent<Quillo.Gameplay.Vehicle.WaypointLine>();
+        var line = Child(o, "Line").AddComponent<Quillo.Gameplay.Rules.Markers.RotationWayPointLine>();
         var at = new[]
         {
             grid - ahead * FlypastFrom + up * (flypast.height + 25f),
@@ -1458,29 +1460,36 @@ public static class LevelBuilder
             grid + ahead * (FlypastTo * 0.4f) + up * (flypast.height + 60f),
             grid + ahead * FlypastTo + up * (flypast.height + 400f),
         };
+        // The jet's nose is its +x. Each point faces the stretch that leaves it; the last one the stretch that ends
+        // there, rolled as the jet turns away.
+        static Quaternion NoseAlong(Vector3 direction) =>
+            QuaternionExt.LookRotation(Vector3.Normalize(direction)) * QuaternionExt.Euler(0f, -90f, 0f);
         var points = new Transform?[at.Length];
         for (var i = 0; i < at.Length; i++)
         {
             var point = Child(line.gameObject, "Point_" + i);
-            point.transform.position = at[i];
+            var facing = i < at.Length - 1
+                ? NoseAlong(at[i + 1] - at[i])
+                : NoseAlong(at[i] - at[i - 1]) * QuaternionExt.Euler(20f, 0f, 0f);
+            point.transform.SetPositionAndRotation(at[i], facing);
             points[i] = point.transform;
         }
         line.waypointList.items = points;
         var jet = Child(o, "Jet");
         if (TemplateRegistry.TryGet(Quillo.Content.Effects.FlyByTemplates.FlypastKey, out var look))
             look(jet);
-        // The jet's nose is its +x.
-        var heading = QuaternionExt.LookRotation(ahead) * QuaternionExt.Euler(0f, -90f, 0f);
-        jet.transform.SetPositionAndRotation(at[0], heading);
+        line.objectRun = jet.transform;
+        jet.transform.SetPositionAndRotation(at[0], points[0]!.rotation);
         var run = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunObject>();
         run.runGo = jet;
         run.wayPoint = line;
         run.duraction = flypast.seconds;
+        run._rotationObject = true;
         run.OnComplete = () => jet.SetActive(false);
         var start = o.AddComponent<Quillo.Gameplay.Rules.Markers.WayPointRunStart>();
         start.run = run;
         start.finishPosition = at[^1];
-        start.finishRotation = heading * QuaternionExt.Euler(0f, 0f, 20f);
+        start.finishRotation = points[^1]!.rotation;
     }
 
     // Gates across the road that send a jet over the level as the player drives through.

@@ -31,6 +31,14 @@ public static class CareerBuilder
         Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
 
+        // Every chapter on one screen, each with its missions in a folder; before the strip, so that the keys reach
+        // it from the strip's first card.
+        var all = Button(root, "All chapters", T("All chapters"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-48f, -44f), new Vector2(380f, 88f));
+        all.onClick.AddListener(static () => Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+            Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
+        window._btnAllChapters = all;
+
         var strip = UiFactory.Create("Strip", root);
         strip.anchorMin = Vector2.Zero;
         strip.anchorMax = Vector2.One;

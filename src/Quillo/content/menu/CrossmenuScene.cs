@@ -372,61 +372,6 @@ public static class CrossmenuScene
         return window;
     }
 
-    // ----- career chapters
-
-    internal static GUIChapterController ChapterSelection(RectTransform screens)
-    {
-        var root = ScreenPanel(screens, "Career");
-        var window = root.gameObject.AddComponent<GUIChapterController>();
-        Label(root, "Title", T("Career"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
-        Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
-            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
-
-        var row = UiFactory.Create("Chapters", root);
-        row.anchorMin = new Vector2(0f, 0f);
-        row.anchorMax = new Vector2(1f, 1f);
-        row.offsetMin = new Vector2(48f, 168f);
-        row.offsetMax = new Vector2(-48f, -184f);
-        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 32f;
-        layout.childAlignment = TextAnchor.MiddleLeft;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        window._itemFactory = () => ChapterCard(row);
-
-        window._btnPlay = Button(root, "Open chapter", T("Open chapter"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(-48f, 48f), new Vector2(400f, 96f));
-        window._btnTutorial = Button(root, "Tutorial", T("Tutorial"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
-            new Vector2(48f, 48f), new Vector2(300f, 96f));
-        return window;
-    }
-
-    private static GUIChapterItem ChapterCard(RectTransform row)
-    {
-        var card = UiFactory.Panel(row, "Chapter card", CardColor);
-        Size(card, 400f, 440f);
-        var item = card.gameObject.AddComponent<GUIChapterItem>();
-        var select = card.gameObject.AddComponent<Button>();
-        select.targetGraphic = card;
-        item._selectBtn = select;
-        Label(card, "Caption", T("Chapter"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 36f));
-        item._chapterIdTxt = Label(card, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(360f, 120f));
-        Label(card, "Won caption", T("Missions won"), 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(360f, 36f));
-        item._completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(360f, 56f));
-        item._openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._closeObject = Badge(card, "Locked", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._unlockObject = Badge(card, "Unlocking", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
-        item._selectedObj = Frame(card, "Selected");
-        item._selectedObj.SetActive(false);
-        return item;
-    }
-
     // ----- a chapter's map
 
     internal static GUIChapterMissionMapController ChapterMap(RectTransform screens, Canvas canvas)
@@ -508,7 +453,7 @@ public static class CrossmenuScene
 
     private static GUIMapPointBase MissionPoint(RectTransform parent) => MissionPoint<GUIMapMainMissionPoint>(parent);
 
-    private static GUIMapPointBase MissionPoint<TPoint>(RectTransform parent) where TPoint : GUIMapMainMissionPoint, new()
+    internal static GUIMapPointBase MissionPoint<TPoint>(RectTransform parent) where TPoint : GUIMapMainMissionPoint, new()
     {
         var card = UiFactory.Panel(parent, "Mission", CardColor);
         Size(card, 300f, 340f);

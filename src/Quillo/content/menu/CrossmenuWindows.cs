@@ -21,7 +21,7 @@ public static class CrossmenuWindows
     public static IReadOnlyList<Row> Rows { get; } =
     [
         new(ETypeCrossmenu.Crossmenu, static m => MainPanelBuilder.Build(m.Screens, m.Exit, m.Bar)),
-        new(ETypeCrossmenu.Map, static m => HubScreens.Redirect(m, ETypeCrossmenu.Map, ETypeCrossmenu.MainMission)),
+        new(ETypeCrossmenu.Map, static m => ChapterSelectionBuilder.Build(m)),
         new(ETypeCrossmenu.MainMission, static m => CareerBuilder.Build(m)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens, m.Canvas)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),

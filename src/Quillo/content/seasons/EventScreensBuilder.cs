@@ -21,6 +21,9 @@ public static class EventScreensBuilder
 {
     public const float Top = SeasonHubBuilder.Top;
 
+    /// <summary>The width the season events list is laid out for: a 16:9 window.</summary>
+    public const float BodyWidth = 1920f;
+
     private sealed record Built(GUIEventsSeasonWindow List, GUISeasonEventInsideWindow Inside, GUISeasonEventInsideWindow OneDay,
         GUIShopSeasonEventController Shop);
 
@@ -84,8 +87,13 @@ public static class EventScreensBuilder
         root.Stretch();
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIEventsSeasonWindow>();
+        // The list and the event's panels are laid out across a 16:9 window under the upper bar; a narrower window
+        // draws them smaller rather than cut the right-hand panels.
+        var body = UiFactory.Create("Body", root);
+        body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 1080f - Top));
+        body.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
 
-        var cards = Box(root, "Events", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top), new Vector2(600f, 760f));
+        var cards = Box(body, "Events", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(600f, 760f));
         TopLeft(cards, "Title", T("Season events"), 44f, UiFactory.Accent, new Vector2(32f, -24f), new Vector2(536f, 64f));
         var column = UiFactory.Create("Cards", cards);
         column.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -104f), new Vector2(536f, 620f));
@@ -95,16 +103,16 @@ public static class EventScreensBuilder
         layout.childControlHeight = false;
         window.pointSpawnItem = column;
 
-        window.infoEvent = Detail(root);
-        window.skills = SkillOffersPanel(root);
+        window.infoEvent = Detail(body);
+        window.skills = SkillOffersPanel(body);
         window.hintWindow = Hints(root);
-        EventShopBuilder.EntryButton(root, new Vector2(600f, 80f));
+        EventShopBuilder.EntryButton(body, new Vector2(600f, 80f));
         return window;
     }
 
     private static GUIEventsSeasonWindowDetail Detail(RectTransform root)
     {
-        var panel = Box(root, "Detail", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -Top), new Vector2(1152f, 500f));
+        var panel = Box(root, "Detail", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, 0f), new Vector2(1152f, 500f));
         var detail = panel.gameObject.AddComponent<GUIEventsSeasonWindowDetail>();
         detail._tmpEventName = TopLeft(panel, "Name", "", 44f, UiFactory.TextPrimary, new Vector2(32f, -24f), new Vector2(720f, 64f));
         detail._tmpCompleted = TopLeft(panel, "Completed", "", 28f, UiFactory.TextSecondary, new Vector2(32f, -92f), new Vector2(520f, 44f));
@@ -156,7 +164,7 @@ public static class EventScreensBuilder
 
     private static GUISeasonEventSkills SkillOffersPanel(RectTransform root)
     {
-        var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -Top - 520f),
+        var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -520f),
             new Vector2(1152f, 290f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));

@@ -91,8 +91,9 @@ public class GameFeature : FeatureBase
         Add(new StartRaceSystem(contexts, static () => Quillo.Gameplay.Rules.PlayerInput.RotationInputSystem.AutoAcceleration));
         Add(new DragInitSystem(contexts));
         Add(new ThrowBallSystem(contexts));
-        // Scripted moves along waypoint lines (the start's flypast).
+        // Scripted moves along waypoint lines: plain runs, and turning runs (the start's flypast).
         Add(new Quillo.Gameplay.Track.RunWaypointLineSystem(contexts));
+        Add(new Quillo.Gameplay.Track.RunRotationWaypointLineSystem(contexts));
         Add(new FogSettingsSystem(contexts));
         Add(new ShadowObjectSystem(contexts));
         Add(new VirtualCameraSystem(contexts));

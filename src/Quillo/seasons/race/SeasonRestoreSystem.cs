@@ -11,8 +11,8 @@ namespace Quillo.Seasons.Race;
 
 /// <summary>
 /// Brings a destroyed season car back once its restore delay is over: on the road where it was (at the nearest
-/// waypoint when it fell off), facing along the track and a little above it, with full health, a while of immunity,
-/// one more shield and a fading push forward.
+/// waypoint when it fell off, or was lost whole over an edge), facing along the track and a little above it, with
+/// full health, a while of immunity, one more shield and a fading push forward.
 /// </summary>
 public sealed class SeasonRestoreSystem : IExecuteSystem
 {
@@ -83,7 +83,10 @@ public sealed class SeasonRestoreSystem : IExecuteSystem
             return;
         var position = transform.position;
         var mask = LayerMask.GetMask("Ground");
-        if (Physics.Raycast(position, -Vector3.UnitY, out _, GroundRay, mask))
+        // A car lost whole went over the edge (into water, off the level), not wrecked on the road: the ground under
+        // it is the bed it fell to, and putting it back there would lose it again. It goes back to the road.
+        var fellOff = car.hasHealth && car.health.value > 0f;
+        if (!fellOff && Physics.Raycast(position, -Vector3.UnitY, out _, GroundRay, mask))
         {
             var direction = circuit.GetRoutePointNotSmmot(circuit.GetRoutedDistance(position)).direction;
             transform.SetOnGround(position, Heading(direction, transform.forward));

@@ -38,6 +38,9 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     public CareerBossMissionWindow? _bossWindow;
     public ScrollRect? _scroll;
 
+    /// <summary>Opens the chapter selection; Enter presses it while the keys are on it.</summary>
+    public Button? _btnAllChapters;
+
     private readonly List<CareerItemBase> _items = new();
     private readonly List<CareerItemBase> _sortedItems = new();
     private readonly List<SceneObject> _spaces = new();
@@ -116,7 +119,11 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     // The accept key opens the chapter to play now, as a tap on it does.
     public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ =>
     {
-        if (ActiveWindow && CurrentItem() is { } item)
+        if (!ActiveWindow)
+            return;
+        if (_btnAllChapters is { interactable: true } all && EventSystem.current?.currentSelectedGameObject == all.gameObject)
+            all.onClick.Invoke();
+        else if (CurrentItem() is { } item)
             item.OnItemClick();
     };
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillo.Config;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
@@ -23,6 +24,9 @@ public sealed class GUIChapterItem : Behaviour
     public SceneObject? _completeObj;
     public SceneObject? _closeObject;
     public SceneObject? _unlockObject;
+
+    /// <summary>Says, on a shut card, which level the chapter needs.</summary>
+    public Text? _needLevelTxt;
     public SCRChapterItemConfig? _chapterConfig;
 
     private int _playerLvl;
@@ -106,6 +110,8 @@ public sealed class GUIChapterItem : Behaviour
         if (_selectBtn != null)
             _selectBtn.interactable = reached;
         _lockBtn?.gameObject.SetActive(!reached);
+        if (_needLevelTxt != null)
+            _needLevelTxt.text = reached ? string.Empty : string.Format(CultureInfo.InvariantCulture, Convertors.Localize("career_need_level"), chapter.needPlayLevel);
         _openObj?.SetActive(!complete && reached && (!shown || record.unlockChapter));
         _closeObject?.SetActive(!reached || shown && !record.unlockChapter);
         var unlockDue = reached && shown && !record.unlockChapter;

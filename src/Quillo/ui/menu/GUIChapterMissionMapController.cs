@@ -716,6 +716,9 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         else
         {
             var back = _isEvent ? CrossmenuController.ETypeCrossmenu.CareerEventWindow : CrossmenuController.ETypeCrossmenu.MainMission;
+            // A map opened from the chapter selection goes back to it.
+            if (!_isEvent && ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } from && from.Peek() == CrossmenuController.ETypeCrossmenu.Map)
+                back = CrossmenuController.ETypeCrossmenu.Map;
             // The screen the map was opened from is on the back stack: going back to it takes it off, or every visit
             // of a map would leave one more step for the back key to walk through.
             if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack && stack.Peek() == back)

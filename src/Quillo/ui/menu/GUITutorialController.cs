@@ -345,7 +345,23 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         if (screen is { } whole && _speechPanel.worldRect.yMax + rise > whole.yMax)
             return;
         _speechPanel.anchoredPosition = home + new System.Numerics.Vector2(0f, rise);
+        if (screen is not { } top)
+            return;
+        // Risen to a screen's top, where the screens keep their title at the left: the speech stands at the right,
+        // narrowed (down to a floor) so that it leaves the title's column clear.
+        var right = top.xMax - SpeechMargin;
+        var risenWidth = Math.Min(width, Math.Max(MinRisenSpeechWidth, right - (top.x + TitleColumnWidth)));
+        if (_speechPanel.sizeDelta.X != risenWidth)
+            _speechPanel.sizeDelta = new System.Numerics.Vector2(risenWidth, _speechPanel.sizeDelta.Y);
+        var aside = right - _speechPanel.worldRect.xMax;
+        _speechPanel.anchoredPosition += new System.Numerics.Vector2(aside, 0f);
     }
+
+    /// <summary>How far from the left the screens' titles reach, which a speech risen to the top leaves clear.</summary>
+    public const float TitleColumnWidth = 680f;
+
+    /// <summary>The narrowest a risen speech becomes to leave the titles clear; narrower, its words would not fit.</summary>
+    public const float MinRisenSpeechWidth = 720f;
 
     // ----- the step ends
 

@@ -36,8 +36,11 @@ public sealed class GUIMissionSlideToFolder : Behaviour
         get => _folderLayout?.spacing ?? 0f;
         set
         {
-            if (_folderLayout != null)
-                _folderLayout.spacing = value;
+            if (_folderLayout == null || _folderLayout.spacing == value)
+                return;
+            _folderLayout.spacing = value;
+            // The row is laid out again with the new spacing.
+            _folderLayout.rectTransform.SetDirty();
         }
     }
 

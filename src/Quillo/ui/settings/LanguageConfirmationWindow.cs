@@ -9,7 +9,8 @@ namespace Quillo.Ui.Settings;
 
 /// <summary>
 /// Asks whether to change the language, which restarts the menu. While shown it is the top of the back stack (back
-/// cancels) and of the focus stack (the "Accept" action presses its accept button).
+/// cancels) and of the focus stack: the arrows stay on its two buttons, a keyboard or pad player finds its accept
+/// button selected, and the "Accept" action presses the selected button (its accept button when none is).
 /// </summary>
 public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
 {
@@ -19,6 +20,9 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
     private bool _active;
     private InputAction? _accept;
     private Action? _backClick;
+    // What was selected behind the dialog: it gets its selection back when the dialog goes without a restart.
+    private SceneObject? _selectedBefore;
+    private bool _selectedBeforeByKeys;
 
     public event Action? OnAccept;
     public event Action? OnCancel;
@@ -37,6 +41,11 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
             _backClick ??= BackClick;
             if (value)
             {
+                if (EventSystem.current is { } events)
+                {
+                    _selectedBefore = events.currentSelectedGameObject;
+                    _selectedBeforeByKeys = events.selectedByNavigation;
+                }
                 gameObject.SetActive(true);
                 InputBackManager.RegisterBackClickAction(_backClick);
                 FocusManager.Register(this);
@@ -47,6 +56,11 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
                 gameObject.SetActive(false);
                 InputBackManager.RemoveBackClickAction(_backClick);
                 FocusManager.Unregister(this);
+                if (EventSystem.current is { } events && (events.currentSelectedGameObject is not { } selected
+                    || !IsAlive(selected) || selected.transform.IsChildOf(transform) || !selected.activeInHierarchy))
+                    events.SetSelectedGameObject(_selectedBefore is { } before && IsAlive(before) && before.activeInHierarchy ? before : null,
+                        _selectedBeforeByKeys);
+                _selectedBefore = null;
                 OnClose?.Invoke();
             }
         }
@@ -77,6 +91,12 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
         _isFocused = true;
         _accept = Controls.Ui.FindAction("Accept");
         if (_accept != null) _accept.performed += OnAcceptPerformed;
+        if (EventSystem.current is not { } events)
+            return;
+        // Selected before the arrows are kept inside, or the scope would move a keys player to its first button.
+        if (Quillo.Ui.Menu.MenuNavigation.KeysInUse && SelectedButton(events) == null && _btnAccept != null)
+            events.SetSelectedGameObject(_btnAccept.gameObject, true);
+        events.navigationScope = transform;
     }
 
     public void UnFocus()
@@ -84,10 +104,21 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
         _isFocused = false;
         if (_accept != null) _accept.performed -= OnAcceptPerformed;
         _accept = null;
+        if (EventSystem.current is { } events && events.navigationScope == transform)
+            events.navigationScope = null;
+    }
+
+    private Button? SelectedButton(EventSystem events)
+    {
+        var selected = events.currentSelectedGameObject;
+        if (selected == null || !IsAlive(selected) || !selected.activeInHierarchy)
+            return null;
+        return selected == _btnAccept?.gameObject ? _btnAccept : selected == _btnCancel?.gameObject ? _btnCancel : null;
     }
 
     private void OnAcceptPerformed(InputAction.CallbackContext context)
     {
-        if (_btnAccept != null) Helper.SimulateClick(_btnAccept.GetComponent<RectTransform>()!);
+        var button = (EventSystem.current is { } events ? SelectedButton(events) : null) ?? _btnAccept;
+        if (button != null) Helper.SimulateClick(button.GetComponent<RectTransform>()!);
     }
 }

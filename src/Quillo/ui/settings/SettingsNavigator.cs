@@ -52,8 +52,13 @@ public sealed class SettingsNavigator : Behaviour
         public bool Same(Vector2Int other) => X == other.X && Y == other.Y;
     }
 
+    // The frame the window got the keys back in: the press that closed what was over it (a question's answer) is not
+    // pressed again on the row under it.
+    private int _enabledFrame = -1;
+
     protected override void OnEnable()
     {
+        _enabledFrame = Time.frameCount;
         _move = Controls.Ui.FindAction("CursorMoving");
         _click = Controls.Ui.FindAction("Click");
         _accept = Controls.Ui.FindAction("Accept");
@@ -110,7 +115,7 @@ public sealed class SettingsNavigator : Behaviour
         TrackOpenList();
         var events = EventSystem.current;
         // The gamepad's cursor, when it shows, points and clicks instead.
-        if (events == null || VirtualCursor.Shown) return;
+        if (events == null || VirtualCursor.Shown || Time.frameCount == _enabledFrame) return;
         if (_click != null && _click.WasPerformedThisFrame() || _accept != null && _accept.WasPerformedThisFrame())
         {
             events.Submit();

@@ -81,6 +81,11 @@ public sealed class LogResultSystem : ReactiveSystem<UiEntity>
             analytics.LogEvent("Mission Career Event" + suffix, result,
                 "Event_" + RaceAnalytics.Number(career.idEvents) + " Mission_" + RaceAnalytics.Number(career.idMission));
         }
+        else if (global.hasSuperLevel)
+        {
+            // A season event's race goes under the event's own name, replay or not.
+            analytics.LogEvent("Event_" + global.superLevel.configEvent?.LocalizationKeyNameEvent, "Result", result);
+        }
         analytics.LogFirebase("finish_race");
     }
 

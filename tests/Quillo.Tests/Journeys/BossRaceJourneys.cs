@@ -1,0 +1,96 @@
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// The first chapter's boss, fought as a new player fights it: from the boss card on the career strip, in the starting
+/// car, following the road without nitro and firing a rocket whenever one is held. The boss is wrecked
+/// within the race and the race is won and kept.
+/// </summary>
+public sealed class BossRaceJourneys : JourneyTest
+{
+    private static string Screen => string.Join(" | ", VisibleTexts());
+
+    [Theory]
+    [InlineData(JourneySeed)]
+    [InlineData(7)]
+    [InlineData(4242)]
+    public void A_new_player_in_the_starting_car_wrecks_the_first_boss_and_wins_its_race(int seed)
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        var config = SCRMainMissionConfig.Instance!;
+        // A player who has won the chapter's races and finished its map (the chapter's own journey races them all).
+        var chapter = config.GetChapter(ETypeChapter.careerChapter, 0)!;
+        ProgressCokies.MainMissionsData.chapters.GetChapter(chapter.idChapter).completeChapter = true;
+        foreach (var mission in chapter.missions)
+        {
+            var record = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+            record.isOpen = true;
+            record.won = true;
+        }
+        var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
+        var level = (SCRLevelConfig)boss.levelConfig!;
+        Assert.Equal(ETypeTask.KillBoss, level.TaskValues[0].task);
+
+        Click("Career");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.MainMission, 60), "the career did not open");
+        Frames(20);
+        Click("Boss fight");
+        Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
+        Frames(60);
+        Click("Fight");
+        Frames(20);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the boss race never showed its car: " + LastLog());
+        Assert.Equal(level.sceneName, SceneName);
+        // The race's dice from here on: the fight goes differently with each, and is won with each.
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
+
+        var bosses = Contexts.game.GetGroup(GameMatcher.Boss);
+        var fired = 0;
+        var frames = 0;
+        Steering = () =>
+        {
+            // A rocket held is fired at once (the game aims it at the car ahead).
+            var car = PlayerCar();
+            if (++frames % 20 == 0 && car is { hasRocketsSkill: true } && car.rocketsSkill.RocketsCount > 0)
+            {
+                Input.Press(Key.X);
+                fired++;
+            }
+            else if (frames % 20 == 2)
+                Input.Release(Key.X);
+            return Driver.SteeringFor(car, Contexts.backEnd);
+        };
+        try
+        {
+            Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                "the boss race never ended: " + Screen);
+        }
+        finally
+        {
+            Steering = null;
+            Input.Release(Key.X);
+        }
+        var wreck = bosses.GetSingleEntity();
+        Assert.True(FindButton("GIVE UP") == null, "the player's car was wrecked first (boss health " + wreck?.health.value + ")");
+        Assert.True(Shows("VICTORY"), "the boss race was not won (boss health " + wreck?.health.value + ", rockets fired " + fired + "): " + Screen);
+        Assert.True(wreck is { isDead: true }, "the race was won without wrecking the boss");
+        Assert.True(fired >= 3, "the player had rockets to fire only " + fired + " times");
+        Assert.True(ClaimUntilNext(), Screen);
+        Click("NEXT");
+        WaitForTheMenu();
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won, "the won boss race was not kept");
+
+        Restart();
+        WaitForTheMenu();
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won, "the won boss race was lost on a restart");
+    }
+}

@@ -1,0 +1,52 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Core.Helpers;
+using Quillo.Ui.Settings;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Menu;
+
+/// <summary>The season events screen in windows of every shape and in each language.</summary>
+[Collection(Quillo.Tests.Core.EngineCollection.Name)]
+public sealed class SeasonEventsFitTests : MenuTest
+{
+    // The right-hand panels (the event, today's skills) used to run past the right edge of a 4:3 or 5:4 window.
+    [Theory]
+    [InlineData("es-ES", 1024, 768)]
+    [InlineData("es-ES", 800, 600)]
+    [InlineData("es-ES", 1280, 1024)]
+    [InlineData("en-US", 1024, 768)]
+    [InlineData("en-US", 1920, 1080)]
+    public void Every_word_and_panel_of_the_season_events_stands_inside_the_window(string language, int width, int height)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+            OpenMenu();
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Events, true);
+            Frames(10);
+
+            var window = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.Events.GUIEventsSeasonWindow>()!;
+            Assert.True(window.gameObject.activeInHierarchy);
+            var screen = RectTransform.Of(RectTransform.Of(window.gameObject).rootCanvas!.gameObject).worldRect;
+            var parts = window.gameObject.GetComponentsInChildren<Graphic>()
+                .Where(g => g.gameObject.activeInHierarchy && g is not Text { text.Length: 0 }).ToList();
+            Assert.Contains(parts, g => g.gameObject.name == "Skill offers");
+            Assert.All(parts, g =>
+            {
+                var r = g.rectTransform.worldRect;
+                Assert.True(r.x >= screen.x - 0.5f && r.xMax <= screen.xMax + 0.5f,
+                    $"{g.gameObject.name} under {g.transform.parent?.gameObject.name} spans {r.x:0}..{r.xMax:0} of a window {screen.x:0}..{screen.xMax:0} at {width}x{height}");
+            });
+            // In a 16:9 window the screen keeps its full size.
+            if (width * 9 == height * 16)
+                Assert.Equal(1152f, RectTransform.Of(SceneObject.Find("Skill offers")!).worldRect.width, 1);
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+}
