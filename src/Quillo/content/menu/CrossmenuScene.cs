@@ -306,6 +306,10 @@ public static class CrossmenuScene
         var note = UiFactory.Panel(root, "Achievement reached", UiFactory.Raised, 24f);
         note.raycastTarget = false;
         note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(520f, 120f));
+        // Under the middle of the bar the note stands over the car between the menu's column and its cards; a
+        // narrower window has no room there, and the note stands over the top of the offer card instead.
+        var spot = note.gameObject.AddComponent<Quillo.Ui.Widgets.NarrowWindowSpot>();
+        spot.narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
         icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Trophy);
         icon.raycastTarget = false;
