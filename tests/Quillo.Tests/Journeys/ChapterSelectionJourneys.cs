@@ -83,7 +83,7 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
     }
 
     [WindowFact]
-    public void By_keys_all_chapters_opens_from_the_career_the_training_card_loads_the_first_lesson_and_escape_goes_back()
+    public void By_keys_all_chapters_opens_from_the_career_the_training_card_loads_the_first_lesson_and_escape_or_the_pads_back_go_back()
     {
         ToTheChapters(800, 600, byKeys: true);
         Shoot("chapters");
@@ -112,6 +112,17 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
 
         Tap(Key.Escape);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Escape did not go back to the career: " + State);
+        // The pad's back button does the same (a first pad brings up its button layout, which its accept puts away).
+        Click("All chapters");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Map, 60));
+        Frames(20);
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        if (RunUntil(() => Shows("Show this when a gamepad connects"), 120))
+            PadTap(GamepadButton.West);
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Map, State);
+        PadTap(GamepadButton.East);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the pad's back did not go back to the career: " + State);
         Click("All chapters");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Map, 60));
         Frames(20);

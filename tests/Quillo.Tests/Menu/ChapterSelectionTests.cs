@@ -3,6 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Progress;
+using Quillo.Ui.Settings;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -82,6 +83,40 @@ public sealed class ChapterSelectionTests : MenuTest
         // Each visit leaves no step behind for the back key to walk through.
         Assert.DoesNotContain(ETypeCrossmenu.Map, Contexts.ui.crossmenuWindow.PreviousWindows!);
         Assert.DoesNotContain(ETypeCrossmenu.MainMission, Contexts.ui.crossmenuWindow.PreviousWindows!);
+    }
+
+    [Fact]
+    public void An_event_open_but_not_started_begins_at_its_first_day_and_its_card_opens_its_map_with_back_returning_here()
+    {
+        var record = ProgressCokies.MainMissionsData.chapters.GetChapter(0);
+        var was = record.completeChapter;
+        // The shipped event opens once the first chapter is done.
+        record.completeChapter = true;
+        try
+        {
+            var cnf = SCREventsConfig.Instance!.chapterItems.First(c => c?.openEventAfter is OpenAfterChapter { idChapter: 0 })!;
+            var save = ProgressCokies.ChapterEventsData.GetEvent(cnf.idChapter);
+            save.isStarted = false;
+            save.dayPlay = 2;
+            var window = Open();
+            Assert.Equal(0, save.dayPlay);
+
+            var card = window.EventItems.Single(e => e.idChapter == cnf.idChapter).chapterItem!;
+            card.ClickToButton();
+            Frames(2);
+            Assert.Same(cnf, window.SelectedEventConfig);
+            Assert.Equal(ETypeCrossmenu.Map, State);
+            card.ClickToButton();
+            Frames(4);
+            Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
+            Assert.Same(cnf, Contexts.ui.selectedMainMissionChapter.config);
+            Tap(Key.Escape);
+            Assert.Equal(ETypeCrossmenu.Map, State);
+        }
+        finally
+        {
+            record.completeChapter = was;
+        }
     }
 
     [Fact]
@@ -190,6 +225,31 @@ public sealed class ChapterSelectionTests : MenuTest
         content.anchoredPosition = new System.Numerics.Vector2(0f, content.anchoredPosition.Y);
         Frames(3);
         Assert.True(training.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void Its_words_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            var window = Open();
+            window.Items[0].chapter!.SelectChapter();
+            Frames(40);
+            window.Items[0].folder!.Items[0].ClickToButton();
+            Frames(2);
+            var words = window.gameObject.GetComponentsInChildren<Quillo.Engine.UI.Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).ToList();
+            Assert.Contains(words, t => t.transform.IsChildOf(window._btnPlay!.transform));
+            Assert.All(words, t => Assert.True(MenuWordsFitTests.Whole(Engine, t),
+                $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
     }
 
     private const float ChapterSelectionBuilderWidth = Quillo.Content.Menu.ChapterSelectionBuilder.CardWidth;

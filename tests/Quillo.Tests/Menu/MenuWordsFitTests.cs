@@ -50,6 +50,39 @@ public sealed class MenuWordsFitTests : MenuTest
     [Theory]
     [InlineData("es-ES")]
     [InlineData("en-US")]
+    public void The_season_screens_buttons_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            OpenMenu();
+            // A player who has met the season: greeted and taught the tickets, every pass reward announced.
+            var seasons = ProgressCokies.SeasonsData;
+            seasons.showTicketTutorial = true;
+            seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
+            seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
+            Frames(5);
+            var hub = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUISeasonGlobalTask>()!;
+            Assert.True(hub.ActiveWindow, "the season screen did not open on the day's missions");
+            var words = hub.gameObject.GetComponentsInChildren<Button>()
+                .Where(b => b.gameObject.activeInHierarchy)
+                .Select(b => b.GetComponentInChildren<Text>())
+                .Where(t => t != null && t.text.Length > 1).Select(t => t!).ToList();
+            Assert.Contains(words, t => t.transform.parent!.gameObject.name == "Steps help");
+            Assert.All(words, t => Assert.True(Whole(Engine, t),
+                $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
     public void A_locked_endless_cards_words_stand_whole_in_the_language_chosen(string language)
     {
         try

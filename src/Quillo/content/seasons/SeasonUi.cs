@@ -35,7 +35,8 @@ public static class SeasonUi
     {
         var button = UiFactory.Button(parent, name, text, primary, size.X, size.Y);
         RectTransform.Of(button.gameObject).Place(anchor, pivot, position, size);
-        return button;
+        // A longer translation ("Escalones de reputación") shrinks to one whole line rather than lose its second.
+        return UiFactory.FitLabel(button);
     }
 
     /// <summary>A panel placed at an anchor, with its own size.</summary>
