@@ -382,6 +382,8 @@ public static class CrossmenuScene
     {
         var root = ScreenPanel(screens, "Chapter map");
         var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
+        // A row of missions over the briefing, under the upper bar: the arrows go the way they point.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         map._chapterName = Label(root, "Title", T("Chapter"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
         Label(root, "Hint", T("Choose a mission"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
