@@ -71,6 +71,54 @@ public static class Audio
 
     public static AudioAction? GetAction(string action) => AudioActionManager.Instance.Find(action)?.Clone();
 
+    // Copies of the catalogue's entries whose sounds have ended, kept to be played again: a sound effect heard
+    // over and over in a race (a shot, a hit) reuses its copies instead of making new ones.
+    private static readonly Dictionary<AudioAction, Stack<AudioAction>> s_spare = new();
+    private const int SparePerAction = 16;
+
+    /// <summary>
+    /// Plays <paramref name="action"/> from a copy that goes back to <see cref="Recycle"/> once its sound has ended;
+    /// a caller that keeps the copy longer than the sound lives takes <see cref="PlayAction(Action, bool)"/>.
+    /// </summary>
+    public static AudioAction? PlayReusable(Action action, bool loop) =>
+        action == Action.None ? null : Reusable(action)?.InvokeAction(loop);
+
+    public static AudioAction? PlayReusable(Action action, Vector3 position, float minRadius, float radius, bool loop) =>
+        action == Action.None ? null : Reusable(action)?.InvokeAction(position, minRadius, radius, loop);
+
+    private static AudioAction? Reusable(Action action)
+    {
+        if (fields == null) InitFields();
+        var index = (int)action;
+        var name = index >= 0 && index < fields!.Length ? fields[index] : null;
+        if (name == null || AudioActionManager.Instance.Find(name) is not { } original)
+            return null;
+        if (s_spare.TryGetValue(original, out var spare) && spare.Count > 0)
+            return spare.Pop();
+        var copy = original.Clone();
+        copy.Original = original;
+        return copy;
+    }
+
+    /// <summary>Takes back a copy from <see cref="PlayReusable(Action, bool)"/> whose sound has ended (others are left alone).</summary>
+    public static void Recycle(AudioAction? copy)
+    {
+        if (copy?.Original is not { } original || copy.IsPlaying || copy.IsPause)
+            return;
+        copy.Reset();
+        if (!s_spare.TryGetValue(original, out var spare))
+            s_spare[original] = spare = new Stack<AudioAction>(SparePerAction);
+        if (spare.Count < SparePerAction && !spare.Contains(copy))
+            spare.Push(copy);
+    }
+
+    /// <summary>Keeps a reusable copy out of the spares for good, for a holder (a fade) that outlives its sound.</summary>
+    public static void KeepForGood(AudioAction? copy)
+    {
+        if (copy != null)
+            copy.Original = null;
+    }
+
     public static void InitFields()
     {
         var values = Enum.GetValues<Action>();

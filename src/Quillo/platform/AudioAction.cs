@@ -43,6 +43,9 @@ public class AudioAction
     private bool _isPause;
     private Routine? _sequence;
 
+    /// <summary>The catalogue entry a reusable copy was made from; null for a copy its caller keeps for good.</summary>
+    internal AudioAction? Original { get; set; }
+
     /// <summary>The sources this play started, a null for each refused start.</summary>
     public IReadOnlyList<AudioSource?> Source => _sources;
 
@@ -164,6 +167,14 @@ public class AudioAction
             source.Stop();
         }
         ForgetSources();
+    }
+
+    /// <summary>Stops what this copy plays and forgets it, ready to be played again as a fresh copy.</summary>
+    internal void Reset()
+    {
+        Stop();
+        _isPause = false;
+        _loopSound = false;
     }
 
     public AudioAction StopAndPlay()

@@ -20,12 +20,14 @@ public sealed class ChapterJourneys : JourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    // Held back until the races repeat with their seed: in some runs the driver loses Rush Hour five times over (the
-    // city's second lap can hold a car at low speed), so the journey fails for a reason of its own driving.
-    [Fact(Skip = "Rush Hour does not repeat with its seed yet, and the journey's driver loses it in some runs")]
+    // On a day of its own, so the menu offers the same gifts and events whenever the journey runs: with the seeded
+    // dice, every run plays the very same chapter.
+    private static readonly DateTime Day = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
     public void Every_race_of_the_first_chapter_and_its_boss_loads_on_its_level_ends_in_its_finish_window_and_is_kept_won()
     {
-        StartGame();
+        StartGame(Day);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         var config = SCRMainMissionConfig.Instance!;

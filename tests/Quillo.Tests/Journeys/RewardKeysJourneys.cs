@@ -125,6 +125,10 @@ public sealed class RewardKeysJourneys : JourneyTest
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Enter on Career: " + State);
         AnswerFirstVisitLessons();
+        // The career may offer its All chapters button first: down to the strip of chapters.
+        var career = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!;
+        if (Selected == career._btnAllChapters?.gameObject)
+            Tap(Key.DownArrow);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), "Enter on the chapter: " + State);
         Frames(30);
@@ -163,11 +167,20 @@ public sealed class RewardKeysJourneys : JourneyTest
             Assert.True(InSight(Selected!), Selected!.name + " is selected out of sight");
         }
 
+        // Down reaches the briefing's start, up from the strip the upper bar.
+        Tap(Key.DownArrow);
+        Assert.Same(map.Briefing!._startMission!.gameObject, Selected);
+        Tap(Key.UpArrow);
+        Assert.True(Selected?.GetComponentInParent<GUIMapPointBase>() != null || Selected?.GetComponentInParent<GUIMapRewardItem>() != null,
+            "up from the start left the strip: " + Selected?.name);
+        Tap(Key.UpArrow);
+        Assert.True(Selected != null && Selected.transform.IsChildOf(GUIUpperBar.Instance!.transform), "up from the strip: " + Selected?.name);
+
         // On to the upper bar's rank rewards: Enter opens them (it no longer starts the mission), and Escape comes back
         // to the map with its chosen mission selected, in sight.
         var rank = GUIUpperBar.Instance!._rankRewardNotification!;
-        for (var taps = 0; taps < 40 && Selected != rank; taps++)
-            Tap(Key.RightArrow);
+        for (var taps = 0; taps < 8 && Selected != rank; taps++)
+            Tap(Key.LeftArrow);
         Assert.Same(rank, Selected);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward, 60), "Enter on the rank rewards' button led to " + State);
@@ -224,8 +237,7 @@ public sealed class RewardKeysJourneys : JourneyTest
         Frames(5);
         Assert.Same(secret.btnFree.gameObject, Selected);
         Assert.True(EventSystem.current!.selectedByNavigation, "the free take shows no focus ring");
-        Assert.StartsWith("Enter", secret.btnFree.GetComponentInChildren<Text>()!.text);
-        Assert.Contains("Take it free", secret.btnFree.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("Take it free (Enter)", secret.btnFree.GetComponentInChildren<Text>()!.text);
         // The arrows reach Skip and come back; the focus stays on the chest's buttons.
         Tap(Key.RightArrow);
         Assert.Same(secret.skipBtn!.gameObject, Selected);

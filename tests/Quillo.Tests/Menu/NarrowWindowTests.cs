@@ -92,4 +92,31 @@ public sealed class NarrowWindowTests : MenuTest
                 return t;
         throw new Xunit.Sdk.XunitException("no " + name + " in the upper bar");
     }
+
+    // The achievement note stands under the middle of the bar, over the car between the column and the cards; in a
+    // narrower window that room is gone, and it used to lie over the column's badges and the level card.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    public void The_achievement_note_covers_neither_the_mode_column_nor_the_level_card(int width, int height)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+        OpenMenu();
+        Frames(3);
+        var popup = EngineObject.FindObjectOfType<GUIUpperBarAchievementPopup>()!;
+        popup.Active = true;
+        Frames(2);
+
+        var note = RectTransform.Of(popup._popupObject!).worldRect;
+        var screen = RectTransform.Of(RectTransform.Of(popup._popupObject!).rootCanvas!.gameObject).worldRect;
+        Assert.True(note.x >= screen.x && note.xMax <= screen.xMax, $"the note {note} leaves the window {screen}");
+        foreach (var name in new[] { Quillo.Content.Menu.MainPanelBuilder.ColumnName, Quillo.Content.Menu.MainPanelBuilder.PlayerCardName })
+        {
+            var panel = RectTransform.Of(SceneObject.Find(name)!).worldRect;
+            Assert.False(note.Overlaps(panel), $"at {width}x{height} the note {note} lies over {name} {panel}");
+        }
+    }
 }

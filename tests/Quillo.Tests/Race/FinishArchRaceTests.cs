@@ -73,4 +73,43 @@ public sealed class FinishArchRaceTests : GameTest
         var offset = player.gameObj.goTransform!.position - pattern.platform.transform.position;
         Assert.True(new Vector2(offset.X, offset.Z).Length() < 1f, "the display car stands " + offset + " off the platform");
     }
+
+    [Fact]
+    public void Over_the_arch_the_chequered_flag_floats_up_and_down_between_its_heights_once_the_arch_is_out()
+    {
+        var player = Race("CNFLevel_1_3");
+        var data = LevelLoader.Load("Level_Desert");
+        var route = LevelRoute.From(data);
+        var arch = EngineObject.FindObjectOfType<FinishPrefabInfo>(includeInactive: true)!;
+        var flag = arch.GetComponentInChildren<FinishFlyAnimTween>(true)!;
+        Assert.NotNull(flag);
+        Assert.False(flag.isActiveAndEnabled);
+
+        Place(player, route, data.start + route.Length * 0.12f, 20f);
+        Assert.True(RunUntil(() => arch.gameObject.activeSelf, 120), "the arch never came out");
+        var low = flag._startPosition.Y;
+        var high = flag._endPosition.Y;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        var turns = 0;
+        var last = flag.transform.localPosition.Y;
+        var rising = true;
+        // Two full floats and a little.
+        for (var f = 0; f < (int)(flag._duration * 4.5f * 64f); f++)
+        {
+            Frames(1);
+            var y = flag.transform.localPosition.Y;
+            Assert.Equal(flag._startPosition.X, flag.transform.localPosition.X);
+            lowest = MathF.Min(lowest, y);
+            highest = MathF.Max(highest, y);
+            if (y != last && (y > last) != rising)
+            {
+                rising = y > last;
+                turns++;
+            }
+            last = y;
+        }
+        Assert.InRange(lowest, low - 0.001f, low + 0.2f);
+        Assert.InRange(highest, high - 0.2f, high + 0.001f);
+        Assert.InRange(turns, 3, 5);
+    }
 }

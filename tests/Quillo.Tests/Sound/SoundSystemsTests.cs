@@ -189,6 +189,62 @@ public sealed class SoundSystemsTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_effect_played_again_after_it_ended_reuses_its_copy_allocates_nothing_and_is_heard_each_time()
+    {
+        AudioSoundComponent Shot()
+        {
+            _rig.Request(Audio.Action.RocketSound, Play.Play);
+            _rig.Run();
+            return Assert.Single(_rig.Playing()).audioSound;
+        }
+        var first = Shot().action;
+        _rig.RunSeconds(3f);
+        Assert.Empty(_rig.Playing());
+        Assert.Same(first, Shot().action);
+        _rig.RunSeconds(3f);
+
+        var started = _rig.Device.Started.Count;
+        // The recording device's own list of starts is not the game's.
+        _rig.Device.Started.Capacity = 64;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            _rig.Request(Audio.Action.RocketSound, Play.Play);
+            _rig.RunSeconds(3f);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(started + 3, _rig.Device.Started.Count);
+    }
+
+    [Fact]
+    public void Sounds_still_held_are_never_handed_to_another_play()
+    {
+        // Two at once are two copies; a stopped loop's copy comes back, a fading one does not.
+        _rig.Request(Audio.Action.RocketSound, Play.Play);
+        _rig.Request(Audio.Action.RocketSound, Play.Play);
+        _rig.Run();
+        var two = _rig.Playing();
+        Assert.Equal(2, two.Count);
+        Assert.NotSame(two[0].audioSound.action, two[1].audioSound.action);
+
+        _rig.Request(Audio.Action.Nitro, Play.Play, loop: true);
+        _rig.Run();
+        var loop = _rig.Playing().Single(e => e.audioSound.typeAction == Audio.Action.Nitro).audioSound.action;
+        _rig.Request(Audio.Action.Nitro, Play.StopDamping);
+        _rig.Run();
+        _rig.Request(Audio.Action.Nitro, Play.Play, loop: true);
+        _rig.Run();
+        var fresh = _rig.Playing().Last(e => e.audioSound.typeAction == Audio.Action.Nitro).audioSound.action;
+        Assert.NotSame(loop, fresh);
+
+        _rig.Request(Audio.Action.Nitro, Play.Stop);
+        _rig.Run();
+        _rig.Request(Audio.Action.Nitro, Play.Play, loop: true);
+        _rig.Run();
+        Assert.Same(fresh, _rig.Playing().Single(e => e.audioSound.typeAction == Audio.Action.Nitro).audioSound.action);
+    }
+
+    [Fact]
     public void A_scene_change_silences_the_scenes_own_sources_and_the_clean_up_forgets_them()
     {
         SceneRegistry.Register("SoundTestA", _ => SceneSource());

@@ -122,6 +122,55 @@ public sealed class GameplayOverlayTests : HudTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void The_overlay_fades_in_its_lifted_buttons_breathe_while_the_race_stands_still_and_are_back_at_their_size_when_closed()
+    {
+        ProgressCokies.MainMissionsData.GetLevel(0).won = true;
+        ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
+        ProgressCokies.ProgressData.typeButtons = (int)Quillo.Platform.ControlsType.Type2;
+        var hud = RaceHudBuilder.Build();
+        Controls.SetLayout(InputLayout.Gameplay);
+        Frames(2);
+        var layout = hud.Controls._currentControlLayout!.transform;
+        var rest = new[] { "Rocket", "Shield", "Nitro" }.Select(n => layout.Find(n)!.localScale).ToList();
+        Contexts.global.ReplaceGameState(EState.Race, EState.Start);
+        var alphas = new List<float>();
+        var fade = () => hud.Overlay.Controller?._fade;
+        for (var i = 0; i < 120 && (fade() == null || fade()!.alpha < 1f); i++)
+        {
+            Frames(1);
+            if (hud.Overlay.Controller is { _mainObject.activeInHierarchy: true } && fade() is { } group)
+                alphas.Add(group.alpha);
+        }
+        var overlay = hud.Overlay.Controller!;
+        Assert.Equal(0f, Time.timeScale);
+        // From see-through to solid over a few frames, never going back.
+        Assert.True(alphas.Count >= 3 && alphas[0] < 0.5f && alphas[^1] == 1f, string.Join(", ", alphas));
+        Assert.Equal(alphas.OrderBy(a => a), alphas);
+
+        Assert.Equal(["Rocket", "Shield", "Nitro"], overlay._findObject.Select(o => o.name));
+        var widest = new float[rest.Count];
+        for (var f = 0; f < 60; f++)
+        {
+            Frames(1);
+            for (var i = 0; i < rest.Count; i++)
+                widest[i] = MathF.Max(widest[i], overlay._findObject[i].transform.localScale.X / rest[i].X);
+        }
+        Assert.All(widest, w => Assert.InRange(w, 1.03f, 1.1f));
+
+        for (var i = 0; i < 2; i++)
+        {
+            EventSystem.current!.SimulateClick(RectTransform.Of(overlay._btnMultiTextTutorial!.gameObject));
+            Frames(2);
+        }
+        Frames(100);
+        var lifted = overlay._findObject.ToList();
+        EventSystem.current!.SimulateClick(RectTransform.Of(overlay._btnTutorialZone!.gameObject));
+        Frames(30);
+        for (var i = 0; i < lifted.Count; i++)
+            Assert.Equal(rest[i], lifted[i].transform.localScale);
+    }
+
     private static void AssertZoneOver(HUDGamePlayTutorialController overlay, SceneObject part)
     {
         var zone = RectTransform.Of(overlay._btnTutorialZone!.gameObject).worldRect;

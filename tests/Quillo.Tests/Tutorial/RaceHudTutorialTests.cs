@@ -50,4 +50,46 @@ public sealed class RaceHudTutorialTests : HudTest
                 Assert.False(Visible(item.enableInfoObject[0]));
         }
     }
+
+    [Theory]
+    [InlineData(Kind.rocket, "Rocket")]
+    [InlineData(Kind.shieldUse, "Shield")]
+    [InlineData(Kind.turnright, "Right")]
+    public void A_lessons_button_breathes_once_it_unlocks_while_the_race_stands_still_and_is_at_its_size_when_the_step_ends(Kind type, string button)
+    {
+        Contexts.global.ReplaceTutorial(0);
+        var hud = RaceHudBuilder.Build();
+        var active = new ActiveTutorialSystem(Contexts, new TutorialClock(() => Frame, () => 1f));
+        Frames(2);
+        var control = hud.Controls._currentControlLayout!.transform.Find(button)!;
+        var rest = control.localScale;
+        Time.timeScale = 0f;
+        try
+        {
+            Contexts.ui.CreateEntity().AddActiveTutorial(type, true);
+            active.Execute();
+            Frames(2);
+            // Locked, it keeps still.
+            Frames(20);
+            Assert.Equal(rest, control.localScale);
+            var widest = 1f;
+            for (var f = 0; f < 90; f++)
+            {
+                Frames(1);
+                widest = MathF.Max(widest, control.localScale.X / rest.X);
+            }
+            Assert.InRange(widest, 1.05f, 1.1f);
+
+            Contexts.ui.CreateEntity().AddActiveTutorial(type, false);
+            active.Execute();
+            Frames(2);
+            Assert.Equal(rest, control.localScale);
+            Frames(30);
+            Assert.Equal(rest, control.localScale);
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+        }
+    }
 }

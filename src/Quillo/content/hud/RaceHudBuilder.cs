@@ -6,6 +6,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Ui.Hud;
+using Lesson = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Content.Hud;
 
@@ -91,7 +92,7 @@ public static class RaceHudBuilder
         Quillo.Content.Seasons.SeasonHudBuilder.Overlays(canvas);
         PauseButton(hud);
         // The lessons' prompts sit under the pause screen and the start's windows, which cover them while open.
-        TutorialPromptsBuilder.Build(canvas);
+        var prompts = TutorialPromptsBuilder.Build(canvas);
         // The first ordinary races stop once to explain the task panel, then the action buttons.
         var overlay = TutorialPromptsBuilder.BuildOverlay(canvas);
         // The start's briefing and countdown come before the pause screen, which a player may open over them.
@@ -110,6 +111,7 @@ public static class RaceHudBuilder
 
         canvas.gameObject.SetActive(true);
         overlay.fillItems = items => OverlayItems(items, task, controls);
+        prompts.taughtControls = type => TaughtControls(controls, type);
         return new RaceHud
         {
             Canvas = canvas, Alpha = alpha, PlayerStat = stat, EnemyStats = enemyStats, Countdown = countdown, Briefing = briefing,
@@ -124,13 +126,43 @@ public static class RaceHudBuilder
     {
         var taskItem = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.Task };
         if (task._gamePlayParent is { } box)
+        {
             taskItem.showObjects.Add(box);
+            // A wide box breathes less than a round button.
+            taskItem.scalers.Add(HudPulse.On(box, 0.03f));
+        }
         items.Add(taskItem);
         var buttons = new HUDGamePlayTutorialController.HUDTutorialItem { type = HUDGamePlayTutorialController.ETypeHUDTutorial.RocketShieldNitro };
         foreach (var name in new[] { "Rocket", "Shield", "Nitro" })
             if (controls._currentControlLayout?.transform.Find(name) is { } button)
+            {
                 buttons.showObjects.Add(button.gameObject);
+                buttons.scalers.Add(HudPulse.On(button.gameObject));
+            }
         items.Add(buttons);
+    }
+
+    // The buttons of the loaded layout that a lesson of the tutorial race teaches.
+    private static IEnumerable<SceneObject> TaughtControls(HUDTypeButtons controls, Lesson type)
+    {
+        string[] names = type switch
+        {
+            Lesson.turnleft => ["Left", "Left pad"],
+            Lesson.turnright => ["Right", "Right pad"],
+            Lesson.controlUse => ["Left", "Right", "Left pad", "Right pad"],
+            Lesson.nitro
+                or Lesson.nitroFollowingOvertake => ["Nitro"],
+            Lesson.rocket => ["Rocket"],
+            Lesson.shieldUse => ["Shield"],
+            Lesson.FirstUltimate => ["Rage"],
+            _ => [],
+        };
+        var layout = controls._currentControlLayout?.transform;
+        if (layout == null)
+            yield break;
+        foreach (var name in names)
+            if (layout.Find(name) is { } button)
+                yield return button.gameObject;
     }
 
     /// <summary>The on-screen button layout, kept as a template the HUD loads by control type.</summary>

@@ -461,7 +461,7 @@ public static class LevelBuilder
                     builder.Quad(b, b + up, a + up, a, look.FenceBack);
                 }
 
-                var box = Child(holder, "FenceBox");
+                var box = Child(holder, CheckCarOffRoadSystem.BarrierName);
                 box.layer = VehicleLayers.Obs;
                 box.tag = knock;
                 box.isStatic = true;
@@ -743,6 +743,8 @@ public static class LevelBuilder
         archObject.AddComponent<ShadowObjController>()._quality = StructureShadowQuality;
         archObject.AddComponent<ShadowManual>();
 
+        BuildFinishFlag(archObject, look);
+
         var boards = Child(archObject, "Boards");
         var centre = new Vector3(0f, 6.2f, 0f);
         // The finish banner in the language the player chose; the words' switch sits on the finish, awake from the start.
@@ -766,6 +768,23 @@ public static class LevelBuilder
             board.SetActive(lap == 2);
             info._lapNumbers.Add(board);
         }
+    }
+
+    // A chequered flag floats over the arch, rising and sinking a few metres, and comes out with it.
+    private static void BuildFinishFlag(SceneObject arch, LevelLook look)
+    {
+        var flag = new MeshBuilder();
+        const int columns = 6, rows = 4;
+        const float cell = 0.6f;
+        for (var c = 0; c < columns; c++)
+            for (var r = 0; r < rows; r++)
+                flag.Box(new Vector3((c - (columns - 1) * 0.5f) * cell, (r - (rows - 1) * 0.5f) * cell, 0f), new Vector3(cell, cell, 0.12f),
+                    (c + r) % 2 == 0 ? Palette.UiInk : Palette.RoadLine);
+        var floating = Child(arch, "FinishFlag");
+        floating.AddComponent<MeshFilter>().sharedMesh = flag.ToMesh("FinishFlag");
+        floating.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        var fly = floating.AddComponent<FinishFlyAnimTween>();
+        floating.transform.localPosition = fly._startPosition;
     }
 
     /// <summary>The platform's radius: room for the longest car with a margin.</summary>

@@ -306,6 +306,10 @@ public static class CrossmenuScene
         var note = UiFactory.Panel(root, "Achievement reached", UiFactory.Raised, 24f);
         note.raycastTarget = false;
         note.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(520f, 120f));
+        // Under the middle of the bar the note stands over the car between the menu's column and its cards; a
+        // narrower window has no room there, and the note stands over the top of the offer card instead.
+        var spot = note.gameObject.AddComponent<Quillo.Ui.Widgets.NarrowWindowSpot>();
+        spot.narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
         icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Trophy);
         icon.raycastTarget = false;
@@ -378,6 +382,8 @@ public static class CrossmenuScene
     {
         var root = ScreenPanel(screens, "Chapter map");
         var map = root.gameObject.AddComponent<GUIChapterMissionMapController>();
+        // A row of missions over the briefing, under the upper bar: the arrows go the way they point.
+        root.gameObject.AddComponent<DirectionalNavigation>();
         map._chapterName = Label(root, "Title", T("Chapter"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
         Label(root, "Hint", T("Choose a mission"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,

@@ -6,8 +6,9 @@ using Quillo.Engine;
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
-/// Puts cars back on the road: on a track at the nearest waypoint (on the road's middle line, or a lane beside it
-/// when another car is there), heading along the route at the car's own distance; in an arena at the nearest start. The requests last one frame. The race camera goes with the player's
+/// Puts cars back on the road: on a track at the nearest waypoint of the route (on the road's middle line, or a lane
+/// beside it when another car is there; never a shortcut's, whose road the heading is not), heading along the route
+/// at the car's own distance; in an arena at the nearest start. The requests last one frame. The race camera goes with the player's
 /// car in the same frame, so it never shows the road where the car is not yet.
 /// </summary>
 public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSystem
@@ -105,8 +106,8 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     private void RestoreOnTrack(GameEntity car, Transform transform, WaypointsController waypoints)
     {
         var position = transform.position;
-        var waypoint = waypoints.FindClosestWaypoint(position);
         var circuit = car.hasWaypointTracker ? car.waypointTracker.tracker?.circuit : null;
+        var waypoint = circuit != null ? NearestOnRoute(waypoints, position) : waypoints.FindClosestWaypoint(position);
         var direction = transform.forward;
         if (circuit != null)
         {
@@ -120,6 +121,27 @@ public sealed class CarRestoreSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             transform.forward = direction;
         CarGroundPlacement.SetOnGround(transform, spot, direction);
         StopBody(car);
+    }
+
+    // The nearest waypoint of the route the car is headed along. A shortcut's waypoint lies on another road: a car
+    // shoved into the fence between the two where a shortcut leaves, put on the shortcut but headed along the route,
+    // drove straight back into that fence, however often R was pressed.
+    private static Waypoint NearestOnRoute(WaypointsController waypoints, Vector3 position)
+    {
+        var nearest = waypoints.FindClosestWaypoint(position);
+        if (!nearest.IsShortWay)
+            return nearest;
+        var best = float.MaxValue;
+        foreach (var waypoint in waypoints.Waypoints)
+        {
+            var distance = Vector3.DistanceSquared(waypoint.Position, position);
+            if (!waypoint.IsShortWay && distance < best)
+            {
+                best = distance;
+                nearest = waypoint;
+            }
+        }
+        return nearest;
     }
 
     // The middle of the road, or a lane beside it when another car is on the middle there or about to be: a car

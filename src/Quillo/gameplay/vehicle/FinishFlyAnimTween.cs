@@ -16,24 +16,22 @@ public sealed class FinishFlyAnimTween : Behaviour
 
     protected override void OnDisable() => StopAllCoroutines();
 
+    // One step sequence for the whole float, so the decoration makes no garbage as it turns round.
     private IEnumerator Fly()
     {
+        var from = _startPosition;
+        var to = _endPosition;
         while (true)
         {
-            yield return Move(_startPosition, _endPosition);
-            yield return Move(_endPosition, _startPosition);
+            var elapsed = 0f;
+            while (elapsed < _duration)
+            {
+                transform.localPosition = Vector3.Lerp(from, to, Mathf.Clamp01(_duration > 0f ? elapsed / _duration : 1f));
+                elapsed += Time.deltaTime;
+                yield return null;
+            }
+            transform.localPosition = to;
+            (from, to) = (to, from);
         }
-    }
-
-    private IEnumerator Move(Vector3 from, Vector3 to)
-    {
-        var elapsed = 0f;
-        while (elapsed < _duration)
-        {
-            transform.localPosition = Vector3.Lerp(from, to, Mathf.Clamp01(_duration > 0f ? elapsed / _duration : 1f));
-            elapsed += Time.deltaTime;
-            yield return null;
-        }
-        transform.localPosition = to;
     }
 }

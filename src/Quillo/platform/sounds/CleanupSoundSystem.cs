@@ -30,6 +30,7 @@ public sealed class CleanupSoundSystem : ICleanupSystem
             {
                 if (action.IsPlaying || action.IsPause) continue;
                 action.Stop();
+                Audio.Recycle(action);
             }
             entity.Destroy();
         }

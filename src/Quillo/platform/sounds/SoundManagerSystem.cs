@@ -87,13 +87,14 @@ public sealed class SoundManagerSystem : ReactiveSystem<SoundEntity>, ICleanupSy
         if (request.hasAudioPosition)
         {
             var place = request.audioPosition;
-            var placed = Audio.PlayAction(order.audioAction, place.position, place.radius * 0.5f, place.radius, order.loop);
+            var placed = damping ? Audio.PlayAction(order.audioAction, place.position, place.radius * 0.5f, place.radius, order.loop)
+                : Audio.PlayReusable(order.audioAction, place.position, place.radius * 0.5f, place.radius, order.loop);
             // A placed sound fades by distance with the asked roll-off instead of in time.
             if (damping) placed?.ChangeType(place.mode);
             record.AddAudioSound(placed, order.audioAction, false);
             return;
         }
-        var effect = Audio.PlayAction(order.audioAction, order.loop);
+        var effect = damping ? Audio.PlayAction(order.audioAction, order.loop) : Audio.PlayReusable(order.audioAction, order.loop);
         if (damping && effect != null) StartFadeIn(effect);
         record.AddAudioSound(effect, order.audioAction, false);
     }
@@ -121,6 +122,7 @@ public sealed class SoundManagerSystem : ReactiveSystem<SoundEntity>, ICleanupSy
             var entity = entities[i];
             if (entity.audioSound.typeAction != action) continue;
             entity.audioSound.action?.Stop();
+            Audio.Recycle(entity.audioSound.action);
             entity.Destroy();
         }
     }
@@ -142,7 +144,10 @@ public sealed class SoundManagerSystem : ReactiveSystem<SoundEntity>, ICleanupSy
         foreach (var entity in _sounds.GetEntities(_buffer))
         {
             var sound = entity.audioSound;
-            if (sound.typeAction == action && sound.action != null) Run(FadeOut(sound.action));
+            if (sound.typeAction != action || sound.action == null) continue;
+            // The fade holds the copy past its sound's end.
+            Audio.KeepForGood(sound.action);
+            Run(FadeOut(sound.action));
         }
     }
 

@@ -116,6 +116,9 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false);
     }
 
+    /// <summary>The keys start on the strip's first card, not on the All chapters button above it.</summary>
+    public override Selectable? DefaultSelection => _tutorialChapter?._btn;
+
     // The accept key opens the chapter to play now, as a tap on it does.
     public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ =>
     {

@@ -104,6 +104,9 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         controller._btnTutorialZone = zone;
         controller._zoneHint = hint.gameObject;
         controller._mainObject = root.gameObject;
+        // The dark layer and the speech fade in as the race comes to its stop; the lifted parts breathe.
+        controller._fade = root.gameObject.AddComponent<CanvasGroup>();
+        controller._zoneRing = ring.gameObject;
         controller.Init(_items);
         root.gameObject.SetActive(true);
         _controller = controller;

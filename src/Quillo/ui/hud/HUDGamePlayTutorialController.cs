@@ -3,6 +3,7 @@ using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
+using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
@@ -35,7 +36,13 @@ public class HUDGamePlayTutorialController : Behaviour
     {
         public ETypeHUDTutorial type;
         public List<SceneObject> showObjects = new();
+
+        /// <summary>The lifted parts' pulses, breathing while the overlay is up.</summary>
+        public List<HudPulse> scalers = new();
     }
+
+    /// <summary>Real seconds the overlay takes to fade in.</summary>
+    public const float FadeIn = 0.35f;
 
     // A lifted part's canvas as it was before the overlay, and whether the overlay added it.
     private readonly record struct CanvasInitedObject(Canvas canvas, bool addCanvas, bool wasOverriding, int sortingOrder);
@@ -46,6 +53,10 @@ public class HUDGamePlayTutorialController : Behaviour
     public SceneObject? _mainObject;
     /// <summary>"Tap to continue", shown with the zone.</summary>
     public SceneObject? _zoneHint;
+    /// <summary>The overlay's own layers (dark, speech, zone), faded in as it opens.</summary>
+    public CanvasGroup? _fade;
+    /// <summary>The ring round the zone, breathing once the zone takes a tap.</summary>
+    public SceneObject? _zoneRing;
     public List<HUDTutorialItem> _items = new();
     public List<string> _showTutorialTexts = new();
     public List<SceneObject> _findObject = new();
@@ -54,6 +65,7 @@ public class HUDGamePlayTutorialController : Behaviour
     public float _timer;
 
     private readonly List<CanvasInitedObject> _canvasItems = new();
+    private List<HudPulse>? _scalers;
     private Action? _zone;
     private Action? _next;
     private Action? _blockBack;
@@ -106,14 +118,15 @@ public class HUDGamePlayTutorialController : Behaviour
             _timer = ZoneLock;
         var item = _items.Find(i => i.type == type);
         if (entity.hasTutorialObject)
-            Show(type, entity.tutorialObject.tutorialObject ?? new List<SceneObject>());
+            Show(type, entity.tutorialObject.tutorialObject ?? new List<SceneObject>(), null);
         else if (item != null)
-            Show(type, item.showObjects);
+            Show(type, item.showObjects, item.scalers);
     }
 
-    private void Show(ETypeHUDTutorial type, List<SceneObject> objects)
+    private void Show(ETypeHUDTutorial type, List<SceneObject> objects, List<HudPulse>? scalers)
     {
         RestoreCanvases();
+        ResetScalers();
         _typeLastOpen = type;
         if (_mainObject is { activeSelf: false })
             _mainObject.SetActive(true);
@@ -131,6 +144,16 @@ public class HUDGamePlayTutorialController : Behaviour
             canvas.sortingOrder = LiftedSortingOrder;
         }
         PlaceZone();
+        _scalers = scalers;
+        if (scalers != null)
+            foreach (var pulse in scalers)
+                if (EngineObject.IsAlive(pulse))
+                    pulse.Play();
+        if (_fade != null)
+        {
+            _fade.alpha = 0f;
+            _fade.TweenAlpha(1f, FadeIn).SetUpdate(true);
+        }
         Controls.SetLayout(InputLayout.Ui);
         _showTutorialTexts = SCRTutorialText.Instance?.GetText(type) ?? new List<string>();
         ShowText(0);
@@ -176,6 +199,7 @@ public class HUDGamePlayTutorialController : Behaviour
 
     public void OnAnyDisableTutorialState(UiEntity entity)
     {
+        ResetScalers();
         _mainObject?.SetActive(false);
         Controls.SetLayout(InputLayout.Gameplay);
     }
@@ -187,8 +211,21 @@ public class HUDGamePlayTutorialController : Behaviour
         if (_timer > 0f)
             return;
         RestoreCanvases();
+        ResetScalers();
         RemoveBackBlock();
         GameController.Contexts.ui.CreateEntity().AddGamePlayTutorialComplete(_typeLastOpen);
+    }
+
+    private void ResetScalers()
+    {
+        if (_zoneRing != null && _zoneRing.GetComponent<HudPulse>() is { } ring)
+            ring.ResetPulse();
+        if (_scalers == null)
+            return;
+        foreach (var pulse in _scalers)
+            if (EngineObject.IsAlive(pulse))
+                pulse.ResetPulse();
+        _scalers = null;
     }
 
     // The lifted parts go back to their own drawing order; a canvas the overlay added goes.
@@ -218,5 +255,7 @@ public class HUDGamePlayTutorialController : Behaviour
         _btnMultiTextTutorial?.gameObject.SetActive(!last);
         _btnTutorialZone?.gameObject.SetActive(last);
         _zoneHint?.SetActive(last);
+        if (last && _zoneRing != null)
+            HudPulse.On(_zoneRing, 0.04f).Play();
     }
 }

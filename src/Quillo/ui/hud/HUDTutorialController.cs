@@ -30,8 +30,12 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
         public List<Interactable> interactableObject = new();
         public List<CanvasGroup> enableObjectAfterTime = new();
 
+        /// <summary>The taught controls' pulses: they breathe from the moment the controls unlock until the step ends.</summary>
+        public List<HudPulse> scalers = new();
+
         // Real seconds left before the taught controls unlock, and before the late objects show; negative when idle.
         internal float _unlockIn = -1f;
+        internal bool _shown;
         internal float _revealIn = -1f;
 
         public bool EnableTextMessages { set { foreach (var o in textMessages) o.SetActive(value); } }
@@ -45,6 +49,20 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
         public bool DisableAfterComplete { set { foreach (var o in disableAfterComplete) o.SetActive(value); } }
 
         public bool Interactable { set { foreach (var c in interactableObject) c.InteractableClick = value; } }
+
+        public void PlayScalers()
+        {
+            foreach (var pulse in scalers)
+                if (EngineObject.IsAlive(pulse))
+                    pulse.Play();
+        }
+
+        public void ResetScalers()
+        {
+            foreach (var pulse in scalers)
+                if (EngineObject.IsAlive(pulse))
+                    pulse.ResetPulse();
+        }
 
         public float EnableObjectAfterTime
         {
@@ -71,6 +89,12 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
     public List<TutorialInfoItem> _items = new();
     public SceneObject? _parent;
     public TRGTutorial.ETypeTutorial _typeShowTutorial;
+
+    /// <summary>
+    /// The controls on screen that a step teaches, asked for as its prompt shows: the HUD's button layout is loaded
+    /// after the prompts are built and may change between races.
+    /// </summary>
+    public Func<TRGTutorial.ETypeTutorial, IEnumerable<SceneObject>>? taughtControls;
 
     private UiEntity? _listener;
     private Contexts? _contexts;
@@ -113,7 +137,11 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
             {
                 item._unlockIn -= dt;
                 if (item._unlockIn < 0f)
+                {
                     item.Interactable = true;
+                    if (item._shown)
+                        item.PlayScalers();
+                }
             }
             if (item._revealIn >= 0f)
             {
@@ -136,12 +164,22 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
             item.ActiveInfoObject = show;
             if (show)
             {
+                if (taughtControls != null)
+                {
+                    item.ResetScalers();
+                    item.scalers.Clear();
+                    foreach (var control in taughtControls(type))
+                        item.scalers.Add(HudPulse.On(control));
+                }
                 item.EnableAlphaObject = true;
+                item._shown = true;
                 item.Interactable = false;
                 item._unlockIn = item.timeShowActiveButton;
             }
             else
             {
+                item._shown = false;
+                item.ResetScalers();
                 item.EnableAfterDeactivete = true;
                 if (item.enableObjectAfterTime.Count > 0)
                     item._revealIn = item.timeEnableObjectAfterInput;
@@ -169,6 +207,8 @@ public sealed class HUDTutorialController : Behaviour, IAnyShowTutorialListener
         }
         if (_close != null)
             item.deactiveInfo?.onClick.RemoveListener(_close);
+        item._shown = false;
+        item.ResetScalers();
         item.ActiveInfoObject = false;
         item.DisableAfterComplete = false;
         contexts.ui.CreateEntity().AddActiveTutorial(_typeShowTutorial, false);

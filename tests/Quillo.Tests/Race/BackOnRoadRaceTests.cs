@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Engine.Mathematics;
+using Quillo.Tests.Core;
+
+namespace Quillo.Tests.Race;
+
+/// <summary>R in the shipped races: a stuck car is put back where it can drive on.</summary>
+public sealed class BackOnRoadRaceTests : GameTest
+{
+    // Where Old Town's shortcut leaves the road, a rival can shove the car into the fence between the two roads; the
+    // nearest waypoint there is the shortcut's, but the car must land on the road it is headed along.
+    [Fact]
+    public void A_car_pinned_in_the_fence_where_the_city_shortcut_leaves_is_put_on_the_road_and_drives_on()
+    {
+        StartGame();
+        var player = LoadRace("Config/Levels/CNFLevel_1_4");
+        var contexts = GameController.Contexts;
+        var road = contexts.backEnd.track.track!;
+        var body = player.vehicle.controller!.Rigid!;
+        var transform = player.gameObj.goTransform!;
+        var pinned = new Vector3(636.3f, 2.6f, 368.6f);
+        var east = QuaternionExt.LookRotation(Vector3.UnitX);
+        Assert.True(contexts.backEnd.waypointsController.Controller!.FindClosestWaypoint(pinned).IsShortWay,
+            "the test needs the shortcut's waypoint to be the nearest");
+        body.position = pinned;
+        body.rotation = east;
+        transform.SetPositionAndRotation(pinned, east);
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+        Frames(2);
+
+        contexts.game.CreateEntity().isRequestRestoreCar = true;
+        Frames(1);
+        var at = road.FindNearestDistance(transform.position, out _);
+        var aside = Vector3.Distance(transform.position with { Y = 0f }, road.GetRoutePosition(at) with { Y = 0f });
+        Assert.True(aside < Quillo.Gameplay.Vehicle.CarRestoreSystem.LaneOffset + 0.5f, $"put back {aside:0.0} m off the road's middle");
+        var heading = Vector3.Dot(Vector3.Normalize(transform.forward with { Y = 0f }), Vector3.Normalize(road.GetRoutePoint(at).direction with { Y = 0f }));
+        Assert.True(heading > 0.97f, "put back heading " + heading + " along the road");
+
+        Frames(64 * 4);
+        var gone = road.FindNearestDistance(transform.position, out _) - at;
+        Assert.True(gone > 30f, $"the car made {gone:0} m along the road in 4 s after R");
+    }
+}
