@@ -110,6 +110,19 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
         Assert.True(Shows("Play lesson"), "the training card did not offer its lesson: " + Screen);
         Shoot("training-folder");
 
+        // Right walks the open folder's lessons; the strip follows the keys, so the last lesson comes into view.
+        var last = FindButton(lessons.tutorialLevels[^1].config!.LevelName)!.gameObject;
+        for (var i = 0; i < 6 && EventSystem.current?.currentSelectedGameObject != last; i++)
+        {
+            Tap(Key.RightArrow);
+            Frames(5);
+        }
+        Assert.Same(last, EventSystem.current?.currentSelectedGameObject);
+        var view = RectTransform.Of(last.GetComponentInParent<ScrollRect>()!.viewport!.gameObject).worldRect;
+        var card = RectTransform.Of(last).worldRect;
+        Assert.True(card.x >= view.x - 1f && card.x + card.width <= view.x + view.width + 1f, "the last lesson is not in view: " + card + " in " + view);
+        Shoot("training-last-lesson");
+
         Tap(Key.Escape);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Escape did not go back to the career: " + State);
         // The pad's back button does the same (a first pad brings up its button layout, which its accept puts away).

@@ -86,6 +86,40 @@ public sealed class ChapterSelectionTests : MenuTest
     }
 
     [Fact]
+    public void An_event_open_but_not_started_begins_at_its_first_day_and_its_card_opens_its_map_with_back_returning_here()
+    {
+        var record = ProgressCokies.MainMissionsData.chapters.GetChapter(0);
+        var was = record.completeChapter;
+        // The shipped event opens once the first chapter is done.
+        record.completeChapter = true;
+        try
+        {
+            var cnf = SCREventsConfig.Instance!.chapterItems.First(c => c?.openEventAfter is OpenAfterChapter { idChapter: 0 })!;
+            var save = ProgressCokies.ChapterEventsData.GetEvent(cnf.idChapter);
+            save.isStarted = false;
+            save.dayPlay = 2;
+            var window = Open();
+            Assert.Equal(0, save.dayPlay);
+
+            var card = window.EventItems.Single(e => e.idChapter == cnf.idChapter).chapterItem!;
+            card.ClickToButton();
+            Frames(2);
+            Assert.Same(cnf, window.SelectedEventConfig);
+            Assert.Equal(ETypeCrossmenu.Map, State);
+            card.ClickToButton();
+            Frames(4);
+            Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
+            Assert.Same(cnf, Contexts.ui.selectedMainMissionChapter.config);
+            Tap(Key.Escape);
+            Assert.Equal(ETypeCrossmenu.Map, State);
+        }
+        finally
+        {
+            record.completeChapter = was;
+        }
+    }
+
+    [Fact]
     public void A_mission_in_an_open_folder_is_chosen_by_a_press_and_raced_from_the_garage_on_a_second()
     {
         var window = Open();

@@ -49,4 +49,44 @@ public sealed class SeasonEventsFitTests : MenuTest
             LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
+
+    // While the rally runs: its card and rewards on the list, and the days of the event's own screen.
+    [Theory]
+    [InlineData(ETypeCrossmenu.Events, "es-ES", 1024, 768)]
+    [InlineData(ETypeCrossmenu.EventsInside, "es-ES", 1024, 768)]
+    [InlineData(ETypeCrossmenu.EventsInside, "es-ES", 800, 600)]
+    [InlineData(ETypeCrossmenu.EventsInside, "en-US", 1920, 1080)]
+    public void While_an_event_runs_its_screens_stand_inside_the_window(ETypeCrossmenu state, string language, int width, int height)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+            var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+            OpenMenu();
+            ProgressCokies.SeasonEvents.tutorialCompleted = true;
+            if (state == ETypeCrossmenu.EventsInside)
+                Contexts.ui.ReplaceSelectedSuperLevel(Quillo.Seasons.Config.SCRSeasonEvents.Instance!.Events[0]);
+            Helper.ChangeCrossmenuState(Contexts.ui, state, true);
+            Frames(10);
+
+            var window = Hub.GetWindow(state)!;
+            Assert.True(window.gameObject.activeInHierarchy);
+            var screen = RectTransform.Of(RectTransform.Of(window.gameObject).rootCanvas!.gameObject).worldRect;
+            var parts = window.gameObject.GetComponentsInChildren<Graphic>()
+                .Where(g => g.gameObject.activeInHierarchy && g is not Text { text.Length: 0 }).ToList();
+            Assert.NotEmpty(parts);
+            Assert.All(parts, g =>
+            {
+                var r = g.rectTransform.worldRect;
+                Assert.True(r.x >= screen.x - 0.5f && r.xMax <= screen.xMax + 0.5f,
+                    $"{g.gameObject.name} under {g.transform.parent?.gameObject.name} spans {r.x:0}..{r.xMax:0} of a window {screen.x:0}..{screen.xMax:0} at {width}x{height}");
+            });
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
 }

@@ -237,6 +237,47 @@ public sealed class CarRestoreTests : RulesTest
         Assert.Equal(0, Contexts.game.GetGroup(GameMatcher.RestoreCar).count);
     }
 
+    // Just beyond the barrier, all along every shipped level, a car is off the road: thrown or revived over the wall
+    // it would scrape along the wall's far side for good, never standing still and never far from the road.
+    [Theory]
+    [MemberData(nameof(ChapterLevels))]
+    public void A_car_behind_a_levels_barrier_is_off_the_road_and_put_back(string name)
+    {
+        var level = Quillo.Content.Levels.LevelBuilder.Build(Quillo.Content.Levels.LevelLoader.Load(name));
+        Contexts.backEnd.ReplaceWaypointsController(level.Waypoints);
+        var offRoad = new CheckCarOffRoadSystem(Contexts);
+        var route = level.Route;
+        var car = Car(route.Beside(0f, 0f) + new Vector3(0f, 0.5f, 0f));
+        Step(0.1f, offRoad);
+        var checkedSpots = 0;
+        for (var d = 10f; d < route.Length; d += 50f)
+        {
+            var half = route.WidthAt(d) * 0.5f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                // Only where a wall stands beside the road (not at a shortcut's mouth or an open drop).
+                var wall = route.Beside(d, side * (half + 1.7f)) + new Vector3(0f, 1f, 0f);
+                if (!Physics.OverlapSphere(wall, 0.6f, 1 << VehicleLayers.Obs).Any(c => c.gameObject.name == CheckCarOffRoadSystem.BarrierName))
+                    continue;
+                var behind = route.Beside(d, side * (half + 4f)) + new Vector3(0f, 0.5f, 0f);
+                Assert.True(CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, behind), name + ": " + behind + " behind the barrier at " + d + " m is taken for the road");
+                checkedSpots++;
+            }
+        }
+        Assert.True(checkedSpots >= route.Length / 50f, name + ": walls found beside only " + checkedSpots + " spots");
+
+        var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
+        car.gameObj.goTransform!.position = route.Beside(300f, route.WidthAt(300f) * 0.5f + 4f) + new Vector3(0f, 0.5f, 0f);
+        var time = 0f;
+        while (restores.count == 0 && time < 10f)
+        {
+            Step(0.1f, offRoad);
+            time += 0.1f;
+        }
+        Assert.True(restores.count == 1, name + ": a car behind the barrier was never put back");
+        Assert.InRange(time, CheckCarOffRoadSystem.OffRoadSeconds - 0.01f, CheckCarOffRoadSystem.OffRoadSeconds + 0.11f);
+    }
+
     public static readonly TheoryData<string> ChapterLevels = Quillo.Tests.Track.LevelFileTests.ChapterLevels;
 
     [Fact]

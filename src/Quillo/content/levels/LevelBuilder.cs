@@ -461,7 +461,7 @@ public static class LevelBuilder
                     builder.Quad(b, b + up, a + up, a, look.FenceBack);
                 }
 
-                var box = Child(holder, "FenceBox");
+                var box = Child(holder, CheckCarOffRoadSystem.BarrierName);
                 box.layer = VehicleLayers.Obs;
                 box.tag = knock;
                 box.isStatic = true;

@@ -468,13 +468,19 @@ public static class MainPanelBuilder
         glow.transform.SetAsFirstSibling();
         gift._giftActive = glow.gameObject;
         // The chest drifts to and fro while it waits to be taken.
-        if (button.GetComponentInChildren<RawImage>() is { } icon)
+        // (The panel is built before it is shown: its parts are looked for inactive too.)
+        var chest = button.GetComponentInChildren<RawImage>(true);
+        if (chest is { } icon)
         {
             var sway = glow.gameObject.AddComponent<Quillo.Ui.Motion.GUIHorizontalTransformTween>();
             sway._objectToAnimate = icon.rectTransform;
         }
-        gift._timer = UiFactory.Label(button, "Timer", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(TileWidth, 32f));
+        // While the gift waits, the time left stands inside the tile in the chest's place, over the tile's name, so it
+        // reads as the gift's and never as the next tile's.
+        gift._readyIcon = chest?.gameObject;
+        gift._timer = UiFactory.Label(button, "Timer", "", 26f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        gift._timer.raycastTarget = false;
+        gift._timer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(MinTileWidth - 16f, 48f));
         return button;
     }
 

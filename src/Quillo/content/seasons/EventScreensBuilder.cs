@@ -254,7 +254,11 @@ public static class EventScreensBuilder
         root.Stretch();
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUISeasonEventInsideWindow>();
-        var header = Box(root, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top), new Vector2(1400f, 100f));
+        // The header and the days are laid out across a 16:9 window; a narrower one draws them smaller.
+        var body = UiFactory.Create("Body", root);
+        body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 120f + 660f));
+        body.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
+        var header = Box(body, "Header", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(1400f, 100f));
         window._eventName = TopLeft(header, "Name", "", 44f, UiFactory.Accent, new Vector2(32f, -18f), new Vector2(640f, 64f));
         window._currentDayEvent = TopLeft(header, "Day", "", 36f, UiFactory.TextPrimary, new Vector2(700f, -18f), new Vector2(240f, 64f));
         Label(header, "Ends caption", T("Ends in"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
@@ -262,8 +266,8 @@ public static class EventScreensBuilder
         window._timerEndEvent = Label(header, "Ends", "", 32f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-32f, 0f), new Vector2(220f, 60f));
 
-        var days = UiFactory.Create("Days", root);
-        days.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Top - 120f), new Vector2(1824f, 660f));
+        var days = UiFactory.Create("Days", body);
+        days.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -120f), new Vector2(1824f, 660f));
         var column = days.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 20f;
         column.childControlWidth = false;

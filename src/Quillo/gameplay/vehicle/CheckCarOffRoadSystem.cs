@@ -2,13 +2,15 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Engine.Physics;
 
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// Puts back on the road any car that has left it: at once when it has fallen below the road (out of the world),
-/// after a few seconds when it is running about off the road. On a track "the road" is the nearest waypoint of
-/// the driving graph (shortcuts included); in an arena only a fall below the lowest start counts.
+/// after a few seconds when it is running about off the road or behind the barrier (thrown or revived beyond it, a car
+/// scrapes along its far side and can never get back). On a track "the road" is the nearest waypoint of the driving
+/// graph (shortcuts included); in an arena only a fall below the lowest start counts.
 /// </summary>
 public sealed class CheckCarOffRoadSystem : IExecuteSystem
 {
@@ -18,6 +20,15 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
 
     /// <summary>How far below the road a car has fallen out of the world.</summary>
     public const float FallDepth = 12f;
+
+    /// <summary>The name of the barrier's solid pieces along a track's edges.</summary>
+    public const string BarrierName = "FenceBox";
+
+    /// <summary>Nearer than this to the nearest waypoint a car is on the road whatever stands around it.</summary>
+    public const float SurelyOnRoad = 6f;
+
+    /// <summary>How high above the car's and the waypoint's ground the barrier is looked for.</summary>
+    private const float BarrierLookHeight = 1f;
 
     /// <summary>Seconds off the road before the car is put back.</summary>
     public const float OffRoadSeconds = 4f;
@@ -57,8 +68,23 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
     private static (bool Fallen, bool Away) Check(WaypointsController waypoints, Vector3 position)
     {
         var road = waypoints.FindClosestWaypoint(position).Position;
+        var flat = new Vector2(position.X - road.X, position.Z - road.Z).LengthSquared();
         return (position.Y < road.Y - FallDepth,
-            new Vector2(position.X - road.X, position.Z - road.Z).LengthSquared() > OffRoadDistance * OffRoadDistance);
+            flat > OffRoadDistance * OffRoadDistance || flat > SurelyOnRoad * SurelyOnRoad && BehindBarrier(position, road));
+    }
+
+    /// <summary>Whether the first solid thing between a car at <paramref name="position"/> and the road point
+    /// <paramref name="road"/> is a piece of the track's barrier: the car is on its far side.</summary>
+    public static bool BehindBarrier(Vector3 position, Vector3 road)
+    {
+        var from = position + new Vector3(0f, BarrierLookHeight, 0f);
+        var to = road + new Vector3(0f, BarrierLookHeight, 0f);
+        var direction = to - from;
+        var length = direction.Length();
+        if (length < 1e-3f)
+            return false;
+        return Physics.Raycast(from, direction / length, out var hit, length, 1 << VehicleLayers.Obs, QueryTriggerInteraction.Ignore)
+               && hit.collider?.gameObject.name == BarrierName;
     }
 
     public void Execute()

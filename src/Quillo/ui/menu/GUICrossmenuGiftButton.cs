@@ -14,6 +14,8 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     public SceneObject? _giftActive;
     public SceneObject? _giftAdsActive;
     public Text? _timer;
+    /// <summary>The chest's picture, shown while the gift can be taken; the time left stands in its place meanwhile.</summary>
+    public SceneObject? _readyIcon;
     public Button? _btn;
     public Button? _btnAds;
 
@@ -49,6 +51,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
         var available = Available(now);
         _giftActive?.SetActive(available);
         _timer?.gameObject.SetActive(!available);
+        _readyIcon?.SetActive(available);
         if (_giftAdsActive != null && _giftAdsActive.activeSelf)
             _giftAdsActive.SetActive(false);
         if (!available && _timer != null)
