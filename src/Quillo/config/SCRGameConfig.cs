@@ -137,7 +137,8 @@ public class SCRGameConfig : ConfigAsset
         public int dayFinish;
         public int monhtFinish;
 
-        public bool IsHalloween => IsHalloweenAt(DateTime.Now);
+        /// <summary>Whether the game's clock (the machine's, unless a run sets another) stands in the window today.</summary>
+        public bool IsHalloween => IsHalloweenAt(Quillo.Engine.Engine.CurrentOrNull?.Clock.Now ?? DateTime.Now);
 
         /// <summary>Whether <paramref name="now"/> lies from the start day (inclusive) to the finish day (exclusive), this year.</summary>
         public bool IsHalloweenAt(DateTime now)

@@ -317,6 +317,33 @@ public sealed class BattlePassScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_screens_words_and_its_windows_words_come_in_the_players_language()
+    {
+        var spanish = new Quillo.Engine.Localization.Localizer();
+        Assert.True(spanish.LoadTable("es-ES", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "es-ES.json")), "es-ES"));
+        Assert.True(spanish.SetLanguage("es-ES"));
+        var lookUp = Quillo.Core.Helpers.Convertors.Localize;
+        Quillo.Core.Helpers.Convertors.Localize = spanish.GetString;
+        try
+        {
+            var screen = Screen(350);
+            var cells = screen._rows.SelectMany(r => new[] { r._free!, r._premium! }).ToList();
+            Assert.Equal("COGER", screen._rows[0]._free!._state!.text);
+            Assert.Contains(cells, c => c._state!.text == "BLOQUEADO");
+            Assert.Contains(cells, c => c._value!.text == "COFRE");
+            // No English word is left on the strip or in its windows, shown or waiting.
+            string[] english = { "TAKE", "TAKEN", "LOCKED", "CHEST", "BIG CHEST", "FLAG", "VINYL", "CAR", "PREMIUM PASS",
+                "PASS", "PASS + LEVELS", "LEVELS INCLUDED", "CLOSE", "BUY LEVEL", "CANCEL", "REWARD" };
+            var words = screen.gameObject.GetComponentsInChildren<Text>(true).Select(t => t.text).ToList();
+            Assert.DoesNotContain(words, english.Contains);
+        }
+        finally
+        {
+            Quillo.Core.Helpers.Convertors.Localize = lookUp;
+        }
+    }
+
+    [Fact]
     public void Taking_a_reward_from_the_screen_grants_it_once_and_shows_it()
     {
         var screen = Screen(350);

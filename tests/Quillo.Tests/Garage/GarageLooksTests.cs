@@ -218,6 +218,31 @@ public sealed class GarageLooksTests : GarageTest
         Assert.False(window._btnBuy!.gameObject.activeInHierarchy);
     }
 
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void An_item_that_is_not_sold_says_it_is_won_as_a_prize_when_picked_and_offers_no_purchase(string family)
+    {
+        OpenCustomise(() => ProgressCokies.ShopData.Money = 100000);
+        Click(family);
+        var window = Window(family);
+        var cell = window.Cells.First(c => c.Active && c.Config?.price.priceType == ETypeCustomizationPrice.Unique && !window.Owned(c.Config!));
+        Assert.False(Shows(cell._priceValue.parentPrice), "a prize's cell shows a price");
+
+        cell._btn!.onClick.Invoke();
+        Frames(2);
+        Assert.Contains("Won as a prize, not sold", VisibleTexts());
+        var caption = window._prizeText!.GetComponent<Quillo.Engine.UI.Text>()!;
+        Assert.True(caption.preferredWidth <= caption.rectTransform.rect.width, "the prize's caption runs out of its box");
+        Assert.False(window._btnBuy!.gameObject.activeInHierarchy);
+        Assert.False(window._btnButtlePass!.gameObject.activeInHierarchy);
+        Assert.Equal(100000, ProgressCokies.ShopData.Money);
+
+        // A sold item picked next says no more of it.
+        Click(CoinItem(window)._btn);
+        Assert.DoesNotContain("Won as a prize, not sold", VisibleTexts());
+        Assert.True(window._btnBuy.gameObject.activeInHierarchy);
+    }
+
     // ----- body kit
 
     private void OpenBodyKit(Action? before = null)

@@ -505,6 +505,31 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_free_gifts_lesson_says_tap_to_continue_only_when_a_tap_beside_the_gift_moves_it_on()
+    {
+        SkipToMenu();
+        Progress.raceTutorial.showShopTutorial = true;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        Click("Free gift");
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+            "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
+        // At first only the gift moves the lesson on: a tap beside it does nothing.
+        Frames(60);
+        Assert.False(Shows("Tap to continue"));
+        var other = EngineObject.FindObjectsOfType<Text>().First(t => t.gameObject.activeInHierarchy && t.text == "Wooden chest");
+        EventSystem.current!.SimulateClick(RectTransform.Of(other.gameObject));
+        Frames(20);
+        Assert.True(overlay.IsShown && !ProgressCokies.RefreshData.freeRewards.free, "an early tap beside the gift moved the lesson on");
+        // Left a while, it says a tap goes on, and a tap beside the gift (on the shop's other chests) does: the gift is taken.
+        Frames(6 * 60);
+        Assert.True(Shows("Tap to continue"));
+        EventSystem.current!.SimulateClick(RectTransform.Of(other.gameObject));
+        Assert.True(RunUntil(() => !overlay.IsShown, 60), "the tap the lesson asks for did not move it on: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson went on without taking the day's gift");
+        Assert.True(Progress.raceTutorial.showShopFreeChest);
+    }
+
+    [Fact]
     public void The_free_gift_tile_opens_the_shop_at_the_free_chest_after_the_shop_was_left_on_its_store()
     {
         SkipToMenu();

@@ -83,6 +83,15 @@ public sealed class SeasonEventsFitTests : MenuTest
                 Assert.True(r.x >= screen.x - 0.5f && r.xMax <= screen.xMax + 0.5f,
                     $"{g.gameObject.name} under {g.transform.parent?.gameObject.name} spans {r.x:0}..{r.xMax:0} of a window {screen.x:0}..{screen.xMax:0} at {width}x{height}");
             });
+            // The tickets stand beside the event's header, not over its end.
+            if (state == ETypeCrossmenu.EventsInside)
+            {
+                var tickets = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.Events.GUISeasonEventWindowTicket>()!;
+                Assert.True(tickets.gameObject.activeInHierarchy, "no tickets on the event's screen");
+                var header = parts.First(g => g.gameObject.name == "Header").rectTransform.worldRect;
+                Assert.False(RectTransform.Of(tickets.gameObject).worldRect.Overlaps(header),
+                    $"the tickets {RectTransform.Of(tickets.gameObject).worldRect} lie over the header {header} at {width}x{height}");
+            }
         }
         finally
         {

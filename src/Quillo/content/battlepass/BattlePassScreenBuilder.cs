@@ -330,9 +330,9 @@ public static class BattlePassScreenBuilder
     {
         var (root, panel) = Window(parent, "Premium pass", new Vector2(1000f, 600f));
         var window = root.gameObject.AddComponent<GUIBattlePassBuyWindowController>();
-        var title = UiFactory.Label(panel, "Title", "PREMIUM PASS", 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        var title = UiFactory.Label(panel, "Title", Localized("PREMIUM PASS"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 64f));
-        var text = UiFactory.Label(panel, "Text", "Open the premium track of this season and take every premium reward you reach.",
+        var text = UiFactory.Label(panel, "Text", Localized("Open the premium track of this season and take every premium reward you reach."),
             28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -104f), new Vector2(900f, 80f));
         var summary = UiFactory.Label(panel, "Summary", "", 24f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
@@ -344,7 +344,7 @@ public static class BattlePassScreenBuilder
         window._countLvlPlus = levels;
         window._message = UiFactory.Label(panel, "Message", "", 28f, TextAnchor.MiddleCenter, UiFactory.Negative);
         window._message.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(900f, 40f));
-        window._bClose = UiFactory.Button(panel, "Close", "CLOSE", false, 240f, 72f);
+        window._bClose = UiFactory.Button(panel, "Close", Localized("CLOSE"), false, 240f, 72f);
         RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(240f, 72f));
         Ring(window._bBuy!);
         Ring(window._bBuyPlus!);
@@ -357,13 +357,13 @@ public static class BattlePassScreenBuilder
     {
         button = UiFactory.Button(panel, name, "", true, 400f, 150f);
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, -50f), new Vector2(400f, 150f));
-        var head = UiFactory.Label(button, "Caption", caption, 32f, TextAnchor.MiddleCenter, Ink);
+        var head = UiFactory.Label(button, "Caption", Localized(caption), 32f, TextAnchor.MiddleCenter, Ink);
         head.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(380f, 44f));
         levels = UiFactory.Label(button, "Levels", "", 26f, TextAnchor.MiddleRight, Ink);
         levels.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1f, 1f), new Vector2(-4f, -58f), new Vector2(120f, 32f));
         if (caption.Contains("LEVELS", StringComparison.Ordinal))
         {
-            var word = UiFactory.Label(button, "Levels word", "LEVELS INCLUDED", 22f, TextAnchor.MiddleLeft, Ink);
+            var word = UiFactory.Label(button, "Levels word", Localized("LEVELS INCLUDED"), 22f, TextAnchor.MiddleLeft, Ink);
             word.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(-76f, -58f), new Vector2(200f, 32f));
             levels.rectTransform.anchoredPosition = new Vector2(-84f, -58f);
         }
@@ -378,11 +378,11 @@ public static class BattlePassScreenBuilder
     {
         var (root, panel) = Window(parent, "Buy level", new Vector2(760f, 440f));
         var window = root.gameObject.AddComponent<GUIBuyBattlePassLevelWindowController>();
-        var title = UiFactory.Label(panel, "Title", "BUY LEVEL", 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        var title = UiFactory.Label(panel, "Title", Localized("BUY LEVEL"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(680f, 60f));
         window._description = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         window._description.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(680f, 110f));
-        window._bClose = UiFactory.Button(panel, "Cancel", "CANCEL", false, 260f, 80f);
+        window._bClose = UiFactory.Button(panel, "Cancel", Localized("CANCEL"), false, 260f, 80f);
         RectTransform.Of(window._bClose.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-150f, 36f), new Vector2(260f, 80f));
         window._bBuy = UiFactory.Button(panel, "Buy", "", true, 260f, 80f);
         RectTransform.Of(window._bBuy.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(150f, 36f), new Vector2(260f, 80f));
@@ -409,7 +409,7 @@ public static class BattlePassScreenBuilder
         backdrop.colorTint = false;
         window._bBackdrop = backdrop;
         window._frame = panel.gameObject.GetComponent<Image>();
-        window._title = UiFactory.Label(panel, "Title", "REWARD", 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        window._title = UiFactory.Label(panel, "Title", Localized("REWARD"), 44f, TextAnchor.MiddleCenter, UiFactory.Accent);
         window._title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(640f, 60f));
 
         // One view per kind of reward, all in the same place; the window shows the one that fits.
@@ -456,7 +456,7 @@ public static class BattlePassScreenBuilder
         tap.gameObject.SetActive(false);
         window._tapToContinue = tap.gameObject;
         Quillo.Ui.Widgets.CanvasGroupAlphaFader.Pulse(tap.gameObject);
-        window._bTake = UiFactory.Button(panel, "Take", "TAKE", true, 280f, 80f);
+        window._bTake = UiFactory.Button(panel, "Take", Localized("TAKE"), true, 280f, 80f);
         RectTransform.Of(window._bTake.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(280f, 80f));
         Ring(window._bTake);
         root.gameObject.SetActive(false);

@@ -153,6 +153,11 @@ public static class GarageCustomiseScreen
             new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(Inner, 48f));
         bought.rectTransform.pivot = new Vector2(0.5f, 0f);
         window._boughtText = bought.gameObject;
+        // An item that is not sold (no price on its cell) says where it comes from when picked.
+        var prize = Label(content, "Prize", T("Won as a prize, not sold"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(Inner, 48f));
+        prize.rectTransform.pivot = new Vector2(0.5f, 0f);
+        window._prizeText = prize.gameObject;
         window.ChangeDescription(GUIGarageCustomizationBase.Description.None);
         return window;
     }

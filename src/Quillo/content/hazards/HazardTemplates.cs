@@ -65,6 +65,7 @@ public static class HazardTemplates
             TemplateRegistry.Register(PlayerSpikeKey, BuildSpike);
         if (!TemplateRegistry.Contains(MineKey))
             TemplateRegistry.Register(MineKey, BuildMine);
+        PumpkinTemplate.Register();
     }
 
     /// <summary>A dark ball with a blinking red cap that a bombardier tosses onto the road; it rolls, lies, and blows up.</summary>

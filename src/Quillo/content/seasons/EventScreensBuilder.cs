@@ -331,7 +331,11 @@ public static class EventScreensBuilder
 
     private static (GUISeasonEventWindowTicket, GUIBuyTicketsWindowEventController) TicketPanel(RectTransform screens, RectTransform layer)
     {
-        var panel = Box(screens, "Event tickets", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -Top), new Vector2(420f, 100f));
+        // Beside the event screens' headers, drawn smaller with them in a narrower window.
+        var holder = UiFactory.Create("Event tickets place", screens);
+        holder.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 100f));
+        holder.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
+        var panel = Box(holder, "Event tickets", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, 0f), new Vector2(420f, 100f));
         var ticket = panel.gameObject.AddComponent<GUISeasonEventWindowTicket>();
         TopLeft(panel, "Caption", T("Event tickets"), 24f, UiFactory.TextSecondary, new Vector2(24f, -8f), new Vector2(220f, 40f));
         ticket._txtTicketCount = TopLeft(panel, "Count", "0", 40f, UiFactory.TextPrimary, new Vector2(24f, -44f), new Vector2(120f, 52f));

@@ -219,6 +219,9 @@ public class CreatePlayerCarSystem : IInitializeSystem
         if (kind == PlayerCarKind.TryCar)
             entity.AddUltimatePostEffectsController(true);
         EntityLinkRegistry.Link(carObject, entity);
+        // Over the Halloween days a pumpkin floats after the player's car.
+        if (kind == PlayerCarKind.Normal)
+            HalloweenPumpkinController.AttachDuringHalloween(carObject);
         if (kind != PlayerCarKind.Tutorial)
         {
             carObject.AddComponent<CONSoundHitCollision>().contexts = _contexts;

@@ -108,6 +108,8 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
         {
             if (player.hasAnyDrone && player.anyDrone.Drone is { hasGameObj: true } drone)
                 drone.gameObj.go?.SetActive(false);
+            if (player.hasUfo && player.ufo.controller is { } pumpkin && EngineObject.IsAlive(pumpkin))
+                pumpkin.gameObject.SetActive(false);
         }
         if (display.GetComponentInChildren<CarShadowPosition>() is { Shadow: { } shadow })
             shadow.gameObject.SetActive(false);

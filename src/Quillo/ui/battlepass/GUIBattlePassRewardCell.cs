@@ -56,13 +56,13 @@ public class GUIBattlePassRewardCell : Behaviour
         var ready = Claim == BattlePassClaim.Granted;
         if (_state is not null)
         {
-            _state.text = Claim switch
+            _state.text = Quillo.Core.Helpers.Convertors.Localize(Claim switch
             {
                 BattlePassClaim.Granted => "TAKE",
                 BattlePassClaim.AlreadyReceived => "TAKEN",
                 BattlePassClaim.NeedsPremiumPass => "PREMIUM",
                 _ => "LOCKED",
-            };
+            });
             _state.color = ready ? UiFactory.Accent : Claim == BattlePassClaim.AlreadyReceived ? UiFactory.Positive : UiFactory.TextDisabled;
         }
         if (_lock is not null)
@@ -122,17 +122,19 @@ public class GUIBattlePassRewardCell : Behaviour
         _ => IconGlyph.Token,
     };
 
-    /// <summary>The short words under a reward's picture.</summary>
+    /// <summary>The short words under a reward's picture, in the player's language.</summary>
     public static string Caption(BattlePassReward reward) => reward.rewardType switch
     {
         BattlePassRewardType.Currency or BattlePassRewardType.Blueprint or BattlePassRewardType.Ultimate or BattlePassRewardType.Token =>
             "x" + reward.value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        BattlePassRewardType.Chest => reward.reward.chestID == 7 ? "BIG CHEST" : "CHEST",
-        BattlePassRewardType.Flag => "FLAG",
-        BattlePassRewardType.Skin => "VINYL",
-        BattlePassRewardType.SpecialSkin => "SPECIAL VINYL",
-        BattlePassRewardType.Car => "CAR",
-        BattlePassRewardType.PlayerIcons => "AVATAR",
+        BattlePassRewardType.Chest => Word(reward.reward.chestID == 7 ? "BIG CHEST" : "CHEST"),
+        BattlePassRewardType.Flag => Word("FLAG"),
+        BattlePassRewardType.Skin => Word("VINYL"),
+        BattlePassRewardType.SpecialSkin => Word("SPECIAL VINYL"),
+        BattlePassRewardType.Car => Word("CAR"),
+        BattlePassRewardType.PlayerIcons => Word("AVATAR"),
         _ => "",
     };
+
+    private static string Word(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
 }

@@ -25,11 +25,15 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         Bought = 1,
         BuyButton = 2,
         BattlePassButton = 3,
+        /// <summary>Not sold: a prize won elsewhere; its caption says so.</summary>
+        Prize = 4,
     }
 
     public Button? _btnBuy;
     public Button? _btnButtlePass;
     public SceneObject? _boughtText;
+    /// <summary>The caption of an item that is only won as a prize.</summary>
+    public SceneObject? _prizeText;
     public GUICustomizationItemPrototype? _disableCustomizeItem;
     public IGarageShortfallWindow? shortfall;
 
@@ -185,7 +189,7 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         var owned = Owned(item);
         ChangeDescription(owned ? Description.Bought
             : _passItems.Contains(item) ? Description.BattlePassButton
-            : item.price.priceType == ETypeCustomizationPrice.Unique ? Description.None
+            : item.price.priceType == ETypeCustomizationPrice.Unique ? Description.Prize
             : Description.BuyButton);
         Request(item.id);
         if (owned)
@@ -299,5 +303,6 @@ public abstract class GUIGarageCustomizationBase : GUIModalWindow
         _btnBuy?.gameObject.SetActive(description == Description.BuyButton);
         _btnButtlePass?.gameObject.SetActive(description == Description.BattlePassButton);
         _boughtText?.SetActive(description == Description.Bought);
+        _prizeText?.SetActive(description == Description.Prize);
     }
 }

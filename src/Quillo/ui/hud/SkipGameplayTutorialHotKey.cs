@@ -72,16 +72,18 @@ public sealed class SkipGameplayTutorialHotKey : Behaviour, IFocusable
         foreach (var action in _bound)
             action.performed -= _skip;
         _bound.Clear();
-        // The race's keys come back to a race still running; a pause screen or a scene on its way out keeps its own.
+        // The race's keys come back unless a pause screen is up: it keeps the menu keys it drives.
         if (_tookKeys && Controls.CurrentLayout == InputLayout.Ui && RaceRunning())
             Controls.SetLayout(InputLayout.Gameplay);
         _tookKeys = false;
     }
 
+    // Any moment of the race but its pause screens (a lesson may come before the countdown is over).
     private static bool RaceRunning()
     {
         var global = GameController.Contexts.global;
-        return !global.hasGameState || global.gameState.state is GameStateComponent.eGameState.Race;
+        return !global.hasGameState
+            || global.gameState.state is not (GameStateComponent.eGameState.Pause or GameStateComponent.eGameState.SeasonPause);
     }
 
     // A window over the race (the pause screen) answers its own keys; a key pressed there never reaches the prompt.

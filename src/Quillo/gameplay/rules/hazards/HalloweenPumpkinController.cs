@@ -15,6 +15,37 @@ public class HalloweenPumpkinController : Behaviour
     public const float CloseDistance = 5f;
     public const float MinSpeed = 10f;
 
+    /// <summary>The pumpkin's template.</summary>
+    public const string TemplateKey = "HalloweenPumpkin";
+
+    /// <summary>Where it floats in the car's frame (metres): above the car, off its left shoulder, a little back.</summary>
+    public static readonly Vector3 AnchorOffset = new(-1.4f, 2.1f, -0.8f);
+
+    /// <summary>Whether the game's Halloween window is open by the game's clock.</summary>
+    public static bool HalloweenNow => Quillo.Config.SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
+
+    /// <summary>
+    /// Puts a pumpkin on <paramref name="car"/> while the Halloween window is open: an anchor on the car and the
+    /// pumpkin under it, which lets go of the car when it starts and follows the anchor from then on. Null outside
+    /// the window, or when the template is missing.
+    /// </summary>
+    public static HalloweenPumpkinController? AttachDuringHalloween(SceneObject car)
+    {
+        if (!HalloweenNow)
+            return null;
+        var anchor = new SceneObject("PumpkinAnchor");
+        anchor.transform.SetParent(car.transform, false);
+        anchor.transform.localPosition = AnchorOffset;
+        var pumpkin = Quillo.Core.Addressables.AddressableController.Instance.Instantiate(TemplateKey, anchor.transform);
+        if (pumpkin?.GetComponent<HalloweenPumpkinController>() is not { } controller)
+        {
+            Debug.LogError("[HalloweenPumpkinController]: no pumpkin template " + TemplateKey);
+            Destroy(anchor);
+            return null;
+        }
+        return controller;
+    }
+
     private Transform? _parent;
     private GameEntity? _playerE;
     private Transform? _playerT;
@@ -59,6 +90,7 @@ public class HalloweenPumpkinController : Behaviour
             Debug.LogError("Cannot find Player's entity");
             return;
         }
+        GetComponentInChildren<Quillo.Platform.Effects.HalloweenPumpkinEffectsController>(true)?.Initialize(_playerE);
         _playerE.ReplaceUfo(this);
         transform.SetParent(_globalParent, true);
     }
