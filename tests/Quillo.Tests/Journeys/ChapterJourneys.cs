@@ -14,7 +14,9 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class ChapterJourneys : JourneyTest
 {
-    private const int Tries = 5;
+    // The city's races often end with the car wrecked by the rivals' rockets and poison in the first tries, whatever the
+    // seed; a player races them again until they are won.
+    private const int Tries = 8;
 
     private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
 
@@ -157,7 +159,7 @@ public sealed class ChapterJourneys : JourneyTest
         finally
         {
             Steering = null;
-            foreach (var key in new[] { Quillo.Engine.Input.Key.X, Quillo.Engine.Input.Key.Space, Quillo.Engine.Input.Key.R })
+            foreach (var key in new[] { Quillo.Engine.Input.Key.X, Quillo.Engine.Input.Key.Z, Quillo.Engine.Input.Key.Space, Quillo.Engine.Input.Key.R })
                 Input.Release(key);
         }
         var won = Shows("VICTORY");
@@ -171,8 +173,8 @@ public sealed class ChapterJourneys : JourneyTest
 
     // A player whose car has made no headway for a few seconds presses R (back on road); otherwise steers
     // as <paramref name="steer"/> says, or along the road.
-    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket and lets the ultimate go
-    // whenever they are ready.
+    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket, raises the shield and lets
+    // the ultimate go whenever they are ready.
     private Func<int> Unstuck(Func<int>? steer, bool fights)
     {
         var frames = 0;
@@ -197,6 +199,7 @@ public sealed class ChapterJourneys : JourneyTest
             {
                 if (frames % 30 == 0) Input.Press(Quillo.Engine.Input.Key.X); else if (frames % 30 == 3) Input.Release(Quillo.Engine.Input.Key.X);
                 if (frames % 60 == 15) Input.Press(Quillo.Engine.Input.Key.Space); else if (frames % 60 == 18) Input.Release(Quillo.Engine.Input.Key.Space);
+                if (frames % 120 == 45) Input.Press(Quillo.Engine.Input.Key.Z); else if (frames % 120 == 48) Input.Release(Quillo.Engine.Input.Key.Z);
             }
             return steer?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
         };

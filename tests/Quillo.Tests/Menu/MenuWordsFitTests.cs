@@ -83,6 +83,34 @@ public sealed class MenuWordsFitTests : MenuTest
     [Theory]
     [InlineData("es-ES")]
     [InlineData("en-US")]
+    public void The_battle_pass_cells_words_stand_whole_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            OpenMenu();
+            var season = ProgressCokies.SeasonsData.CurrentSeason;
+            season.totalSeasonXp = 350;
+            var config = Quillo.Ui.Battlepass.BattlePassSeasons.For(0);
+            var screen = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
+            screen.Init(new Quillo.Ui.Battlepass.BattlePassProgress(season, config));
+            Frames(3);
+            var words = screen._rows.SelectMany(r => new[] { r._free!, r._premium! })
+                .SelectMany(c => new[] { c._value!, c._state! }).Where(t => t.text.Length > 0 && t.lineCount > 0).ToList(); // the drawn ones
+            Assert.Contains(words, t => t.text == Quillo.Core.Helpers.Convertors.Localize("BIG CHEST"));
+            // A cell has room for one line of words: each stands whole on it, none wraps to a line below the cell.
+            Assert.All(words, t => Assert.True(t.lineCount == 1 && t.preferredWidth * t.usedFontSize / t.fontSize <= t.rectTransform.rect.width + 0.5f,
+                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
     public void A_locked_endless_cards_words_stand_whole_in_the_language_chosen(string language)
     {
         try

@@ -75,7 +75,7 @@ public static class BattlePassScreenBuilder
         // Top row: the title on the left, the pass's state and its offer on the right.
         screen._title = UiFactory.Label(header, "Title", Localized("BATTLE PASS"), 48f, TextAnchor.MiddleLeft);
         screen._title.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -24f), new Vector2(420f, 64f));
-        screen._bBuyPass = UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f);
+        screen._bBuyPass = UiFactory.FitLabel(UiFactory.Button(header, "Buy pass", Localized("GET PREMIUM PASS"), true, 360f, 80f));
         RectTransform.Of(screen._bBuyPass.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -16f), new Vector2(360f, 80f));
         // Beside the title, while the season before still holds rewards: the switch to it and back.
         screen._bChangeSeason = UiFactory.Button(header, "Change season", "", false, 240f, 64f);
@@ -283,13 +283,24 @@ public static class BattlePassScreenBuilder
 
         cell._icon = Picture(frame, "Icon", IconGlyph.Coin, 88f);
         cell._icon.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(88f, 88f));
-        cell._value = UiFactory.Label(frame, "Value", "", 28f, TextAnchor.MiddleCenter);
+        cell._value = OneLine(UiFactory.Label(frame, "Value", "", 28f, TextAnchor.MiddleCenter));
         cell._value.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(CellSize - 12f, 36f));
-        cell._state = UiFactory.Label(frame, "State", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextDisabled);
+        cell._state = OneLine(UiFactory.Label(frame, "State", "", 22f, TextAnchor.MiddleCenter, UiFactory.TextDisabled));
         cell._state.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(CellSize - 12f, 30f));
         cell._lock = Picture(frame, "Lock", IconGlyph.Lock, 40f);
         cell._lock.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f));
         return cell;
+    }
+
+    // A cell's words stay on one line and shrink as far as they must: a longer translation ("COFRE GRANDE") keeps its
+    // last word instead of dropping it below the cell.
+    private static Text OneLine(Text label)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = MathF.Floor(label.fontSize * 0.6f);
+        label.resizeTextForBestFit = true;
+        return label;
     }
 
     private static RawImage Picture(Component parent, string name, IconGlyph glyph, float size)
