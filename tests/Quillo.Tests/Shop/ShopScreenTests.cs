@@ -88,6 +88,16 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_way_into_the_shop_asked_in_a_game_that_has_closed_is_not_taken_by_the_next_game()
+    {
+        // The next game's frames count from zero again, so the request's age alone would pass for a fresh one.
+        GUIShopSlideScroll.Request(_world.Contexts.ui, GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint);
+        _world.Dispose();
+        using var next = new ShopWorld();
+        Assert.False(GUIShopSlideScroll.TakeRequest(out _));
+    }
+
+    [Fact]
     public void A_tab_slides_its_section_to_the_left_edge_and_lights_up_while_requests_wait_for_the_tutorial()
     {
         var engine = Quillo.Engine.Engine.Current;

@@ -129,8 +129,13 @@ public sealed class ShopWorld : IDisposable
         Events.Add(name + ": " + string.Join(", ", parts));
     }
 
+    private bool _disposed;
+
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         AnalyticsManager.Logged -= Record;
         ShopSignals.Use(null);
         InAppWrapper.ResetInstance();

@@ -47,8 +47,14 @@ public static class MapRewardBuilder
         cover.rectTransform.Stretch();
         var lockButton = cover.gameObject.AddComponent<Button>();
         lockButton.targetGraphic = cover;
-        Label(cover, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 32f), new Vector2(Width - 24f, 48f));
+        // The word stands on a plate of its own over the Take button, so the button's dimmed word never shows
+        // through the veil under it.
+        var plate = UiFactory.Panel(cover, "Plate", Hex(0x1C1A26));
+        plate.raycastTarget = false;
+        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f),
+            new Vector2(Width - 40f, 72f));
+        Label(plate, "Label", T("LOCKED"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width - 24f, 48f));
         cover.gameObject.SetActive(false);
         widget._btnCloseTab = lockButton;
         return widget;

@@ -56,6 +56,8 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 
     private static ETypeSlidePattern? s_pending;
     private static int s_pendingFrame;
+    // The engine the request was made in: a request left by an engine that has since closed is nobody's.
+    private static WeakReference<Engine.Engine>? s_pendingEngine;
 
     private RectTransform? Content => _shopScroll?.content;
 
@@ -133,6 +135,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     {
         s_pending = type;
         s_pendingFrame = Time.frameCount;
+        s_pendingEngine = new WeakReference<Engine.Engine>(Engine.Engine.Current);
         ui.CreateEntity().AddShopScrollToPanel(type);
     }
 
@@ -143,7 +146,10 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
         if (s_pending is not { } pending)
             return false;
         s_pending = null;
-        if (Time.frameCount - s_pendingFrame > PendingFrames)
+        if (s_pendingEngine is null || !s_pendingEngine.TryGetTarget(out var engine) || engine != Engine.Engine.Current)
+            return false;
+        var age = Time.frameCount - s_pendingFrame;
+        if (age < 0 || age > PendingFrames)
             return false;
         type = pending;
         return true;
