@@ -57,6 +57,11 @@ public sealed class RaylibInputBackend : IInputBackend
     /// <summary>Adds an input module reading the window's devices to <paramref name="engine"/>.</summary>
     public static InputModule Install(Engine engine) => InputModule.Install(engine, new RaylibInputBackend());
 
+    private static readonly Queue<char> s_typedThisFrame = new();
+
+    /// <summary>The characters typed since the last poll, not yet read by an input field; a field takes them.</summary>
+    internal static Queue<char> TypedThisFrame => s_typedThisFrame;
+
     public InputSnapshot Poll()
     {
         Array.Clear(_tapped);
@@ -72,12 +77,19 @@ public sealed class RaylibInputBackend : IInputBackend
             _snapshot.SetKeyRepeated((Key)k, mapped && Raylib_cs.Raylib.IsKeyPressedRepeat(s_keys[k]));
         }
         _snapshot.ClearTypedText();
+        // The window hands each typed character out once: this poll takes them, and the input fields read this
+        // frame's from TypedThisFrame (a field reading the window after the poll would find nothing left).
+        s_typedThisFrame.Clear();
         Span<char> units = stackalloc char[2];
         for (var c = Raylib_cs.Raylib.GetCharPressed(); c > 0; c = Raylib_cs.Raylib.GetCharPressed())
         {
             if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
             var count = rune.EncodeToUtf16(units);
-            for (var i = 0; i < count; i++) _snapshot.AddTypedCharacter(units[i]);
+            for (var i = 0; i < count; i++)
+            {
+                _snapshot.AddTypedCharacter(units[i]);
+                s_typedThisFrame.Enqueue(units[i]);
+            }
         }
         foreach (var (ours, theirs) in s_mouseButtons) _snapshot.SetMouseButton(ours, Raylib_cs.Raylib.IsMouseButtonDown(theirs));
         _snapshot.MousePosition = Raylib_cs.Raylib.GetMousePosition();

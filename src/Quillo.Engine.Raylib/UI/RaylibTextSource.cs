@@ -22,12 +22,13 @@ public sealed class RaylibTextSource : ITextSource
         var n = 0;
         // A long paste is typed over the next frames, as many characters a frame as the field takes.
         while (n < buffer.Length && _pasted.Count > 0) buffer[n++] = _pasted.Dequeue();
-        while (n < buffer.Length)
+        // The frame's typed characters, as the input poll took them from the window (it empties the window's queue).
+        var typed = Quillo.Engine.Raylib.Input.RaylibInputBackend.TypedThisFrame;
+        while (n < buffer.Length && typed.Count > 0)
         {
-            var codepoint = Rl.Raylib.GetCharPressed();
-            if (codepoint == 0) break;
+            var c = typed.Dequeue();
             // Characters outside the basic plane are not drawn by the UI font; they are left out.
-            if (codepoint <= char.MaxValue) buffer[n++] = (char)codepoint;
+            if (!char.IsSurrogate(c)) buffer[n++] = c;
         }
         return n;
     }

@@ -111,6 +111,33 @@ public sealed class MenuWordsFitTests : MenuTest
     [Theory]
     [InlineData("es-ES")]
     [InlineData("en-US")]
+    public void An_endless_maps_goals_keep_to_one_line_above_the_best_time_in_the_language_chosen(string language)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            OpenMenu();
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Frames(5);
+            var first = EngineObject.FindObjectsOfType<GUITournamentItemBase>().First(i => i.gameObject.activeInHierarchy && i._selectGlobalButton is { interactable: true });
+            Click(first._selectGlobalButton);
+            Frames(10);
+            var goals = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIMapMissionEndlessPoint>()
+                .Where(p => p.gameObject.activeInHierarchy && p._missionPoint?._taskText is { } t && t.text.Length > 0 && t.lineCount > 0)
+                .Select(p => p._missionPoint!._taskText!).ToList();
+            Assert.NotEmpty(goals);
+            Assert.All(goals, t => Assert.True(t.lineCount == 1 && t.preferredWidth * t.usedFontSize / t.fontSize <= t.rectTransform.rect.width + 0.5f,
+                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
     public void A_locked_endless_cards_words_stand_whole_in_the_language_chosen(string language)
     {
         try

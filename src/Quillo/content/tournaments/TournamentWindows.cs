@@ -232,6 +232,15 @@ public static class TournamentWindows
             var point = TournamentMaps.Point<GUIMapMissionEndlessPoint>(points);
             point._bestTime = Label(point, "Best", "--", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
                 new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(260f, 36f));
+            // The best time sits under the goal: the goal keeps to one line, shrinking as a longer translation
+            // ("Termina entre los 3 primeros") needs, so its second line never lands on the time.
+            if (point._missionPoint?._taskText is { } goal)
+            {
+                goal.horizontalOverflow = HorizontalWrapMode.Overflow;
+                goal.resizeTextMaxSize = goal.fontSize;
+                goal.resizeTextMinSize = MathF.Floor(goal.fontSize * 0.6f);
+                goal.resizeTextForBestFit = true;
+            }
             return point;
         };
         map._rewardFactory = () => RewardPoint(points);

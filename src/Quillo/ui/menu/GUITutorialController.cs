@@ -341,6 +341,26 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         }
         if (lifted is not { } element || !_speechPanel.worldRect.Overlaps(element))
             return;
+        // An element towards a side (the garage's Upgrade at the lower right): the speech stays low and stands beside
+        // it where there is room, rather than rising into the middle of the screen over what the screen shows there
+        // (the garage's car).
+        if (screen is { } sides)
+        {
+            var roomLeft = element.x - SpeechClearance - (sides.x + SpeechMargin);
+            var roomRight = sides.xMax - SpeechMargin - (element.xMax + SpeechClearance);
+            var beside = Math.Max(roomLeft, roomRight);
+            if (beside >= MinRisenSpeechWidth)
+            {
+                var besideWidth = Math.Min(width, beside);
+                if (_speechPanel.sizeDelta.X != besideWidth)
+                    _speechPanel.sizeDelta = new System.Numerics.Vector2(besideWidth, _speechPanel.sizeDelta.Y);
+                _speechPanel.anchoredPosition = home;
+                var box = _speechPanel.worldRect;
+                var step = roomLeft >= roomRight ? element.x - SpeechClearance - box.xMax : element.xMax + SpeechClearance - box.x;
+                _speechPanel.anchoredPosition = home + new System.Numerics.Vector2(step, 0f);
+                return;
+            }
+        }
         var rise = element.yMax + SpeechClearance - _speechPanel.worldRect.y;
         if (screen is { } whole && _speechPanel.worldRect.yMax + rise > whole.yMax)
             return;
