@@ -71,6 +71,36 @@ public sealed class LevelHazardTests : HazardTest
         Assert.InRange(burnt, 20f, 80f);
     }
 
+    // The planks are switched on where the crate stood, which the car is already driving into: the burst must send
+    // them off ahead of it at about its speed, not throw them at hundreds of metres a second by starting inside it.
+    [Theory]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    [InlineData(36f)]
+    public void A_smashed_crates_planks_burst_off_ahead_of_the_car_at_about_its_speed(float speed)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
+        var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
+        Quillo.Platform.GameDice.Reseed(2207);
+        Drive(built, "CrashCrate", 25f, speed);
+        Assert.True(RunUntilUsed(crate), "the crate was never smashed");
+        var fastest = 0f;
+        for (var i = 0; i < 16; i++)
+        {
+            Engine.Tick(Frame);
+            foreach (var piece in crate._rigids)
+                fastest = MathF.Max(fastest, piece.velocity.Length());
+        }
+        Assert.True(fastest < speed + 10f, $"the burst threw a plank at {fastest:0} m/s from a car at {speed} m/s");
+    }
+
+    private bool RunUntilUsed(TRGCrashObstecle crate)
+    {
+        for (var i = 0; i < 300 && !crate.IsUsed; i++)
+            Engine.Tick(Frame);
+        return crate.IsUsed;
+    }
+
     private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, string kind, float runUp,
         float speed = 20f)
     {
