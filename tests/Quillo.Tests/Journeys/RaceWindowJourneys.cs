@@ -119,13 +119,17 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
         Assert.Equal("CANCEL", Selected);
         // The pause screen behind the question is faded: its buttons and sliders read as behind it.
-        var behind = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!._behind!;
+        var quitGame = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!;
+        var behind = quitGame._behind!;
         Assert.True(behind.alpha < 0.5f, "the pause screen stays lit behind the leave dialog");
+        // Faded, but solid: the race does not show through the pause screen.
+        Assert.True(quitGame._behindBacking!.activeInHierarchy, "the faded pause screen lets the race show through");
         SelectTo(device, "QUIT", InLeaveDialog);
         SelectTo(device, "CANCEL", InLeaveDialog);
         device.Confirm();
         Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "CANCEL left the dialog up");
         Assert.Equal(1f, behind.alpha);
+        Assert.False(quitGame._behindBacking.activeSelf, "the pause screen's plate stays after the question");
         Assert.True(Paused && Selected.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + Selected + "\"");
 
         SelectTo(device, "SKIP TUTORIAL");

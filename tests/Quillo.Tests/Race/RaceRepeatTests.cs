@@ -11,6 +11,8 @@ namespace Quillo.Tests.Race;
 /// rivals and the player's own, is where it was the time before. A player's replayed race, a recorded bug and every
 /// journey that drives a race depend on it.
 /// </summary>
+// Its games run an engine of their own, so it waits for the other engine tests, as they do.
+[Collection(EngineCollection.Name)]
 public sealed class RaceRepeatTests
 {
     private const int Seed = 20261231;

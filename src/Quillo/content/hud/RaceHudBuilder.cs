@@ -844,6 +844,11 @@ public static class RaceHudBuilder
         screen.Stretch();
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
+        // While the leave question fades the body, this plate keeps it solid, so the race does not show through.
+        var backing = UiFactory.Panel(screen, "Body backing", UiFactory.Raised);
+        backing.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 920f));
+        backing.raycastTarget = false;
+        backing.gameObject.SetActive(false);
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
         body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 920f));
         var bodyGroup = body.gameObject.AddComponent<CanvasGroup>();
@@ -916,6 +921,7 @@ public static class RaceHudBuilder
         quitGame._btnQuit = leave;
         quitGame._btnCancel = stay;
         quitGame._behind = bodyGroup;
+        quitGame._behindBacking = backing.gameObject;
         screen.gameObject.SetActive(false);
 
         var pause = UiFactory.Create("Pause control", canvas).gameObject.AddComponent<HUDPause>();

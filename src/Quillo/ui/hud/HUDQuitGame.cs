@@ -15,6 +15,9 @@ public sealed class HUDQuitGame : Behaviour
     /// <summary>The pause screen's body, faded while the question is up so its buttons and sliders read as behind it.</summary>
     public CanvasGroup? _behind;
 
+    /// <summary>A solid plate under the faded body, shown with the question.</summary>
+    public SceneObject? _behindBacking;
+
     public const float BehindAlpha = 0.4f;
 
     public bool Active
@@ -34,11 +37,13 @@ public sealed class HUDQuitGame : Behaviour
     protected override void OnEnable()
     {
         if (_behind != null) _behind.alpha = BehindAlpha;
+        _behindBacking?.SetActive(true);
     }
 
     protected override void OnDisable()
     {
         if (_behind != null) _behind.alpha = 1f;
+        _behindBacking?.SetActive(false);
     }
 
     public void QuitGame()
