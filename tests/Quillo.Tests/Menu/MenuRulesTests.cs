@@ -309,6 +309,40 @@ public sealed class MenuRulesTests : MenuTest
         Assert.True(RunUntil(() => Lesson(GUITutorialController.ETypeTutorial.Arena), 60), "the arena's lesson never came on the main panel");
     }
 
+    // Each new mode's lesson lights that mode's button on the main panel; pressing it ends the lesson on its screen.
+    [Theory]
+    [InlineData(7, "", GUITutorialController.ETypeTutorial.Tournament, ETypeCrossmenu.DailyTournament)]
+    [InlineData(40, "daily", GUITutorialController.ETypeTutorial.Endless, ETypeCrossmenu.EndlessTournament)]
+    [InlineData(91, "daily endless arena", GUITutorialController.ETypeTutorial.Season, ETypeCrossmenu.SeasonWindow)]
+    public void Pressing_the_button_a_mode_lesson_names_opens_that_modes_screen(int stars, string shown,
+        GUITutorialController.ETypeTutorial lesson, ETypeCrossmenu screen)
+    {
+        // A day of a running season, so the season's button has a screen to open.
+        Engine.Clock = new ManualClock(new DateTime(2025, 3, 16, 12, 0, 0, DateTimeKind.Utc));
+        var progress = ProgressCokies.ProgressData;
+        progress.stars = stars;
+        progress.showLvl = ProgressCokies.ProgressData.PlayerLvl;
+        progress.raceTutorial.showCrossmenuCarrer = true;
+        progress.raceTutorial.showRankReward = true;
+        progress.raceTutorial.showDayliTournament = shown.Contains("daily");
+        progress.raceTutorial.showEndlessTournament = shown.Contains("endless");
+        progress.raceTutorial.showArenaTournament = shown.Contains("arena");
+        progress.raceTutorial.showSeasonTutorial = false;
+        Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Mode_Lesson",
+            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+        Engine.Scenes.LoadScene("Test_Menu_Mode_Lesson");
+        Assert.True(Managers.SeasonsManager.IsSeasonAvailable, "no season runs on the test's day");
+        var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
+        Assert.True(RunUntil(() => tutorials.GetEntities(new List<UiEntity>()).Any(e => e.gUITutorial.type == lesson), 120), "no " + lesson + " lesson");
+        var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
+        Assert.True(RunUntil(() => overlay._btnClick!.gameObject.activeInHierarchy, 120), "the lesson offers no press");
+
+        Click(overlay._btnClick);
+
+        Assert.True(RunUntil(() => State == screen, 60), lesson + "'s lesson ended on " + State);
+        Assert.False(overlay.IsShown);
+    }
+
     [Fact]
     public void A_mode_the_level_opened_is_pointed_out_once_the_main_panel_is_clear_and_only_once()
     {

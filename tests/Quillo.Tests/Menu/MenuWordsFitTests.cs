@@ -150,4 +150,24 @@ public sealed class MenuWordsFitTests : MenuTest
                 $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.height}"));
         });
     }
+
+    // The open car's card: its lines (progress, wrecks, XP) all stand above its Play button, none touching it.
+    [Fact]
+    public void An_endless_cards_lines_stand_clear_above_its_play_button()
+    {
+        OpenMenu();
+        Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+        Frames(5);
+        var list = EngineObject.FindObjectOfType<GUIEndlessTournamentController>()!;
+        Assert.True(list.ActiveWindow, "the endless list did not open");
+        var card = list._items[0];
+        var play = card._selectTournament!;
+        Assert.True(play.gameObject.activeInHierarchy, "the first car's card offers no Play");
+        var top = play.GetComponent<RectTransform>()!.worldRect.yMax;
+        var lines = card.gameObject.GetComponentsInChildren<Text>()
+            .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0 && !t.transform.IsChildOf(play.transform)).ToList();
+        Assert.Contains(lines, t => t == card._xpReward);
+        Assert.All(lines, t => Assert.True(t.rectTransform.worldRect.yMin >= top + 4f,
+            $"\"{t.text}\" ({t.gameObject.name}) reaches down to {t.rectTransform.worldRect.yMin}, the Play button's top is {top}"));
+    }
 }

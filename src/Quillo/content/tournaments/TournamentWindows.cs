@@ -191,12 +191,13 @@ public static class TournamentWindows
         var main = UiFactory.Create("Main", card);
         main.Stretch();
         item._mainPanel = main.gameObject;
-        (item._progressPbr, item._progressText) = TournamentScreens.Progress(main, -282f);
-        item._countKill = Line(main, "Kills", "Wrecks with this car", -330f, UiFactory.TextPrimary);
+        (item._progressPbr, item._progressText) = TournamentScreens.Progress(main, -276f);
+        item._countKill = Line(main, "Kills", "Wrecks with this car", -320f, UiFactory.TextPrimary);
         var reward = UiFactory.Create("Reward", card);
         reward.Stretch();
         item._rewardParent = reward.gameObject;
-        item._xpReward = Line(reward, "Xp", "XP", -378f, UiFactory.Accent);
+        // The lines stand clear above the Play button (its top is 104 over the card's foot).
+        item._xpReward = Line(reward, "Xp", "XP", -364f, UiFactory.Accent);
         item._boxRewardType = Picture(reward, "Box", new Vector2(0f, 1f), new Vector2(60f, -150f), 72f);
         item._completeObj = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 140f), 200f);
         var chest = UiFactory.Create("Chest", card);
@@ -209,8 +210,8 @@ public static class TournamentWindows
         item._endlessTakeReward = panel;
         item._markerActive = Badge(card, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -80f));
         item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
-        item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
-        item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 32f);
+        item._selectTournament = CardButton(card, "Play", "Play", true, 24f);
+        item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 24f);
         // The car to get stays readable above the lock.
         var (locked, lockButton) = Lock(card, "Get this car to enter", 90f);
         item._lockedTournament = locked;

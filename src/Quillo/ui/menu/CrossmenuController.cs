@@ -715,7 +715,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             case GUITutorialController.ETypeTutorial.Season:
                 _showTutorial = false;
                 Shown().showSeasonTutorial = true;
-                NextModeOr(ETypeCrossmenu.Crossmenu);
+                ui.CreateEntity().isDisableTutorialState = true;
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                OpenSeasonFromLesson(ui);
                 break;
         }
     }
@@ -724,17 +726,17 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private static ProgressCokies.RaceTutorial Shown() =>
         ProgressCokies.IsOpen ? ProgressCokies.ProgressData.raceTutorial : new ProgressCokies.RaceTutorial();
 
-    // After one mode's tutorial, the next new mode's starts; when there is none the tutorial ends on the given screen.
-    private void NextModeOr(ETypeCrossmenu state)
+    // As the season's button does: its screen when a season runs, else the word that none is ready (on the panel).
+    private static void OpenSeasonFromLesson(UiContext ui)
     {
-        var ui = Contexts.ui;
-        if (OpenNewTournament(out var next))
+        if (Managers.SeasonsManager.IsUpToDate && Managers.SeasonsManager.IsSeasonAvailable)
         {
-            OpenNewTypeLevel(next);
+            Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.SeasonWindow, false);
             return;
         }
-        ui.CreateEntity().isDisableTutorialState = true;
-        Helper.ChangeCrossmenuState(ui, state, false);
+        Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
+        if (Managers.SeasonsManager.IsUpToDate)
+            ui.CreateEntity().AddShowSurfaceWindow(Quillo.Gameplay.Rules.Menu.SurfaceWindow.SeasonNotReadyWindow);
     }
 
     public void OnAnyCrossmenuHome(UiEntity entity)
