@@ -417,6 +417,83 @@ public sealed class MenuJourneys : JourneyTest
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
     }
 
+    // Whether a click at the control's centre would land on it: on screen, inside the strip's view, not covered.
+    private static bool InSight(SceneObject control)
+    {
+        var rect = RectTransform.Of(control);
+        var hit = EventSystem.current!.Raycast(rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f))?.gameObject;
+        return hit != null && (hit == control || hit.transform.IsChildOf(control.transform));
+    }
+
+    [Fact]
+    public void By_keys_alone_the_arena_map_offers_its_fight_in_sight_the_arrows_go_the_way_they_point_and_Enter_starts_the_fight()
+    {
+        ReachMenu();
+        // A player whose level has opened the modes and who has had their lessons.
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        AnswerTheMenu(home: true);
+        var selected = () => EventSystem.current!.currentSelectedGameObject;
+
+        SelectByArrows("Arena");
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ArenaController, 60), "Enter on Arena led to " + State);
+        AnswerFirstVisitLessons();
+        SelectByArrows("Fight");
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Arena, 60), "Enter on Fight led to " + State);
+        Frames(30);
+
+        // The chosen fight is offered selected, with its focus ring, in sight.
+        var map = EngineObject.FindObjectOfType<GUIMapArenaMissionController>()!;
+        var chosen = map.Points.Single(p => p.ActiveWindow && p.Selection);
+        Assert.Same(chosen._btn!.gameObject, selected());
+        Assert.True(EventSystem.current!.selectedByNavigation && InSight(selected()!), "the chosen fight is not offered in sight");
+
+        // Left and Right stay on the strip, each point they reach in sight; Down reaches the briefing's start, Up
+        // from the strip the upper bar.
+        var points = map.Points.Where(p => p.ActiveWindow).Select(p => p._btn!.gameObject).ToList();
+        void Walk(Key arrow, int to)
+        {
+            for (var taps = 0; taps < points.Count && selected() != points[to]; taps++)
+            {
+                Tap(arrow);
+                Frames(20);
+                Assert.True(selected()?.GetComponentInParent<GUIMapPointBase>() != null && InSight(selected()!), arrow + " left the strip: " + selected()?.name);
+            }
+            Assert.Same(points[to], selected());
+        }
+        Walk(Key.RightArrow, points.Count - 1);
+        Walk(Key.LeftArrow, 0);
+        Walk(Key.RightArrow, points.IndexOf(chosen._btn.gameObject));
+        Tap(Key.DownArrow);
+        Assert.Same(map.Briefing!._startMission!.gameObject, selected());
+        Tap(Key.UpArrow);
+        Assert.True(selected()?.GetComponentInParent<GUIMapPointBase>() != null, "up from the start left the strip: " + selected()?.name);
+        Tap(Key.UpArrow);
+        Assert.True(selected() != null && selected()!.transform.IsChildOf(GUIUpperBar.Instance!.transform), "up from the strip: " + selected()?.name);
+        Tap(Key.DownArrow);
+        var point = selected()?.GetComponentInParent<GUIMapPointBase>();
+        Assert.True(point != null, "down from the upper bar missed the strip: " + selected()?.name);
+        Assert.True(point!.Selection, "the highlighted fight is not the chosen one");
+
+        // Enter on the chosen fight starts it: through the garage, whose Race the keys press, into the arena.
+        Tap(Key.Enter);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage, 120), "Enter on the fight led to " + State);
+        AnswerTheGarage();
+        if (SceneName == GameScenes.Crossmenu && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+        {
+            SelectByArrows("Race");
+            Tap(Key.Enter);
+        }
+        WaitForScene(GameScenes.ArenaDesert, 1800);
+    }
+
     // The key named on a button's plate.
     private static string? KeyOn(string label)
     {

@@ -24,14 +24,32 @@ public sealed class MenuWordsFitTests : MenuTest
         return tallEnough && wideEnough;
     }
 
+    /// <summary>Runs <paramref name="test"/> with <paramref name="language"/> chosen, and goes back to English after.</summary>
+    private static void InLanguage(string language, Action test)
+    {
+        try
+        {
+            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
+            test();
+        }
+        finally
+        {
+            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    /// <summary>Each text stands whole on one line of its box, none wrapped to a line below it.</summary>
+    private static void OnOneLine(IEnumerable<Text> texts) =>
+        Assert.All(texts, t => Assert.True(t.lineCount == 1 && t.preferredWidth * t.usedFontSize / t.fontSize <= t.rectTransform.rect.width + 0.5f,
+            $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
+
     [Theory]
     [InlineData("es-ES")]
     [InlineData("en-US")]
     public void The_tiles_words_open_and_locked_stand_whole_in_the_language_chosen(string language)
     {
-        try
+        InLanguage(language, () =>
         {
-            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
             OpenMenu();
             Frames(3);
             var row = SceneObject.Find("Career events")!.transform.parent!;
@@ -40,11 +58,7 @@ public sealed class MenuWordsFitTests : MenuTest
             Assert.Contains(words, t => t.gameObject.name == "Name"); // a locked tile's cover is among them
             Assert.All(words, t => Assert.True(Whole(Engine, t),
                 $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.height}"));
-        }
-        finally
-        {
-            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
-        }
+        });
     }
 
     [Theory]
@@ -52,10 +66,9 @@ public sealed class MenuWordsFitTests : MenuTest
     [InlineData("en-US")]
     public void The_season_screens_buttons_stand_whole_in_the_language_chosen(string language)
     {
-        try
+        Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        InLanguage(language, () =>
         {
-            Engine.Clock = new ManualClock(new DateTime(2025, 3, 10, 12, 0, 0, DateTimeKind.Utc));
-            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
             OpenMenu();
             // A player who has met the season: greeted and taught the tickets, every pass reward announced.
             var seasons = ProgressCokies.SeasonsData;
@@ -73,11 +86,7 @@ public sealed class MenuWordsFitTests : MenuTest
             Assert.Contains(words, t => t.transform.parent!.gameObject.name == "Steps help");
             Assert.All(words, t => Assert.True(Whole(Engine, t),
                 $"\"{t.text}\" on {t.transform.parent!.gameObject.name} needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
-        }
-        finally
-        {
-            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
-        }
+        });
     }
 
     [Theory]
@@ -85,9 +94,8 @@ public sealed class MenuWordsFitTests : MenuTest
     [InlineData("en-US")]
     public void The_battle_pass_cells_words_stand_whole_in_the_language_chosen(string language)
     {
-        try
+        InLanguage(language, () =>
         {
-            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
             OpenMenu();
             var season = ProgressCokies.SeasonsData.CurrentSeason;
             season.totalSeasonXp = 350;
@@ -99,13 +107,8 @@ public sealed class MenuWordsFitTests : MenuTest
                 .SelectMany(c => new[] { c._value!, c._state! }).Where(t => t.text.Length > 0 && t.lineCount > 0).ToList(); // the drawn ones
             Assert.Contains(words, t => t.text == Quillo.Core.Helpers.Convertors.Localize("BIG CHEST"));
             // A cell has room for one line of words: each stands whole on it, none wraps to a line below the cell.
-            Assert.All(words, t => Assert.True(t.lineCount == 1 && t.preferredWidth * t.usedFontSize / t.fontSize <= t.rectTransform.rect.width + 0.5f,
-                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
-        }
-        finally
-        {
-            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
-        }
+            OnOneLine(words);
+        });
     }
 
     [Theory]
@@ -113,9 +116,8 @@ public sealed class MenuWordsFitTests : MenuTest
     [InlineData("en-US")]
     public void An_endless_maps_goals_keep_to_one_line_above_the_best_time_in_the_language_chosen(string language)
     {
-        try
+        InLanguage(language, () =>
         {
-            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
             OpenMenu();
             Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
             Frames(5);
@@ -126,13 +128,8 @@ public sealed class MenuWordsFitTests : MenuTest
                 .Where(p => p.gameObject.activeInHierarchy && p._missionPoint?._taskText is { } t && t.text.Length > 0 && t.lineCount > 0)
                 .Select(p => p._missionPoint!._taskText!).ToList();
             Assert.NotEmpty(goals);
-            Assert.All(goals, t => Assert.True(t.lineCount == 1 && t.preferredWidth * t.usedFontSize / t.fontSize <= t.rectTransform.rect.width + 0.5f,
-                $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.width}x{t.rectTransform.rect.height}"));
-        }
-        finally
-        {
-            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
-        }
+            OnOneLine(goals);
+        });
     }
 
     [Theory]
@@ -140,9 +137,8 @@ public sealed class MenuWordsFitTests : MenuTest
     [InlineData("en-US")]
     public void A_locked_endless_cards_words_stand_whole_in_the_language_chosen(string language)
     {
-        try
+        InLanguage(language, () =>
         {
-            Assert.True(LanguageService.SaveNextAvailableLanguage(language));
             OpenMenu();
             Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
             Frames(5);
@@ -152,11 +148,7 @@ public sealed class MenuWordsFitTests : MenuTest
             Assert.NotEmpty(words);
             Assert.All(words, t => Assert.True(Whole(Engine, t),
                 $"\"{t.text}\" needs {t.lineCount} lines at {t.usedFontSize} in {t.rectTransform.rect.height}"));
-        }
-        finally
-        {
-            LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
-        }
+        });
     }
 
     // The open car's card: its lines (progress, wrecks, XP) all stand above its Play button, none touching it.

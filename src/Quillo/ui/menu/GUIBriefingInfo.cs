@@ -169,7 +169,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
             return;
         _isFocused = true;
         Controls.Ui["Accept"].performed += _accept ??= DetermineAction;
-        GetComponentInParent<GUIChapterMissionMapController>()?.OfferSelectionByKeys();
+        GetComponentInParent<GUIMapControllerBase>()?.OfferSelectionByKeys();
     }
 
     public void UnFocus()

@@ -9,49 +9,22 @@ namespace Quillo.Ui.Menu;
 /// focus, the arrows and the pad stay inside it, a keyboard or pad player finds its first button selected, and
 /// Enter presses the selection as Space does.
 /// </summary>
-public sealed class OverlayFocus : Behaviour, IFocusable, IAcceptPressesSelection
+public sealed class OverlayFocus : ScopedFocus, IAcceptPressesSelection
 {
-    private bool _isFocused;
     private bool _selectPending;
 
-    public bool IsFocused => _isFocused;
-
-    protected override void OnEnable() => this.SetFocus();
-
-    protected override void OnDisable()
+    protected override void OnFocused()
     {
-        // The selection goes with the pop-up, so the screen under it gets back its own.
-        if (EventSystem.current is { currentSelectedGameObject: { } selected } events && IsAlive(selected)
-            && selected.transform.IsChildOf(transform))
-            events.SetSelectedGameObject(null);
-        this.ResetFocus();
-    }
-
-    public void Focus()
-    {
-        if (_isFocused)
-            return;
-        _isFocused = true;
-        if (EventSystem.current is { } events)
-            events.navigationScope = transform;
         _selectPending = true;
         SelectFirst();
     }
 
-    public void UnFocus()
-    {
-        if (!_isFocused)
-            return;
-        _isFocused = false;
-        _selectPending = false;
-        if (EventSystem.current is { } events && events.navigationScope == transform)
-            events.navigationScope = null;
-    }
+    protected override void OnUnfocused() => _selectPending = false;
 
     // The pop-up may show its panel only after it came on itself: the selection waits for a button.
     protected override void Update()
     {
-        if (_isFocused && _selectPending)
+        if (IsFocused && _selectPending)
             SelectFirst();
     }
 

@@ -12,43 +12,11 @@ namespace Quillo.Ui.Shop;
 /// button on show selected, with its ring (the secret prize's free take first, never its Skip); the arrows move
 /// between the buttons on show; Enter, Space or the pad's confirm press the selected one.
 /// </summary>
-public sealed class ChestPrizeKeys : Behaviour, IFocusable, IOwnsNavigation
+public sealed class ChestPrizeKeys : ScopedFocus, IOwnsNavigation
 {
     public GUIBoxRewardController? _prizes;
 
-    private bool _isFocused;
     private int _heldDirection;
-
-    public bool IsFocused => _isFocused;
-
-    protected override void OnEnable() => this.SetFocus();
-
-    protected override void OnDisable()
-    {
-        // The selection goes with the prizes, so the screen under the chest gets back its own.
-        if (EventSystem.current is { currentSelectedGameObject: { } selected } events && IsAlive(selected)
-            && selected.transform.IsChildOf(transform))
-            events.SetSelectedGameObject(null);
-        this.ResetFocus();
-    }
-
-    public void Focus()
-    {
-        if (_isFocused)
-            return;
-        _isFocused = true;
-        if (EventSystem.current is { } events)
-            events.navigationScope = transform;
-    }
-
-    public void UnFocus()
-    {
-        if (!_isFocused)
-            return;
-        _isFocused = false;
-        if (EventSystem.current is { } events && events.navigationScope == transform)
-            events.navigationScope = null;
-    }
 
     /// <summary>The selected control when it is one of the prizes' on show, else null.</summary>
     public Selectable? SelectedHere()
@@ -61,7 +29,7 @@ public sealed class ChestPrizeKeys : Behaviour, IFocusable, IOwnsNavigation
 
     protected override void Update()
     {
-        if (!_isFocused || _prizes == null || EventSystem.current is not { } events || !Controls.Ui.enabled)
+        if (!IsFocused || _prizes == null || EventSystem.current is not { } events || !Controls.Ui.enabled)
             return;
         // A keys player always has a button of the prizes selected: the one on show, the free prize first.
         if (MenuNavigation.KeysInUse && SelectedHere() == null && _prizes.DefaultButton() is { } offered)
