@@ -716,6 +716,11 @@ public abstract class JourneyTest : IDisposable
             {
                 AnswerTheNews();
             }
+            else if (Shows("No season is running") && FindButton("OK") is { } ok && Reachable(ok))
+            {
+                // The season's lesson pressed while no season runs says so, as the season's button does.
+                Click("OK");
+            }
             else if (LevelUpShows)
             {
                 Click("To the rewards");
