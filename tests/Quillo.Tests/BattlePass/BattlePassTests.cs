@@ -224,7 +224,7 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal(1, summary._rewards[GUIPremiumBattlePassDescription.BIG_CHESTS]);
         Assert.Equal(0, summary._rewards[GUIPremiumBattlePassDescription.CRYSTALS]);
         Assert.Equal(6, GUIPremiumBattlePassDescription.FindMostCommonCar(summary._carsBlueprints));
-        Assert.Equal("1 BIG CHESTS  ·  15 BLUEPRINTS", summary.Summary());
+        Assert.Equal("1 BIG CHEST  ·  15 BLUEPRINTS", InLanguage("en-US", summary.Summary));
 
         // Among equal counts the car met first wins; no blueprints gives 0.
         config.levels[2].premiumReward = Blueprint(ETypeRewards.blueprint_B2_3_1);
@@ -234,6 +234,43 @@ public sealed class BattlePassTests : IDisposable
         summary.LoadRewardsInfo(config);
         Assert.Equal(3, GUIPremiumBattlePassDescription.FindMostCommonCar(summary._carsBlueprints));
         Assert.Equal(0, GUIPremiumBattlePassDescription.FindMostCommonCar(new List<KeyValuePair<int, int>>()));
+    }
+
+    // The summary's words come from the shipped tables, in the word form each count takes.
+    [Theory]
+    [InlineData("en-US", "A NEW CAR  ·  1 BIG CHEST  ·  3 SMALL CHESTS  ·  21 BLUEPRINTS  ·  1 ACCESSORY  ·  5 VINYLS  ·  1 CRYSTAL  ·  5000 COINS")]
+    [InlineData("es-ES", "UN COCHE NUEVO  ·  1 COFRE GRANDE  ·  3 COFRES PEQUEÑOS  ·  21 PLANOS  ·  1 ACCESORIO  ·  5 VINILOS  ·  1 CRISTAL  ·  5000 MONEDAS")]
+    public void The_premium_summary_reads_in_the_players_language_with_each_counts_word_form(string language, string expected)
+    {
+        var summary = new Quillo.Engine.SceneObject("Summary").AddComponent<GUIPremiumBattlePassDescription>();
+        summary.ClearAllData();
+        summary._rewards[GUIPremiumBattlePassDescription.CAR] = 3;
+        summary._rewards[GUIPremiumBattlePassDescription.BIG_CHESTS] = 1;
+        summary._rewards[GUIPremiumBattlePassDescription.SMALL_CHESTS] = 3;
+        summary._rewards[GUIPremiumBattlePassDescription.BLUEPRINTS] = 21;
+        summary._rewards[GUIPremiumBattlePassDescription.ACCESSORIES] = 1;
+        summary._rewards[GUIPremiumBattlePassDescription.VINYLS] = 5;
+        summary._rewards[GUIPremiumBattlePassDescription.CRYSTALS] = 1;
+        summary._rewards[GUIPremiumBattlePassDescription.COINS] = 5000;
+        Assert.Equal(expected, InLanguage(language, summary.Summary));
+    }
+
+    // Runs the look-up through the shipped table of the language given.
+    private static string InLanguage(string language, Func<string> read)
+    {
+        var table = new Quillo.Engine.Localization.Localizer();
+        Assert.True(table.LoadTable(language, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", language + ".json")), language));
+        Assert.True(table.SetLanguage(language));
+        var lookUp = Quillo.Core.Helpers.Convertors.Localize;
+        Quillo.Core.Helpers.Convertors.Localize = table.GetString;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            Quillo.Core.Helpers.Convertors.Localize = lookUp;
+        }
     }
 
     [Fact]

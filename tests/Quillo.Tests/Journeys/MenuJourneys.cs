@@ -330,6 +330,28 @@ public sealed class MenuJourneys : JourneyTest
         Assert.False(Shows("Special offers"), "an offer opened over the arena");
         Back();
         Assert.True(RunUntil(() => Shows("Special offers"), 600), "the offers never came on the main panel: " + string.Join(" | ", VisibleTexts()));
+        // The offers hold the keys: the arrows stay on their buttons, not on the dimmed panel behind, and Enter on
+        // Next puts them away.
+        var offers = EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>()!;
+        var selected = () => EventSystem.current!.currentSelectedGameObject;
+        foreach (var arrow in new[] { Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.RightArrow, Key.LeftArrow })
+        {
+            Tap(arrow);
+            Assert.True(selected() != null && selected()!.transform.IsChildOf(offers._window!.transform), arrow + " left the offers for " + selected()?.name);
+        }
+        for (var taps = 0; taps < 4 && selected() != offers._btnClose!.gameObject; taps++)
+            Tap(Key.LeftArrow);
+        Assert.Same(offers._btnClose!.gameObject, selected());
+        for (var round = 0; round < 6 && offers.IsActive; round++)
+        {
+            if (selected() != offers._btnClose.gameObject)
+                for (var taps = 0; taps < 4 && selected() != offers._btnClose.gameObject; taps++)
+                    Tap(Key.LeftArrow);
+            Tap(Key.Enter);
+            Frames(5);
+        }
+        Assert.False(offers.IsActive, "Enter on Next did not put the offers away");
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
     }
 
     // As ReachMenu, but the news the menu opens is left up.
@@ -470,6 +492,12 @@ public sealed class MenuJourneys : JourneyTest
         }
         Walk(Key.RightArrow, points.Count - 1);
         Walk(Key.LeftArrow, 0);
+        Walk(Key.RightArrow, points.IndexOf(chosen._btn.gameObject));
+        // Past the strip's first point Left goes nowhere: it does not jump up to the upper bar's Back.
+        Walk(Key.LeftArrow, 0);
+        Tap(Key.LeftArrow);
+        Frames(5);
+        Assert.Same(points[0], selected());
         Walk(Key.RightArrow, points.IndexOf(chosen._btn.gameObject));
         Tap(Key.DownArrow);
         Assert.Same(map.Briefing!._startMission!.gameObject, selected());

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Tests.Menu;
@@ -193,5 +194,26 @@ public sealed class EventScreensTests : MenuTest
         Reopen(ETypeCrossmenu.Events);
         Frames(10);
         Assert.False(window.Active);
+    }
+
+    // At 1920x1080 the event's panels end where the upper bar ends, and the event shop's button stands inside the
+    // events' panel, whose foot is level with the skills' panel.
+    [Fact]
+    public void The_events_screens_panels_line_up_with_the_upper_bar_and_hold_the_event_shops_button()
+    {
+        Open(ETypeCrossmenu.Events);
+        var bar = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIUpperBar>()!.gameObject).worldRect;
+        var window = EngineObject.FindObjectOfType<GUIEventsSeasonWindow>()!;
+        var detail = RectTransform.Of(window.infoEvent!.gameObject).worldRect;
+        var skills = RectTransform.Of(window.skills!.gameObject).worldRect;
+        var events = RectTransform.Of(window.pointSpawnItem!.transform.parent!.gameObject).worldRect;
+        var shop = window.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Event shop");
+        var button = RectTransform.Of(shop.gameObject).worldRect;
+
+        Assert.Equal(bar.xMax, detail.xMax, 1f);
+        Assert.Equal(bar.xMax, skills.xMax, 1f);
+        Assert.Equal(skills.yMin, events.yMin, 1f);
+        Assert.True(button.xMin >= events.xMin && button.xMax <= events.xMax && button.yMin >= events.yMin && button.yMax <= events.yMax,
+            $"the event shop's button {button} stands outside the events' panel {events}");
     }
 }

@@ -24,6 +24,11 @@ public static class EventScreensBuilder
     /// <summary>The width the season events list is laid out for: a 16:9 window.</summary>
     public const float BodyWidth = 1920f;
 
+    // The event's panels stand right of the events' panel and end where the upper bar ends.
+    private const float RightX = Margin + 624f;
+    private const float RightWidth = BodyWidth - Margin - RightX;
+    private const float PanelsHeight = 810f;
+
     private sealed record Built(GUIEventsSeasonWindow List, GUISeasonEventInsideWindow Inside, GUISeasonEventInsideWindow OneDay,
         GUIShopSeasonEventController Shop);
 
@@ -93,10 +98,12 @@ public static class EventScreensBuilder
         body.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, -Top), new Vector2(BodyWidth, 1080f - Top));
         body.gameObject.AddComponent<Quillo.Ui.Widgets.FitToWidth>();
 
-        var cards = Box(body, "Events", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(600f, 760f));
+        // The events' panel reaches down to the skills' foot and holds the event shop's button; the event's panels
+        // on the right reach the upper bar's right edge.
+        var cards = Box(body, "Events", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, 0f), new Vector2(600f, PanelsHeight));
         TopLeft(cards, "Title", T("Season events"), 44f, UiFactory.Accent, new Vector2(32f, -24f), new Vector2(536f, 64f));
         var column = UiFactory.Create("Cards", cards);
-        column.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -104f), new Vector2(536f, 620f));
+        column.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -104f), new Vector2(536f, 604f));
         var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 16f;
         layout.childControlWidth = false;
@@ -106,13 +113,13 @@ public static class EventScreensBuilder
         window.infoEvent = Detail(body);
         window.skills = SkillOffersPanel(body);
         window.hintWindow = Hints(root);
-        EventShopBuilder.EntryButton(body, new Vector2(600f, 80f));
+        EventShopBuilder.EntryButton(cards.rectTransform, new Vector2(536f, 72f), 16f, 32f);
         return window;
     }
 
     private static GUIEventsSeasonWindowDetail Detail(RectTransform root)
     {
-        var panel = Box(root, "Detail", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, 0f), new Vector2(1152f, 500f));
+        var panel = Box(root, "Detail", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(RightX, 0f), new Vector2(RightWidth, 500f));
         var detail = panel.gameObject.AddComponent<GUIEventsSeasonWindowDetail>();
         detail._tmpEventName = TopLeft(panel, "Name", "", 44f, UiFactory.TextPrimary, new Vector2(32f, -24f), new Vector2(720f, 64f));
         detail._tmpCompleted = TopLeft(panel, "Completed", "", 28f, UiFactory.TextSecondary, new Vector2(32f, -92f), new Vector2(520f, 44f));
@@ -164,8 +171,8 @@ public static class EventScreensBuilder
 
     private static GUISeasonEventSkills SkillOffersPanel(RectTransform root)
     {
-        var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin + 624f, -520f),
-            new Vector2(1152f, 290f));
+        var panel = Box(root, "Skill offers", ScreenInk, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(RightX, -520f),
+            new Vector2(RightWidth, PanelsHeight - 520f));
         var skills = panel.gameObject.AddComponent<GUISeasonEventSkills>();
         TopLeft(panel, "Title", T("Today's skills"), 30f, UiFactory.TextPrimary, new Vector2(32f, -16f), new Vector2(400f, 44f));
         // Room for the longest countdown ("11 hours 59 minutes 59 seconds").
@@ -173,10 +180,12 @@ public static class EventScreensBuilder
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-480f, -16f), new Vector2(240f, 44f));
         skills._txtTimer = Label(panel, "Timer", "", 26f, TextAnchor.MiddleRight, UiFactory.Accent,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-32f, -16f), new Vector2(440f, 44f));
+        // The slots stand in the middle of the panel.
+        var first = (RightWidth - ((GUISeasonEventSkills.Slots - 1) * 368f + EventWidgets.SmallSkill.X)) / 2f;
         for (var i = 0; i < GUISeasonEventSkills.Slots; i++)
         {
             var slot = UiFactory.Create("Slot " + (i + 1), panel);
-            slot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(32f + i * 368f, 20f), EventWidgets.SmallSkill);
+            slot.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(first + i * 368f, 20f), EventWidgets.SmallSkill);
             skills.parantFromSkills.Add(slot);
         }
         return skills;

@@ -108,9 +108,9 @@ public static class EventShopBuilder
     }
 
     /// <summary>A button that opens the event shop from the screen it is on.</summary>
-    public static Button EntryButton(RectTransform parent, Vector2 size, float bottom = Margin)
+    public static Button EntryButton(RectTransform parent, Vector2 size, float bottom = Margin, float left = Margin)
     {
-        var button = Button(parent, "Event shop", T("Event shop"), false, Vector2.Zero, Vector2.Zero, new Vector2(Margin, bottom), size);
+        var button = Button(parent, "Event shop", T("Event shop"), false, Vector2.Zero, Vector2.Zero, new Vector2(left, bottom), size);
         button.onClick.AddListener(static () =>
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Ui.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
         // A dot in its corner while the daily free tokens wait in the shop.

@@ -112,29 +112,39 @@ public class GUIPremiumBattlePassDescription : Behaviour
         return best;
     }
 
-    /// <summary>One line naming every kind the track holds, in the order the offer lists them.</summary>
+    // The text key of each kind's words; its forms for one and for two to four end in "_1" and "_2-4".
+    private static readonly (string Kind, string Key)[] Words =
+    {
+        (BIG_CHESTS, "pass_summary_big_chests"), (SMALL_CHESTS, "pass_summary_small_chests"),
+        (BLUEPRINTS, "pass_summary_blueprints"), (ACCESSORIES, "pass_summary_accessories"), (VINYLS, "pass_summary_vinyls"),
+        (CRYSTALS, "pass_summary_crystals"), (COINS, "pass_summary_coins"),
+    };
+
+    /// <summary>One line naming every kind the track holds, in the order the offer lists them, in the player's language.</summary>
     public string Summary()
     {
         var text = new StringBuilder();
         if (_rewards[CAR] >= 0)
-            text.Append("A NEW CAR");
-        Part(text, BIG_CHESTS);
-        Part(text, SMALL_CHESTS);
-        Part(text, BLUEPRINTS);
-        Part(text, ACCESSORIES);
-        Part(text, VINYLS);
-        Part(text, CRYSTALS);
-        Part(text, COINS);
+            text.Append(Quillo.Core.Helpers.Convertors.Localize("pass_summary_car"));
+        foreach (var (kind, key) in Words)
+        {
+            var count = _rewards[kind];
+            if (count == 0)
+                continue;
+            if (text.Length > 0)
+                text.Append("  ·  ");
+            text.Append(Quillo.Core.Helpers.Convertors.Localize(CountedKey(key, count))
+                .Replace("*", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        }
         return text.ToString();
     }
 
-    private void Part(StringBuilder text, string key)
-    {
-        var count = _rewards[key];
-        if (count == 0)
-            return;
-        if (text.Length > 0)
-            text.Append("  ·  ");
-        text.Append(count.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(key.ToUpperInvariant());
-    }
+    /// <summary>
+    /// The key of the word form for <paramref name="count"/>: one (only 1 itself: 21 reads as many in the shipped
+    /// languages), two to four by the last digits, or many.
+    /// </summary>
+    public static string CountedKey(string key, int count) =>
+        count == 1 ? key + "_1"
+        : Quillo.Ui.Shop.GUIShopItemPrem.GetEndOfNumber(count) is >= 2 and <= 4 ? key + "_2-4"
+        : key;
 }
