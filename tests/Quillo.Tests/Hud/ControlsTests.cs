@@ -203,4 +203,64 @@ public sealed class ControlsTests : HudTest
         Assert.False(hints.PointerInUse);
         Assert.All(hints.touchOnly, o => Assert.False(o.activeSelf));
     }
+
+    // The stick layout, picked as the settings pick it: the mouse presses the ring and drags, the car steers by
+    // the knob's sideways deflection through the player's curve, and letting go straightens the wheel.
+    [Fact]
+    public void The_joystick_layout_steers_by_dragging_its_stick()
+    {
+        var input = new Quillo.Engine.Input.ScriptedInputBackend();
+        Quillo.Engine.Input.InputModule.Install(Engine, input);
+        var pointer = new Quillo.Engine.UI.ScriptedPointer { present = true };
+        Quillo.Engine.UI.UiModule.Find()!.eventSystem.pointer = pointer;
+        var hud = RaceHudBuilder.Build();
+        Contexts.ui.ReplaceChangeControls(ControlsType.Joystick);
+        Frames(1);
+        var layout = hud.Controls._currentControlLayout!;
+        var stick = layout.GetComponentInChildren<HUDJoystick>(true)!;
+        Assert.NotNull(stick);
+        Assert.Empty(layout.GetComponentsInChildren<HUDButtonRotation>(true));
+        foreach (var ability in new[] { "Nitro", "Rocket", "Shield", "Rage" })
+            Assert.True(layout.transform.Find(ability)?.gameObject.activeSelf == true, "no " + ability + " button");
+
+        // A first click in the race brings up the finger controls.
+        input.Press(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        Assert.True(stick.gameObject.activeInHierarchy);
+
+        var rect = Quillo.Engine.UI.RectTransform.Of(stick.gameObject);
+        var scale = rect.rootCanvas!.scaleFactor;
+        var world = rect.worldRect;
+        var height = Quillo.Engine.UI.UiModule.Find()!.backend!.ScreenHeight;
+        System.Numerics.Vector2 Window(float dx) => new((world.center.X + dx * world.width * 0.5f) * scale, height - world.center.Y * scale);
+        var data = ProgressCokies.ProgressData;
+        var axis = Contexts.input;
+
+        pointer.position = Window(0f);
+        pointer.primaryDown = true;
+        Frames(1);
+        // Pressed in the middle: the logarithmic curve keeps the wheel straight.
+        Assert.Equal(0f, axis.moveSideInput.axis, 3);
+        // Dragged past the ring's edge to the right: full deflection times the sensitivity, shaped.
+        for (var step = 1; step <= 6; step++)
+        {
+            pointer.position = Window(0.25f * step);
+            Frames(1);
+        }
+        Assert.Equal(1f, stick.Deflection.X, 3);
+        Assert.Equal(HUDJoystickRotation.Shape(data.sensitivity, data.useJoystickMath, data.minJoystickAxis), axis.moveSideInput.axis, 3);
+        Assert.True(axis.moveSideInput.axis > 1f);
+        // Half way to the left with the plain curve: the minimum steering does not apply past it.
+        data.useJoystickMath = false;
+        pointer.position = Window(-0.5f);
+        Frames(2);
+        Assert.Equal(-0.5f * data.sensitivity, axis.moveSideInput.axis, 2);
+
+        pointer.primaryDown = false;
+        Frames(1);
+        Assert.Equal(0f, axis.moveSideInput.axis);
+        Assert.Equal(System.Numerics.Vector2.Zero, stick.Deflection);
+    }
 }

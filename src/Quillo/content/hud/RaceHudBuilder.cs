@@ -22,6 +22,9 @@ public static class RaceHudBuilder
 
     /// <summary>LAYOUT 1: two touch pads steer, and a swipe up on either burns nitro, in place of the steering buttons.</summary>
     public const string PadsLayout = "Type1";
+
+    /// <summary>The stick layout: an on-screen joystick steers in place of the buttons.</summary>
+    public const string StickLayout = "Joystick";
     public const float Margin = 48f;
 
     private static readonly Color Coin = new(1f, 0xD2 / 255f, 0x3F / 255f);
@@ -86,6 +89,7 @@ public static class RaceHudBuilder
         controlsRoot.gameObject.AddComponent<HUDDisableFinishObject>();
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = PadsLayout });
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Joystick, Name = StickLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
@@ -169,24 +173,35 @@ public static class RaceHudBuilder
     public static void RegisterLayouts()
     {
         var key = HUDTypeButtons.Folder + ButtonsLayout;
-        if (!TemplateRegistry.Contains(key)) TemplateRegistry.Register(key, static root => BuildLayout(root, pads: false));
+        if (!TemplateRegistry.Contains(key)) TemplateRegistry.Register(key, static root => BuildLayout(root, Steering.Buttons));
         var pads = HUDTypeButtons.Folder + PadsLayout;
-        if (!TemplateRegistry.Contains(pads)) TemplateRegistry.Register(pads, static root => BuildLayout(root, pads: true));
+        if (!TemplateRegistry.Contains(pads)) TemplateRegistry.Register(pads, static root => BuildLayout(root, Steering.Pads));
+        var stick = HUDTypeButtons.Folder + StickLayout;
+        if (!TemplateRegistry.Contains(stick)) TemplateRegistry.Register(stick, static root => BuildLayout(root, Steering.Stick));
     }
 
     /// <summary>Size of one steering pad of LAYOUT 1.</summary>
     public static readonly Vector2 PadSize = new(320f, 240f);
 
-    // LAYOUT 2 steers with two round buttons; LAYOUT 1 with two pads, a swipe up on either burning nitro. The rest
-    // (brake, reverse, the ability buttons and the key hints) is the same.
-    private static void BuildLayout(SceneObject root, bool pads)
+    private enum Steering { Buttons, Pads, Stick }
+
+    /// <summary>Size of the stick layout's ring.</summary>
+    public const float StickSize = 300f;
+
+    // LAYOUT 2 steers with two round buttons; LAYOUT 1 with two pads, a swipe up on either burning nitro; the stick
+    // layout with one joystick. The rest (brake, reverse, the ability buttons and the key hints) is the same.
+    private static void BuildLayout(SceneObject root, Steering steering)
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
-        var (left, right) = pads
-            ? (Pad(rect, "Left pad", -1f, new Vector2(Margin, Margin + 48f), "<"), Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">"))
-            : (Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<"),
-                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">"));
+        SceneObject[] steer = steering switch
+        {
+            Steering.Pads => [Pad(rect, "Left pad", -1f, new Vector2(Margin, Margin + 48f), "<").gameObject,
+                Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">").gameObject],
+            Steering.Stick => [Stick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
+            _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<").gameObject,
+                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">").gameObject],
+        };
         var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
@@ -194,7 +209,8 @@ public static class RaceHudBuilder
         AbilityButtonsBuilder.Build(rect, Margin);
 
         var hints = root.AddComponent<HUDControlHints>();
-        hints.touchOnly.AddRange(new[] { left.gameObject, right.gameObject, brake.gameObject, reverse.gameObject });
+        hints.touchOnly.AddRange(steer);
+        hints.touchOnly.AddRange(new[] { brake.gameObject, reverse.gameObject });
         foreach (var (button, action) in new[] { ("Nitro", "UseNitro"), ("Rocket", "UseRocket"), ("Shield", "UseShield"), ("Rage", "UseUltimate") })
         {
             if (rect.transform.Find(button) is not { } ability)
@@ -249,6 +265,26 @@ public static class RaceHudBuilder
         swipe.raycastTarget = false;
         pad.gameObject.AddComponent<HUDNitroSlider>()._rotationAxis = side;
         return pad;
+    }
+
+    // The joystick: a ring the pointer presses and drags, its knob following within it.
+    private static Image Stick(RectTransform parent, Vector2 position)
+    {
+        var ring = UiFactory.Panel(parent, "Joystick", UiFactory.Ink.WithAlpha(0.55f), StickSize * 0.5f);
+        ring.rectTransform.Place(Vector2.Zero, Vector2.Zero, position, new Vector2(StickSize, StickSize));
+        var edge = UiFactory.Panel(ring, "Ring", UiFactory.Line, StickSize * 0.5f);
+        edge.outlineWidth = 2f;
+        edge.raycastTarget = false;
+        edge.rectTransform.Stretch();
+        var glyph = UiFactory.Label(ring, "Glyph", "<     >", 48f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        glyph.rectTransform.Stretch();
+        glyph.raycastTarget = false;
+        const float knob = 120f;
+        var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
+        handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
+        handle.raycastTarget = false;
+        ring.gameObject.AddComponent<HUDJoystick>()._handle = handle.rectTransform;
+        return ring;
     }
 
     private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)

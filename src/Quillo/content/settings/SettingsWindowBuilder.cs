@@ -235,8 +235,9 @@ public static class SettingsWindowBuilder
         var item = row.gameObject.AddComponent<ControlsSettingItem>();
         var buttons = UiFactory.Create("Variants", row);
         buttons.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(ControlWidth, 72f));
-        Variant(item, buttons, ControlsType.Type1, "Settings_Type1", 0);
-        Variant(item, buttons, ControlsType.Type2, "Settings_Type2", 1);
+        (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Joystick, "Settings_Joystick")];
+        for (var i = 0; i < variants.Length; i++)
+            Variant(item, buttons, variants[i].Item1, variants[i].Item2, i, variants.Length);
         item._formScroller = row.gameObject.AddComponent<FormScroller>();
         item._formScroller._movableForm = Content(tab);
         tab._settingsItems.Add(item);
@@ -522,11 +523,11 @@ public static class SettingsWindowBuilder
         tab._settingsItems.Add(item);
     }
 
-    private static void Variant(ControlsSettingItem item, RectTransform parent, ControlsType type, string key, int index)
+    private static void Variant(ControlsSettingItem item, RectTransform parent, ControlsType type, string key, int index, int count)
     {
-        const float width = 292f;
+        var width = ControlWidth / count;
         var button = UiFactory.Button(parent, key, SettingTexts.Word(key), false, width - 8f, 64f);
-        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(1 - index) * width, 0f), new Vector2(width - 8f, 64f));
+        RectTransform.Of(button.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-(count - 1 - index) * width, 0f), new Vector2(width - 8f, 64f));
         // The chosen type is filled with the accent, its name dark on it; the others stay outlined.
         var selected = UiFactory.Panel(button, "Selected", UiFactory.Accent, UiFactory.PanelRadius);
         selected.raycastTarget = false;

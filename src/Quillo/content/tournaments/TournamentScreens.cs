@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Platform;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Settings;
 using Quillo.Ui.Tournaments;
@@ -45,22 +46,32 @@ public static class TournamentScreens
     /// </summary>
     public static GUITypeButton ControlType(RectTransform root)
     {
-        const float width = 200f;
+        // The layouts share a fixed room that keeps clear of the title's words at any window size.
+        const float room = 400f;
         var area = UiFactory.Create("Control type", root);
-        area.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -24f), new Vector2(2f * width, 120f));
+        // Indexed by the stored control type; the types with no button here stay empty.
+        (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Joystick, "Settings_Joystick")];
+        var width = room / layouts.Length;
+        area.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -24f), new Vector2(room, 120f));
         Label(area, "Caption", SettingTexts.Word("Settings_ControlType"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(2f * width, 40f));
-        var toggles = new ToggleButton?[2];
-        for (var i = 0; i < toggles.Length; i++)
+            new Vector2(1f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(room, 40f));
+        var toggles = new ToggleButton?[(int)ControlsType.Joystick + 1];
+        for (var n = 0; n < layouts.Length; n++)
         {
-            var words = SettingTexts.Word("Settings_Type" + (i + 1));
-            var button = Button(area, "Layout " + (i + 1), words, false, new Vector2(1f, 0f), new Vector2(1f, 0f),
-                new Vector2(-(toggles.Length - 1 - i) * width, 8f), new Vector2(width - 8f, 64f));
+            var i = (int)layouts[n].Type;
+            var words = SettingTexts.Word(layouts[n].Key);
+            var button = Button(area, layouts[n].Type == ControlsType.Joystick ? "Joystick" : "Layout " + (i + 1), words, false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+                new Vector2(-(layouts.Length - 1 - n) * width, 8f), new Vector2(width - 8f, 64f));
+            UiFactory.FitLabel(button, 0.5f);
             var on = UiFactory.Panel(button, "Chosen", UiFactory.Accent, UiFactory.PanelRadius);
             on.raycastTarget = false;
             on.rectTransform.Stretch();
             var mark = UiFactory.Label(on, "Label", words, 30f, TextAnchor.MiddleCenter, Hex(0x141821));
-            mark.rectTransform.Stretch();
+            mark.rectTransform.Stretch(6f, 0f, 6f, 0f);
+            mark.horizontalOverflow = HorizontalWrapMode.Overflow;
+            mark.resizeTextMaxSize = 30f;
+            mark.resizeTextMinSize = 15f;
+            mark.resizeTextForBestFit = true;
             on.gameObject.SetActive(false);
             var toggle = button.gameObject.AddComponent<ToggleButton>();
             toggle._btn = button;
