@@ -493,12 +493,6 @@ public sealed class MenuJourneys : JourneyTest
         Walk(Key.RightArrow, points.Count - 1);
         Walk(Key.LeftArrow, 0);
         Walk(Key.RightArrow, points.IndexOf(chosen._btn.gameObject));
-        // Past the strip's first point Left goes nowhere: it does not jump up to the upper bar's Back.
-        Walk(Key.LeftArrow, 0);
-        Tap(Key.LeftArrow);
-        Frames(5);
-        Assert.Same(points[0], selected());
-        Walk(Key.RightArrow, points.IndexOf(chosen._btn.gameObject));
         Tap(Key.DownArrow);
         Assert.Same(map.Briefing!._startMission!.gameObject, selected());
         Tap(Key.UpArrow);

@@ -42,21 +42,16 @@ public class GUIMapControllerBase : GUIModalWindow
             return;
         var previous = _followed;
         _followed = selected;
-        // The upper bar lies above the strip: Up from the strip reaches it, but Left or Right at the strip's open end
-        // stays on the strip rather than jumping up to the bar's far end. A short strip leaves nothing straight above
-        // the briefing's button, so an arrow from the briefing that reached the bar comes back to the chosen mission.
+        // The strip lies between the briefing and the upper bar, but a short strip leaves nothing straight above the
+        // briefing's button: an arrow from the briefing that reached the upper bar comes back to the chosen mission.
         if (previous != null && selected != null && IsAlive(previous) && IsAlive(selected) && events.selectedByNavigation
-            && GUIUpperBar.Instance is { } bar && selected.transform.IsChildOf(bar.transform) && !previous.transform.IsChildOf(bar.transform))
+            && _briefingInfo != null && previous.transform.IsChildOf(_briefingInfo.transform)
+            && GUIUpperBar.Instance is { } bar && selected.transform.IsChildOf(bar.transform)
+            && DefaultSelection is { } chosen && chosen.gameObject.activeInHierarchy && chosen.IsInteractable())
         {
-            var back = _briefingInfo != null && previous.transform.IsChildOf(_briefingInfo.transform) ? DefaultSelection?.gameObject
-                : previous.transform.IsChildOf(transform) && MenuNavigation.LastDirection.Y == 0f ? previous
-                : null;
-            if (back != null && back.activeInHierarchy && back.GetComponent<Selectable>() is { } control && control.IsInteractable())
-            {
-                events.SetSelectedGameObject(back, true);
-                selected = back;
-                _followed = selected;
-            }
+            events.SetSelectedGameObject(chosen.gameObject, true);
+            selected = chosen.gameObject;
+            _followed = selected;
         }
         var content = _follow?.Content;
         if (selected == null || !IsAlive(selected) || content == null)

@@ -128,14 +128,13 @@ public sealed class MenuNavigation : Behaviour
                 ?? (FocusManager.Current is Component { isDestroyed: false } top ? top.GetComponentInParent<DirectionalNavigation>(true) : null))
                 is { byDirection: true })
         {
-            LastDirection = direction switch
+            events.SelectInDirection(direction switch
             {
                 Right => new System.Numerics.Vector2(1f, 0f),
                 Left => new System.Numerics.Vector2(-1f, 0f),
                 Up => new System.Numerics.Vector2(0f, 1f),
                 _ => new System.Numerics.Vector2(0f, -1f),
-            };
-            events.SelectInDirection(LastDirection);
+            });
             return;
         }
         if (direction is Right or Down)
@@ -145,9 +144,6 @@ public sealed class MenuNavigation : Behaviour
     }
 
     private const int Right = 1, Left = 2, Up = 3, Down = 4;
-
-    /// <summary>The way the last move by direction went (y up), for a screen that corrects where it landed.</summary>
-    public static System.Numerics.Vector2 LastDirection { get; private set; }
 
     // The window on top, or the one holding the panel on top (a garage panel that answers its own keys).
     private static GUIModalWindow? WindowOnTop() => FocusManager.Current switch
