@@ -169,7 +169,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
             return;
         _isFocused = true;
         Controls.Ui["Accept"].performed += _accept ??= DetermineAction;
-        GetComponentInParent<GUIMapControllerBase>()?.OfferSelectionByKeys();
+        GetComponentInParent<GUIChapterMissionMapController>()?.OfferSelectionByKeys();
     }
 
     public void UnFocus()

@@ -40,19 +40,7 @@ public class GUIMapControllerBase : GUIModalWindow
         var selected = events.currentSelectedGameObject;
         if (selected == _followed)
             return;
-        var previous = _followed;
         _followed = selected;
-        // The strip lies between the briefing and the upper bar, but a short strip leaves nothing straight above the
-        // briefing's button: an arrow from the briefing that reached the upper bar comes back to the chosen mission.
-        if (previous != null && selected != null && IsAlive(previous) && IsAlive(selected) && events.selectedByNavigation
-            && _briefingInfo != null && previous.transform.IsChildOf(_briefingInfo.transform)
-            && GUIUpperBar.Instance is { } bar && selected.transform.IsChildOf(bar.transform)
-            && DefaultSelection is { } chosen && chosen.gameObject.activeInHierarchy && chosen.IsInteractable())
-        {
-            events.SetSelectedGameObject(chosen.gameObject, true);
-            selected = chosen.gameObject;
-            _followed = selected;
-        }
         var content = _follow?.Content;
         if (selected == null || !IsAlive(selected) || content == null)
             return;
@@ -64,31 +52,6 @@ public class GUIMapControllerBase : GUIModalWindow
     }
 
     public GUIBriefingInfo? Briefing => _briefingInfo;
-
-    /// <summary>A keyboard or pad player finds the chosen mission selected.</summary>
-    public override Selectable? DefaultSelection
-    {
-        get
-        {
-            foreach (var point in _initedPoint)
-                if (point.ActiveWindow && point.Selection && point._btn is { } button)
-                    return button;
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// The briefing takes the focus over its map, so a keyboard or pad player who arrives at the map, or comes back to
-    /// it from a screen opened over it, would find nothing selected: the map offers its default control then.
-    /// </summary>
-    public void OfferSelectionByKeys()
-    {
-        if (!MenuNavigation.KeysInUse || EventSystem.current is not { } events || !isActiveAndEnabled)
-            return;
-        if (events.currentSelectedGameObject is { activeInHierarchy: true } selected && IsAlive(selected))
-            return;
-        SelectDefaultByKeys(events);
-    }
 
     public override bool ActiveWindow
     {
