@@ -42,7 +42,10 @@ public sealed class SeasonEventsFitTests : MenuTest
             });
             // In a 16:9 window the screen keeps its full size.
             if (width * 9 == height * 16)
-                Assert.Equal(1152f, RectTransform.Of(SceneObject.Find("Skill offers")!).worldRect.width, 1);
+            {
+                var offers = RectTransform.Of(SceneObject.Find("Skill offers")!);
+                Assert.Equal(offers.rect.width, offers.worldRect.width, 1);
+            }
         }
         finally
         {
