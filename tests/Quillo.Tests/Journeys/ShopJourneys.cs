@@ -11,11 +11,14 @@ namespace Quillo.Tests.Journeys;
 public sealed class ShopJourneys : JourneyTest
 {
     /// <summary>A new player skips the tutorial race from its pause screen and lands in the menu.</summary>
-    private void SkipToMenu()
+    private void SkipToMenu(DateTime? now = null)
     {
-        StartGame();
+        StartGame(now);
         ReachMenu();
     }
+
+    // A day's middle: the day's free gift is waiting for a new player whatever the hour the journey runs at.
+    private static readonly DateTime Midday = new(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>From the splash to the menu, skipping the tutorial race when the game starts one.</summary>
     private void ReachMenu()
@@ -468,7 +471,7 @@ public sealed class ShopJourneys : JourneyTest
     [Fact]
     public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_gift()
     {
-        SkipToMenu();
+        SkipToMenu(Midday);
         var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
         // The upper bar's coins lead into the shop at its coins, with the shop's lesson in front of them.
         var coins = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIButtonSelectShop>()
@@ -507,7 +510,7 @@ public sealed class ShopJourneys : JourneyTest
     [Fact]
     public void The_free_gifts_lesson_says_tap_to_continue_only_when_a_tap_beside_the_gift_moves_it_on()
     {
-        SkipToMenu();
+        SkipToMenu(Midday);
         Progress.raceTutorial.showShopTutorial = true;
         var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
         Click("Free gift");
