@@ -100,16 +100,12 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
             widget.gameObject.name = "Reward " + reward.indexReward.ToString(CultureInfo.InvariantCulture);
             widget.OnStandartClick = ClickStandartReward;
             PlaceAfter(widget, reward.openAfterMission);
-            widget.Active = !box.takeStandart;
-            widget.InteractebleStandart = box.open && !box.takeStandart;
-            widget.ActiveStandartClaim = !box.takeStandart;
-            widget.RewardIsTokenStandart = box.takeStandart;
+            ShowReward(widget, box);
         }
         for (var i = k; i < _initedReward.Count; i++)
             _initedReward[i].Active = false;
         _shownRewards = k;
     }
-
 
     public override void InitializationInfo(int rank)
     {
@@ -139,15 +135,6 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
         }
     }
 
-    public override void CloseAllMission()
-    {
-        base.CloseAllMission();
-        foreach (var point in _items)
-            point.ActiveWindow = false;
-        foreach (var widget in _initedReward)
-            widget.Active = false;
-    }
-
     public override void OpenedAllMission()
     {
         for (var i = 0; i < _items.Count; i++)
@@ -155,8 +142,6 @@ public sealed class GUIMainMissionFolder : GUIMapFolderBase
         for (var i = 0; i < _initedReward.Count; i++)
             _initedReward[i].Active = i < _shownRewards && !ProgressCokies.MainMissionsData.GetReward(_initedReward[i].ID).takeStandart;
     }
-
-    public override void CheckAndCloseAllMission() => _sliderMainMission?.CheckAndCloseFolder();
 
     /// <summary>-1 when a reward waits to be taken; else 1 when a mission is left to win at the player's level; else 0.</summary>
     public int FindActiveRewardOrMission

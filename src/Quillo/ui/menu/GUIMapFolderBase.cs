@@ -47,11 +47,19 @@ public class GUIMapFolderBase : Behaviour
 
     public virtual void InitializationMission(IReadOnlyList<SCRBaseLevelConfig?> missionList, int startId, int rank) { }
 
-    public virtual void CloseAllMission() => OnCloseFolder?.Invoke(this);
+    /// <summary>Shut: its points and rewards are hidden, and whoever listens is told.</summary>
+    public virtual void CloseAllMission()
+    {
+        OnCloseFolder?.Invoke(this);
+        foreach (var point in _items)
+            point.ActiveWindow = false;
+        foreach (var widget in _initedReward)
+            widget.Active = false;
+    }
 
     public virtual void OpenedAllMission() { }
 
-    public virtual void CheckAndCloseAllMission() { }
+    public virtual void CheckAndCloseAllMission() => _sliderMainMission?.CheckAndCloseFolder();
 
     public virtual void OpenMissionComplete() => OnOpenFolder?.Invoke(this);
 
@@ -60,6 +68,15 @@ public class GUIMapFolderBase : Behaviour
     public virtual void ClickStandartReward(int idReward) => OnClickToReward?.Invoke(idReward);
 
     public virtual void ClickToFolder() => OnClickToFolder?.Invoke(this);
+
+    /// <summary>A reward widget as its stored record has it: shown until taken, its claim live once it is open.</summary>
+    protected static void ShowReward(GUIMapRewardItem widget, ProgressCokies.LevelBox box)
+    {
+        widget.Active = !box.takeStandart;
+        widget.InteractebleStandart = box.open && !box.takeStandart;
+        widget.ActiveStandartClaim = !box.takeStandart;
+        widget.RewardIsTokenStandart = box.takeStandart;
+    }
 
     public virtual bool IsCloseFolder => false;
 

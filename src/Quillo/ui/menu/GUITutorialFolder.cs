@@ -80,10 +80,7 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
             widget.OnStandartClick = ClickStandartReward;
             // The training's reward opens once every lesson is won: it waits after the last one.
             widget.transform.SetAsLastSibling();
-            widget.Active = !box.takeStandart;
-            widget.InteractebleStandart = box.open && !box.takeStandart;
-            widget.ActiveStandartClaim = !box.takeStandart;
-            widget.RewardIsTokenStandart = box.takeStandart;
+            ShowReward(widget, box);
         }
         for (var i = k; i < _initedReward.Count; i++)
             _initedReward[i].Active = false;
@@ -112,15 +109,6 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
         }
     }
 
-    public override void CloseAllMission()
-    {
-        base.CloseAllMission();
-        foreach (var point in _items)
-            point.ActiveWindow = false;
-        foreach (var widget in _initedReward)
-            widget.Active = false;
-    }
-
     public override void OpenedAllMission()
     {
         foreach (var point in _items)
@@ -128,6 +116,4 @@ public sealed class GUITutorialFolder : GUIMapFolderBase
         for (var i = 0; i < _initedReward.Count; i++)
             _initedReward[i].Active = i < _shownRewards && !ProgressCokies.TutorialMissionsData.GetReward(i).takeStandart;
     }
-
-    public override void CheckAndCloseAllMission() => _sliderMainMission?.CheckAndCloseFolder();
 }
