@@ -7,7 +7,8 @@ using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;
 
-[Collection(ConfigCollection.Name)]
+// These run frames on the current engine, whose clock another test's engine beside them would take over.
+[Collection(Quillo.Tests.Core.EngineCollection.Name)]
 public sealed class ShopScreenTests : IDisposable
 {
     private readonly ShopWorld _world = new();
