@@ -335,7 +335,7 @@ public static class RaceHudBuilder
         stick._restPosition = rest;
         stick._ring = ring;
         stick._restColor = UiFactory.Ink.WithAlpha(0.35f);
-        stick._heldColor = UiFactory.Ink.WithAlpha(0.7f);
+        stick._heldColor = UiFactory.Ink.WithAlpha(0.85f);
         area.gameObject.AddComponent<HUDJoystickAxis>()._joystick = stick;
         return area;
     }

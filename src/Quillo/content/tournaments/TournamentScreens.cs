@@ -47,7 +47,7 @@ public static class TournamentScreens
     public static GUITypeButton ControlType(RectTransform root)
     {
         // The layouts share a fixed room that keeps clear of the title's words at any window size.
-        const float room = 400f;
+        const float room = 480f;
         var area = UiFactory.Create("Control type", root);
         // Indexed by the stored control type; the types with no button here stay empty.
         (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
