@@ -228,4 +228,53 @@ public sealed class MouseRaceJourneys : JourneyTest
         Input.Release(Key.D);
         Frames(2);
     }
+
+    // A tester's way to the manual gearbox: the testers' panel unlocked by its hidden taps, then the gearbox key in a
+    // race. The gear buttons come with the mouse over brake and reverse and shift the lever; back on the automatic
+    // gearbox they go.
+    [Fact]
+    public void With_the_testers_gearbox_key_the_gear_buttons_shift_the_manual_gearbox_by_mouse()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        Click("Options");
+        var version = EngineObject.FindObjectOfType<Vantrel.DebugModule.EnableCheats>()!;
+        for (var tap = 0; tap < Vantrel.DebugModule.EnableCheats.DefaultTaps; tap++)
+        {
+            EventSystem.current!.SimulateClick(RectTransform.Of(version.gameObject));
+            Frames(2);
+        }
+        Click("X");
+        Tap(Key.Escape);
+        Frames(10);
+        ToTheRaceOfCareerMission("1");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600), "the race never started");
+        var car = PlayerCar()!.vehicle.controller!;
+        var hints = EngineObject.FindObjectOfType<HUDControlHints>()!;
+        var gears = hints.GetComponentInChildren<HUDGearButtons>(true)!;
+        MouseClick("Rocket");
+        Assert.True(gears.gameObject.activeInHierarchy && !gears._buttons!.activeSelf, "gear buttons showed with the automatic gearbox");
+
+        Tap(Key.Slash);
+        Assert.False(car.UseAutomaticTransmission);
+        Assert.True(Shows("The manual transmission is ON"), Screen);
+        MouseClick("Rocket");
+        Assert.True(gears._buttons!.activeInHierarchy, "no gear buttons with the manual gearbox: " + Screen);
+        Assert.True(Shows("Gear: 1"), Screen);
+        MouseClick("Gears/Gear buttons/Gear up");
+        Assert.Equal(1, car.Gear);
+        Assert.True(Shows("Gear: 2"), Screen);
+        MouseClick("Gears/Gear buttons/Gear down");
+        MouseClick("Gears/Gear buttons/Gear down");
+        Assert.Equal("N", car.GetManualTransmissionGearSelectorPosition());
+        Assert.True(Shows("Gear: N"), Screen);
+        MouseClick("Gears/Gear buttons/Gear up");
+        Assert.Equal("1", car.GetManualTransmissionGearSelectorPosition());
+
+        Tap(Key.Slash);
+        Assert.True(car.UseAutomaticTransmission);
+        MouseClick("Rocket");
+        Assert.False(gears._buttons!.activeInHierarchy, "the gear buttons stayed with the automatic gearbox");
+        Assert.False(Shows("Gear: 1"), Screen);
+    }
 }

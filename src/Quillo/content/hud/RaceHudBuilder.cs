@@ -186,16 +186,16 @@ public static class RaceHudBuilder
         if (!TemplateRegistry.Contains(floating)) TemplateRegistry.Register(floating, static root => BuildLayout(root, Steering.Floating));
     }
 
-    /// <summary>Size of one steering pad of LAYOUT 1.</summary>
-    public static readonly Vector2 PadSize = new(320f, 240f);
+    /// <summary>Size of one steering pad of LAYOUT 1; the right one ends short of BACK ON ROAD.</summary>
+    public static readonly Vector2 PadSize = new(280f, 240f);
 
     private enum Steering { Buttons, Pads, Stick, Floating }
 
     /// <summary>Size of the stick layout's ring.</summary>
     public const float StickSize = 300f;
 
-    /// <summary>The area of LAYOUT 3 where a press brings the stick.</summary>
-    public static readonly Vector2 FloatingArea = new(640f, 440f);
+    /// <summary>The area of LAYOUT 3 where a press brings the stick; it ends short of BACK ON ROAD.</summary>
+    public static readonly Vector2 FloatingArea = new(580f, 440f);
 
     // LAYOUT 2 steers with two round buttons; LAYOUT 1 with two pads, a swipe up on either burning nitro; the stick
     // layout with one joystick; LAYOUT 3 with a stick that comes to the press. The rest (brake, reverse, the ability
@@ -213,15 +213,17 @@ public static class RaceHudBuilder
             _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<").gameObject,
                 Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">").gameObject],
         };
-        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
+        // Brake and reverse stand clear of the manual gearbox's readout over the speed panel.
+        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, "BRAKE", 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
-        var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
+        var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, BrakeRow), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
+        var gears = GearButtons(rect);
         AbilityButtonsBuilder.Build(rect, Margin);
 
         var hints = root.AddComponent<HUDControlHints>();
         hints.touchOnly.AddRange(steer);
-        hints.touchOnly.AddRange(new[] { brake.gameObject, reverse.gameObject });
+        hints.touchOnly.AddRange(new[] { brake.gameObject, reverse.gameObject, gears });
         foreach (var (button, action) in new[] { ("Nitro", "UseNitro"), ("Rocket", "UseRocket"), ("Shield", "UseShield"), ("Rage", "UseUltimate") })
         {
             if (rect.transform.Find(button) is not { } ability)
@@ -245,6 +247,36 @@ public static class RaceHudBuilder
             x += caption.Length > 6 ? 300f : 200f;
         }
         hints.Show(Quillo.Ui.Focus.InputSourceManager.InputSource);
+    }
+
+    /// <summary>The height of the brake and reverse buttons' bottom edge.</summary>
+    public const float BrakeRow = Margin + 240f;
+
+    // The manual gearbox's up and down buttons over brake and reverse, shown while the player's gearbox is manual.
+    private static SceneObject GearButtons(RectTransform parent)
+    {
+        var gears = UiFactory.Create("Gears", parent);
+        gears.Stretch();
+        var buttons = UiFactory.Create("Gear buttons", gears);
+        buttons.Stretch();
+        const float size = 104f;
+        var y = BrakeRow + 128f + 20f;
+        foreach (var (name, glyph, x, mode) in new[] { ("Gear up", "+", -Margin - 12f, HUDGearButton.GearMode.Up),
+                     ("Gear down", "-", -Margin - 164f, HUDGearButton.GearMode.Down) })
+        {
+            var round = RoundButton(buttons, name, new Vector2(1f, 0f), new Vector2(x, y), size, glyph, 56f);
+            var caption = UiFactory.Label(round, "Caption", Convertors.Localize("GEAR"), 18f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(size, 24f));
+            caption.raycastTarget = false;
+            var click = round.gameObject.AddComponent<Button>();
+            click.targetGraphic = round;
+            var gear = round.gameObject.AddComponent<HUDGearButton>();
+            gear._button = click;
+            gear._gearMode = mode;
+        }
+        buttons.gameObject.SetActive(false);
+        gears.gameObject.AddComponent<HUDGearButtons>()._buttons = buttons.gameObject;
+        return gears.gameObject;
     }
 
     // A small dark plate above a button with the name of its key or pad button.
