@@ -45,10 +45,12 @@ public class GUIMapControllerBase : GUIModalWindow
         // Left or Right at the strip's open end stays on the strip rather than jumping to the upper bar's far end or
         // down to the briefing. A short strip leaves nothing straight above the briefing's button, so an arrow from
         // the briefing that reached the upper bar comes back to the chosen mission.
-        if (previous != null && selected != null && IsAlive(previous) && IsAlive(selected) && events.selectedByNavigation)
+        // Only a move the player's arrow made is corrected: a screen's own selection (a pop-up's button) stays.
+        if (previous != null && selected != null && IsAlive(previous) && IsAlive(selected) && events.selectedByNavigation
+            && selected == MenuNavigation.LastMoveTo && previous == MenuNavigation.LastMoveFrom)
         {
             var bar = GUIUpperBar.Instance;
-            var back = OnStrip(previous) && !OnStrip(selected) && MenuNavigation.LastDirection.Y == 0f ? previous
+            var back = OnStrip(previous) && !OnStrip(selected) && MenuNavigation.LastDirection is { X: not 0f, Y: 0f } ? previous
                 : bar != null && selected.transform.IsChildOf(bar.transform) && _briefingInfo != null
                     && previous.transform.IsChildOf(_briefingInfo.transform) ? DefaultSelection?.gameObject
                 : null;

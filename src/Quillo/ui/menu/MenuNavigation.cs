@@ -135,29 +135,33 @@ public sealed class MenuNavigation : Behaviour
                 Up => new System.Numerics.Vector2(0f, 1f),
                 _ => new System.Numerics.Vector2(0f, -1f),
             };
-            MovedByPlayer = true;
-            try
-            {
-                events.SelectInDirection(LastDirection);
-            }
-            finally
-            {
-                MovedByPlayer = false;
-            }
+            Move(events, () => events.SelectInDirection(LastDirection));
             return;
         }
-        MovedByPlayer = true;
-        try
+        LastDirection = System.Numerics.Vector2.Zero;
+        Move(events, () =>
         {
             if (direction is Right or Down)
                 events.SelectNext();
             else
                 events.SelectPrevious();
+        });
+    }
+
+    private static void Move(EventSystem events, Action select)
+    {
+        var from = events.currentSelectedGameObject;
+        MovedByPlayer = true;
+        try
+        {
+            select();
         }
         finally
         {
             MovedByPlayer = false;
         }
+        LastMoveFrom = from;
+        LastMoveTo = events.currentSelectedGameObject;
     }
 
     private const int Right = 1, Left = 2, Up = 3, Down = 4;
@@ -169,8 +173,13 @@ public sealed class MenuNavigation : Behaviour
     /// </summary>
     public static bool MovedByPlayer { get; private set; }
 
-    /// <summary>The way the last move by direction went (y up), for a screen that corrects where it landed.</summary>
+    /// <summary>The way the last move by direction went (y up; zero for a step in drawing order).</summary>
     public static System.Numerics.Vector2 LastDirection { get; private set; }
+
+    /// <summary>Where the player's last arrow took the selection from and to, for a screen that corrects where it landed.</summary>
+    public static SceneObject? LastMoveFrom { get; private set; }
+
+    public static SceneObject? LastMoveTo { get; private set; }
 
     // The window on top, or the one holding the panel on top (a garage panel that answers its own keys).
     private static GUIModalWindow? WindowOnTop() => FocusManager.Current switch
