@@ -19,19 +19,20 @@ public static class PauseExtrasBuilder
     public const float SkillsWidth = 400f;
     public const float SettingsWidth = 520f;
     public const float TabHeight = 72f;
+    public const float PictureHeight = 160f;
 
     public sealed record Extras(HUDPauseSkills Skills, HUDPauseSetting Settings, HUDSettingWindow Effects, HUDPauseScreenShot Picture);
 
     /// <param name="body">The pause screen's body; the columns stand either side of it.</param>
     /// <param name="screen">What steps aside while the picture is taken.</param>
-    public static Extras Build(Image body, CanvasGroup screen, HUDPause pause)
+    public static Extras Build(Image body, CanvasGroup screen)
     {
         var size = body.rectTransform.sizeDelta;
         var skills = Skills(body, size.Y);
         var column = UiFactory.Create("Settings column", body);
         column.Place(new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(ColumnGap, 0f), new Vector2(SettingsWidth, size.Y));
+        // The tabs open beside the level's name and task, which stay in view.
         var (settings, effects) = Tabs(column, size.Y);
-        settings.OnChangeSetting = pause.ChangeSetting;
         var picture = Picture(column, screen);
         return new Extras(skills, settings, effects, picture);
     }
@@ -66,7 +67,7 @@ public static class PauseExtrasBuilder
         Outline(strip);
         var panel = UiFactory.Panel(column, "Tab panel", UiFactory.Raised);
         panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -TabHeight - 24f - 16f),
-            new Vector2(SettingsWidth, height - TabHeight - 24f - 16f - 160f));
+            new Vector2(SettingsWidth, height - TabHeight - 24f - 16f - PictureHeight - 16f));
         Outline(panel);
         var settings = column.gameObject.AddComponent<HUDPauseSetting>();
         settings._parentSetting = panel.gameObject;
@@ -163,7 +164,7 @@ public static class PauseExtrasBuilder
         Outline(effects, UiFactory.Accent);
         var inner = UiFactory.Create("Rows", effects);
         inner.Stretch(24f, 120f, 24f, 24f);
-        var row = Heading(inner, "Settings_QuickSet", 0f);
+        var row = Heading(inner, "Settings_Effects", 0f);
         var (fogButton, fogMark) = Choice(inner, "Settings_QuickFog", row);
         var fog = fogButton.gameObject.AddComponent<ToggleFog>();
         (fog._button, fog._isOn) = (fogButton, fogMark);
@@ -204,7 +205,7 @@ public static class PauseExtrasBuilder
     private static HUDPauseScreenShot Picture(RectTransform column, CanvasGroup screen)
     {
         var plate = UiFactory.Panel(column, "Picture", UiFactory.Raised);
-        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(SettingsWidth, 160f));
+        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(SettingsWidth, PictureHeight));
         Outline(plate);
         var button = UiFactory.FitLabel(UiFactory.Button(plate, "Photo", Convertors.Localize("Pause_Photo"), false, 320f, 64f));
         RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(320f, 64f));

@@ -974,7 +974,7 @@ public static class RaceHudBuilder
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;
-        PauseExtrasBuilder.Build(body, screenGroup, pause);
+        PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
     }
 

@@ -52,6 +52,11 @@ public sealed class HUDPauseScreenShot : Behaviour
     private IEnumerator Take()
     {
         foreach (var group in _alpha) group.alpha = 0f;
+        // The focus ring of the keys is no part of the race either.
+        var events = EventSystem.current;
+        var selected = events?.currentSelectedGameObject;
+        var byKeys = events is { selectedByNavigation: true } && selected != null;
+        if (byKeys) events!.SetSelectedGameObject(selected, byNavigation: false);
         string? picture = null;
         try
         {
@@ -71,6 +76,8 @@ public sealed class HUDPauseScreenShot : Behaviour
             yield return null;
         foreach (var group in _alpha)
             if (IsAlive(group)) group.alpha = 1f;
+        if (byKeys && events == EventSystem.current && events!.currentSelectedGameObject == selected && IsAlive(selected!))
+            events.SetSelectedGameObject(selected, byNavigation: true);
         var kept = picture != null && File.Exists(picture);
         if (kept) LastPicture = picture;
         else Debug.LogError("The pause's picture was not taken");

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Quillo.Config;
+using Quillo.Core.Helpers;
 using Quillo.Core;
 using Quillo.Engine;
+using Quillo.Engine.UI;
 using Quillo.Seasons.Screens.Events;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
@@ -37,7 +40,26 @@ public sealed class HUDPauseSkills : Behaviour
                 continue;
             if (made.GetComponent<GUISeasonEventSkill>() is { } tile)
                 tile.Init(false, false, false, skill, use);
+            Name(made, skill);
             _objectsSpawn.Add(made);
         }
+    }
+
+    /// <summary>Height of one entry: the skill's icon with its name beside it.</summary>
+    public const float EntryHeight = 112f;
+
+    // Right of the icon.
+    private const float NameLeft = 112f;
+
+    // The plain entry is the skill's icon alone; the list puts its name beside it, so the player can read it.
+    private static void Name(SceneObject entry, SCRSkill skill)
+    {
+        var rect = RectTransform.Of(entry);
+        rect.sizeDelta = new Vector2(rect.sizeDelta.X, EntryHeight);
+        if (entry.GetComponent<LayoutElement>() is { } layout)
+            layout.preferredHeight = EntryHeight;
+        var name = UiFactory.Label(rect, "Name", Convertors.Localize(skill.LocName), 28f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        name.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(NameLeft, 0f), new Vector2(rect.sizeDelta.X - NameLeft - 12f, EntryHeight - 16f));
+        name.horizontalOverflow = HorizontalWrapMode.Wrap;
     }
 }
