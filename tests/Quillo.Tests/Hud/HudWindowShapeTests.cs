@@ -89,8 +89,8 @@ public sealed class HudWindowShapeTests : HudTest
         }
     }
 
-    // The finger buttons at the bottom right (brake, reverse and the manual gearbox's up and down) and LAYOUT 3's stick
-    // area, all shown, keep clear of one another and of the boxes and ability buttons near them, the gear readout over
+    // The finger buttons (brake, reverse and the manual gearbox's up and down at the bottom right, and each layout's
+    // steering at the bottom left), all shown, keep clear of one another and of the boxes and ability buttons near them, the gear readout over
     // the speed panel among them, in every layout and window shape.
     [Theory]
     [InlineData(1920, 1080)]
@@ -130,10 +130,12 @@ public sealed class HudWindowShapeTests : HudTest
                 boxes.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject).worldRect));
             }
             var fingers = new List<(string Name, Rect Rect)>();
-            foreach (var path in new[] { "Brake", "Reverse", "Gears/Gear buttons/Gear up", "Gears/Gear buttons/Gear down", "Steer area" })
+            foreach (var path in new[] { "Brake", "Reverse", "Gears/Gear buttons/Gear up", "Gears/Gear buttons/Gear down", "Steer area",
+                         "Left", "Right", "Left pad", "Right pad", "Joystick" })
                 if (layout.Find(path) is { } finger)
                     fingers.Add((path, RectTransform.Of(finger.gameObject).worldRect));
-            Assert.Equal(type == Quillo.Platform.ControlsType.Type3 ? 5 : 4, fingers.Count);
+            // Brake, reverse and the gear pair, and the layout's own steering: two buttons, two pads or one stick.
+            Assert.Equal(type is Quillo.Platform.ControlsType.Type1 or Quillo.Platform.ControlsType.Type2 ? 6 : 5, fingers.Count);
             var shape = $" in {type} at {width}x{height}";
             for (var i = 0; i < fingers.Count; i++)
             {

@@ -186,8 +186,8 @@ public static class RaceHudBuilder
         if (!TemplateRegistry.Contains(floating)) TemplateRegistry.Register(floating, static root => BuildLayout(root, Steering.Floating));
     }
 
-    /// <summary>Size of one steering pad of LAYOUT 1.</summary>
-    public static readonly Vector2 PadSize = new(320f, 240f);
+    /// <summary>Size of one steering pad of LAYOUT 1; the right one ends short of BACK ON ROAD.</summary>
+    public static readonly Vector2 PadSize = new(280f, 240f);
 
     private enum Steering { Buttons, Pads, Stick, Floating }
 
