@@ -254,4 +254,17 @@ public sealed class DebugPanelTests : SettingsTest
         Assert.False(panel.gameObject.activeInHierarchy);
         Assert.Equal(0.5f, global.ramSettings.ImpulseMultiplier);
     }
+
+    [Fact]
+    public void The_slow_motion_button_of_the_race_tools_runs_the_game_at_a_tenth_and_back()
+    {
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+
+        Press(DebugFacade.SlowMoLabel);
+        Assert.Equal(0.1f, Time.timeScale);
+        Press(DebugFacade.SlowMoLabel);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -12,7 +12,7 @@ namespace Vantrel.DebugModule;
 /// <summary>
 /// The testers' panel: dormant until unlocked by its hidden tap target (<see cref="EnableCheats"/>), then a strip of
 /// buttons at the top of the screen that opens the frame-rate window, the cheat dialogs and the log, and switches
-/// the season clock between a custom date and the server's, and opens the sound test and the ram tuning. Once unlocked, F10 (or a several-finger swipe down and
+/// the season clock between a custom date and the server's, and opens the sound test, the ram tuning and slow motion. Once unlocked, F10 (or a several-finger swipe down and
 /// up) shows and hides it. It keeps the messages the game logs from its first showing.
 /// </summary>
 public sealed class DebugFacade : Behaviour
@@ -21,6 +21,7 @@ public sealed class DebugFacade : Behaviour
     public const int SortingOrder = ModalWindow.SortingOrder + 1;
     public const int LogLimit = 10000;
     public const Key ToggleKey = Key.F10;
+    public const string SlowMoLabel = "Slow Mo";
 
     private static DebugFacade? s_instance;
     private static Action? s_onCustomAction;
@@ -266,6 +267,9 @@ public sealed class DebugFacade : Behaviour
         Add(second, "X", OnHide, 120f);
         var third = Row(strip, 2);
         Add(third, "Ram Settings", ToggleRamSettings, 260f);
+        // Normal speed and a tenth of it, in turn, to watch a crash or a lesson frame by frame.
+        var slowMo = Add(third, SlowMoLabel, static () => { }, 220f);
+        slowMo.gameObject.AddComponent<Quillo.Ui.Hud.HUDSlowMo>()._slowMoButton = slowMo;
     }
 
     private static RectTransform Row(Image strip, int index)
