@@ -17,6 +17,14 @@ public sealed class MenuNavigation : Behaviour
     public const float Repeat = 0.15f;
     public const float Deadzone = 0.5f;
 
+    private static int s_acceptFrame = int.MinValue;
+
+    /// <summary>
+    /// Whether this frame's Enter was already spent pressing a selection here: whatever that press left selected (the
+    /// screen behind a lesson it closed) must not be pressed by the same key again.
+    /// </summary>
+    public static bool AcceptSpentThisFrame => s_acceptFrame == Time.frameCount;
+
     private int _heldDirection;
     private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
@@ -65,8 +73,13 @@ public sealed class MenuNavigation : Behaviour
         var answersWithDefault = focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: not null };
         var acceptHere = accept && !answersWithDefault && PressesSelection(top) && ReferenceEquals(top, _topBefore);
         var click = ui["Click"].WasPerformedThisFrame();
-        if ((click || acceptHere) && !(ReferenceEquals(top, _topBefore) && AnswerWithoutSelection(events)))
-            events.Submit();
+        if (click || acceptHere)
+        {
+            if (!(ReferenceEquals(top, _topBefore) && AnswerWithoutSelection(events)))
+                events.Submit();
+            if (acceptHere)
+                s_acceptFrame = frame;
+        }
         // A dialog with a default answer takes Enter too: the selected button, or the default one (not the press that
         // opened it).
         if (accept && answersWithDefault && ReferenceEquals(top, _topBefore) && focused!.DefaultSelection is { } answer)
