@@ -22,6 +22,9 @@ namespace Quillo.Engine;
 public sealed class Engine : IDisposable
 {
     private static Engine? s_current;
+    // The engine running a frame on this thread: inside its own frame an engine is always the current
+    // one, even when another thread makes a second engine current meanwhile (tests run several engines side by side).
+    [ThreadStatic] private static Engine? t_inFrame;
 
     private readonly List<IEngineModule> _modules = new();
     private readonly PhaseList _update = new(BehaviourPhase.Update);
@@ -58,17 +61,21 @@ public sealed class Engine : IDisposable
 
     private static void ReportListenerFailure(Exception failure, object listener)
     {
-        if (s_current is { } engine) engine.Log.Exception(failure, listener);
+        if (CurrentOrNull is { } engine) engine.Log.Exception(failure, listener);
         else Console.Error.WriteLine($"listener {listener.GetType().Name} failed: {failure}");
     }
 
     /// <summary>The engine the static facades use.</summary>
-    public static Engine Current => s_current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine Current => t_inFrame ?? s_current ?? throw new InvalidOperationException("no engine is running");
 
-    public static Engine? CurrentOrNull => s_current;
+    public static Engine? CurrentOrNull => t_inFrame ?? s_current;
 
     /// <summary>Makes this engine the one the static facades use.</summary>
-    public void MakeCurrent() => s_current = this;
+    public void MakeCurrent()
+    {
+        s_current = this;
+        if (t_inFrame is not null) t_inFrame = this;
+    }
 
     public TimeState Time { get; } = new();
 
@@ -151,6 +158,8 @@ public sealed class Engine : IDisposable
     {
         if (_shutDown) throw new ObjectDisposedException(nameof(Engine));
         s_current = this;
+        var outer = t_inFrame;
+        t_inFrame = this;
         IsInFrame = true;
         try
         {
@@ -198,6 +207,7 @@ public sealed class Engine : IDisposable
         {
             Time.LeaveFixedStep();
             IsInFrame = false;
+            t_inFrame = outer;
         }
     }
 

@@ -14,6 +14,50 @@ public sealed class TimeTests : EngineTest
         }
     }
 
+    private sealed class WaitsInFrame : Behaviour
+    {
+        public readonly ManualResetEventSlim inFrame = new();
+        public readonly ManualResetEventSlim otherStarted = new();
+        public Engine? seen;
+        public float delta;
+
+        protected override void Update()
+        {
+            if (seen is not null) return;
+            inFrame.Set();
+            otherStarted.Wait(TimeSpan.FromSeconds(10));
+            seen = Engine.Current;
+            delta = Time.deltaTime;
+        }
+    }
+
+    [Fact]
+    public void A_frame_keeps_its_own_engine_while_another_thread_starts_and_ticks_a_second_one()
+    {
+        var waiter = new SceneObject("w").AddComponent<WaitsInFrame>();
+        Engine? other = null;
+        var thread = new Thread(() =>
+        {
+            waiter.inFrame.Wait(TimeSpan.FromSeconds(10));
+            other = new Engine(new EngineOptions { LogToConsole = false });
+            other.Tick(0.5f);
+            waiter.otherStarted.Set();
+        });
+        thread.Start();
+        Engine.Tick(Frame);
+        thread.Join();
+        try
+        {
+            Assert.Same(Engine, waiter.seen);
+            Assert.Equal(Frame, waiter.delta);
+        }
+        finally
+        {
+            other?.Shutdown();
+            Engine.MakeCurrent();
+        }
+    }
+
     [Theory]
     [InlineData(1f / 16f, 1f, 4, 1)]
     [InlineData(1f / 16f, 0.5f, 2, 0)]

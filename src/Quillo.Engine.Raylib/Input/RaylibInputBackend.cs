@@ -62,6 +62,13 @@ public sealed class RaylibInputBackend : IInputBackend
     /// <summary>The characters typed since the last poll, not yet read by an input field; a field takes them.</summary>
     internal static Queue<char> TypedThisFrame => s_typedThisFrame;
 
+    // Where typed characters come from: the window's queue, or a test's.
+    private readonly Func<int> _nextTypedCharacter;
+
+    public RaylibInputBackend() : this(Raylib_cs.Raylib.GetCharPressed) { }
+
+    internal RaylibInputBackend(Func<int> nextTypedCharacter) => _nextTypedCharacter = nextTypedCharacter;
+
     public InputSnapshot Poll()
     {
         Array.Clear(_tapped);
@@ -81,7 +88,7 @@ public sealed class RaylibInputBackend : IInputBackend
         // frame's from TypedThisFrame (a field reading the window after the poll would find nothing left).
         s_typedThisFrame.Clear();
         Span<char> units = stackalloc char[2];
-        for (var c = Raylib_cs.Raylib.GetCharPressed(); c > 0; c = Raylib_cs.Raylib.GetCharPressed())
+        for (var c = _nextTypedCharacter(); c > 0; c = _nextTypedCharacter())
         {
             if (!System.Text.Rune.TryCreate(c, out var rune)) continue;
             var count = rune.EncodeToUtf16(units);

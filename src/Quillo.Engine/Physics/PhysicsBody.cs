@@ -24,6 +24,7 @@ public sealed class PhysicsBody
     private float _angularDrag = 0.05f;
     private bool _useGravity = true;
     private bool _canSleep = true;
+    private float _maxLinearSpeed = float.PositiveInfinity;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
 
@@ -207,6 +208,31 @@ public sealed class PhysicsBody
 
     /// <summary>When false, the body's colliders neither touch nor trigger anything (queries still see them).</summary>
     public bool DetectCollisions { get; set; } = true;
+
+    /// <summary>
+    /// Sweeps the body's motion over each step for what it would pass through (the library's continuous collision).
+    /// Dearer than plain contacts; for small fast bodies only.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => !IsStatic && Jitter.EnableCcd;
+        set
+        {
+            if (!IsStatic)
+                Jitter.EnableCcd = value;
+        }
+    }
+
+    /// <summary>
+    /// The fastest the centre of mass may move, m/s; infinite by default. A dynamic body found faster after a step is
+    /// slowed to it along the way it was going, so no contact can shoot it off.
+    /// </summary>
+    public float MaxLinearSpeed
+    {
+        get => _maxLinearSpeed;
+        set => _maxLinearSpeed = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value,
+            "A speed limit must be positive.");
+    }
 
     /// <summary>When false the body never falls asleep: a car the player drives must answer every force at once.</summary>
     public bool CanSleep
@@ -564,8 +590,13 @@ public sealed class PhysicsBody
 
     internal void AfterStep()
     {
-        if (!_isKinematic || IsStatic)
+        if (IsStatic)
             return;
+        if (!_isKinematic)
+        {
+            LimitSpeed();
+            return;
+        }
         // A kinematic body only moves when told; it keeps no velocity of its own into the next step.
         if (_hasMoveTarget || _hasRotateTarget)
         {
@@ -574,6 +605,16 @@ public sealed class PhysicsBody
             Jitter.Velocity = JVector.Zero;
             Jitter.AngularVelocity = JVector.Zero;
         }
+    }
+
+    private void LimitSpeed()
+    {
+        if (float.IsPositiveInfinity(_maxLinearSpeed))
+            return;
+        Vector3 velocity = Jitter.Velocity;
+        var speed = velocity.Length();
+        if (speed > _maxLinearSpeed)
+            Jitter.Velocity = velocity * (_maxLinearSpeed / speed);
     }
 
     /// <summary>True while the body is kept out of its world's work (see <see cref="PhysicsWorld.Park"/>).</summary>

@@ -17,6 +17,8 @@ public sealed class Rigidbody : Behaviour
     private bool _isKinematic;
     private bool _detectCollisions = true;
     private bool _canSleep = true;
+    private CollisionDetectionMode _collisionDetectionMode;
+    private float _maxLinearVelocity = float.PositiveInfinity;
     private RigidbodyInterpolation _interpolation;
     private Vector3 _centerOfMass;
     private bool _centerOfMassSet;
@@ -115,6 +117,30 @@ public sealed class Rigidbody : Behaviour
         {
             _canSleep = value;
             if (_body != null) _body.CanSleep = value;
+        }
+    }
+
+    /// <summary>Continuous for small fast bodies that must not pass through thin ground or walls.</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => _collisionDetectionMode;
+        set
+        {
+            _collisionDetectionMode = value;
+            if (_body != null) _body.ContinuousCollision = value == CollisionDetectionMode.Continuous;
+        }
+    }
+
+    /// <summary>The fastest the body may move, m/s; infinite by default. Checked after each fixed step.</summary>
+    public float maxLinearVelocity
+    {
+        get => _maxLinearVelocity;
+        set
+        {
+            if (!(value > 0f))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A speed limit must be positive.");
+            _maxLinearVelocity = value;
+            if (_body != null) _body.MaxLinearSpeed = value;
         }
     }
 
@@ -301,6 +327,8 @@ public sealed class Rigidbody : Behaviour
         body.UseGravity = _useGravity;
         body.DetectCollisions = _detectCollisions;
         body.CanSleep = _canSleep;
+        body.ContinuousCollision = _collisionDetectionMode == CollisionDetectionMode.Continuous;
+        body.MaxLinearSpeed = _maxLinearVelocity;
         body.Constraints = _constraints;
         if (_centerOfMassSet) body.CenterOfMass = _centerOfMass;
         _body = body;

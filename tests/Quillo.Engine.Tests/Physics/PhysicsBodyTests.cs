@@ -300,6 +300,49 @@ public sealed class PhysicsBodyTests
         Assert.Equal(Pile(), Pile());
     }
 
+    // A plank 0.25 m thick thrown down at 40 m/s onto a floor 0.2 m thick covers 0.8 m in a step: only the swept
+    // test stops it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_a_continuous_body_is_stopped_by_a_floor_thinner_than_its_step(bool continuous, bool stopped)
+    {
+        using var world = new PhysicsWorld();
+        var floor = world.CreateStaticBody(new Vector3(0f, -0.1f, 0f));
+        floor.AddCollider(PhysicsCollider.Box(new Vector3(20f, 0.2f, 20f)));
+        var plank = AddBoxBody(world, new Vector3(0f, 0.6f, 0f), new Vector3(1.5f, 0.25f, 0.5f), mass: 4f);
+        plank.ContinuousCollision = continuous;
+        plank.Velocity = new Vector3(0f, -40f, 0f);
+
+        Run(world, 10);
+
+        Assert.Equal(continuous, plank.ContinuousCollision);
+        Assert.Equal(stopped, plank.Position.Y > 0f);
+    }
+
+    [Fact]
+    public void A_speed_limit_slows_a_body_along_its_way_and_only_after_the_step()
+    {
+        using var world = new PhysicsWorld();
+        var body = AddSphereBody(world, Vector3.Zero, mass: 4f);
+        body.UseGravity = false;
+        body.MaxLinearSpeed = 12f;
+        body.Velocity = new Vector3(30f, 0f, 40f);
+        Assert.Equal(50f, body.Velocity.Length(), 3);
+
+        world.Step(Dt);
+        AssertClose(new Vector3(7.2f, 0f, 9.6f), body.Velocity);
+        body.AddForce(new Vector3(-400f, 0f, 0f), ForceMode.Impulse);
+        world.Step(Dt);
+        Assert.Equal(12f, body.Velocity.Length(), 3);
+        Assert.True(body.Velocity.X < 0f, "the push turned it round");
+
+        body.Velocity = new Vector3(0f, 0f, 5f);
+        world.Step(Dt);
+        AssertClose(new Vector3(0f, 0f, 5f), body.Velocity);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.MaxLinearSpeed = 0f);
+    }
+
     internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

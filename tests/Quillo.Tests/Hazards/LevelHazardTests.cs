@@ -3,6 +3,7 @@ using Quillo.Content.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;
@@ -93,6 +94,71 @@ public sealed class LevelHazardTests : HazardTest
         }
         Assert.True(fastest < speed + 10f, $"the burst threw a plank at {fastest:0} m/s from a car at {speed} m/s");
     }
+
+    // A car that keeps its foot down drives on into the planks it has just thrown. A 4 kg plank under its wheels or
+    // wedged against its nose was shot off at hundreds of metres a second or pressed through the road; none may go
+    // faster than the car, and a plank that stays over the road must still lie on it when the crate is cleared away.
+    [Theory]
+    [InlineData("Level_Desert", 25f, 2207)]
+    [InlineData("Level_Desert", 33f, 31)]
+    [InlineData("Level_Snow", 33f, 5)]
+    public void A_car_driving_on_through_its_burst_neither_flings_a_plank_nor_drops_one_through_the_road(string level,
+        float speed, int seed)
+    {
+        Engine.Time.fixedDeltaTime = RaceStep;
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var crate = built.Root.transform.Find("Hazards/CrashCrate")!.GetComponent<TRGCrashObstecle>()!;
+        Quillo.Platform.GameDice.Reseed(seed);
+        var (car, _) = Drive(built, "CrashCrate", 25f, speed);
+        var heading = car.transform.forward with { Y = 0f };
+        var road = Top(crate.transform.position)?.collider;
+        Assert.NotNull(road);
+        var leftTheRoad = new HashSet<Rigidbody>();
+        var fastest = 0f;
+        var carTop = 0f;
+        var steps = (int)(3.5f / RaceStep);
+        for (var i = 0; i < steps; i++)
+        {
+            // Foot down and the race's speed held, whatever the planks do.
+            car.SetAcceleration(1f);
+            var along = car.transform.forward with { Y = 0f };
+            if (car.Rigid!.velocity.Length() < speed && along.LengthSquared() > 0.5f)
+                car.Rigid.velocity = Vector3.Normalize(along) * speed + (car.Rigid.velocity with { X = 0f, Z = 0f });
+            Engine.Tick(RaceStep);
+            carTop = MathF.Max(carTop, car.Rigid.velocity.Length());
+            if (!crate.IsUsed)
+                continue;
+            foreach (var piece in crate._rigids)
+            {
+                fastest = MathF.Max(fastest, piece.velocity.Length());
+                // Thrown off the road's edge onto the ground beside it, a plank may come to rest under its rim.
+                if (Top(piece.transform.position)?.collider != road)
+                    leftTheRoad.Add(piece);
+            }
+        }
+        Assert.True(crate.IsUsed, "the crate was never smashed");
+        Assert.True(fastest < carTop * 1.25f, $"a plank was sent off at {fastest:0} m/s by a car at {carTop:0} m/s at most");
+        var overtaken = 0;
+        foreach (var piece in crate._rigids)
+        {
+            var at = piece.transform.position;
+            if (Vector3.Dot(at - car.transform.position, heading) < 0f)
+                overtaken++;
+            var ground = Top(at);
+            Assert.True(ground != null, $"{piece.name} fell out of the world at {at}");
+            if (!leftTheRoad.Contains(piece))
+                Assert.True(at.Y > ground!.Value.point.Y - 0.15f, $"{piece.name} lies at {at.Y:0.00}, under the road at {ground.Value.point.Y:0.00}");
+        }
+        Assert.True(overtaken > 0, "the car never drove on into the planks");
+    }
+
+    // The highest ground under a point.
+    private static RaycastHit? Top(Vector3 at) =>
+        Physics.Raycast(at + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f,
+            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
+
+    // The game's own physics step, longer than the rig's: a fast thin body covers more ground in one.
+    private const float RaceStep = 0.022f;
 
     private bool RunUntilUsed(TRGCrashObstecle crate)
     {

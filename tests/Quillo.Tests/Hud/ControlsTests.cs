@@ -263,4 +263,125 @@ public sealed class ControlsTests : HudTest
         Assert.Equal(0f, axis.moveSideInput.axis);
         Assert.Equal(System.Numerics.Vector2.Zero, stick.Deflection);
     }
+
+    // LAYOUT 3, picked as the settings pick it: a press anywhere in its area brings the stick there, the car steers by
+    // the knob's sideways deflection through the exponential curve (whose two sides differ), and letting go
+    // straightens the wheel and sends the stick back to its place. A press near the area's edge keeps the ring inside.
+    [Fact]
+    public void The_floating_stick_comes_to_the_press_and_steers_by_the_exponential_curve()
+    {
+        var input = new Quillo.Engine.Input.ScriptedInputBackend();
+        Quillo.Engine.Input.InputModule.Install(Engine, input);
+        var pointer = new Quillo.Engine.UI.ScriptedPointer { present = true };
+        Quillo.Engine.UI.UiModule.Find()!.eventSystem.pointer = pointer;
+        var hud = RaceHudBuilder.Build();
+        Contexts.ui.ReplaceChangeControls(ControlsType.Type3);
+        Frames(1);
+        var layout = hud.Controls._currentControlLayout!;
+        var stick = layout.GetComponentInChildren<FloatingJoystick>(true)!;
+        Assert.NotNull(stick);
+        Assert.NotNull(stick.GetComponent<HUDJoystickAxis>());
+        Assert.Empty(layout.GetComponentsInChildren<HUDButtonRotation>(true));
+        Assert.Empty(layout.GetComponentsInChildren<HUDJoystick>(true));
+        foreach (var ability in new[] { "Nitro", "Rocket", "Shield", "Rage", "Brake", "Reverse" })
+            Assert.True(layout.transform.Find(ability) != null, "no " + ability + " button");
+        Assert.False(stick.gameObject.activeInHierarchy, "the stick's area showed before the pointer was used");
+
+        input.Press(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        Assert.True(stick.gameObject.activeInHierarchy);
+
+        var area = Quillo.Engine.UI.RectTransform.Of(stick.gameObject).worldRect;
+        var ring = stick._background!;
+        var rest = ring.worldRect.center;
+        var scale = ring.rootCanvas!.scaleFactor;
+        var height = Quillo.Engine.UI.UiModule.Find()!.backend!.ScreenHeight;
+        System.Numerics.Vector2 Window(System.Numerics.Vector2 canvas) => new(canvas.X * scale, height - canvas.Y * scale);
+        var press = area.min + area.size * new System.Numerics.Vector2(0.6f, 0.6f);
+        var radius = ring.worldRect.width * 0.5f;
+        var axis = Contexts.input;
+        ProgressCokies.ProgressData.sensitivity = 1.2f;
+
+        pointer.position = Window(press);
+        pointer.primaryDown = true;
+        Frames(1);
+        Assert.True(System.Numerics.Vector2.Distance(press, ring.worldRect.center) < 1f, "the ring did not come to the press");
+        Assert.NotEqual(rest, ring.worldRect.center);
+        Assert.Equal(0f, stick.Deflection.Length(), 3);
+
+        // Sideways deflection d times the sensitivity 1.2 is the curve's x: 0.6 right and left, then full lock.
+        (float D, float Steer)[] drags = [(0.5f, 0.286f), (-0.5f, -0.522f), (1f, 1f), (-1f, -1f), (0.1f, 0f)];
+        foreach (var (d, steer) in drags)
+        {
+            pointer.position = Window(press + new System.Numerics.Vector2(d * radius, 0f));
+            Frames(2);
+            Assert.Equal(d, stick.Deflection.X, 2);
+            Assert.True(axis.hasMoveSideInput || steer == 0f, "nothing steered at " + d);
+            if (axis.hasMoveSideInput)
+                Assert.Equal(steer, axis.moveSideInput.axis, 2);
+        }
+
+        pointer.position = Window(press + new System.Numerics.Vector2(radius, 0f));
+        Frames(2);
+        pointer.primaryDown = false;
+        Frames(1);
+        Assert.Equal(0f, axis.hasMoveSideInput ? axis.moveSideInput.axis : 0f);
+        Assert.Equal(System.Numerics.Vector2.Zero, stick.Deflection);
+        Assert.Equal(rest, ring.worldRect.center);
+
+        // Pressed in the area's very corner: the ring comes as near as it can and stays whole within the area.
+        pointer.position = Window(area.min + new System.Numerics.Vector2(2f, 2f));
+        pointer.primaryDown = true;
+        Frames(1);
+        Assert.True(stick.Pressed);
+        var placed = ring.worldRect;
+        Assert.True(placed.xMin >= area.xMin - 0.5f && placed.yMin >= area.yMin - 0.5f, "the ring left the area");
+        pointer.primaryDown = false;
+        Frames(1);
+    }
+
+    // A window that loses the focus may never see the mouse let go: a held stick lets go then, and the wheel straightens.
+    [Theory]
+    [InlineData(ControlsType.Type3)]
+    [InlineData(ControlsType.Joystick)]
+    public void A_held_stick_lets_go_when_the_window_loses_the_focus(ControlsType type)
+    {
+        var input = new Quillo.Engine.Input.ScriptedInputBackend();
+        Quillo.Engine.Input.InputModule.Install(Engine, input);
+        var pointer = new Quillo.Engine.UI.ScriptedPointer { present = true };
+        Quillo.Engine.UI.UiModule.Find()!.eventSystem.pointer = pointer;
+        var hud = RaceHudBuilder.Build();
+        Contexts.ui.ReplaceChangeControls(type);
+        Frames(1);
+        input.Press(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        var layout = hud.Controls._currentControlLayout!;
+        var stick = (Quillo.Engine.Behaviour?)layout.GetComponentInChildren<FloatingJoystick>() ?? layout.GetComponentInChildren<HUDJoystick>()!;
+        var ring = Quillo.Engine.UI.RectTransform.Of((stick as FloatingJoystick)?._background?.gameObject ?? stick.gameObject);
+        var scale = ring.rootCanvas!.scaleFactor;
+        var height = Quillo.Engine.UI.UiModule.Find()!.backend!.ScreenHeight;
+        System.Numerics.Vector2 Window(float dx) =>
+            new((ring.worldRect.center.X + dx * ring.worldRect.width * 0.5f) * scale, height - ring.worldRect.center.Y * scale);
+        System.Numerics.Vector2 Deflection() => (stick as FloatingJoystick)?.Deflection ?? ((HUDJoystick)stick).Deflection;
+
+        pointer.position = Window(0f);
+        pointer.primaryDown = true;
+        Frames(1);
+        pointer.position = Window(1f);
+        Frames(2);
+        Assert.Equal(1f, Deflection().X, 2);
+        Assert.True(Contexts.input.moveSideInput.axis > 0.9f);
+
+        Engine.SetFocus(false);
+        Frames(1);
+        Assert.Equal(System.Numerics.Vector2.Zero, Deflection());
+        Assert.True(!Contexts.input.hasMoveSideInput || Contexts.input.moveSideInput.axis == 0f, "the wheel kept turning");
+        Engine.SetFocus(true);
+        pointer.primaryDown = false;
+        Frames(1);
+    }
 }

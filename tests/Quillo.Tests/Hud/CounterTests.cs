@@ -265,6 +265,44 @@ public sealed class CounterTests : HudTest
     }
 
     [Fact]
+    public void The_draft_clock_counts_each_wake_ride_from_zero_however_long_the_race_ran_before()
+    {
+        var hud = Quillo.Content.Hud.RaceHudBuilder.Build();
+        var car = Car(System.Numerics.Vector3.Zero, player: true);
+        Quillo.Content.Hud.RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        var slip = hud.PlayerStat.slipStream!;
+        var first = Car(new System.Numerics.Vector3(0f, 0f, 10f)).gameObj.goTransform;
+        var second = Car(new System.Numerics.Vector3(2f, 0f, 12f)).gameObj.goTransform;
+        float Shown()
+        {
+            var parts = slip.text!.text.Split(':');
+            return int.Parse(parts[0]) + int.Parse(parts[1]) / 100f;
+        }
+
+        Frames(64 * 5); // five seconds of racing alone
+        car.AddFollowing(first);
+        GameEvents();
+        Assert.True(slip.mainGo!.activeSelf);
+        Assert.Equal("00:00", slip.text!.text);
+        Frames(32);
+        Assert.InRange(Shown(), 0.48f, 0.5f);
+
+        car.ReplaceFollowing(second); // straight into the next car's wake: the same ride
+        GameEvents();
+        Frames(32);
+        Assert.InRange(Shown(), 0.98f, 1f);
+
+        car.RemoveFollowing();
+        GameEvents();
+        Assert.False(slip.mainGo.activeSelf);
+        Frames(64 * 3);
+        car.AddFollowing(first);
+        GameEvents();
+        Frames(16);
+        Assert.InRange(Shown(), 0.23f, 0.25f);
+    }
+
+    [Fact]
     public void The_gear_shows_only_with_the_manual_gearbox_and_the_hud_is_clear_until_told_otherwise()
     {
         var gearBox = new SceneObject("Gear");

@@ -74,6 +74,32 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
     }
 
+    // The window's keys: the shop key takes the first reward offered (x2, else +50%, ...), Enter claims, else goes on.
+    [Fact]
+    public void The_shop_key_takes_the_first_reward_offered_and_accept_claims_else_goes_on()
+    {
+        ProgressCokies.RefreshData.countWatchFinishAds = 0;
+        RaceHudBuilder.Build(); // the keys click the buttons where they are drawn, in the race's screen
+        var window = Finish(won: true, firstPlay: true);
+        Frames(64 * 6);
+        Assert.Same(window._claimBtn!.btn, window.AcceptButton);
+        Assert.Same(window._multiplayBtns[0].btn, window.ShopKeyButton);
+        // A window offering +50% alone.
+        window._multiplayBtns[0].parent!.SetActive(false);
+        window._multiplayBtns[1].parent!.SetActive(true);
+        Assert.Same(window._multiplayBtns[1].btn, window.ShopKeyButton);
+
+        var coins = ProgressCokies.ShopData.Money;
+        window.OnOpenShopPerformed();
+        Frames(90);
+        Assert.Equal(coins + 180, ProgressCokies.ShopData.Money);
+        Assert.Equal("540", window._totalReward!.text);
+        Assert.Null(window.ShopKeyButton);
+        Assert.Same(window._btnNext, window.AcceptButton);
+        window.OnAcceptPerformed();
+        Assert.Equal("Crossmenu", Contexts.global.sceneLoad.scene);
+    }
+
     // x2 asks for a finish video: within the day's limit it pays the reward again and is reported; past it there is
     // no video, nothing more is paid, the multiples go and CLAIM stays.
     [Theory]

@@ -88,4 +88,60 @@ public sealed class HudWindowShapeTests : HudTest
                 Assert.False(rect.Overlaps(box), prompt.name + " runs into " + name + shape);
         }
     }
+
+    // The finger buttons (brake, reverse and the manual gearbox's up and down at the bottom right, and each layout's
+    // steering at the bottom left), all shown, keep clear of one another and of the boxes and ability buttons near them, the gear readout over
+    // the speed panel among them, in every layout and window shape.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 1200)]
+    public void The_finger_buttons_of_every_layout_keep_clear_of_the_boxes_near_them(int width, int height)
+    {
+        var backend = (NullUiBackend)UiModule.For(Engine).backend!;
+        backend.ScreenWidth = width;
+        backend.ScreenHeight = height;
+        var hud = RaceHudBuilder.Build();
+        Frames(3);
+        var all = hud.Canvas.GetComponentsInChildren<Transform>(true);
+        var speed = all.First(static t => t.name == "Speed");
+        var fixedBoxes = new List<(string Name, Rect Rect)>
+        {
+            ("Speed", RectTransform.Of(speed.gameObject).worldRect),
+            ("Gear readout", RectTransform.Of(speed.Find("Gear")!.gameObject).worldRect),
+        };
+        foreach (var name in new[] { "Minimap", "Restore button", "Status", "Race task" })
+            fixedBoxes.Add((name, RectTransform.Of(all.First(t => t.name == name).gameObject).worldRect));
+
+        foreach (var type in new[] { Quillo.Platform.ControlsType.Type1, Quillo.Platform.ControlsType.Type2, Quillo.Platform.ControlsType.Type3,
+                     Quillo.Platform.ControlsType.Joystick })
+        {
+            Assert.True(hud.Controls.TryLoadControls(type));
+            Frames(1);
+            var layout = hud.Controls._currentControlLayout!.transform;
+            var boxes = new List<(string Name, Rect Rect)>(fixedBoxes);
+            foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })
+            {
+                var ability = layout.Find(name)!;
+                boxes.Add((name, RectTransform.Of(ability.gameObject).worldRect));
+                boxes.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject).worldRect));
+            }
+            var fingers = new List<(string Name, Rect Rect)>();
+            foreach (var path in new[] { "Brake", "Reverse", "Gears/Gear buttons/Gear up", "Gears/Gear buttons/Gear down", "Steer area",
+                         "Left", "Right", "Left pad", "Right pad", "Joystick" })
+                if (layout.Find(path) is { } finger)
+                    fingers.Add((path, RectTransform.Of(finger.gameObject).worldRect));
+            // Brake, reverse and the gear pair, and the layout's own steering: two buttons, two pads or one stick.
+            Assert.Equal(type is Quillo.Platform.ControlsType.Type1 or Quillo.Platform.ControlsType.Type2 ? 6 : 5, fingers.Count);
+            var shape = $" in {type} at {width}x{height}";
+            for (var i = 0; i < fingers.Count; i++)
+            {
+                foreach (var (name, rect) in boxes.Concat(fingers.Skip(i + 1)))
+                    Assert.False(fingers[i].Rect.Overlaps(rect), fingers[i].Name + " runs into " + name + shape);
+            }
+        }
+    }
 }

@@ -45,4 +45,36 @@ public sealed class LevelJourneys : JourneyTest
         Assert.Equal(2, Progress.showLvl);
         Assert.Contains("2", VisibleTexts());
     }
+
+    [Fact]
+    public void Escape_over_the_new_level_closes_it_onto_its_rewards_and_never_asks_to_leave()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        RaceCareerMission("1");
+        Assert.True(LevelUpShows, "no level-up over the menu: " + Screen);
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, Contexts.ui.crossmenuWindow.Window);
+
+        // Escape answers the pop-up as its own button does: the rank rewards follow, and the game is not left.
+        Tap(Quillo.Engine.Input.Key.Escape);
+        Assert.True(RunUntil(() => !LevelUpShows && Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.RankReward, 120),
+            "Escape did not close the new level onto its rewards: " + Contexts.ui.crossmenuWindow.Window + ": " + Screen);
+        Assert.False(Shows("Leave the game?"), "Escape over the new level asked to leave: " + Screen);
+
+        // The rank's reward, lifted by its lesson, is taken once with the press; Escape then leads back to the map.
+        var coins = ProgressCokies.ShopData.Money;
+        Assert.True(RunUntil(() => Shows("Each level you reach brings a rank reward"), 120), Screen);
+        Tap(Quillo.Engine.Input.Key.Space);
+        Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
+        Frames(60);
+        var paid = ProgressCokies.ShopData.Money;
+        Assert.True(paid > coins, "the rank's reward paid nothing");
+        for (var i = 0; i < 6 && Contexts.ui.crossmenuWindow.Window != ETypeCrossmenu.ChapterMissions; i++)
+            Tap(Quillo.Engine.Input.Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.ChapterMissions, 120), Screen);
+        Frames(60);
+        Assert.False(LevelUpShows || Shows("Leave the game?"), Screen);
+        Assert.Equal(paid, ProgressCokies.ShopData.Money);
+        Assert.Equal(2, Progress.showLvl);
+    }
 }

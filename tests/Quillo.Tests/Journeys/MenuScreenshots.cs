@@ -191,8 +191,11 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Tap(Key.Escape);
             Frames(20);
             Assert.False(Shows("Season race"));
+            // The press that left the lobby was its own: it did not also ask to leave the game.
+            Assert.False(Shows("Leave the game?"), "the lobby's Escape also reached the main panel");
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             Tap(Key.Escape);
+            Assert.True(RunUntil(() => Shows("Leave the game?"), 30), "Escape on the main panel after the lobby asked nothing: " + string.Join(" | ", VisibleTexts()));
             Frames(10);
             Shoot("exit-question");
             Tap(Key.Escape);

@@ -340,7 +340,15 @@ public sealed class SeasonJourneys : JourneyTest
         var tickets = ProgressCokies.SeasonEvents.eventTicket;
         Assert.True(tickets > 0);
         RaceFromTheGarage();
-        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
+        // While the stage loads, the loading screen shows the event's day with its stages.
+        var dayShown = false;
+        Assert.True(RunUntil(() =>
+        {
+            dayShown |= Quillo.Core.PreloaderGUI.Screen is Quillo.Core.Scenes.LoadingScreen { IsShown: true, SeasonEvent: { } day }
+                && day.gameObject.activeInHierarchy;
+            return SceneName == GameScenes.LevelDesert;
+        }, 1200), "the stage did not load: " + Screen());
+        Assert.True(dayShown, "the loading screen never showed the event's day");
         Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
         TakeASkillAndRace();
 

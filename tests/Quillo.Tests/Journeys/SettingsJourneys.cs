@@ -199,8 +199,8 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.Null(FindButton("ACCOUNT"));
         Tap(Key.RightBracket);
         Assert.True(Shows("Camera distance"));
-        // The three layouts, curve, minimum steering, then the camera's slider: four steps right from 30 to 50.
-        Taps(Key.DownArrow, 6);
+        // The four layouts, curve, minimum steering, then the camera's slider: four steps right from 30 to 50.
+        Taps(Key.DownArrow, 7);
         Taps(Key.RightArrow, 4);
         Assert.Equal(0.5f, Progress.cameraPos, 3);
         // Mid-race the graphics levels are one press each, and so is the frame-rate lock.

@@ -64,6 +64,55 @@ public sealed class ChapterEventCellTests : MenuTest
     }
 
     [Fact]
+    public void An_open_events_cover_fades_out_in_a_flash_and_the_event_counts_as_seen_only_when_it_has_gone()
+    {
+        const int id = 736;
+        var save = ProgressCokies.ChapterEventsData.GetEvent(id);
+        save.showEventOpen = false;
+        var cell = Cell(Event(id, new AlwaysOpen(), missions: 2, boxes: 0));
+        var cover = cell._closeObject!.GetComponent<CanvasGroup>()!;
+        var alphas = new List<float>();
+        while (!save.showEventOpen && alphas.Count < 200)
+        {
+            Frames(1);
+            if (cell._closeObject.activeSelf)
+                alphas.Add(cover.alpha);
+        }
+        Assert.True(save.showEventOpen);
+        // It fades: neither there in full nor gone for a good part of the unlock, and never comes back meanwhile.
+        Assert.True(alphas.Count(a => a is > 0.05f and < 0.95f) >= 10, "the cover did not fade: " + string.Join(" ", alphas));
+        for (var i = 1; i < alphas.Count; i++)
+            Assert.True(alphas[i] <= alphas[i - 1] + 1e-4f, "the cover came back half-way");
+        Assert.InRange((alphas.Count + 1) * Frame, Content.Menu.ChapterCardMotion.EventUnlockSeconds - 0.15f, Content.Menu.ChapterCardMotion.EventUnlockSeconds + 0.1f);
+        Assert.False(cell._closeObject.activeSelf);
+        Assert.False(cell._unlockAnimation!.enabled);
+    }
+
+    [Fact]
+    public void A_finished_event_is_stamped_done_once_and_its_light_breathes_on_later_visits()
+    {
+        const int id = 737;
+        var save = ProgressCokies.ChapterEventsData.GetEvent(id);
+        save.showEventOpen = true;
+        save.showTournamentComplete = false;
+        save.GetLevel(0).won = true;
+        var cell = Cell(Event(id, new AlwaysOpen(), missions: 1, boxes: 0));
+        var badge = cell._completeObj!.transform.Find("Badge")!;
+        Assert.True(cell._completeObj.activeSelf);
+        Assert.True(save.showTournamentComplete);
+        Assert.True(cell._completeAnimation!.IsInState("Finish"));
+        Assert.True(badge.localScale.X > 1.3f, "the stamp starts at " + badge.localScale.X);
+        Frames((int)(Content.Menu.ChapterCardMotion.StampSeconds / Frame) + 4);
+        Assert.True(cell._completeAnimation.IsInState("Loop"));
+        Assert.InRange(badge.localScale.X, 1f, 1.08f);
+
+        // Stamped once: the next visit goes straight to the breathing light.
+        cell = Cell(Event(id, new AlwaysOpen(), missions: 1, boxes: 0));
+        Frames(1);
+        Assert.True(cell._completeAnimation!.IsInState("Loop"));
+    }
+
+    [Fact]
     public void A_locked_event_keeps_its_cover_and_its_lock_says_what_opens_it()
     {
         const int id = 732;

@@ -177,6 +177,101 @@ public sealed class ChapterSelectionTests : MenuTest
     }
 
     [Fact]
+    public void A_chapter_just_reached_plays_its_unlock_once_and_is_open_only_when_it_has_played()
+    {
+        var record = ProgressCokies.MainMissionsData.chapters.GetChapter(FirstChapter.idChapter);
+        var was = record.unlockChapter;
+        record.unlockChapter = false;
+        try
+        {
+            var window = Open();
+            var card = window.Items[0].chapter!;
+            var animator = card._unlockAnimation!;
+            var closed = Quillo.Engine.UI.RectTransform.Of(card._closeObject!);
+            var fresh = card._unlockObject!.transform.Find("New")!;
+            Assert.True(card._unlockObject.activeInHierarchy && closed.gameObject.activeInHierarchy);
+            Assert.False(card._openObj!.activeSelf);
+            Assert.True(animator.IsInState("Unlock"));
+
+            // Half-way the LOCKED badge has burst away and NEW stands at its size; the chapter is not open yet.
+            Frames((int)(0.95f * Content.Menu.ChapterCardMotion.UnlockSeconds / Frame));
+            Assert.False(record.unlockChapter, "the chapter opened before its unlock had played");
+            Assert.Equal(0f, closed.gameObject.GetComponent<Quillo.Engine.UI.CanvasGroup>()!.alpha, 2);
+            Assert.InRange(fresh.localScale.X, 0.95f, 1.15f);
+            Assert.False(card._openObj.activeSelf);
+
+            // Played: stored, the card open, the unlock gone and the LOCKED badge back at rest for another day.
+            Frames((int)(0.15f * Content.Menu.ChapterCardMotion.UnlockSeconds / Frame));
+            Assert.True(record.unlockChapter);
+            Assert.True(card._openObj.activeSelf);
+            Assert.False(card._unlockObject.activeSelf || closed.gameObject.activeSelf);
+            Assert.Equal(1f, closed.transform.localScale.X, 3);
+
+            // Once: the next visit shows the chapter open straight away.
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, false);
+            Frames(4);
+            Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Map, true);
+            Frames(4);
+            Assert.True(card._openObj.activeInHierarchy);
+            Assert.False(card._unlockObject.activeSelf);
+        }
+        finally
+        {
+            record.unlockChapter = was;
+        }
+    }
+
+    [Fact]
+    public void A_done_chapter_keeps_its_light_breathing_while_it_shows()
+    {
+        var chapter = FirstChapter;
+        var stored = ProgressCokies.MainMissionsData;
+        var record = stored.chapters.GetChapter(chapter.idChapter);
+        var won = chapter.missions.Select(m => stored.GetLevel(m.idMission).won).ToList();
+        var taken = chapter.rewardAfterMissions.Select(r => stored.GetReward(r.indexReward).takeStandart).ToList();
+        var was = (record.completeChapter, record.unlockChapter);
+        foreach (var mission in chapter.missions)
+            stored.GetLevel(mission.idMission).won = true;
+        foreach (var reward in chapter.rewardAfterMissions)
+            stored.GetReward(reward.indexReward).takeStandart = true;
+        // Not yet counted finished: the career, on the way to the chapters, counts it.
+        record.completeChapter = false;
+        record.unlockChapter = true;
+        try
+        {
+            var window = Open();
+            Assert.True(record.completeChapter);
+            var card = window.Items[0].chapter!;
+            Assert.True(card._completeObj!.activeInHierarchy);
+            var animator = card._completeAnimation!;
+            var light = card._completeObj.transform.Find("Light")!.gameObject.GetComponent<Quillo.Engine.UI.CanvasGroup>()!;
+            var seen = new List<float>();
+            for (var i = 0; i < (int)(2.5f * Content.Menu.ChapterCardMotion.BreathSeconds / Frame); i++)
+            {
+                Frames(1);
+                seen.Add(light.alpha);
+            }
+            Assert.True(animator.IsInState("Loop"));
+            // It rises and falls between its bounds, run after run.
+            Assert.InRange(seen.Min(), Content.Menu.ChapterCardMotion.BreathLow - 0.01f, Content.Menu.ChapterCardMotion.BreathLow + 0.05f);
+            Assert.InRange(seen.Max(), Content.Menu.ChapterCardMotion.BreathHigh - 0.05f, Content.Menu.ChapterCardMotion.BreathHigh + 0.01f);
+            var turns = 0;
+            for (var i = 2; i < seen.Count; i++)
+                if ((seen[i] - seen[i - 1]) * (seen[i - 1] - seen[i - 2]) < 0f)
+                    turns++;
+            Assert.InRange(turns, 4, 6);
+        }
+        finally
+        {
+            for (var i = 0; i < chapter.missions.Count; i++)
+                stored.GetLevel(chapter.missions[i].idMission).won = won[i];
+            for (var i = 0; i < chapter.rewardAfterMissions.Count; i++)
+                stored.GetReward(chapter.rewardAfterMissions[i].indexReward).takeStandart = taken[i];
+            (record.completeChapter, record.unlockChapter) = was;
+        }
+    }
+
+    [Fact]
     public void The_trainings_reward_waits_until_every_lesson_is_won_and_is_paid_once()
     {
         var lessons = SCRAllTutorialConfig.Instance!;

@@ -52,6 +52,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
     public void Cancel_or_its_key_leaves_the_lobby_without_a_race(bool key)
     {
         OpenMenu();
+        var backs = Quillo.Ui.Focus.InputBackManager.Count;
         var started = 0;
         Contexts.ui.ReplacePlayerSearchWindow(() => started++);
         Frames(2);
@@ -65,6 +66,10 @@ public sealed class PlayerSearchWindowTests : MenuTest
         Assert.False(lobby.ActiveWindow);
         Assert.Equal(0, started);
         Assert.False(Contexts.global.hasListOfRivals);
+        // The press was the lobby's alone: it did not go on to ask to leave the game, and the back handlers under the
+        // lobby are all still there for the next one.
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIExitGameWindow>(true)?.ActiveWindow ?? false, "the same press asked to leave the game");
+        Assert.Equal(backs, Quillo.Ui.Focus.InputBackManager.Count);
     }
 
     [Fact]

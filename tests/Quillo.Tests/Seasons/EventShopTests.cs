@@ -38,9 +38,9 @@ public sealed class EventShopTests : MenuTest
     [InlineData(11, "* TICKETS")]
     [InlineData(14, "* TICKETS")]
     [InlineData(20, "* TICKETS")]
-    [InlineData(21, "* TICKET_")]
+    [InlineData(21, "* TICKETS")]
     [InlineData(22, "* TICKETS_2-4")]
-    [InlineData(101, "* TICKET_")]
+    [InlineData(101, "* TICKETS")]
     [InlineData(112, "* TICKETS")]
     [InlineData(124, "* TICKETS_2-4")]
     public void The_ticket_word_follows_the_counts_last_digits(int count, string key)

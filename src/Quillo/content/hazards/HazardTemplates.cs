@@ -221,13 +221,17 @@ public static class HazardTemplates
         var plank = Primitives.Box(new Vector3(1.5f, 0.25f, 0.5f));
         for (var i = 0; i < CratePieces; i++)
         {
-            var piece = new SceneObject("Plank" + i) { layer = VehicleLayers.Obs };
+            // Knocked about by a car, a plank this light was shoved off at hundreds of metres a second or pressed
+            // through the road; the pieces tumble on the road and walls and let the cars through.
+            var piece = new SceneObject("Plank" + i) { layer = VehicleLayers.PassThrough };
             piece.transform.SetParent(root.transform, false);
             piece.transform.localPosition = new Vector3(0f, 0.2f + i * 0.27f, (i % 3 - 1) * 0.5f);
             Visual(piece, plank, wood);
             piece.AddComponent<BoxCollider>().size = new Vector3(1.5f, 0.25f, 0.5f);
             var body = piece.AddComponent<Rigidbody>();
             body.mass = 4f;
+            // A thin plank thrown at a car's speed covers more than its own thickness in one step.
+            body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             crash._rigids.Add(body);
             piece.SetActive(false);
         }

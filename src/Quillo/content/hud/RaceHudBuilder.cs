@@ -25,6 +25,9 @@ public static class RaceHudBuilder
 
     /// <summary>The stick layout: an on-screen joystick steers in place of the buttons.</summary>
     public const string StickLayout = "Joystick";
+
+    /// <summary>LAYOUT 3: a stick that comes to the pointer anywhere in a wide area at the bottom left.</summary>
+    public const string FloatingLayout = "Type3";
     public const float Margin = 48f;
 
     private static readonly Color Coin = new(1f, 0xD2 / 255f, 0x3F / 255f);
@@ -89,6 +92,7 @@ public static class RaceHudBuilder
         controlsRoot.gameObject.AddComponent<HUDDisableFinishObject>();
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type2, Name = ButtonsLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type1, Name = PadsLayout });
+        controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Type3, Name = FloatingLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Joystick, Name = StickLayout });
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
@@ -178,18 +182,24 @@ public static class RaceHudBuilder
         if (!TemplateRegistry.Contains(pads)) TemplateRegistry.Register(pads, static root => BuildLayout(root, Steering.Pads));
         var stick = HUDTypeButtons.Folder + StickLayout;
         if (!TemplateRegistry.Contains(stick)) TemplateRegistry.Register(stick, static root => BuildLayout(root, Steering.Stick));
+        var floating = HUDTypeButtons.Folder + FloatingLayout;
+        if (!TemplateRegistry.Contains(floating)) TemplateRegistry.Register(floating, static root => BuildLayout(root, Steering.Floating));
     }
 
-    /// <summary>Size of one steering pad of LAYOUT 1.</summary>
-    public static readonly Vector2 PadSize = new(320f, 240f);
+    /// <summary>Size of one steering pad of LAYOUT 1; the right one ends short of BACK ON ROAD.</summary>
+    public static readonly Vector2 PadSize = new(280f, 240f);
 
-    private enum Steering { Buttons, Pads, Stick }
+    private enum Steering { Buttons, Pads, Stick, Floating }
 
     /// <summary>Size of the stick layout's ring.</summary>
     public const float StickSize = 300f;
 
+    /// <summary>The area of LAYOUT 3 where a press brings the stick; it ends short of BACK ON ROAD.</summary>
+    public static readonly Vector2 FloatingArea = new(580f, 440f);
+
     // LAYOUT 2 steers with two round buttons; LAYOUT 1 with two pads, a swipe up on either burning nitro; the stick
-    // layout with one joystick. The rest (brake, reverse, the ability buttons and the key hints) is the same.
+    // layout with one joystick; LAYOUT 3 with a stick that comes to the press. The rest (brake, reverse, the ability
+    // buttons and the key hints) is the same.
     private static void BuildLayout(SceneObject root, Steering steering)
     {
         var rect = RectTransform.Of(root);
@@ -199,18 +209,21 @@ public static class RaceHudBuilder
             Steering.Pads => [Pad(rect, "Left pad", -1f, new Vector2(Margin, Margin + 48f), "<").gameObject,
                 Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">").gameObject],
             Steering.Stick => [Stick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
+            Steering.Floating => [FloatingStick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
             _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<").gameObject,
                 Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">").gameObject],
         };
-        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, Margin + 184f), 128f, "BRAKE", 24f);
+        // Brake and reverse stand clear of the manual gearbox's readout over the speed panel.
+        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, "BRAKE", 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
-        var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, Margin + 184f), 128f, "R", 40f);
+        var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, BrakeRow), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
+        var gears = GearButtons(rect);
         AbilityButtonsBuilder.Build(rect, Margin);
 
         var hints = root.AddComponent<HUDControlHints>();
         hints.touchOnly.AddRange(steer);
-        hints.touchOnly.AddRange(new[] { brake.gameObject, reverse.gameObject });
+        hints.touchOnly.AddRange(new[] { brake.gameObject, reverse.gameObject, gears });
         foreach (var (button, action) in new[] { ("Nitro", "UseNitro"), ("Rocket", "UseRocket"), ("Shield", "UseShield"), ("Rage", "UseUltimate") })
         {
             if (rect.transform.Find(button) is not { } ability)
@@ -234,6 +247,36 @@ public static class RaceHudBuilder
             x += caption.Length > 6 ? 300f : 200f;
         }
         hints.Show(Quillo.Ui.Focus.InputSourceManager.InputSource);
+    }
+
+    /// <summary>The height of the brake and reverse buttons' bottom edge.</summary>
+    public const float BrakeRow = Margin + 240f;
+
+    // The manual gearbox's up and down buttons over brake and reverse, shown while the player's gearbox is manual.
+    private static SceneObject GearButtons(RectTransform parent)
+    {
+        var gears = UiFactory.Create("Gears", parent);
+        gears.Stretch();
+        var buttons = UiFactory.Create("Gear buttons", gears);
+        buttons.Stretch();
+        const float size = 104f;
+        var y = BrakeRow + 128f + 20f;
+        foreach (var (name, glyph, x, mode) in new[] { ("Gear up", "+", -Margin - 12f, HUDGearButton.GearMode.Up),
+                     ("Gear down", "-", -Margin - 164f, HUDGearButton.GearMode.Down) })
+        {
+            var round = RoundButton(buttons, name, new Vector2(1f, 0f), new Vector2(x, y), size, glyph, 56f);
+            var caption = UiFactory.Label(round, "Caption", Convertors.Localize("GEAR"), 18f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            caption.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(size, 24f));
+            caption.raycastTarget = false;
+            var click = round.gameObject.AddComponent<Button>();
+            click.targetGraphic = round;
+            var gear = round.gameObject.AddComponent<HUDGearButton>();
+            gear._button = click;
+            gear._gearMode = mode;
+        }
+        buttons.gameObject.SetActive(false);
+        gears.gameObject.AddComponent<HUDGearButtons>()._buttons = buttons.gameObject;
+        return gears.gameObject;
     }
 
     // A small dark plate above a button with the name of its key or pad button.
@@ -285,6 +328,48 @@ public static class RaceHudBuilder
         handle.raycastTarget = false;
         ring.gameObject.AddComponent<HUDJoystick>()._handle = handle.rectTransform;
         return ring;
+    }
+
+    // LAYOUT 3's stick: a faint area the pointer presses anywhere in; the ring waits dimmed at its bottom left, comes to
+    // the press and steers by the knob's sideways deflection through the exponential curve.
+    private static Image FloatingStick(RectTransform parent, Vector2 position)
+    {
+        var area = UiFactory.Panel(parent, "Steer area", UiFactory.Ink.WithAlpha(0.18f), 24f);
+        area.rectTransform.Place(Vector2.Zero, Vector2.Zero, position, FloatingArea);
+        var edge = UiFactory.Panel(area, "Edge", UiFactory.Line.WithAlpha(0.35f), 24f);
+        edge.outlineWidth = 2f;
+        edge.raycastTarget = false;
+        edge.rectTransform.Stretch();
+        var caption = UiFactory.Label(area, "Caption", Convertors.Localize("Press and drag: steer"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        caption.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(FloatingArea.X - 24f, 32f));
+        caption.raycastTarget = false;
+
+        const float size = 240f;
+        var rest = new Vector2(size * 0.5f + 24f, size * 0.5f + 24f);
+        var ring = UiFactory.Panel(area, "Ring", UiFactory.Ink.WithAlpha(0.35f), size * 0.5f);
+        ring.rectTransform.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), rest, new Vector2(size, size));
+        ring.raycastTarget = false;
+        var outline = UiFactory.Panel(ring, "Outline", UiFactory.Line, size * 0.5f);
+        outline.outlineWidth = 2f;
+        outline.raycastTarget = false;
+        outline.rectTransform.Stretch();
+        var glyph = UiFactory.Label(ring, "Glyph", "<    >", 44f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        glyph.rectTransform.Stretch();
+        glyph.raycastTarget = false;
+        const float knob = 100f;
+        var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
+        handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
+        handle.raycastTarget = false;
+
+        var stick = area.gameObject.AddComponent<FloatingJoystick>();
+        stick._background = ring.rectTransform;
+        stick._handle = handle.rectTransform;
+        stick._restPosition = rest;
+        stick._ring = ring;
+        stick._restColor = UiFactory.Ink.WithAlpha(0.35f);
+        stick._heldColor = UiFactory.Ink.WithAlpha(0.85f);
+        area.gameObject.AddComponent<HUDJoystickAxis>()._joystick = stick;
+        return area;
     }
 
     private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)

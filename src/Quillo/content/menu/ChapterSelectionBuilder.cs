@@ -166,8 +166,12 @@ public static class ChapterSelectionBuilder
         item._completedTxt = Label(card, "Won", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 56f));
         item._openObj = Badge(card, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._unlockObject = Badge(card, "Unlocking", T("NEW"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 88f));
+        // A done chapter: DONE, and a green light round the card that breathes while the card shows.
+        var done = Layer(card, "Complete");
+        var doneLight = Light(done, UiFactory.Positive);
+        var doneBadge = Badge(done, "Badge", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
+        item._completeObj = done.gameObject;
+        item._completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
 
         // A shut chapter: a cover that says which level it needs; pressing it says so again in the help message.
         var cover = UiFactory.Panel(card, "Locked", Cover);
@@ -180,10 +184,56 @@ public static class ChapterSelectionBuilder
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 44f));
         cover.gameObject.SetActive(false);
         item._lockBtn = lockButton;
-        item._closeObject = Badge(card, "Closed", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._closeObject = Badge(card, "Closed", T("LOCKED"), UiFactory.TextDisabled, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
+        // A chapter just reached: its LOCKED bursts away, a light runs round the card and NEW pops up, once.
+        var unlocking = Layer(card, "Unlocking");
+        var wash = Wash(unlocking, Coins);
+        var unlockLight = Light(unlocking, Coins);
+        var fresh = Badge(unlocking, "New", T("NEW"), Coins, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
+        item._unlockObject = unlocking.gameObject;
+        item._unlockAnimation = ChapterCardMotion.Unlock(unlocking, RectTransform.Of(item._closeObject), wash, unlockLight, RectTransform.Of(fresh));
         item._selectedObj = ChosenFrame(card, "Selected");
         item._selectedObj.SetActive(false);
         return (item, folder);
+    }
+
+    // A layer over the whole card that takes no presses, hidden until the card shows it.
+    internal static RectTransform Layer(Component card, string name)
+    {
+        var layer = UiFactory.Create(name, card);
+        layer.Stretch();
+        layer.gameObject.SetActive(false);
+        return layer;
+    }
+
+    // A light round the card: a bright edge just outside it (the strip leaves the cards little room above and below)
+    // and a fainter glow inside its border; unlit until an animation lights it.
+    internal static RectTransform Light(RectTransform layer, Color color)
+    {
+        var light = UiFactory.Create("Light", layer);
+        light.Stretch();
+        void Ring(string name, float outside, float width, float alpha)
+        {
+            var ring = UiFactory.Panel(light, name, color.WithAlpha(alpha), UiFactory.PanelRadius + outside);
+            ring.outlineWidth = width;
+            ring.raycastTarget = false;
+            ring.rectTransform.Stretch(-outside, -outside, -outside, -outside);
+        }
+        // Inside, bands of light laid on one another: brightest at the border, fading towards the middle.
+        Ring("Glow", 0f, 22f, 0.06f);
+        Ring("Glow near", 0f, 12f, 0.1f);
+        Ring("Glow at the border", 0f, 5f, 0.18f);
+        Ring("Edge", 8f, 5f, 1f);
+        return light;
+    }
+
+    // A wash of light over the whole card, unlit until an animation lights it.
+    internal static RectTransform Wash(RectTransform layer, Color color)
+    {
+        var wash = UiFactory.Panel(layer, "Wash", color, UiFactory.PanelRadius);
+        wash.raycastTarget = false;
+        wash.rectTransform.Stretch();
+        return wash.rectTransform;
     }
 
     private static GUIChapterEventItem EventCard(RectTransform row, GUIChaptersObserver observer)

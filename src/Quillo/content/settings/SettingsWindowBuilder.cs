@@ -235,7 +235,7 @@ public static class SettingsWindowBuilder
         var item = row.gameObject.AddComponent<ControlsSettingItem>();
         var buttons = UiFactory.Create("Variants", row);
         buttons.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(ControlWidth, 72f));
-        (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Joystick, "Settings_Joystick")];
+        (ControlsType, string)[] variants = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
         for (var i = 0; i < variants.Length; i++)
             Variant(item, buttons, variants[i].Item1, variants[i].Item2, i, variants.Length);
         item._formScroller = row.gameObject.AddComponent<FormScroller>();

@@ -47,10 +47,10 @@ public static class TournamentScreens
     public static GUITypeButton ControlType(RectTransform root)
     {
         // The layouts share a fixed room that keeps clear of the title's words at any window size.
-        const float room = 400f;
+        const float room = 480f;
         var area = UiFactory.Create("Control type", root);
         // Indexed by the stored control type; the types with no button here stay empty.
-        (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Joystick, "Settings_Joystick")];
+        (ControlsType Type, string Key)[] layouts = [(ControlsType.Type1, "Settings_Type1"), (ControlsType.Type2, "Settings_Type2"), (ControlsType.Type3, "Settings_Type3"), (ControlsType.Joystick, "Settings_Joystick")];
         var width = room / layouts.Length;
         area.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -24f), new Vector2(room, 120f));
         Label(area, "Caption", SettingTexts.Word("Settings_ControlType"), 26f, TextAnchor.MiddleRight, UiFactory.TextSecondary,

@@ -164,7 +164,16 @@ public sealed class VehicleController : Behaviour
             _useAutomaticTransmission = value;
             if (!value && _gearSelectorPosition == -1)
                 _currentGear = 0;
+            if (!_isPlayer) return;
+            ShowGearbox();
+            Quillo.Ui.Hud.HUD.Message(Quillo.Core.Helpers.Convertors.Localize(value ? "The manual transmission is OFF" : "The manual transmission is ON"), 2f);
         }
+    }
+
+    // The player's gear readout (and the gear buttons) follow the gearbox's mode and the lever.
+    private void ShowGearbox()
+    {
+        if (_isPlayer) Contexts.sharedInstance.ui.ReplaceHUDTachometer(_useAutomaticTransmission, GetManualTransmissionGearSelectorPosition());
     }
 
     public GearSelectorPosition GearSelector
@@ -228,6 +237,7 @@ public sealed class VehicleController : Behaviour
                     CurrentGear = _currentGear + 1;
                 break;
         }
+        ShowGearbox();
     }
 
     public void DownGear()
@@ -249,6 +259,7 @@ public sealed class VehicleController : Behaviour
                 }
                 break;
         }
+        ShowGearbox();
     }
 
     public string GetManualTransmissionGearSelectorPosition() => _gearSelectorPosition switch

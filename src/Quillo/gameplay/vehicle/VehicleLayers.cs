@@ -19,6 +19,12 @@ public static class VehicleLayers
     /// </summary>
     public const int ShieldSensor = 2;
 
+    /// <summary>
+    /// Debris and broken props: they lie on the ground and against walls but never stop a car, and the wheels'
+    /// ground probe leaves them out, so no car stands its weight on a 4 kg plank.
+    /// </summary>
+    public const int PassThrough = 1;
+
     /// <summary>Names the layers in <paramref name="layers"/> that are still unnamed.</summary>
     public static void Name(PhysicsLayers layers)
     {
@@ -26,6 +32,9 @@ public static class VehicleLayers
         NameIfFree(layers, Obs, "Obs");
         NameIfFree(layers, Player, "Player");
         NameIfFree(layers, Enemy, "Enemy");
+        NameIfFree(layers, PassThrough, "TransparentFX");
+        layers.IgnoreLayerCollision(PassThrough, Player);
+        layers.IgnoreLayerCollision(PassThrough, Enemy);
         for (var other = 0; other < PhysicsLayers.Count; other++)
             layers.IgnoreLayerCollision(ShieldSensor, other, other != ShieldSensor);
     }

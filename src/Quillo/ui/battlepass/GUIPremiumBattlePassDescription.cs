@@ -139,12 +139,11 @@ public class GUIPremiumBattlePassDescription : Behaviour
         return text.ToString();
     }
 
-    /// <summary>
-    /// The key of the word form for <paramref name="count"/>: one (only 1 itself: 21 reads as many in the shipped
-    /// languages), two to four by the last digits, or many.
-    /// </summary>
-    public static string CountedKey(string key, int count) =>
-        count == 1 ? key + "_1"
-        : Quillo.Ui.Shop.GUIShopItemPrem.GetEndOfNumber(count) is >= 2 and <= 4 ? key + "_2-4"
-        : key;
+    /// <summary>The key of the word form for <paramref name="count"/> (<see cref="Quillo.Ui.Shop.GUIShopItemPrem.WordForm"/>).</summary>
+    public static string CountedKey(string key, int count) => Quillo.Ui.Shop.GUIShopItemPrem.WordForm(count) switch
+    {
+        1 => key + "_1",
+        2 => key + "_2-4",
+        _ => key,
+    };
 }

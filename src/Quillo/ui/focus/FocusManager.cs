@@ -59,6 +59,22 @@ public sealed class FocusManager : Behaviour
         item.Focus();
     }
 
+    /// <summary>
+    /// Puts <paramref name="item"/> just under <paramref name="above"/>, which keeps the focus; the item gets it once
+    /// <paramref name="above"/> leaves. Registered as usual when <paramref name="above"/> is not the focused one.
+    /// </summary>
+    public void RegisterItemBelow(IFocusable? item, IFocusable above)
+    {
+        if (item == null || ReferenceEquals(item, above)) return;
+        if (!ReferenceEquals(above, _activeItem))
+        {
+            RegisterItem(item);
+            return;
+        }
+        _items.Remove(item);
+        _items.Insert(_items.IndexOf(above), item);
+    }
+
     public void UnregisterItem(IFocusable? item)
     {
         if (item == null) return;

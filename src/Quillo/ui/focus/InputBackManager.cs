@@ -26,6 +26,20 @@ public static class InputBackManager
 
     public static void RegisterBackClickAction(Action? action) => s_stack.Add(action);
 
+    /// <summary>
+    /// Puts <paramref name="action"/> just under the newest entry equal to <paramref name="above"/>, so the press
+    /// runs that one first; on top when <paramref name="above"/> is not on the stack.
+    /// </summary>
+    public static void RegisterBackClickActionBelow(Action? action, Action? above)
+    {
+        var at = s_stack.FindLastIndex(entry => Equals(entry, above));
+        if (at < 0) s_stack.Add(action);
+        else s_stack.Insert(at, action);
+    }
+
+    /// <summary>Whether an entry equal to <paramref name="action"/> is on the stack.</summary>
+    public static bool Contains(Action? action) => s_stack.Exists(entry => Equals(entry, action));
+
     /// <summary>Removes every entry equal to <paramref name="action"/> (same target and method).</summary>
     public static void RemoveBackClickAction(Action? action)
     {

@@ -412,6 +412,42 @@ public sealed class HUDFinishWindow : Behaviour
         }
     }
 
+    /// <summary>The button the accept key presses: CLAIM while it is offered, else NEXT once it shows; or null.</summary>
+    public Button? AcceptButton =>
+        _claimBtn is { parent.activeInHierarchy: true, btn: { } claim } ? claim
+        : _btnNext is { gameObject.activeInHierarchy: true } next ? next
+        : null;
+
+    /// <summary>
+    /// The button the shop key presses: the first reward offered of x2, +50%, the multiples without a video, VIP and
+    /// free, then a restart; or null.
+    /// </summary>
+    public Button? ShopKeyButton
+    {
+        get
+        {
+            foreach (var b in _multiplayBtns)
+                if (b is { parent.activeInHierarchy: true, btn: { } button }) return button;
+            foreach (var b in _multiplayBtnsSkip)
+                if (b is { parent.activeInHierarchy: true, btn: { } button }) return button;
+            if (_btnVipReward is { Parent.activeInHierarchy: true, Button: { } vip }) return vip;
+            if (_btnFreeReward is { parent.activeInHierarchy: true, btn: { } free }) return free;
+            return _btnRestart is { gameObject.activeInHierarchy: true } restart ? restart : null;
+        }
+    }
+
+    /// <summary>The accept key: a click on CLAIM, else on NEXT.</summary>
+    public void OnAcceptPerformed() => Press(AcceptButton);
+
+    /// <summary>The shop key: a click on the first reward offered (see <see cref="ShopKeyButton"/>).</summary>
+    public void OnOpenShopPerformed() => Press(ShopKeyButton);
+
+    private static void Press(Button? button)
+    {
+        if (button != null && button.IsInteractable())
+            Helper.SimulateClick(RectTransform.Of(button.gameObject));
+    }
+
     // The interstitial after a won race leads nowhere of its own.
     private static void InterstitialClose() { }
 

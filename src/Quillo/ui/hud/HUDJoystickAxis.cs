@@ -1,14 +1,19 @@
+using Quillo.Core;
+using Quillo.Engine;
+
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// Exponential steering shaping: the raw axis x enters as e^x; the result is 0 at the dead zone's edge and ±1
-/// from |x| = 1.2 on. The two sides are not symmetric, by design of the curve.
+/// Steering by the floating stick with exponential shaping: the raw axis x enters as e^x; the result is 0 at the dead
+/// zone's edge and ±1 from |x| = 1.2 on. The two sides are not symmetric, by design of the curve. Each frame it writes
+/// the shaped value while the stick is off centre, and 0 once when it comes back.
 /// </summary>
-public sealed class HUDJoystickAxis
+public sealed class HUDJoystickAxis : Behaviour
 {
     public const float EndNegativeExp = 0.3011942f;
     public const float EndPositiveExp = 3.320117f;
 
+    public FloatingJoystick? _joystick;
     public float _deltaAxis = 0.2f;
     public float _startNegativeExp;
     public float _endNegativeExp;
@@ -16,7 +21,11 @@ public sealed class HUDJoystickAxis
     public float _endPositiveExp;
     public float _previousTurnValue;
 
-    public HUDJoystickAxis(float deadZone = 0.2f)
+    public HUDJoystickAxis() : this(0.2f)
+    {
+    }
+
+    public HUDJoystickAxis(float deadZone)
     {
         _deltaAxis = deadZone;
         _startNegativeExp = MathF.Exp(-deadZone);
@@ -37,5 +46,11 @@ public sealed class HUDJoystickAxis
         float? written = value != 0f || _previousTurnValue != 0f ? value : null;
         _previousTurnValue = value;
         return written;
+    }
+
+    protected override void Update()
+    {
+        if (_joystick != null && Step(_joystick.Horizontal) is { } axis)
+            GameController.Contexts.input.ReplaceMoveSideInput(axis);
     }
 }

@@ -13,7 +13,8 @@ namespace Quillo.Ui.Hud;
 /// choice is selected as it opens, the arrows, the pad's
 /// cross or the left stick move the selection within it (never to a window behind), left and right move a selected
 /// slider in steps, Enter, Space or the pad's confirm press the selected button, and Escape or the pad's back button
-/// go back (resume, stay, give up).
+/// go back (resume, stay, give up). The result window opens with CLAIM selected (NEXT once the reward is taken), and
+/// the shop key (the back-quote, the pad's north button) takes its first reward offered, x2 first.
 /// The race's own keys come back when the last window closes.
 /// </summary>
 public sealed class RaceWindowNavigation : Behaviour
@@ -30,6 +31,7 @@ public sealed class RaceWindowNavigation : Behaviour
     private bool _settingsWereOpen;
     private int _heldDirection;
     private float _nextStep;
+    private bool _waitForRelease;
 
     protected override void Start() => _settings = pause?._setting?.GetComponent<HUDSettings>();
 
@@ -62,6 +64,21 @@ public sealed class RaceWindowNavigation : Behaviour
             back?.Invoke();
             return;
         }
+        // The result window's own keys: the shop key takes the first reward offered, and Enter with no button of the
+        // window ringed claims, else goes on.
+        if (_finish != null && IsAlive(_finish) && top == _finish._parentGO?.transform)
+        {
+            if (ui["OpenShop"].WasPerformedThisFrame())
+            {
+                _finish.OnOpenShopPerformed();
+                return;
+            }
+            if (ui["Accept"].WasPerformedThisFrame() && !RingedButton(events, top))
+            {
+                _finish.OnAcceptPerformed();
+                return;
+            }
+        }
         if (ui["Click"].WasPerformedThisFrame() || ui["Accept"].WasPerformedThisFrame())
         {
             events.Submit();
@@ -86,12 +103,16 @@ public sealed class RaceWindowNavigation : Behaviour
             if (_finish == null || !IsAlive(_finish))
                 _finish = FindObjectOfType<HUDFinishWindow>();
             if (_finish != null && _finish._parentGO is { activeInHierarchy: true } body)
-                return (body.transform, null, null);
+                return (body.transform, _finish.AcceptButton, null);
         }
         if (pause is { _activePause: true, _pauseObject: { activeInHierarchy: true } screen })
             return (screen.transform, pause._btnResume, pause.ActivationGamePlay);
         return (null, null, null);
     }
+
+    private static bool RingedButton(EventSystem events, Transform top) =>
+        events.currentSelectedGameObject is { activeInHierarchy: true } selected && selected.transform.IsChildOf(top)
+        && selected.GetComponent<Button>() is { } button && button.IsInteractable();
 
     protected override void OnDestroy()
     {
@@ -117,6 +138,8 @@ public sealed class RaceWindowNavigation : Behaviour
         }
         _top = top;
         _heldDirection = 0;
+        // A direction still held from the race (the car steered to the line) is not a move in the window that opened.
+        _waitForRelease = true;
         if (events == null)
             return;
         events.navigationScope = top;
@@ -144,8 +167,11 @@ public sealed class RaceWindowNavigation : Behaviour
         if (direction == 0)
         {
             _heldDirection = 0;
+            _waitForRelease = false;
             return;
         }
+        if (_waitForRelease)
+            return;
         var now = Time.unscaledTime;
         if (held == _heldDirection && now < _nextStep)
             return;

@@ -3,12 +3,18 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
 
 namespace Quillo.Ui.Menu;
 
-/// <summary>A career chapter's card: its number, how many missions are won, and whether it is open, closed or done.</summary>
+/// <summary>
+/// A career chapter's card: its number, how many missions are won, and whether it is open, closed or done. A chapter
+/// the player has just reached plays its unlock once (the chapter counts as unlocked when the unlock has played); a
+/// done chapter keeps its finished look going.
+/// </summary>
 public sealed class GUIChapterItem : Behaviour
 {
     public const string SHOWCOMPLETECHAPTER = "show_chapter_complete";
@@ -25,12 +31,19 @@ public sealed class GUIChapterItem : Behaviour
     public SceneObject? _closeObject;
     public SceneObject? _unlockObject;
 
+    /// <summary>The done look: "show_chapter_complete" plays the finish once, "loop" keeps the finished look going.</summary>
+    public Animator? _completeAnimation;
+
+    /// <summary>The unlock; an exit notifier on it says when it has played (else the unlock counts after a second).</summary>
+    public Animator? _unlockAnimation;
+
     /// <summary>Says, on a shut card, which level the chapter needs.</summary>
     public Text? _needLevelTxt;
     public SCRChapterItemConfig? _chapterConfig;
 
     private int _playerLvl;
     private bool _bound;
+    private Routine? _unlockWait;
 
     public Action<SCRChapterItemConfig>? OnClickToLockChapter;
     public Action<SCRChapterItemConfig>? OnSelectedChapteer;
@@ -116,15 +129,41 @@ public sealed class GUIChapterItem : Behaviour
         _closeObject?.SetActive(!reached || shown && !record.unlockChapter);
         var unlockDue = reached && shown && !record.unlockChapter;
         _unlockObject?.SetActive(unlockDue);
-        if (unlockDue && gameObject.activeInHierarchy)
-            StartCoroutine(WaitSecondUnlockItem());
+        if (unlockDue)
+        {
+            if (UnlockNotifier() is { } exit)
+                exit.OnExit = UnlockState;
+            else if (gameObject.activeInHierarchy && _unlockWait == null)
+                _unlockWait = StartCoroutine(WaitSecondUnlockItem());
+        }
+        if (complete && record.completeChapter)
+            LoopAnimationState();
+    }
+
+    // The unlock animation's exit notifier, when its controller has one.
+    private AnimatorExit? UnlockNotifier()
+    {
+        if (_unlockAnimation?.runtimeAnimatorController is not { } controller)
+            return null;
+        foreach (var state in controller.states)
+            foreach (var behaviour in state.behaviours)
+                if (behaviour is AnimatorExit exit)
+                    return exit;
+        return null;
     }
 
     private IEnumerator WaitSecondUnlockItem()
     {
         yield return Yields.Seconds(UnlockSeconds);
+        _unlockWait = null;
         UnlockState();
     }
+
+    protected override void OnDisable() => _unlockWait = null;
+
+    public void LoopAnimationState() => _completeAnimation?.SetTrigger(SHOWLOOPCOMPLETESTATE);
+
+    public void CompleteAnimatorStart() => _completeAnimation?.SetTrigger(SHOWCOMPLETECHAPTER);
 
     public void UnlockState()
     {

@@ -539,7 +539,8 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
             case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
                 _rewardWindowItem.Init();
                 _rewardWindowItem.OnClaim = (_, _) => ClaimReward(basic);
-                _rewardWindowItem.Init(first.reward, first.value);
+                _rewardWindowItem.Init(first.reward, first.value,
+                    Quillo.Ui.Tournaments.TournamentRewardText.Describe(basic.items.Skip(1)));
                 break;
             case LevelBasicReward basic:
                 ClaimReward(basic);

@@ -35,7 +35,7 @@ public sealed class GUICrossmenuView : GUIModalWindow, IAcceptPressesSelection
             base.ActiveWindow = value;
             if (value && countShow == 0)
             {
-                InputBackManager.RegisterBackClickAction(BackHandler);
+                RegisterBackAction(BackHandler);
                 countShow = 1;
             }
             foreach (var o in _enableActiveObjects)

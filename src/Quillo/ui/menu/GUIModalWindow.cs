@@ -26,6 +26,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     private bool _isFocused;
     private Action? _backHandler;
     private SceneObject? _lastSelected;
+    private GUIModalWindow? _openingUnder;
     private bool _lastSelectedByKeys;
 
     public event Action? OnWindowClose;
@@ -85,12 +86,19 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     {
         if (gameObject.activeSelf)
             return;
+        // A screen the menu opens while a pop-up is up (a new level announced as the menu comes back from a race)
+        // opens under the pop-up: the pop-up keeps the focus and answers the back press first.
+        _openingUnder = PopUpOnTop();
         gameObject.SetActive(true);
         if (PlaysOpenSound)
             SoundRequest.Play(null, Audio.Action.OpenWindow);
         if (onOpen.listenerCount > 0)
             onOpen.Invoke();
-        InputBackManager.RegisterBackClickAction(BackHandler);
+        if (_openingUnder is { } over)
+            InputBackManager.RegisterBackClickActionBelow(BackHandler, over.BackHandler);
+        else
+            InputBackManager.RegisterBackClickAction(BackHandler);
+        _openingUnder = null;
         if (isActiveAndEnabled)
             StartCoroutine(WaitActivated());
     }
@@ -115,8 +123,33 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
 
     protected override void OnEnable()
     {
-        if (UseFocus)
+        if (!UseFocus)
+            return;
+        if (_openingUnder is { } over)
+            FocusManager.Instance.RegisterItemBelow(this, over);
+        else
             this.SetFocus();
+    }
+
+    /// <summary>
+    /// Pushes a back action of this screen; under the pop-up that holds the focus over it, when there is one, so the
+    /// pop-up still answers the next press.
+    /// </summary>
+    protected void RegisterBackAction(Action action)
+    {
+        if (PopUpOnTop() is { } over)
+            InputBackManager.RegisterBackClickActionBelow(action, over.BackHandler);
+        else
+            InputBackManager.RegisterBackClickAction(action);
+    }
+
+    // The pop-up holding the focus, with its back handler on the stack, that a screen opening now goes under.
+    private GUIModalWindow? PopUpOnTop()
+    {
+        if (IsDialog || FocusManager.Current is not GUIModalWindow { IsDialog: true } over || ReferenceEquals(over, this)
+            || !over.ActiveWindow || over.transform.IsChildOf(transform) || transform.IsChildOf(over.transform))
+            return null;
+        return InputBackManager.Contains(over.BackHandler) ? over : null;
     }
 
     protected override void OnDisable()

@@ -138,11 +138,21 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     // Back does nothing while the lobby runs: the handler puts itself back on the stack.
     public override void OnBackClick() => InputBackManager.RegisterBackClickAction(BackHandler);
 
+    // Escape and the pad's back are also the back button: the press first meets the lobby's own back handler, which
+    // puts itself back, and only then is Cancel clicked. Clicking it at once would take the handler off the stack
+    // before the press reached it, and the same press would go on to the screen under the lobby.
     public override void OnFocused() => Controls.Ui["Close"].performed += _close ??= _ =>
     {
+        if (_btnCancel != null && _btnCancel.gameObject.activeInHierarchy && isActiveAndEnabled)
+            StartCoroutine(ClickCancelAfterBack());
+    };
+
+    private IEnumerator ClickCancelAfterBack()
+    {
+        yield return null;
         if (_btnCancel != null && _btnCancel.gameObject.activeInHierarchy)
             Helper.SimulateClick(RectTransform.Of(_btnCancel.gameObject));
-    };
+    }
 
     public override void OnUnFocused()
     {

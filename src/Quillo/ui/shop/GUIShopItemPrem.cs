@@ -7,13 +7,19 @@ namespace Quillo.Ui.Shop;
 /// <summary>A crystal pack; its name takes the word form of its amount.</summary>
 public class GUIShopItemPrem : GUIShopItemMoney
 {
-    /// <summary>The text key of the crystal word for <paramref name="n"/>: one, two to four, or many, by the last digits.</summary>
-    public static string GetCrystalLocalization(int n) => GetEndOfNumber(n) switch
+    /// <summary>The text key of the crystal word for <paramref name="n"/>: one, two to four, or many (<see cref="WordForm"/>).</summary>
+    public static string GetCrystalLocalization(int n) => WordForm(n) switch
     {
         1 => "* Crystal",
-        >= 2 and <= 4 => "* Crystals_2-4",
+        2 => "* Crystals_2-4",
         _ => "* Crystals",
     };
+
+    /// <summary>
+    /// The word form a count takes: 1 for one itself, 2 for two to four by the last digits, 5 for many. Only 1 takes
+    /// the one-form: in the game's languages 21 or 101 reads as many ("21 Crystals"), whatever its last digit.
+    /// </summary>
+    public static int WordForm(int n) => n == 1 ? 1 : GetEndOfNumber(n) is >= 2 and <= 4 ? 2 : 5;
 
     /// <summary>The number the word form is chosen by: below 100, and below 20 or a last digit.</summary>
     public static int GetEndOfNumber(int n)

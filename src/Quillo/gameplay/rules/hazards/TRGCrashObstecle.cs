@@ -28,6 +28,9 @@ public sealed class TRGCrashObstecle : Behaviour
 
     private bool _isUse;
 
+    // Even a crate burst at a crawl may be knocked on at a trot.
+    private const float SlowestPieceLimit = 12f;
+
     public bool IsUsed => _isUse;
 
     protected override void OnTriggerEnter(Collider other)
@@ -55,7 +58,11 @@ public sealed class TRGCrashObstecle : Behaviour
             piece.velocity = body.velocity;
             var turn = QuaternionExt.Euler(angleY, randomRange(-angleX, angleX), 0f);
             var d = Vector3.Transform(body.transform.forward, turn);
-            piece.AddForce(impulseCoef * new Vector3(d.X * speed, MathF.Abs(d.Y) * speed, d.Z * speed), ForceMode.Impulse);
+            var kick = impulseCoef * new Vector3(d.X * speed, MathF.Abs(d.Y) * speed, d.Z * speed);
+            piece.AddForce(kick, ForceMode.Impulse);
+            // A car that drives on into the pieces wedges a 4 kg plank against the road, and the contact shoves it off
+            // at hundreds of metres a second. A piece never goes faster than the burst sent it.
+            piece.maxLinearVelocity = MathF.Max(SlowestPieceLimit, (body.velocity + kick / piece.mass).Length());
         }
         StartCoroutine(Hide());
         if (car.isPlayer)

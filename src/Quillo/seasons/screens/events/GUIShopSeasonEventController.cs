@@ -373,11 +373,11 @@ public sealed class GUIShopSeasonEventController : GUIModalWindow, IAnyShopUpdat
 /// <summary>A shop tile of season or event tickets: its name is the ticket word for its count.</summary>
 public sealed class GUIShopItemTicket : GUIShopItemBase
 {
-    /// <summary>The text key of the ticket word for <paramref name="n"/>: one, two to four, or many, by the last digits.</summary>
-    public static string GetTicketlLocalization(int n) => GUIShopItemPrem.GetEndOfNumber(n) switch
+    /// <summary>The text key of the ticket word for <paramref name="n"/>: one, two to four, or many (<see cref="GUIShopItemPrem.WordForm"/>).</summary>
+    public static string GetTicketlLocalization(int n) => GUIShopItemPrem.WordForm(n) switch
     {
         1 => "* TICKET_",
-        >= 2 and <= 4 => "* TICKETS_2-4",
+        2 => "* TICKETS_2-4",
         _ => "* TICKETS",
     };
 
