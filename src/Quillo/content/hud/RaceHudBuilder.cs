@@ -963,6 +963,7 @@ public static class RaceHudBuilder
     {
         var screen = UiFactory.Create("Pause screen", canvas);
         screen.Stretch();
+        var screenGroup = screen.gameObject.AddComponent<CanvasGroup>();
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         // While the leave question fades the body, this plate keeps it solid, so the race does not show through.
@@ -1058,6 +1059,7 @@ public static class RaceHudBuilder
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;
+        PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
     }
 
