@@ -17,6 +17,14 @@ public sealed class MenuNavigation : Behaviour
     public const float Repeat = 0.15f;
     public const float Deadzone = 0.5f;
 
+    private static int s_acceptFrame = int.MinValue;
+
+    /// <summary>
+    /// Whether this frame's Enter was already spent pressing a selection here: whatever that press left selected (the
+    /// screen behind a lesson it closed) must not be pressed by the same key again.
+    /// </summary>
+    public static bool AcceptSpentThisFrame => s_acceptFrame == Time.frameCount;
+
     private int _heldDirection;
     private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
@@ -64,8 +72,14 @@ public sealed class MenuNavigation : Behaviour
         var accept = ui["Accept"].WasPerformedThisFrame();
         var answersWithDefault = focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: not null };
         var acceptHere = accept && !answersWithDefault && PressesSelection(top) && ReferenceEquals(top, _topBefore);
-        if (ui["Click"].WasPerformedThisFrame() || acceptHere)
-            events.Submit();
+        var click = ui["Click"].WasPerformedThisFrame();
+        if (click || acceptHere)
+        {
+            if (!(ReferenceEquals(top, _topBefore) && AnswerWithoutSelection(events)))
+                events.Submit();
+            if (acceptHere)
+                s_acceptFrame = frame;
+        }
         // A dialog with a default answer takes Enter too: the selected button, or the default one (not the press that
         // opened it).
         if (accept && answersWithDefault && ReferenceEquals(top, _topBefore) && focused!.DefaultSelection is { } answer)
@@ -80,6 +94,43 @@ public sealed class MenuNavigation : Behaviour
         if (move == System.Numerics.Vector2.Zero)
             move = DPad();
         Navigate(events, move);
+    }
+
+    /// <summary>
+    /// A press with nothing of the window's selected (the mouse was used last: its press cleared the selection, or left
+    /// it on a control of the screen before) does what the first arrow does: the window's offered control is selected,
+    /// with its ring, and nothing is pressed. A pop-up with a single answer (its OK) is answered at once. False when
+    /// the press should go to the selection as usual.
+    /// </summary>
+    private static bool AnswerWithoutSelection(EventSystem events)
+    {
+        // Only a window holding the focus itself: a lesson or a panel of its own over it keeps its own selection.
+        if (FocusManager.Current is not GUIModalWindow { ActiveWindow: true } window)
+            return false;
+        if (events.currentSelectedGameObject is { } selected && IsAlive(selected) && selected.activeInHierarchy
+            && (events.selectedByNavigation || selected.transform.IsChildOf(window.transform)))
+            return false;
+        if (window.IsDialog && OnlyAnswer(window) is { } only)
+        {
+            Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(only.gameObject));
+            return true;
+        }
+        return window.SelectDefaultByKeys(events);
+    }
+
+    // The one control of a pop-up that the keys could select, when it has just one.
+    private static Selectable? OnlyAnswer(GUIModalWindow window)
+    {
+        Selectable? only = null;
+        foreach (var control in window.GetComponentsInChildren<Selectable>())
+        {
+            if (!control.IsInteractable() || control.navigation == NavigationMode.None || !control.gameObject.activeInHierarchy)
+                continue;
+            if (only != null)
+                return null;
+            only = control;
+        }
+        return only;
     }
 
     // Enter presses the selection wherever it has no meaning of its own.
