@@ -125,6 +125,44 @@ public sealed class RoadsidePieceTests : HazardTest
         Assert.True(moved >= 2, kind + ": only " + moved + " pieces were knocked");
     }
 
+    // A car with its foot down ploughs on through the stack it knocks over: it may scatter the tyres and crates, but
+    // a 12 kg tyre bounced off its nose or under a wheel was shot off at twice the car's speed, out of the race.
+    [Theory]
+    [InlineData("Level_Desert", TrackPieces.TyreWall, 33f)]
+    [InlineData("Level_Snow", TrackPieces.TyreWall, 33f)]
+    [InlineData("Level_City", TrackPieces.PalletStack, 25f)]
+    public void A_car_driving_on_through_a_stack_sends_no_piece_off_faster_than_itself(string level, string kind, float speed)
+    {
+        const float step = 0.022f;
+        Engine.Time.fixedDeltaTime = step;
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var place = Placement(built, kind);
+        var pieces = built.Root.transform.Find("Hazards/" + kind)!.gameObject.GetComponentsInChildren<Rigidbody>(true);
+        var (car, _) = Drive(built, place, 25f, speed);
+        var fastest = 0f;
+        var carTop = 0f;
+        for (var i = 0; i < (int)(4f / step); i++)
+        {
+            car.SetAcceleration(1f);
+            var along = car.transform.forward with { Y = 0f };
+            if (car.Rigid!.velocity.Length() < speed && along.LengthSquared() > 0.5f)
+                car.Rigid.velocity = Vector3.Normalize(along) * speed + (car.Rigid.velocity with { X = 0f, Z = 0f });
+            Engine.Tick(step);
+            carTop = MathF.Max(carTop, car.Rigid.velocity.Length());
+            foreach (var piece in pieces)
+                fastest = MathF.Max(fastest, piece.velocity.Length());
+        }
+        Assert.Contains(pieces, piece => !piece.isKinematic);
+        Assert.True(fastest < carTop * 1.25f, $"{kind}: a piece was sent off at {fastest:0} m/s by a car at {carTop:0} m/s at most");
+        foreach (var piece in pieces)
+            Assert.True(Top(piece.transform.position) != null, $"{piece.name} fell out of the world at {piece.transform.position}");
+    }
+
+    // The highest ground under a point.
+    private static RaycastHit? Top(Vector3 at) =>
+        Physics.Raycast(at + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f,
+            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
+
     [Fact]
     public void A_car_scraping_the_citys_shock_barrier_is_shocked_once_per_touch()
     {

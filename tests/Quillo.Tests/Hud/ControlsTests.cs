@@ -341,4 +341,47 @@ public sealed class ControlsTests : HudTest
         pointer.primaryDown = false;
         Frames(1);
     }
+
+    // A window that loses the focus may never see the mouse let go: a held stick lets go then, and the wheel straightens.
+    [Theory]
+    [InlineData(ControlsType.Type3)]
+    [InlineData(ControlsType.Joystick)]
+    public void A_held_stick_lets_go_when_the_window_loses_the_focus(ControlsType type)
+    {
+        var input = new Quillo.Engine.Input.ScriptedInputBackend();
+        Quillo.Engine.Input.InputModule.Install(Engine, input);
+        var pointer = new Quillo.Engine.UI.ScriptedPointer { present = true };
+        Quillo.Engine.UI.UiModule.Find()!.eventSystem.pointer = pointer;
+        var hud = RaceHudBuilder.Build();
+        Contexts.ui.ReplaceChangeControls(type);
+        Frames(1);
+        input.Press(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        input.Release(Quillo.Engine.Input.MouseButton.Left);
+        Frames(1);
+        var layout = hud.Controls._currentControlLayout!;
+        var stick = (Quillo.Engine.Behaviour?)layout.GetComponentInChildren<FloatingJoystick>() ?? layout.GetComponentInChildren<HUDJoystick>()!;
+        var ring = Quillo.Engine.UI.RectTransform.Of((stick as FloatingJoystick)?._background?.gameObject ?? stick.gameObject);
+        var scale = ring.rootCanvas!.scaleFactor;
+        var height = Quillo.Engine.UI.UiModule.Find()!.backend!.ScreenHeight;
+        System.Numerics.Vector2 Window(float dx) =>
+            new((ring.worldRect.center.X + dx * ring.worldRect.width * 0.5f) * scale, height - ring.worldRect.center.Y * scale);
+        System.Numerics.Vector2 Deflection() => (stick as FloatingJoystick)?.Deflection ?? ((HUDJoystick)stick).Deflection;
+
+        pointer.position = Window(0f);
+        pointer.primaryDown = true;
+        Frames(1);
+        pointer.position = Window(1f);
+        Frames(2);
+        Assert.Equal(1f, Deflection().X, 2);
+        Assert.True(Contexts.input.moveSideInput.axis > 0.9f);
+
+        Engine.SetFocus(false);
+        Frames(1);
+        Assert.Equal(System.Numerics.Vector2.Zero, Deflection());
+        Assert.True(!Contexts.input.hasMoveSideInput || Contexts.input.moveSideInput.axis == 0f, "the wheel kept turning");
+        Engine.SetFocus(true);
+        pointer.primaryDown = false;
+        Frames(1);
+    }
 }

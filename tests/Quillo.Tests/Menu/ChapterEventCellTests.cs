@@ -64,6 +64,55 @@ public sealed class ChapterEventCellTests : MenuTest
     }
 
     [Fact]
+    public void An_open_events_cover_fades_out_in_a_flash_and_the_event_counts_as_seen_only_when_it_has_gone()
+    {
+        const int id = 736;
+        var save = ProgressCokies.ChapterEventsData.GetEvent(id);
+        save.showEventOpen = false;
+        var cell = Cell(Event(id, new AlwaysOpen(), missions: 2, boxes: 0));
+        var cover = cell._closeObject!.GetComponent<CanvasGroup>()!;
+        var alphas = new List<float>();
+        while (!save.showEventOpen && alphas.Count < 200)
+        {
+            Frames(1);
+            if (cell._closeObject.activeSelf)
+                alphas.Add(cover.alpha);
+        }
+        Assert.True(save.showEventOpen);
+        // It fades: neither there in full nor gone for a good part of the unlock, and never comes back meanwhile.
+        Assert.True(alphas.Count(a => a is > 0.05f and < 0.95f) >= 10, "the cover did not fade: " + string.Join(" ", alphas));
+        for (var i = 1; i < alphas.Count; i++)
+            Assert.True(alphas[i] <= alphas[i - 1] + 1e-4f, "the cover came back half-way");
+        Assert.InRange((alphas.Count + 1) * Frame, Content.Menu.ChapterCardMotion.EventUnlockSeconds - 0.15f, Content.Menu.ChapterCardMotion.EventUnlockSeconds + 0.1f);
+        Assert.False(cell._closeObject.activeSelf);
+        Assert.False(cell._unlockAnimation!.enabled);
+    }
+
+    [Fact]
+    public void A_finished_event_is_stamped_done_once_and_its_light_breathes_on_later_visits()
+    {
+        const int id = 737;
+        var save = ProgressCokies.ChapterEventsData.GetEvent(id);
+        save.showEventOpen = true;
+        save.showTournamentComplete = false;
+        save.GetLevel(0).won = true;
+        var cell = Cell(Event(id, new AlwaysOpen(), missions: 1, boxes: 0));
+        var badge = cell._completeObj!.transform.Find("Badge")!;
+        Assert.True(cell._completeObj.activeSelf);
+        Assert.True(save.showTournamentComplete);
+        Assert.True(cell._completeAnimation!.IsInState("Finish"));
+        Assert.True(badge.localScale.X > 1.3f, "the stamp starts at " + badge.localScale.X);
+        Frames((int)(Content.Menu.ChapterCardMotion.StampSeconds / Frame) + 4);
+        Assert.True(cell._completeAnimation.IsInState("Loop"));
+        Assert.InRange(badge.localScale.X, 1f, 1.08f);
+
+        // Stamped once: the next visit goes straight to the breathing light.
+        cell = Cell(Event(id, new AlwaysOpen(), missions: 1, boxes: 0));
+        Frames(1);
+        Assert.True(cell._completeAnimation!.IsInState("Loop"));
+    }
+
+    [Fact]
     public void A_locked_event_keeps_its_cover_and_its_lock_says_what_opens_it()
     {
         const int id = 732;
@@ -78,6 +127,29 @@ public sealed class ChapterEventCellTests : MenuTest
         Click(cell._lockBtn);
         Frames(5);
         Assert.Contains("Reach level 99", Texts());
+    }
+
+    [Fact]
+    public void A_locked_events_word_stands_clear_of_its_number_in_the_events_list_and_on_the_chapters()
+    {
+        var cell = Cell(Event(738, new OpenAfterPlayerLevel { afterLvl = 99 }, missions: 1, boxes: 0));
+        void Clear(GUIChapterEventItem card, string where)
+        {
+            var word = card._closeObject!.GetComponentsInChildren<Text>().Single(t => t.text == "LOCKED");
+            Frames(2);
+            var number = RectTransform.Of(card._chapterIdTxt!.gameObject).worldRect;
+            var locked = RectTransform.Of(word.gameObject).worldRect;
+            Assert.True(locked.yMin >= number.yMax || locked.yMax <= number.yMin,
+                where + ": LOCKED " + locked + " lies over the number " + number);
+        }
+        Clear(cell, "events list");
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, false);
+        Frames(4);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Map, true);
+        Frames(4);
+        foreach (var card in Window<GUIChapterController>(ETypeCrossmenu.Map).EventItems)
+            if (card.chapterItem is { } item && item._closeObject!.activeInHierarchy)
+                Clear(item, "chapters");
     }
 
     [Theory]

@@ -97,6 +97,32 @@ public sealed class ChapterMapRewardTests : MenuTest
     }
 
     [Fact]
+    public void The_blueprint_reward_names_on_its_pop_up_the_coins_it_also_pays()
+    {
+        var entry = Chapter.rewardAfterMissions.Single(r => r.indexReward == 2);
+        Win(Chapter.missions.FindIndex(m => m.idMission == entry.openAfterMission) + 1);
+        var coins = ProgressCokies.ShopData.Money;
+        var items = ((LevelBasicReward)entry.standartReward.reward!).items;
+        var paid = items.Where(i => i.reward == ETypeRewards.money).Sum(i => i.value);
+        Assert.True(items.Count > 1 && paid > 0, "the shipped blueprint reward pays coins besides its first item");
+        var map = OpenMap();
+        map.ClickStandardReward(2);
+        var popUp = EngineObject.FindObjectOfType<RewardBasicPrototype>(true)!;
+        Assert.True(popUp.ActiveWindow);
+        Assert.True(popUp._also!.gameObject.activeInHierarchy);
+        Assert.Contains(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), popUp._also.text);
+
+        Click(popUp._claim);
+        Frames(4);
+        Assert.Equal(coins + paid, ProgressCokies.ShopData.Money);
+
+        // A reward of one item shows nothing more under its card.
+        map.ClickStandardReward(0);
+        Assert.True(popUp.ActiveWindow);
+        Assert.False(popUp._also.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_reward_put_away_with_back_stays_to_be_taken()
     {
         Win(2);

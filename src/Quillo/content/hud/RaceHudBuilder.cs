@@ -82,6 +82,7 @@ public static class RaceHudBuilder
         var killBonus = Bonus(hud, "Kill bonus", 0.66f, isKill: true);
         var combo = ComboPopup(hud);
         (stat.driftObj, stat.slipStream) = DriftAndSlipstream(hud);
+        ThrowBoxes(hud);
         stat.playerCheckPoint = Checkpoints(hud);
         stat.crosshair = TargetingBuilder.Crosshair(hud);
         stat.playerAim = TargetingBuilder.IncomingFire(hud, [bars.gameObject.AddComponent<CanvasGroup>()]);
@@ -846,6 +847,19 @@ public static class RaceHudBuilder
         return (drift, slip);
     }
 
+    // A ball-throwing level's score and throw angle, stacked over the drift box; both hide on every other level.
+    private static void ThrowBoxes(RectTransform hud)
+    {
+        var score = Box(hud, "Throw score", Vector2.Zero, new Vector2(Margin, Margin + 160f + 152f), new Vector2(260f, 56f));
+        var scoreText = UiFactory.Label(score, "Value", Convertors.Localize("SCORE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        scoreText.rectTransform.Stretch();
+        score.gameObject.AddComponent<HUDTotalScore>().text = scoreText;
+        var angle = Box(hud, "Throw angle", Vector2.Zero, new Vector2(Margin, Margin + 160f + 216f), new Vector2(260f, 56f));
+        var angleText = UiFactory.Label(angle, "Value", Convertors.Localize("ANGLE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        angleText.rectTransform.Stretch();
+        angle.gameObject.AddComponent<HUDAngleMeter>().text = angleText;
+    }
+
     private static Text Timed(Image box, string caption)
     {
         Caption(box, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
@@ -963,6 +977,7 @@ public static class RaceHudBuilder
     {
         var screen = UiFactory.Create("Pause screen", canvas);
         screen.Stretch();
+        var screenGroup = screen.gameObject.AddComponent<CanvasGroup>();
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         // While the leave question fades the body, this plate keeps it solid, so the race does not show through.
@@ -1058,6 +1073,7 @@ public static class RaceHudBuilder
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;
+        PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
     }
 

@@ -63,8 +63,12 @@ public static class CareerEventsBuilder
         item._eventName = Label(card, "Name", "", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -48f), new Vector2(CellWidth - 40f, 96f));
         item._eventName.horizontalOverflow = HorizontalWrapMode.Wrap;
-        item._completeObj = Badge(card, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
-        item._completeObj.SetActive(false);
+        // A finished event: DONE stamped on once, then a green light breathing round the card.
+        var done = ChapterSelectionBuilder.Layer(card, "Complete");
+        var doneLight = ChapterSelectionBuilder.Light(done, UiFactory.Positive);
+        var doneBadge = Badge(done, "Badge", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 200f);
+        item._completeObj = done.gameObject;
+        item._completeAnimation = ChapterCardMotion.Complete(done, doneLight, RectTransform.Of(doneBadge));
         // A mark per share of the event's missions won.
         var marks = UiFactory.Create("Progress", card);
         marks.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(ProgressMarks * 48f - 16f, 32f));
@@ -86,9 +90,16 @@ public static class CareerEventsBuilder
         var cover = UiFactory.Panel(card, "Locked", new Color(0.04f, 0.05f, 0.07f, 0.78f));
         cover.raycastTarget = false;
         cover.rectTransform.Stretch();
+        // The word stands under the event's number, clear of it.
         var lockText = UiFactory.Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        lockText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CellWidth - 40f, 60f));
+        lockText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -212f), new Vector2(CellWidth - 40f, 44f));
         item._closeObject = cover.gameObject;
+        // The first time the player sees the event open, its cover lifts in a flash of light.
+        var unlocking = UiFactory.Create("Unlocking", card);
+        unlocking.Stretch();
+        var wash = ChapterSelectionBuilder.Wash(unlocking, Coins);
+        var light = ChapterSelectionBuilder.Light(unlocking, Coins);
+        item._unlockAnimation = ChapterCardMotion.UnlockCover(unlocking, cover.rectTransform, wash, light);
         // Over a locked or finished event a tap says why it cannot be entered.
         var why = UiFactory.Panel(card, "Why locked", Color.clear);
         why.rectTransform.Stretch();

@@ -17,6 +17,7 @@ namespace Quillo.Content.Menu;
 public static class ChapterCardMotion
 {
     public const float UnlockSeconds = 1.4f;
+    public const float EventUnlockSeconds = 1.2f;
     public const float StampSeconds = 0.7f;
     public const float BreathSeconds = 2.4f;
 
@@ -34,6 +35,13 @@ public static class ChapterCardMotion
         { (0.3f, 0f, Ease.Linear), (0.45f, 0.28f, Ease.OutQuad), (1f, 0f, Ease.InOutSine) };
     private static readonly (float At, float Value, Ease Ease)[] NewScale = { (0.45f, 0f, Ease.Linear), (0.85f, 1f, Ease.OutBack) };
     private static readonly (float At, float Value, Ease Ease)[] NewAlpha = { (0.45f, 0f, Ease.Linear), (0.65f, 1f, Ease.OutQuad) };
+
+    // Keys of an event's unlock: the cover lifts in a flash.
+    private static readonly (float At, float Value, Ease Ease)[] CoverAlpha = { (0.2f, 1f, Ease.Linear), (0.7f, 0f, Ease.InQuad) };
+    private static readonly (float At, float Value, Ease Ease)[] CoverWash =
+        { (0.15f, 0f, Ease.Linear), (0.35f, 0.3f, Ease.OutQuad), (0.95f, 0f, Ease.InOutSine) };
+    private static readonly (float At, float Value, Ease Ease)[] CoverLight =
+        { (0.2f, 0f, Ease.Linear), (0.45f, 1f, Ease.OutQuad), (EventUnlockSeconds, 0f, Ease.InQuad) };
 
     // Keys of the stamp.
     private static readonly (float At, float Value, Ease Ease)[] StampScale = { (0f, 2.2f, Ease.Linear), (0.45f, 1f, Ease.OutBack) };
@@ -76,6 +84,39 @@ public static class ChapterCardMotion
     }
 
     /// <summary>
+    /// An event's unlock, on <paramref name="host"/> (an animator the event's card switches on while the unlock is
+    /// due): the card's cover <paramref name="cover"/> lifts in a flash <paramref name="wash"/> with the light
+    /// <paramref name="light"/> round the card.
+    /// </summary>
+    public static Animator UnlockCover(RectTransform host, RectTransform cover, RectTransform wash, RectTransform light)
+    {
+        var coverGroup = Group(cover);
+        var washGroup = Group(wash);
+        var lightGroup = Group(light);
+        washGroup.alpha = 0f;
+        lightGroup.alpha = 0f;
+        var controller = new AnimatorController("Event unlock");
+        var unlock = controller.AddState("Unlock", Timeline("Unlock", EventUnlockSeconds, false, t =>
+        {
+            coverGroup.alpha = Keys(t, CoverAlpha);
+            washGroup.alpha = Keys(t, CoverWash);
+            lightGroup.alpha = Keys(t, CoverLight);
+        }));
+        unlock.AddStateMachineBehaviour(new AnimatorExit());
+        var played = controller.AddState("Unlocked", Timeline("Unlocked", 0f, false, _ =>
+        {
+            coverGroup.alpha = 1f;
+            washGroup.alpha = 0f;
+            lightGroup.alpha = 0f;
+        }));
+        controller.AddTransition(unlock, played).WithExitTime();
+        var animator = Animate(host, controller);
+        // The card switches it on when its event opens.
+        animator.enabled = false;
+        return animator;
+    }
+
+    /// <summary>
     /// The done look on <paramref name="layer"/> (shown while the chapter is done): "show_chapter_complete" stamps the
     /// DONE badge <paramref name="badge"/> on with a flash of the light <paramref name="light"/>, then it breathes;
     /// "loop" goes straight to breathing.
@@ -109,9 +150,10 @@ public static class ChapterCardMotion
         }));
         controller.defaultState = still;
         controller.AddAnyStateTransition(stamp).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWCOMPLETECHAPTER);
-        // Each refresh of a done card asks for the loop again; it starts over as the card shows.
-        controller.AddAnyStateTransition(breath).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWLOOPCOMPLETESTATE)
-            .canTransitionToSelf = true;
+        // Each refresh of a done card asks for the loop again; it starts over as the card shows. A stamp under way
+        // plays to its end first (the card is refreshed again as its list opens).
+        controller.AddTransition(still, breath).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWLOOPCOMPLETESTATE);
+        controller.AddTransition(breath, breath).AddCondition(AnimatorConditionMode.If, 0f, GUIChapterItem.SHOWLOOPCOMPLETESTATE);
         controller.AddTransition(stamp, breath).WithExitTime();
         return Animate(layer, controller);
     }

@@ -198,7 +198,7 @@ public static class ChapterSelectionBuilder
     }
 
     // A layer over the whole card that takes no presses, hidden until the card shows it.
-    private static RectTransform Layer(Component card, string name)
+    internal static RectTransform Layer(Component card, string name)
     {
         var layer = UiFactory.Create(name, card);
         layer.Stretch();
@@ -208,7 +208,7 @@ public static class ChapterSelectionBuilder
 
     // A light round the card: a bright edge just outside it (the strip leaves the cards little room above and below)
     // and a fainter glow inside its border; unlit until an animation lights it.
-    private static RectTransform Light(RectTransform layer, Color color)
+    internal static RectTransform Light(RectTransform layer, Color color)
     {
         var light = UiFactory.Create("Light", layer);
         light.Stretch();
@@ -228,7 +228,7 @@ public static class ChapterSelectionBuilder
     }
 
     // A wash of light over the whole card, unlit until an animation lights it.
-    private static RectTransform Wash(RectTransform layer, Color color)
+    internal static RectTransform Wash(RectTransform layer, Color color)
     {
         var wash = UiFactory.Panel(layer, "Wash", color, UiFactory.PanelRadius);
         wash.raycastTarget = false;

@@ -9,7 +9,7 @@ namespace Quillo.Ui.Hud;
 /// <summary>
 /// The stick that comes to the pointer: pressed anywhere in its area, the ring centres itself on the press (as far as
 /// the area lets it) and the knob follows the drag within the ring; let go, the knob springs back and the ring
-/// returns, dimmed, to its resting place. Hidden with its area, a held stick lets go.
+/// returns, dimmed, to its resting place. Hidden with its area, or the window losing the focus, a held stick lets go.
 /// </summary>
 public sealed class FloatingJoystick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
@@ -73,7 +73,12 @@ public sealed class FloatingJoystick : Behaviour, IPointerDownHandler, IPointerU
         OnPointUp?.Invoke();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => LetGo();
+
+    // The window losing the focus may swallow the release: the stick lets go, as the steering buttons do.
+    protected override void OnApplicationFocus(bool hasFocus) => LetGo();
+
+    private void LetGo()
     {
         if (!Pressed) return;
         Rest();

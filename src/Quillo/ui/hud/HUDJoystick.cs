@@ -41,6 +41,12 @@ public sealed class HUDJoystick : Behaviour, IPointerDownHandler, IPointerUpHand
         GameController.Contexts.input.ReplaceMoveSideInput(0f);
     }
 
+    // The window losing the focus may swallow the release: the stick lets go, as the steering buttons do.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (_pressed) OnPointerUp(null!);
+    }
+
     protected override void Update()
     {
         if (!_pressed) return;

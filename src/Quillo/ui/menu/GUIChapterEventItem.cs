@@ -199,6 +199,9 @@ public class GUIChapterEventItem : Behaviour
         UnlockState();
     }
 
+    // A card that goes out of sight stops its wait; the next refresh in sight starts it again.
+    protected override void OnDisable() => _unlockWait = null;
+
     /// <summary>The unlock has been shown: the cover lifts for good.</summary>
     public void UnlockState()
     {

@@ -391,19 +391,6 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         }
     }
 
-    /// <summary>
-    /// The briefing takes the focus over its map, so a keyboard or pad player who arrives at the map, or comes back to
-    /// it from a screen opened over it, would find nothing selected: the map offers its default control then.
-    /// </summary>
-    public void OfferSelectionByKeys()
-    {
-        if (!MenuNavigation.KeysInUse || Quillo.Engine.UI.EventSystem.current is not { } events || !isActiveAndEnabled)
-            return;
-        if (events.currentSelectedGameObject is { activeInHierarchy: true } selected && IsAlive(selected))
-            return;
-        SelectDefaultByKeys(events);
-    }
-
     public override void SelectMission(int id)
     {
         if (id >= 0)
@@ -539,7 +526,8 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
             case LevelBasicReward basic when _rewardWindowItem != null && basic.Reward is { } first:
                 _rewardWindowItem.Init();
                 _rewardWindowItem.OnClaim = (_, _) => ClaimReward(basic);
-                _rewardWindowItem.Init(first.reward, first.value);
+                _rewardWindowItem.Init(first.reward, first.value,
+                    Quillo.Ui.Tournaments.TournamentRewardText.Describe(basic.items.Skip(1)));
                 break;
             case LevelBasicReward basic:
                 ClaimReward(basic);

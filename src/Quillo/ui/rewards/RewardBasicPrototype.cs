@@ -18,6 +18,8 @@ public sealed class RewardBasicPrototype : GUIModalWindow
     public const float TapToContinueDelay = 5f;
 
     public RewardBasicItem? _item;
+    /// <summary>The reward's other items, in words, under its card: a claim pays them too.</summary>
+    public Text? _also;
     public Button? _claim;
     public SceneObject? _tapToContinue;
 
@@ -49,7 +51,10 @@ public sealed class RewardBasicPrototype : GUIModalWindow
     }
 
     /// <summary>Shows one reward; flags and skins are granted elsewhere and show nothing here.</summary>
-    public void Init(ETypeRewards type, int value)
+    public void Init(ETypeRewards type, int value) => Init(type, value, string.Empty);
+
+    /// <summary>Shows a reward's first item on its card and, in <paramref name="also"/>, what else it pays.</summary>
+    public void Init(ETypeRewards type, int value, string also)
     {
         var kind = RewardHelper.Type(type);
         if (kind is RewardsController.FLAGS or RewardsController.CAR_SKIN)
@@ -57,6 +62,11 @@ public sealed class RewardBasicPrototype : GUIModalWindow
         _type = type;
         _value = value;
         _item?.Initialization(type, value);
+        if (_also != null)
+        {
+            _also.text = also;
+            _also.gameObject.SetActive(also.Length > 0);
+        }
         _tapToContinue?.SetActive(false);
         ActiveWindow = true;
         _item?.PlayAnimation();

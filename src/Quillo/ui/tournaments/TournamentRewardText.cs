@@ -8,12 +8,17 @@ namespace Quillo.Ui.Tournaments;
 /// <summary>A reward in a few words for the tournament screens: "Chest", "+10 Crystals", "+3 Blueprints".</summary>
 public static class TournamentRewardText
 {
+    /// <summary>Every item of a reward is named ("+15 Blueprints, +10 Crystals"): each of them is paid.</summary>
     public static string Describe(LevelRewardBase? reward) => reward switch
     {
         LevelBoxReward => Convertors.Localize("Chest"),
-        LevelBasicReward { Reward: { } item } => Describe(item.reward, item.value),
+        LevelBasicReward { Reward: not null } basic => Describe(basic.items),
         _ => Convertors.Localize("Reward"),
     };
+
+    /// <summary>The items in a few words each, joined; nothing for none.</summary>
+    public static string Describe(IEnumerable<LevelBasicReward.LevelBasicRewardItem> items) =>
+        string.Join(", ", items.Select(item => Describe(item.reward, item.value)));
 
     public static string Describe(ETypeRewards reward, int value)
     {
