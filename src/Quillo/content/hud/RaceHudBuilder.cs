@@ -1006,12 +1006,22 @@ public static class RaceHudBuilder
             TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         seasonTask.rectTransform.pivot = new Vector2(0.5f, 0f);
 
-        var resume = MenuButton(body, "Resume", "RESUME", -290f, primary: true);
-        var restart = MenuButton(body, "Restart", "RESTART", -390f, primary: false);
+        // One under the other, closing up over a button the race leaves out (RESTART in a season's stages).
+        var column = UiFactory.Create("Buttons", body);
+        column.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(440f, 4 * 84f + 3 * 16f));
+        var stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = 16f;
+        stack.childAlignment = TextAnchor.UpperCenter;
+        stack.childControlWidth = false;
+        stack.childControlHeight = false;
+        stack.childForceExpandWidth = false;
+        stack.childForceExpandHeight = false;
+        var resume = MenuButton(column, "Resume", "RESUME", primary: true);
+        var restart = MenuButton(column, "Restart", "RESTART", primary: false);
         restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
-        var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
-        var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
-        var settings = MenuButton(body, "Settings", "SETTINGS", -590f, primary: false);
+        var quit = MenuButton(column, "Quit", "QUIT", primary: false);
+        var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
+        var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);
         var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
         settingsOpener._button = settings;
         settingsOpener._canvas = bodyGroup;
@@ -1077,12 +1087,9 @@ public static class RaceHudBuilder
         return pause;
     }
 
-    private static Button MenuButton(Image body, string name, string text, float y, bool primary)
-    {
-        var button = UiFactory.Button(body, name, Convertors.Localize(text), primary, 440f, 84f);
-        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(440f, 84f));
-        return button;
-    }
+    // A button of the pause screen's column, which places it.
+    private static Button MenuButton(Component column, string name, string text, bool primary) =>
+        UiFactory.Button(column, name, Convertors.Localize(text), primary, 440f, 84f);
 
     private static HUDBriefingController Briefing(Canvas canvas)
     {
