@@ -26,6 +26,11 @@ public sealed class Camera : Behaviour
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
     /// <summary>Bit per layer; a renderer is drawn when the bit of its object's layer is set.</summary>
     public int cullingMask { get; set; } = -1;
+    /// <summary>
+    /// How far away each layer's renderers are still drawn, by layer; 0 (or no table) leaves a layer to the far clip
+    /// plane. A renderer whose bounds lie wholly beyond its layer's distance is left out.
+    /// </summary>
+    public float[]? layerCullDistances { get; set; }
     /// <summary>Draw order among cameras: lower first.</summary>
     public float depth { get; set; }
     public RenderTexture? targetTexture { get; set; }

@@ -113,11 +113,13 @@ public sealed class RenderModule : IEngineModule
             Backend.BeginCamera(view);
             Backend.SetLighting(lighting);
             var mask = camera.cullingMask;
+            var layerCull = camera.layerCullDistances;
             var fogEnd = cullBeyondFog && !view.Orthographic && lighting.FogMode == FogMode.Linear ? lighting.FogEnd : float.PositiveInfinity;
             foreach (var group in _lodGroups) group.Choose(view, lodBias);
             foreach (var renderer in _renderers)
             {
-                if ((mask & (1 << (renderer.gameObject.layer & 31))) == 0) continue;
+                var layer = renderer.gameObject.layer & 31;
+                if ((mask & (1 << layer)) == 0) continue;
                 // A level of a group other than the one this camera takes is not drawn (a disabled group hides none).
                 if (renderer._lodGroup is { _module: not null } group && !group.Shows(renderer))
                 {
@@ -125,6 +127,13 @@ public sealed class RenderModule : IEngineModule
                     continue;
                 }
                 var bounds = renderer.bounds;
+                // Past its layer's reach, however far the far plane lies.
+                if (layerCull is not null && layer < layerCull.Length && layerCull[layer] is > 0f and var reach
+                    && DistanceSquared(bounds, view.Position) > reach * reach)
+                {
+                    renderer.isVisible = false;
+                    continue;
+                }
                 // A still surface wholly past the fog's end would be drawn in nothing but the fog's colour.
                 if (fogEnd < float.PositiveInfinity && renderer.gameObject.isStatic && renderer.Fogged
                     && DistanceSquared(bounds, view.Position) > fogEnd * fogEnd)

@@ -92,6 +92,29 @@ public sealed class RenderModuleTests : EngineTest
         Assert.Equal(drawn ? 1 : 0, _backend.LastFrame.MeshDraws);
     }
 
+    [Theory]
+    // layer of the box, distance of its near side, the camera's reach for layer 3 (null: no table) -> drawn
+    [InlineData(3, 90f, 100f, true)]
+    [InlineData(3, 110f, 100f, false)]
+    [InlineData(0, 110f, 100f, true)]
+    [InlineData(3, 110f, 0f, true)]
+    [InlineData(3, 110f, null, true)]
+    public void A_renderer_beyond_its_layers_reach_is_left_out(int layer, float distance, float? reach, bool drawn)
+    {
+        var camera = AddCamera("main", Vector3.Zero);
+        if (reach is { } r)
+        {
+            camera.layerCullDistances = new float[32];
+            camera.layerCullDistances[3] = r;
+        }
+        var box = AddBox(new Vector3(0f, 0f, distance + 0.5f), layer);
+
+        Frames(2);
+
+        Assert.Equal(drawn, box.isVisible);
+        Assert.Equal(drawn ? 1 : 0, _backend.LastFrame.MeshDraws);
+    }
+
     [Fact]
     public void Cameras_draw_in_depth_order_and_leave_when_disabled()
     {

@@ -343,4 +343,29 @@ public sealed class CounterTests : HudTest
         slow.ActiveSlowMo();
         Assert.Equal(0.1f, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_race_hud_shows_the_throw_score_and_angle_only_on_a_ball_throwing_level(bool throwBall)
+    {
+        var hud = Quillo.Content.Hud.RaceHudBuilder.Build();
+        var score = hud.Canvas.GetComponentInChildren<HUDTotalScore>(true)!;
+        var angle = hud.Canvas.GetComponentInChildren<HUDAngleMeter>(true)!;
+        Frames(1);
+        Assert.False(score.gameObject.activeSelf || angle.gameObject.activeSelf);
+
+        var level = Contexts.game.CreateEntity();
+        if (throwBall)
+            level.AddThrowBall(10, 60, Quillo.Ecs.Game.ThrowBallComponent.ETypeThrow.Distance);
+        level.isLevelType = true;
+        GameEvents();
+
+        Assert.Equal(throwBall, score.gameObject.activeInHierarchy);
+        Assert.Equal(throwBall, angle.gameObject.activeInHierarchy);
+        score.OnAnyTotalScore(level, 12.5f);
+        angle.OnAnyCarThrow(41.9f, 30f);
+        Assert.Equal("SCORE: 13", score.text!.text);
+        Assert.Equal("ANGLE: 41", angle.text!.text);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class HudWindowShapeTests : HudTest
     private static readonly string[] Boxes =
     [
         "Status", "Race", "Score", "Pause button", "Race task", "Minimap", "Progress track", "Speed", "Drift", "Slipstream",
-        "Restore button",
+        "Restore button", "Throw score", "Throw angle",
     ];
 
     // The legend's lines share one row, each label's box reaching under the next one's start; their words do not.

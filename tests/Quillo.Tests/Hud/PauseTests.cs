@@ -2,6 +2,8 @@ using Quillo.Config;
 using Quillo.Content.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
+using Quillo.Ui.Hud;
+using Quillo.Ui.Settings;
 
 namespace Quillo.Tests.Hud;
 
@@ -108,5 +110,186 @@ public sealed class PauseTests : HudTest
 
         Assert.Equal(words, hud.Pause._tasks!.ShownText);
         Assert.Equal(words, Quillo.Ui.Hud.HUDBriefingController.TaskText(task, need));
+    }
+    private static T Under<T>(RaceHud hud) where T : Quillo.Engine.Behaviour => hud.Pause._pauseObject!.GetComponentInChildren<T>(true)!;
+
+    private static List<string> Recorded(Action act)
+    {
+        var analytics = new Quillo.Tests.Rules.RecordingAnalytics();
+        var previous = Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current;
+        Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = analytics;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current = previous;
+        }
+        return analytics.Lines;
+    }
+
+    // Each tab opens alone beside the level's name and task, a change made in it is kept, CONTINUE closes it; the
+    // choices are reported, the memory tab's is not, and a pause closed with a tab open opens again with none.
+    [Fact]
+    public void The_settings_tabs_open_one_at_a_time_keep_what_is_changed_in_them_and_report_the_choice()
+    {
+        var hud = Hud();
+        State(GameStateComponent.eGameState.Race);
+        State(GameStateComponent.eGameState.Pause);
+        Frames(2);
+        var tabs = Under<HUDPauseSetting>(hud);
+        var info = hud.Pause._levelInfoContent!;
+        Assert.False(tabs._parentSetting!.activeSelf);
+        var lines = Recorded(() =>
+        {
+            foreach (var item in tabs._items)
+            {
+                item._btnClick!.onClick.Invoke();
+                Frames(1);
+                Assert.Equal(item.SettingType, tabs.Current);
+                Assert.True(tabs._parentSetting.activeSelf);
+                Assert.True(info.activeSelf);
+                Assert.Equal([item.SettingType], tabs._items.Where(other => other.Active && other._name!.activeSelf).Select(other => other.SettingType));
+            }
+            tabs.InitializationSettingState(ETypeSetting.ram);
+            tabs._btnClose!.onClick.Invoke();
+            Frames(1);
+        });
+        Assert.Equal(["Controls", "Graphics", "Sound", "Continue"], lines.Where(line => line.StartsWith("event Pause", StringComparison.Ordinal))
+            .Select(line => line["event Pause: Click=".Length..]));
+        Assert.False(tabs._parentSetting.activeSelf);
+        Assert.True(info.activeSelf);
+
+        // A value changed in each tab: the control type, the graphics level and the sound's volume.
+        var controls = tabs._items.Single(item => item.SettingType == ETypeSetting.controls);
+        controls._btnClick!.onClick.Invoke();
+        Frames(1);
+        var variant = controls._content!.GetComponent<ControlsSettingItem>()!._controlVariants.Single(v => v.Type == Quillo.Platform.ControlsType.Joystick);
+        variant.Button!.onClick.Invoke();
+        Frames(1);
+        Assert.Equal((int)Quillo.Platform.ControlsType.Joystick, ProgressCokies.ProgressData.typeButtons);
+        Assert.True(variant.Selected!.activeSelf);
+        var graphics = tabs._items.Single(item => item.SettingType == ETypeSetting.graphics);
+        graphics._btnClick!.onClick.Invoke();
+        Frames(1);
+        var high = graphics._content!.GetComponentsInChildren<ToggleGraphicButton>().Single(b => b.TargetQuality == Quality.High);
+        high._btn!.onClick.Invoke();
+        Frames(1);
+        Assert.Equal(Quality.High, Contexts.global.globalGraphicsQuality.Value);
+        Assert.True(high.IsOn);
+        var sound = tabs._items.Single(item => item.SettingType == ETypeSetting.sound);
+        sound._btnClick!.onClick.Invoke();
+        Frames(1);
+        var volume = sound._content!.GetComponentsInChildren<SoundSettingValue>().Single(v => v._type == ETypeSoundSetting.sound);
+        volume._slider!.value = 0.25f;
+        Assert.Equal(0.25f, ProgressCokies.ProgressData.soundValue, 3);
+
+        // Resumed with the tab open: the next pause opens on the level's name with no tab, and nothing is reported.
+        var closing = Recorded(() =>
+        {
+            hud.Pause.ActivationGamePlay();
+            Frames(1);
+        });
+        Assert.DoesNotContain(closing, line => line.StartsWith("event Pause", StringComparison.Ordinal));
+        State(GameStateComponent.eGameState.Pause);
+        Frames(1);
+        Assert.Equal(ETypeSetting.close, tabs.Current);
+        Assert.False(tabs._parentSetting.activeSelf);
+        Assert.True(info.activeSelf);
+    }
+
+    [Fact]
+    public void A_lesson_has_no_controls_tab_and_the_effects_panel_opens_over_the_graphics_tab_and_closes()
+    {
+        Contexts.global.ReplaceTutorial(2);
+        var hud = Hud();
+        State(GameStateComponent.eGameState.Race);
+        State(GameStateComponent.eGameState.Pause);
+        Frames(2);
+        var tabs = Under<HUDPauseSetting>(hud);
+        Assert.Equal([false, true, true], tabs._items.Select(item => item._btnClick!.gameObject.activeSelf));
+
+        tabs._items.Single(item => item.SettingType == ETypeSetting.graphics)._btnClick!.onClick.Invoke();
+        Frames(1);
+        var effects = Under<HUDSettingWindow>(hud);
+        Assert.False(effects.IsOpen);
+        effects._btnSetting!.onClick.Invoke();
+        Frames(1);
+        Assert.True(effects.IsOpen);
+        var fog = effects._setting!.GetComponentInChildren<ToggleFog>()!;
+        var was = Contexts.global.hasFogEffect && Contexts.global.fogEffect.IsEnable;
+        fog._button!.onClick.Invoke();
+        Frames(1);
+        Assert.Equal(!was, Contexts.global.fogEffect.IsEnable);
+        Assert.Equal(!was, fog._isOn!.activeSelf);
+        effects._closeSetting!.onClick.Invoke();
+        Assert.False(effects.IsOpen);
+        // Closing the tab closes a panel left open over it.
+        effects._btnSetting.onClick.Invoke();
+        tabs.DefaultSettingState();
+        Frames(1);
+        Assert.False(effects.IsOpen);
+    }
+
+    // The skills the car carries are listed on a season event stage's pause, made afresh each time it opens; other
+    // races show no such panel.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_season_event_stage_lists_the_cars_skills_on_each_pause(bool seasonEvent)
+    {
+        Quillo.Content.Seasons.SeasonTemplates.Register();
+        if (seasonEvent)
+            Contexts.global.ReplaceSuperLevel(new SCRSuperLevel(), 0, false, false, false, null);
+        var gated = ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills;
+        gated.Clear();
+        gated.AddRange([SeasonEvents.Skills.Enums.SkillType.FireRockets, SeasonEvents.Skills.Enums.SkillType.NitroRegen]);
+        var hud = Hud();
+        State(GameStateComponent.eGameState.Race);
+        State(seasonEvent ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause);
+        Frames(2);
+        var skills = Under<HUDPauseSkills>(hud);
+        Assert.Equal(seasonEvent, skills._objPanel!.activeInHierarchy);
+        if (!seasonEvent)
+        {
+            Assert.Empty(skills._objectsSpawn);
+            return;
+        }
+        Assert.Equal([SeasonEvents.Skills.Enums.SkillType.FireRockets, SeasonEvents.Skills.Enums.SkillType.NitroRegen],
+            skills._objectsSpawn.Select(tile => tile.GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.Skill!.Type));
+        Assert.Equal(SeasonEvents.Skills.Enums.SkillUseType.Passive, skills._objectsSpawn[1].GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.UseType);
+        Assert.All(skills._objectsSpawn, tile => Assert.Same(skills._trsSpawnItems, tile.transform.parent));
+
+        // A skill taken before the next stage is on the next pause, and the old entries are gone.
+        hud.Pause.ActivationGamePlay();
+        Frames(1);
+        gated.Add(SeasonEvents.Skills.Enums.SkillType.AutoShield);
+        State(GameStateComponent.eGameState.SeasonPause);
+        Frames(2);
+        Assert.Equal(3, skills._objectsSpawn.Count);
+        Assert.Equal(3, skills._trsSpawnItems!.childCount);
+    }
+
+    // Where no frame can be kept the screen comes back and says so; it steps aside while the picture is taken.
+    [Fact]
+    public void The_picture_button_hides_the_pause_for_the_picture_and_says_when_none_was_kept()
+    {
+        var hud = Hud();
+        State(GameStateComponent.eGameState.Race);
+        State(GameStateComponent.eGameState.Pause);
+        Frames(2);
+        var picture = Under<HUDPauseScreenShot>(hud);
+        var screen = Assert.Single(picture._alpha);
+        picture._button!.onClick.Invoke();
+        Frames(1);
+        Assert.Equal(0f, screen.alpha);
+        Assert.True(picture.IsTaking);
+        Frames(HUDPauseScreenShot.CaptureFrames + 4);
+        Assert.False(picture.IsTaking);
+        Assert.Equal(1f, screen.alpha);
+        Assert.Null(picture.LastPicture);
+        Assert.Equal("The picture could not be saved.", picture._result!.text);
+        Assert.True(hud.Pause._pauseObject!.activeSelf);
     }
 }

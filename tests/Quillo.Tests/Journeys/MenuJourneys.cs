@@ -635,61 +635,6 @@ public sealed class MenuJourneys : JourneyTest
         Frames(3);
     }
 
-    private void SelectByArrows(string label) =>
-        WalkTo(label, arrow => Tap(arrow switch { Arrow.Right => Key.RightArrow, Arrow.Left => Key.LeftArrow, Arrow.Up => Key.UpArrow, _ => Key.DownArrow }));
-
-    private void SelectByPad(string label) =>
-        WalkTo(label, arrow => PadTap(arrow switch
-        {
-            Arrow.Right => GamepadButton.DpadRight,
-            Arrow.Left => GamepadButton.DpadLeft,
-            Arrow.Up => GamepadButton.DpadUp,
-            _ => GamepadButton.DpadDown,
-        }));
-
-    private enum Arrow { Right, Left, Up, Down }
-
-    // As a player does: look where the button stands and press the arrow that points there (along the longer way
-    // first, the other when that one leads nowhere new); a list walked in order is stepped down.
-    private void WalkTo(string label, Action<Arrow> press)
-    {
-        var target = FindButton(label);
-        Assert.True(target != null, "no button " + label);
-        var events = EventSystem.current!;
-        var visited = new HashSet<SceneObject>();
-        var path = new List<string>();
-        for (var i = 0; i < 24 && events.currentSelectedGameObject != target!.gameObject; i++)
-        {
-            var from = events.currentSelectedGameObject;
-            if (from == null || !ByDirection(from))
-            {
-                press(Arrow.Down);
-                continue;
-            }
-            visited.Add(from);
-            path.Add(from.name);
-            var way = Centre(target.gameObject) - Centre(from);
-            var across = MathF.Abs(way.X) >= MathF.Abs(way.Y);
-            var first = across ? (way.X > 0f ? Arrow.Right : Arrow.Left) : (way.Y > 0f ? Arrow.Up : Arrow.Down);
-            var second = across ? (way.Y > 0f ? Arrow.Up : Arrow.Down) : (way.X > 0f ? Arrow.Right : Arrow.Left);
-            press(first);
-            var now = events.currentSelectedGameObject;
-            if (now != target.gameObject && (now == from || now != null && visited.Contains(now)))
-                press(second);
-        }
-        Assert.True(target!.gameObject == events.currentSelectedGameObject,
-            "the arrows never reached " + label + ": " + string.Join(" > ", path) + " > " + events.currentSelectedGameObject?.name);
-    }
-
-    private static bool ByDirection(SceneObject selected) =>
-        selected.GetComponentInParent<DirectionalNavigation>() is { byDirection: true };
-
-    private static System.Numerics.Vector2 Centre(SceneObject control)
-    {
-        var rect = RectTransform.Of(control);
-        return rect.worldCenter * (rect.rootCanvas?.scaleFactor ?? 1f);
-    }
-
     // Texts the game showed by their key: every "has no text" line logged since start-up.
     private List<string> Missing()
     {

@@ -41,7 +41,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     private static Slider? SelectedSlider => EventSystem.current?.currentSelectedGameObject?.GetComponent<Slider>();
 
     // The pause screen's camera and music sliders move in steps by the device's left and right, each step stored as
-    // a drag stores it; up and down go on past them, and the camera's RESET is pressed.
+    // a drag stores it; up and down go on past them to the settings tabs, and the camera's RESET is pressed.
     private void MoveThePauseSliders(Device device)
     {
         var progress = ProgressCokies.ProgressData;
@@ -69,8 +69,12 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.Equal(Math.Max(0f, music - Quillo.Ui.Hud.RaceWindowNavigation.SliderStep), progress.musicValue, 3);
         device.Right();
         Assert.Equal(music, progress.musicValue, 3);
-        device.Next();
-        Assert.Equal("RESUME", Selected);
+        // On past the sliders: the settings tabs (a lesson has no controls tab) and PHOTO, then round to RESUME.
+        foreach (var words in new[] { "GRAPHICS", "AUDIO", "PHOTO", "RESUME" })
+        {
+            device.Next();
+            Assert.Equal(words, Selected);
+        }
     }
 
     // Moves the selection forward until it reads <paramref name="words"/>; every control passed is in the window.

@@ -508,6 +508,32 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_shops_lesson_read_with_Enter_presses_nothing_behind_it()
+    {
+        SkipToMenu(Midday);
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        // A keys player: the key left of 1 opens the shop, its first offer selected behind the lesson.
+        Tap(Key.Backquote);
+        Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        var bought = Progress.boughtProduct.Count;
+        var coins = ProgressCokies.ShopData.Money;
+        var crystals = ProgressCokies.ShopData.PremMoney;
+
+        Tap(Key.Enter);
+        Frames(40);
+
+        // The lesson is read (the free gift's own lesson may follow it), and nothing behind it was pressed.
+        Assert.False(overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo,
+            "Enter did not read the lesson: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Progress.raceTutorial.showShopTutorial);
+        Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        Assert.Equal(bought, Progress.boughtProduct.Count);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+    }
+
+    [Fact]
     public void The_free_gifts_lesson_says_tap_to_continue_only_when_a_tap_beside_the_gift_moves_it_on()
     {
         SkipToMenu(Midday);

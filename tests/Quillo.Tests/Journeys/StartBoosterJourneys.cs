@@ -8,6 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Hud;
+using Quillo.Ui.Settings;
 using Quillo.Ui.Menu;
 using Quillo.Content.Hud;
 using Rl = Raylib_cs;
@@ -17,7 +18,8 @@ namespace Quillo.Tests.Journeys;
 
 /// <summary>
 /// A player on a season-event stage: after the skill, the start boosters offer slides in; a booster the player cannot
-/// pay opens the store pack of its currency, and once paid the booster takes its price once and acts on the car.
+/// pay opens the store pack of its currency, and once paid the booster takes its price once and acts on the car. Its
+/// pause lists the skills the car carries beside the settings tabs and the picture button.
 /// </summary>
 public sealed class StartBoosterJourneys : JourneyTest
 {
@@ -191,6 +193,142 @@ public sealed class StartBoosterJourneys : JourneyTest
             Press(EngineObject.FindObjectOfType<StartBoostersController>()!.startBoostersInHUD[0].button!);
             Frames(10);
             WindowJourneyTest.Picture(Engine, Frames, "purchase", "boosters", "QUILLO_BOOSTER_SHOTS", 200);
+        }
+        finally
+        {
+            Quit();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+    // The words on the selected control, or "" when nothing is selected.
+    private static string Selected
+    {
+        get
+        {
+            var selected = EventSystem.current?.currentSelectedGameObject;
+            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
+                return "";
+            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
+        }
+    }
+
+    // Moves the selection with next until it is on target, never leaving the window it is in.
+    private void SelectTo(SceneObject target, Action next, Transform window)
+    {
+        for (var i = 0; i < 24 && EventSystem.current!.currentSelectedGameObject != target; i++)
+        {
+            next();
+            Assert.True(EventSystem.current!.currentSelectedGameObject?.transform.IsChildOf(window) ?? false, "the selection left the window for \"" + Selected + "\"");
+        }
+        Assert.True(EventSystem.current!.currentSelectedGameObject == target, "never reached " + target.name + "; selected \"" + Selected + "\": " + Screen());
+    }
+
+    // A season event's stage pauses as an ordinary race does (the season pause is the seasons' own).
+    private static bool Paused => Contexts.global.gameState.state == GameStateComponent.eGameState.Pause;
+
+    private void Shot(string name) => WindowJourneyTest.Picture(Engine, Frames, name, "s6-i19d", "QUILLO_PAUSE_SHOTS", 200);
+
+    [WindowFact]
+    public void On_a_season_event_stage_the_pause_lists_the_skill_taken_and_its_settings_tabs_and_picture_answer_keys_and_pad()
+    {
+        _window = true;
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(1920, 1080, "Quillo season pause");
+        try
+        {
+            RaceTheFirstStage();
+            Assert.True(RunUntil(() => Shows("Start boosters"), 600), "no start boosters offer after the skill: " + Screen());
+            Frames(30);
+            Click("Close");
+            Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900), Screen());
+            var taken = ProgressCokies.SeasonEvents.tempProgressData.listGatedSkills.ToList();
+            Assert.NotEmpty(taken);
+
+            // Escape pauses the stage: the skill taken before it is listed beside the pause.
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => Paused && Selected == "RESUME", 30), "no pause: " + Screen());
+            var pause = EngineObject.FindObjectOfType<HUDPause>()!;
+            var screen = pause._pauseObject!.transform;
+            var skills = screen.GetComponentInChildren<HUDPauseSkills>(true)!;
+            Assert.True(skills._objPanel!.activeInHierarchy);
+            Assert.Equal(taken, skills._objectsSpawn.Select(tile => tile.GetComponent<GUISeasonEventSkill>()!.Skill!.Type));
+            Assert.All(skills._objectsSpawn, tile => Assert.True(tile.activeInHierarchy));
+            Assert.False(pause._btnRestart!.gameObject.activeInHierarchy);
+            Shot("season-pause-1920x1080");
+
+            // The keyboard: down to CONTROLS, Enter opens it, a new control type is chosen, Escape closes the tab only.
+            var tabs = screen.GetComponentInChildren<HUDPauseSetting>(true)!;
+            PauseSettingItem Tab(ETypeSetting tab) => tabs._items.Single(item => item.SettingType == tab);
+            SelectTo(Tab(ETypeSetting.controls)._btnClick!.gameObject, () => Tap(Key.DownArrow), screen);
+            Tap(Key.Enter);
+            Assert.Equal(ETypeSetting.controls, tabs.Current);
+            var variants = Tab(ETypeSetting.controls)._content!.GetComponent<ControlsSettingItem>()!._controlVariants;
+            var other = variants.First(v => (int)v.Type != ProgressCokies.ProgressData.typeButtons);
+            SelectTo(other.Button!.gameObject, () => Tap(Key.DownArrow), screen);
+            Tap(Key.Space);
+            Assert.Equal((int)other.Type, ProgressCokies.ProgressData.typeButtons);
+            Assert.True(other.Selected!.activeInHierarchy);
+            Shot("season-pause-controls-tab-1920x1080");
+            Tap(Key.Escape);
+            Assert.True(Paused && tabs.Current == ETypeSetting.close, Screen());
+
+            // The pad: the graphics tab, its effects panel, the fog flipped there; back closes the panel, then the tab.
+            PadTap(GamepadButton.DpadDown);
+            SelectTo(Tab(ETypeSetting.graphics)._btnClick!.gameObject, () => PadTap(GamepadButton.DpadDown), screen);
+            PadTap(GamepadButton.South);
+            Assert.Equal(ETypeSetting.graphics, tabs.Current);
+            var effects = screen.GetComponentInChildren<HUDSettingWindow>(true)!;
+            SelectTo(effects._btnSetting!.gameObject, () => PadTap(GamepadButton.DpadDown), screen);
+            PadTap(GamepadButton.South);
+            Assert.True(effects.IsOpen);
+            var fog = effects._setting!.GetComponentInChildren<ToggleFog>()!;
+            var fogWas = fog._isOn!.activeSelf;
+            SelectTo(fog._button!.gameObject, () => PadTap(GamepadButton.DpadDown), effects._setting.transform);
+            PadTap(GamepadButton.South);
+            Assert.NotEqual(fogWas, fog._isOn.activeSelf);
+            Assert.Equal(fog._isOn.activeSelf, Contexts.global.fogEffect.IsEnable);
+            Shot("season-pause-effects-panel-1920x1080");
+            PadTap(GamepadButton.East);
+            Assert.True(!effects.IsOpen && tabs.Current == ETypeSetting.graphics, Screen());
+            PadTap(GamepadButton.East);
+            Assert.True(Paused && tabs.Current == ETypeSetting.close, Screen());
+
+            // PHOTO by the keys: the race without the pause is kept in the Pictures folder of the game's data.
+            var picture = screen.GetComponentInChildren<HUDPauseScreenShot>(true)!;
+            SelectTo(picture._button!.gameObject, () => Tap(Key.DownArrow), screen);
+            Tap(Key.Enter);
+            Assert.True(RunUntil(() => picture.LastPicture != null, 60), "no picture: " + Screen() + " " + LastLog());
+            Assert.Equal(Path.Combine(DataFolder, "Pictures"), Path.GetDirectoryName(picture.LastPicture));
+            Assert.True(new FileInfo(picture.LastPicture!).Length > 10_000);
+            if (Environment.GetEnvironmentVariable("QUILLO_PAUSE_SHOTS") is { Length: > 0 } keep)
+                File.Copy(picture.LastPicture!, Path.Combine(keep, "s6-i19d-photo-kept.png"), overwrite: true);
+            // The picture is of the race: hardly a pixel of the pause's plates, and the keys' selection is back after it.
+            var kept = Quillo.Engine.Rendering.Texture2D.LoadPng(picture.LastPicture!);
+            var plate = kept.Pixels.Count(p => p.r == 0x1C && p.g == 0x1F && p.b == 0x29);
+            Assert.True(plate < kept.Pixels.Length / 100, plate + " pixels of the pause's plates in the picture");
+            Assert.Same(picture._button.gameObject, EventSystem.current!.currentSelectedGameObject);
+            Assert.True(EventSystem.current.selectedByNavigation);
+            Assert.True(Shows("Picture saved in the Pictures folder of the game's data."), Screen());
+            Assert.True(Paused && pause._pauseObject.activeInHierarchy);
+
+            // In a small window: the sound tab by a click, its volume moved by the keys.
+            Rl.Raylib.SetWindowSize(800, 600);
+            Frames(10);
+            Click("AUDIO");
+            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<SoundSettingValue>().First(v => v._type == Quillo.Ui.Settings.ETypeSoundSetting.sound);
+            var before = ProgressCokies.ProgressData.soundValue;
+            SelectTo(volume._slider!.gameObject, () => Tap(Key.DownArrow), screen);
+            Tap(before > 0.5f ? Key.LeftArrow : Key.RightArrow);
+            Assert.NotEqual(before, ProgressCokies.ProgressData.soundValue);
+            Shot("season-pause-audio-tab-800x600");
+            Click("CONTINUE");
+            Assert.True(Paused && tabs.Current == ETypeSetting.close, Screen());
+            Shot("season-pause-800x600");
+
+            // Escape resumes the stage.
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 30), Screen());
+            Assert.False(pause._pauseObject.activeInHierarchy);
         }
         finally
         {

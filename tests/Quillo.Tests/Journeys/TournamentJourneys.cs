@@ -854,11 +854,12 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Endless");
         Frames(5);
         Assert.Equal(0, MarkedLayout());
-        // By the keys alone: the list offers its first card, and the arrows bring the highlight back up to the
-        // second layout by the title; Space chooses it.
+        // By the keys alone: the list offers its first card's Play, and the arrows, going the way they point, bring
+        // the highlight to the second layout by the title; Space chooses it.
         var events = Quillo.Engine.UI.EventSystem.current!;
-        for (var taps = 0; taps < 8 && events.currentSelectedGameObject?.name != "Layout 2"; taps++)
-            Tap(Key.UpArrow);
+        Tap(Key.DownArrow);
+        Assert.Equal("Play", events.currentSelectedGameObject?.name);
+        SelectByArrows("LAYOUT 2");
         Assert.Equal("Layout 2", events.currentSelectedGameObject?.name);
         Tap(Key.Space);
         Assert.Equal(1, MarkedLayout());

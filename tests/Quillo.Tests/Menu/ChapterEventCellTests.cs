@@ -129,6 +129,29 @@ public sealed class ChapterEventCellTests : MenuTest
         Assert.Contains("Reach level 99", Texts());
     }
 
+    [Fact]
+    public void A_locked_events_word_stands_clear_of_its_number_in_the_events_list_and_on_the_chapters()
+    {
+        var cell = Cell(Event(738, new OpenAfterPlayerLevel { afterLvl = 99 }, missions: 1, boxes: 0));
+        void Clear(GUIChapterEventItem card, string where)
+        {
+            var word = card._closeObject!.GetComponentsInChildren<Text>().Single(t => t.text == "LOCKED");
+            Frames(2);
+            var number = RectTransform.Of(card._chapterIdTxt!.gameObject).worldRect;
+            var locked = RectTransform.Of(word.gameObject).worldRect;
+            Assert.True(locked.yMin >= number.yMax || locked.yMax <= number.yMin,
+                where + ": LOCKED " + locked + " lies over the number " + number);
+        }
+        Clear(cell, "events list");
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.MainMission, false);
+        Frames(4);
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Map, true);
+        Frames(4);
+        foreach (var card in Window<GUIChapterController>(ETypeCrossmenu.Map).EventItems)
+            if (card.chapterItem is { } item && item._closeObject!.activeInHierarchy)
+                Clear(item, "chapters");
+    }
+
     [Theory]
     [InlineData("started", true, false, false, ETypeHelp.EventLockTimeEnd, 0)]
     [InlineData("complete", false, true, true, ETypeHelp.EventLockTimeEnd, 0)]

@@ -155,25 +155,30 @@ public sealed class CarRestoreTests : RulesTest
         Assert.False(car.hasTimeStop);
     }
 
-    // Where a car is, relative to a point of the road 100 m from the centre (out: away from the circle's centre).
-    public static TheoryData<string, float, float, float> OffRoadCases() => new()
+    // Where a car is, relative to a point of the road 100 m from the centre (out: away from the circle's centre), and
+    // how far it is rolled over about its length.
+    public static TheoryData<string, float, float, float, float> OffRoadCases() => new()
     {
-        // case, metres out, metres up, seconds it is put back after (0: never)
-        { "on the road's edge", 8f, 0.5f, 0f },
-        { "on a hill beside the road", 15f, 6f, 0f },
-        { "running about in the desert", 40f, 0.5f, CheckCarOffRoadSystem.OffRoadSeconds },
-        { "fallen out of the world", 0f, -20f, 0.1f },
-        { "fallen off the edge far below", 60f, -100f, 0.1f },
+        // case, metres out, metres up, degrees rolled, seconds it is put back after (0: never)
+        { "on the road's edge", 8f, 0.5f, 0f, 0f },
+        { "on a hill beside the road", 15f, 6f, 0f, 0f },
+        { "running about in the desert", 40f, 0.5f, 0f, CheckCarOffRoadSystem.OffRoadSeconds },
+        { "fallen out of the world", 0f, -20f, 0f, 0.1f },
+        { "fallen off the edge far below", 60f, -100f, 0f, 0.1f },
+        { "up on two wheels on the road", 0f, 0.5f, 55f, 0f },
+        { "on its side on the road", 0f, 0.5f, 90f, CheckCarOffRoadSystem.OffRoadSeconds },
+        { "on its roof on the road", 0f, 0.5f, 180f, CheckCarOffRoadSystem.OffRoadSeconds },
     };
 
     [Theory]
     [MemberData(nameof(OffRoadCases))]
     public void A_car_off_the_road_is_put_back_after_a_while_and_at_once_when_it_falls_out_of_the_world(
-        string where, float outward, float up, float after)
+        string where, float outward, float up, float rolled, float after)
     {
         Track(64);
         var offRoad = new CheckCarOffRoadSystem(Contexts);
         var car = Car(new Vector3(100f + outward, up, 0f));
+        car.gameObj.goTransform!.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rolled * MathF.PI / 180f);
         var restores = Contexts.game.GetGroup(GameMatcher.RestoreCar);
 
         var time = 0f;

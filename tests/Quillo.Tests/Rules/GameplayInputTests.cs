@@ -84,7 +84,7 @@ public sealed class GameplayInputTests : GameTest
     }
 
     [Fact]
-    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough_or_to_leave_the_road()
+    public void Pause_changes_the_state_unless_the_race_is_over_and_restore_waits_for_the_car_to_stand_long_enough_to_leave_the_road_or_to_be_knocked_over()
     {
         _keys.Press(Key.Escape);
         Step();
@@ -136,6 +136,17 @@ public sealed class GameplayInputTests : GameTest
         _keys.Release(Key.R);
         Step();
         car.transform.position = new System.Numerics.Vector3(60f, 0.5f, 0f);
+        _keys.Press(Key.R);
+        Step();
+        Assert.Equal(1, restores.count);
+
+        // Moving along the road but lying on its side: R puts it back at once.
+        _keys.Release(Key.R);
+        Step();
+        foreach (var request in restores.GetEntities(new List<GameEntity>()))
+            request.Destroy();
+        car.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+        car.transform.rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI / 2f);
         _keys.Press(Key.R);
         Step();
         Assert.Equal(1, restores.count);

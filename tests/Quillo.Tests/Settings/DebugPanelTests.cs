@@ -254,4 +254,41 @@ public sealed class DebugPanelTests : SettingsTest
         Assert.False(panel.gameObject.activeInHierarchy);
         Assert.Equal(0.5f, global.ramSettings.ImpulseMultiplier);
     }
+
+    [Fact]
+    public void The_slow_motion_button_of_the_race_tools_runs_the_game_at_a_tenth_and_back()
+    {
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+
+        Press(DebugFacade.SlowMoLabel);
+        Assert.Equal(0.1f, Time.timeScale);
+        Press(DebugFacade.SlowMoLabel);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_draw_distance_slider_sets_every_layers_reach_on_the_race_camera_and_says_so_when_there_is_none()
+    {
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+        var slider = EngineObject.FindObjectsOfType<Transform>(true).First(static t => t.name == DebugFacade.DrawDistanceName)
+            .GetComponentInChildren<Slider>()!;
+
+        // In the menu there is no race camera to cull.
+        slider.value = 200f;
+        Assert.Contains(Sink.Entries, static e => e.Message.Contains("perculling null", StringComparison.Ordinal));
+
+        var start = new SceneObject("Start").transform;
+        var rig = Quillo.Content.Levels.RaceSceneBuilder.BuildCameraRig(start, 1200f);
+        Frames(1);
+        var camera = rig.mainCamera!;
+        Assert.Equal(new float[32], camera.layerCullDistances);
+        slider.value = 350f;
+        Assert.All(camera.layerCullDistances!, static reach => Assert.Equal(350f, reach));
+        slider.value = 0f;
+        Assert.All(camera.layerCullDistances!, static reach => Assert.Equal(0f, reach));
+    }
 }

@@ -82,6 +82,7 @@ public static class RaceHudBuilder
         var killBonus = Bonus(hud, "Kill bonus", 0.66f, isKill: true);
         var combo = ComboPopup(hud);
         (stat.driftObj, stat.slipStream) = DriftAndSlipstream(hud);
+        ThrowBoxes(hud);
         stat.playerCheckPoint = Checkpoints(hud);
         stat.crosshair = TargetingBuilder.Crosshair(hud);
         stat.playerAim = TargetingBuilder.IncomingFire(hud, [bars.gameObject.AddComponent<CanvasGroup>()]);
@@ -846,6 +847,19 @@ public static class RaceHudBuilder
         return (drift, slip);
     }
 
+    // A ball-throwing level's score and throw angle, stacked over the drift box; both hide on every other level.
+    private static void ThrowBoxes(RectTransform hud)
+    {
+        var score = Box(hud, "Throw score", Vector2.Zero, new Vector2(Margin, Margin + 160f + 152f), new Vector2(260f, 56f));
+        var scoreText = UiFactory.Label(score, "Value", Convertors.Localize("SCORE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        scoreText.rectTransform.Stretch();
+        score.gameObject.AddComponent<HUDTotalScore>().text = scoreText;
+        var angle = Box(hud, "Throw angle", Vector2.Zero, new Vector2(Margin, Margin + 160f + 216f), new Vector2(260f, 56f));
+        var angleText = UiFactory.Label(angle, "Value", Convertors.Localize("ANGLE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        angleText.rectTransform.Stretch();
+        angle.gameObject.AddComponent<HUDAngleMeter>().text = angleText;
+    }
+
     private static Text Timed(Image box, string caption)
     {
         Caption(box, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
@@ -963,6 +977,7 @@ public static class RaceHudBuilder
     {
         var screen = UiFactory.Create("Pause screen", canvas);
         screen.Stretch();
+        var screenGroup = screen.gameObject.AddComponent<CanvasGroup>();
         var dim = UiFactory.Panel(screen, "Dim", UiFactory.Ink.WithAlpha(0.6f), 0f);
         dim.rectTransform.Stretch();
         // While the leave question fades the body, this plate keeps it solid, so the race does not show through.
@@ -991,12 +1006,22 @@ public static class RaceHudBuilder
             TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         seasonTask.rectTransform.pivot = new Vector2(0.5f, 0f);
 
-        var resume = MenuButton(body, "Resume", "RESUME", -290f, primary: true);
-        var restart = MenuButton(body, "Restart", "RESTART", -390f, primary: false);
+        // One under the other, closing up over a button the race leaves out (RESTART in a season's stages).
+        var column = UiFactory.Create("Buttons", body);
+        column.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(440f, 4 * 84f + 3 * 16f));
+        var stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = 16f;
+        stack.childAlignment = TextAnchor.UpperCenter;
+        stack.childControlWidth = false;
+        stack.childControlHeight = false;
+        stack.childForceExpandWidth = false;
+        stack.childForceExpandHeight = false;
+        var resume = MenuButton(column, "Resume", "RESUME", primary: true);
+        var restart = MenuButton(column, "Restart", "RESTART", primary: false);
         restart.gameObject.AddComponent<HUDRestartButton>().btn = restart;
-        var quit = MenuButton(body, "Quit", "QUIT", -490f, primary: false);
-        var skip = MenuButton(body, "Skip tutorial", "SKIP TUTORIAL", -490f, primary: false);
-        var settings = MenuButton(body, "Settings", "SETTINGS", -590f, primary: false);
+        var quit = MenuButton(column, "Quit", "QUIT", primary: false);
+        var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
+        var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);
         var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
         settingsOpener._button = settings;
         settingsOpener._canvas = bodyGroup;
@@ -1058,15 +1083,13 @@ public static class RaceHudBuilder
         pause._alphaElements = hudGroup;
         pause._levelInfoContent = info.gameObject;
         pause._quitGame = confirm.gameObject;
+        PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
     }
 
-    private static Button MenuButton(Image body, string name, string text, float y, bool primary)
-    {
-        var button = UiFactory.Button(body, name, Convertors.Localize(text), primary, 440f, 84f);
-        RectTransform.Of(button.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(440f, 84f));
-        return button;
-    }
+    // A button of the pause screen's column, which places it.
+    private static Button MenuButton(Component column, string name, string text, bool primary) =>
+        UiFactory.Button(column, name, Convertors.Localize(text), primary, 440f, 84f);
 
     private static HUDBriefingController Briefing(Canvas canvas)
     {

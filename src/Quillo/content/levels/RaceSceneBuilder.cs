@@ -86,6 +86,8 @@ public static class RaceSceneBuilder
         if (Engine.Engine.Current.GetModule<RenderModule>() is { } module)
             camera.backgroundColor = module.environment.fogColor;
         cameraObject.AddComponent<AudioListener>();
+        // Every layer drawn to the far plane until a tester's draw-distance slider says otherwise.
+        cameraObject.AddComponent<Quillo.Gameplay.Vehicle.PerLayerCulling>();
         var director = cameraObject.AddComponent<CameraDirector>();
         director.defaultBlend = 0.8f;
         rig.mainCamera = camera;

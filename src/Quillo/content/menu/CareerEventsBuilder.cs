@@ -90,8 +90,9 @@ public static class CareerEventsBuilder
         var cover = UiFactory.Panel(card, "Locked", new Color(0.04f, 0.05f, 0.07f, 0.78f));
         cover.raycastTarget = false;
         cover.rectTransform.Stretch();
+        // The word stands under the event's number, clear of it.
         var lockText = UiFactory.Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        lockText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CellWidth - 40f, 60f));
+        lockText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -212f), new Vector2(CellWidth - 40f, 44f));
         item._closeObject = cover.gameObject;
         // The first time the player sees the event open, its cover lifts in a flash of light.
         var unlocking = UiFactory.Create("Unlocking", card);

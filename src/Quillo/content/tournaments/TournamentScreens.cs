@@ -32,6 +32,9 @@ public static class TournamentScreens
         return panel.rectTransform;
     }
 
+    /// <summary>A list of cards under the title and the layout choice: the arrows go the way they point.</summary>
+    public static void WalkedByDirection(RectTransform root) => root.gameObject.AddComponent<DirectionalNavigation>();
+
     public static Text Title(RectTransform root, string text, string hint)
     {
         Label(root, "Hint", T(hint), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
@@ -98,6 +101,8 @@ public static class TournamentScreens
         Size(card, CardWidth, CardHeight);
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
+        // A press anywhere on the card plays it; the keys stop on the card's own buttons instead (Play, the reward).
+        button.navigation = NavigationMode.None;
         var title = Label(card, "Title", "", 34f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(CardWidth - 40f, 48f));
         return (card, button, title);

@@ -30,6 +30,7 @@ public static class TournamentWindows
         window._reward = reward;
         Title(root, "Arena", "Beat every wave of the day's fights");
         ControlType(root);
+        WalkedByDirection(root);
         var row = CardRow(root);
         window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
         var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
@@ -101,6 +102,7 @@ public static class TournamentWindows
         var window = root.gameObject.AddComponent<GUIDailyTournamentController>();
         Title(root, "Daily tournament", "New races every day, one tournament per car class");
         ControlType(root);
+        WalkedByDirection(root);
         var row = CardRow(root);
         var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
         for (var i = 0; i < count; i++)
@@ -173,6 +175,7 @@ public static class TournamentWindows
         var window = root.gameObject.AddComponent<TWindow>();
         Title(root, title, "One car, one road of races; wrecks open the later ones");
         ControlType(root);
+        WalkedByDirection(root);
         var row = CardRow(root);
         for (var i = 0; i < EndlessTournaments.Count; i++)
             window._items.Add(EndlessCard(row));

@@ -9,8 +9,10 @@ namespace Quillo.Gameplay.Vehicle;
 /// <summary>
 /// Puts back on the road any car that has left it: at once when it has fallen below the road (out of the world),
 /// after a few seconds when it is running about off the road or behind the barrier (thrown or revived beyond it, a car
-/// scrapes along its far side and can never get back). On a track "the road" is the nearest waypoint of the driving
-/// graph (shortcuts included); in an arena only a fall below the lowest start counts.
+/// scrapes along its far side and can never get back), or lies on its side or roof on a track (knocked over in the
+/// pack, a car can scrape along on its flank for the rest of the race and never stand still). On a track "the road"
+/// is the nearest waypoint of the driving graph (shortcuts included); in an arena only a fall below the lowest start
+/// counts.
 /// </summary>
 public sealed class CheckCarOffRoadSystem : IExecuteSystem
 {
@@ -29,6 +31,9 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
 
     /// <summary>How high above the car's and the waypoint's ground the barrier is looked for.</summary>
     private const float BarrierLookHeight = 1f;
+
+    /// <summary>A car whose up points less than this far upward (tipped more than 60°) lies on its side or roof.</summary>
+    public const float TippedUp = 0.5f;
 
     /// <summary>Seconds off the road before the car is put back.</summary>
     public const float OffRoadSeconds = 4f;
@@ -61,6 +66,9 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
         var (fallen, away) = Check(waypoints, position);
         return fallen || away;
     }
+
+    /// <summary>Whether a car turned as <paramref name="car"/> is lies on its side or its roof.</summary>
+    public static bool IsTippedOver(Transform car) => car.up.Y < TippedUp;
 
     private static WaypointsController? Track(BackEndContext backEnd) =>
         backEnd.hasWaypointsController && backEnd.waypointsController.Controller is { Waypoints.Count: > 0 } waypoints ? waypoints : null;
@@ -115,6 +123,7 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
             if (waypoints != null)
             {
                 (fallen, away) = Check(waypoints, position);
+                away |= IsTippedOver(transform);
             }
             else
             {
@@ -130,7 +139,8 @@ public sealed class CheckCarOffRoadSystem : IExecuteSystem
             var time = OffRoadTime(car) + delta;
             if (fallen || time >= OffRoadSeconds)
             {
-                Debug.Log((fallen ? "fallen out of the world: " : "off the road: ") + transform.gameObject.name + " put back");
+                Debug.Log((fallen ? "fallen out of the world: " : IsTippedOver(transform) ? "tipped over: " : "off the road: ") +
+                          transform.gameObject.name + " put back");
                 _game.CreateEntity().AddRestoreCar(car);
                 _away.Remove(car);
             }

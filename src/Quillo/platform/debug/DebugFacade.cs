@@ -12,7 +12,7 @@ namespace Vantrel.DebugModule;
 /// <summary>
 /// The testers' panel: dormant until unlocked by its hidden tap target (<see cref="EnableCheats"/>), then a strip of
 /// buttons at the top of the screen that opens the frame-rate window, the cheat dialogs and the log, and switches
-/// the season clock between a custom date and the server's, and opens the sound test and the ram tuning. Once unlocked, F10 (or a several-finger swipe down and
+/// the season clock between a custom date and the server's, and opens the sound test and the race tools (ram tuning, slow motion, draw distance). Once unlocked, F10 (or a several-finger swipe down and
 /// up) shows and hides it. It keeps the messages the game logs from its first showing.
 /// </summary>
 public sealed class DebugFacade : Behaviour
@@ -21,6 +21,8 @@ public sealed class DebugFacade : Behaviour
     public const int SortingOrder = ModalWindow.SortingOrder + 1;
     public const int LogLimit = 10000;
     public const Key ToggleKey = Key.F10;
+    public const string SlowMoLabel = "Slow Mo";
+    public const string DrawDistanceName = "Draw distance";
 
     private static DebugFacade? s_instance;
     private static Action? s_onCustomAction;
@@ -266,6 +268,10 @@ public sealed class DebugFacade : Behaviour
         Add(second, "X", OnHide, 120f);
         var third = Row(strip, 2);
         Add(third, "Ram Settings", ToggleRamSettings, 260f);
+        // Normal speed and a tenth of it, in turn, to watch a crash or a lesson frame by frame.
+        var slowMo = Add(third, SlowMoLabel, static () => { }, 220f);
+        slowMo.gameObject.AddComponent<Quillo.Ui.Hud.HUDSlowMo>()._slowMoButton = slowMo;
+        DrawDistance(third);
     }
 
     private static RectTransform Row(Image strip, int index)
@@ -278,6 +284,26 @@ public sealed class DebugFacade : Behaviour
         layout.childControlWidth = true;
         layout.childControlHeight = true;
         return row;
+    }
+
+    // The race camera's draw distance, every layer alike; at 0 each layer reaches the far plane.
+    private static void DrawDistance(RectTransform row)
+    {
+        var holder = UiFactory.Create(DrawDistanceName, row);
+        var size = holder.gameObject.AddComponent<LayoutElement>();
+        size.preferredWidth = 620f;
+        size.preferredHeight = 64f;
+        var name = UiFactory.Label(holder, "Name", "Draw distance", 24f);
+        name.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(180f, 48f));
+        var slider = UiFactory.Slider(holder, "Slider", 0f, 320f);
+        RectTransform.Of(slider.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(196f, 0f), new Vector2(320f, 40f));
+        slider.minValue = 0f;
+        slider.maxValue = Quillo.Ui.Hud.HUDFinishSlider.MaxReach;
+        slider.wholeNumbers = true;
+        var value = UiFactory.Label(holder, "Value", "far", 24f, TextAnchor.MiddleRight);
+        value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(90f, 48f));
+        slider.onValueChanged.AddListener(v => value.text = v > 0f ? ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m" : "far");
+        holder.gameObject.AddComponent<Quillo.Ui.Hud.HUDFinishSlider>()._slider = slider;
     }
 
     private static Button Add(RectTransform row, string label, Action click, float width)

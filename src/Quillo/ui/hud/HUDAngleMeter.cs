@@ -1,4 +1,5 @@
 using Quillo.Core;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -19,6 +20,6 @@ public sealed class HUDAngleMeter : Behaviour, IAnyLevelTypeListener
 
     public void OnAnyCarThrow(float angle, float increaseSpeed)
     {
-        if (text != null) text.text = "Angle: " + HudText.Number((int)angle);
+        if (text != null) text.text = Convertors.Localize("ANGLE") + ": " + HudText.Number((int)angle);
     }
 }

@@ -122,5 +122,6 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         Prefs.Save();
     }
 
-    public void ChangeSetting(int type) => _levelInfoContent?.SetActive(type == 100);
+    /// <summary>The level's name and task make room while a settings tab is open.</summary>
+    public void ChangeSetting(ETypeSetting type) => _levelInfoContent?.SetActive(type == ETypeSetting.close);
 }

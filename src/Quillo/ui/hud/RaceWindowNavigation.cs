@@ -9,7 +9,7 @@ namespace Quillo.Ui.Hud;
 
 /// <summary>
 /// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer, the result
-/// window and the start boosters offer with its purchase window. While one is up the menu keys drive it: its first
+/// window and the start boosters offer with its purchase window, and the pause screen's settings tabs and panels. While one is up the menu keys drive it: its first
 /// choice is selected as it opens, the arrows, the pad's
 /// cross or the left stick move the selection within it (never to a window behind), left and right move a selected
 /// slider in steps, Enter, Space or the pad's confirm press the selected button, and Escape or the pad's back button
@@ -26,6 +26,8 @@ public sealed class RaceWindowNavigation : Behaviour
 
     private HUDFinishWindow? _finish;
     private HUDSettings? _settings;
+    private HUDPauseSetting? _tabs;
+    private HUDSettingWindow[] _panels = [];
     private Transform? _top;
     private InputLayout? _raceLayout;
     private bool _settingsWereOpen;
@@ -33,7 +35,12 @@ public sealed class RaceWindowNavigation : Behaviour
     private float _nextStep;
     private bool _waitForRelease;
 
-    protected override void Start() => _settings = pause?._setting?.GetComponent<HUDSettings>();
+    protected override void Start()
+    {
+        _settings = pause?._setting?.GetComponent<HUDSettings>();
+        _tabs = pause?._pauseObject?.GetComponentInChildren<HUDPauseSetting>(true);
+        _panels = pause?._pauseObject?.GetComponentsInChildren<HUDSettingWindow>(true) ?? [];
+    }
 
     protected override void Update()
     {
@@ -106,7 +113,15 @@ public sealed class RaceWindowNavigation : Behaviour
                 return (body.transform, _finish.AcceptButton, null);
         }
         if (pause is { _activePause: true, _pauseObject: { activeInHierarchy: true } screen })
+        {
+            // A settings panel opened over a tab keeps the keys until it closes; back closes an open tab first.
+            foreach (var panel in _panels)
+                if (panel is { IsOpen: true, _setting: { activeInHierarchy: true } open })
+                    return (open.transform, null, panel.CloseSettingWindow);
+            if (_tabs is { IsOpen: true } tabs)
+                return (screen.transform, pause._btnResume, tabs.DefaultSettingState);
             return (screen.transform, pause._btnResume, pause.ActivationGamePlay);
+        }
         return (null, null, null);
     }
 

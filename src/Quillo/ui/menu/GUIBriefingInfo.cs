@@ -169,7 +169,7 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
             return;
         _isFocused = true;
         Controls.Ui["Accept"].performed += _accept ??= DetermineAction;
-        GetComponentInParent<GUIChapterMissionMapController>()?.OfferSelectionByKeys();
+        GetComponentInParent<GUIMapControllerBase>()?.OfferSelectionByKeys();
     }
 
     public void UnFocus()
@@ -181,13 +181,14 @@ public sealed class GUIBriefingInfo : Behaviour, IFocusable
     }
 
     /// <summary>
-    /// The accept key presses the first visible of start, restart and take reward; with another control than a
-    /// mission selected by the keys (a reward of the map, the upper bar), it presses that control.
+    /// The accept key presses the first visible of start, restart and take reward; with another control than the
+    /// chosen mission selected by the keys (another mission, a reward of the map, the upper bar), it presses that
+    /// control (another mission is chosen so).
     /// </summary>
     public void DetermineAction(InputAction.CallbackContext context)
     {
         if (EventSystem.current is { } events && events.currentSelectedGameObject is { activeInHierarchy: true } selected
-            && IsAlive(selected) && selected.GetComponent<Button>() != null && selected.GetComponent<GUIMapPointBase>() == null
+            && IsAlive(selected) && selected.GetComponent<Button>() != null && selected.GetComponent<GUIMapPointBase>() is not { Selection: true }
             && selected != _startMission?.gameObject && selected != _btnRestartMission?.gameObject && selected != _takeReward?.gameObject)
         {
             events.Submit();

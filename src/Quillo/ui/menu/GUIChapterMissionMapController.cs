@@ -391,19 +391,6 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         }
     }
 
-    /// <summary>
-    /// The briefing takes the focus over its map, so a keyboard or pad player who arrives at the map, or comes back to
-    /// it from a screen opened over it, would find nothing selected: the map offers its default control then.
-    /// </summary>
-    public void OfferSelectionByKeys()
-    {
-        if (!MenuNavigation.KeysInUse || Quillo.Engine.UI.EventSystem.current is not { } events || !isActiveAndEnabled)
-            return;
-        if (events.currentSelectedGameObject is { activeInHierarchy: true } selected && IsAlive(selected))
-            return;
-        SelectDefaultByKeys(events);
-    }
-
     public override void SelectMission(int id)
     {
         if (id >= 0)

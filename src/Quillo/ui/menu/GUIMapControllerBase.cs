@@ -12,8 +12,8 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public class GUIMapControllerBase : GUIModalWindow
 {
-    // Enter is the briefing's: it starts the chosen mission.
-    public override bool AcceptPressesSelection => false;
+    // Enter is the briefing's while it shows: it starts the chosen mission.
+    public override bool AcceptPressesSelection => _briefingInfo is not { Active: true };
 
     public SceneObject? _activeMapParent;
     public GUIChangePositionScroll? _scroll;
@@ -40,7 +40,27 @@ public class GUIMapControllerBase : GUIModalWindow
         var selected = events.currentSelectedGameObject;
         if (selected == _followed)
             return;
+        var previous = _followed;
         _followed = selected;
+        // Left or Right at the strip's open end stays on the strip rather than jumping to the upper bar's far end or
+        // down to the briefing. A short strip leaves nothing straight above the briefing's button, so an arrow from
+        // the briefing that reached the upper bar comes back to the chosen mission.
+        // Only a move the player's arrow made is corrected: a screen's own selection (a pop-up's button) stays.
+        if (previous != null && selected != null && IsAlive(previous) && IsAlive(selected) && events.selectedByNavigation
+            && selected == MenuNavigation.LastMoveTo && previous == MenuNavigation.LastMoveFrom)
+        {
+            var bar = GUIUpperBar.Instance;
+            var back = OnStrip(previous) && !OnStrip(selected) && MenuNavigation.LastDirection is { X: not 0f, Y: 0f } ? previous
+                : bar != null && selected.transform.IsChildOf(bar.transform) && _briefingInfo != null
+                    && previous.transform.IsChildOf(_briefingInfo.transform) ? DefaultSelection?.gameObject
+                : null;
+            if (back != null && back.activeInHierarchy && back.GetComponent<Selectable>() is { } control && control.IsInteractable())
+            {
+                events.SetSelectedGameObject(back, true);
+                selected = back;
+                _followed = selected;
+            }
+        }
         var content = _follow?.Content;
         if (selected == null || !IsAlive(selected) || content == null)
             return;
@@ -52,6 +72,43 @@ public class GUIMapControllerBase : GUIModalWindow
     }
 
     public GUIBriefingInfo? Briefing => _briefingInfo;
+
+    // Whether the control is one of the strip's points or rewards.
+    private bool OnStrip(SceneObject control) => _follow?.Content is { } content && control.transform.IsChildOf(content.transform);
+
+    /// <summary>A keyboard or pad player finds the chosen mission selected.</summary>
+    public override Selectable? DefaultSelection
+    {
+        get
+        {
+            foreach (var point in _initedPoint)
+                if (point.ActiveWindow && point.Selection && point._btn is { } button)
+                    return button;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The briefing takes the focus over its map, so a keyboard or pad player who arrives at the map, or comes back to
+    /// it from a screen opened over it, would find nothing selected: the map offers its default control then. The
+    /// briefing comes on while the map is still choosing its mission, so the offer waits for the end of the frame.
+    /// </summary>
+    public void OfferSelectionByKeys()
+    {
+        if (!MenuNavigation.KeysInUse || EventSystem.current == null || !isActiveAndEnabled)
+            return;
+        StartCoroutine(OfferAtEndOfFrame());
+    }
+
+    private IEnumerator OfferAtEndOfFrame()
+    {
+        yield return Quillo.Engine.Routines.Yields.EndOfFrame;
+        if (EventSystem.current is not { } events || !isActiveAndEnabled)
+            yield break;
+        if (events.currentSelectedGameObject is { activeInHierarchy: true } selected && IsAlive(selected))
+            yield break;
+        SelectDefaultByKeys(events);
+    }
 
     public override bool ActiveWindow
     {

@@ -175,6 +175,19 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
         return position;
     }
 
+    /// <summary>A keyboard or pad player finds a waiting reward's Take selected, else the chosen level.</summary>
+    public override Selectable? DefaultSelection
+    {
+        get
+        {
+            var waiting = FindActiveReward();
+            foreach (var widget in _initedRewards)
+                if (waiting >= 0 && widget.ID == waiting && widget._btnTake is { } take && take.IsInteractable() && take.gameObject.activeInHierarchy)
+                    return take;
+            return base.DefaultSelection;
+        }
+    }
+
     /// <summary>The first open reward not yet taken, in table order, or −1.</summary>
     public int FindActiveReward()
     {

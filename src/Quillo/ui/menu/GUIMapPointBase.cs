@@ -7,7 +7,9 @@ namespace Quillo.Ui.Menu;
 /// <summary>
 /// One mission on a map: remembers the mission's configuration, record and id, and tells the map when the player
 /// chooses it. Kinds of map point differ in how they lock and what a press on a locked point says. A keyboard or
-/// pad player chooses a mission by moving the highlight onto it, so the briefing always shows the one under the keys.
+/// pad player chooses a mission by moving the highlight onto it with an arrow, so the briefing always shows the one
+/// under the keys; a point the map selects itself (the chosen mission offered on arrival) is only shown, so its
+/// NEW mark stays until the player has chosen it.
 /// </summary>
 public class GUIMapPointBase : Behaviour, ISelectHandler
 {
@@ -57,7 +59,7 @@ public class GUIMapPointBase : Behaviour, ISelectHandler
 
     public void OnSelect(BaseEventData eventData)
     {
-        if (EventSystem.current is { selectedByNavigation: true } && OpenMission && !Selection)
+        if (MenuNavigation.MovedByPlayer && OpenMission && !Selection)
             ClickToButton();
     }
 

@@ -62,6 +62,12 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     public virtual Selectable? DefaultSelection => null;
 
     /// <summary>
+    /// Whether, without a default of its own, the window offers its first control in drawing order; a window whose
+    /// default comes on a moment after it opens (its cards are filled then) says no, and waits for the default.
+    /// </summary>
+    protected virtual bool OffersFirstControl => true;
+
+    /// <summary>
     /// Whether the Accept key (Enter, the pad's west button) presses the selected control, as the click key does;
     /// a window that gives the key a meaning of its own says no.
     /// </summary>
@@ -231,7 +237,7 @@ public class GUIModalWindow : Behaviour, IModalWindow, IFocusable
     // The window may still be coming on (its controls not yet on screen in this very call): its own control counts.
     private bool SelectDefault(EventSystem events)
     {
-        if ((DefaultSelection ?? FirstControl()) is not { } first || !first.IsInteractable() || !first.gameObject.activeSelf
+        if ((DefaultSelection ?? (OffersFirstControl ? FirstControl() : null)) is not { } first || !first.IsInteractable() || !first.gameObject.activeSelf
             || !(first.gameObject.activeInHierarchy || first.transform.IsChildOf(transform)))
             return false;
         events.SetSelectedGameObject(first.gameObject, true);

@@ -17,6 +17,14 @@ public sealed class MenuNavigation : Behaviour
     public const float Repeat = 0.15f;
     public const float Deadzone = 0.5f;
 
+    private static int s_acceptFrame = int.MinValue;
+
+    /// <summary>
+    /// Whether this frame's Enter was already spent pressing a selection here: whatever that press left selected (the
+    /// screen behind a lesson it closed) must not be pressed by the same key again.
+    /// </summary>
+    public static bool AcceptSpentThisFrame => s_acceptFrame == Time.frameCount;
+
     private int _heldDirection;
     private int _typingFrame = int.MinValue / 2;
     private float _nextStep;
@@ -64,8 +72,14 @@ public sealed class MenuNavigation : Behaviour
         var accept = ui["Accept"].WasPerformedThisFrame();
         var answersWithDefault = focused is { IsDialog: true, ActiveWindow: true, DefaultSelection: not null };
         var acceptHere = accept && !answersWithDefault && PressesSelection(top) && ReferenceEquals(top, _topBefore);
-        if (ui["Click"].WasPerformedThisFrame() || acceptHere)
-            events.Submit();
+        var click = ui["Click"].WasPerformedThisFrame();
+        if (click || acceptHere)
+        {
+            if (!(ReferenceEquals(top, _topBefore) && AnswerWithoutSelection(events)))
+                events.Submit();
+            if (acceptHere)
+                s_acceptFrame = frame;
+        }
         // A dialog with a default answer takes Enter too: the selected button, or the default one (not the press that
         // opened it).
         if (accept && answersWithDefault && ReferenceEquals(top, _topBefore) && focused!.DefaultSelection is { } answer)
@@ -80,6 +94,43 @@ public sealed class MenuNavigation : Behaviour
         if (move == System.Numerics.Vector2.Zero)
             move = DPad();
         Navigate(events, move);
+    }
+
+    /// <summary>
+    /// A press with nothing of the window's selected (the mouse was used last: its press cleared the selection, or left
+    /// it on a control of the screen before) does what the first arrow does: the window's offered control is selected,
+    /// with its ring, and nothing is pressed. A pop-up with a single answer (its OK) is answered at once. False when
+    /// the press should go to the selection as usual.
+    /// </summary>
+    private static bool AnswerWithoutSelection(EventSystem events)
+    {
+        // Only a window holding the focus itself: a lesson or a panel of its own over it keeps its own selection.
+        if (FocusManager.Current is not GUIModalWindow { ActiveWindow: true } window)
+            return false;
+        if (events.currentSelectedGameObject is { } selected && IsAlive(selected) && selected.activeInHierarchy
+            && (events.selectedByNavigation || selected.transform.IsChildOf(window.transform)))
+            return false;
+        if (window.IsDialog && OnlyAnswer(window) is { } only)
+        {
+            Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(only.gameObject));
+            return true;
+        }
+        return window.SelectDefaultByKeys(events);
+    }
+
+    // The one control of a pop-up that the keys could select, when it has just one.
+    private static Selectable? OnlyAnswer(GUIModalWindow window)
+    {
+        Selectable? only = null;
+        foreach (var control in window.GetComponentsInChildren<Selectable>())
+        {
+            if (!control.IsInteractable() || control.navigation == NavigationMode.None || !control.gameObject.activeInHierarchy)
+                continue;
+            if (only != null)
+                return null;
+            only = control;
+        }
+        return only;
     }
 
     // Enter presses the selection wherever it has no meaning of its own.
@@ -128,22 +179,58 @@ public sealed class MenuNavigation : Behaviour
                 ?? (FocusManager.Current is Component { isDestroyed: false } top ? top.GetComponentInParent<DirectionalNavigation>(true) : null))
                 is { byDirection: true })
         {
-            events.SelectInDirection(direction switch
+            LastDirection = direction switch
             {
                 Right => new System.Numerics.Vector2(1f, 0f),
                 Left => new System.Numerics.Vector2(-1f, 0f),
                 Up => new System.Numerics.Vector2(0f, 1f),
                 _ => new System.Numerics.Vector2(0f, -1f),
-            });
+            };
+            Move(events, () => events.SelectInDirection(LastDirection));
             return;
         }
-        if (direction is Right or Down)
-            events.SelectNext();
-        else
-            events.SelectPrevious();
+        LastDirection = System.Numerics.Vector2.Zero;
+        Move(events, () =>
+        {
+            if (direction is Right or Down)
+                events.SelectNext();
+            else
+                events.SelectPrevious();
+        });
+    }
+
+    private static void Move(EventSystem events, Action select)
+    {
+        var from = events.currentSelectedGameObject;
+        MovedByPlayer = true;
+        try
+        {
+            select();
+        }
+        finally
+        {
+            MovedByPlayer = false;
+        }
+        LastMoveFrom = from;
+        LastMoveTo = events.currentSelectedGameObject;
     }
 
     private const int Right = 1, Left = 2, Up = 3, Down = 4;
+
+    /// <summary>
+    /// True only while the player's own arrow (or stick, or pad cross) moves the selection: a control told it is
+    /// selected may then act as if the player had reached it. A selection made by a screen (on arrival, on coming
+    /// back, to correct where an arrow landed) only shows the focus.
+    /// </summary>
+    public static bool MovedByPlayer { get; private set; }
+
+    /// <summary>The way the last move by direction went (y up; zero for a step in drawing order).</summary>
+    public static System.Numerics.Vector2 LastDirection { get; private set; }
+
+    /// <summary>Where the player's last arrow took the selection from and to, for a screen that corrects where it landed.</summary>
+    public static SceneObject? LastMoveFrom { get; private set; }
+
+    public static SceneObject? LastMoveTo { get; private set; }
 
     // The window on top, or the one holding the panel on top (a garage panel that answers its own keys).
     private static GUIModalWindow? WindowOnTop() => FocusManager.Current switch

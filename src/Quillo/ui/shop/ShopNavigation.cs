@@ -43,9 +43,12 @@ public class ShopNavigation : Behaviour
                 events.Submit();
             Move(events, ui["CursorMoving"].ReadValue<Vector2>());
         }
-        else if (events is not null && top is not BoxRewardController && ui["Accept"].WasPerformedThisFrame())
+        else if (events is not null && top is not BoxRewardController && ui["Accept"].WasPerformedThisFrame()
+                 && !Quillo.Ui.Menu.MenuNavigation.AcceptSpentThisFrame)
         {
-            // The menu's navigation presses on its click button; the shop's footer promises Enter as well.
+            // The menu's navigation presses on its click button; the shop's footer promises Enter as well. Where the
+            // menu's navigation pressed Enter itself (the shop's lesson, closed by it), a second press here would act
+            // on what the first one left selected: the shop's first offer, bought.
             events.Submit();
         }
         if (events is null)

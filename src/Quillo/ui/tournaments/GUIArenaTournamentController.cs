@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
+using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Ui.Menu;
@@ -26,6 +27,28 @@ public class GUIArenaTournamentController : GUIModalWindow
     public IReadOnlyList<GUIArenaTournamentItem> MainItems => _mainItems;
 
     public GUIArenaTutorialTournamentItem? TutorialItem => _tutorialItem;
+
+    /// <summary>
+    /// A keyboard or pad player arrives on the first card's own button (Fight, or the reward to take), else on the
+    /// first card control they can press (a lock that says why), never on the layout choice by the title.
+    /// </summary>
+    public override Selectable? DefaultSelection
+    {
+        get
+        {
+            if (_tutorialItem is { isActiveAndEnabled: true, MainButton: { } training })
+                return training;
+            foreach (var item in _mainItems)
+                if (item.isActiveAndEnabled && item.MainButton is { } main)
+                    return main;
+            foreach (var control in GetComponentsInChildren<Button>())
+                if (control.IsInteractable() && control.navigation != NavigationMode.None && control.GetComponentInParent<GUITypeButton>() == null)
+                    return control;
+            return null;
+        }
+    }
+
+    protected override bool OffersFirstControl => false;
 
     public override bool ActiveWindow
     {

@@ -41,6 +41,9 @@ public class GUIArenaTournamentItem : Behaviour
 
     public int IdTournament => _idTournament;
 
+    /// <summary>The card's own button for a keyboard or pad player: the day's reward to take, else Fight; null when neither can be pressed.</summary>
+    public Button? MainButton => GUITournamentItemBase.Pressable(_btnReward) ?? GUITournamentItemBase.Pressable(_nextBtn);
+
     protected override void Awake() => Bind();
 
     private void Bind()

@@ -17,17 +17,26 @@ public class GUITournamentControllerBase : GUIModalWindow
 
     public IReadOnlyList<GUITournamentItemBase> Items => _items;
 
-    /// <summary>A keyboard or pad player arrives on the first card they can press, not on the layout choice by the title.</summary>
+    /// <summary>
+    /// A keyboard or pad player arrives on the first card's own button (its reward to take, or Play), else on the
+    /// first card control they can press (a lock that says why), never on the layout choice by the title.
+    /// </summary>
     public override Selectable? DefaultSelection
     {
         get
         {
+            foreach (var item in _items)
+                if (item.isActiveAndEnabled && item.MainButton is { } main)
+                    return main;
             foreach (var control in GetComponentsInChildren<Button>())
-                if (control.IsInteractable() && control.GetComponentInParent<GUITypeButton>() == null)
+                if (control.IsInteractable() && control.navigation != NavigationMode.None && control.GetComponentInParent<GUITypeButton>() == null)
                     return control;
             return null;
         }
     }
+
+    // The cards are filled just after the window takes the focus: the keys wait for them.
+    protected override bool OffersFirstControl => false;
 
     public override bool ActiveWindow
     {

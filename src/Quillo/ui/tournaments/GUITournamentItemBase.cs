@@ -55,6 +55,12 @@ public class GUITournamentItemBase : Behaviour
 
     public void SelectTournament() => OnClickTournament?.Invoke(_id);
 
+    /// <summary>The card's own button for a keyboard or pad player: its waiting reward's, else its play button; null when neither can be pressed.</summary>
+    public Button? MainButton => Pressable(_btnReward) ?? Pressable(_selectTournament);
+
+    internal static Button? Pressable(Button? button) =>
+        button != null && button.IsInteractable() && button.gameObject.activeInHierarchy ? button : null;
+
     public void SelectReward() => OnClickReward?.Invoke(_id);
 
     public virtual void ClickToLockItem() { }

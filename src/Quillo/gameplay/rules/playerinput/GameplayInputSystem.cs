@@ -70,10 +70,9 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
             var state = _contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause;
             Helper.ChangeGameState(_contexts.global, state);
         }
-        // Back on the road: once the car has stood still a moment, or at once while it is off the road.
+        // Back on the road: once the car has stood still a moment, or at once while it is off the road or knocked over.
         var stuck = player.hasTimeStop && player.timeStop.timeCarStop >= _restoreButtonShowTime;
-        if (_restore!.WasPressedThisFrame()
-            && (stuck || player.GetTransform() is { } car && Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position)))
+        if (_restore!.WasPressedThisFrame() && (stuck || player.GetTransform() is { } car && Stranded(car)))
             _contexts.game.CreateEntity().isRequestRestoreCar = true;
     }
 
@@ -87,4 +86,8 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         else if (player.hasDroneTeleportReadyToTeleporting && player.droneTeleportReadyToTeleporting.DroneTeleport is { } drone)
             drone.isDroneTeleportTeleporting = true;
     }
+
+    private bool Stranded(Quillo.Engine.Transform car) =>
+        Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position) ||
+        Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsTippedOver(car);
 }

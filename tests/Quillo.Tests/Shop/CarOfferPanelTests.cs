@@ -1,0 +1,56 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Ui.Hud;
+using Vantrel.Purchasing;
+
+namespace Quillo.Tests.Shop;
+
+/// <summary>The panel that offers one car as a store product.</summary>
+public sealed class CarOfferPanelTests : IDisposable
+{
+    private readonly ShopWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _world.Engine.Tick(1f / 60f);
+            _world.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_car_offer_names_its_car_keeps_its_price_until_the_store_is_ready_and_a_purchase_runs_its_hook()
+    {
+        UiModule.For(_world.Engine);
+        var offer = SCRCarSpecialOfferConfig.Instance!.carOffers[0];
+        var holder = new SceneObject("Car offer");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<HUDFinishCarSpecialOffer>();
+        panel._carName = UiFactory.Label(holder.transform, "Name", "CAR", 24f);
+        panel._carPrice = UiFactory.Label(holder.transform, "Price", "-", 24f);
+        panel._buyBtn = UiFactory.Button(holder.transform, "Buy", "BUY", true, 200f, 64f);
+        var bought = 0;
+        panel.OnPurchaseComplete = () => bought++;
+        holder.SetActive(true);
+
+        panel.Initialization(offer.sku, offer.idCar);
+        Frames(3);
+        var car = SCRCars.Instance!.GetCar(offer.idCar).Config!;
+        Assert.Equal(SCRGlobalTextConfig.Instance!.GetLocalizedTextById(car.idCarName), panel._carName.text);
+        Assert.Equal("-", panel._carPrice.text);
+
+        InAppWrapper.Instance.Init();
+        Frames(3);
+        var price = InAppWrapper.Instance.GetProduct(offer.sku)!.localizedPriceString;
+        Assert.False(string.IsNullOrEmpty(price));
+        Assert.Equal(price, panel._carPrice.text);
+
+        panel._buyBtn.onClick.Invoke();
+        Frames(1);
+        Assert.Equal(1, bought);
+    }
+}
