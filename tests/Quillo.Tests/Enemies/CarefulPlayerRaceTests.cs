@@ -8,20 +8,26 @@ using Quillo.Tests.Journeys;
 namespace Quillo.Tests.Enemies;
 
 /// <summary>
-/// Old Town, the first chapter's fourth race, in the starting car, as a careful new player drives it: along the road,
-/// no nitro, no rockets, the free revive taken when the car is wrecked, and past a slower car ahead rather than into
-/// its back. Each race stands for another new player's first go at it, so each has the free revive. The rivals brake
-/// for the bends and the player's car is faster, so a driver who holds the middle of the road runs into the same rival
-/// again and again, each touch costing the rival's smallest ram damage; a careful driver goes round. Over races that go
-/// differently from the start, such a player wins most: the race is not only for a player who burns nitro.
+/// Old Town, the first chapter's fourth race, and the place races beside it, in the starting car, as a careful new
+/// player drives them: along the road, no nitro, no rockets, the free revive taken when the car is wrecked, and past a
+/// slower car ahead rather than into its back. Each race stands for another new player's first go at it, so each has
+/// the free revive. The rivals brake for the bends and the player's car is faster, so a driver who holds the middle of
+/// the road runs into the same rival again and again, each touch costing the rival's smallest ram damage; a careful
+/// driver goes round. Over races that go differently from the start, such a player wins most: the races are not only
+/// for a player who burns nitro.
 /// </summary>
 public sealed class CarefulPlayerRaceTests : JourneyTest
 {
     private static readonly int[] Seeds = { 1, 2, 3, 4, 5, 6 };
 
-    [Fact]
-    public void A_careful_new_player_can_win_old_town()
+    // Old Town, and the chapter's other place races with three rivals on either side of it: Dune Crash and Rush Hour.
+    [Theory]
+    [InlineData("CNFLevel_1_4")]
+    [InlineData("CNFLevel_1_3")]
+    [InlineData("CNFLevel_1_5")]
+    public void A_careful_new_player_wins_most_races(string level)
     {
+        var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/" + level)!;
         var places = new List<string>();
         var wins = 0;
         foreach (var seed in Seeds)
@@ -33,14 +39,14 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
             Quillo.Platform.GameDice.Reseed(seed);
             Frames(5);
             Progress.useTutorial = true;
-            // Each race stands for a new player's first go at Old Town: the one free revive is still unused.
+            // Each race stands for a new player's first go at the race: the one free revive is still unused.
             Progress.raceTutorial.firstFreeRevive = false;
-            var place = RaceOnce(ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_4")!);
+            var place = RaceOnce(config);
             places.Add(seed + ": " + (place > 0 ? "place " + place : "wrecked"));
             if (place == 1)
                 wins++;
         }
-        Assert.True(wins >= 4, "a careful player won Old Town " + wins + " times of " + Seeds.Length + " (" + string.Join(", ", places) + ")");
+        Assert.True(wins >= 4, "a careful player won " + config.LevelName + " " + wins + " times of " + Seeds.Length + " (" + string.Join(", ", places) + ")");
     }
 
     /// <summary>How far ahead along the road a rival is watched for, in metres.</summary>
@@ -122,7 +128,7 @@ public sealed class CarefulPlayerRaceTests : JourneyTest
         }
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);
-        Assert.True(Contexts.game.isFinishRace, "Old Town never ended");
+        Assert.True(Contexts.game.isFinishRace, config.LevelName + " never ended");
         return player.hasCurrectFinishPosition && !player.isDead ? player.currectFinishPosition.finishPosition : 0;
     }
 }

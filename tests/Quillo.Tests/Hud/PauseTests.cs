@@ -129,7 +129,7 @@ public sealed class PauseTests : HudTest
         return analytics.Lines;
     }
 
-    // Each tab opens alone beside the level's name and task, a change made in it is kept, CONTINUE closes it; the
+    // Each tab opens alone beside the level's name and task, a change made in it is kept, CLOSE closes it; the
     // choices are reported, the memory tab's is not, and a pause closed with a tab open opens again with none.
     [Fact]
     public void The_settings_tabs_open_one_at_a_time_keep_what_is_changed_in_them_and_report_the_choice()

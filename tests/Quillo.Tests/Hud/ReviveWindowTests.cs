@@ -78,7 +78,9 @@ public sealed class ReviveWindowTests : HudTest
             .ToArray();
         Assert.True(shown.SequenceEqual(buttons), what + ": shows " + string.Join(", ", buttons));
         Assert.Equal(shown[0], hud.Revive.DefaultChoice!.GetComponentsInChildren<Text>().First().text);
-        Assert.Contains(hud.Revive._parent.GetComponentsInChildren<Text>(), t => t.text == "You have " + crystals + " crystals");
+        // The crystals held stand beside a crystal choice only: under the coin revive alone they read as its price.
+        var crystalChoice = shown[0] is "REVIVE FOR CRYSTALS" or "BUY CRYSTALS, REVIVE";
+        Assert.Equal(crystalChoice, hud.Revive._parent.GetComponentsInChildren<Text>().Any(t => t.text == "You have " + crystals + " crystals"));
 
         hud.Revive._parent.GetComponentsInChildren<Button>().First(b => b.GetComponentsInChildren<Text>().First().text == press).onClick.Invoke();
 

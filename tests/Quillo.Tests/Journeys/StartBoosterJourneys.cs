@@ -321,7 +321,7 @@ public sealed class StartBoosterJourneys : JourneyTest
             Tap(before > 0.5f ? Key.LeftArrow : Key.RightArrow);
             Assert.NotEqual(before, ProgressCokies.ProgressData.soundValue);
             Shot("season-pause-audio-tab-800x600");
-            Click("CONTINUE");
+            Click("CLOSE");
             Assert.True(Paused && tabs.Current == ETypeSetting.close, Screen());
             Shot("season-pause-800x600");
 

@@ -9,9 +9,9 @@ using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// The daily tournaments, the endless road and the arena by keys alone, in a small window: each list offers its
-/// card's own button, each map its chosen mission (or the reward that waits) in sight without using up its NEW mark,
-/// and the arrows go the way they point. With QUILLO_TOURNAMENT_KEYS_SHOTS set to a folder the pictures are kept there.
+/// The daily tournaments, the endless road and the arena by keys (and the pad), in a small window: each list offers
+/// its card's own button, each map its chosen mission (or the reward that waits) in sight without using up its NEW
+/// mark, and the arrows go the way they point. With QUILLO_TOURNAMENT_KEYS_SHOTS set to a folder the pictures are kept there.
 /// </summary>
 public sealed class TournamentKeysJourneys : WindowJourneyTest
 {
@@ -153,7 +153,7 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
     }
 
     [WindowFact]
-    public void By_keys_alone_the_endless_map_offers_the_reward_that_waits_in_sight_and_Enter_takes_it_once()
+    public void By_keys_the_endless_map_offers_the_reward_that_waits_in_sight_Enter_takes_it_once_and_the_pad_walks_its_strip()
     {
         OpenWindow(800, 600, "Quillo endless reward by keys");
         ToTheMenuAtSeasonLevel(Day, newSeason: null);
@@ -214,6 +214,25 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
         Assert.True(level.Selection && map.Briefing!.Active && map.Briefing.ShownConfig == level.Config,
             "Enter on a level of the road done did not choose it: " + Screen);
         Assert.Equal(paid, ProgressCokies.ShopData.Money);
+
+        // The pad walks the strip the same way: its cross moves the highlight along the road and the level it reaches
+        // is the one the briefing shows; its back button leaves the map.
+        Input.ConnectGamepad(0, "Standard Gamepad");
+        Assert.True(RunUntil(() => Shows("Show this when a gamepad connects"), 120), "no pad layout on the first pad: " + Screen);
+        PadTap(GamepadButton.West);
+        Frames(5);
+        Assert.Same(level._btn!.gameObject, Selected);
+        PadTap(GamepadButton.DpadRight);
+        Frames(20);
+        var right = Selected?.GetComponentInParent<GUIMapPointBase>();
+        Assert.True(right != null && right != level && right.Selection && map.Briefing.ShownConfig == right.Config && InSight(Selected!),
+            "the pad's Right did not choose the next level along the strip: " + Selected?.name);
+        PadTap(GamepadButton.DpadLeft);
+        Frames(20);
+        Assert.Same(level._btn.gameObject, Selected);
+        Assert.True(level.Selection, "the pad's Left did not come back to the level before");
+        PadTap(GamepadButton.East);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.EndlessTournament, 60), "the pad's back left the map on " + State);
     }
 
     // Presses the arrow until the selection stops moving, checking each stop is on the strip and in sight; the stop.

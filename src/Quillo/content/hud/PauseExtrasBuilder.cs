@@ -71,7 +71,8 @@ public static class PauseExtrasBuilder
         Outline(panel);
         var settings = column.gameObject.AddComponent<HUDPauseSetting>();
         settings._parentSetting = panel.gameObject;
-        var close = UiFactory.Button(panel, "Continue", Convertors.Localize("CONTINUE"), true, 320f, 72f);
+        // CLOSE, not a word that could be read as going back to the race (RESUME reads "CONTINUAR" in Spanish).
+        var close = UiFactory.Button(panel, "Close tab", Convertors.Localize("CLOSE"), true, 320f, 72f);
         RectTransform.Of(close.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(320f, 72f));
         settings._btnClose = close;
 

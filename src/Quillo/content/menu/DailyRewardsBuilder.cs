@@ -216,8 +216,8 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 64f));
         var window = root.gameObject.AddComponent<RewardBasicPrototype>();
         window._item = RewardTile(box, new Vector2(0f, -104f), new Vector2(560f, 240f), 128f, true);
-        window._also = Label(box, "Also", string.Empty, 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
-            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 166f), new Vector2(600f, 44f));
+        window._also = Label(box, "Also", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(600f, 34f));
         window._also.gameObject.SetActive(false);
         window._claim = Button(box, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 72f), new Vector2(320f, 88f));

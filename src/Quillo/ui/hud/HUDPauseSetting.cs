@@ -61,7 +61,7 @@ public sealed class PauseSettingItem
 }
 
 /// <summary>
-/// The tab bar of the pause screen's settings: a tab opens its content in the panel, CONTINUE closes it, and the
+/// The tab bar of the pause screen's settings: a tab opens its content in the panel, CLOSE closes it, and the
 /// back key closes an open tab before it resumes the race. The controls tab is left out of a
 /// lesson, whose controls are the lesson's.
 /// </summary>
@@ -70,7 +70,7 @@ public sealed class HUDPauseSetting : Behaviour
     public List<PauseSettingItem> _items = new();
     public SceneObject? _parentSetting;
 
-    /// <summary>CONTINUE: closes the open tab.</summary>
+    /// <summary>Closes the open tab (reported as "Continue").</summary>
     public Button? _btnClose;
 
     public Action<ETypeSetting>? OnChangeSetting;

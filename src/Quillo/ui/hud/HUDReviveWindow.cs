@@ -110,7 +110,12 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         if (_crystalPrice != null) _crystalPrice.text = "?";
         if (_priceWait != null) StopCoroutine(_priceWait);
         _priceWait = pack != null ? StartCoroutine(WaitForStore()) : null;
-        if (_playerPrem != null) _playerPrem.text = Convertors.Localize("Revive_Balance").Replace("*", HudText.Number(shop.PremMoney));
+        if (_playerPrem != null)
+        {
+            _playerPrem.text = Convertors.Localize("Revive_Balance").Replace("*", HudText.Number(shop.PremMoney));
+            // The crystals held matter only beside a crystal choice; alone under the coin revive they read as its price.
+            _playerPrem.gameObject.SetActive(pack != null || (!free && shop.PremMoney >= cost));
+        }
     }
 
     public void OnAnyReviveTime(GameEntity entity, float timeLeft)
