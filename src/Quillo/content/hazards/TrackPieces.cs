@@ -288,6 +288,7 @@ public static class TrackPieces
                 body.mass = 12f;
                 body.isKinematic = true;
                 body.maxLinearVelocity = LoosePieceTopSpeed;
+                body.collisionDetectionMode = CollisionDetectionMode.Continuous;
                 topple.objects.Add(body);
             }
         }
@@ -316,6 +317,7 @@ public static class TrackPieces
             body.mass = 10f;
             body.isKinematic = true;
             body.maxLinearVelocity = LoosePieceTopSpeed;
+            body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             change._physics.Add(body);
         }
         volume.SetActive(true);
