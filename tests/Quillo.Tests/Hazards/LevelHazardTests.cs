@@ -194,6 +194,45 @@ public sealed class LevelHazardTests : HazardTest
         Assert.True(Vector3.Distance(expected with { Y = 0f }, placed.position with { Y = 0f }) < 0.01f);
     }
 
+    // The roads bank through their bends and climb: a hazard stood upright at the centreline's height floated over
+    // the low side (a pallet stack 0.7 m up) or sank into the high one (a crate 0.4 m under, its planks starting
+    // inside the road).
+    [Theory]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_Snow")]
+    [InlineData("Level_City")]
+    public void Every_hazard_on_a_road_lies_on_its_banked_surface(string level)
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load(level));
+        var holder = built.Root.transform.Find("Hazards")!;
+        Frames(1);
+        var checkedOnRoad = 0;
+        foreach (var place in built.Data.hazards)
+        {
+            var road = Top(built.Route.PositionAt(place.at))?.collider;
+            var expected = built.Route.Beside(place.at, place.offset);
+            var parent = place.pattern >= 0 ? holder.Find("Layout_" + place.pattern)! : holder;
+            Quillo.Engine.Transform? placed = null;
+            for (var i = 0; i < parent.childCount; i++)
+            {
+                var child = parent.GetChild(i);
+                if (child.name == place.kind && (placed == null || Flat(child.position, expected) < Flat(placed.position, expected)))
+                    placed = child;
+            }
+            Assert.NotNull(placed);
+            if (Top(placed!.position) is not { } ground || ground.collider != road)
+                continue;
+            checkedOnRoad++;
+            Assert.True(MathF.Abs(placed.position.Y - ground.point.Y) < 0.1f,
+                $"{place.kind} at {place.at:0} m, {place.offset:0.0} m across, stands at {placed.position.Y:0.00} on a road at {ground.point.Y:0.00}");
+            Assert.True(Vector3.Dot(placed.up, ground.normal) > MathF.Cos(2f * MathF.PI / 180f),
+                $"{place.kind} at {place.at:0} m stands at {MathF.Acos(Math.Clamp(Vector3.Dot(placed.up, ground.normal), -1f, 1f)) * 180f / MathF.PI:0.0}° to the road");
+        }
+        Assert.True(checkedOnRoad > 0, "no hazard stands on the road");
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0f }, b with { Y = 0f });
+
     private static LevelPlacement Placement(BuiltLevel built, string kind)
     {
         foreach (var hazard in built.Data.hazards)

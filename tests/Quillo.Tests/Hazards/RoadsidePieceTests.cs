@@ -52,8 +52,10 @@ public sealed class RoadsidePieceTests : HazardTest
         Assert.Contains(placed.gameObject.GetComponentsInChildren<Behaviour>(true), b => behaviour.IsInstanceOfType(b));
         var expected = built.Route.Beside(place.at, place.offset);
         Assert.True(Vector3.Distance(expected with { Y = 0f }, placed.position with { Y = 0f }) < 0.01f);
-        // On the road or on the ground beside it, never floating or sunk.
-        var ground = built.Terrain.BeyondRoad(expected.X, expected.Z, out _) < 0f ? expected.Y : built.Terrain.HeightAt(expected.X, expected.Z);
+        // On the road (banked through the bends) or on the ground beside it, never floating or sunk.
+        var ground = built.Terrain.BeyondRoad(expected.X, expected.Z, out _) < 0f
+            ? expected.Y - MathF.Tan(built.Route.BankAt(place.at) * MathF.PI / 180f) * place.offset
+            : built.Terrain.HeightAt(expected.X, expected.Z);
         Assert.InRange(placed.position.Y - ground, -0.05f, 0.05f);
     }
 

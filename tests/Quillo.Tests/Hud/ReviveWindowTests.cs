@@ -49,20 +49,21 @@ public sealed class ReviveWindowTests : HudTest
     }
 
     // A player's state and the choices the offer shows for it; then the choice taken and what it asks for.
-    public static TheoryData<string, bool, int, string[], string, Revive?> Choices() => new()
+    public static TheoryData<string, bool, int, string[], string, string, Revive?> Choices() => new()
     {
-        // case, free revive used, crystals, buttons shown, button pressed, revive asked for
-        { "a new player revives free", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FREE", new FreeRevive() },
-        { "after the free one, crystals", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR CRYSTALS", new PaidRevive(ETypeCurrency.Prem) },
-        { "coins", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR COINS", new PaidRevive(ETypeCurrency.Money) },
-        { "a video", true, 0, new[] { "BUY CRYSTALS, REVIVE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "WATCH A VIDEO", new AdsRevive() },
-        { "giving up", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "GIVE UP", null },
+        // case, free revive used, crystals, buttons shown, selected first (never the real-money pack while another
+        // choice is offered), button pressed, revive asked for
+        { "a new player revives free", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FREE", "REVIVE FREE", new FreeRevive() },
+        { "after the free one, crystals", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR CRYSTALS", "REVIVE FOR CRYSTALS", new PaidRevive(ETypeCurrency.Prem) },
+        { "coins", true, 50, new[] { "REVIVE FOR CRYSTALS", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FOR CRYSTALS", "REVIVE FOR COINS", new PaidRevive(ETypeCurrency.Money) },
+        { "a video", true, 0, new[] { "BUY CRYSTALS, REVIVE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "WATCH A VIDEO", "WATCH A VIDEO", new AdsRevive() },
+        { "giving up", false, 0, new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" }, "REVIVE FREE", "GIVE UP", null },
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
     public void The_offer_shows_the_choices_a_player_has_and_each_asks_for_its_revive(string what, bool freeUsed, int crystals,
-        string[] shown, string press, Revive? asked)
+        string[] shown, string first, string press, Revive? asked)
     {
         Contexts.global.ReplaceMissionAndSave(new SCRLevelConfig(), null);
         ProgressCokies.ProgressData.raceTutorial.firstFreeRevive = freeUsed;
@@ -77,7 +78,7 @@ public sealed class ReviveWindowTests : HudTest
             .Select(b => b.GetComponentsInChildren<Text>().First().text)
             .ToArray();
         Assert.True(shown.SequenceEqual(buttons), what + ": shows " + string.Join(", ", buttons));
-        Assert.Equal(shown[0], hud.Revive.DefaultChoice!.GetComponentsInChildren<Text>().First().text);
+        Assert.Equal(first, hud.Revive.DefaultChoice!.GetComponentsInChildren<Text>().First().text);
         // The crystals held stand beside a crystal choice only: under the coin revive alone they read as its price.
         var crystalChoice = shown[0] is "REVIVE FOR CRYSTALS" or "BUY CRYSTALS, REVIVE";
         Assert.Equal(crystalChoice, hud.Revive._parent.GetComponentsInChildren<Text>().Any(t => t.text == "You have " + crystals + " crystals"));

@@ -60,14 +60,19 @@ public sealed class DriftAndSlipstreamTests : IDisposable
     }
 
     [Theory]
-    [InlineData(34f, false, true)]
-    [InlineData(36f, false, false)]
-    [InlineData(34f, true, false)]
-    public void The_player_rides_the_slipstream_of_a_rival_straight_ahead_within_35_metres(float ahead, bool poisoned, bool follows)
+    [InlineData(34f, "", true)]
+    [InlineData(36f, "", false)]
+    [InlineData(34f, "poisoned rival", false)]
+    [InlineData(34f, "wrecked rival", false)]
+    [InlineData(34f, "finished player", false)]
+    public void The_player_rides_the_slipstream_of_a_rival_straight_ahead_within_35_metres(float ahead, string state, bool follows)
     {
         var (_, player) = Car(new Vector3(0f, 0.6f, 0f), player: true);
         var (rivalCar, rival) = Car(new Vector3(0.5f, 0.6f, ahead), player: false);
-        if (poisoned) rival.AddPoisonSlipStream(10f, 1f, 0f, false, 0f, 0f, 0f, 0f);
+        if (state == "poisoned rival") rival.AddPoisonSlipStream(10f, 1f, 0f, false, 0f, 0f, 0f, 0f);
+        // A wreck in the road tows nobody, and a race over for the player has no ride left in it.
+        rival.isDead = state == "wrecked rival";
+        player.isFinished = state == "finished player";
         var following = new FollowingCarSystem(_contexts);
         var refill = new FollowingNitroRestoreSystem(_contexts);
 

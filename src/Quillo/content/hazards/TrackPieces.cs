@@ -261,11 +261,11 @@ public static class TrackPieces
         shock.onlyOnEnter = true;
     }
 
-    /// <summary>A wall of stacked tyres that stands still until a car touches it, then tumbles.</summary>
     // A car bouncing a light piece off its nose, or standing a wheel on it, would send it off at twice the car's
     // speed, out of the race; a knocked tyre or crate tumbles no faster than a car cruises.
     private const float LoosePieceTopSpeed = 30f;
 
+    /// <summary>A wall of stacked tyres that stands still until a car touches it, then tumbles.</summary>
     private static void BuildTyreWall(SceneObject root)
     {
         var topple = Trigger(root, new Vector3(5.2f, 2.6f, 1.8f), new Vector3(0f, 1.3f, 0f)).gameObject.AddComponent<StaticToDynamic>();
@@ -288,6 +288,7 @@ public static class TrackPieces
                 body.mass = 12f;
                 body.isKinematic = true;
                 body.maxLinearVelocity = LoosePieceTopSpeed;
+                body.collisionDetectionMode = CollisionDetectionMode.Continuous;
                 topple.objects.Add(body);
             }
         }
@@ -316,6 +317,7 @@ public static class TrackPieces
             body.mass = 10f;
             body.isKinematic = true;
             body.maxLinearVelocity = LoosePieceTopSpeed;
+            body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             change._physics.Add(body);
         }
         volume.SetActive(true);

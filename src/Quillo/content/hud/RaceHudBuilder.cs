@@ -968,6 +968,11 @@ public static class RaceHudBuilder
         var button = UiFactory.Button(hud, "Pause button", "II", width: 96f, height: 96f);
         RectTransform.Of(button.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin),
             new Vector2(96f, 96f));
+        // On the dark plate of the HUD's other boxes: a bare outline is lost against a snowy sky.
+        var plate = UiFactory.Panel(button, "Plate", UiFactory.Ink, UiFactory.PanelRadius - 2f);
+        plate.raycastTarget = false;
+        plate.rectTransform.Stretch(2f, 2f, 2f, 2f);
+        plate.transform.SetSiblingIndex(0);
         button.gameObject.AddComponent<HUDPauseButton>()._btn = button;
         button.gameObject.AddComponent<HUDDisableFinishObject>();
     }

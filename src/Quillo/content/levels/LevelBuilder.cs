@@ -963,12 +963,23 @@ public static class LevelBuilder
             }
             o.layer = VehicleLayers.Obs;
             var at = route.Beside(hazard.at, hazard.offset);
-            // Beyond the road a piece stands on the ground, as the props do.
+            var ahead = route.DirectionAt(hazard.at) with { Y = 0f };
+            var up = Vector3.UnitY;
+            // Beyond the road a piece stands on the ground, as the props do; on it, it lies on the road's surface,
+            // banked and sloping: at the centreline's height it floated over the low side of a bend or sank into
+            // the high one.
             if (terrain.BeyondRoad(at.X, at.Z, out _) >= 0f)
+            {
                 at.Y = terrain.HeightAt(at.X, at.Z);
-            o.transform.SetPositionAndRotation(at + new Vector3(0f, 0.02f, 0f),
-                QuaternionExt.LookRotation(route.DirectionAt(hazard.at) with { Y = 0f }) *
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, hazard.turn * Mathf.Deg2Rad));
+            }
+            else
+            {
+                at.Y -= MathF.Tan(route.BankAt(hazard.at) * Mathf.Deg2Rad) * hazard.offset;
+                ahead = route.DirectionAt(hazard.at);
+                up = Vector3.Normalize(Vector3.Cross(ahead, Lateral(route, hazard.at)));
+            }
+            o.transform.SetPositionAndRotation(at + up * 0.02f,
+                QuaternionExt.LookRotation(ahead, up) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, hazard.turn * Mathf.Deg2Rad));
             o.transform.localScale = new Vector3(hazard.scale);
             if (HazardTemplates.Builds(hazard.kind))
             {

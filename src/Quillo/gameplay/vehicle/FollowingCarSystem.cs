@@ -6,7 +6,8 @@ namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// The player is in a rival's slipstream when the rival is within 35 m and nearly straight ahead (78 m and a wider
-/// cone in tutorials). The first rival in group order that qualifies is followed; none, and the slipstream ends.
+/// cone in tutorials). The first rival in group order that qualifies is followed; none, and the slipstream ends. A
+/// wreck gives no slipstream, and the ride ends when the player finishes.
 /// </summary>
 public sealed class FollowingCarSystem : IExecuteSystem
 {
@@ -39,14 +40,15 @@ public sealed class FollowingCarSystem : IExecuteSystem
         var self = player?.vehicle.controller;
         if (player == null || self == null)
             return;
-        if (!player.isDisabled && !player.isDead)
+        // A wrecked rival tows nobody, and once the player has finished the ride is over.
+        if (!player.isDisabled && !player.isDead && !player.isFinished)
         {
             var position = self.transform.position;
             var forward = self.transform.forward;
             foreach (var rival in _rivals.GetEntities(_buffer))
             {
                 var other = rival.vehicle.controller;
-                if (other == null) continue;
+                if (other == null || rival.isDead) continue;
                 if (_dot > 0.8f && _global.hasTutorial)
                 {
                     _distance = TUTORIALDISTANCE;

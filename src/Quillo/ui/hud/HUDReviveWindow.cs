@@ -64,9 +64,12 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>Whether the offer is on screen.</summary>
     public bool IsOpen => _parent != null && _parent.activeInHierarchy;
 
-    /// <summary>The choice a key press or the pad's confirm takes first: the free revive, else the crystals.</summary>
+    /// <summary>
+    /// The choice a key press or the pad's confirm takes first: the free revive, else the crystals the player has, a
+    /// video, the coins; the store's crystal pack (real money) only when nothing else is offered.
+    /// </summary>
     public Button? DefaultChoice =>
-        new[] { _btnFreeRevive, _btnBuy, _btnBuyCrystals, _btnWatch, _btnSkipAds, _close }.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
+        new[] { _btnFreeRevive, _btnBuy, _btnWatch, _btnSkipAds, _btnBuyCrystals, _close }.FirstOrDefault(b => b != null && b.gameObject.activeInHierarchy);
 
     public void OnAnyActivedRevive(GameEntity entity)
     {

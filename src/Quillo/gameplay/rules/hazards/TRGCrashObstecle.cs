@@ -60,8 +60,8 @@ public sealed class TRGCrashObstecle : Behaviour
             var d = Vector3.Transform(body.transform.forward, turn);
             var kick = impulseCoef * new Vector3(d.X * speed, MathF.Abs(d.Y) * speed, d.Z * speed);
             piece.AddForce(kick, ForceMode.Impulse);
-            // A car that drives on into the pieces wedges a 4 kg plank against the road, and the contact shoves it off
-            // at hundreds of metres a second. A piece never goes faster than the burst sent it.
+            // Whatever knocks a 4 kg plank about afterwards (a blast, the other planks), it never goes faster than
+            // the burst sent it.
             piece.maxLinearVelocity = MathF.Max(SlowestPieceLimit, (body.velocity + kick / piece.mass).Length());
         }
         StartCoroutine(Hide());
