@@ -376,6 +376,18 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>True when some text on screen reads <paramref name="words"/> (ignoring case), or holds them.</summary>
+    // The words on the selected control, or "" when nothing is selected.
+    protected static string SelectedWords
+    {
+        get
+        {
+            var selected = EventSystem.current?.currentSelectedGameObject;
+            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
+                return "";
+            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
+        }
+    }
+
     protected static bool Shows(string words)
     {
         foreach (var text in VisibleTexts())

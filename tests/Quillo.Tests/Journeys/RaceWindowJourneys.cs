@@ -15,17 +15,6 @@ public sealed class RaceWindowJourneys : JourneyTest
 {
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    // The words on the selected control, or "" when nothing is selected.
-    private static string Selected
-    {
-        get
-        {
-            var selected = EventSystem.current?.currentSelectedGameObject;
-            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
-                return "";
-            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
-        }
-    }
 
     // Press is the device's other way to press a button (Space on the keyboard).
     private sealed record Device(string Name, Action Back, Action Confirm, Action Next, Action Previous, Action Pause, Action Left,
@@ -57,7 +46,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.Equal(camera + Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
         Assert.Equal("Camera distance", SelectedSlider?.name);
         device.Next();
-        Assert.Equal("RESET", Selected);
+        Assert.Equal("RESET", SelectedWords);
         device.Press();
         Frames(2);
         Assert.True(Paused, "RESET closed the pause screen");
@@ -73,23 +62,23 @@ public sealed class RaceWindowJourneys : JourneyTest
         foreach (var words in new[] { "GRAPHICS", "AUDIO", "PHOTO", "RESUME" })
         {
             device.Next();
-            Assert.Equal(words, Selected);
+            Assert.Equal(words, SelectedWords);
         }
     }
 
     // Moves the selection forward until it reads <paramref name="words"/>; every control passed is in the window.
     private void SelectTo(Device device, string words, Func<bool>? inWindow = null)
     {
-        for (var i = 0; i < 12 && !Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase); i++)
+        for (var i = 0; i < 12 && !SelectedWords.StartsWith(words, StringComparison.OrdinalIgnoreCase); i++)
         {
             device.Next();
-            Assert.True(inWindow?.Invoke() ?? true, "the " + device.Name + " left the window for \"" + Selected + "\"");
+            Assert.True(inWindow?.Invoke() ?? true, "the " + device.Name + " left the window for \"" + SelectedWords + "\"");
         }
-        Assert.True(Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase),
-            "the " + device.Name + " never reached \"" + words + "\"; selected \"" + Selected + "\"; screen: " + Screen);
+        Assert.True(SelectedWords.StartsWith(words, StringComparison.OrdinalIgnoreCase),
+            "the " + device.Name + " never reached \"" + words + "\"; selected \"" + SelectedWords + "\"; screen: " + Screen);
     }
 
-    private static bool InLeaveDialog() => Selected is "CANCEL" or "QUIT";
+    private static bool InLeaveDialog() => SelectedWords is "CANCEL" or "QUIT";
 
     private static bool Paused => Contexts.global.gameState.state is Quillo.Ecs.Global.GameStateComponent.eGameState.Pause;
 
@@ -100,18 +89,18 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(RunUntil(() => FindButton("II") != null, 2000), "no pause button: " + LastLog());
         Frames(200);
         device.Pause();
-        Assert.True(RunUntil(() => Selected == "RESUME", 30), "the pause screen opened with \"" + Selected + "\" selected: " + Screen);
+        Assert.True(RunUntil(() => SelectedWords == "RESUME", 30), "the pause screen opened with \"" + SelectedWords + "\" selected: " + Screen);
         device.Back();
         Assert.True(RunUntil(() => !Paused && !Shows("PAUSED"), 30), "the back key did not resume the race");
         Frames(30);
         device.Pause();
-        Assert.True(RunUntil(() => Selected == "RESUME", 30), "the pause screen did not open again");
+        Assert.True(RunUntil(() => SelectedWords == "RESUME", 30), "the pause screen did not open again");
 
         // Every button of the pause screen is reached; the selection wraps round and stays on the screen.
         var seen = new HashSet<string>();
         for (var i = 0; i < 6; i++)
         {
-            seen.Add(Selected);
+            seen.Add(SelectedWords);
             device.Next();
         }
         // The camera distance slider (no words of its own) and its RESET are on the pause screen too.
@@ -121,7 +110,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         SelectTo(device, "SKIP TUTORIAL");
         device.Confirm();
         Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
-        Assert.Equal("CANCEL", Selected);
+        Assert.Equal("CANCEL", SelectedWords);
         // The pause screen behind the question is faded: its buttons and sliders read as behind it.
         var quitGame = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!;
         var behind = quitGame._behind!;
@@ -134,7 +123,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(RunUntil(() => !Shows("Leave the race?"), 30), "CANCEL left the dialog up");
         Assert.Equal(1f, behind.alpha);
         Assert.False(quitGame._behindBacking.activeSelf, "the pause screen's plate stays after the question");
-        Assert.True(Paused && Selected.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + Selected + "\"");
+        Assert.True(Paused && SelectedWords.Length > 0 && !InLeaveDialog(), "after CANCEL the pause screen has \"" + SelectedWords + "\"");
 
         SelectTo(device, "SKIP TUTORIAL");
         device.Confirm();
@@ -214,22 +203,22 @@ public sealed class RaceWindowJourneys : JourneyTest
 
     private void WaitForTheOffer()
     {
-        Assert.True(RunUntil(() => Shows("WRECKED") && Selected.Length > 0, 300), "no revive offer: " + Screen);
+        Assert.True(RunUntil(() => Shows("WRECKED") && SelectedWords.Length > 0, 300), "no revive offer: " + Screen);
         foreach (var choice in new[] { "REVIVE FREE", "WATCH A VIDEO", "REVIVE FOR COINS", "GIVE UP" })
             Assert.True(FindButton(choice) != null, "the revive offer has no " + choice + ": " + Screen);
     }
 
-    private static bool InTheOffer() => Selected.StartsWith("REVIVE", StringComparison.Ordinal) || Selected is "WATCH A VIDEO" or "GIVE UP";
+    private static bool InTheOffer() => SelectedWords.StartsWith("REVIVE", StringComparison.Ordinal) || SelectedWords is "WATCH A VIDEO" or "GIVE UP";
 
     // The result window: its buttons are reached, NEXT leads back to the menu.
     private void LeaveTheResultBy(Device device)
     {
         Assert.True(RunUntil(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 60 * 30), "no result window: " + Screen);
         Assert.True(Shows("DEFEAT"), "a wrecked car's race is not lost: " + Screen);
-        Assert.True(RunUntil(() => Selected.Length > 0, 30), "nothing selected in the result window");
+        Assert.True(RunUntil(() => SelectedWords.Length > 0, 30), "nothing selected in the result window");
         for (var i = 0; i < 20 && FindButton("NEXT") == null; i++)
         {
-            if (Selected == "CLAIM")
+            if (SelectedWords == "CLAIM")
                 device.Confirm();
             else
                 device.Next();
@@ -254,7 +243,7 @@ public sealed class RaceWindowJourneys : JourneyTest
 
         Wreck();
         WaitForTheOffer();
-        Assert.Equal("REVIVE FREE", Selected);
+        Assert.Equal("REVIVE FREE", SelectedWords);
         SelectTo(keys, "GIVE UP", InTheOffer);
         SelectTo(keys, "REVIVE FREE", InTheOffer);
         keys.Confirm();

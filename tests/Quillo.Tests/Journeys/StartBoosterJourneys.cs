@@ -200,17 +200,6 @@ public sealed class StartBoosterJourneys : JourneyTest
             Rl.Raylib.CloseWindow();
         }
     }
-    // The words on the selected control, or "" when nothing is selected.
-    private static string Selected
-    {
-        get
-        {
-            var selected = EventSystem.current?.currentSelectedGameObject;
-            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
-                return "";
-            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
-        }
-    }
 
     // Moves the selection with next until it is on target, never leaving the window it is in.
     private void SelectTo(SceneObject target, Action next, Transform window)
@@ -218,9 +207,9 @@ public sealed class StartBoosterJourneys : JourneyTest
         for (var i = 0; i < 24 && EventSystem.current!.currentSelectedGameObject != target; i++)
         {
             next();
-            Assert.True(EventSystem.current!.currentSelectedGameObject?.transform.IsChildOf(window) ?? false, "the selection left the window for \"" + Selected + "\"");
+            Assert.True(EventSystem.current!.currentSelectedGameObject?.transform.IsChildOf(window) ?? false, "the selection left the window for \"" + SelectedWords + "\"");
         }
-        Assert.True(EventSystem.current!.currentSelectedGameObject == target, "never reached " + target.name + "; selected \"" + Selected + "\": " + Screen());
+        Assert.True(EventSystem.current!.currentSelectedGameObject == target, "never reached " + target.name + "; selected \"" + SelectedWords + "\": " + Screen());
     }
 
     // A season event's stage pauses as an ordinary race does (the season pause is the seasons' own).
@@ -246,7 +235,7 @@ public sealed class StartBoosterJourneys : JourneyTest
 
             // Escape pauses the stage: the skill taken before it is listed beside the pause.
             Tap(Key.Escape);
-            Assert.True(RunUntil(() => Paused && Selected == "RESUME", 30), "no pause: " + Screen());
+            Assert.True(RunUntil(() => Paused && SelectedWords == "RESUME", 30), "no pause: " + Screen());
             var pause = EngineObject.FindObjectOfType<HUDPause>()!;
             var screen = pause._pauseObject!.transform;
             var skills = screen.GetComponentInChildren<HUDPauseSkills>(true)!;

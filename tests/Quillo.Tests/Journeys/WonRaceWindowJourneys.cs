@@ -38,24 +38,13 @@ public sealed class WonRaceWindowJourneys : JourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    // The words on the selected control, or "" when nothing is selected.
-    private static string Selected
-    {
-        get
-        {
-            var selected = EventSystem.current?.currentSelectedGameObject;
-            if (selected == null || !EngineObject.IsAlive(selected) || !selected.activeInHierarchy)
-                return "";
-            return string.Join(" ", selected.GetComponentsInChildren<Text>().Select(t => t.text.Trim()).Where(t => t.Length > 0));
-        }
-    }
 
     private void SelectTo(Device device, string words)
     {
-        for (var i = 0; i < 12 && !Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase); i++)
+        for (var i = 0; i < 12 && !SelectedWords.StartsWith(words, StringComparison.OrdinalIgnoreCase); i++)
             device.Next();
-        Assert.True(Selected.StartsWith(words, StringComparison.OrdinalIgnoreCase),
-            "the selection never reached \"" + words + "\"; selected \"" + Selected + "\"; screen: " + Screen);
+        Assert.True(SelectedWords.StartsWith(words, StringComparison.OrdinalIgnoreCase),
+            "the selection never reached \"" + words + "\"; selected \"" + SelectedWords + "\"; screen: " + Screen);
     }
 
     private static bool Racing => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
@@ -78,7 +67,7 @@ public sealed class WonRaceWindowJourneys : JourneyTest
         // RESTART on the pause screen: the race loads again, from its grid.
         var before = PlayerCar();
         device.Pause();
-        Assert.True(RunUntil(() => Selected == "RESUME", 30), "the pause screen opened with \"" + Selected + "\" selected: " + Screen);
+        Assert.True(RunUntil(() => SelectedWords == "RESUME", 30), "the pause screen opened with \"" + SelectedWords + "\" selected: " + Screen);
         SelectTo(device, "RESTART");
         device.Confirm();
         Assert.True(RunUntil(() => PlayerCar() is { } car && car != before && FindButton("II") != null, 3000),
@@ -87,8 +76,8 @@ public sealed class WonRaceWindowJourneys : JourneyTest
 
         Assert.True(Drive(() => FindButton("CLAIM") != null, 64 * 60 * 4), "the race never ended: " + Screen);
         Assert.True(Shows("VICTORY"), "Dust Run was not won: " + Screen);
-        Assert.True(RunUntil(() => Selected.StartsWith("CLAIM", StringComparison.Ordinal), 30),
-            "the result window opened with \"" + Selected + "\" selected");
+        Assert.True(RunUntil(() => SelectedWords.StartsWith("CLAIM", StringComparison.Ordinal), 30),
+            "the result window opened with \"" + SelectedWords + "\" selected");
         var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
         var sum = window._sumTotalReward;
         Assert.True(sum > 0, "a won Dust Run pays nothing");
@@ -107,7 +96,7 @@ public sealed class WonRaceWindowJourneys : JourneyTest
                 break;
             case Reward.DoubleByArrows:
                 device.Right();
-                Assert.StartsWith("x2", Selected);
+                Assert.StartsWith("x2", SelectedWords);
                 device.Confirm();
                 break;
             case Reward.DoubleByShopKey:
@@ -122,7 +111,7 @@ public sealed class WonRaceWindowJourneys : JourneyTest
         Assert.Null(FindButton("x2"));
         if (multiple == 2)
             Assert.EndsWith(") x2", window._totalHint!.text);
-        Assert.True(RunUntil(() => Selected == "NEXT", 30), "NEXT is not selected after the reward: \"" + Selected + "\"");
+        Assert.True(RunUntil(() => SelectedWords == "NEXT", 30), "NEXT is not selected after the reward: \"" + SelectedWords + "\"");
         device.Confirm();
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won, "the won race is not stored");

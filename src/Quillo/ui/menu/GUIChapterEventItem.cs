@@ -158,7 +158,7 @@ public class GUIChapterEventItem : Behaviour
         _completeObj?.SetActive(complete);
         if (open && !unlockShown)
         {
-            if (UnlockNotifier() is { } exit)
+            if (AnimatorExit.In(_unlockAnimation) is { } exit)
                 exit.OnExit = UnlockState;
             else if (gameObject.activeInHierarchy && _unlockWait == null)
                 _unlockWait = StartCoroutine(WaitSecondUnlockItem());
@@ -170,18 +170,6 @@ public class GUIChapterEventItem : Behaviour
             else if (gameObject.activeInHierarchy)
                 CompleteAnimatorStart();
         }
-    }
-
-    // The unlock animation's exit notifier, when its controller has one.
-    private AnimatorExit? UnlockNotifier()
-    {
-        if (_unlockAnimation?.runtimeAnimatorController is not { } controller)
-            return null;
-        foreach (var state in controller.states)
-            foreach (var behaviour in state.behaviours)
-                if (behaviour is AnimatorExit exit)
-                    return exit;
-        return null;
     }
 
     private void ShowLock(bool shown)

@@ -131,25 +131,13 @@ public sealed class GUIChapterItem : Behaviour
         _unlockObject?.SetActive(unlockDue);
         if (unlockDue)
         {
-            if (UnlockNotifier() is { } exit)
+            if (AnimatorExit.In(_unlockAnimation) is { } exit)
                 exit.OnExit = UnlockState;
             else if (gameObject.activeInHierarchy && _unlockWait == null)
                 _unlockWait = StartCoroutine(WaitSecondUnlockItem());
         }
         if (complete && record.completeChapter)
             LoopAnimationState();
-    }
-
-    // The unlock animation's exit notifier, when its controller has one.
-    private AnimatorExit? UnlockNotifier()
-    {
-        if (_unlockAnimation?.runtimeAnimatorController is not { } controller)
-            return null;
-        foreach (var state in controller.states)
-            foreach (var behaviour in state.behaviours)
-                if (behaviour is AnimatorExit exit)
-                    return exit;
-        return null;
     }
 
     private IEnumerator WaitSecondUnlockItem()

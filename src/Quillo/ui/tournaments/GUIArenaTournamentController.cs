@@ -41,10 +41,7 @@ public class GUIArenaTournamentController : GUIModalWindow
             foreach (var item in _mainItems)
                 if (item.isActiveAndEnabled && item.MainButton is { } main)
                     return main;
-            foreach (var control in GetComponentsInChildren<Button>())
-                if (control.IsInteractable() && control.navigation != NavigationMode.None && control.GetComponentInParent<GUITypeButton>() == null)
-                    return control;
-            return null;
+            return GUITournamentControllerBase.FirstCardControl(this);
         }
     }
 

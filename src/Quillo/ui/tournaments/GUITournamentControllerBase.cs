@@ -28,11 +28,17 @@ public class GUITournamentControllerBase : GUIModalWindow
             foreach (var item in _items)
                 if (item.isActiveAndEnabled && item.MainButton is { } main)
                     return main;
-            foreach (var control in GetComponentsInChildren<Button>())
-                if (control.IsInteractable() && control.navigation != NavigationMode.None && control.GetComponentInParent<GUITypeButton>() == null)
-                    return control;
-            return null;
+            return FirstCardControl(this);
         }
+    }
+
+    /// <summary>The first control of <paramref name="window"/> the keys can press that is not the layout choice.</summary>
+    internal static Selectable? FirstCardControl(Component window)
+    {
+        foreach (var control in window.GetComponentsInChildren<Button>())
+            if (control.IsInteractable() && control.navigation != NavigationMode.None && control.GetComponentInParent<GUITypeButton>() == null)
+                return control;
+        return null;
     }
 
     // The cards are filled just after the window takes the focus: the keys wait for them.
