@@ -151,6 +151,25 @@ public sealed class MenuWordsFitTests : MenuTest
         });
     }
 
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void An_endless_cards_line_words_keep_to_one_line_in_the_language_chosen(string language)
+    {
+        InLanguage(language, () =>
+        {
+            OpenMenu();
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Frames(5);
+            var card = EngineObject.FindObjectOfType<GUIEndlessTournamentController>()!._items[0];
+            var words = card.gameObject.GetComponentsInChildren<Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.gameObject.name.EndsWith(" caption", StringComparison.Ordinal) && t.text.Length > 0)
+                .ToList();
+            Assert.NotEmpty(words);
+            OnOneLine(words);
+        });
+    }
+
     // The open car's card: its lines (progress, wrecks, XP) all stand above its Play button, none touching it.
     [Fact]
     public void An_endless_cards_lines_stand_clear_above_its_play_button()

@@ -111,8 +111,13 @@ public static class TournamentScreens
     /// <summary>A word and a value on one line of a card, the value's text returned.</summary>
     public static Text Line(Component card, string name, string caption, float y, Color value)
     {
-        Label(card, name + " caption", T(caption), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+        var words = Label(card, name + " caption", T(caption), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, y), new Vector2(250f, 40f));
+        // Longer words ("Destrozos con este coche") shrink to the line rather than lose their end.
+        words.horizontalOverflow = HorizontalWrapMode.Overflow;
+        words.resizeTextMaxSize = words.fontSize;
+        words.resizeTextMinSize = 16f;
+        words.resizeTextForBestFit = true;
         return Label(card, name, "", 30f, TextAnchor.MiddleRight, value,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-28f, y), new Vector2(140f, 40f));
     }
