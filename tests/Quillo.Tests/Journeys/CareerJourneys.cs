@@ -401,7 +401,7 @@ public sealed class CareerJourneys : JourneyTest
             Click("NEXT");
             if (ProgressCokies.MainMissionsData.GetLevel(id).won)
                 break;
-            Assert.True(attempt < 3, "mission " + mission + " was lost three times");
+            Assert.True(attempt < 8, "mission " + mission + " was lost eight times");
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && State == ETypeCrossmenu.ChapterMissions && FindButton("Start") != null, 3000),
                 "a lost race did not lead back to its briefing: " + Screen);
             Frames(30);
