@@ -20,8 +20,8 @@ public static class VehicleLayers
     public const int ShieldSensor = 2;
 
     /// <summary>
-    /// Debris and broken props: they lie on the ground and against walls but never stop a car, and the wheels'
-    /// ground probe leaves them out, so no car stands its weight on a 4 kg plank.
+    /// Broken props: they lie on the ground and against walls but never stop a car, and the wheels' ground probe
+    /// leaves them out.
     /// </summary>
     public const int PassThrough = 1;
 
