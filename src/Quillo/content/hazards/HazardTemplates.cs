@@ -221,9 +221,9 @@ public static class HazardTemplates
         var plank = Primitives.Box(new Vector3(1.5f, 0.25f, 0.5f));
         for (var i = 0; i < CratePieces; i++)
         {
-            // Knocked about by a car, a plank this light was shoved off at hundreds of metres a second or pressed
-            // through the road; the pieces tumble on the road and walls and let the cars through.
-            var piece = new SceneObject("Plank" + i) { layer = VehicleLayers.PassThrough };
+            // Under a wheel a plank this light was shoved off at hundreds of metres a second or pressed through the
+            // road: the planks knock against the cars, but the wheels do not stand on them.
+            var piece = new SceneObject("Plank" + i) { layer = VehicleLayers.Debris };
             piece.transform.SetParent(root.transform, false);
             piece.transform.localPosition = new Vector3(0f, 0.2f + i * 0.27f, (i % 3 - 1) * 0.5f);
             Visual(piece, plank, wood);

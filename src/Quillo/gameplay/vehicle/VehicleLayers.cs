@@ -20,10 +20,16 @@ public static class VehicleLayers
     public const int ShieldSensor = 2;
 
     /// <summary>
-    /// Debris and broken props: they lie on the ground and against walls but never stop a car, and the wheels'
-    /// ground probe leaves them out, so no car stands its weight on a 4 kg plank.
+    /// Broken props: they lie on the ground and against walls but never stop a car, and the wheels' ground probe
+    /// leaves them out.
     /// </summary>
     public const int PassThrough = 1;
+
+    /// <summary>
+    /// Light debris (a smashed crate's planks): it knocks against cars, the ground and walls like anything solid, but
+    /// the wheels' ground probe leaves it out, so no car stands its weight on a 4 kg plank.
+    /// </summary>
+    public const int Debris = 19;
 
     /// <summary>Names the layers in <paramref name="layers"/> that are still unnamed.</summary>
     public static void Name(PhysicsLayers layers)
@@ -33,6 +39,7 @@ public static class VehicleLayers
         NameIfFree(layers, Player, "Player");
         NameIfFree(layers, Enemy, "Enemy");
         NameIfFree(layers, PassThrough, "TransparentFX");
+        NameIfFree(layers, Debris, "Debris");
         layers.IgnoreLayerCollision(PassThrough, Player);
         layers.IgnoreLayerCollision(PassThrough, Enemy);
         for (var other = 0; other < PhysicsLayers.Count; other++)
