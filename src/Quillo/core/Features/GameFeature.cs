@@ -56,6 +56,7 @@ public class GameFeature : FeatureBase
         Add(new LoadObjectsSystem(contexts));
         Add(new PhysicsSettingsSystem());
         Add(new GameStateChecker(contexts, pauseControllers));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);

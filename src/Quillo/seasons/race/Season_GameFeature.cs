@@ -74,6 +74,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new PoolPreloadSystem(contexts));
         Add(new LoadObjectsSystem(contexts));
         Add(new SeasonGameStateCheckerSystem(contexts, pauseControllers));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
