@@ -56,7 +56,6 @@ public class GameFeature : FeatureBase
         Add(new LoadObjectsSystem(contexts));
         Add(new PhysicsSettingsSystem());
         Add(new GameStateChecker(contexts, pauseControllers));
-        Add(new CountdownPauseKeySystem(contexts));
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
@@ -123,6 +122,7 @@ public class GameFeature : FeatureBase
         Add(new PlayerDeadSystem(contexts));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new InputCleanupSystem(contexts));
         Add(new NitroShakeSystem(contexts));
         Add(new ChangeRenderingSystem(contexts));

@@ -74,7 +74,6 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new PoolPreloadSystem(contexts));
         Add(new LoadObjectsSystem(contexts));
         Add(new SeasonGameStateCheckerSystem(contexts, pauseControllers));
-        Add(new CountdownPauseKeySystem(contexts));
         Add(new PlayerChangeControlSystem(contexts));
         Add(_startFeatures);
         Add(_otherFeatures);
@@ -123,6 +122,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisabledAttachedSystem(contexts));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new InputCleanupSystem(contexts));
         Add(new NitroShakeSystem(contexts));
         Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));
