@@ -130,6 +130,9 @@ public sealed class HudWindowShapeTests : HudTest
                 boxes.Add((name, RectTransform.Of(ability.gameObject).worldRect));
                 boxes.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject).worldRect));
             }
+            // The control legend along the bottom, whose words the fingers' buttons must not hide.
+            foreach (var legend in layout.GetComponentsInChildren<Transform>(true).Where(static t => IsLegend(t.name)))
+                boxes.Add((legend.name, RectTransform.Of(legend.gameObject).worldRect));
             var fingers = new List<(string Name, Rect Rect)>();
             foreach (var path in new[] { "Brake", "Reverse", "Gears/Gear buttons/Gear up", "Gears/Gear buttons/Gear down", "Steer area",
                          "Left", "Right", "Left pad", "Right pad", "Joystick" })

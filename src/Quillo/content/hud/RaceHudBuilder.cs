@@ -211,8 +211,9 @@ public static class RaceHudBuilder
                 Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">").gameObject],
             Steering.Stick => [Stick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
             Steering.Floating => [FloatingStick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
-            _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<").gameObject,
-                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">").gameObject],
+            // Over the control legend, as the other layouts' steering.
+            _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin + 48f), "<").gameObject,
+                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin + 48f), ">").gameObject],
         };
         // Brake and reverse stand clear of the manual gearbox's readout over the speed panel.
         var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, "BRAKE", 24f);
