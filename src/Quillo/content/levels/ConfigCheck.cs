@@ -68,6 +68,39 @@ internal sealed class ConfigCheck
         }
     }
 
+    /// <summary>
+    /// A race's level and the car the player drives in it, as the game holds them: each is checked from its file when
+    /// it was read from one; a level made in memory (a daily tournament's copy) has its scene and rivals checked.
+    /// </summary>
+    public void Race(SCRBaseLevelConfig? level, SCRPlayerCarConfig? car)
+    {
+        if (level != null)
+        {
+            if (level.resourcePath is { Length: > 0 } path)
+                Asset(path);
+            else
+            {
+                var file = "the race \"" + level.name + "\"";
+                if (string.IsNullOrEmpty(level.sceneName) || !KeyedAssets.Exists(level.sceneName))
+                    _problems.Add(file + ": it races on the scene \"" + level.sceneName + "\", which does not exist");
+                foreach (var enemy in level.GetEnemies)
+                {
+                    if (enemy.carEnemy == null)
+                        _problems.Add(file + ": an enemy names no car");
+                    else if (_enemiesSeen.Add(enemy.carEnemy.resourcePath ?? enemy.carEnemy.name))
+                        Enemy((enemy.carEnemy.resourcePath ?? enemy.carEnemy.name) + ".json", enemy.carEnemy);
+                }
+            }
+        }
+        if (car != null)
+        {
+            if (car.resourcePath is { Length: > 0 } path)
+                Asset(path);
+            else
+                Car("the car \"" + car.name + "\"", car);
+        }
+    }
+
     /// <summary>Every pooled kind of the pool database stands for an object the game can build.</summary>
     public void Pools()
     {

@@ -50,6 +50,7 @@ public static class GameHooks
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
+        Quillo.Core.Scenes.SceneLoadSystem.RaceDataProblems = Quillo.Content.Levels.RaceDataCheck.ProblemsFor;
 
         // Data files and templates.
         NickNamesController.TextSource = ResourceText;
