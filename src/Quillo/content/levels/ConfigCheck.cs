@@ -62,6 +62,9 @@ internal sealed class ConfigCheck
                         Exists(file, effect._type + " look", look._asset);
                 }
                 break;
+            case SCRRageImageUltimateConfig pictures:
+                UltimatePictures(file, pictures);
+                break;
             case null:
                 _problems.Add(file + ": it cannot be read as a configuration");
                 break;
@@ -101,6 +104,31 @@ internal sealed class ConfigCheck
         }
     }
 
+    // Every picture names a drawn ultimate picture (a name nothing draws would get the generic glyph), and each car
+    // with an ultimate shows its own.
+    private void UltimatePictures(string file, SCRRageImageUltimateConfig pictures)
+    {
+        var cars = SCRCars.Instance;
+        foreach (var item in pictures.items)
+        {
+            if (!Quillo.Content.Effects.UltimateIcons.IsPicture(item.image))
+                _problems.Add(file + ": car " + item.idCar + "'s picture \"" + item.image + "\" does not exist");
+        }
+        if (cars == null)
+            return;
+        foreach (var car in cars.Cars)
+        {
+            if (car.Config is not { bodyKitSet.Count: > 0 } config)
+                continue;
+            var own = Quillo.Content.Effects.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate);
+            var named = pictures.items.Find(i => i.idCar == car._id)?.image;
+            if (named == null)
+                _problems.Add(file + ": car " + car._id + " has no picture; its ultimate's is \"" + own + "\"");
+            else if (named != own && Quillo.Content.Effects.UltimateIcons.IsPicture(named))
+                _problems.Add(file + ": car " + car._id + " shows \"" + named + "\", but its ultimate's picture is \"" + own + "\"");
+        }
+    }
+
     /// <summary>Every pooled kind of the pool database stands for an object the game can build.</summary>
     public void Pools()
     {
@@ -108,6 +136,34 @@ internal sealed class ConfigCheck
         {
             if (string.IsNullOrEmpty(item.Guid) || !KeyedAssets.Exists(item.Guid))
                 _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
+        }
+        PreloadList(Quillo.Core.Pools.PoolPreloader.BaseList);
+        if (SCRCars.Instance is { } cars)
+            foreach (var car in cars.Cars)
+                PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Core.Pools.PoolPreloader.CarListFormat, car._id));
+    }
+
+    // A list of what is made ahead of a race (a car's own list may be missing): pooled kinds the database holds.
+    private void PreloadList(string path)
+    {
+        if (ConfigAssets.LoadText(path) is not { } text)
+            return;
+        Dictionary<string, int>? counts;
+        try
+        {
+            counts = Quillo.Core.Json.GameJson.Read<Dictionary<string, int>>(text);
+        }
+        catch (JsonException e)
+        {
+            _problems.Add(path + ".json: it cannot be read: " + e.Message);
+            return;
+        }
+        foreach (var (name, count) in counts ?? new Dictionary<string, int>())
+        {
+            if (!Enum.TryParse<Quillo.Core.Pools.ETypePoolElement>(name, out var kind) || !Enum.IsDefined(kind) || kind.ToString() != name)
+                _problems.Add(path + ".json: \"" + name + "\" is not a pooled kind");
+            else
+                Pool(path + ".json", "its preload of " + count, name);
         }
     }
 

@@ -102,8 +102,14 @@ public static class GameHooks
 
     private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;
 
-    private static int? ChosenCar() =>
-        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+    // A test drive's car is the one raced, whatever car the player has chosen.
+    private static int? ChosenCar()
+    {
+        var global = global::Contexts.sharedInstance.global;
+        if (global.hasPlayerTryCar)
+            return global.playerTryCar.idSelectedCar;
+        return ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+    }
 
     private static long DeviceMemoryMegabytes() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
 }
