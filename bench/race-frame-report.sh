@@ -1,7 +1,8 @@
 #!/bin/bash
 # Frame times and allocations of a real race, as a player drives it: a race scene of the shipped game at 1280x720
 # in the Release build, drawn by the machine's own (software) renderer under a virtual screen, the accelerator held
-# down from the start. The game prints, after the warm-up frames, the median, 99th percentile and worst frame time,
+# down from the start and Enter pressed every second (what a player presses to go on after the first races' explanations
+# of the HUD). The game prints, after the warm-up frames, the median, 99th percentile and worst frame time,
 # the bytes allocated per frame, how many frames allocated nothing, and the processor time per frame of all its
 # threads (the renderer's included). The load average is printed beside it: on a shared machine the frame times
 # follow the others' load.
@@ -33,16 +34,18 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     done
     sleep 2
     xdotool keydown w
-    if [ "$7" = 1 ]; then
+    n=0
+    while kill -0 $game 2>/dev/null; do
+        sleep 1; n=$((n + 1))
+        # A fresh save'"'"'s first races stop a few times to explain the HUD; the player reads it and presses Enter,
+        # so the report measures the race driven, not the race held still under the explanation.
+        xdotool key Return
         # The first shots come after the warm-up frames at the speeds seen here, so the report holds them.
-        sleep 20
-        n=0
-        while kill -0 $game 2>/dev/null; do
-            sleep 1; n=$((n + 1))
+        if [ "$7" = 1 ] && [ $n -gt 20 ]; then
             [ $((n % 2)) = 0 ] && xdotool key x
             [ $((n % 7)) = 0 ] && xdotool key z
-        done
-    fi
+        fi
+    done
     wait $game
 ' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}"
 grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }

@@ -44,12 +44,14 @@ public sealed class InputModule : IEngineModule
     /// <summary>Lets this module update the asset's maps (a map also joins when it is enabled).</summary>
     public void AddActions(InputActionAsset asset)
     {
+        if (_shutDown) return;
         asset.Owner = this;
         for (var i = 0; i < asset.actionMaps.Count; i++) AddActions(asset.actionMaps[i]);
     }
 
     public void AddActions(InputActionMap map)
     {
+        if (_shutDown) return;
         map.Owner = this;
         Track(map);
     }
@@ -83,16 +85,25 @@ public sealed class InputModule : IEngineModule
         for (var i = 0; i < _mapBuffer.Count; i++) _mapBuffer[i].Update(State, time);
     }
 
+    /// <summary>
+    /// Stops feeding the maps: each lets go of this module and of whatever it held, so a map enabled again under
+    /// another engine follows that engine's input (or none), never the last keys this one saw.
+    /// </summary>
     public void Shutdown()
     {
         for (var i = 0; i < _rebindings.Count; i++) _rebindings[i].Cancel();
         _rebindings.Clear();
+        _shutDown = true;
+        for (var i = 0; i < _maps.Count; i++) _maps[i].LetGo(this);
+        _maps.Clear();
         if (Current == this) Current = null;
     }
 
+    private bool _shutDown;
+
     internal void Track(InputActionMap map)
     {
-        if (!_maps.Contains(map)) _maps.Add(map);
+        if (!_shutDown && !_maps.Contains(map)) _maps.Add(map);
     }
 
     internal void AddRebinding(RebindingOperation operation)

@@ -296,8 +296,8 @@ public class GameController : Behaviour
         {
             yield return null;
             elapsed += Time.unscaledDeltaTime;
-            // Writing the whole progress takes a long frame, so not while the player is driving: the save comes
-            // the moment the race pauses, ends or leaves.
+            // Writing the whole progress takes a long frame and much garbage, so not in the countdown or while the
+            // player is driving: the save comes the moment the race pauses, ends or leaves.
             if (elapsed < AutoSaveInterval || RaceIsBeingDriven())
                 continue;
             elapsed = 0f;
@@ -309,7 +309,7 @@ public class GameController : Behaviour
     private static bool RaceIsBeingDriven()
     {
         var global = Contexts.global;
-        return global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Race;
+        return global.hasGameState && global.gameState.state is GameStateComponent.eGameState.Race or GameStateComponent.eGameState.Start;
     }
 
     protected override void Update()

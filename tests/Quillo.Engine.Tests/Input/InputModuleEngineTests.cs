@@ -38,6 +38,57 @@ public sealed class InputModuleEngineTests : EngineTest
         Assert.Equal(pressFrame + 16, performedAt);
     }
 
+    // A test process runs one game after another, and the game's maps outlive each engine. A map that an earlier
+    // game's keyboard fed kept reading that keyboard's last keys in the next game, which had no input of its own: a
+    // steering key held as the earlier game quit steered every later race into the fence.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_map_holds_nothing_of_a_shut_down_engines_keys_and_follows_the_next_engines_input(bool switchedAgain)
+    {
+        var map = new InputActionMap("Gameplay");
+        var turns = map.AddAction("Turns", InputActionType.Axis).Add1DAxisComposite("<Keyboard>/a", "<Keyboard>/d");
+        var restore = map.AddAction("Restore").AddBinding("<Keyboard>/r");
+        var earlier = new Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        var earlierKeys = new ScriptedInputBackend();
+        InputModule.Install(earlier, earlierKeys);
+        earlier.MakeCurrent();
+        InputModule.Find()!.AddActions(map);
+        map.Enable();
+        earlier.Tick(Frame);
+        earlierKeys.Press(Key.A).Press(Key.R);
+        earlier.Tick(Frame);
+        Assert.Equal(-1f, turns.ReadValue<float>());
+        Assert.True(restore.WasPressedThisFrame());
+        earlier.Shutdown();
+
+        // The next game, with no input of its own, switches to the map (or finds it still on).
+        Engine.MakeCurrent();
+        if (switchedAgain)
+        {
+            map.Disable();
+            map.Enable();
+        }
+        Frames(3);
+        Assert.Equal(0f, turns.ReadValue<float>());
+        Assert.False(restore.IsPressed());
+        Assert.False(restore.WasPressedThisFrame());
+
+        // A game with a keyboard of its own drives the map from it.
+        using var later = new Engine(new EngineOptions { RethrowExceptions = true, LogToConsole = false });
+        var laterKeys = new ScriptedInputBackend();
+        InputModule.Install(later, laterKeys);
+        later.MakeCurrent();
+        InputModule.Find()!.AddActions(map);
+        map.Disable();
+        map.Enable();
+        later.Tick(Frame);
+        laterKeys.Press(Key.D);
+        later.Tick(Frame);
+        Assert.Equal(1f, turns.ReadValue<float>());
+        Assert.False(restore.IsPressed());
+    }
+
     [Fact]
     public void Steady_frames_with_actions_and_playing_voices_allocate_nothing()
     {

@@ -45,6 +45,23 @@ public sealed class GameDataTests
         Assert.Empty(data.Sink.Entries);
     }
 
+    // A new player reaches the city's first race with at most the starting car's first upgrade (the first three races
+    // pay about 500 coins); its rivals must race that car at their normal pace, not their hard one.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void No_race_before_the_city_is_hard_for_the_car_a_new_player_drives_there(int upgrade)
+    {
+        using var data = ConfigFixture.GameData();
+        var rating = SCRRatingValues.Instance!;
+        var car = rating.GetPlayerCarRating(0, upgrade);
+        foreach (var name in new[] { "CNFLevel_1_1", "CNFLevel_1_2", "CNFLevel_1_3", "CNFLevel_1_4" })
+        {
+            var level = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/" + name)!;
+            Assert.NotEqual(SCRRatingValues.ETypeMissionRank.hard, rating.GetLevelRank(car, level.GetEnemiesRate()));
+        }
+    }
+
     [Fact]
     public void The_first_levels_rank_from_easy_to_hard_for_the_starting_car()
     {

@@ -94,6 +94,10 @@ public sealed class AutoSaveAndCheatsTests : GameTest
         var services = new SavingServices();
         StartGame(TestServices() with { Startup = services });
         var global = GameController.Contexts.global;
+        // Nor in the countdown before the start, however long it is held.
+        global.ReplaceGameState(GameStateComponent.eGameState.Start, GameStateComponent.eGameState.Start);
+        Frames(6 * 60, 1f / 60f);
+        Assert.Equal(0, services.Saves);
         global.ReplaceGameState(GameStateComponent.eGameState.Race, GameStateComponent.eGameState.Start);
         Frames(12 * 60, 1f / 60f);
         Assert.Equal(0, services.Saves);

@@ -78,6 +78,48 @@ public sealed class CountdownTests : HudTest, IAnyGameStateListener, IAnyBriefin
         Assert.Equal(1, Races);
     }
 
+    // A season's pause leaves game time running, a career pause stops it; neither may let the countdown run on.
+    [Theory]
+    [InlineData(GameStateComponent.eGameState.Pause)]
+    [InlineData(GameStateComponent.eGameState.SeasonPause)]
+    public void A_pause_during_the_countdown_holds_the_numbers_and_the_start_until_it_is_resumed(GameStateComponent.eGameState pause)
+    {
+        var hud = Hud();
+        Frames(3);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);
+        Assert.True(RunUntil(() => _numbers.Contains("2")), "the countdown never reached 2");
+        var animator = hud.Countdown._animator!;
+        var at = animator.GetCurrentAnimatorStateInfo().normalizedTime;
+
+        Helper.ChangeGameState(Contexts.global, pause);
+        Frames(400);
+        Assert.Equal(0, Races);
+        Assert.Equal("2", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal(at, animator.GetCurrentAnimatorStateInfo().normalizedTime, 2);
+
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);
+        Assert.True(RunUntil(() => Races > 0), "the countdown did not go on after the pause");
+        Assert.Equal(new[] { "3", "2", "1", "GO" }, _numbers.FindAll(static n => n != "Idle"));
+        Assert.Equal(1, Races);
+    }
+
+    // Paused before the numbers show, the short wait before them does not run out either.
+    [Fact]
+    public void A_pause_before_the_numbers_show_holds_them_back()
+    {
+        Hud();
+        Frames(3);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);
+        Frames(2);
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.SeasonPause);
+        Frames(400);
+        Assert.Equal(0, _briefings);
+        Assert.Empty(_numbers.FindAll(static n => n != "Idle"));
+        Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Start);
+        Assert.True(RunUntil(() => Races > 0));
+        Assert.Equal(1, _briefings);
+    }
+
     [Fact]
     public void After_a_revive_the_countdown_runs_on_real_time_and_restores_the_speed_without_a_state_change()
     {

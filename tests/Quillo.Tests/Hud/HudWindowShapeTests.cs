@@ -91,7 +91,7 @@ public sealed class HudWindowShapeTests : HudTest
 
     // The finger buttons (brake, reverse and the manual gearbox's up and down at the bottom right, and each layout's
     // steering at the bottom left), all shown, keep clear of one another and of the boxes and ability buttons near them, the gear readout over
-    // the speed panel among them, in every layout and window shape.
+    // the speed panel and the drift and draft clocks among them, in every layout and window shape.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
@@ -113,7 +113,8 @@ public sealed class HudWindowShapeTests : HudTest
             ("Speed", RectTransform.Of(speed.gameObject).worldRect),
             ("Gear readout", RectTransform.Of(speed.Find("Gear")!.gameObject).worldRect),
         };
-        foreach (var name in new[] { "Minimap", "Restore button", "Status", "Race task" })
+        // The drift and draft clocks show while the fingers steer, as do a ball-throw level's score and angle.
+        foreach (var name in new[] { "Minimap", "Restore button", "Status", "Race task", "Drift", "Slipstream", "Throw score", "Throw angle" })
             fixedBoxes.Add((name, RectTransform.Of(all.First(t => t.name == name).gameObject).worldRect));
 
         foreach (var type in new[] { Quillo.Platform.ControlsType.Type1, Quillo.Platform.ControlsType.Type2, Quillo.Platform.ControlsType.Type3,
@@ -129,6 +130,9 @@ public sealed class HudWindowShapeTests : HudTest
                 boxes.Add((name, RectTransform.Of(ability.gameObject).worldRect));
                 boxes.Add((name + " key", RectTransform.Of(ability.Find("Key")!.gameObject).worldRect));
             }
+            // The control legend along the bottom, whose words the fingers' buttons must not hide.
+            foreach (var legend in layout.GetComponentsInChildren<Transform>(true).Where(static t => IsLegend(t.name)))
+                boxes.Add((legend.name, RectTransform.Of(legend.gameObject).worldRect));
             var fingers = new List<(string Name, Rect Rect)>();
             foreach (var path in new[] { "Brake", "Reverse", "Gears/Gear buttons/Gear up", "Gears/Gear buttons/Gear down", "Steer area",
                          "Left", "Right", "Left pad", "Right pad", "Joystick" })

@@ -3,6 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Tests.Journeys;
 
@@ -108,8 +109,15 @@ public sealed class EnemyJourneys : JourneyTest
         var swerved = false;
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) => swerved |= e == armed;
         var shieldSeen = false;
+        // The poison car's trailing cloud is out in each cloud phase and gone in each pause; both are seen.
+        var cloud = kind == Kind.PoisonCar
+            ? armed.gameObj.goTransform!.Find(Quillo.Content.Enemies.EnemyCarTemplates.PoisonCloud)?.gameObject
+            : null;
+        Assert.True(kind != Kind.PoisonCar || cloud != null, "the poison car has no cloud");
+        var (cloudOut, cloudAway, cloudWrong) = (false, false, "");
         bool Done() => kind switch
         {
+            Kind.PoisonCar => hits.Contains(ETypeDamage.Poison) && cloudOut && cloudAway,
             Kind.RaceRammer => swerved,
             // The shield is up on the rival's car and seen there.
             Kind.ShieldedBoss => shieldSeen |= armed.hasPowerShield && armed.enemyPowerShield.currentShield is { activeInHierarchy: true },
@@ -132,7 +140,18 @@ public sealed class EnemyJourneys : JourneyTest
             if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
             if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
             Tick();
+            if (cloud != null && !armed.isDead && !player.isDead)
+            {
+                var phase = !armed.poisonSlipStream.kdState;
+                cloudOut |= phase && cloud.activeInHierarchy && cloud.GetComponent<ParticleSystem>()!.particleCount > 0;
+                cloudAway |= !phase && !cloud.activeInHierarchy;
+                if (cloudWrong.Length == 0 && armed.isEnemyPoisonActivation != phase)
+                    cloudWrong = "the cloud flag does not follow the phase";
+                else if (cloudWrong.Length == 0 && cloud.activeSelf != armed.isEnemyPoisonActivation)
+                    cloudWrong = "the cloud is " + (cloud.activeSelf ? "out in a pause" : "away in a cloud phase");
+            }
         }
+        Assert.True(cloudWrong.Length == 0, cloudWrong);
         Input.Release(Key.LeftArrow);
         Input.Release(Key.RightArrow);
         if (!Done())

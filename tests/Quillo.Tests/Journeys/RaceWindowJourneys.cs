@@ -8,7 +8,7 @@ namespace Quillo.Tests.Journeys;
 
 /// <summary>
 /// The race's windows with the keyboard alone and with the pad alone: the pause screen and its leave dialog in
-/// the tutorial, then in Dust Run the revive offer after a wreck (a revive brings the car back; giving up ends
+/// the tutorial, then in Dust Run the pause during the countdown, the revive offer after a wreck (a revive brings the car back; giving up ends
 /// the race) and the result window, back to the menu.
 /// </summary>
 public sealed class RaceWindowJourneys : JourneyTest
@@ -143,9 +143,34 @@ public sealed class RaceWindowJourneys : JourneyTest
         AnswerTheMenu(home: true);
     }
 
-    private void ToDustRun()
+    private static Quillo.Engine.Animation.AnimatorStateInfo Number =>
+        EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDCountdown>()!._animator!.GetCurrentAnimatorStateInfo();
+
+    // During the 3-2-1 the pause key opens the pause screen; the numbers, the car and the start wait behind it for
+    // longer than the whole countdown lasts, and the back key resumes the countdown where it stood.
+    private void PauseTheCountdownBy(Device device)
+    {
+        Assert.True(RunUntil(() => Number.name is "3" or "2", 60 * 10), "no countdown: " + Screen);
+        device.Pause();
+        Assert.True(RunUntil(() => Paused && SelectedWords == "RESUME", 30), "the " + device.Name + "'s pause key did nothing during the countdown: " + Screen);
+        var number = Number;
+        var car = PlayerCar()!.gameObj.goTransform!.position;
+        Frames(60 * 6);
+        Assert.True(Paused && Shows("PAUSED"), "the pause screen closed by itself during the countdown");
+        Assert.Equal(number.name, Number.name);
+        Assert.Equal(number.normalizedTime, Number.normalizedTime, 2);
+        Assert.True(System.Numerics.Vector3.Distance(car, PlayerCar()!.gameObj.goTransform!.position) < 0.05f, "the car moved behind the pause screen");
+        device.Back();
+        Assert.True(RunUntil(() => !Paused && !Shows("PAUSED"), 30), "the back key did not resume the countdown");
+        Assert.Equal(Quillo.Ecs.Global.GameStateComponent.eGameState.Start, Contexts.global.gameState.state);
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 5),
+            "the race never started after the countdown's pause");
+    }
+
+    private void ToDustRun(Device device)
     {
         ToTheRaceOfCareerMission("1");
+        PauseTheCountdownBy(device);
         // Under way, in the race proper.
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
         Drive(() => false, 120);
@@ -236,7 +261,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         var keys = Keyboard();
         RaceOverlayPress = keys.Confirm;
         LeaveTheTutorialBy(keys);
-        ToDustRun();
+        ToDustRun(keys);
         EngineIsHeard("under way");
         MinimapShowsTheCar();
         TheSunShinesWithItsShadows();
@@ -271,7 +296,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         var pad = Pad();
         RaceOverlayPress = pad.Confirm;
         LeaveTheTutorialBy(pad);
-        ToDustRun();
+        ToDustRun(pad);
 
         Wreck();
         WaitForTheOffer();

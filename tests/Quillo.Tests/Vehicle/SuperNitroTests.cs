@@ -73,4 +73,28 @@ public sealed class SuperNitroTests : IDisposable
         Assert.False(farEntity.hasSlowmo);
         Assert.True(caster.Rigid!.velocity.Z > 5f, "the caster was not driven forward");
     }
+    [Fact]
+    public void A_super_nitro_released_while_the_race_stands_still_leaves_the_cars_near_it_whole()
+    {
+        // A lesson prompt or the pause screen holds the race at time scale 0 while the ultimate is released.
+        var (_, casterEntity) = Car(new Vector3(0f, 0.6f, 0f), player: true);
+        var (victim, _) = Car(new Vector3(3f, 0.6f, 4f), player: false);
+        var run = new SuperNitroSystem(_contexts);
+        _rig.Run(1f);
+        casterEntity.AddSuperNitro(1f, 12f, 400f, 200000f, 100f, 0.5f, 0.3f);
+
+        _rig.Engine.Time.timeScale = 0f;
+        for (var i = 0; i < 5; i++)
+        {
+            _rig.Engine.Tick(DrivingRig.Step);
+            run.Execute();
+        }
+        _rig.Engine.Time.timeScale = 1f;
+        _rig.Run(0.5f, run.Execute);
+
+        var position = victim.Rigid!.position;
+        Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z),
+            "the car beside the caster was thrown to " + position);
+        Assert.InRange(position.Y, 0f, 5f);
+    }
 }

@@ -334,6 +334,25 @@ public sealed partial class InputAction
         _pressed = _magnitude >= pressPoint;
     }
 
+    /// <summary>
+    /// Drops what the input that fed this action held, without events (that input and its game are gone); an enabled
+    /// action waits, and takes the next input's actuation as its starting point.
+    /// </summary>
+    internal void LetGo()
+    {
+        _magnitude = 0f;
+        _axis = 0f;
+        _vector = Vector2.Zero;
+        _activeControl = null;
+        _pressed = false;
+        _primed = false;
+        _lastState = null;
+        _pressedFrame = -1;
+        _releasedFrame = -1;
+        _performedFrame = -1;
+        if (enabled) _phase = InputActionPhase.Waiting;
+    }
+
     internal void CancelInProgress()
     {
         if (!IsInProgress()) return;

@@ -69,6 +69,14 @@ public sealed class InputActionMap
 
     internal InputModule? InputOwner() => Owner ?? asset?.Owner ?? InputModule.Find();
 
+    /// <summary>The module feeding this map shut down: the map stops following it and its actions hold nothing.</summary>
+    internal void LetGo(InputModule module)
+    {
+        if (Owner == module) Owner = null;
+        if (asset?.Owner == module) asset.Owner = null;
+        for (var i = 0; i < _actions.Count; i++) _actions[i].LetGo();
+    }
+
     internal void RaiseTriggered(InputAction.CallbackContext context) => actionTriggered?.Invoke(context);
 
     internal void Update(InputState state, double time)

@@ -211,11 +211,12 @@ public static class RaceHudBuilder
                 Pad(rect, "Right pad", 1f, new Vector2(Margin + PadSize.X + 24f, Margin + 48f), ">").gameObject],
             Steering.Stick => [Stick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
             Steering.Floating => [FloatingStick(rect, new Vector2(Margin, Margin + 48f)).gameObject],
-            _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin), "<").gameObject,
-                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin), ">").gameObject],
+            // Over the control legend, as the other layouts' steering.
+            _ => [Steer(rect, "Left", HUDButtonRotation.Direction.Left, new Vector2(Margin, Margin + 48f), "<").gameObject,
+                Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin + 48f), ">").gameObject],
         };
         // Brake and reverse stand clear of the manual gearbox's readout over the speed panel.
-        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, "BRAKE", 24f);
+        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, Convertors.Localize("BRAKE"), 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, BrakeRow), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
@@ -604,7 +605,7 @@ public static class RaceHudBuilder
 
         var immunityRoot = UiFactory.Create("Immunity", panel);
         immunityRoot.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
-        Caption(immunityRoot, "Caption", "IMMUNE", new Vector2(0f, 1f), Vector2.Zero, new Vector2(140f, 30f), 24f, TextAnchor.MiddleLeft,
+        Caption(immunityRoot, "Caption", Convertors.Localize("IMMUNE"), new Vector2(0f, 1f), Vector2.Zero, new Vector2(140f, 30f), 24f, TextAnchor.MiddleLeft,
             Crystal).rectTransform.pivot = new Vector2(0f, 1f);
         var immunityBar = BarIn(immunityRoot, "Timer", Crystal);
         var immunity = panel.gameObject.AddComponent<HUDPlayerImmunityIndicator>();
@@ -783,7 +784,7 @@ public static class RaceHudBuilder
         var sign = UiFactory.Panel(hud, "Wrong way", UiFactory.Negative, UiFactory.PanelRadius);
         sign.rectTransform.Place(new Vector2(0.5f, 0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 104f));
         sign.raycastTarget = false;
-        UiFactory.Label(sign, "Label", "WRONG WAY", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
+        UiFactory.Label(sign, "Label", Convertors.Localize("WRONG WAY"), 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
         return sign.gameObject.AddComponent<HUDWrongWay>();
     }
 
@@ -805,7 +806,7 @@ public static class RaceHudBuilder
         var combo = root.gameObject.AddComponent<HUDComboKill>();
         var main = Box(root, "Kill", new Vector2(1f, 1f), Vector2.Zero, new Vector2(220f, 64f));
         main.rectTransform.pivot = new Vector2(1f, 1f);
-        UiFactory.Label(main, "Label", "KILL!", 40f, TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.Stretch();
+        UiFactory.Label(main, "Label", Convertors.Localize("KILL!"), 40f, TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.Stretch();
         var comboText = Caption(root, "Streak", "", new Vector2(1f, 0f), Vector2.Zero, new Vector2(220f, 64f), 56f,
             TextAnchor.MiddleCenter, UiFactory.Accent);
         comboText.rectTransform.pivot = new Vector2(1f, 0f);
@@ -827,34 +828,43 @@ public static class RaceHudBuilder
         return combo;
     }
 
+    /// <summary>The drift and draft clocks' size.</summary>
+    public static readonly Vector2 ClockSize = new(240f, 56f);
+
+    /// <summary>The height of the lowest box at the left that stands over the finger controls: above the tallest of them.</summary>
+    public static readonly float OverFingers = Margin + 48f + FloatingArea.Y + 24f;
+
+    // At the left, stacked over every layout's finger steering (and the legend under it), DRIFT over DRAFT.
     private static (HUDDriftObject, HUDSlipStream) DriftAndSlipstream(RectTransform hud)
     {
         var driftHolder = UiFactory.Create("Drift", hud);
-        driftHolder.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, Margin + 160f + 88f), new Vector2(260f, 56f));
+        driftHolder.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, OverFingers + ClockSize.Y + 8f), ClockSize);
         var drift = driftHolder.gameObject.AddComponent<HUDDriftObject>();
-        var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
+        var driftBox = Box(driftHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, ClockSize);
         drift.mainGo = driftBox.gameObject;
         drift.text = Timed(driftBox, Convertors.Localize("DRIFT"));
         driftBox.gameObject.SetActive(false);
 
         var slipHolder = UiFactory.Create("Slipstream", hud);
-        slipHolder.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(Margin, Margin + 160f + 24f), new Vector2(260f, 56f));
+        slipHolder.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, OverFingers), ClockSize);
         var slip = slipHolder.gameObject.AddComponent<HUDSlipStream>();
-        var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 56f));
+        var slipBox = Box(slipHolder, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, ClockSize);
         slip.mainGo = slipBox.gameObject;
         slip.text = Timed(slipBox, Convertors.Localize("DRAFT"));
         slipBox.gameObject.SetActive(false);
         return (drift, slip);
     }
 
-    // A ball-throwing level's score and throw angle, stacked over the drift box; both hide on every other level.
+    // A ball-throwing level's score and throw angle, beside the drift and draft clocks; both hide on every other level.
     private static void ThrowBoxes(RectTransform hud)
     {
-        var score = Box(hud, "Throw score", Vector2.Zero, new Vector2(Margin, Margin + 160f + 152f), new Vector2(260f, 56f));
+        var above = OverFingers;
+        var x = Margin + ClockSize.X + 16f;
+        var score = Box(hud, "Throw score", Vector2.Zero, new Vector2(x, above), new Vector2(260f, 56f));
         var scoreText = UiFactory.Label(score, "Value", Convertors.Localize("SCORE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         scoreText.rectTransform.Stretch();
         score.gameObject.AddComponent<HUDTotalScore>().text = scoreText;
-        var angle = Box(hud, "Throw angle", Vector2.Zero, new Vector2(Margin, Margin + 160f + 216f), new Vector2(260f, 56f));
+        var angle = Box(hud, "Throw angle", Vector2.Zero, new Vector2(x, above + 64f), new Vector2(260f, 56f));
         var angleText = UiFactory.Label(angle, "Value", Convertors.Localize("ANGLE") + ": 0", 32f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         angleText.rectTransform.Stretch();
         angle.gameObject.AddComponent<HUDAngleMeter>().text = angleText;
@@ -864,7 +874,7 @@ public static class RaceHudBuilder
     {
         Caption(box, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
-        var value = Caption(box, "Value", "00:00", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(130f, 40f), 32f,
+        var value = Caption(box, "Value", "00:00", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(100f, 40f), 32f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);
         value.rectTransform.pivot = new Vector2(1f, 0.5f);
         return value;
@@ -875,7 +885,7 @@ public static class RaceHudBuilder
         var box = Box(hud, "Checkpoints", new Vector2(0.5f, 1f), new Vector2(0f, -Margin - 124f - 48f), new Vector2(260f, 52f));
         box.rectTransform.pivot = new Vector2(0.5f, 1f);
         var info = box.gameObject.AddComponent<HUDCheckpointInfo>();
-        Caption(box, "Caption", "GATES", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
+        Caption(box, "Caption", Convertors.Localize("GATES"), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
         var value = Caption(box, "Value", "0/0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f), 30f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);

@@ -122,6 +122,7 @@ public class GameFeature : FeatureBase
         Add(new PlayerDeadSystem(contexts));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new InputCleanupSystem(contexts));
         Add(new NitroShakeSystem(contexts));
         Add(new ChangeRenderingSystem(contexts));

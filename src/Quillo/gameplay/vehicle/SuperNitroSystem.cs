@@ -41,6 +41,10 @@ public sealed class SuperNitroSystem : IExecuteSystem
     public void Execute()
     {
         var dt = Time.deltaTime;
+        // While the race stands still (a lesson prompt, the pause) nothing moves, and the throw's aim point, which
+        // divides by the frame's time, would be infinite.
+        if (dt <= 0f)
+            return;
         _links.GetEntities(_linksNow);
         foreach (var caster in _casters.GetEntities(_buffer))
         {

@@ -122,6 +122,7 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisabledAttachedSystem(contexts));
         Add(new PlayerDeadEventSystem(contexts, FeatureServices.SceneGeneration));
         Add(new ExplosionSystem(contexts));
+        Add(new CountdownPauseKeySystem(contexts));
         Add(new InputCleanupSystem(contexts));
         Add(new NitroShakeSystem(contexts));
         Add(new NitroBlurSystem(contexts, FeatureServices.CameraRenderers));

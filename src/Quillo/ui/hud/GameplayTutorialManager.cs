@@ -8,8 +8,8 @@ using Quillo.Engine.UI;
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// Holds the HUD overlay tutorial: builds its canvas on the first request and passes the requests on; a request
-/// to close before anything was shown does nothing.
+/// Holds the HUD overlay tutorial: builds its canvas, hidden, with the HUD (not in the middle of a race on the first
+/// request) and passes the requests on; a request to close before anything was shown does nothing.
 /// </summary>
 public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialListener, IAnyDisableTutorialStateListener
 {
@@ -20,6 +20,7 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
 
     private HUDGamePlayTutorialController? _controller;
     private UiEntity? _entity;
+    private bool _shown;
 
     public HUDGamePlayTutorialController? Controller => _controller;
 
@@ -28,6 +29,7 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         _entity = GameController.Contexts.ui.CreateEntity();
         _entity.AddAnyGamePlayTutorialListener(this);
         _entity.AddAnyDisableTutorialStateListener(this);
+        GetController();
     }
 
     protected override void OnDestroy()
@@ -44,10 +46,14 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
             _items.Clear();
             fillItems(_items);
         }
+        _shown = true;
         GetController().OnAnyGamePlayTutorial(entity, type, active);
     }
 
-    public void OnAnyDisableTutorialState(UiEntity entity) => _controller?.OnAnyDisableTutorialState(entity);
+    public void OnAnyDisableTutorialState(UiEntity entity)
+    {
+        if (_shown) _controller?.OnAnyDisableTutorialState(entity);
+    }
 
     /// <summary>The dark layer draws over the race HUD, under the lifted parts.</summary>
     public const int DarkSortingOrder = 45;
@@ -106,9 +112,10 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         controller._mainObject = root.gameObject;
         // The dark layer and the speech fade in as the race comes to its stop; the lifted parts breathe.
         controller._fade = root.gameObject.AddComponent<CanvasGroup>();
+        controller._fade.alpha = 0f;
         controller._zoneRing = ring.gameObject;
         controller.Init(_items);
-        root.gameObject.SetActive(true);
+        // Left hidden: the first request shows it.
         _controller = controller;
         return controller;
     }

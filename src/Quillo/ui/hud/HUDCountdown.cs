@@ -49,13 +49,31 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
         StartCoroutine(Countdown());
     }
 
+    /// <summary>Whether the pause screen is up: the numbers stand still and the race waits.</summary>
+    private static bool Paused
+    {
+        get
+        {
+            var global = GameController.Contexts.global;
+            return global.hasGameState && global.gameState.state is GameStateComponent.eGameState.Pause
+                or GameStateComponent.eGameState.SeasonPause;
+        }
+    }
+
+    // A season's pause keeps game time running, so the numbers are held here rather than by the game's speed.
+    protected override void Update()
+    {
+        if (_animator != null) _animator.speed = Paused ? 0f : 1f;
+    }
+
     private IEnumerator Countdown()
     {
-        yield return new WaitForSeconds(delayCountDown);
+        for (var waited = 0f; waited < delayCountDown; waited += Paused ? 0f : Time.deltaTime)
+            yield return null;
         GameController.Contexts.ui.CreateEntity().isBriefingStart321 = true;
         _goObject?.SetActive(true);
         Play();
-        while (!_isEnd) yield return null;
+        while (!_isEnd || Paused) yield return null;
         StartCoroutine(FadeIn());
         Sound(Audio.Action.SoundStartLevel, AudioManagerComponent.ETypePlaySound.Stop, loop: false);
         Helper.ChangeGameState(GameController.Contexts.global, GameStateComponent.eGameState.Race);
@@ -77,7 +95,7 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
         yield return null;
         _animator?.Rebind();
         Play();
-        while (!_isEnd) yield return null;
+        while (!_isEnd || Paused) yield return null;
         Time.timeScale = 1f;
         StartCoroutine(FadeIn());
         var contexts = GameController.Contexts;

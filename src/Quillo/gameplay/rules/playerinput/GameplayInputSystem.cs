@@ -67,6 +67,10 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         {
             if (_contexts.game.isFinishRace)
                 return;
+            // Already paused (a season's pause keeps the race running): a second press must not bury the state to resume.
+            if (_contexts.global.hasGameState && _contexts.global.gameState.state is GameStateComponent.eGameState.Pause
+                    or GameStateComponent.eGameState.SeasonPause)
+                return;
             var state = _contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause;
             Helper.ChangeGameState(_contexts.global, state);
         }

@@ -41,6 +41,8 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
         lastPosition = Vector3.Zero;
         _vehicleController = GetComponentInParent<VehicleController>();
         _groundLayer = LayerMask.NameToLayer("Ground");
+        // The scene's marks are made with its cars, not in the middle of a race on the first slide.
+        _ = Skidmarks.Instance;
         if (_vehicleController != null && EntityLinkRegistry.FindEntity(_vehicleController.gameObject) is GameEntity car)
             car.AddVelocityListener(this);
     }

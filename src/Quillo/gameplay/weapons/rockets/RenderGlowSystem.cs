@@ -32,9 +32,17 @@ public sealed class RenderGlowSystem : IExecuteSystem
         {
             if (car.vehicle.controller is not { } controller) continue;
             var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
-            // The car's own material copies the glow lights are made now, as it joins, not at the first aim.
+            // The car's own material copies the glow lights are made now, as it joins, not at the first aim, and
+            // so is the room for their rim settings: lighting a glow in the middle of a fight makes no garbage.
+            var materials = 0;
             foreach (var renderer in renderers)
-                _ = renderer.materials;
+                foreach (var material in renderer.materials)
+                {
+                    Ready(material);
+                    materials++;
+                }
+            _before.EnsureCapacity(_before.Count + materials);
+            _lit.EnsureCapacity(_lit.Count + 1);
             car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
         }
         foreach (var entity in _glows.GetEntities(_buffer))
@@ -48,6 +56,16 @@ public sealed class RenderGlowSystem : IExecuteSystem
         }
         // A car gone from the race takes its glow with it.
         _lit.RemoveWhere(static e => !e.isEnabled || !e.hasRenderGlow);
+    }
+
+    // Writes the rim settings a material shows unlit, so that the first glow only changes values already held.
+    private static void Ready(Material material)
+    {
+        material.SetColor(Material.OutlineColorProperty, material.GetColor(Material.OutlineColorProperty, Color.white));
+        material.SetFloat(Material.OutlineContrastProperty, material.GetFloat(Material.OutlineContrastProperty, 2f));
+        if (material.IsKeywordEnabled(Material.OutlineKeyword)) return;
+        material.EnableKeyword(Material.OutlineKeyword);
+        material.DisableKeyword(Material.OutlineKeyword);
     }
 
     private void Light(Quillo.Ecs.Game.RenderGlow glow, bool on)
