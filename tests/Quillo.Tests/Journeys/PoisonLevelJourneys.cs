@@ -7,20 +7,21 @@ using Quillo.Engine;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// A player past the tutorial races the chapter's poison mission on the snow: the level's poison wears every car
-/// down from the start, and where the road runs through a toxic fog the screen turns green until the car is out.
+/// A player past the tutorial races the daily tournaments' poison race on the snow (Frozen Mile): the level's poison
+/// wears every car down from the start, and where the road runs through a toxic fog the screen turns green until the
+/// car is out.
 /// </summary>
 public sealed class PoisonLevelJourneys : JourneyTest
 {
     [Fact]
-    public void The_poison_mission_wears_every_car_down_and_its_fog_turns_the_screen_green_until_the_car_drives_out()
+    public void The_poison_race_wears_every_car_down_and_its_fog_turns_the_screen_green_until_the_car_drives_out()
     {
         StartGame();
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2208);
         Frames(5);
         Progress.useTutorial = true;
-        var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7")!;
-        // The mission opened from its point on the chapter map.
+        var config = ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFDaily_4")!;
+        // The race opened from its tournament's board.
         Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
         Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
@@ -28,7 +29,7 @@ public sealed class PoisonLevelJourneys : JourneyTest
         var player = PlayerCar()!;
         var car = player.gameObj.goTransform!;
 
-        // Every car on the grid is poisoned by the level: the player at the mission's rate, each rival so that it
+        // Every car on the grid is poisoned by the level: the player at the race's rate, each rival so that it
         // would be wrecked in 200 seconds by the poison alone.
         Assert.True(player.hasPoisonCar, "the player's car is not poisoned by the level");
         Assert.Equal(2f, player.poisonCar.dps);
@@ -46,7 +47,7 @@ public sealed class PoisonLevelJourneys : JourneyTest
                 worn += d.damage.damage;
         };
 
-        // The first toxic fog of the mission's layout on the road ahead.
+        // The first toxic fog of the race's layout on the road ahead.
         var zone = LevelLoader.Load(config.sceneName).poisonZones
             .Where(z => z.pattern < 0 || z.pattern == config.needPattern)
             .OrderBy(z => z.from)

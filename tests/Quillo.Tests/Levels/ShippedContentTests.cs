@@ -129,7 +129,7 @@ public sealed class ShippedContentTests : GameTest
     public void A_poison_level_whose_rate_would_heal_or_means_nothing_is_refused(string rate)
     {
         StartGame();
-        var text = Engine.Resources.LoadText("Config/Levels/CNFLevel_1_7")!.text;
+        var text = Engine.Resources.LoadText("Config/Levels/CNFDaily_4")!.text;
         Assert.Contains("\\\"dps\\\":2", text);
         var problems = CheckVariant("Config/Levels/CNFLevel_Healing", text.Replace("\\\"dps\\\":2", "\\\"dps\\\":" + rate));
 
