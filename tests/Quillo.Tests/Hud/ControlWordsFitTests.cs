@@ -10,8 +10,8 @@ namespace Quillo.Tests.Hud;
 
 /// <summary>
 /// The words of the race's controls (the legend along the bottom, the keys over the ability buttons, and the finger
-/// controls' own captions) stand whole in their boxes and clear of one another, for every layout, for the keys and
-/// for each pad, in every language.
+/// controls' own captions and arrows) stand whole in their boxes, clear of one another and of a stick's knob, for
+/// every layout, for the keys and for each pad, in every language.
 /// </summary>
 public sealed class ControlWordsFitTests : HudTest
 {
@@ -72,6 +72,14 @@ public sealed class ControlWordsFitTests : HudTest
                 Assert.Contains(texts, static t => t.gameObject.name.StartsWith("Control ", StringComparison.Ordinal));
                 // The brake button's word was English in every language.
                 Assert.Contains(texts, t => t.transform.parent!.name == "Brake" && t.text == (language == "es-ES" ? "FRENO" : "BRAKE"));
+                // A stick's knob at rest draws over the words under it.
+                var knobs = layout.GetComponentsInChildren<Transform>().Where(static t => t.name == "Knob").ToList();
+                foreach (var knob in knobs)
+                    foreach (var text in texts.Where(t => !t.transform.IsChildOf(knob)))
+                        Assert.False(Words(text).Overlaps(RectTransform.Of(knob.gameObject).worldRect),
+                            "the stick's knob hides \"" + text.text + "\"" + shape);
+                if (type is ControlsType.Type3 or ControlsType.Joystick)
+                    Assert.NotEmpty(knobs);
                 for (var i = 0; i < texts.Count; i++)
                 {
                     var text = texts[i];

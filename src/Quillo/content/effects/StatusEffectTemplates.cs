@@ -39,6 +39,7 @@ public static class StatusEffectTemplates
             Add(UltimateLookPrefix + kind, o => BuildUltimateLook(o, kind));
         }
         Add(UltimatePostEffectsKey, BuildPostEffects);
+        UltimateIcons.Register();
     }
 
     private static void Add(string key, Action<SceneObject> builder)
