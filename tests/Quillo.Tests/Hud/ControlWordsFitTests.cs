@@ -10,8 +10,8 @@ namespace Quillo.Tests.Hud;
 
 /// <summary>
 /// The words of the race's controls (the legend along the bottom, the keys over the ability buttons, and the finger
-/// controls' own captions) stand whole in their boxes and clear of one another, for every layout, for the keys and
-/// for each pad, in every language.
+/// controls' own captions and arrows) stand whole in their boxes, clear of one another and of a stick's knob, for
+/// every layout, for the keys and for each pad, in every language.
 /// </summary>
 public sealed class ControlWordsFitTests : HudTest
 {
@@ -72,6 +72,14 @@ public sealed class ControlWordsFitTests : HudTest
                 Assert.Contains(texts, static t => t.gameObject.name.StartsWith("Control ", StringComparison.Ordinal));
                 // The brake button's word was English in every language.
                 Assert.Contains(texts, t => t.transform.parent!.name == "Brake" && t.text == (language == "es-ES" ? "FRENO" : "BRAKE"));
+                // A stick's knob at rest draws over the words under it.
+                var knobs = layout.GetComponentsInChildren<Transform>().Where(static t => t.name == "Knob").ToList();
+                foreach (var knob in knobs)
+                    foreach (var text in texts.Where(t => !t.transform.IsChildOf(knob)))
+                        Assert.False(Words(text).Overlaps(RectTransform.Of(knob.gameObject).worldRect),
+                            "the stick's knob hides \"" + text.text + "\"" + shape);
+                if (type is ControlsType.Type3 or ControlsType.Joystick)
+                    Assert.NotEmpty(knobs);
                 for (var i = 0; i < texts.Count; i++)
                 {
                     var text = texts[i];
@@ -98,10 +106,11 @@ public sealed class ControlWordsFitTests : HudTest
     }
 
     // The HUD's own words (the brake button, the wrong-way sign, the kill pop-up, the gates box, the immunity
-    // caption) were English whatever the language.
+    // caption, the manual gearbox's readout) were English whatever the language.
     [Theory]
-    [InlineData("es-ES", new[] { "FRENO", "¡AL REVÉS!", "¡DERRIBO!", "PUERTAS", "INMUNE" }, new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE" })]
-    [InlineData("en-US", new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE" }, new string[0])]
+    [InlineData("es-ES", new[] { "FRENO", "¡AL REVÉS!", "¡DERRIBO!", "PUERTAS", "INMUNE", "Marcha: N" },
+        new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE", "Gear: N" })]
+    [InlineData("en-US", new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE", "Gear: N" }, new string[0])]
     public void The_race_huds_words_read_in_the_language_chosen(string language, string[] shown, string[] notShown)
     {
         Assert.True(LanguageService.SaveNextAvailableLanguage(language));

@@ -321,10 +321,8 @@ public static class RaceHudBuilder
         edge.outlineWidth = 2f;
         edge.raycastTarget = false;
         edge.rectTransform.Stretch();
-        var glyph = UiFactory.Label(ring, "Glyph", "<     >", 48f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        glyph.rectTransform.Stretch();
-        glyph.raycastTarget = false;
         const float knob = 120f;
+        Arrows(ring, StickSize, knob, 48f);
         var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
         handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
         handle.raycastTarget = false;
@@ -355,10 +353,8 @@ public static class RaceHudBuilder
         outline.outlineWidth = 2f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
-        var glyph = UiFactory.Label(ring, "Glyph", "<    >", 44f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        glyph.rectTransform.Stretch();
-        glyph.raycastTarget = false;
         const float knob = 100f;
+        Arrows(ring, size, knob, 44f);
         var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
         handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
         handle.raycastTarget = false;
@@ -372,6 +368,20 @@ public static class RaceHudBuilder
         stick._heldColor = UiFactory.Ink.WithAlpha(0.85f);
         area.gameObject.AddComponent<HUDJoystickAxis>()._joystick = stick;
         return area;
+    }
+
+    // A stick ring's left and right arrows, each midway between the knob at rest and the ring, where the knob never
+    // hides them.
+    private static void Arrows(Image ring, float ringSize, float knob, float glyphSize)
+    {
+        var from = (knob + ringSize) * 0.25f;
+        foreach (var (name, glyph, side) in new[] { ("Left arrow", "<", -1f), ("Right arrow", ">", 1f) })
+        {
+            var arrow = UiFactory.Label(ring, name, glyph, glyphSize, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            arrow.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(side * from, 0f),
+                new Vector2((ringSize - knob) * 0.5f, glyphSize * 1.5f));
+            arrow.raycastTarget = false;
+        }
     }
 
     private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
@@ -770,7 +780,7 @@ public static class RaceHudBuilder
         var gearBox = UiFactory.Panel(panel, "Gear", UiFactory.Ink, 10f);
         gearBox.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(200f, 48f));
         gearBox.raycastTarget = false;
-        var gearText = UiFactory.Label(gearBox, "Value", "Gear: N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        var gearText = UiFactory.Label(gearBox, "Value", Convertors.Localize("Gear") + ": N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
         gearText.rectTransform.Stretch();
         var gear = panel.gameObject.AddComponent<HUDTachometer>();
         gear._tachometer = gearBox.gameObject;
