@@ -105,9 +105,11 @@ public abstract class EnemyRaceTest : JourneyTest
             if (d.damage.target == player)
                 all.Add(d.damage.typeDamage + "/" + (d.damageCaster.Caster == armed ? "armed" : d.damageCaster.Caster?.isEnemyVehicle == true ? "rival" : "other") + "/" + d.damage.damage);
         };
-        // A race rammer's blow is its swerve into the player beside it; a dodged one still counts as its attack.
+        // A race rammer's blow is its swerve into the player beside it, while the race is on; a dodged one still
+        // counts as its attack.
         var swerved = false;
-        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) => swerved |= e == armed;
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) =>
+            swerved |= e == armed && Contexts.global.gameState.state == GameStateComponent.eGameState.Race;
         var shieldSeen = false;
         // The poison car's trailing cloud is out in each cloud phase and gone in each pause; both are seen.
         var cloud = kind == Kind.PoisonCar
