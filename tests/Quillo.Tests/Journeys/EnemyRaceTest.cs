@@ -70,6 +70,10 @@ public abstract class EnemyRaceTest : JourneyTest
             why = RaceOnce(kind);
             if (why.Length == 0)
                 break;
+            // A race that ended is seen to its result window before the next one, as a player sees it; the window of a
+            // race left at once would open over the next race.
+            if (Contexts.global.gameState.state != GameStateComponent.eGameState.Race)
+                RunUntil(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 60 * 15);
         }
         Assert.True(why.Length == 0, why);
     }
