@@ -144,6 +144,35 @@ public sealed class ArenaSceneTests : GameTest
         Assert.True(Player.isDead);
     }
 
+    // The fight removes the lights it did not bring a couple of frames in, as a race does; the arena's own sun stays.
+    [Fact]
+    public void The_arena_is_lit_by_its_own_sun_from_the_countdown_into_the_second_wave()
+    {
+        var backend = new Quillo.Engine.Rendering.NullRenderBackend();
+        Engine.AddModule(new Quillo.Engine.Rendering.RenderModule(backend));
+        OpenFight();
+
+        void Lit(string when)
+        {
+            var suns = EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.Light>()
+                .Where(l => l.gameObject.activeInHierarchy && l.enabled && l.type == Quillo.Engine.Rendering.LightType.Directional).ToList();
+            var sun = Assert.Single(suns);
+            Assert.Equal("Arena", sun.transform.root.name);
+            var lighting = backend.LastLighting;
+            Assert.True(System.Numerics.Vector3.Distance(sun.transform.forward, lighting.SunDirection) < 1e-4f,
+                "the arena is lit from elsewhere " + when + ": " + lighting.SunDirection);
+            Assert.Equal(sun.color, lighting.SunColor);
+        }
+
+        Frames(60);
+        Lit("as the fight starts");
+        foreach (var enemy in Wave(0))
+            Wreck(enemy);
+        Assert.True(RunUntil(() => Contexts.game.arenaWave.currentWave == 1, 60), "the second wave never came");
+        Frames(60);
+        Lit("in the second wave");
+    }
+
     private static float Vector2Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
         System.Numerics.Vector2.Distance(new System.Numerics.Vector2(a.X, a.Z), new System.Numerics.Vector2(b.X, b.Z));
 }

@@ -65,6 +65,26 @@ public sealed class AbilityButtonsTests : HudTest
     }
 
     [Fact]
+    public void Every_cars_ult_button_shows_the_picture_of_its_own_ultimate()
+    {
+        var shown = new Dictionary<string, int>();
+        foreach (var car in Quillo.Config.SCRCars.Instance!.Cars)
+        {
+            if (car.Config is not { bodyKitSet.Count: > 0 } config)
+                continue;
+            // The button reads the test drive's car before the chosen one.
+            Contexts.global.ReplacePlayerTryCar(car._id);
+            var (controls, _) = WiredLayout();
+            var picture = controls.rageButtons[0]._rawImage!;
+            Assert.True(picture.enabled, "car " + car._id + " shows no picture");
+            Assert.Equal(Quillo.Content.Effects.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate), picture.texture!.name);
+            shown[picture.texture.name] = car._id;
+        }
+        // Eighteen ultimates, eighteen pictures, none of them the generic glyph.
+        Assert.Equal(Enum.GetValues<Quillo.Gameplay.Weapons.Ultimates.ETypeUltimate>().Length, shown.Count);
+    }
+
+    [Fact]
     public void The_ultimate_fires_once_per_click_only_with_full_rage_and_the_gauge_follows_rage()
     {
         var (controls, car) = WiredLayout();

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Ui.Hud;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -54,6 +55,14 @@ public sealed class BossRaceJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(seed);
 
         var bosses = Contexts.game.GetGroup(GameMatcher.Boss);
+        // Every rival wrecked in the race, and what the HUD's kill count read a moment after each.
+        var kills = 0;
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
+        var counter = EngineObject.FindObjectOfType<HUDKilledCounter>();
+        Assert.True(counter?._counter != null, "the race HUD has no kill count");
+        var hudAfterKill = new List<string>();
+        var seenKills = 0;
+        var killedAt = 0;
         var fired = 0;
         var frames = 0;
         Steering = () =>
@@ -67,6 +76,13 @@ public sealed class BossRaceJourneys : JourneyTest
             }
             else if (frames % 20 == 2)
                 Input.Release(Key.X);
+            if (kills > seenKills)
+            {
+                seenKills = kills;
+                killedAt = frames;
+            }
+            if (killedAt > 0 && frames == killedAt + 5)
+                hudAfterKill.Add(counter!._counter!.text);
             return Driver.SteeringFor(car, Contexts.backEnd);
         };
         try
@@ -84,6 +100,13 @@ public sealed class BossRaceJourneys : JourneyTest
         Assert.True(Shows("VICTORY"), "the boss race was not won (boss health " + wreck?.health.value + ", rockets fired " + fired + "): " + Screen);
         Assert.True(wreck is { isDead: true }, "the race was won without wrecking the boss");
         Assert.True(fired >= 3, "the player had rockets to fire only " + fired + " times");
+        // The wreck counted as a kill on the HUD as it happened, and in the result window's kill row.
+        Assert.True(kills >= 1 && hudAfterKill.Count >= 1, "no kill was seen on the HUD: " + kills);
+        Assert.Equal(HudText.Number(1), hudAfterKill[0]);
+        var result = EngineObject.FindObjectOfType<HUDFinishWindow>();
+        Assert.True(result?._killCounter != null, "the result window has no kill row");
+        Assert.True(RunUntil(() => result!._killCounter!.text == HudText.Number(kills), 300),
+            "the result window's kills read " + result!._killCounter!.text + ", the race had " + kills);
         Assert.True(ClaimUntilNext(), Screen);
         Click("NEXT");
         WaitForTheMenu();

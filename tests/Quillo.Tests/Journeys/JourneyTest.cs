@@ -39,6 +39,9 @@ public abstract class JourneyTest : IDisposable
     /// <summary>Where this journey's saves, preferences and logs live.</summary>
     protected string DataFolder { get; }
 
+    /// <summary>The game's data files the journey plays on; null for the ones shipped beside the game.</summary>
+    protected virtual string? ResourcesFolder => null;
+
     protected GameEngine Engine => _engine ?? throw new InvalidOperationException("the game has not been started");
 
     /// <summary>The keyboard, mouse and pads the journey plays with.</summary>
@@ -101,6 +104,7 @@ public abstract class JourneyTest : IDisposable
         var engine = new GameEngine(new EngineOptions
         {
             DataPath = DataFolder,
+            ResourcesPath = ResourcesFolder,
             RethrowExceptions = true,
             LogToConsole = false,
             Clock = Clock,

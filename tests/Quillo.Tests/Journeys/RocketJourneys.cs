@@ -83,6 +83,16 @@ public sealed class RocketJourneys : JourneyTest
                 var bar = EngineObject.FindObjectsOfType<HUDHealthPosition>().FirstOrDefault(b => b.target == rival.gameObj.goTransform);
                 Assert.True(bar?._fillImage != null, "the rival has no health bar");
                 Assert.Equal(rival.health.value / rival.health.maxValue, bar!._fillImage!.fillAmount, 0.01f);
+                // It rises from just under the bar to over it, not from the car's body below.
+                var number = EngineObject.FindObjectsOfType<HUDDamage>().First(h => h._active && h._text?.text == HudText.Number((int)damage));
+                RunUntil(() => !number._active || number._time > number._totalDuration * 0.85f, 120);
+                if (number._active && bar.gameObject.activeInHierarchy)
+                {
+                    var at = Quillo.Engine.UI.RectTransform.Of(number.gameObject).anchoredPosition;
+                    var over = Quillo.Engine.UI.RectTransform.Of(bar.gameObject).anchoredPosition;
+                    Assert.True(MathF.Abs(at.X - over.X) < HUDDamage.Sway + 10f && at.Y > over.Y,
+                        "the number ends its rise at " + at + ", not over the rival's bar at " + over);
+                }
             }
             return checkedHit && checkedGlow;
         }

@@ -69,9 +69,10 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(speed > 20f, "the race measured no average speed: " + speed);
         var earned = speed >= 100f ? 150 : speed >= 80f ? 100 : speed >= 60f ? 50 : 0;
         Assert.Equal(earned, season.xpToday);
-        Click("NEXT");
+        // The table answers the keys: Enter presses its NEXT, whose panel leaves by its button.
+        Tap(Key.Enter);
         Frames(30);
-        Assert.True(Shows("Tickets left") && (earned == 0 || Shows("+" + earned)), Screen());
+        Assert.True(Shows("Tickets left") && (earned == 0 || Shows("+" + earned)), "Enter did not go on from the table: " + Screen());
         Click("To the season");
         WaitForScene(GameScenes.Crossmenu);
         Frames(60);

@@ -192,11 +192,18 @@ public sealed class TournamentJourneys : JourneyTest
             for (var frame = 0; frame < 60 * 60 * 6; frame++)
             {
                 if (Shows("VICTORY") || Shows("DEFEAT"))
+                {
+                    _verdict = Verdict();
                     return true;
+                }
                 if (frame % 30 == 0)
                     foreach (var text in VisibleTexts())
+                    {
                         if (text.Length == 3 && text[1] == '/' && char.IsDigit(text[0]) && char.IsDigit(text[2]) && Shows("WAVE"))
                             waves.Add(text);
+                        if (text.StartsWith("WAVE ", StringComparison.Ordinal) || text == "FINAL WAVE")
+                            _banners.Add(text);
+                    }
                 var player = PlayerCar();
                 var (side, distance, aim) = SteeringAtNearestRival();
                 if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < FiringRange
@@ -234,6 +241,19 @@ public sealed class TournamentJourneys : JourneyTest
             Input.Release(Key.LeftArrow);
             Input.Release(Key.RightArrow);
         }
+    }
+
+    /// <summary>The wave announcements seen across the middle of the screen during the fights.</summary>
+    private readonly SortedSet<string> _banners = new(StringComparer.Ordinal);
+
+    /// <summary>As the last fight's verdict showed: the HUD's kill count, the rivals its waves held and those still running.</summary>
+    private (string Kills, int Rivals, int Left) _verdict;
+
+    private (string Kills, int Rivals, int Left) Verdict()
+    {
+        var kills = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()?._counter?.text ?? "";
+        var rivals = Contexts.game.hasArenaEnemies ? Contexts.game.arenaEnemies.waves!.SelectMany(w => w.entities!).ToList() : new List<GameEntity>();
+        return (kills, rivals.Count, rivals.Count(r => !r.isDead));
     }
 
     /// <summary>Degrees off the nose beyond which the arena driver lifts off to turn tighter.</summary>
@@ -337,8 +357,13 @@ public sealed class TournamentJourneys : JourneyTest
         {
             hits.OnEntityAdded -= counted;
         }
-        // Both waves were shown on the way, the last as the final one.
+        // Both waves were shown on the way, the last as the final one, and each was announced as it came.
         Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "1/2", "2/2" }, waves);
+        Assert.Superset(new SortedSet<string>(StringComparer.Ordinal) { "WAVE 1/2", "FINAL WAVE" }, _banners);
+        // Victory came with every rival of both waves wrecked, each counted on the HUD.
+        Assert.True(_verdict.Rivals >= 2, "the fight's waves held " + _verdict.Rivals + " rivals");
+        Assert.Equal(0, _verdict.Left);
+        Assert.Equal(Quillo.Ui.Hud.HudText.Number(_verdict.Rivals), _verdict.Kills);
         Assert.True(rams > 0, "no rammer of the arena ever struck the player's car nose first");
 
         var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);

@@ -40,6 +40,9 @@ public abstract class UltimateRaceTest : JourneyTest
         _ => null,
     };
 
+    /// <summary>Hits the player's car dealt or took since its race began.</summary>
+    private int _blows;
+
     protected GameEntity RaceWith(ETypeUltimate ultimate)
     {
         StartGame();
@@ -55,6 +58,13 @@ public abstract class UltimateRaceTest : JourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;
+        _blows = 0;
+        Contexts.game.GetGroup(GameMatcher.Damage).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damage.target == player || d.hasDamageCaster && d.damageCaster.Caster == player)
+                _blows++;
+        };
+        Assert.Equal(0f, player.rage.Value);
         Assert.Equal(ultimate, player.ultimate.ultimate);
         Assert.Equal("Ultimate_" + ultimate, player.rageSkill.skillTemplate);
         // Into the pack: the drones take off and the rivals come into sight.
@@ -62,13 +72,72 @@ public abstract class UltimateRaceTest : JourneyTest
         return player;
     }
 
+    /// <summary>Game-time frames a player may fight for one full bar before the race counts as lost for it.</summary>
+    private const int FightLimit = 60 * 180;
+
+    /// <summary>The words of the lesson that a player's first rage pick-up opens.</summary>
+    private const string FirstUltimateLesson = "Your ultimate is ready";
+
     protected void FillRage(GameEntity player)
     {
-        // What a rage pick-up on the road gives; the fight itself adds the rest.
-        Contexts.game.CreateEntity().AddAddRage(1f, player);
-        Assert.True(Drive(() => player.rage.Value >= 1f, 120), "the rage bar never filled");
+        // The player fights for it: a rocket at each rival the sight locks on to, as soon as one is in the stock, and
+        // the knocks of the pack, kept up with by the nitro; the bar gains from hits dealt and taken.
+        Input.Press(Key.LeftShift);
+        var trigger = false;
+        var answer = false;
+        Steering = () => player.gameObj.goTransform is { } car && RocketsAhead(car) is { } pickup
+            ? DriverAim.Towards(car, pickup)
+            : Driver.SteeringFor(player, Contexts.backEnd);
+        var filled = Drive(() =>
+        {
+            if (player.rage.Value >= 1f)
+                return true;
+            trigger = !trigger && player.hasRocketsSkill && player.rocketsSkill.RocketsCount > 0
+                && player.hasRocketLauncher && player.rocketLauncher.target != null;
+            if (trigger) Input.Press(Key.X); else Input.Release(Key.X);
+            // The first rage pick-up of a player's life stops the race with its lesson, which the ultimate's key answers.
+            answer = !answer && Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains(FirstUltimateLesson));
+            if (answer) Input.Press(Key.Space); else Input.Release(Key.Space);
+            return false;
+        }, FightLimit);
+        Steering = null;
+        Input.Release(Key.LeftShift);
+        Input.Release(Key.X);
+        Input.Release(Key.Space);
+        Assert.True(filled, "the rage bar never filled by fighting: " + player.rage.Value);
+        Assert.True(_blows > 0, "the rage bar filled with no fight");
         var bar = EngineObject.FindObjectOfType<HUDRagePbr>();
         Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
+    }
+
+    /// <summary>Whether a rival runs within 25 metres ahead of the player's car, within two lanes of it.</summary>
+    private static bool RivalInReach(GameEntity player)
+    {
+        if (player.gameObj.goTransform is not { } car)
+            return false;
+        foreach (var rival in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj)).GetEntities(new List<GameEntity>()))
+        {
+            if (rival.isDead || rival.gameObj.goTransform is not { } other)
+                continue;
+            var local = car.InverseTransformPoint(other.position);
+            if (local.Z > 2f && local.Z < 25f && MathF.Abs(local.X) < 8f)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A rocket pick-up on the road between 6 and 50 metres ahead of the car, within two lanes of it.</summary>
+    private static System.Numerics.Vector3? RocketsAhead(Transform car)
+    {
+        foreach (var pickup in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+        {
+            if (pickup.Type != Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets || !pickup.gameObject.activeInHierarchy)
+                continue;
+            var local = car.InverseTransformPoint(pickup.transform.position);
+            if (local.Z > 6f && local.Z < 50f && MathF.Abs(local.X) < 8f)
+                return pickup.transform.position;
+        }
+        return null;
     }
 
     /// <summary>
@@ -105,10 +174,17 @@ public abstract class UltimateRaceTest : JourneyTest
         for (var attempt = 0; attempt < 3 && !marked; attempt++)
         {
             FillRage(player);
-            Drive(() => false, 30);
+            // As a player does, the ultimate is kept until a rival is close ahead, with the nitro burning to catch one.
+            Input.Press(Key.LeftShift);
+            Drive(() => RivalInReach(player), 60 * 20);
+            Input.Release(Key.LeftShift);
             Hold(Key.Space, 3);
             // The teleport drone flies to a rival and holds on to it; a second press while it holds swaps the cars.
             if (ultimate == ETypeUltimate.DroneTeleport && Drive(() => player.hasDroneTeleportReadyToTeleporting, 60 * 8))
+                Hold(Key.Space, 3);
+            // The sticky bomb goes off by itself in a while; a player who sees it stuck on a rival sets it off at once.
+            if (ultimate == ETypeUltimate.BombVelcro && Drive(() => !player.hasBombVelcro || player.bombVelcro.mine is { IsCollied: true }, 60 * 5)
+                && player.hasBombVelcro)
                 Hold(Key.Space, 3);
             marked = Drive(Done, 60 * 7);
         }

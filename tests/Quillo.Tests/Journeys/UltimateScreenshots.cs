@@ -42,9 +42,10 @@ public sealed class UltimateScreenshots : UltimateRaceTest, IClassFixture<Ultima
         var player = RaceWith(ultimate);
         var why = Release(ultimate, player);
         Assert.True(why.Length == 0, why);
-        // At once, while its look is on the road.
-        WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)ultimate).ToString("00") + "-" + ultimate,
-            "ultimate", Folder, 300);
+        // At once, while its look is on the road, and half a second on, when what it left on the rival has taken hold.
+        var name = ((int)ultimate).ToString("00") + "-" + ultimate;
+        WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), name, "ultimate", Folder, 300);
+        WindowJourneyTest.Picture(Engine, n => Frames(n > 1 ? 30 : n), name + "-after", "ultimate", Folder, 300);
     }
 }
 

@@ -46,6 +46,7 @@ public sealed class ShippedContentTests : GameTest
             foreach (var path in ShippedConfigs(folder))
                 problems.AddRange(LevelValidator.CheckConfig(path));
         problems.AddRange(LevelValidator.CheckConfig(SCREffects.ResourcePath));
+        problems.AddRange(LevelValidator.CheckConfig(SCRRageImageUltimateConfig.ResourcePath));
         problems.AddRange(LevelValidator.CheckPools());
         foreach (var asset in ShippedConfigs(LevelLoader.Folder))
         {
@@ -121,6 +122,22 @@ public sealed class ShippedContentTests : GameTest
         var layout = Engine.Resources.LoadText("Config/Levels/CNFLevel_1_3")!.text.Replace("\"needPattern\": 2", "\"needPattern\": 7");
         Assert.Equal("Config/Levels/CNFLevel_Layout.json: it races layout 7 of Level_Desert, which has 3",
             Assert.Single(CheckVariant("Config/Levels/CNFLevel_Layout", layout)));
+    }
+
+    [Fact]
+    public void The_ult_buttons_pictures_refuse_a_name_nothing_draws_and_a_car_shown_with_another_ultimate()
+    {
+        StartGame();
+        var text = Engine.Resources.LoadText(SCRRageImageUltimateConfig.ResourcePath)!.text;
+        var problems = CheckVariant("Config/CNFUltimateImageConfig_Broken", text
+            .Replace("\"Icons/Ultimate_Magnet\"", "\"Icons/Ultimate_Magnit\"")
+            .Replace("\"Icons/Ultimate_MachineGun\"", "\"Icons/Ultimate_Curse\""));
+
+        Assert.Equal(new[]
+        {
+            "Config/CNFUltimateImageConfig_Broken.json: car 1's picture \"Icons/Ultimate_Magnit\" does not exist",
+            "Config/CNFUltimateImageConfig_Broken.json: car 6 shows \"Icons/Ultimate_Curse\", but its ultimate's picture is \"Icons/Ultimate_MachineGun\"",
+        }, problems);
     }
 
     private IReadOnlyList<string> CheckVariant(string path, string text)

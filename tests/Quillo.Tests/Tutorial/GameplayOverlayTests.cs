@@ -42,6 +42,21 @@ public sealed class GameplayOverlayTests : HudTest
     }
 
     [Fact]
+    public void The_overlay_waits_hidden_with_the_hud_and_a_close_before_it_ever_showed_leaves_the_controls_alone()
+    {
+        var hud = RaceHudBuilder.Build();
+        Frames(2);
+        var overlay = hud.Overlay.Controller;
+        Assert.NotNull(overlay);
+        Assert.False(overlay!._mainObject!.activeInHierarchy);
+        Controls.SetLayout(InputLayout.Ui);
+        Contexts.ui.CreateEntity().isDisableTutorialState = true;
+        Frames(2);
+        Assert.Equal(InputLayout.Ui, Controls.CurrentLayout);
+        Assert.False(overlay._mainObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_task_overlay_opens_on_the_hud_takes_the_accept_key_after_its_lock_and_is_stored_as_seen()
     {
         var hud = RaceHudBuilder.Build();

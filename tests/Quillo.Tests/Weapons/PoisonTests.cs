@@ -238,4 +238,20 @@ public sealed class PoisonTests : HazardTest
         Assert.Single(car.enemyPoisonActivationRemovedListener.value).OnEnemyPoisonActivationRemoved(car);
         Assert.False(cloud.activeSelf);
     }
+
+    [Fact]
+    public void A_cloud_phase_begun_before_the_cloud_registers_shows_at_once()
+    {
+        var (body, car) = BoxCar(Vector3.Zero, player: false);
+        var cloud = new SceneObject("Cloud");
+        cloud.transform.SetParent(body.transform, false);
+        var activator = body.gameObject.AddComponent<PoisonCarActivator>();
+        activator._go = cloud.AddComponent<Quillo.Engine.Rendering.ParticleSystem>();
+        Frames(1);
+        car.isEnemyPoisonActivation = true;
+        Assert.False(cloud.activeSelf);
+        Frames(3);
+        Assert.True(activator.IsRegistered);
+        Assert.True(cloud.activeSelf);
+    }
 }

@@ -94,7 +94,8 @@ public static class IconPainter
         return texture;
     }
 
-    private static Color Ink(Color fill) => Rgb.Darken(fill, 0.45f);
+    /// <summary>The outline colour of a fill.</summary>
+    public static Color Ink(Color fill) => Rgb.Darken(fill, 0.45f);
 
     private static void Coin(Canvas c)
     {
@@ -268,8 +269,11 @@ public static class IconPainter
     private static Vector2 Quadratic(Vector2 a, Vector2 b, Vector2 c, float t) =>
         (1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c;
 
-    /// <summary>A float RGBA picture in unit coordinates with coverage-weighted source-over painting.</summary>
-    private sealed class Canvas(int size)
+    /// <summary>
+    /// A float RGBA picture in unit coordinates (y up) with coverage-weighted source-over painting; the game paints
+    /// its own pictures on it in the glyphs' manner.
+    /// </summary>
+    public sealed class Canvas(int size)
     {
         private const int Samples = 4;
         private readonly Vector4[] _pixels = new Vector4[size * size];

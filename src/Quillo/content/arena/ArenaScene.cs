@@ -55,6 +55,8 @@ public static class ArenaScene
         Wall(root, "WallWest", new Vector3(-half, WallHeight / 2f, 0f), new Vector3(2f, WallHeight, FloorSize));
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
+        // The fight's light clean-up keeps only the lights tagged as the scene's sun.
+        sun.gameObject.tag = Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag;
         sun.transform.SetParent(root.transform, false);
         sun.transform.rotation = QuaternionExt.LookRotation(new Vector3(-0.5f, -0.8f, 0.3f));
 

@@ -39,6 +39,7 @@ public static class StatusEffectTemplates
             Add(UltimateLookPrefix + kind, o => BuildUltimateLook(o, kind));
         }
         Add(UltimatePostEffectsKey, BuildPostEffects);
+        UltimateIcons.Register();
     }
 
     private static void Add(string key, Action<SceneObject> builder)
@@ -112,11 +113,14 @@ public static class StatusEffectTemplates
         shell.transform.localPosition = new Vector3(0f, 1f, 0f);
         shell.transform.localScale = new Vector3(1.3f, 0.8f, 1.8f);
         shell.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(1.6f, 14, 10);
-        shell.AddComponent<MeshRenderer>().sharedMaterial = Glow(color.WithAlpha(0.18f), "UltimateShell_" + ultimate);
+        // Bright enough to pick out on a rival far down the road, where the ranged ultimates strike.
+        shell.AddComponent<MeshRenderer>().sharedMaterial = Glow(color.WithAlpha(0.32f), "UltimateShell_" + ultimate);
         var sparksObject = new SceneObject("Sparks");
         sparksObject.transform.SetParent(root.transform, false);
         sparksObject.transform.localPosition = new Vector3(0f, 0.8f, 0f);
         var sparks = Particles(sparksObject, color, ultimate is ETypeUltimate.FlameThrower ? 2.5f : 1f, "UltimateSparks_" + ultimate);
+        sparks.rateOverTime = 80f;
+        sparks.startSize = 0.9f;
         if (ultimate == ETypeUltimate.FlameThrower)
         {
             var flames = root.AddComponent<FlameThrowerUltimatePostEffect>();

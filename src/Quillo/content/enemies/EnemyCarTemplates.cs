@@ -2,16 +2,18 @@ using System.Numerics;
 using Quillo.Content.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Gameplay.Weapons.Poison;
 
 namespace Quillo.Content.Enemies;
 
 /// <summary>
 /// The rival cars as object templates under the keys the enemy configurations name: a car of the handling data,
 /// painted in the rivals' colours, with its shadow point, the pivot that aiming rays start from, its motor loop and
-/// its exhaust puff at an up-shift.
+/// its exhaust puff at an up-shift. The poison car also carries its trailing cloud.
 /// </summary>
 public static class EnemyCarTemplates
 {
@@ -27,6 +29,12 @@ public static class EnemyCarTemplates
     /// <summary>The rocket lesson's rival: the small rival, marked as a car the lesson has the player wreck.</summary>
     public const string LessonTarget = "EnemyLessonTarget";
 
+    /// <summary>The poison car: the medium rival trailing a green cloud while its cloud phase runs.</summary>
+    public const string PoisonCar = "EnemyPoison";
+
+    /// <summary>The name of the poison car's cloud under its model.</summary>
+    public const string PoisonCloud = "PoisonCloud";
+
     public static void Register()
     {
         foreach (var (key, car, paint) in Cars)
@@ -40,6 +48,48 @@ public static class EnemyCarTemplates
                 Build(root, "Car_A_2", Palette.EnemyMarker);
                 root.AddComponent<TutorialRocketEnemyCar>();
             });
+        if (!TemplateRegistry.Contains(PoisonCar))
+            TemplateRegistry.Register(PoisonCar, static root =>
+            {
+                Build(root, "Car_B_2", Palette.EnemyMarker);
+                AddPoisonCloud(root, CarHandlingCatalog.Get("Car_B_2"));
+            });
+    }
+
+    /// <summary>
+    /// The cloud a poison car leaves behind it: soft green puffs from under its tail that hang in the air where they
+    /// were let go, so at speed they trail the car over about the distance at which they poison a car behind. It
+    /// starts hidden; the car's activator shows it in each cloud phase and hides it in each pause.
+    /// </summary>
+    public static ParticleSystem AddPoisonCloud(SceneObject root, CarHandling handling)
+    {
+        var holder = new SceneObject(PoisonCloud);
+        holder.transform.SetParent(root.transform, false);
+        holder.transform.localPosition = new Vector3(0f, 0.7f, -handling.bodySize.Z * 0.5f - 0.4f);
+        var cloud = holder.AddComponent<ParticleSystem>();
+        cloud.maxParticles = 160;
+        cloud.loop = true;
+        cloud.rateOverTime = 55f;
+        cloud.startLifetime = 1.8f;
+        cloud.startSpeed = 1.2f;
+        cloud.startVelocity = new Vector3(0f, 0.5f, -2f);
+        cloud.startSize = 1.6f;
+        cloud.startSpin = 40f;
+        cloud.shapeRadius = handling.bodySize.X * 0.35f;
+        cloud.gravityModifier = -0.03f;
+        cloud.sizeOverLifetimeStart = 0.8f;
+        cloud.sizeOverLifetimeEnd = 3.2f;
+        cloud.startColor = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0.55f);
+        cloud.colorOverLifetimeStart = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0.55f);
+        cloud.colorOverLifetimeEnd = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0f);
+        cloud.simulationSpace = SimulationSpace.World;
+        cloud.material = new Material(Color.white, "PoisonCloud")
+        {
+            blendMode = BlendMode.Transparent, mainTexture = ProceduralTextures.SoftCircle, lit = false, doubleSided = true,
+        };
+        root.AddComponent<PoisonCarActivator>()._go = cloud;
+        holder.SetActive(false);
+        return cloud;
     }
 
     public static void Build(SceneObject root, string car, Color paint)

@@ -216,7 +216,7 @@ public static class RaceHudBuilder
                 Steer(rect, "Right", HUDButtonRotation.Direction.Right, new Vector2(Margin + 176f, Margin + 48f), ">").gameObject],
         };
         // Brake and reverse stand clear of the manual gearbox's readout over the speed panel.
-        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, "BRAKE", 24f);
+        var brake = RoundButton(rect, "Brake", new Vector2(1f, 0f), new Vector2(-Margin, BrakeRow), 128f, Convertors.Localize("BRAKE"), 24f);
         brake.gameObject.AddComponent<HUDBrakeButton>();
         var reverse = RoundButton(rect, "Reverse", new Vector2(1f, 0f), new Vector2(-Margin - 152f, BrakeRow), 128f, "R", 40f);
         reverse.gameObject.AddComponent<HUDAccelerationButton>();
@@ -321,10 +321,8 @@ public static class RaceHudBuilder
         edge.outlineWidth = 2f;
         edge.raycastTarget = false;
         edge.rectTransform.Stretch();
-        var glyph = UiFactory.Label(ring, "Glyph", "<     >", 48f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        glyph.rectTransform.Stretch();
-        glyph.raycastTarget = false;
         const float knob = 120f;
+        Arrows(ring, StickSize, knob, 48f);
         var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
         handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
         handle.raycastTarget = false;
@@ -355,10 +353,8 @@ public static class RaceHudBuilder
         outline.outlineWidth = 2f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
-        var glyph = UiFactory.Label(ring, "Glyph", "<    >", 44f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        glyph.rectTransform.Stretch();
-        glyph.raycastTarget = false;
         const float knob = 100f;
+        Arrows(ring, size, knob, 44f);
         var handle = UiFactory.Panel(ring, "Knob", UiFactory.Line, knob * 0.5f);
         handle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob, knob));
         handle.raycastTarget = false;
@@ -372,6 +368,20 @@ public static class RaceHudBuilder
         stick._heldColor = UiFactory.Ink.WithAlpha(0.85f);
         area.gameObject.AddComponent<HUDJoystickAxis>()._joystick = stick;
         return area;
+    }
+
+    // A stick ring's left and right arrows, each midway between the knob at rest and the ring, where the knob never
+    // hides them.
+    private static void Arrows(Image ring, float ringSize, float knob, float glyphSize)
+    {
+        var from = (knob + ringSize) * 0.25f;
+        foreach (var (name, glyph, side) in new[] { ("Left arrow", "<", -1f), ("Right arrow", ">", 1f) })
+        {
+            var arrow = UiFactory.Label(ring, name, glyph, glyphSize, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            arrow.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(side * from, 0f),
+                new Vector2((ringSize - knob) * 0.5f, glyphSize * 1.5f));
+            arrow.raycastTarget = false;
+        }
     }
 
     private static Image Steer(RectTransform parent, string name, HUDButtonRotation.Direction direction, Vector2 position, string glyph)
@@ -605,7 +615,7 @@ public static class RaceHudBuilder
 
         var immunityRoot = UiFactory.Create("Immunity", panel);
         immunityRoot.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
-        Caption(immunityRoot, "Caption", "IMMUNE", new Vector2(0f, 1f), Vector2.Zero, new Vector2(140f, 30f), 24f, TextAnchor.MiddleLeft,
+        Caption(immunityRoot, "Caption", Convertors.Localize("IMMUNE"), new Vector2(0f, 1f), Vector2.Zero, new Vector2(140f, 30f), 24f, TextAnchor.MiddleLeft,
             Crystal).rectTransform.pivot = new Vector2(0f, 1f);
         var immunityBar = BarIn(immunityRoot, "Timer", Crystal);
         var immunity = panel.gameObject.AddComponent<HUDPlayerImmunityIndicator>();
@@ -784,7 +794,7 @@ public static class RaceHudBuilder
         var sign = UiFactory.Panel(hud, "Wrong way", UiFactory.Negative, UiFactory.PanelRadius);
         sign.rectTransform.Place(new Vector2(0.5f, 0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 104f));
         sign.raycastTarget = false;
-        UiFactory.Label(sign, "Label", "WRONG WAY", 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
+        UiFactory.Label(sign, "Label", Convertors.Localize("WRONG WAY"), 56f, TextAnchor.MiddleCenter, UiFactory.TextPrimary).rectTransform.Stretch();
         return sign.gameObject.AddComponent<HUDWrongWay>();
     }
 
@@ -806,7 +816,7 @@ public static class RaceHudBuilder
         var combo = root.gameObject.AddComponent<HUDComboKill>();
         var main = Box(root, "Kill", new Vector2(1f, 1f), Vector2.Zero, new Vector2(220f, 64f));
         main.rectTransform.pivot = new Vector2(1f, 1f);
-        UiFactory.Label(main, "Label", "KILL!", 40f, TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.Stretch();
+        UiFactory.Label(main, "Label", Convertors.Localize("KILL!"), 40f, TextAnchor.MiddleCenter, UiFactory.Negative).rectTransform.Stretch();
         var comboText = Caption(root, "Streak", "", new Vector2(1f, 0f), Vector2.Zero, new Vector2(220f, 64f), 56f,
             TextAnchor.MiddleCenter, UiFactory.Accent);
         comboText.rectTransform.pivot = new Vector2(1f, 0f);
@@ -885,7 +895,7 @@ public static class RaceHudBuilder
         var box = Box(hud, "Checkpoints", new Vector2(0.5f, 1f), new Vector2(0f, -Margin - 124f - 48f), new Vector2(260f, 52f));
         box.rectTransform.pivot = new Vector2(0.5f, 1f);
         var info = box.gameObject.AddComponent<HUDCheckpointInfo>();
-        Caption(box, "Caption", "GATES", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
+        Caption(box, "Caption", Convertors.Localize("GATES"), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f)).rectTransform.pivot =
             new Vector2(0f, 0.5f);
         var value = Caption(box, "Value", "0/0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 40f), 30f,
             TextAnchor.MiddleRight, UiFactory.TextPrimary);

@@ -105,6 +105,8 @@ public static class RaceHudScene
             var bar = EngineObject.Instantiate(template, template.transform.parent);
             bar.gameObject.SetActive(true);
             car.SetHpBar(bar, totalHealth);
+            // The hit numbers the player deals rise over this bar rather than over the car's body.
+            car.ReplaceHealthBar(bar.transform);
             car.AddDistanceAndRankListeners(bar);
             car.AddEnemyPositionListeners(bar.positionCar);
             if (bar.GetComponentInChildren<HUDEnemyPowerShield>(true) is { } shield)

@@ -62,9 +62,70 @@ internal sealed class ConfigCheck
                         Exists(file, effect._type + " look", look._asset);
                 }
                 break;
+            case SCRRageImageUltimateConfig pictures:
+                UltimatePictures(file, pictures);
+                break;
             case null:
                 _problems.Add(file + ": it cannot be read as a configuration");
                 break;
+        }
+    }
+
+    /// <summary>
+    /// A race's level and the car the player drives in it, as the game holds them: each is checked from its file when
+    /// it was read from one; a level made in memory (a daily tournament's copy) has its scene and rivals checked.
+    /// </summary>
+    public void Race(SCRBaseLevelConfig? level, SCRPlayerCarConfig? car)
+    {
+        if (level != null)
+        {
+            if (level.resourcePath is { Length: > 0 } path)
+                Asset(path);
+            else
+            {
+                var file = "the race \"" + level.name + "\"";
+                if (string.IsNullOrEmpty(level.sceneName) || !KeyedAssets.Exists(level.sceneName))
+                    _problems.Add(file + ": it races on the scene \"" + level.sceneName + "\", which does not exist");
+                foreach (var enemy in level.GetEnemies)
+                {
+                    if (enemy.carEnemy == null)
+                        _problems.Add(file + ": an enemy names no car");
+                    else if (_enemiesSeen.Add(enemy.carEnemy.resourcePath ?? enemy.carEnemy.name))
+                        Enemy((enemy.carEnemy.resourcePath ?? enemy.carEnemy.name) + ".json", enemy.carEnemy);
+                }
+            }
+        }
+        if (car != null)
+        {
+            if (car.resourcePath is { Length: > 0 } path)
+                Asset(path);
+            else
+                Car("the car \"" + car.name + "\"", car);
+        }
+    }
+
+    // Every picture names a drawn ultimate picture (a name nothing draws would get the generic glyph), and each car
+    // with an ultimate shows its own.
+    private void UltimatePictures(string file, SCRRageImageUltimateConfig pictures)
+    {
+        var cars = SCRCars.Instance;
+        foreach (var item in pictures.items)
+        {
+            if (!Quillo.Content.Effects.UltimateIcons.IsPicture(item.image))
+                _problems.Add(file + ": car " + item.idCar + "'s picture \"" + item.image + "\" does not exist");
+        }
+        if (cars == null)
+            return;
+        foreach (var car in cars.Cars)
+        {
+            if (car.Config is not { bodyKitSet.Count: > 0 } config)
+                continue;
+            var own = Quillo.Content.Effects.UltimateIcons.KeyOf(config.bodyKitSet[0].bodySet.ultimate);
+            var named = pictures.items.Find(i => i.idCar == car._id)?.image;
+            if (named == null)
+                _problems.Add(file + ": car " + car._id + " has no picture; its ultimate's is \"" + own + "\"");
+            else if (named != own && Quillo.Content.Effects.UltimateIcons.IsPicture(named))
+                _problems.Add(file + ": car " + car._id + " shows \"" + named + "\", but its ultimate's picture is \"" + own + "\"");
         }
     }
 
@@ -75,6 +136,34 @@ internal sealed class ConfigCheck
         {
             if (string.IsNullOrEmpty(item.Guid) || !KeyedAssets.Exists(item.Guid))
                 _problems.Add(SCRPoolDataBaseConfig.ResourcePath + ".json: pool entry \"" + name + "\" names the object \"" + item.Guid + "\", which does not exist");
+        }
+        PreloadList(Quillo.Core.Pools.PoolPreloader.BaseList);
+        if (SCRCars.Instance is { } cars)
+            foreach (var car in cars.Cars)
+                PreloadList(string.Format(System.Globalization.CultureInfo.InvariantCulture, Quillo.Core.Pools.PoolPreloader.CarListFormat, car._id));
+    }
+
+    // A list of what is made ahead of a race (a car's own list may be missing): pooled kinds the database holds.
+    private void PreloadList(string path)
+    {
+        if (ConfigAssets.LoadText(path) is not { } text)
+            return;
+        Dictionary<string, int>? counts;
+        try
+        {
+            counts = Quillo.Core.Json.GameJson.Read<Dictionary<string, int>>(text);
+        }
+        catch (JsonException e)
+        {
+            _problems.Add(path + ".json: it cannot be read: " + e.Message);
+            return;
+        }
+        foreach (var (name, count) in counts ?? new Dictionary<string, int>())
+        {
+            if (!Enum.TryParse<Quillo.Core.Pools.ETypePoolElement>(name, out var kind) || !Enum.IsDefined(kind) || kind.ToString() != name)
+                _problems.Add(path + ".json: \"" + name + "\" is not a pooled kind");
+            else
+                Pool(path + ".json", "its preload of " + count, name);
         }
     }
 

@@ -359,6 +359,14 @@ public static class LevelValidator
         return check.Problems;
     }
 
+    /// <summary>What the race <paramref name="level"/>, driven in <paramref name="car"/>, names that does not exist; as <see cref="CheckConfig"/>.</summary>
+    public static IReadOnlyList<string> CheckRace(Quillo.Config.SCRBaseLevelConfig? level, Quillo.Config.SCRPlayerCarConfig? car, EntitySaveLoader? templates = null)
+    {
+        var check = new ConfigCheck(templates ?? EntitySaveLoader.Instance);
+        check.Race(level, car);
+        return check.Problems;
+    }
+
     /// <summary>Pool database entries whose object does not exist.</summary>
     public static IReadOnlyList<string> CheckPools()
     {

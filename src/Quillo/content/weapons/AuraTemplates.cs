@@ -152,7 +152,8 @@ public static class AuraTemplates
         var tracer = new SceneObject("Tracer");
         tracer.transform.SetParent(root.transform, false);
         tracer.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        tracer.AddComponent<MeshFilter>().sharedMesh = Primitives.Capsule(0.05f, 0.7f, 6, 3);
+        // Thick and long enough to follow from the chase camera to a rival tens of metres ahead.
+        tracer.AddComponent<MeshFilter>().sharedMesh = Primitives.Capsule(0.1f, 1.4f, 6, 3);
         tracer.AddComponent<MeshRenderer>().sharedMaterial = Glow(Tracer, "Bullet");
         BuildBulletTrail(root);
         var sensor = root.AddComponent<SphereCollider>();
@@ -167,9 +168,9 @@ public static class AuraTemplates
     private static void BuildBulletTrail(SceneObject root)
     {
         var trail = root.AddComponent<TrailRenderer>();
-        trail.time = 0.08f;
-        trail.startWidth = 0.08f;
-        trail.endWidth = 0.01f;
+        trail.time = 0.15f;
+        trail.startWidth = 0.16f;
+        trail.endWidth = 0.02f;
         trail.startColor = Tracer;
         trail.endColor = Tracer.WithAlpha(0f);
         trail.material = Glow(Color.white, "BulletTrail");

@@ -75,13 +75,14 @@ public static class FireWeaponTemplates
     {
         var shell = new SceneObject("Shell");
         shell.transform.SetParent(root.transform, false);
-        shell.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(0.3f, 10, 8);
+        // Big and bright enough to follow in its arc to a rival far ahead.
+        shell.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(0.45f, 10, 8);
         var glow = new Material(Ember, "InfernoShell") { emissionColor = Ember * 0.8f };
         glow.EnableKeyword(Material.EmissionKeyword);
         shell.AddComponent<MeshRenderer>().sharedMaterial = glow;
         var trail = root.AddComponent<TrailRenderer>();
-        trail.time = 0.4f;
-        trail.startWidth = 0.5f;
+        trail.time = 0.5f;
+        trail.startWidth = 0.8f;
         trail.endWidth = 0.05f;
         trail.material = Glow(Ember, "InfernoTrail");
         var sphere = root.AddComponent<SphereCollider>();

@@ -26,7 +26,9 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     public sealed record AddressableScene(EngineScene SceneInstance) : Scene;
 
-    private readonly record struct Request(string Scene, PreloaderGUI.eTypeLoad Preloader, bool ForceLoad, float Delay);
+    // Refused: the problems of a race refused in favour of this load, told by the menu it brings up.
+    private readonly record struct Request(string Scene, PreloaderGUI.eTypeLoad Preloader, bool ForceLoad, float Delay,
+        IReadOnlyList<string>? Refused = null);
 
     private readonly Contexts _contexts;
     private bool _isLoad;
@@ -34,6 +36,16 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     private Request? _pending;
 
     public SceneLoadSystem(Contexts contexts) : base(contexts.global) => _contexts = contexts;
+
+    /// <summary>
+    /// What is wrong with the data of the race a load of the given scene starts (empty when nothing is, or when the
+    /// scene starts no race); start-up plugs in the configuration check. A refused race never leaves the menu for
+    /// good: the menu is loaded again, with the race's state cleared, and tells the player.
+    /// </summary>
+    public static Func<string, IReadOnlyList<string>> RaceDataProblems { get; set; } = NoProblems;
+
+    [Quillo.Core.Startup.StandIn]
+    private static IReadOnlyList<string> NoProblems(string scene) => Array.Empty<string>();
 
     public bool IsLoading => _isLoad;
 
@@ -59,6 +71,8 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     private void Start(Request request)
     {
+        if (request.Scene != GameScenes.Crossmenu && RaceDataProblems(request.Scene) is { Count: > 0 } problems)
+            request = Refuse(request, problems);
         _isLoad = true;
         var routine = GameController.Instance.StartCoroutine(request.ForceLoad ? LoadForceScene(request) : LoadScene(request));
         // A controller that cannot run routines refuses the sequence before its first step; never stay "loading".
@@ -67,6 +81,19 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
             Debug.LogError(LogPrefix + "the load of \"" + request.Scene + "\" could not start");
             _isLoad = false;
         }
+    }
+
+    // The menu in place of the race: whatever screen asked for the race (a garage in its start animation) is built
+    // afresh, and nothing of the race is left to send the menu somewhere else.
+    private Request Refuse(Request request, IReadOnlyList<string> problems)
+    {
+        foreach (var problem in problems)
+            Debug.LogError(LogPrefix + "the race in \"" + request.Scene + "\" is refused: " + problem);
+        Quillo.Ui.Menu.CrossmenuController.ClearGlobalState();
+        var global = _contexts.global;
+        if (global.hasPlayerTryCar)
+            global.RemovePlayerTryCar();
+        return new Request(GameScenes.Crossmenu, PreloaderGUI.eTypeLoad.Window, request.ForceLoad, 0f, problems);
     }
 
     private IEnumerator LoadScene(Request request)
@@ -121,6 +148,9 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 
     private void Finish(Request request)
     {
+        // Told by the menu just loaded, not by the one that asked for the race while it was still up.
+        if (request.Refused != null)
+            RaceDataNotice.Refused(request.Refused);
         _isLoad = false;
         _contexts.global.ReplaceSceneLoad(request.Scene, ETypeSceneLoad.Idle, request.Preloader, false, 0f);
         if (_pending is { } next)

@@ -50,6 +50,7 @@ public static class GameHooks
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
+        Quillo.Core.Scenes.SceneLoadSystem.RaceDataProblems = Quillo.Content.Levels.RaceDataCheck.ProblemsFor;
 
         // Data files and templates.
         NickNamesController.TextSource = ResourceText;
@@ -101,8 +102,14 @@ public static class GameHooks
 
     private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;
 
-    private static int? ChosenCar() =>
-        ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+    // A test drive's car is the one raced, whatever car the player has chosen.
+    private static int? ChosenCar()
+    {
+        var global = global::Contexts.sharedInstance.global;
+        if (global.hasPlayerTryCar)
+            return global.playerTryCar.idSelectedCar;
+        return ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : null;
+    }
 
     private static long DeviceMemoryMegabytes() => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
 }

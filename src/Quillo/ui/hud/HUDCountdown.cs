@@ -68,8 +68,9 @@ public sealed class HUDCountdown : Behaviour, IAnyGameStateListener, IAnyUseRevi
 
     private IEnumerator Countdown()
     {
-        for (var waited = 0f; waited < delayCountDown; waited += Paused ? 0f : Time.deltaTime)
-            yield return null;
+        yield return new WaitForSeconds(delayCountDown);
+        // A season's pause lets the wait run out: the numbers wait for the pause to close.
+        while (Paused) yield return null;
         GameController.Contexts.ui.CreateEntity().isBriefingStart321 = true;
         _goObject?.SetActive(true);
         Play();

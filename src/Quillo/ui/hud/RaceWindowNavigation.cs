@@ -9,7 +9,8 @@ namespace Quillo.Ui.Hud;
 
 /// <summary>
 /// Keyboard and gamepad in the race's windows: the pause screen, its leave dialog, the revive offer, the result
-/// window and the start boosters offer with its purchase window, and the pause screen's settings tabs and panels. While one is up the menu keys drive it: its first
+/// window (a season race's finish table and its best-result panel too) and the start boosters offer with its
+/// purchase window, and the pause screen's settings tabs and panels. While one is up the menu keys drive it: its first
 /// choice is selected as it opens, the arrows, the pad's
 /// cross or the left stick move the selection within it (never to a window behind), left and right move a selected
 /// slider in steps, Enter, Space or the pad's confirm press the selected button, and Escape or the pad's back button
@@ -25,6 +26,7 @@ public sealed class RaceWindowNavigation : Behaviour
     public Quillo.Gameplay.Rules.Boosters.StartBoostersController? boosters;
 
     private HUDFinishWindow? _finish;
+    private Quillo.Seasons.Screens.HUDSeasonFinishWindowController? _season;
     private HUDSettings? _settings;
     private HUDPauseSetting? _tabs;
     private HUDSettingWindow[] _panels = [];
@@ -107,6 +109,8 @@ public sealed class RaceWindowNavigation : Behaviour
             return (revive._parent!.transform, revive.DefaultChoice, revive.CloseRevive);
         if (GameController.Contexts.game.isFinishRace)
         {
+            if (SeasonFinish() is { } season)
+                return season;
             if (_finish == null || !IsAlive(_finish))
                 _finish = FindObjectOfType<HUDFinishWindow>();
             if (_finish != null && _finish._parentGO is { activeInHierarchy: true } body)
@@ -123,6 +127,20 @@ public sealed class RaceWindowNavigation : Behaviour
             return (screen.transform, pause._btnResume, pause.ActivationGamePlay);
         }
         return (null, null, null);
+    }
+
+    // A season race's finish table, then its best-result panel, whose one button leaves for the season.
+    private (Transform? Top, Button? First, Action? Back)? SeasonFinish()
+    {
+        if (_season == null || !IsAlive(_season))
+            _season = FindObjectOfType<Quillo.Seasons.Screens.HUDSeasonFinishWindowController>();
+        if (_season == null)
+            return null;
+        if (_season._btnNext is { } next && next.gameObject.activeInHierarchy)
+            return (next.transform.parent, next, null);
+        if (_season._btnExit is { } exit && exit.gameObject.activeInHierarchy && _season._bestFinishResult is { } best)
+            return (best.transform, exit, _season.ExitToSeason);
+        return null;
     }
 
     private static bool RingedButton(EventSystem events, Transform top) =>

@@ -36,6 +36,8 @@ public class PoisonCarActivator : Behaviour, IEnemyPoisonActivationListener, IEn
         entity.AddEnemyPoisonActivationListener(this);
         entity.AddEnemyPoisonActivationRemovedListener(this);
         IsRegistered = true;
+        // A cloud phase that began while the model was waking is shown at once, not from the next phase on.
+        Show(entity.isEnemyPoisonActivation);
     }
 
     public void OnEnemyPoisonActivation(GameEntity entity) => Show(true);

@@ -1,0 +1,44 @@
+using GameEngine = Quillo.Engine.Engine;
+using Rl = Raylib_cs;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// Each armed rival of the first chapter drawn in a real window the moment its weapon reaches the player's car, one
+/// picture each, for a person to look at: run with QUILLO_ENEMY_SHOTS set to the folder the pictures go to.
+/// </summary>
+public sealed class EnemyScreenshots : EnemyRaceTest, IClassFixture<EnemyScreenshots.Window>
+{
+    /// <summary>One window for all the pictures: the drawing library opens a single window per process.</summary>
+    public sealed class Window : IDisposable
+    {
+        private readonly bool _open;
+
+        public Window()
+        {
+            if (!WindowFactAttribute.HasDisplay || string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder)))
+                return;
+            Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+            Rl.Raylib.InitWindow(1280, 720, "Quillo rivals");
+            _open = true;
+        }
+
+        public void Dispose()
+        {
+            if (_open)
+                Rl.Raylib.CloseWindow();
+        }
+    }
+
+    public const string Folder = "QUILLO_ENEMY_SHOTS";
+
+    protected override void InstallDevices(GameEngine engine) => WindowJourneyTest.InstallWindowDevices(engine, Input);
+
+    [ShotsTheory(Folder)]
+    [MemberData(nameof(Kinds))]
+    public void Each_armed_rival_is_pictured_as_its_weapon_reaches_the_player(Kind kind)
+    {
+        Meet(kind);
+        WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)kind).ToString("00") + "-" + kind, "enemy", Folder, 300);
+    }
+}
