@@ -181,7 +181,7 @@ public sealed class TournamentJourneys : JourneyTest
     /// the car put back on its wheels when it has been stuck for two seconds; until the fight's verdict shows. The
     /// wave counters the HUD showed on the way are kept.
     /// </summary>
-    private bool FightToResult(ISet<string> waves)
+    private bool FightToResult(ISet<string> waves, Func<bool>? until = null)
     {
         Input.Press(Key.UpArrow);
         var stuckSince = 0;
@@ -194,8 +194,10 @@ public sealed class TournamentJourneys : JourneyTest
                 if (Shows("VICTORY") || Shows("DEFEAT"))
                 {
                     _verdict = Verdict();
-                    return true;
+                    return until == null;
                 }
+                if (until?.Invoke() == true)
+                    return true;
                 if (frame % 30 == 0)
                     foreach (var text in VisibleTexts())
                     {
@@ -400,6 +402,50 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(10);
         Assert.Null(FindButton("Take reward"));
         Assert.True(Shows("Class A"));
+    }
+
+    [Fact]
+    public void In_the_first_class_last_arena_fight_its_boss_comes_with_the_second_wave_and_its_rockets_reach_the_player()
+    {
+        ToMenu(Day);
+        Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2202);
+        // The fight opened from its point on the arena map.
+        var config = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRArenaConfig>("Config/Arena/CNFArena_1_3")!;
+        Contexts.global.ReplaceMissionAndSave(config, new ProgressCokies.Level { isOpen = true });
+        Quillo.Engine.Scenes.SceneManager.LoadScene(config.sceneName);
+        Assert.True(RunUntil(() =>
+        {
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+                AnswerTheRaceOverlay();
+            return PlayerCar() != null && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race;
+        }, 64 * 20), "the fight never started: " + string.Join(" | ", VisibleTexts()));
+        var player = PlayerCar()!;
+        var lastWave = Contexts.game.arenaEnemies.waves!.Count - 1;
+        var rocketeers = Contexts.game.arenaEnemies.waves.SelectMany(w => w.entities!).Where(e => e.isArenaRocketeer).ToList();
+        // The fight's one rocketeer is the boss of its last wave.
+        var boss = Assert.Single(rocketeers);
+        Assert.Contains(boss, Contexts.game.arenaEnemies.waves[lastWave].entities!);
+        Assert.True(boss.isDisabled, "the boss is out before its wave");
+
+        var hits = new List<float>();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damageCaster.Caster == boss && d.damage.target == player && d.damage.typeDamage == Quillo.Ecs.Game.ETypeDamage.Rocket)
+                hits.Add(d.damage.damage);
+        };
+        var waves = new SortedSet<string>(StringComparer.Ordinal);
+        var reached = FightToResult(waves, () =>
+        {
+            if (Time.timeScale == 0f && RaceOverlay() != null)
+                AnswerTheRaceOverlay();
+            return hits.Count > 0;
+        });
+        Assert.True(reached, "the boss's rockets never reached the player; boss " + (boss.isDisabled ? "not out" : boss.isDead ? "wrecked" : "out")
+            + ", wave " + Contexts.game.arenaWave.currentWave + ", player health " + player.health.value + ": " + string.Join(" | ", VisibleTexts()));
+        // It came with the last wave, announced as the final one, and its hit took from the player's health.
+        Assert.Equal(lastWave, Contexts.game.arenaWave.currentWave);
+        Assert.Contains("FINAL WAVE", _banners);
+        Assert.True(player.health.value < player.health.maxValue, "the boss's rocket took nothing from the player");
     }
 
     /// <summary>

@@ -17,8 +17,9 @@ public sealed class RenderGlowSystem : IExecuteSystem
     private readonly IGroup<GameEntity> _unlit;
     private readonly IGroup<GameEntity> _glows;
     private readonly List<GameEntity> _buffer = new();
-    private readonly Dictionary<Material, (bool On, Color Color, float Contrast)> _before = new();
-    private readonly HashSet<GameEntity> _lit = new();
+    // Room for the rims of the cars lit at once (the target and the one going out), made with the race.
+    private readonly Dictionary<Material, (bool On, Color Color, float Contrast)> _before = new(64);
+    private readonly HashSet<GameEntity> _lit = new(8);
 
     public RenderGlowSystem(Contexts contexts)
     {
@@ -26,25 +27,25 @@ public sealed class RenderGlowSystem : IExecuteSystem
         _glows = contexts.game.GetGroup(GameMatcher.RenderGlow);
     }
 
+    /// <summary>
+    /// Gives a rival its glow, switched off. The car's own material copies the glow lights are made now, with their
+    /// rim settings written, so lighting it in the middle of a fight makes no garbage. The rivals' builder calls it
+    /// as each car is made, at the level's load; a car that joins any other way gets it on the next frame of play.
+    /// </summary>
+    public static void Join(GameEntity car)
+    {
+        if (car.hasRenderGlow || !car.hasVehicle || car.vehicle.controller is not { } controller) return;
+        var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
+        foreach (var renderer in renderers)
+            foreach (var material in renderer.materials)
+                Ready(material);
+        car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
+    }
+
     public void Execute()
     {
         foreach (var car in _unlit.GetEntities(_buffer))
-        {
-            if (car.vehicle.controller is not { } controller) continue;
-            var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
-            // The car's own material copies the glow lights are made now, as it joins, not at the first aim, and
-            // so is the room for their rim settings: lighting a glow in the middle of a fight makes no garbage.
-            var materials = 0;
-            foreach (var renderer in renderers)
-                foreach (var material in renderer.materials)
-                {
-                    Ready(material);
-                    materials++;
-                }
-            _before.EnsureCapacity(_before.Count + materials);
-            _lit.EnsureCapacity(_lit.Count + 1);
-            car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
-        }
+            Join(car);
         foreach (var entity in _glows.GetEntities(_buffer))
         {
             var glow = entity.renderGlow;
