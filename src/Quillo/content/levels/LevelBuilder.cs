@@ -1567,7 +1567,43 @@ public static class LevelBuilder
             loader._usePreset = entry.preset >= 0;
             loader._presetGroupId = entry.preset;
             o.SetActive(true);
+            // The copies stand together (a grandstand's crowd, a grove): drawn only while the player is in reach of them.
+            if (PlacementReach(level, entry) is { } reach)
+            {
+                var near = Child(holder, "Near_" + entry.name);
+                near.transform.position = reach.Centre;
+                var cull = near.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance2>();
+                cull._objs = new List<SceneObject?> { o };
+                cull._distance = reach.Radius + HazardCullDistance;
+            }
         }
+    }
+
+    // The middle of a loader's copies on the ground plane and how far the furthest lies from it; null when its
+    // placement file has no copies (the loader says so itself when the race starts).
+    private static (Vector3 Centre, float Radius)? PlacementReach(LevelData level, LevelObjectsLoader entry)
+    {
+        var objectName = entry.prefab[(entry.prefab.LastIndexOf('/') + 1)..];
+        var text = Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + level.name + "/" + entry.name + "_" + objectName)?.text;
+        List<Quillo.Core.ObjectsLoader.ObjectData>? places;
+        try
+        {
+            places = text == null ? null : Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(text);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            places = null;
+        }
+        if (places is not { Count: > 0 })
+            return null;
+        var centre = Vector3.Zero;
+        foreach (var place in places)
+            centre += (Vector3)place.P;
+        centre /= places.Count;
+        var radius = 0f;
+        foreach (var place in places)
+            radius = MathF.Max(radius, Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(place.P.X, place.P.Z)));
+        return (centre, radius);
     }
 
     // The picker the drag race's spawner draws its obstacle cars from, with the level's weights.
