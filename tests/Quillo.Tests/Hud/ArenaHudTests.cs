@@ -15,9 +15,26 @@ namespace Quillo.Tests.Hud;
 public sealed class ArenaHudTests : HudTest
 {
     [Theory]
-    [InlineData(true, "back to start", "BACK TO START")]
-    [InlineData(false, "back on road", "BACK ON ROAD")]
-    public void The_arena_hud_fills_its_boxes_and_names_the_way_back_for_the_fight(bool arena, string legend, string button)
+    [InlineData(true, "back to start", "BACK TO START", "en-US")]
+    [InlineData(false, "back on road", "BACK ON ROAD", "en-US")]
+    // The button's words were English in every language.
+    [InlineData(true, "volver a la salida", "VOLVER A LA SALIDA", "es-ES")]
+    [InlineData(false, "volver a la pista", "VOLVER A LA PISTA", "es-ES")]
+    public void The_arena_hud_fills_its_boxes_and_names_the_way_back_for_the_fight(bool arena, string legend, string button,
+        string language)
+    {
+        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        try
+        {
+            FillsItsBoxesAndNamesTheWayBack(arena, legend, button);
+        }
+        finally
+        {
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+        }
+    }
+
+    private void FillsItsBoxesAndNamesTheWayBack(bool arena, string legend, string button)
     {
         if (arena)
             Contexts.global.ReplaceArenaMission(0, 0);

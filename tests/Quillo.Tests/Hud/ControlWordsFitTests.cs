@@ -106,10 +106,11 @@ public sealed class ControlWordsFitTests : HudTest
     }
 
     // The HUD's own words (the brake button, the wrong-way sign, the kill pop-up, the gates box, the immunity
-    // caption) were English whatever the language.
+    // caption, the manual gearbox's readout) were English whatever the language.
     [Theory]
-    [InlineData("es-ES", new[] { "FRENO", "¡AL REVÉS!", "¡DERRIBO!", "PUERTAS", "INMUNE" }, new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE" })]
-    [InlineData("en-US", new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE" }, new string[0])]
+    [InlineData("es-ES", new[] { "FRENO", "¡AL REVÉS!", "¡DERRIBO!", "PUERTAS", "INMUNE", "Marcha: N" },
+        new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE", "Gear: N" })]
+    [InlineData("en-US", new[] { "BRAKE", "WRONG WAY", "KILL!", "GATES", "IMMUNE", "Gear: N" }, new string[0])]
     public void The_race_huds_words_read_in_the_language_chosen(string language, string[] shown, string[] notShown)
     {
         Assert.True(LanguageService.SaveNextAvailableLanguage(language));

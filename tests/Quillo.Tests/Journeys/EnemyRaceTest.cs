@@ -70,6 +70,10 @@ public abstract class EnemyRaceTest : JourneyTest
             why = RaceOnce(kind);
             if (why.Length == 0)
                 break;
+            // A race that ended is seen to its result window before the next one, as a player sees it; the window of a
+            // race left at once would open over the next race.
+            if (Contexts.global.gameState.state != GameStateComponent.eGameState.Race)
+                RunUntil(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 60 * 15);
         }
         Assert.True(why.Length == 0, why);
     }
@@ -105,9 +109,11 @@ public abstract class EnemyRaceTest : JourneyTest
             if (d.damage.target == player)
                 all.Add(d.damage.typeDamage + "/" + (d.damageCaster.Caster == armed ? "armed" : d.damageCaster.Caster?.isEnemyVehicle == true ? "rival" : "other") + "/" + d.damage.damage);
         };
-        // A race rammer's blow is its swerve into the player beside it; a dodged one still counts as its attack.
+        // A race rammer's blow is its swerve into the player beside it, while the race is on; a dodged one still
+        // counts as its attack.
         var swerved = false;
-        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) => swerved |= e == armed;
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarRamster, GameMatcher.MovingSide)).OnEntityAdded += (_, e, _, _) =>
+            swerved |= e == armed && Contexts.global.gameState.state == GameStateComponent.eGameState.Race;
         var shieldSeen = false;
         // The poison car's trailing cloud is out in each cloud phase and gone in each pause; both are seen.
         var cloud = kind == Kind.PoisonCar

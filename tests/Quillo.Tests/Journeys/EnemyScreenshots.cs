@@ -39,6 +39,13 @@ public sealed class EnemyScreenshots : EnemyRaceTest, IClassFixture<EnemyScreens
     public void Each_armed_rival_is_pictured_as_its_weapon_reaches_the_player(Kind kind)
     {
         Meet(kind);
+        // The poison car's cloud comes and goes: the picture waits for it to be out behind the car.
+        if (kind == Kind.PoisonCar)
+        {
+            Drive(() => Contexts.game.GetGroup(GameMatcher.PoisonSlipStream).GetEntities(new List<GameEntity>())
+                .Exists(static car => car.isEnemyPoisonActivation && !car.isDead), 60 * 20);
+            Drive(() => false, 30);
+        }
         WindowJourneyTest.Picture(Engine, n => Frames(Math.Min(n, 2)), ((int)kind).ToString("00") + "-" + kind, "enemy", Folder, 300);
     }
 }

@@ -163,8 +163,10 @@ public abstract class UltimateRaceTest : JourneyTest
         {
             ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet),
             ETypeUltimate.Slowmo => slowed && Shows(ETypeUltimate.Slowmo),
-            ETypeUltimate.Spike => slowed,
+            ETypeUltimate.Spike => slowed && LookOnARival(ETypeUltimate.Spike),
             ETypeUltimate.DroneTeleport => swapped,
+            // The kinds that leave their look on the car they strike show it there.
+            _ when LookOf(ultimate) is { } look => hits.Exists(h => h.Kind == HitOf(ultimate)) && LookOnARival(look),
             _ => hits.Exists(h => h.Kind == HitOf(ultimate)),
         };
 
@@ -192,6 +194,24 @@ public abstract class UltimateRaceTest : JourneyTest
     }
 
     /// <summary>The ultimate's look is in the scene: the magnet's field round the player, the slow-motion mark on a rival.</summary>
+    /// <summary>
+    /// The look an ultimate leaves on the car it strikes (the flame thrower and the fire bottle set it burning); none
+    /// for the rest, whose looks are their shots and blasts (the inferno's are the fire pools it leaves on the road).
+    /// </summary>
+    private static ETypeUltimate? LookOf(ETypeUltimate ultimate) => ultimate switch
+    {
+        ETypeUltimate.SuperNitro or ETypeUltimate.Vampiric or ETypeUltimate.Harpoon or ETypeUltimate.Curse
+            or ETypeUltimate.DroneFreezer or ETypeUltimate.BombSlowmo => ultimate,
+        ETypeUltimate.FlameThrower or ETypeUltimate.FireBottle => ETypeUltimate.FlameThrower,
+        _ => null,
+    };
+
+    /// <summary>Whether the look of <paramref name="look"/> is on, on some rival's car.</summary>
+    private static bool LookOnARival(ETypeUltimate look) =>
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.UltimatePostEffects)).GetEntities(new List<GameEntity>())
+            .Any(car => car.ultimatePostEffects.controller is { } looks && looks.GetComponentsInChildren<Transform>()
+                .Any(t => t.gameObject.activeInHierarchy && t.name.Contains("Ultimate_" + look)));
+
     private static bool Shows(ETypeUltimate ultimate) => ultimate switch
     {
         ETypeUltimate.Magnet => EngineObject.FindObjectsOfType<Transform>()

@@ -124,6 +124,21 @@ public sealed class ShippedContentTests : GameTest
             Assert.Single(CheckVariant("Config/Levels/CNFLevel_Layout", layout)));
     }
 
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("\\\"lots\\\"")]
+    public void A_poison_level_whose_rate_would_heal_or_means_nothing_is_refused(string rate)
+    {
+        StartGame();
+        var text = Engine.Resources.LoadText("Config/Levels/CNFDaily_4")!.text;
+        Assert.Contains("\\\"dps\\\":2", text);
+        var problems = CheckVariant("Config/Levels/CNFLevel_Healing", text.Replace("\\\"dps\\\":2", "\\\"dps\\\":" + rate));
+
+        // A rate that is no number also makes the rules unreadable as a blueprint; either way the rule is named.
+        Assert.Contains("Config/Levels/CNFLevel_Healing.json: its poison level rule (\"PoisonCar\") needs a \"dps\" from 0 to 50 a second",
+            problems);
+    }
+
     [Fact]
     public void The_ult_buttons_pictures_refuse_a_name_nothing_draws_and_a_car_shown_with_another_ultimate()
     {

@@ -224,6 +224,41 @@ public sealed class RoadsideRaceTests : GameTest
         }
     }
 
+    // A crowd or grove is drawn only while the player is within reach of it: gone from the far side of the circuit,
+    // back when the car returns.
+    [Theory]
+    [InlineData("CNFLevel_1_1", "Level_Desert")]
+    [InlineData("CNFLevel_1_7", "Level_Snow")]
+    public void Loaded_objects_are_drawn_only_while_the_player_is_near_them(string mission, string levelName)
+    {
+        var player = Race(mission);
+        var data = LevelLoader.Load(levelName);
+        var route = LevelRoute.From(data);
+        var entry = Assert.Single(data.loaders);
+        var group = EngineObject.FindObjectsOfType<Quillo.Core.ObjectsLoader>(true).Single(l => l.gameObject.name == entry.name).gameObject;
+        var copies = group.transform.childCount;
+        Assert.True(copies >= 10, "only " + copies + " copies");
+        var centre = Vector3.Zero;
+        for (var i = 0; i < copies; i++)
+            centre += group.transform.GetChild(i).position;
+        centre /= copies;
+        static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+        var farthest = 0f;
+        var nearest = 0f;
+        for (var d = 0f; d < route.Length; d += 5f)
+        {
+            if (Flat(route.PositionAt(d), centre) > Flat(route.PositionAt(farthest), centre)) farthest = d;
+            if (Flat(route.PositionAt(d), centre) < Flat(route.PositionAt(nearest), centre)) nearest = d;
+        }
+        Assert.True(Flat(route.PositionAt(farthest), centre) > LevelBuilder.HazardCullDistance + 100f, "the circuit never leaves the copies behind");
+
+        PlaceOnRoute(player, route, farthest, 0f, 0f);
+        Assert.True(RunUntil(() => !group.activeSelf, 64), entry.name + " is still drawn " + Flat(route.PositionAt(farthest), centre) + " m away");
+        PlaceOnRoute(player, route, nearest, 0f, 0f);
+        Assert.True(RunUntil(() => group.activeSelf, 64), entry.name + " did not come back beside the car");
+        Assert.Equal(copies, group.transform.childCount);
+    }
+
     /// <summary>The point of the road's centreline nearest to <paramref name="at"/> on the ground plane, to a metre.</summary>
     private static Vector3 Nearest(LevelRoute route, Vector3 at)
     {

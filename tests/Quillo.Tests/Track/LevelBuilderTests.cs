@@ -56,6 +56,38 @@ public sealed class LevelBuilderTests : TrackTest
     }
 
     [Fact]
+    public void The_snow_levels_poison_zones_lie_in_their_layout_and_cover_the_whole_road_of_their_stretch_alone()
+    {
+        var built = LevelBuilder.Build(LevelLoader.Load("Level_Snow"));
+        Assert.NotEmpty(built.Data.poisonZones);
+        foreach (var zone in built.Data.poisonZones)
+        {
+            var layout = built.Layouts[zone.pattern].transform;
+            var o = layout.Find("PoisonZone_" + zone.from)?.gameObject;
+            Assert.True(o != null, "no poison zone from " + zone.from + " m in layout " + zone.pattern);
+            Assert.NotNull(o.GetComponent<Quillo.Gameplay.Weapons.Poison.PoisonEffectTrigger>());
+            var box = o.GetComponent<BoxCollider>()!;
+            Assert.True(box.isTrigger);
+            Assert.True(o.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true).Length > 0, "no fog over the zone");
+            bool Inside(float d, float side)
+            {
+                var local = o.transform.InverseTransformPoint(built.Route.Beside(d, side) + Vector3.UnitY) - box.center;
+                return MathF.Abs(local.X) <= box.size.X * 0.5f && MathF.Abs(local.Y) <= box.size.Y * 0.5f
+                       && MathF.Abs(local.Z) <= box.size.Z * 0.5f + 0.5f;
+            }
+            for (var d = zone.from + 1f; d < zone.to - 1f; d += 5f)
+            {
+                var half = built.Route.WidthAt(d) * 0.5f - 0.5f;
+                foreach (var side in new[] { -half, 0f, half })
+                    Assert.True(Inside(d, side), "the road at " + d + " m, " + side + " m is outside the zone from " + zone.from + " m");
+            }
+            // A car ahead of or behind the stretch is clear of it.
+            Assert.False(Inside(zone.from - 15f, 0f), "the zone from " + zone.from + " m reaches back before its start");
+            Assert.False(Inside(zone.to + 15f, 0f), "the zone from " + zone.from + " m reaches on past its end");
+        }
+    }
+
+    [Fact]
     public void Shortcut_branches_leave_and_rejoin_the_main_waypoint_chain()
     {
         var built = LevelBuilder.Build(LevelLoader.Load("Level_City"));

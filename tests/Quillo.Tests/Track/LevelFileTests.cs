@@ -86,6 +86,11 @@ public sealed class LevelFileTests
     [InlineData("haze off the road", "heat haze from 200 to 5000 m is off the circuit")]
     [InlineData("haze backwards", "heat haze from 300 to 200 m is shorter than 20 m or runs backwards")]
     [InlineData("haze pushing nothing", "heat haze from 200 m pushes the picture by 0; above 0, at most 0.05")]
+    [InlineData("poison zone off the road", "poison zone from 200 to 5000 m is off the circuit")]
+    [InlineData("poison zone backwards", "poison zone from 300 to 200 m runs backwards or is not 20 to 300 m long")]
+    [InlineData("poison zone of a missing layout", "poison zone from 200 to 260 m is in layout 1 of a level with 1")]
+    [InlineData("poison zone on the grid", "poison zone from 30 to 100 m lies on the grid")]
+    [InlineData("poison zone round a bend", "poison zone from 200 to 480 m bends ")]
     [InlineData("gale", "wind of force 5; 0 to 3")]
     [InlineData("wind of no wave size", "wind with a wave size of 0 m; above 0")]
     [InlineData("fog of negative depth", "ground fog -4 m deep; 0 or more")]
@@ -214,6 +219,21 @@ public sealed class LevelFileTests
                     "pick-up of a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 2 },
                     "pick-up taken away in a missing layout" => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, offIn = { 3 } },
                     _ => new LevelBooster { kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Nitro, at = 150f, pattern = 1, offIn = { 0 } },
+                });
+                text = GameJson.Write(level);
+                break;
+            case "poison zone off the road":
+            case "poison zone backwards":
+            case "poison zone of a missing layout":
+            case "poison zone on the grid":
+            case "poison zone round a bend":
+                level.poisonZones.Add(fault switch
+                {
+                    "poison zone off the road" => new LevelPoisonZone { from = 200f, to = 5000f },
+                    "poison zone backwards" => new LevelPoisonZone { from = 300f, to = 200f },
+                    "poison zone of a missing layout" => new LevelPoisonZone { from = 200f, to = 260f, pattern = 1 },
+                    "poison zone on the grid" => new LevelPoisonZone { from = 30f, to = 100f },
+                    _ => new LevelPoisonZone { from = 200f, to = 480f },
                 });
                 text = GameJson.Write(level);
                 break;

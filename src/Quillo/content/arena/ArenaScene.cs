@@ -79,6 +79,8 @@ public static class ArenaScene
         controller.arenaStarts = new[] { new ArenaStarts { starts = starts } };
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
         holder.SetActive(true);
+        // Woken last: a scene whose controller is missing sends the player back to the menu.
+        new SceneObject("LoadCrossmenu").AddComponent<Quillo.Gameplay.Rules.Hazards.LoadCrossmenu>();
         return controller;
     }
 

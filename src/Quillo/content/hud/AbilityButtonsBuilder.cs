@@ -133,7 +133,7 @@ public static class AbilityButtonsBuilder
 
         var restoreHolder = UiFactory.Create("Restore", root);
         restoreHolder.Stretch();
-        var restoreClick = UiFactory.Button(restoreHolder, "Restore button", "BACK ON ROAD", primary: true, width: 360f, height: 88f);
+        var restoreClick = UiFactory.Button(restoreHolder, "Restore button", HUDRestoreButton.RaceWords, primary: true, width: 360f, height: 88f);
         // In line with the row, left of its last button, and above the control legend along the bottom.
         RectTransform.Of(restoreClick.gameObject).Place(corner, corner, new Vector2(X(3) - Size - 24f, margin + 56f),
             new Vector2(360f, 88f));

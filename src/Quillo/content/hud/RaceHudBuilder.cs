@@ -780,7 +780,7 @@ public static class RaceHudBuilder
         var gearBox = UiFactory.Panel(panel, "Gear", UiFactory.Ink, 10f);
         gearBox.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(200f, 48f));
         gearBox.raycastTarget = false;
-        var gearText = UiFactory.Label(gearBox, "Value", "Gear: N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        var gearText = UiFactory.Label(gearBox, "Value", Convertors.Localize("Gear") + ": N", 30f, TextAnchor.MiddleCenter, UiFactory.Accent);
         gearText.rectTransform.Stretch();
         var gear = panel.gameObject.AddComponent<HUDTachometer>();
         gear._tachometer = gearBox.gameObject;

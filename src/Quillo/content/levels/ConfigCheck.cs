@@ -213,12 +213,20 @@ internal sealed class ConfigCheck
             _problems.Add(file + ": it races layout " + race.needPattern + " of " + race.sceneName + ", which has " + level.patterns);
         if (level.sprint && race is SCRLevelConfig { laps: not 1 } laps)
             _problems.Add(file + ": it races " + laps.laps + " laps of " + race.sceneName + ", a sprint, which is run once");
-        if (DragRules(race.json) is { } drag)
+        if (Rule(race.json, "DragEnemiesObstacle") is { } drag)
             DragLevel(file, race.sceneName, level, drag);
+        // A poison level takes its rate off the player's health every second of the race: below zero it would heal.
+        if (Rule(race.json, "PoisonCar") is { } poison
+            && !(poison.ValueKind == JsonValueKind.Object && poison.TryGetProperty("dps", out var dps)
+                 && dps.ValueKind == JsonValueKind.Number && dps.TryGetSingle(out var rate) && rate >= 0f && rate <= MaximumPoisonRate))
+            _problems.Add(file + ": its poison level rule (\"PoisonCar\") needs a \"dps\" from 0 to " + MaximumPoisonRate + " a second");
     }
 
-    // The drag obstacle timer of a level's rules, when they give one.
-    private static JsonElement? DragRules(string json)
+    /// <summary>The most health a second a poison level may take from the player.</summary>
+    public const float MaximumPoisonRate = 50f;
+
+    // The component of the given name in a level's rules, when they give one.
+    private static JsonElement? Rule(string json, string name)
     {
         if (string.IsNullOrEmpty(json))
             return null;
@@ -229,7 +237,7 @@ internal sealed class ConfigCheck
                 && document.RootElement.TryGetProperty("Components", out var components) && components.ValueKind == JsonValueKind.Object)
             {
                 foreach (var component in components.EnumerateObject())
-                    if (EntitySaveLoader.RemoveComponentSuffix(component.Name) == "DragEnemiesObstacle")
+                    if (EntitySaveLoader.RemoveComponentSuffix(component.Name) == name)
                         return component.Value.Clone();
             }
         }
@@ -246,7 +254,7 @@ internal sealed class ConfigCheck
     private void DragLevel(string file, string scene, LevelData level, JsonElement drag)
     {
         if (!(drag.ValueKind == JsonValueKind.Object && drag.TryGetProperty("delayTime", out var delay)
-              && delay.TryGetSingle(out var seconds) && seconds > 0f))
+              && delay.ValueKind == JsonValueKind.Number && delay.TryGetSingle(out var seconds) && seconds > 0f))
             _problems.Add(file + ": its drag obstacles come with no time between them (\"delayTime\" must be above 0)");
         var names = SCRDragCars.Instance?.cars;
         if (names == null || names.Length == 0)

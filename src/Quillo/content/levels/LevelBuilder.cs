@@ -76,6 +76,7 @@ public static class LevelBuilder
         BuildDeathHeight(root, route);
         BuildWind(root, level, route);
         BuildMirages(root, level, route);
+        BuildPoisonZones(root, level, route, layouts);
 
         return new BuiltLevel
         {
@@ -1566,7 +1567,43 @@ public static class LevelBuilder
             loader._usePreset = entry.preset >= 0;
             loader._presetGroupId = entry.preset;
             o.SetActive(true);
+            // The copies stand together (a grandstand's crowd, a grove): drawn only while the player is in reach of them.
+            if (PlacementReach(level, entry) is { } reach)
+            {
+                var near = Child(holder, "Near_" + entry.name);
+                near.transform.position = reach.Centre;
+                var cull = near.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance2>();
+                cull._objs = new List<SceneObject?> { o };
+                cull._distance = reach.Radius + HazardCullDistance;
+            }
         }
+    }
+
+    // The middle of a loader's copies on the ground plane and how far the furthest lies from it; null when its
+    // placement file has no copies (the loader says so itself when the race starts).
+    private static (Vector3 Centre, float Radius)? PlacementReach(LevelData level, LevelObjectsLoader entry)
+    {
+        var objectName = entry.prefab[(entry.prefab.LastIndexOf('/') + 1)..];
+        var text = Resources.LoadText(Quillo.Core.ObjectsLoader.DataFolder + level.name + "/" + entry.name + "_" + objectName)?.text;
+        List<Quillo.Core.ObjectsLoader.ObjectData>? places;
+        try
+        {
+            places = text == null ? null : Quillo.Core.Json.GameJson.Read<List<Quillo.Core.ObjectsLoader.ObjectData>>(text);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            places = null;
+        }
+        if (places is not { Count: > 0 })
+            return null;
+        var centre = Vector3.Zero;
+        foreach (var place in places)
+            centre += (Vector3)place.P;
+        centre /= places.Count;
+        var radius = 0f;
+        foreach (var place in places)
+            radius = MathF.Max(radius, Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(place.P.X, place.P.Z)));
+        return (centre, radius);
     }
 
     // The picker the drag race's spawner draws its obstacle cars from, with the level's weights.
@@ -1662,6 +1699,80 @@ public static class LevelBuilder
             o.AddComponent<Quillo.Gameplay.Rules.Weather.MirageScript>().distance = mirage.speed;
         }
     }
+
+    /// <summary>The toxic fog's colour: the poison car's green, thinned over the road.</summary>
+    public static readonly Color PoisonFog = Quillo.Content.Weapons.AuraTemplates.Toxic;
+
+    // Each poison zone is a trigger box over its stretch (in its layout, or in every layout), the road under it
+    // tinted green and a low fog of slow puffs drifting over it, so the player sees it coming.
+    private static void BuildPoisonZones(SceneObject root, LevelData level, LevelRoute route, List<SceneObject> layouts)
+    {
+        if (level.poisonZones.Count == 0)
+            return;
+        var holder = Child(root, "PoisonZones");
+        var tint = new Material(PoisonFog.WithAlpha(0.3f), "Poison ground") { blendMode = BlendMode.Transparent, lit = false, doubleSided = true };
+        var puffs = new Material(Color.white, "Poison fog")
+        {
+            blendMode = BlendMode.Transparent, mainTexture = ProceduralTextures.SoftCircle, lit = false, doubleSided = true,
+        };
+        foreach (var zone in level.poisonZones)
+        {
+            var o = Child(zone.pattern >= 0 ? layouts[zone.pattern] : holder,
+                "PoisonZone_" + zone.from.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            var (middle, along, length, width, _) = zone.Box(route);
+            o.layer = TrackLayers.Booster;
+            o.transform.SetPositionAndRotation(middle, QuaternionExt.LookRotation(along));
+            var box = o.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.center = new Vector3(0f, 2f, 0f);
+            box.size = new Vector3(width, 12f, length);
+            o.AddComponent<Quillo.Gameplay.Weapons.Poison.PoisonEffectTrigger>();
+
+            var ground = Child(o, "Ground");
+            Matrix4x4.Invert(o.transform.localToWorldMatrix, out var toLocal);
+            var steps = Math.Max(1, (int)MathF.Ceiling((zone.to - zone.from) / MirageStep));
+            var corners = new Vector3[(steps + 1) * 2];
+            for (var i = 0; i <= steps; i++)
+            {
+                var d = zone.from + (zone.to - zone.from) * i / steps;
+                var half = route.WidthAt(d) * 0.5f + 1f;
+                var centre = route.PositionAt(d) + Vector3.UnitY * 0.08f;
+                corners[i * 2] = Vector3.Transform(centre - Lateral(route, d) * half, toLocal);
+                corners[i * 2 + 1] = Vector3.Transform(centre + Lateral(route, d) * half, toLocal);
+            }
+            var mesh = new Mesh("Poison ground") { vertices = corners, triangles = Strip(steps) };
+            mesh.RecalculateNormals();
+            mesh.RecalculateBounds();
+            ground.AddComponent<MeshFilter>().sharedMesh = mesh;
+            ground.AddComponent<MeshRenderer>().sharedMaterial = tint;
+
+            for (var d = zone.from + PoisonPuffSpacing * 0.5f; d < zone.to; d += PoisonPuffSpacing)
+            {
+                var fog = Child(o, "Fog");
+                fog.transform.position = route.PositionAt(d) + Vector3.UnitY * 0.6f;
+                var cloud = fog.AddComponent<ParticleSystem>();
+                cloud.maxParticles = 40;
+                cloud.rateOverTime = 9f;
+                cloud.startLifetime = 3.5f;
+                cloud.startSpeed = 0.6f;
+                cloud.startVelocity = new Vector3(0f, 0.35f, 0f);
+                cloud.startSize = 4f;
+                cloud.startSpin = 15f;
+                cloud.shapeRadius = route.WidthAt(d) * 0.45f;
+                cloud.sizeOverLifetimeStart = 0.8f;
+                cloud.sizeOverLifetimeEnd = 2f;
+                cloud.startColor = PoisonFog.WithAlpha(0.5f);
+                cloud.colorOverLifetimeStart = PoisonFog.WithAlpha(0.5f);
+                cloud.colorOverLifetimeEnd = PoisonFog.WithAlpha(0f);
+                cloud.simulationSpace = SimulationSpace.World;
+                cloud.material = puffs;
+                cloud.Reseed(level.seed + (int)d);
+            }
+        }
+    }
+
+    /// <summary>Metres between the fog's puff sources along a poison zone.</summary>
+    public const float PoisonPuffSpacing = 12f;
 
     /// <summary>How far below the lowest point of the road a car counts as fallen off the level.</summary>
     public const float FallDepth = 30f;

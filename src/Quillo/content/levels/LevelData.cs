@@ -99,6 +99,9 @@ public sealed class LevelData
     /// <summary>Stretches of hot road where the air shimmers.</summary>
     public List<LevelMirage> mirages = new();
 
+    /// <summary>Stretches of road under a toxic fog that turns the player's screen green while the car is inside.</summary>
+    public List<LevelPoisonZone> poisonZones = new();
+
     /// <summary>Decoration copied many times from placement files when the race starts.</summary>
     public List<LevelObjectsLoader> loaders = new();
 

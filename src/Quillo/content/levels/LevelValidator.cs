@@ -240,6 +240,21 @@ public static class LevelValidator
             if (mirage.strength <= 0f || mirage.strength > 0.05f)
                 return "heat haze from " + F(mirage.from) + " m pushes the picture by " + mirage.strength.ToString("0.####", CultureInfo.InvariantCulture) + "; above 0, at most 0.05";
         }
+        foreach (var zone in level.poisonZones)
+        {
+            var name = "poison zone from " + F(zone.from) + " to " + F(zone.to) + " m";
+            if (!Along(zone.from, length) || !Along(zone.to, length))
+                return name + " is off the circuit";
+            if (zone.to - zone.from < LevelPoisonZone.MinimumLength || zone.to - zone.from > LevelPoisonZone.MaximumLength)
+                return name + " runs backwards or is not " + F(LevelPoisonZone.MinimumLength) + " to " + F(LevelPoisonZone.MaximumLength) + " m long";
+            if (zone.pattern >= level.patterns)
+                return name + " is in layout " + zone.pattern + " of a level with " + level.patterns;
+            if (zone.from < level.start + 20f)
+                return name + " lies on the grid";
+            var bend = zone.Box(route).Bend;
+            if (bend > LevelPoisonZone.MaximumBend)
+                return name + " bends " + F(bend) + " m off the line between its ends; at most " + F(LevelPoisonZone.MaximumBend) + " m";
+        }
         if (level.wind is { } wind)
         {
             if (wind.force < 0f || wind.force > 3f)
@@ -401,6 +416,7 @@ public static class LevelValidator
         if (level.bends == null || level.bends.Contains(null!)) return "bends";
         if (level.drops == null || level.drops.Contains(null!)) return "drops";
         if (level.mirages == null || level.mirages.Contains(null!)) return "mirages";
+        if (level.poisonZones == null || level.poisonZones.Contains(null!)) return "poisonZones";
         if (level.loaders == null || level.loaders.Exists(l => l?.name == null || l.prefab == null)) return "loaders";
         if (level.traffic == null) return "traffic";
         foreach (var a in level.areas)

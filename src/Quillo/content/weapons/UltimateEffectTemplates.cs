@@ -179,6 +179,12 @@ public static class UltimateEffectTemplates
         sparks.colorOverLifetimeStart = color;
         sparks.colorOverLifetimeEnd = color.WithAlpha(0f);
         sparks.material = Glow(Color.white, "Burst");
+        // A fireball in the burst's colour that swells as it fades, big enough to read on a rival far ahead.
+        var flashObject = new SceneObject("Flash");
+        flashObject.transform.SetParent(root.transform, false);
+        var flash = flashObject.AddComponent<ParticleSystem>();
+        RocketTemplates.Burst(flash, color, color.WithAlpha(0f), 0.5f, radius, radius * 0.5f, 2.6f);
+        flash.material = Glow(Color.white, "BurstFlash");
         root.AddComponent<PooledEffectLifetime>().lifetime = 1f;
     }
 

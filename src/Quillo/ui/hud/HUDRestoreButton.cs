@@ -1,4 +1,5 @@
 using Quillo.Core;
+using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -10,7 +11,13 @@ namespace Quillo.Ui.Hud;
 /// </summary>
 public sealed class HUDRestoreButton : Behaviour
 {
-    public const string ArenaWords = "BACK TO START";
+    /// <summary>The button's words in a race, in the language chosen.</summary>
+    public static string RaceWords => Words("back on road");
+
+    /// <summary>The button's words in an arena fight, in the language chosen.</summary>
+    public static string ArenaWords => Words("back to start");
+
+    private static string Words(string key) => Convertors.Localize(key).ToUpperInvariant();
 
     public Button? _btn;
     public Text? _label;
@@ -19,8 +26,8 @@ public sealed class HUDRestoreButton : Behaviour
 
     protected override void OnEnable()
     {
-        if (_label != null && GameController.Contexts.global.hasArenaMission)
-            _label.text = ArenaWords;
+        if (_label != null)
+            _label.text = GameController.Contexts.global.hasArenaMission ? ArenaWords : RaceWords;
     }
 
     protected override void OnDestroy() => _btn?.onClick.RemoveListener(ClickToCarRestore);

@@ -26,7 +26,7 @@ public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
             _tachometer?.SetActive(false);
             return;
         }
-        if (_currentGear != null) _currentGear.text = "Gear: " + text;
+        if (_currentGear != null) _currentGear.text = Quillo.Core.Helpers.Convertors.Localize("Gear") + ": " + text;
         _tachometer?.SetActive(true);
     }
 }
