@@ -65,6 +65,8 @@ public sealed class BossRaceJourneys : JourneyTest
         var killedAt = 0;
         var fired = 0;
         var frames = 0;
+        var braking = false;
+        var braked = 0;
         Steering = () =>
         {
             // A rocket held is fired at once (the game aims it at the car ahead).
@@ -83,6 +85,13 @@ public sealed class BossRaceJourneys : JourneyTest
             }
             if (killedAt > 0 && frames == killedAt + 5)
                 hudAfterKill.Add(counter!._counter!.text);
+            // A player out to wreck the boss does not leave it behind, where forward rockets cannot reach it: ahead of
+            // a boss still standing, they brake and let it by.
+            var brake = AheadOfTheBoss(car, bosses);
+            if (brake && !braking) Input.Press(Key.S);
+            else if (!brake && braking) Input.Release(Key.S);
+            braking = brake;
+            if (brake) braked++;
             return Driver.SteeringFor(car, Contexts.backEnd);
         };
         try
@@ -94,10 +103,11 @@ public sealed class BossRaceJourneys : JourneyTest
         {
             Steering = null;
             Input.Release(Key.X);
+            Input.Release(Key.S);
         }
         var wreck = bosses.GetSingleEntity();
         Assert.True(FindButton("GIVE UP") == null, "the player's car was wrecked first (boss health " + wreck?.health.value + ")");
-        Assert.True(Shows("VICTORY"), "the boss race was not won (boss health " + wreck?.health.value + ", rockets fired " + fired + "): " + Screen);
+        Assert.True(Shows("VICTORY"), "the boss race was not won (boss health " + wreck?.health.value + ", rockets fired " + fired + ", frames braking " + braked + "): " + Screen);
         Assert.True(wreck is { isDead: true }, "the race was won without wrecking the boss");
         Assert.True(fired >= 3, "the player had rockets to fire only " + fired + " times");
         // The wreck counted as a kill on the HUD as it happened, and in the result window's kill row.
@@ -115,5 +125,21 @@ public sealed class BossRaceJourneys : JourneyTest
         Restart();
         WaitForTheMenu();
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(boss.idMission).won, "the won boss race was lost on a restart");
+    }
+
+    /// <summary>Whether the player's car runs up to 60 m ahead of a boss that still stands, along the lap.</summary>
+    private bool AheadOfTheBoss(GameEntity? car, Quillo.Ecs.IGroup<GameEntity> bosses)
+    {
+        var circuit = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
+        var boss = bosses.count == 1 ? bosses.GetSingleEntity() : null;
+        var mine = car?.gameObj.goTransform;
+        var its = boss is { isDead: false, hasGameObj: true } ? boss.gameObj.goTransform : null;
+        if (circuit == null || circuit.Length <= 0f || mine == null || its == null)
+            return false;
+        var gap = circuit.FindNearestDistance(mine.position, out _) - circuit.FindNearestDistance(its.position, out _);
+        // Across the line the lap's distance starts again.
+        if (gap < -circuit.Length / 2f) gap += circuit.Length;
+        else if (gap > circuit.Length / 2f) gap -= circuit.Length;
+        return gap > 0f && gap < 60f;
     }
 }

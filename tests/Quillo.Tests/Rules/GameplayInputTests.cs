@@ -151,4 +151,26 @@ public sealed class GameplayInputTests : GameTest
         Step();
         Assert.Equal(1, restores.count);
     }
+
+    // S and the down arrow brake as the HUD's brake button does, for as long as they are held.
+    [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.DownArrow)]
+    public void The_brake_key_holds_the_brake_on_and_gives_the_engine_back_on_release(Key key)
+    {
+        var controller = new SceneObject("Car").AddComponent<Quillo.Gameplay.Vehicle.VehicleController>()!;
+        controller.SetAcceleration(0.8f);
+        _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+        var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
+
+        _keys.Press(key);
+        for (var i = 0; i < 3; i++) Step();
+        Assert.Equal(0f, controller.AccelerationTorque);
+        Assert.Equal(force, controller.BreakingTorque);
+
+        _keys.Release(key);
+        Step();
+        Assert.Equal(0.8f, controller.AccelerationTorque);
+        Assert.Equal(0f, controller.BreakingTorque);
+    }
 }

@@ -27,17 +27,30 @@ public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpH
     {
         var controller = Controller();
         if (controller == null) return;
-        _currentAcceleration = controller.AccelerationTorque;
-        controller.SetAcceleration(0f);
-        controller.SetBreak(_brakeForce);
+        _currentAcceleration = Hold(controller, _brakeForce);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         var controller = Controller();
         if (controller == null) return;
+        Let(controller, _currentAcceleration);
+    }
+
+    /// <summary>Takes the engine's torque off and puts the brake on; returns the torque to give back on release.</summary>
+    public static float Hold(VehicleController controller, float brakeForce)
+    {
+        var torque = controller.AccelerationTorque;
+        controller.SetAcceleration(0f);
+        controller.SetBreak(brakeForce);
+        return torque;
+    }
+
+    /// <summary>Lets the brake off and gives the engine its torque back.</summary>
+    public static void Let(VehicleController controller, float torque)
+    {
         controller.SetBreak(0f);
-        controller.SetAcceleration(_currentAcceleration);
+        controller.SetAcceleration(torque);
     }
 
     private VehicleController? Controller()

@@ -8,7 +8,7 @@ namespace Quillo.Gameplay.Rules.PlayerInput;
 
 /// <summary>
 /// Turns the gameplay map's actions into the Input context's race inputs each frame: steering, nitro, rockets,
-/// shield and ultimate, then pause and the car restore.
+/// shield and ultimate, the brake, then pause and the car restore.
 /// </summary>
 public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITearDownSystem
 {
@@ -17,7 +17,10 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     private readonly IGroup<GameEntity> _players;
     private readonly bool _isTutorial;
     private float _restoreButtonShowTime;
-    private InputAction? _turns, _nitro, _rocket, _shield, _ultimate, _pause, _restore;
+    private InputAction? _turns, _nitro, _rocket, _shield, _ultimate, _pause, _restore, _brake;
+    private Quillo.Gameplay.Vehicle.VehicleController? _braking;
+    private float _torqueToGiveBack;
+    private float _brakeForce;
 
     public GameplayInputSystem(Contexts contexts)
     {
@@ -39,6 +42,8 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         _ultimate = map["UseUltimate"];
         _pause = map["Pause"];
         _restore = map["Restore"];
+        _brake = map["Brake"];
+        _brakeForce = SCRGameConfig.Instance?.brakeForce ?? 0f;
     }
 
     public void Execute()
@@ -63,6 +68,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
             if (_ultimate!.WasPressedThisFrame())
                 UseUltimate(player);
         }
+        Brake(player);
         if (_pause!.WasPressedThisFrame())
         {
             if (_contexts.game.isFinishRace)
@@ -80,7 +86,32 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
             _contexts.game.CreateEntity().isRequestRestoreCar = true;
     }
 
-    public void TearDown() => Controls.Reset();
+    public void TearDown()
+    {
+        LetTheBrakeOff();
+        Controls.Reset();
+    }
+
+    /// <summary>The brake key works as the HUD's brake button: held, the engine's torque is off and the brake on.</summary>
+    private void Brake(GameEntity player)
+    {
+        var held = _brake != null && _brake.IsPressed();
+        if (held && _braking == null && player.hasVehicle && player.vehicle.controller is { } controller)
+        {
+            _braking = controller;
+            _torqueToGiveBack = Quillo.Ui.Hud.HUDBrakeButton.Hold(controller, _brakeForce);
+        }
+        else if (!held)
+            LetTheBrakeOff();
+    }
+
+    private void LetTheBrakeOff()
+    {
+        if (_braking == null)
+            return;
+        Quillo.Ui.Hud.HUDBrakeButton.Let(_braking, _torqueToGiveBack);
+        _braking = null;
+    }
 
     private void UseUltimate(GameEntity player)
     {
