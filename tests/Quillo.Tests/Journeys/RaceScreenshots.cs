@@ -156,9 +156,14 @@ public sealed class RaceScreenshots : WindowJourneyTest
         Shoot(level + "-hud");
 
         // A season race (the snow's) has no revive offer, its cars being put back by its own rules, and it ends only
-        // at its laps' end, minutes on.
+        // at its laps' end, minutes on: its table stands over the player's car on the podium beside the line.
         if (Contexts.global.hasGameSeason)
+        {
+            Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen);
+            Frames(90);
+            Shoot(level + "-season-finish");
             return;
+        }
         var car = PlayerCar()!;
         Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, car.health.value + 1f, car);
         Assert.True(RunUntil(() => Shows("WRECKED"), 300), "no revive offer on the " + level + ": " + Screen);

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
+using Quillo.Seasons.Components;
+using Quillo.Seasons.Race;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Menu;
@@ -61,6 +64,15 @@ public sealed class SeasonJourneys : JourneyTest
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
         Assert.Single(rows, row => row.FinishData is { isPlayer: true });
+        // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
+        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
+        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
+        var player = Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!;
+        var standing = player.gameObj.goTransform!.position - podium.Spawn!.position;
+        Assert.True(new Vector2(standing.X, standing.Z).Length() < 1f && MathF.Abs(standing.Y) < 1.5f,
+            "the car stands " + standing + " off the podium");
+        Assert.True(podium.Camera!.gameObject.activeInHierarchy, "the podium's camera is not the one shown");
+        Assert.DoesNotContain(LogLines(Quillo.Engine.Logging.LogLevel.Error), l => l.Contains(SeasonFinishGameCarPositionSystem.NoPlatformError));
         Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
         var season = ProgressCokies.SeasonsData.CurrentSeason;
         // The day's steps: 60, 80 and 100 km/h bring 50, 100 and 150 reputation in all. The speed the driver keeps
