@@ -50,6 +50,15 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
         Assert.True(Shows("Every season race costs one ticket"), Screen());
         Click("Got it");
+        // The day's clock and the tickets' clock name both their units, each on its one line.
+        Frames(20);
+        foreach (var clock in new[] { EngineObject.FindObjectOfType<GUISeasonDayTaskTimer>()!._timeToEnd!,
+                     EngineObject.FindObjectOfType<GUISeasonStatController>()!._ticketTimer! })
+        {
+            Assert.Matches(@"^\d+ hours? \d+ minutes?$", clock.text);
+            Assert.True(clock.preferredWidth * (clock.resizeTextForBestFit ? clock.resizeTextMinSize : clock.fontSize) / clock.fontSize <= clock.rectTransform.rect.width + 0.5f,
+                "the clock \"" + clock.text + "\" does not fit its line");
+        }
 
         // The third mission races the Desert's first layout.
         var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
