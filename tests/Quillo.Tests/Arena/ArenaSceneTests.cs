@@ -144,6 +144,40 @@ public sealed class ArenaSceneTests : GameTest
         Assert.True(Player.isDead);
     }
 
+    // A fight after a race reads its own task: the task line of its HUD and of its result window is the fight's.
+    [Fact]
+    public void A_fight_opened_after_a_race_tracks_its_own_task_not_the_races()
+    {
+        StartGame();
+        LoadRace("Config/Levels/CNFLevel_1_3");
+        var arena = ArenaScene.FindArenaConfig(GameScenes.ArenaDesert)!;
+        Contexts.global.ReplaceMissionAndSave(arena, new ProgressCokies.Level { isOpen = true });
+        GameSceneList.Register(GameScenes.ArenaDesert, GameScenes.ArenaHud);
+        SceneManager.LoadScene(GameScenes.ArenaDesert);
+        var controller = EngineObject.FindObjectOfType<ArenaController>()!;
+        Assert.True(RunUntil(() => controller.IsInited, 20), "the arena controller never finished its set-up");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 64 * 6),
+            "the countdown never let the fight start");
+        Frames(2);
+
+        var tasks = Contexts.game.taskValues.tasksValues!;
+        Assert.Equal(arena.TaskValues.Select(t => (t.task, t.needValue)), tasks.Select(t => (t.task, t.needValue)));
+
+        // Lost on time, its result window's task line is the fight's too.
+        var game = Contexts.game;
+        var last = arena.enemiesWaves.Count - 1;
+        for (var w = 0; w <= last; w++)
+        {
+            var timer = game.timeToNextWave;
+            game.ReplaceTimeToNextWave(timer.timeWaves![w] - 0.05f, w, timer.timeWaves);
+            Frames(8);
+        }
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<HUDFinishWindow>() is { _tasks._killEnemies.Active: true }, 64 * 30),
+            "the fight's result window shows no kill task");
+        var line = EngineObject.FindObjectOfType<HUDFinishWindow>()!._tasks!._killEnemies.valueText!.text;
+        Assert.Contains(HudText.Number((int)arena.TaskValues[0].needValue), line);
+    }
+
     // The fight removes the lights it did not bring a couple of frames in, as a race does; the arena's own sun stays.
     [Fact]
     public void The_arena_is_lit_by_its_own_sun_from_the_countdown_into_the_second_wave()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillo.Content.Hud;
 using Quillo.Ecs.Ui;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Hud;
 using Permission = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
@@ -117,6 +118,10 @@ public sealed class AbilityButtonsTests : HudTest
     {
         var (controls, _) = WiredLayout(ultimate: false);
         Assert.False(controls.rageButtons[0]._button!.interactable);
+        // The picture over the button fades with it, so the button does not look ready.
+        Assert.Equal(HUDRageButton.LockedTint, controls.rageButtons[0]._rawImage!.color);
+        var (fitted, _) = WiredLayout();
+        Assert.Equal(Color.white, fitted.rageButtons[0]._rawImage!.color);
     }
 
     [Fact]

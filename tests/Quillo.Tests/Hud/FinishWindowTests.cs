@@ -165,6 +165,16 @@ public sealed class FinishWindowTests : HudTest
         Assert.True(Contexts.global.crossmenuLoadMainMission.openChapter);
     }
 
+    [Fact]
+    public void The_kill_row_counts_a_wreck_the_HUD_counted_even_when_the_wreck_left_the_road_before_the_finish()
+    {
+        // Two rivals wrecked in the race, as the HUD counted them; one wreck is still on the road at the finish.
+        Contexts.game.ReplaceEnemiesKill(2f);
+        var window = Finish(won: false, firstPlay: true, deadRivals: 1);
+        Frames(40);
+        Assert.Equal("2", window._killCounter!.text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -149,7 +149,7 @@ public sealed class ChapterJourneys : JourneyTest
             for (var wrecks = 0; ; wrecks++)
             {
                 Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
-                    name + " never ended: " + Screen);
+                    name + " never ended: " + Screen + "; " + CarState() + ", R pressed " + _backOnRoad + "; " + LastLog());
                 if (FindButton("GIVE UP") == null)
                     break;
                 Assert.True(wrecks < 2, name + ": wrecked again after a revive");

@@ -250,7 +250,7 @@ public abstract class JourneyTest : IDisposable
     {
         ToTheRaceOfCareerMission(mission);
         Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6),
-            "the race never ended: " + string.Join(" | ", VisibleTexts()));
+            "the race never ended: " + string.Join(" | ", VisibleTexts()) + "; " + CarState() + "; " + LastLog());
         Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
         Click("NEXT");
         WaitForTheMenu();
@@ -630,6 +630,30 @@ public abstract class JourneyTest : IDisposable
         Frames(1);
         Input.Release(0, button);
         Frames(2);
+    }
+
+    /// <summary>
+    /// Where the player's car is and why R would or would not put it back, for a failure message: its share of the
+    /// lap, its speed, how long it has stood still, whether it is off the road or on its side, and the nearest rival.
+    /// </summary>
+    protected static string CarState()
+    {
+        if (PlayerCar() is not { } car || car.gameObj.goTransform is not { } transform)
+            return "no car";
+        var at = transform.position;
+        var road = Contexts.backEnd.hasTrack ? Contexts.backEnd.track.track : null;
+        var along = road is { Length: > 0f } ? road.FindNearestDistance(at, out _) / road.Length : 0f;
+        var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
+        var nearest = float.MaxValue;
+        foreach (var rival in Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>()))
+            if (!rival.isDead && rival.hasGameObj && rival.gameObj.goTransform is { } other)
+                nearest = MathF.Min(nearest, Vector3.Distance(other.position, at));
+        var stood = car.hasTimeStop ? car.timeStop.timeCarStop : 0f;
+        var off = Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, at);
+        var side = Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsTippedOver(transform);
+        var closest = nearest == float.MaxValue ? "none" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{nearest:0.0} m");
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"car at {along:P0} of the lap ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}), {speed:0.0} m/s, stood {stood:0.0} s, off the road {off}, on its side {side}, nearest rival {closest}");
     }
 
     /// <summary>The player's car in the race on screen, or null.</summary>

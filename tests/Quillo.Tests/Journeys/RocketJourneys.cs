@@ -83,8 +83,15 @@ public sealed class RocketJourneys : JourneyTest
                 var bar = EngineObject.FindObjectsOfType<HUDHealthPosition>().FirstOrDefault(b => b.target == rival.gameObj.goTransform);
                 Assert.True(bar?._fillImage != null, "the rival has no health bar");
                 Assert.Equal(rival.health.value / rival.health.maxValue, bar!._fillImage!.fillAmount, 0.01f);
-                // It rises from just under the bar to over it, not from the car's body below.
+                // It rises clear over the bar, not from the car's body below nor across the bar's fill.
                 var number = EngineObject.FindObjectsOfType<HUDDamage>().First(h => h._active && h._text?.text == HudText.Number((int)damage));
+                if (bar.gameObject.activeInHierarchy)
+                {
+                    var low = Quillo.Engine.UI.RectTransform.Of(number.gameObject).anchoredPosition.Y - number._text!.fontSize * 0.5f;
+                    var barRect = Quillo.Engine.UI.RectTransform.Of(bar.gameObject);
+                    var top = barRect.anchoredPosition.Y + barRect.rect.height * bar.transform.localScale.Y * 0.5f;
+                    Assert.True(low >= top - 1f, "the number's foot at " + low + " lies across the bar, whose top is at " + top);
+                }
                 RunUntil(() => !number._active || number._time > number._totalDuration * 0.85f, 120);
                 if (number._active && bar.gameObject.activeInHierarchy)
                 {

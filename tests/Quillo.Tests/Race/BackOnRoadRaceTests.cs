@@ -42,4 +42,34 @@ public sealed class BackOnRoadRaceTests : GameTest
         var gone = road.FindNearestDistance(transform.position, out _) - at;
         Assert.True(gone > 30f, $"the car made {gone:0} m along the road in 4 s after R");
     }
+
+    // A car wedged on something can shake there for the rest of the race, bouncing and rocking at a few metres a second
+    // while it gets nowhere. R waits for a car that has stood a moment; such a car must count as standing, and a car
+    // creeping on along the road must not.
+    [Theory]
+    [InlineData("bouncing up and down", 0f, 3f, 0f, true)]
+    [InlineData("rocking to and fro", 3f, 0f, 0f, true)]
+    [InlineData("creeping on", 0f, 0f, 3f, false)]
+    public void A_car_shaking_where_it_is_wedged_counts_as_standing_so_R_puts_it_back(string how, float sideways, float up, float on, bool standing)
+    {
+        StartGame();
+        var player = LoadRace("Config/Levels/CNFLevel_1_4");
+        var body = player.vehicle.controller!.Rigid!;
+        var transform = player.gameObj.goTransform!;
+        var wedged = transform.position;
+        var forward = Vector3.Normalize(transform.forward with { Y = 0f });
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        for (var frame = 0; frame < 64 * 3; frame++)
+        {
+            // Each way in turn, eight times a second; a creeping car keeps going.
+            var sign = on > 0f || frame / 4 % 2 == 0 ? 1f : -1f;
+            if (on == 0f)
+                body.position = wedged;
+            body.velocity = (right * sideways + Vector3.UnitY * up) * sign + forward * on;
+            Frames(1);
+        }
+        var stood = player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
+        Assert.True(standing == stood >= waitForR, $"a car {how} for 3 s has stood {stood:0.0} s; R waits for {waitForR:0.0} s");
+    }
 }

@@ -334,6 +334,45 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.Equal((colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF), ((int)given.r, (int)given.g, (int)given.b));
     }
 
+    // A wheel keeps one dust while it slides, however long the slide, and the dust stops with the slide: no dust
+    // goes on puffing where a slide ended, and the pool does not grow in the middle of a race.
+    [Fact]
+    public void A_long_slide_keeps_one_dust_per_wheel_and_the_dust_stops_when_the_car_stands_still()
+    {
+        var player = Race("CNFLevel_1_1");
+        var route = LevelRoute.From(LevelLoader.Load("Level_Desert"));
+        var body = player.vehicle.controller!.Rigid!;
+        var wheels = body.GetComponentsInChildren<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().Length;
+        int Active() => EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>().Count(d => d.gameObject.activeInHierarchy);
+        var before = Active();
+        var heading = QuaternionExt.LookRotation(route.DirectionAt(300f) with { Y = 0f });
+        // Longer than a dust's own cycle: a wheel still sliding when it ends carries on with the same dust.
+        for (var f = 0; f < 8 * 60; f++)
+        {
+            if (f % 30 == 0)
+            {
+                var at = 300f + f / 30 * 4f;
+                Assert.True(Quillo.Engine.Physics.Physics.Raycast(route.Beside(at, route.WidthAt(at) * 0.5f + 9f) + new Vector3(0f, 60f, 0f),
+                    -Vector3.UnitY, out var hit, 200f, 1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground there");
+                body.position = hit.point + new Vector3(0f, 0.8f, 0f);
+                body.rotation = heading;
+                body.transform.SetPositionAndRotation(body.position, heading);
+                body.velocity = heading.Rotate(Vector3.UnitX) * 9f + heading.Rotate(Vector3.UnitZ) * 4f;
+                body.angularVelocity = Vector3.Zero;
+            }
+            Frames(1);
+        }
+        Assert.InRange(Active() - before, 1, wheels);
+
+        // Standing still: nothing kicks up new dust.
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+        Frames(60);
+        var near = EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>()
+            .Where(d => d.gameObject.activeInHierarchy && Vector3.Distance(d.transform.position, body.position) < 60f);
+        Assert.DoesNotContain(near, d => d.GetCurrectPatricle is { isEmitting: true });
+    }
+
     [Fact]
     public void The_players_shield_flashes_where_a_rivals_rocket_meets_it_and_not_for_the_players_own()
     {

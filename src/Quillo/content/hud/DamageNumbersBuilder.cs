@@ -9,6 +9,9 @@ public static class DamageNumbersBuilder
 {
     public const int PoolSize = 16;
 
+    /// <summary>Half a rival bar's height and half a number's, so a number placed this far up sits just over the bar.</summary>
+    public const float BarClearance = 28f;
+
     public static HUDDamageData Build(RectTransform hud)
     {
         var root = UiFactory.Create("Damage numbers", hud);
@@ -22,6 +25,9 @@ public static class DamageNumbersBuilder
             var number = text.gameObject.AddComponent<HUDDamage>();
             number._text = text;
             number._canvas = hud;
+            // Over a rival's bar a number starts clear of the bar's top edge and rises from there: started under
+            // it, it crossed the bar and could not be read against the fill.
+            number._verticalDelta = new Vector2(0f, BarClearance);
             text.gameObject.SetActive(false);
             pool._damage.Add(number);
         }

@@ -1789,7 +1789,15 @@ public static class LevelBuilder
             box.size = new Vector3(width, 12f, length);
             o.AddComponent<Quillo.Gameplay.Weapons.Poison.PoisonEffectTrigger>();
 
-            var ground = Child(o, "Ground");
+            // The look is drawn only while the player is near enough to see it; the box always stands.
+            var look = Child(o, "Look");
+            var cull = Child(holder, "Cull_" + o.name);
+            cull.transform.position = middle;
+            var near = cull.AddComponent<Quillo.Gameplay.Rules.Culling.DisableObjectPlayerDistance>();
+            near._distance = HazardCullDistance + length * 0.5f;
+            near._objs.Add(look.transform);
+
+            var ground = Child(look, "Ground");
             Matrix4x4.Invert(o.transform.localToWorldMatrix, out var toLocal);
             var steps = Math.Max(1, (int)MathF.Ceiling((zone.to - zone.from) / MirageStep));
             var corners = new Vector3[(steps + 1) * 2];
@@ -1809,7 +1817,7 @@ public static class LevelBuilder
 
             for (var d = zone.from + PoisonPuffSpacing * 0.5f; d < zone.to; d += PoisonPuffSpacing)
             {
-                var fog = Child(o, "Fog");
+                var fog = Child(look, "Fog");
                 fog.transform.position = route.PositionAt(d) + Vector3.UnitY * 0.6f;
                 var cloud = fog.AddComponent<ParticleSystem>();
                 cloud.maxParticles = 40;

@@ -22,6 +22,8 @@ public static class DroneModels
         var drone = Build(car, "DroneFreezer", UltimateEffectTemplates.Ice, out var trail, out var animator);
         var controller = drone.AddComponent<DroneFreezerController>();
         controller._animator = animator;
+        Cues(animator, "DroneFreezer", DroneFreezerController.Spawn1, DroneFreezerController.Spawn2, DroneFreezerController.Takeoff1,
+            DroneFreezerController.Takeoff2);
         controller._trails.Add(trail);
         controller._audioController = drone.AddComponent<DroneFreezerAudioController>();
         return controller;
@@ -32,6 +34,7 @@ public static class DroneModels
         var drone = Build(car, "DroneLaser", UltimateEffectTemplates.Laser, out var trail, out var animator);
         var controller = drone.AddComponent<DroneLaserController>();
         controller._animator = animator;
+        Cues(animator, "DroneLaser", DroneLaserController.PlayTrigger, DroneLaserController.DeathTrigger);
         controller._trails.Add(trail);
         // Two barrels under the body, left and right.
         var muzzles = new Transform[2];
@@ -82,6 +85,18 @@ public static class DroneModels
         ring.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(radius, 0.04f, 24);
         ring.AddComponent<MeshRenderer>().sharedMaterial = new Material(color.WithAlpha(0.45f), name) { blendMode = BlendMode.Additive, lit = false };
         return ring;
+    }
+
+    /// <summary>
+    /// A drone is moved by its controller; its animator only takes the controller's cues, declared here so that setting
+    /// them is no fault.
+    /// </summary>
+    private static void Cues(Animator animator, string name, params string[] triggers)
+    {
+        var cues = new AnimatorController(name);
+        foreach (var trigger in triggers)
+            cues.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        animator.runtimeAnimatorController = cues;
     }
 
     private static SceneObject Build(SceneObject car, string name, Color color, out SceneObject trail, out Animator animator)

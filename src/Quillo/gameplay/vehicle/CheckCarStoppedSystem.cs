@@ -1,10 +1,16 @@
+using System.Numerics;
 using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 
 namespace Quillo.Gameplay.Vehicle;
 
-/// <summary>Asks for a restore of any car that has stood still, or nearly, for too long.</summary>
+/// <summary>
+/// Asks for a restore of any car that has stood still, or nearly, for too long. Standing is judged by the car's speed
+/// over the ground averaged over a moment, not by its speed in the frame: a car wedged on something can shake there for
+/// good, bouncing and rocking at a few metres a second while it gets nowhere, and it must count as standing (so that
+/// R, which waits for a standing car, puts it back).
+/// </summary>
 public sealed class CheckCarStoppedSystem : IExecuteSystem
 {
     private readonly GameContext _game;
@@ -14,6 +20,11 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
     private readonly List<GameEntity> _buffer = new();
     private readonly float _standTime;
     private readonly float _standSpeed;
+    private readonly Dictionary<GameEntity, Vector2> _groundVelocity = new();
+    private readonly List<GameEntity> _gone = new();
+
+    /// <summary>Seconds over which a car's ground velocity is averaged.</summary>
+    public const float AveragingSeconds = 0.5f;
 
     public CheckCarStoppedSystem(Contexts contexts)
     {
@@ -31,9 +42,10 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         if (_cars.count == 0 || (!_backEnd.hasWaypointsController && _arenaStarts.count == 0))
             return;
         var delta = Time.deltaTime;
+        Forget();
         foreach (var car in _cars.GetEntities(_buffer))
         {
-            var speed = car.vehicle.controller?.CurrentSpeed ?? 0f;
+            var speed = GroundSpeed(car, delta);
             if (speed < _standSpeed)
             {
                 var stood = (car.hasTimeStop ? car.timeStop.timeCarStop : 0f) + delta;
@@ -53,5 +65,32 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
                 car.RemoveTimeStop();
             }
         }
+    }
+
+    // The car's ground velocity averaged over the last moment: to and fro, up and down cancel out; driving on does not.
+    private float GroundSpeed(GameEntity car, float delta)
+    {
+        var controller = car.vehicle.controller;
+        if (controller?.Rigid is not { } body)
+            return controller?.CurrentSpeed ?? 0f;
+        var now = new Vector2(body.velocity.X, body.velocity.Z);
+        var average = _groundVelocity.TryGetValue(car, out var before)
+            ? before + (now - before) * MathF.Min(1f, delta / AveragingSeconds)
+            : now;
+        _groundVelocity[car] = average;
+        return average.Length();
+    }
+
+    // Cars wrecked or gone since the last frame are forgotten.
+    private void Forget()
+    {
+        if (_groundVelocity.Count == 0)
+            return;
+        _gone.Clear();
+        foreach (var car in _groundVelocity.Keys)
+            if (!car.isEnabled || !_cars.ContainsEntity(car))
+                _gone.Add(car);
+        foreach (var car in _gone)
+            _groundVelocity.Remove(car);
     }
 }

@@ -37,6 +37,16 @@ public sealed class WheelDustController : Behaviour
         }
     }
 
+    /// <summary>Stops every band kicking up new dust; the next <see cref="ChangePositionRotationAndSpeed"/> starts them again.</summary>
+    public void StopEmitting()
+    {
+        foreach (var item in _items)
+        {
+            if (item.particle != null)
+                item.particle.emissionEnabled = false;
+        }
+    }
+
     /// <summary>Gives every band's particles the colour of the ground they are kicked from, fading out as they spread.</summary>
     public void Tint(Color ground)
     {

@@ -56,6 +56,12 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
         if (window.GetComponent<HUDFinishWindow>() is { } finish) finish.EventAfterStart = RecordOutcome;
     }
 
+    /// <summary>
+    /// The rivals wrecked in the race, as the HUD's kill count has them: a wreck taken off the road before the finish
+    /// still counts.
+    /// </summary>
+    private int Wrecks(GameContext game) => Math.Max(_deadEnemies.count, game.hasEnemiesKill ? (int)game.enemiesKill.value : 0);
+
     private void RecordOutcome()
     {
         var game = _contexts.game;
@@ -81,7 +87,7 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
                 ProgressCokies.RefreshData.countLoseSuborder++;
             }
             entity.finishWindow.Window?.OpenWindow(result.winStar, game.isKillAllFinish, result.finishPosition == 1,
-                result.rewardFinishPosition, _deadEnemies.count, game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0,
+                result.rewardFinishPosition, Wrecks(game), game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0,
                 result.winXp, result.rewardTaskComplete, ProgressCokies.ProgressData.x2Coins, _deadPlayer.count > 0, result.firstPlay);
         }
     }

@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 
@@ -18,6 +19,9 @@ public sealed class HUDRageButton : Behaviour, IRageListener
     public float _rageValue;
     private bool _listening;
 
+    /// <summary>How the ultimate's picture shows while the car cannot use it.</summary>
+    public static readonly Color LockedTint = new(0.55f, 0.55f, 0.55f, 0.45f);
+
     public void Initialization(bool interactable)
     {
         if (_button != null)
@@ -33,6 +37,9 @@ public sealed class HUDRageButton : Behaviour, IRageListener
             _rawImage.texture = SCRRageImageUltimateConfig.Instance?.GetTexture(idCar);
             // Without a picture the glyph under it stays readable.
             _rawImage.enabled = _rawImage.texture != null;
+            // The button's own tint does not reach the picture over it: a car whose ultimate is not fitted shows it
+            // faded, so the button does not look ready.
+            _rawImage.color = interactable ? Color.white : LockedTint;
         }
     }
 

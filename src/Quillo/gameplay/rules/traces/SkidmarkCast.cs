@@ -80,10 +80,19 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
                 return;
             }
             lastSkid = -1;
+            StopDust();
             return;
         }
         lastSkid = -1;
         _hasPreviousStep = false;
+        StopDust();
+    }
+
+    // The wheel's dust stops with the slide; what is already in the air fades out.
+    private void StopDust()
+    {
+        if (_wheelParticle != null && IsAlive(_wheelParticle))
+            _wheelParticle.StopEmitting();
     }
 
     protected override void Update() => timer -= Time.deltaTime;
@@ -98,9 +107,12 @@ public sealed class SkidmarkCast : Behaviour, IVelocityListener
     {
         if (timer <= 0f)
         {
-            _wheelParticle = PoolEffects.TrySpawn(eTypePoolElement, position, out var element)
-                ? PoolEffects.First<WheelDustController>(element)
-                : null;
+            // A wheel keeps its own dust while it is out; only a wheel without one takes one from the pool, so the
+            // pool holds one per wheel and never grows in the middle of a race.
+            if (_wheelParticle == null || !IsAlive(_wheelParticle) || !_wheelParticle.gameObject.activeSelf)
+                _wheelParticle = PoolEffects.TrySpawn(eTypePoolElement, position, out var element)
+                    ? PoolEffects.First<WheelDustController>(element)
+                    : null;
             // The dust takes the colour of the ground it comes off (one pooled dust serves every level).
             _wheelParticle?.Tint(_dustColour);
         }
