@@ -144,18 +144,22 @@ public sealed class ArenaSceneTests : GameTest
         Assert.True(Player.isDead);
     }
 
-    // A fight after a race reads its own task: the task line of its HUD and of its result window is the fight's.
-    [Fact]
-    public void A_fight_opened_after_a_race_tracks_its_own_task_not_the_races()
+    // A fight after a race reads its own task: the task line of its HUD and of its result window is the fight's,
+    // also when the scene fights its own fight because the mission record still holds the race.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_opened_after_a_race_tracks_its_own_task_not_the_races(bool recordIsTheFight)
     {
         StartGame();
-        LoadRace("Config/Levels/CNFLevel_1_3");
-        var arena = ArenaScene.FindArenaConfig(GameScenes.ArenaDesert)!;
-        Contexts.global.ReplaceMissionAndSave(arena, new ProgressCokies.Level { isOpen = true });
+        LoadRace("Config/Levels/CNFLevel_1_2");
+        if (recordIsTheFight)
+            Contexts.global.ReplaceMissionAndSave(ArenaScene.FindArenaConfig(GameScenes.ArenaDesert)!, new ProgressCokies.Level { isOpen = true });
         GameSceneList.Register(GameScenes.ArenaDesert, GameScenes.ArenaHud);
         SceneManager.LoadScene(GameScenes.ArenaDesert);
         var controller = EngineObject.FindObjectOfType<ArenaController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the arena controller never finished its set-up");
+        var arena = controller.arena!;
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 64 * 6),
             "the countdown never let the fight start");
         Frames(2);

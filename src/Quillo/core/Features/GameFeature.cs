@@ -115,7 +115,7 @@ public class GameFeature : FeatureBase
         Add(new AIFinishSystem(contexts));
         Add(new CarShadowSystem(contexts));
         Add(new TaskCheckPointInitializationSystem(contexts));
-        Add(new TaskTrackSystem(contexts, pauseSystem, static c => new TimeEliminationSystem(c)));
+        Add(new TaskTrackSystem(contexts, pauseSystem, static c => new TimeEliminationSystem(c), tasks));
         Add(new EnemyPowerShieldRandomizeSystem(contexts));
         Add(new DisabledSystem(contexts));
         Add(new DisabledAttachedSystem(contexts));

@@ -17,15 +17,20 @@ public sealed class TaskTrackSystem : ReactiveSystem<GameEntity>
     private readonly Func<Contexts, ISystem>? _timeElimination;
     private readonly Action<Entity, int, IComponent, IComponent> _onReplaced;
     private readonly List<GameEntity> _buffer = new();
+    private readonly List<SCRBaseLevelConfig.LevelTaskItem>? _levelTasks;
 
     /// <param name="gameplay">The gameplay list that takes the time-elimination system when a level needs it.</param>
     /// <param name="timeElimination">Makes that system.</param>
-    public TaskTrackSystem(Contexts contexts, Systems? gameplay = null, Func<Contexts, ISystem>? timeElimination = null)
+    /// <param name="levelTasks">The tasks the scene races, the same list the task kinds come from; without it the
+    /// targets are read from the mission record.</param>
+    public TaskTrackSystem(Contexts contexts, Systems? gameplay = null, Func<Contexts, ISystem>? timeElimination = null,
+        List<SCRBaseLevelConfig.LevelTaskItem>? levelTasks = null)
         : base(contexts.game)
     {
         _contexts = contexts;
         _gameplay = gameplay;
         _timeElimination = timeElimination;
+        _levelTasks = levelTasks;
         _onReplaced = OnCounterReplaced;
     }
 
@@ -43,7 +48,9 @@ public sealed class TaskTrackSystem : ReactiveSystem<GameEntity>
                 continue;
             var tasks = entity.gameTask.AllGameTask;
             var items = new List<TaskValuesComponent.TaskValueItem>();
-            var levelTasks = _contexts.global.hasMissionAndSave ? _contexts.global.missionAndSave.config?.TaskValues : null;
+            // The targets come with the kinds: an arena that fights its own scene's fight under another mode's
+            // record would otherwise show that record's numbers.
+            var levelTasks = _levelTasks ?? (_contexts.global.hasMissionAndSave ? _contexts.global.missionAndSave.config?.TaskValues : null);
             for (var i = 0; i < tasks.Count; i++)
             {
                 var task = tasks[i];
