@@ -80,8 +80,17 @@ public sealed class Animator : Behaviour, IStepped
         }
     }
 
+    // A clone copies the controller but not the name table (its parameter arrays would be the original's):
+    // it binds its own before its first use.
+    private void EnsureBound()
+    {
+        if (_controller != null && _index.Count != _controller._parameters.Count)
+            BindParameters();
+    }
+
     private int Slot(string name, AnimatorControllerParameterType type)
     {
+        EnsureBound();
         if (_index.TryGetValue(name, out var i) && _types[i] == type) return i;
         if (_warned.Add(name))
         {
@@ -225,6 +234,7 @@ public sealed class Animator : Behaviour, IStepped
 
     internal void Step(float deltaTime)
     {
+        EnsureBound();
         if (_state == null) EnterDefault();
         var state = _state;
         if (state == null) return;

@@ -40,6 +40,25 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_clone_takes_its_controllers_triggers_as_its_own_without_a_warning()
+    {
+        var warnings = new List<string>();
+        Engine.Warning += warnings.Add;
+        var (original, _, _) = Build(new SceneObject("Counter"));
+        Frames(2);
+        var clone = EngineObject.Instantiate(original.gameObject).GetComponent<Animator>()!;
+
+        // Set before the clone has run a frame, as a drone's cue is the moment it is made.
+        clone.SetTrigger("Pulse");
+        Assert.True(clone.GetTrigger("Pulse"));
+        Assert.False(original.GetTrigger("Pulse"));
+        Frames(1);
+        Assert.True(clone.IsInState("Pulse"));
+        Assert.True(original.IsInState("Idle"));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void A_trigger_plays_the_state_and_its_exit_callback_runs_when_it_has_played_through()
     {
         var (animator, recorder, scale) = Build(new SceneObject("Counter"));

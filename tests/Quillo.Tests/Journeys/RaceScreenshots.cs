@@ -125,6 +125,28 @@ public sealed class RaceScreenshots : WindowJourneyTest
         }, raise: EType.RocketShieldNitro); // a season race's task is its own, not in the task box
     }
 
+    // The season's desert race run to its end: the table stands over the player's car on the podium by the line.
+    [WindowFact]
+    public void The_season_finish_table_stands_over_the_car_on_its_podium_at_1280x720()
+    {
+        (_width, _height, _size) = (1280, 720, "1280x720");
+        OpenWindow(1280, 720, "Quillo race");
+        ToTheMenuAtSeasonLevel(new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc), newSeason: "To the season");
+        Frames(30);
+        if (Shows("Every season race costs one ticket"))
+            Click("Got it");
+        var third = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>()
+            .Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+        EventSystem.current!.SimulateClick(RectTransform.Of(third._btn!.gameObject));
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + Screen);
+        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season table never showed: " + Screen);
+        Frames(90);
+        // The table lists the rivals' made-up player names, which the words check would take for text keys.
+        Shoot(_size + "-desert-season-finish", "race", "QUILLO_RACE_SHOTS", 200);
+    }
+
     private static void Won(int idMission)
     {
         var record = ProgressCokies.MainMissionsData.GetLevel(idMission);

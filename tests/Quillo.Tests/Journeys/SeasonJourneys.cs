@@ -1,9 +1,12 @@
+using System.Numerics;
 using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
+using Quillo.Seasons.Components;
+using Quillo.Seasons.Race;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Menu;
@@ -47,6 +50,15 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
         Assert.True(Shows("Every season race costs one ticket"), Screen());
         Click("Got it");
+        // The day's clock and the tickets' clock name both their units, each on its one line.
+        Frames(20);
+        foreach (var clock in new[] { EngineObject.FindObjectOfType<GUISeasonDayTaskTimer>()!._timeToEnd!,
+                     EngineObject.FindObjectOfType<GUISeasonStatController>()!._ticketTimer! })
+        {
+            Assert.Matches(@"^\d+ hours? \d+ minutes?$", clock.text);
+            Assert.True(clock.preferredWidth * (clock.resizeTextForBestFit ? clock.resizeTextMinSize : clock.fontSize) / clock.fontSize <= clock.rectTransform.rect.width + 0.5f,
+                "the clock \"" + clock.text + "\" does not fit its line");
+        }
 
         // The third mission races the Desert's first layout.
         var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
@@ -61,6 +73,15 @@ public sealed class SeasonJourneys : JourneyTest
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
         Assert.Single(rows, row => row.FinishData is { isPlayer: true });
+        // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
+        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
+        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
+        var player = Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!;
+        var standing = player.gameObj.goTransform!.position - podium.Spawn!.position;
+        Assert.True(new Vector2(standing.X, standing.Z).Length() < 1f && MathF.Abs(standing.Y) < 1.5f,
+            "the car stands " + standing + " off the podium");
+        Assert.True(podium.Camera!.gameObject.activeInHierarchy, "the podium's camera is not the one shown");
+        Assert.DoesNotContain(LogLines(Quillo.Engine.Logging.LogLevel.Error), l => l.Contains(SeasonFinishGameCarPositionSystem.NoPlatformError));
         Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
         var season = ProgressCokies.SeasonsData.CurrentSeason;
         // The day's steps: 60, 80 and 100 km/h bring 50, 100 and 150 reputation in all. The speed the driver keeps

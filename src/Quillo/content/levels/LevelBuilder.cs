@@ -7,6 +7,7 @@ using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
@@ -722,6 +723,7 @@ public static class LevelBuilder
         line.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         BuildFinishArch(finish, width, look);
         BuildFinishPlatform(finish, look);
+        BuildSeasonPodium(finish, width, look);
         return (start, finish);
     }
 
@@ -805,6 +807,65 @@ public static class LevelBuilder
         platform.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         platform.SetActive(false);
         holder.AddComponent<FinishCameraPattern>().platform = platform;
+    }
+
+    /// <summary>How far the season podium's middle stands out from the road's middle, beyond the barrier.</summary>
+    public const float SeasonPodiumOut = 9f;
+
+    /// <summary>The height of the season podium's top over the road at the line.</summary>
+    public const float SeasonPodiumHeight = 0.7f;
+
+    // A season race ends with the player's car on a podium beside the line, behind the results: a solid plinth that
+    // stands only in season races, its lit top shown once the race is over, and the camera that frames the car on it.
+    private static void BuildSeasonPodium(SceneObject finish, float roadWidth, LevelLook look)
+    {
+        var holder = Child(finish, "SeasonFinishPlatform");
+        var side = -1f;
+        holder.transform.localPosition = new Vector3(side * (roadWidth * 0.5f + SeasonPodiumOut), 0f, 6f);
+        holder.layer = VehicleLayers.Ground;
+        holder.isStatic = true;
+        const float radius = FinishPlatformRadius, depth = 3f;
+        var plinth = new MeshBuilder();
+        plinth.Cylinder(Matrix4x4.CreateTranslation(0f, SeasonPodiumHeight - depth * 0.5f, 0f), radius + 0.4f, depth, 40, look.FenceBack, look.FenceColor);
+        holder.AddComponent<MeshFilter>().sharedMesh = plinth.ToMesh("SeasonPodium");
+        holder.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        var box = holder.AddComponent<BoxCollider>();
+        box.size = new Vector3(radius * 2f, depth, radius * 2f);
+        box.center = new Vector3(0f, SeasonPodiumHeight - depth * 0.5f, 0f);
+
+        var platform = Child(holder, "Platform");
+        platform.transform.localPosition = new Vector3(0f, SeasonPodiumHeight, 0f);
+        var top = new MeshBuilder();
+        top.Cylinder(Matrix4x4.CreateTranslation(0f, 0.03f, 0f), radius + 0.2f, 0.06f, 40, Palette.Accent, Palette.UiInk);
+        top.Cylinder(Matrix4x4.CreateTranslation(0f, 0.05f, 0f), radius - 0.3f, 0.08f, 40, Palette.UiInk, Palette.Accent);
+        platform.AddComponent<MeshFilter>().sharedMesh = top.ToMesh("SeasonPodiumTop");
+        platform.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
+        platform.SetActive(false);
+
+        // The car stands in the middle of the top, facing the road, where the camera waits for it.
+        var spawn = Child(holder, "Spawn");
+        spawn.transform.localPosition = new Vector3(0f, SeasonPodiumHeight, 0f);
+        spawn.transform.localRotation = QuaternionExt.LookRotation(new Vector3(-side, 0f, -0.5f));
+        var shotObject = Child(holder, "SeasonFinishCam");
+        var shot = shotObject.AddComponent<CameraShot>();
+        shot.priority = 20;
+        shot.followOffset = new Vector3(3.2f, 1.9f, 7f);
+        shot.trackedObjectOffset = new Vector3(0f, 0.6f, 0f);
+        shot.fieldOfView = 55f;
+        shot.follow = spawn.transform;
+        shot.lookAt = spawn.transform;
+        shotObject.SetActive(false);
+
+        var marker = holder.AddComponent<Quillo.Seasons.Components.SeasonFinishPlatform>();
+        marker._platform = platform;
+        marker._spawn = spawn.transform;
+        marker._camera = shot;
+        // Outside a season race the podium is not there at all.
+        holder.SetActive(false);
+        var seasonSwitch = Child(finish, "SeasonObjects");
+        seasonSwitch.SetActive(false);
+        seasonSwitch.AddComponent<Quillo.Seasons.Components.SeasonObjectsDeactivator>()._activationObjects.Add(holder);
+        seasonSwitch.SetActive(true);
     }
 
     private static CheckPointTriggerController BuildCheckPoints(SceneObject root, LevelData level, LevelRoute route,

@@ -137,9 +137,11 @@ public static class SeasonHubBuilder
         timer._currentDay = Label(header, "Day", T("DAY") + " 1", 34f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -8f), new Vector2(420f, 48f));
         Label(header, "Ends caption", T("Day ends in"), 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary,
-            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-230f, 8f), new Vector2(260f, 36f));
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-370f, 8f), new Vector2(260f, 36f));
+        // Room for the longest hours and minutes on one line ("23 horas 59 minutos").
         timer._timeToEnd = Label(header, "Ends", "", 26f, TextAnchor.MiddleRight, UiFactory.TextPrimary,
-            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 8f), new Vector2(180f, 36f));
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 8f), new Vector2(320f, 36f));
+        FitOnOneLine(timer._timeToEnd);
         // The season's own time left, under its title.
         var seasonEnds = UiFactory.Create("Season ends", header);
         seasonEnds.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 8f), new Vector2(560f, 36f));
@@ -265,8 +267,18 @@ public static class SeasonHubBuilder
         Band(row.rectTransform, 16f, 16f, 16f + index * 52f, 46f);
         Label(row, "Caption", caption, 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(210f, 40f));
-        return Label(row, "Value", "0", 30f, TextAnchor.MiddleRight, color,
-            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(StatsWidth - 32f - 240f, 40f));
+        var value = Label(row, "Value", "0", 30f, TextAnchor.MiddleRight, color,
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(StatsWidth - 32f - 226f, 40f));
+        // A clock's hours and minutes shrink to stay on their one line rather than lose the minutes' word.
+        FitOnOneLine(value);
+        return value;
+    }
+
+    private static void FitOnOneLine(Text text)
+    {
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 14f;
+        text.resizeTextMaxSize = text.fontSize;
     }
 
     private static GUISeasonMissionPrototypeItem MissionCell(RectTransform row)

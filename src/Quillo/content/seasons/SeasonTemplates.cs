@@ -25,7 +25,7 @@ public static class SeasonTemplates
     /// <summary>The title of the result column for each day's task.</summary>
     public static readonly IReadOnlyList<(ETypeGlobalTask Task, string Key)> ResultColumns =
     [
-        (ETypeGlobalTask.KillEnemy, "Kills"),
+        (ETypeGlobalTask.KillEnemy, HUDSeasonFinishWindowController.KillsKey),
         (ETypeGlobalTask.TimeAttack, "Time"),
         (ETypeGlobalTask.CollectRing, "Rings"),
         (ETypeGlobalTask.MaxDamages, "Damage"),
@@ -95,7 +95,8 @@ public static class SeasonTemplates
         header.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(1320f, 48f));
         Column(header, "Place", T("Place"), 0f, 120f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         Column(header, "Racer", T("Racer"), 200f, 560f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        Column(header, "Kills", T("Kills"), 780f, 160f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        window._killsColumnTitle = Column(header, "Kills", T(HUDSeasonFinishWindowController.KillsKey), 780f, 160f, TextAnchor.MiddleCenter,
+            UiFactory.TextSecondary).gameObject;
         Column(header, "Deaths", T("Deaths"), 950f, 160f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
         window._totalTaskLocalization = Column(header, "Result", "", 1120f, 200f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         foreach (var (task, key) in ResultColumns)

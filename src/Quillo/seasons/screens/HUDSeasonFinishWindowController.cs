@@ -17,6 +17,9 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
 {
     public const string WindowKey = "Finish_multiplayer";
 
+    /// <summary>The text key of the kills column's title.</summary>
+    public const string KillsKey = "Kills";
+
     public Button? _btnNext;
     public Button? _btnExit;
     public SceneObject? _windowObject;
@@ -31,6 +34,8 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     public HUDSeasonFinishWindowBestResult? _bestFinishResult;
     public List<FinishLocalizationTotalTask> _localizationItems = new();
     public Text? _totalTaskLocalization;
+    /// <summary>The title of the rows' kills column, which steps aside on a day whose result is the kills.</summary>
+    public SceneObject? _killsColumnTitle;
 
     /// <summary>Called when the window starts, so the race can hand it the rows.</summary>
     public event Action? OnStartInvoke;
@@ -55,11 +60,15 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
         _finishBestResult = bestResult;
         if (_totalTaskLocalization != null && title != null)
             _totalTaskLocalization.text = Convertors.Localize(title.key);
+        // On a kill day the result column already counts the kills: a second kills column would repeat it.
+        var killsColumn = title?.key != KillsKey;
+        _killsColumnTitle?.SetActive(killsColumn);
         for (var i = 0; i < userFinishData.Count; i++)
         {
             var row = Row(i);
             row.Active = true;
             row.Initialization(userFinishData[i]);
+            row._countKill?.gameObject.SetActive(killsColumn);
         }
         var task = SeasonDay.Current()?.globalTask.task ?? globalTask;
         Sort(task);
