@@ -5,7 +5,6 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Hud;
 using GameEngine = Quillo.Engine.Engine;
-using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
 
@@ -17,26 +16,8 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class CombatScreenshots : JourneyTest, IClassFixture<CombatScreenshots.Window>
 {
-    /// <summary>One window for all the pictures: the drawing library opens a single window per process.</summary>
-    public sealed class Window : IDisposable
-    {
-        private readonly bool _open;
-
-        public Window()
-        {
-            if (!WindowFactAttribute.HasDisplay || string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder)))
-                return;
-            Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-            Rl.Raylib.InitWindow(1280, 720, "Quillo combat");
-            _open = true;
-        }
-
-        public void Dispose()
-        {
-            if (_open)
-                Rl.Raylib.CloseWindow();
-        }
-    }
+    /// <summary>One window for all the pictures.</summary>
+    public sealed class Window() : ShotsWindow(Folder, "Quillo combat");
 
     public const string Folder = "QUILLO_COMBAT_SHOTS";
 

@@ -1,6 +1,5 @@
 using Quillo.Gameplay.Weapons.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
-using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
 
@@ -10,26 +9,8 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class UltimateScreenshots : UltimateRaceTest, IClassFixture<UltimateScreenshots.Window>
 {
-    /// <summary>One window for all the pictures: the drawing library opens a single window per process.</summary>
-    public sealed class Window : IDisposable
-    {
-        private readonly bool _open;
-
-        public Window()
-        {
-            if (!WindowFactAttribute.HasDisplay || string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder)))
-                return;
-            Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-            Rl.Raylib.InitWindow(1280, 720, "Quillo ultimates");
-            _open = true;
-        }
-
-        public void Dispose()
-        {
-            if (_open)
-                Rl.Raylib.CloseWindow();
-        }
-    }
+    /// <summary>One window for all the pictures.</summary>
+    public sealed class Window() : ShotsWindow(Folder, "Quillo ultimates");
 
     public const string Folder = "QUILLO_ULTIMATE_SHOTS";
 
