@@ -243,7 +243,10 @@ public static class ConfigPictures
         return SwatchColors[hash % (uint)SwatchColors.Length];
     }
 
-    private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key);
+    // The ULT buttons' pictures are drawn by their own painter, whichever registers first: a word glyph under one of
+    // their keys would show every car's ultimate as a rocket.
+    private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
+        || Quillo.Content.Effects.UltimateIcons.IsPicture(key);
 
     private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)
     {

@@ -14,6 +14,8 @@ public sealed class ConfigPicturesTests
     {
         using var data = ConfigFixture.GameData();
         ConfigPictures.Register();
+        // The ULT buttons' pictures have their own painter, as at start-up.
+        Quillo.Content.Effects.UltimateIcons.Register();
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
         ConfigPictures.CollectKeys(textures, sprites);
