@@ -1,0 +1,154 @@
+using System.Numerics;
+using Quillo.Engine.Mathematics;
+
+namespace Quillo.Engine.Rendering;
+
+/// <summary>Draws through the renderer it wraps and, while its <see cref="FrameRecorder"/> records, keeps each call.</summary>
+public sealed class RecordingRenderBackend : IRenderBackend
+{
+    private readonly FrameRecorder _recorder;
+
+    internal RecordingRenderBackend(FrameRecorder recorder, IRenderBackend inner)
+    {
+        _recorder = recorder;
+        Inner = inner;
+    }
+
+    /// <summary>The renderer that draws.</summary>
+    public IRenderBackend Inner { get; }
+
+    public int ScreenWidth => Inner.ScreenWidth;
+    public int ScreenHeight => Inner.ScreenHeight;
+
+    public float RenderScale { get => Inner.RenderScale; set => Inner.RenderScale = value; }
+
+    public ScreenEffects Effects { get => Inner.Effects; set => Inner.Effects = value; }
+
+    public RenderStats LastFrame => Inner.LastFrame;
+
+    public void BeginFrame()
+    {
+        _recorder.FrameBegun();
+        Keep(FrameRecorder.Kind.BeginFrame);
+        Inner.BeginFrame();
+    }
+
+    public void Prepare(Mesh mesh) => Inner.Prepare(mesh);
+
+    public void Prepare(Texture texture) => Inner.Prepare(texture);
+
+    public void BeginCamera(in CameraView camera)
+    {
+        if (_recorder.Keeping)
+        {
+            _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.BeginCamera, a = _recorder._views.Count });
+            _recorder._views.Add(camera);
+        }
+        Inner.BeginCamera(camera);
+    }
+
+    public void SetLighting(in SceneLighting lighting)
+    {
+        if (_recorder.Keeping)
+        {
+            _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Lighting, a = _recorder._lightings.Count });
+            _recorder._lightings.Add(lighting);
+        }
+        Inner.SetLighting(lighting);
+    }
+
+    public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material)
+    {
+        if (_recorder.Keeping)
+            _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Mesh, first = mesh, second = material, a = subMesh, matrix = world });
+        Inner.DrawMesh(mesh, subMesh, world, material);
+    }
+
+    public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
+    {
+        if (_recorder.Keeping)
+        {
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.MeshInstanced, first = mesh, second = material, a = subMesh, start = _recorder._matrices.Count, count = worlds.Length,
+            });
+            foreach (var w in worlds) _recorder._matrices.Add(w);
+        }
+        Inner.DrawMeshInstanced(mesh, subMesh, worlds, material);
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
+    {
+        if (_recorder.Keeping)
+        {
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.Line, second = material, start = _recorder._points.Count, count = points.Length,
+                f0 = startWidth, f1 = endWidth, c0 = startColor, c1 = endColor,
+            });
+            foreach (var p in points) _recorder._points.Add(p);
+        }
+        Inner.DrawLine(points, startWidth, endWidth, startColor, endColor, material);
+    }
+
+    public void DrawBillboards(ReadOnlySpan<Billboard> billboards, Material material)
+    {
+        if (_recorder.Keeping)
+        {
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.Billboards, second = material, start = _recorder._billboards.Count, count = billboards.Length,
+            });
+            foreach (var b in billboards) _recorder._billboards.Add(b);
+        }
+        Inner.DrawBillboards(billboards, material);
+    }
+
+    public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
+    {
+        if (_recorder.Keeping)
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.BlobShadow, v0 = new Vector4(center, 0f), v1 = new Vector4(forward, 0f), f0 = width, f1 = length, f2 = opacity,
+            });
+        Inner.DrawBlobShadow(center, forward, width, length, opacity);
+    }
+
+    public void EndCamera()
+    {
+        Keep(FrameRecorder.Kind.EndCamera);
+        Inner.EndCamera();
+    }
+
+    public void DrawFullScreenTint(Color color)
+    {
+        if (_recorder.Keeping) _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Tint, c0 = color });
+        Inner.DrawFullScreenTint(color);
+    }
+
+    public void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint)
+    {
+        if (_recorder.Keeping)
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.ScreenTexture, first = texture, v0 = FrameRecorder.Of(uv), v1 = FrameRecorder.Of(screen), c0 = tint,
+            });
+        Inner.DrawScreenTexture(texture, uv, screen, tint);
+    }
+
+    public void RequestCapture(string path) => Inner.RequestCapture(path);
+
+    public void EndFrame()
+    {
+        Keep(FrameRecorder.Kind.EndFrame);
+        Inner.EndFrame();
+        _recorder.FrameEnded();
+    }
+
+    public void Dispose() => Inner.Dispose();
+
+    private void Keep(FrameRecorder.Kind kind)
+    {
+        if (_recorder.Keeping) _recorder.Add(new FrameRecorder.Command { kind = kind });
+    }
+}
