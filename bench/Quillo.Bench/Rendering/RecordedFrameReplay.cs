@@ -53,6 +53,8 @@ public static class RecordedFrameReplay
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         try
         {
+            // The same frame every run: the game's dice start from one seed.
+            Quillo.Platform.GameDice.Reseed(1);
             var renderer = new RaylibRenderBackend();
             var recorder = new FrameRecorder(renderer, new RaylibUiBackend(renderer));
             // The player holds the accelerator and presses Enter now and then, past a fresh save's explanations of the race.

@@ -67,5 +67,17 @@ public interface IRenderBackend : IDisposable
     /// <summary>Saves the finished frame to a PNG file when the frame ends.</summary>
     void RequestCapture(string path);
 
+    /// <summary>
+    /// Called right before <see cref="EndFrame"/>: keeps a copy of the finished frame for <see cref="ShowKeptPicture"/>.
+    /// False when this renderer cannot (the frame is then simply drawn again when it repeats).
+    /// </summary>
+    bool KeepPicture() => false;
+
+    /// <summary>
+    /// Shows the picture kept by <see cref="KeepPicture"/> as a whole frame (in place of BeginFrame, the draws and
+    /// EndFrame), a capture asked for included. False, with nothing drawn, when none is kept.
+    /// </summary>
+    bool ShowKeptPicture() => false;
+
     void EndFrame();
 }

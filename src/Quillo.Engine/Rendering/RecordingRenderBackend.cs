@@ -3,7 +3,10 @@ using Quillo.Engine.Mathematics;
 
 namespace Quillo.Engine.Rendering;
 
-/// <summary>Draws through the renderer it wraps and, while its <see cref="FrameRecorder"/> records, keeps each call.</summary>
+/// <summary>
+/// Draws through the renderer it wraps and, while its <see cref="FrameRecorder"/> records, keeps each call; while it
+/// repeats still frames, the calls reach the renderer only once the frame is over.
+/// </summary>
 public sealed class RecordingRenderBackend : IRenderBackend
 {
     private readonly FrameRecorder _recorder;
@@ -30,7 +33,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     {
         _recorder.FrameBegun();
         Keep(FrameRecorder.Kind.BeginFrame);
-        Inner.BeginFrame();
+        if (!_recorder.Deferring) Inner.BeginFrame();
     }
 
     public void Prepare(Mesh mesh) => Inner.Prepare(mesh);
@@ -44,7 +47,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.BeginCamera, a = _recorder._views.Count });
             _recorder._views.Add(camera);
         }
-        Inner.BeginCamera(camera);
+        if (!_recorder.Deferring) Inner.BeginCamera(camera);
     }
 
     public void SetLighting(in SceneLighting lighting)
@@ -54,14 +57,18 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Lighting, a = _recorder._lightings.Count });
             _recorder._lightings.Add(lighting);
         }
-        Inner.SetLighting(lighting);
+        if (!_recorder.Deferring) Inner.SetLighting(lighting);
     }
 
     public void DrawMesh(Mesh mesh, int subMesh, in Matrix4x4 world, Material material)
     {
         if (_recorder.Keeping)
-            _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Mesh, first = mesh, second = material, a = subMesh, matrix = world });
-        Inner.DrawMesh(mesh, subMesh, world, material);
+            _recorder.Add(new FrameRecorder.Command
+            {
+                kind = FrameRecorder.Kind.Mesh, first = mesh, second = material, a = subMesh, matrix = world,
+                version0 = mesh.Version, version1 = Version(material),
+            });
+        if (!_recorder.Deferring) Inner.DrawMesh(mesh, subMesh, world, material);
     }
 
     public void DrawMeshInstanced(Mesh mesh, int subMesh, ReadOnlySpan<Matrix4x4> worlds, Material material)
@@ -71,10 +78,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command
             {
                 kind = FrameRecorder.Kind.MeshInstanced, first = mesh, second = material, a = subMesh, start = _recorder._matrices.Count, count = worlds.Length,
+                version0 = mesh.Version, version1 = Version(material),
             });
             foreach (var w in worlds) _recorder._matrices.Add(w);
         }
-        Inner.DrawMeshInstanced(mesh, subMesh, worlds, material);
+        if (!_recorder.Deferring) Inner.DrawMeshInstanced(mesh, subMesh, worlds, material);
     }
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor, Material material)
@@ -84,11 +92,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command
             {
                 kind = FrameRecorder.Kind.Line, second = material, start = _recorder._points.Count, count = points.Length,
-                f0 = startWidth, f1 = endWidth, c0 = startColor, c1 = endColor,
+                f0 = startWidth, f1 = endWidth, c0 = startColor, c1 = endColor, version1 = Version(material),
             });
             foreach (var p in points) _recorder._points.Add(p);
         }
-        Inner.DrawLine(points, startWidth, endWidth, startColor, endColor, material);
+        if (!_recorder.Deferring) Inner.DrawLine(points, startWidth, endWidth, startColor, endColor, material);
     }
 
     public void DrawBillboards(ReadOnlySpan<Billboard> billboards, Material material)
@@ -98,10 +106,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command
             {
                 kind = FrameRecorder.Kind.Billboards, second = material, start = _recorder._billboards.Count, count = billboards.Length,
+                version1 = Version(material),
             });
             foreach (var b in billboards) _recorder._billboards.Add(b);
         }
-        Inner.DrawBillboards(billboards, material);
+        if (!_recorder.Deferring) Inner.DrawBillboards(billboards, material);
     }
 
     public void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity)
@@ -111,19 +120,19 @@ public sealed class RecordingRenderBackend : IRenderBackend
             {
                 kind = FrameRecorder.Kind.BlobShadow, v0 = new Vector4(center, 0f), v1 = new Vector4(forward, 0f), f0 = width, f1 = length, f2 = opacity,
             });
-        Inner.DrawBlobShadow(center, forward, width, length, opacity);
+        if (!_recorder.Deferring) Inner.DrawBlobShadow(center, forward, width, length, opacity);
     }
 
     public void EndCamera()
     {
         Keep(FrameRecorder.Kind.EndCamera);
-        Inner.EndCamera();
+        if (!_recorder.Deferring) Inner.EndCamera();
     }
 
     public void DrawFullScreenTint(Color color)
     {
         if (_recorder.Keeping) _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.Tint, c0 = color });
-        Inner.DrawFullScreenTint(color);
+        if (!_recorder.Deferring) Inner.DrawFullScreenTint(color);
     }
 
     public void DrawScreenTexture(Texture texture, ScreenRect uv, ScreenRect screen, Color tint)
@@ -132,8 +141,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command
             {
                 kind = FrameRecorder.Kind.ScreenTexture, first = texture, v0 = FrameRecorder.Of(uv), v1 = FrameRecorder.Of(screen), c0 = tint,
+                version0 = texture.Version,
             });
-        Inner.DrawScreenTexture(texture, uv, screen, tint);
+        if (!_recorder.Deferring) Inner.DrawScreenTexture(texture, uv, screen, tint);
     }
 
     public void RequestCapture(string path) => Inner.RequestCapture(path);
@@ -141,11 +151,18 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void EndFrame()
     {
         Keep(FrameRecorder.Kind.EndFrame);
-        Inner.EndFrame();
+        if (!_recorder.Deferring) Inner.EndFrame();
         _recorder.FrameEnded();
     }
 
     public void Dispose() => Inner.Dispose();
+
+    // A material's own version and its texture's: a texture drawn into changes the picture too.
+    private int Version(Material material)
+    {
+        _recorder.NoteMaterial(material);
+        return material.Version * 31 + (material.mainTexture?.Version ?? 0);
+    }
 
     private void Keep(FrameRecorder.Kind kind)
     {
