@@ -234,6 +234,9 @@ public sealed class FrameRecorder
         return kept;
     }
 
+    // A render texture changes only when a camera draws into it, and that camera's draws are part of the frame too.
+    internal static int VersionOf(Texture? texture) => texture is null or RenderTexture ? 0 : texture.Version;
+
     internal static Vector4 Of(Rect r) => new(r.x, r.y, r.width, r.height);
 
     internal static Vector4 Of(ScreenRect r) => new(r.x, r.y, r.width, r.height);

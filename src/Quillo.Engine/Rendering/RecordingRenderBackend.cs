@@ -141,7 +141,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
             _recorder.Add(new FrameRecorder.Command
             {
                 kind = FrameRecorder.Kind.ScreenTexture, first = texture, v0 = FrameRecorder.Of(uv), v1 = FrameRecorder.Of(screen), c0 = tint,
-                version0 = texture.Version,
+                version0 = FrameRecorder.VersionOf(texture),
             });
         if (!_recorder.Deferring) Inner.DrawScreenTexture(texture, uv, screen, tint);
     }
@@ -161,7 +161,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
     private int Version(Material material)
     {
         _recorder.NoteMaterial(material);
-        return material.Version * 31 + (material.mainTexture?.Version ?? 0);
+        return material.Version * 31 + FrameRecorder.VersionOf(material.mainTexture);
     }
 
     private void Keep(FrameRecorder.Kind kind)

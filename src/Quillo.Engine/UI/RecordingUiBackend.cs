@@ -52,7 +52,7 @@ public sealed class RecordingUiBackend : IUiBackend
 
     public void DrawTexture(Texture texture, Rect uv, Rect pixels, Color tint)
     {
-        Keep(new FrameRecorder.Command { kind = FrameRecorder.Kind.UiTexture, first = texture, version0 = texture.Version, v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint });
+        Keep(new FrameRecorder.Command { kind = FrameRecorder.Kind.UiTexture, first = texture, version0 = FrameRecorder.VersionOf(texture), v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint });
         if (!_recorder.Deferring) Inner.DrawTexture(texture, uv, pixels, tint);
     }
 
@@ -60,7 +60,7 @@ public sealed class RecordingUiBackend : IUiBackend
     {
         Keep(new FrameRecorder.Command
         {
-            kind = FrameRecorder.Kind.UiTextureTurned, first = texture, version0 = texture.Version, v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint, f0 = degrees,
+            kind = FrameRecorder.Kind.UiTextureTurned, first = texture, version0 = FrameRecorder.VersionOf(texture), v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint, f0 = degrees,
         });
         if (!_recorder.Deferring) Inner.DrawTexture(texture, uv, pixels, tint, degrees);
     }
@@ -69,7 +69,7 @@ public sealed class RecordingUiBackend : IUiBackend
     {
         Keep(new FrameRecorder.Command
         {
-            kind = FrameRecorder.Kind.UiSliced, first = texture, version0 = texture.Version, v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint, f0 = borderScale,
+            kind = FrameRecorder.Kind.UiSliced, first = texture, version0 = FrameRecorder.VersionOf(texture), v0 = FrameRecorder.Of(pixels), v1 = FrameRecorder.Of(uv), c0 = tint, f0 = borderScale,
             matrix = new System.Numerics.Matrix4x4 { M11 = border.X, M12 = border.Y, M13 = border.Z, M14 = border.W },
         });
         if (!_recorder.Deferring) Inner.DrawSliced(texture, uv, border, borderScale, pixels, tint);
@@ -81,7 +81,7 @@ public sealed class RecordingUiBackend : IUiBackend
         {
             _recorder.Add(new FrameRecorder.Command
             {
-                kind = FrameRecorder.Kind.UiFan, first = texture, version0 = texture?.Version ?? 0, start = _recorder._flat.Count, count = points.Length, c0 = color,
+                kind = FrameRecorder.Kind.UiFan, first = texture, version0 = FrameRecorder.VersionOf(texture), start = _recorder._flat.Count, count = points.Length, c0 = color,
             });
             foreach (var p in points) _recorder._flat.Add(p);
             for (var i = 0; i < points.Length; i++) _recorder._flat.Add(i < uvs.Length ? uvs[i] : default);
