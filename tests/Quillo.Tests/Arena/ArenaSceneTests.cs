@@ -124,6 +124,17 @@ public sealed class ArenaSceneTests : GameTest
             var timer = game.timeToNextWave;
             Assert.Equal(controller.arena.enemiesWaves[w].timeToNextWave, timer.timeWaves![w]);
             Assert.False(game.isFinishRace);
+            if (w == last)
+            {
+                // The last wave's time left is on screen, said to be the last wave's: when it runs out the fight is lost.
+                game.ReplaceTimeToNextWave(timer.timeWaves[w] - 61.5f, w, timer.timeWaves);
+                Frames(2);
+                var panel = EngineObject.FindObjectOfType<HUDWaveInfo>()!;
+                Assert.True(panel._timer!.gameObject.activeInHierarchy, "the last wave's countdown is hidden");
+                Assert.Equal("01:01", panel._timer.text);
+                Assert.True(panel._finishWindow!.activeInHierarchy);
+                Assert.False(panel._nextWave!.activeInHierarchy);
+            }
             game.ReplaceTimeToNextWave(timer.timeWaves[w] - 0.05f, w, timer.timeWaves);
             Frames(8);
         }
