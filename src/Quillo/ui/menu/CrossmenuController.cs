@@ -637,7 +637,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
         // A saved game found damaged at start-up is told once too, after any other shared window has closed.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
-            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: Quillo.Ui.Cloud.CloudTexts.Shorten(damaged.Folder, 64));
+            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Ui.Cloud.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Core.Scenes.RaceDataNotice.Take() is { } refusedRace)
             CommonWindows.Message(Quillo.Core.Scenes.RaceDataNotice.TitleKey, Quillo.Core.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
