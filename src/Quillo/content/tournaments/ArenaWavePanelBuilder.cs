@@ -39,10 +39,11 @@ public static class ArenaWavePanelBuilder
         return info;
     }
 
+    // The wave's caption on the left is short; the timer's on the right has the rest of the panel.
     private static Text Caption(Component parent, string name, string key, Vector2 anchor, Vector2 position, TextAnchor alignment)
     {
         var caption = UiFactory.Label(parent, name, Convertors.Localize(key), 20f, alignment, UiFactory.TextSecondary);
-        caption.rectTransform.Place(anchor, anchor, position, new Vector2(260f, 28f));
+        caption.rectTransform.Place(anchor, anchor, position, new Vector2(anchor.X < 0.5f ? 120f : 260f, 28f));
         return caption;
     }
 
