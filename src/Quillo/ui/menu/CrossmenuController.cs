@@ -522,9 +522,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
 
     /// <summary>
-    /// The levels not yet announced are counted as shown, all at once, and one pop-up names the level reached. While a chest is being
-    /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
-    /// frame.
+    /// The next level not yet announced is counted as shown and its pop-up opens; closing it leads to the rank rewards
+    /// and looks again, so several levels gained at once are announced one pop-up each, in order. While a chest is
+    /// being opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again
+    /// each frame.
     /// </summary>
     private void LevelUpStep()
     {
@@ -536,14 +537,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A stored level past the reached one (an older level table) has nothing to announce.
         if (progress.showLvl >= progress.PlayerLvl)
             return;
-        // Every level reached since the last announcement is announced at once, in one window.
-        var from = progress.showLvl + 1;
-        progress.showLvl = progress.PlayerLvl;
+        progress.showLvl++;
         if (_levelUp != null)
-        {
-            _levelUp.Announce(from);
             _levelUp.ActiveWindow = true;
-        }
     }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
