@@ -210,6 +210,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (_windowCleared) return;
         _windowCleared = true;
+        // The scaled 3D picture about to be copied covers every pixel of the window.
+        if (_sceneDrawn) return;
         Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
     }
 

@@ -109,6 +109,7 @@ public sealed class RenderModule : IEngineModule
         lighting.Time = _clock;
         foreach (var camera in _cameras)
         {
+            if (camera.drawEveryFrames > 1 && camera.targetTexture != null && _pass % camera.drawEveryFrames != 0) continue;
             var view = camera.View;
             Backend.BeginCamera(view);
             Backend.SetLighting(lighting);
