@@ -90,6 +90,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<BillboardItem> _billboardBatches = new(256);
     private readonly List<Billboard> _billboards = new(8192);
     private readonly List<ShadowItem> _shadows = new(64);
+    private readonly List<Color> _cameraTints = new(4);
     private float[] _billboardKeys = new float[4096];
 
     private readonly LitShader _lit;
@@ -235,6 +236,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _billboardBatches.Clear();
         _billboards.Clear();
         _shadows.Clear();
+        _cameraTints.Clear();
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -293,6 +295,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         _shadows.Add(new ShadowItem { center = center, forward = forward, width = width, length = length, opacity = opacity });
         _stats.BlobShadows++;
+    }
+
+    public void DrawCameraTint(Color color)
+    {
+        if (!_inCamera) throw new InvalidOperationException("DrawCameraTint needs an open camera");
+        if (color.a <= 0f) return;
+        _cameraTints.Add(color);
+        _stats.Tints++;
     }
 
     public void EndCamera()
@@ -526,6 +536,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
         Rl.Rlgl.LoadIdentity();
         Rl.Rlgl.DisableDepthTest();
+        DrawCameraTints(x, y, w, h, width, height);
 
         if (target != null)
         {
@@ -540,6 +551,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    // Over the camera's viewport on its target, after all its surfaces: the target's own top-down pixel frame.
+    private void DrawCameraTints(int x, int y, int w, int h, int width, int height)
+    {
+        if (_cameraTints.Count == 0) return;
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(0, 0, width, height);
+        foreach (var tint in _cameraTints) Rl.Raylib.DrawRectangle(x, height - y - h, w, h, ToRl(tint));
+        Rl.Rlgl.DrawRenderBatchActive();
     }
 
     private static bool IsHaze(Material material) => material.IsKeywordEnabled(Material.HeatHazeKeyword);

@@ -40,6 +40,9 @@ public sealed class Camera : Behaviour
     /// for a picture that needs no more (a map beside the screen).
     /// </summary>
     public int drawEveryFrames { get; set => field = Math.Max(1, value); } = 1;
+
+    /// <summary>Whether the scene's full-screen looks (the colour filter) go over this camera's picture.</summary>
+    public bool postProcessing { get; set; } = true;
     /// <summary>The part of the target drawn into, normalised 0..1 from the bottom-left.</summary>
     public ScreenRect rect { get; set; } = ScreenRect.Unit;
 

@@ -56,6 +56,12 @@ public interface IRenderBackend : IDisposable
     /// <summary>A soft dark ellipse lying on the ground under an object, stretched along its heading.</summary>
     void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity);
 
+    /// <summary>
+    /// Tints the open camera's picture (its viewport on its target) with <paramref name="color"/>, over all its surfaces,
+    /// before the screen effects; alpha 0 draws nothing.
+    /// </summary>
+    void DrawCameraTint(Color color) { }
+
     void EndCamera();
 
     /// <summary>Covers the whole 3D picture with a colour (its alpha is the opacity); drawn before the UI.</summary>

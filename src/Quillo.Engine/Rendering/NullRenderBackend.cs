@@ -98,6 +98,12 @@ public sealed class NullRenderBackend : IRenderBackend
         _current.BlobShadows++;
     }
 
+    public void DrawCameraTint(Color color)
+    {
+        Expect(Phase.Camera, nameof(DrawCameraTint));
+        if (color.a > 0f) _current.Tints++;
+    }
+
     public void EndCamera()
     {
         Expect(Phase.Camera, nameof(EndCamera));

@@ -123,6 +123,12 @@ public sealed class RecordingRenderBackend : IRenderBackend
         if (!_recorder.Deferring) Inner.DrawBlobShadow(center, forward, width, length, opacity);
     }
 
+    public void DrawCameraTint(Color color)
+    {
+        if (_recorder.Keeping) _recorder.Add(new FrameRecorder.Command { kind = FrameRecorder.Kind.CameraTint, c0 = color });
+        if (!_recorder.Deferring) Inner.DrawCameraTint(color);
+    }
+
     public void EndCamera()
     {
         Keep(FrameRecorder.Kind.EndCamera);

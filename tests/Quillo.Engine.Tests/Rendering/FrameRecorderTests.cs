@@ -74,7 +74,7 @@ public sealed class StillFrameTests : EngineTest
     public StillFrameTests()
     {
         var recorder = new FrameRecorder(_render, _ui) { RepeatsStillFrames = true };
-        Engine.AddModule(new RenderModule(recorder.Render));
+        Engine.AddModule(new RenderModule(recorder.Render)).features.Add(new Filter());
         Engine.AddModule(new UiModule(recorder.Interface));
         _camera = new SceneObject("camera").AddComponent<Camera>();
         _camera.transform.position = new Vector3(0f, 0f, -10f);
@@ -88,6 +88,13 @@ public sealed class StillFrameTests : EngineTest
         var badge = UiFactory.Create("badge", canvas).gameObject.AddComponent<Image>();
         badge.sprite = Sprite.Create(_badge, "badge");
         badge.rectTransform.sizeDelta = new Vector2(40f, 40f);
+    }
+
+    // The scene's colour filter over each camera's picture, as the game's filter pass draws it.
+    private sealed class Filter : IRenderFeature, IRenderPass
+    {
+        public void AddRenderPasses(ICameraRenderer renderer) => renderer.EnqueuePass(this);
+        public void Execute(ICameraRenderer renderer, IRenderBackend backend) => backend.DrawCameraTint(renderer.filterColor);
     }
 
     [Fact]
