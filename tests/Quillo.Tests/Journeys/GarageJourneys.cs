@@ -456,10 +456,32 @@ public sealed class GarageJourneys : JourneyTest
         Click("Garage");
         Frames(20);
         Click("Upgrades");
+        // The first level is within the coins: an arrow bobs over the button that buys it.
+        var arrow = Find<GUIUpgradeAvailableArrowDoTween>();
+        Assert.True(arrow.gameObject.activeInHierarchy, "no arrow over an upgrade the coins pay for: " + Screen);
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Frames(1);
+            heights.Add(arrow._arrow!.anchoredPosition.Y);
+        }
+        Assert.True(heights.Count > 10 && heights.Max() <= GUIUpgradeAvailableArrowDoTween.Rise, "the arrow does not bob");
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
         Frames(80);
+        // The next level wants blueprints the player has not got: no arrow.
+        Assert.False(arrow.gameObject.activeInHierarchy, "an arrow over an upgrade the player cannot have");
         Tap(Key.Escape);
+
+        // The customisation's button reads as the way back to the upgrades while the customisation is open.
+        Click("Customise");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Null(FindButton("Customise"));
+        Click("Upgrades");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);
 
         Click("Ultimate");
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
