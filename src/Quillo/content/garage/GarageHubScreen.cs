@@ -37,8 +37,13 @@ public static class GarageHubScreen
         var manager = BuildManager(plain, shortfall, out var tabs);
         panels._managerWindow = manager;
         BuildSummaries(plain, panels);
+        var below = Top + GarageStatistics.Height + 16f;
         if (rockets != null)
+        {
             RocketPickBuilder.Panel(plain, rockets);
+            below += RocketPickBuilder.SummaryHeight + 16f;
+        }
+        GarageBodyKitScreen.InfoPanel(plain, below);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
         hub._upgradeManager = manager;
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));
