@@ -67,6 +67,19 @@ public sealed class SeasonJourneys : JourneyTest
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
         Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+        // Each rival wears its kit: its ultimate's parts while it has its ultimate, and the set pieces a coin gave it.
+        List<GameEntity> Rivals() => Contexts.game.GetEntities(new List<GameEntity>()).Where(e => e.isEnemyVehicle && e.hasSeasonEnemyConfig && e.hasGameObj).ToList();
+        Assert.True(RunUntil(() => Rivals().Count >= 5, 600), "the season race has " + Rivals().Count + " rivals");
+        var worn = 0;
+        foreach (var rival in Rivals())
+        {
+            var kit = rival.gameObj.go!.GetComponent<Quillo.Gameplay.Enemies.EnemyBodyKitController>();
+            Assert.True(kit != null, rival.gameObj.go.name + " carries no kit");
+            Assert.Equal(rival.hasUltimate, kit!.Ultimate is { activeSelf: true });
+            Assert.NotEmpty(kit.Sets);
+            worn += kit.Sets.Count(piece => piece is { activeSelf: true });
+        }
+        Assert.True(worn > 0, "no rival wears a piece of its car set");
 
         Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
         var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
