@@ -91,19 +91,16 @@ public sealed class CareerJourneys : JourneyTest
         StartGame();
         PlayTheFirstRace();
 
-        // The greeting holds the menu: the back key does nothing and the Career button cannot be reached.
+        // The greeting is a pop-up: the back key puts it away, the menu behind stays as it was, and the career's step
+        // follows it, lifting the Career button; pressing it opens the chapters.
         Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
         Tap(Key.Escape);
         Frames(20);
-        Assert.True(Shows("Welcome, driver!"), "back took the greeting away");
+        Assert.False(Shows("Welcome, driver!"), "back left the greeting up");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
-        // A tap anywhere goes on to the career's step, which lifts the Career button; pressing it opens the chapters.
-        PressWhere("Career");
         Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
         var career = FindButton("Career")!.gameObject;
         Assert.Contains(career, Overlay.Highlighted);
-        Tap(Key.Escape);
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         PressWhere("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career step did not open the chapters: " + State);
         Assert.False(Shows("Your road starts in the career"));
@@ -111,11 +108,12 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(FindButton("OPEN"));
         Assert.Null(career.GetComponent<Canvas>());
 
-        // The career's first visit points at the first chapter; the lesson read, the chapter opens.
+        // The career's first visit points at the first chapter; read, and the chapter pressed, the chapter opens.
         Assert.True(RunUntil(() => Shows("This is your first chapter"), 60), "no lesson on the career: " + Screen);
         var chapter = FindButton("OPEN")!.transform;
         Assert.Contains(Overlay.Highlighted, lifted => chapter.IsChildOf(lifted.transform));
-        Tap(Key.Space);
+        PressAt(Overlay.Highlighted[0]);
+        Frames(5);
         Assert.True(Progress.raceTutorial.showChapterSelect);
 
         // The first chapter's map, its first mission's briefing, the garage, the race.
@@ -172,7 +170,9 @@ public sealed class CareerJourneys : JourneyTest
         var map = hub.GetWindow(ETypeCrossmenu.ChapterMissions)!.gameObject;
         var through = DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.RankReward)!.gameObject);
         Assert.True(through.Count == 0, "the chapter's map shows through the rank rewards: " + string.Join(" | ", through));
-        Tap(Key.Space);
+        // The keys' first press is the speech's OK, which would put the lesson away; the reward is pressed where it stands.
+        Assert.Equal("OK", Overlay._nextLabel!.text);
+        PressAt(Overlay.Highlighted[0]);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
         Assert.False(LevelUpShows);
         var rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
@@ -204,13 +204,13 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(FindButton("2"));
 
         // Home from the map: on the main panel, with nothing over it, the daily tournaments the level opened are
-        // pointed out at once, and the step opens them.
+        // pointed out at once, and the button it points at opens them.
         Assert.False(Shows("Daily tournaments are open!"));
         Click("Home");
         Assert.True(RunUntil(() => Shows("Daily tournaments are open!"), 60), "back on the main panel, no step: " + State + ": " + Screen);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.True(BadgeShows(Progress.Stars, 2), "the level badge does not show level 2 with " + Progress.Stars + " experience: " + Screen);
-        Tap(Key.Space);
+        PressAt(Overlay.Highlighted[0]);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
         Assert.True(Progress.raceTutorial.showDayliTournament);
 
