@@ -228,6 +228,34 @@ public sealed class CareerJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_click_on_Garage_while_the_guide_points_at_Career_opens_the_garage_and_the_guide_waits_for_the_next_visit()
+    {
+        StartGame();
+        PlayTheFirstRace();
+        Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+        Frames(20);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
+        Assert.Contains(FindButton("Career")!.gameObject, Overlay.Highlighted);
+
+        // The mouse on Garage, beside the guide: the garage opens, as its button says, and nothing of the career.
+        PressWhere("Garage");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage && FindButton("Upgrades") != null, 120), "the click on Garage did not open the garage: " + State + ": " + Screen);
+        Assert.False(Overlay.IsShown, "the guide stayed over the garage");
+        Assert.False(Progress.raceTutorial.showCrossmenuCarrer);
+        Assert.Null(FindButton("Career")?.GetComponent<Canvas>());
+
+        // Back on the main panel, the guide is there again, and its own button still opens the career.
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu && Overlay.IsShown && Overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Career, 300),
+            "the career's guide did not wait for the player's return: " + State + ": " + Screen);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the guide's button did not open the career: " + State);
+        Assert.True(Progress.raceTutorial.showCrossmenuCarrer);
+    }
+
+    [Fact]
     public void The_career_shows_its_stage_and_chapters_shut_cards_say_why_and_won_rewards_coins_and_a_flag_are_taken_from_the_map_once()
     {
         StartGame();
