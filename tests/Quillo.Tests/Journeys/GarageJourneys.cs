@@ -461,10 +461,32 @@ public sealed class GarageJourneys : JourneyTest
         Click("Garage");
         Frames(20);
         Click("Upgrades");
+        // The first level is within the coins: an arrow bobs over the button that buys it.
+        var arrow = Find<GUIUpgradeAvailableArrowDoTween>();
+        Assert.True(arrow.gameObject.activeInHierarchy, "no arrow over an upgrade the coins pay for: " + Screen);
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Frames(1);
+            heights.Add(arrow._arrow!.anchoredPosition.Y);
+        }
+        Assert.True(heights.Count > 10 && heights.Max() <= GUIUpgradeAvailableArrowDoTween.Rise, "the arrow does not bob");
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
         Frames(80);
+        // The next level wants blueprints the player has not got: no arrow.
+        Assert.False(arrow.gameObject.activeInHierarchy, "an arrow over an upgrade the player cannot have");
         Tap(Key.Escape);
+
+        // The customisation's button reads as the way back to the upgrades while the customisation is open.
+        Click("Customise");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Null(FindButton("Customise"));
+        Click("Upgrades");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);
 
         Click("Ultimate");
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
@@ -472,10 +494,14 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
         Assert.True(Shows("Your car can carry an ultimate"), Screen);
         PressTheOutline(lessons, "Info");
-        // Its description first; closed, the install button.
+        // Its description first, with the still of the car's ultimate at work; closed, the install button.
         Assert.True(Find<GUIGarageUltimateDescription>().IsOpen);
         Assert.False(lessons.IsShown);
+        var still = Find<GUICarUltimateVideo>();
+        Assert.Equal("Previews/UltimateVideo_A1", still.Shown?.name);
+        Assert.Equal(Quillo.Content.Effects.UltimateStills.Width, still.Shown!.width);
         Click("Close");
+        Assert.Null(still.Shown);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
         Assert.True(Shows("Install it now"), Screen);
