@@ -433,8 +433,10 @@ public sealed class SeasonJourneys : JourneyTest
             return SceneName == GameScenes.LevelDesert;
         }, 1200), "the stage did not load: " + Screen());
         Assert.True(dayShown, "the loading screen never showed the event's day");
-        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
+        // The ticket goes once the stage has begun, not while it loads or offers its skills.
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
         TakeASkillAndRace();
+        Assert.True(RunUntil(() => ProgressCokies.SeasonEvents.eventTicket == tickets - 1, 600), "the stage began and took no ticket");
 
         // The first stage won: the second follows at once with the car as the first left it.
         Assert.True(Drive(() => ProgressCokies.SeasonEvents.tempProgressData.numberLevelEvent == 1 && SceneName != GameScenes.LevelDesert, 60 * 60 * 4),
@@ -495,8 +497,9 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the second day's stage did not load: " + Screen());
         Assert.Equal(2, Contexts.global.superLevel.Config!.day);
         Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);
-        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
-        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), Screen());
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
+        TakeASkillAndRace();
+        Assert.True(RunUntil(() => ProgressCokies.SeasonEvents.eventTicket == tickets - 1, 600), "the stage began and took no ticket");
     }
 
     [Fact]

@@ -233,10 +233,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
                 else
                     SendMusic(AudioManagerComponent.ETypePlaySound.ResumeOrStart);
+                PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Race:
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
+                PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Finish:
                 SendMusic(AudioManagerComponent.ETypePlaySound.StopDamping);
@@ -246,6 +248,13 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                 SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.PauseAll);
                 break;
         }
+    }
+
+    // The race has begun: the tickets booked for it are spent now, and not before.
+    private static void PayEntryFees()
+    {
+        if (GameController.IsStarted)
+            GameController.Instance.EntryFees.Pay();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
