@@ -89,8 +89,8 @@ public sealed class RoadsidePieceTests : HazardTest
             }
         }
         Assert.Equal(5f, Contexts.game.collectedCoins.value);
-        // Each ring is a coin, paid with the money picked up and listed in the result.
-        Assert.Equal(5 * Quillo.Gameplay.Rules.Kills.CollectRequestSystem.RingCoins, Contexts.game.collectedCoins.costMoney);
+        // The rings count towards a collecting goal; they pay no money.
+        Assert.Equal(0, Contexts.game.collectedCoins.costMoney);
         foreach (var ring in built.Root.GetComponentsInChildren<TRGCollectObject>(true))
             Assert.False(ring.gameObject.activeSelf, "a collected ring still shows");
     }
