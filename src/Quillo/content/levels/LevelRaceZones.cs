@@ -35,6 +35,13 @@ internal static class LevelRaceZones
     public const string JumpCameraName = "JumpCamera";
     public const string FinishShowName = "FinishShow";
 
+    /// <summary>
+    /// Where along the road the first confetti cannons stand, from the line, and how far apart the next ones, metres:
+    /// round the platform at the line where the winner's car is shown behind the finish screens.
+    /// </summary>
+    public const float CannonsFrom = -6f;
+    public const float CannonSpacing = 12f;
+
     public static void Build(SceneObject root, LevelData level, LevelRoute route, WaypointsController waypoints,
         LevelTerrain terrain, SceneObject finish)
     {
@@ -216,7 +223,7 @@ internal static class LevelRaceZones
             for (var side = -1; side <= 1; side += 2)
             {
                 var cannon = Cannon(holder, "Confetti_" + i + (side < 0 ? "L" : "R"), s_confetti[(i * 2 + (side + 1) / 2) % s_confetti.Length]);
-                cannon.transform.position = route.Beside(at + 6f + i * 8f, side * (half + 2.5f)) + new Vector3(0f, 2f, 0f);
+                cannon.transform.position = route.Beside(at + CannonsFrom + i * CannonSpacing, side * (half + 2.5f)) + new Vector3(0f, 2f, 0f);
                 cannons.Add(cannon);
             }
         }
@@ -251,11 +258,11 @@ internal static class LevelRaceZones
         burst.transform.localPosition = new Vector3(0f, 1f, 0f);
         var particles = burst.AddComponent<ParticleSystem>();
         particles.loop = false;
-        particles.duration = 1.2f;
-        particles.rateOverTime = 90f;
+        particles.duration = 3f;
+        particles.rateOverTime = 70f;
         particles.startLifetime = 3f;
-        particles.startSpeed = 9f;
-        particles.startSize = 0.22f;
+        particles.startSpeed = 12f;
+        particles.startSize = 0.35f;
         particles.shapeRadius = 0.3f;
         particles.gravityModifier = 0.35f;
         particles.startSpin = 6f;
