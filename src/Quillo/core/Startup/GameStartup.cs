@@ -17,6 +17,9 @@ public static class GameStartup
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(services);
         engine.MakeCurrent();
+        // The scene's colour filter (the looks' tints) goes over each camera's picture through the filter pass.
+        if (engine.GetModule<Quillo.Engine.Rendering.RenderModule>() is { } render)
+            Quillo.Core.Rendering.FilterFeature.Install(render);
         if (GameController.IsStarted)
             return GameController.Instance;
 
@@ -24,9 +27,10 @@ public static class GameStartup
         RegisterTemplates();
 
         GameTexts.Open();
-        // The stills of the cars' ultimates are painted as such; then drawn pictures stand behind every other picture
-        // key the data names that has no art of its own.
+        // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
+        // pictures stand behind every other picture key the data names that has no art of its own.
         Quillo.Content.Effects.UltimateStills.Register();
+        Quillo.Content.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
         AddGalleryPages();
 
