@@ -16,6 +16,7 @@ public static class Input
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
     public static bool anyKey => State.anyKey;
     public static bool anyKeyDown => State.anyKeyDown;
+    public static bool anyKeyOrPadButtonDown => State.anyKeyOrPadButtonDown;
 
     public static bool GetButton(string name) => State.GetButton(name);
     public static bool GetButtonDown(string name) => State.GetButtonDown(name);

@@ -92,6 +92,19 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A keyboard key or a button of any pad went down this frame (the mouse is not counted).</summary>
+    public bool anyKeyOrPadButtonDown
+    {
+        get
+        {
+            for (var k = Key.None + 1; k < Key.Count; k++) if (GetKeyDown(k)) return true;
+            for (var pad = 0; pad < InputSnapshot.MaxGamepads; pad++)
+                for (var b = GamepadButton.South; b < GamepadButton.Count; b++)
+                    if (GetGamepadButtonDown(pad, b)) return true;
+            return false;
+        }
+    }
+
     /// <summary>Buttons and axes by name, for tools and tests.</summary>
     public NamedButtons Buttons { get; } = new();
 

@@ -34,6 +34,10 @@ public sealed class PreferenceStore
     // previous save a damaged one falls back to.
     private bool _fileReadsWhole;
 
+    // The previous save's values, read from its file on first use; empty when there is none or it cannot be read.
+    private Dictionary<string, PreferenceValue>? _previous;
+    private bool _holdPreviousSave;
+
     /// <param name="dataFolder">Folder of the preferences file; created when missing.</param>
     /// <param name="log">Where load and save failures are reported; the console when null.</param>
     /// <param name="fileName">Name of the file inside <paramref name="dataFolder"/>.</param>
@@ -61,6 +65,60 @@ public sealed class PreferenceStore
 
     /// <summary>What reading the file at start-up found.</summary>
     public PreferenceLoadReport LoadReport { get; private set; } = PreferenceLoadReport.Clean;
+
+    /// <summary>
+    /// While true, saves leave the previous save (<see cref="BackupFilePath"/>) as it is: a value the game could not
+    /// read was mended from it or reset, and until the player has been told, it stays the last good copy. Set by the
+    /// store when its start-up read dropped a value or fell back to the previous save, and by the game when it mends
+    /// a value; the game clears it once the player has seen what was reset.
+    /// </summary>
+    public bool HoldPreviousSave
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _holdPreviousSave;
+            }
+        }
+        set
+        {
+            lock (_gate)
+            {
+                _holdPreviousSave = value;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The text <paramref name="key"/> held in the previous save (<see cref="BackupFilePath"/>), as that file was at
+    /// start-up; null when the previous save has no such text or cannot be read.
+    /// </summary>
+    public string? GetPreviousString(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            _previous ??= ReadPrevious();
+            return _previous.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.String : null;
+        }
+    }
+
+    private Dictionary<string, PreferenceValue> ReadPrevious()
+    {
+        try
+        {
+            if (File.Exists(BackupFilePath))
+            {
+                return PreferenceFile.Read(File.ReadAllBytes(BackupFilePath), new List<string>());
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            // No previous save to mend with: the game's defaults stand in.
+        }
+        return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+    }
 
     /// <summary>True when values changed since the last successful save or load.</summary>
     public bool HasUnsavedChanges
@@ -201,7 +259,9 @@ public sealed class PreferenceStore
 
     private void KeepPreviousSave()
     {
-        if (!_fileReadsWhole || !File.Exists(FilePath))
+        // The previous save is read before it can be replaced, so what it held can still be asked for.
+        _previous ??= ReadPrevious();
+        if (!_fileReadsWhole || _holdPreviousSave || !File.Exists(FilePath))
         {
             return;
         }
@@ -280,6 +340,7 @@ public sealed class PreferenceStore
             }
             // Written back at the next save, so the file is whole again.
             _dirty = true;
+            _holdPreviousSave = true;
             LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.RestoredPreviousSave, aside, backupDropped);
             return;
         }
@@ -339,6 +400,7 @@ public sealed class PreferenceStore
             _log.Error($"Preferences value \"{key}\" in \"{FilePath}\" is damaged or of an unknown kind; dropped, the other values are loaded and the original file {kept}.");
         }
         _dirty = true;
+        _holdPreviousSave = true;
         LoadReport = new PreferenceLoadReport(PreferenceLoadOutcome.ValuesDropped, aside, dropped);
     }
 

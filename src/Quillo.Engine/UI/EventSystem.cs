@@ -237,7 +237,13 @@ public sealed class EventSystem
         _module.LayoutNow();
         var canvas = rect.rootCanvas;
         var scale = canvas?.scaleFactor ?? 1f;
-        var screen = rect.worldCenter * scale;
+        return SimulateClickAt(rect.worldCenter * scale);
+    }
+
+    /// <summary>Clicks whatever would take a real click at the screen point <paramref name="screen"/>, as <see cref="SimulateClick"/> does.</summary>
+    public SceneObject? SimulateClickAt(Vector2 screen)
+    {
+        _module.LayoutNow();
         var hit = Raycast(screen)?.gameObject;
         if (hit == null) return null;
         var data = new PointerEventData(this)

@@ -1,6 +1,6 @@
 namespace Quillo.Config;
 
-/// <summary>The handling forces of the vehicle stabiliser: drift, steering help and air control.</summary>
+/// <summary>The handling forces of the vehicle stabiliser: drift, steering help and air control; and how a car backs off a wall.</summary>
 public class SCRCarControllsConfig : ConfigAsset
 {
     public const string ResourcePath = "Config/CNFCarControllsConfig";
@@ -19,6 +19,18 @@ public class SCRCarControllsConfig : ConfigAsset
     public float predictStabilizeForce = 1.3f;
     public float airSideForce = 30f;
     public float airRotationForce = 20f;
+
+    /// <summary>Seconds the player's car stands nosed into a wall before it backs off by itself.</summary>
+    public float backOffPinnedTime = 0.75f;
+
+    /// <summary>Seconds the car backs off for.</summary>
+    public float backOffTime = 1f;
+
+    /// <summary>Metres ahead of the car's middle within which a wall pins it.</summary>
+    public float backOffReach = 3.2f;
+
+    /// <summary>Below this speed (m/s) a car against a wall stands there.</summary>
+    public float backOffStandSpeed = 1.5f;
 
     public static SCRCarControllsConfig? Instance => Held.Get();
 }

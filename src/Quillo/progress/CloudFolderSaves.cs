@@ -401,9 +401,10 @@ public sealed class CloudFolderSaves
                 continue;
             if (text.ValueKind != JsonValueKind.String)
                 return null;
-            var skipped = new List<string>();
-            // A part with anything this game does not know is not this game's: the whole copy is refused.
-            if (ProgressXml.ReadChecked(text.GetString()!, field.FieldType, skipped) is not { } value || skipped.Count > 0)
+            var mended = new List<ProgressRepair>();
+            // A part with anything this game does not know, or with a value lost from it, is not a copy to take:
+            // the whole copy is refused.
+            if (ProgressXml.ReadRepaired(text.GetString()!, null, field.FieldType, mended) is not { } value || mended.Count > 0)
                 return null;
             parts[field.Name] = value;
         }

@@ -237,8 +237,10 @@ public abstract class ProgressBase<T>
     }
 
     /// <summary>
-    /// Reads a stored part. False, with the default put in place, when there is no stored part or it cannot be
-    /// read; the unreadable text is then kept aside and reported.
+    /// Reads a stored part. False, with the default put in place, when there is no stored part and the previous save
+    /// has none either, or neither can be read. A value the part cannot hold, or one lost from it, takes the previous
+    /// save's value where that save holds it readable; a part that cannot be read at all, or that is gone, is the
+    /// previous save's part where that reads. What was mended is reported, and the stored text kept aside.
     /// </summary>
     private bool TryReadStored(FieldInfo field, out object? value)
     {
@@ -246,54 +248,95 @@ public abstract class ProgressBase<T>
         var environment = Environment;
         var preferences = environment.Preferences;
         var key = KeyOf(field);
+        var previous = preferences.GetPreviousString(key);
         if (!preferences.HasKey(key))
         {
-            CreateDefaultField(field, -1);
-            return false;
+            // Never stored (a new game, a part this build added), unless the previous save has it: then it was lost.
+            if (previous is null)
+            {
+                CreateDefaultField(field, -1);
+                return false;
+            }
+            return TakePrevious(field, key, previous, "is missing", out value);
         }
 
         var kind = preferences.GetKind(key);
         var text = kind == PreferenceKind.String ? preferences.GetString(key) : string.Empty;
         string? failure = null;
-        var skipped = new List<string>();
+        var repairs = new List<ProgressRepair>();
         if (kind != PreferenceKind.String)
         {
             failure = "it is stored as " + kind + ", not as text";
         }
         else
         {
-            try
-            {
-                value = ProgressXml.ReadChecked(text, field.FieldType, skipped);
-                if (value is null)
-                {
-                    failure = "the document holds no value";
-                }
-            }
-            catch (Exception e)
-            {
-                failure = Innermost(e);
-            }
+            failure = TryRead(text, previous, field.FieldType, repairs, out value);
         }
 
         if (failure is not null)
         {
             var aside = KeepAside(key, text);
-            environment.Log.Error(aside is null
-                ? $"Progress part \"{key}\" is unreadable ({failure}) and could not be kept aside; it starts from its defaults."
-                : $"Progress part \"{key}\" is unreadable ({failure}); kept as \"{aside}\", it starts from its defaults.");
-            value = null;
+            var kept = aside is null ? "could not be kept aside" : $"kept as \"{aside}\"";
             environment.UnreadableParts.Add(key);
-            CreateDefaultField(field, -1);
-            return false;
+            return TakePrevious(field, key, previous, $"is unreadable ({failure}); {kept}", out value);
         }
-        if (skipped.Count > 0)
+        if (repairs.Count > 0)
         {
             var aside = KeepAside(key, text);
-            environment.Log.Warning($"Progress part \"{key}\": skipped {string.Join("; ", skipped)}"
+            var told = new List<string>(repairs.Count);
+            foreach (var repair in repairs)
+            {
+                told.Add(repair.Path + " " + (repair.Fault == "missing" ? "is missing" : "= " + repair.Fault)
+                         + (repair.FromPreviousSave ? ", the previous save's value is loaded" : ", it starts from its default"));
+                environment.Repairs.Add(new ProgressPartRepair(key, repair));
+            }
+            environment.Log.Warning($"\"{preferences.FilePath}\": progress part \"{key}\": {string.Join("; ", told)}"
                                     + (aside is null ? "." : $"; the stored text is kept as \"{aside}\"."));
+            preferences.HoldPreviousSave = true;
         }
         return true;
+    }
+
+    /// <summary>Reads a part's text; the reason it cannot be read, or null.</summary>
+    private static string? TryRead(string text, string? previous, Type type, List<ProgressRepair> repairs, out object? value)
+    {
+        try
+        {
+            value = ProgressXml.ReadRepaired(text, previous, type, repairs);
+            return value is null ? "the document holds no value" : null;
+        }
+        catch (Exception e)
+        {
+            value = null;
+            return Innermost(e);
+        }
+    }
+
+    /// <summary>
+    /// A part that is gone or cannot be read: the previous save's part when that reads, else the defaults. Either way
+    /// it is reported once in the log and to the player, and the previous save is kept until the player is told.
+    /// </summary>
+    private bool TakePrevious(FieldInfo field, string key, string? previous, string why, out object? value)
+    {
+        var environment = Environment;
+        var preferences = environment.Preferences;
+        var part = "/" + ProgressXml.RootName(field.FieldType);
+        var fault = why.StartsWith("is missing", StringComparison.Ordinal) ? "missing" : why;
+        preferences.HoldPreviousSave = true;
+        value = null;
+        var failure = previous is null ? null : TryRead(previous, null, field.FieldType, new List<ProgressRepair>(), out value);
+        if (previous is not null && failure is null)
+        {
+            environment.Log.Error($"\"{preferences.FilePath}\": progress part \"{key}\" {why}; the previous save's part is loaded.");
+            environment.Repairs.Add(new ProgressPartRepair(key, new ProgressRepair(part, fault, true)));
+            return true;
+        }
+        var also = previous is null ? string.Empty : $"; the previous save's is unreadable too ({failure})";
+        environment.Log.Error($"\"{preferences.FilePath}\": progress part \"{key}\" {why}{also}; it starts from its defaults.");
+        environment.Repairs.Add(new ProgressPartRepair(key, new ProgressRepair(part, fault, false)));
+        value = null;
+        CreateDefaultField(field, -1);
+        return false;
     }
 
     private static string? KeepAside(string key, string text)

@@ -40,6 +40,9 @@ public sealed class ProgressEnvironment
 
     public string AsideFolder => Path.Combine(Preferences.DataFolder, AsideFolderName);
 
-    /// <summary>Keys of the stored parts that could not be read and started from their defaults.</summary>
+    /// <summary>Keys of the stored parts that could not be read as a whole.</summary>
     public List<string> UnreadableParts { get; } = new();
+
+    /// <summary>Every value mended while the parts were read, whole parts included, in the order they were read.</summary>
+    public List<ProgressPartRepair> Repairs { get; } = new();
 }

@@ -246,9 +246,15 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(store.Save());
         var backup = store.BackupFilePath;
         Assert.False(File.Exists(backup));
+        // Until the player has been told of the dropped value, no save replaces the previous one.
+        Assert.True(store.HoldPreviousSave);
         store.SetInt("coins", 8);
         Assert.True(store.Save());
-        Assert.Equal(7, new PreferenceStore(_folder.Path, _log, fileName: Path.GetFileName(backup)).GetInt("coins"));
+        Assert.False(File.Exists(backup));
+        store.HoldPreviousSave = false;
+        store.SetInt("coins", 9);
+        Assert.True(store.Save());
+        Assert.Equal(8, new PreferenceStore(_folder.Path, _log, fileName: Path.GetFileName(backup)).GetInt("coins"));
 
         // Both damaged: kept aside, the store starts empty and says so.
         File.WriteAllText(PrefsFile, "{");
@@ -262,6 +268,35 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     private static readonly PreferenceLoadReport Clean = PreferenceLoadReport.Clean;
+
+    [Fact]
+    public void The_previous_saves_values_are_read_as_they_were_at_start_up_and_kept_while_held()
+    {
+        var store = Open();
+        store.SetString("coins", "<Shop><Money>4321</Money></Shop>");
+        Assert.True(store.Save());
+        store.SetString("coins", "<Shop><Money>lots</Money></Shop>");
+        Assert.True(store.Save());
+
+        var after = Open();
+        Assert.Null(after.GetPreviousString("missing"));
+        after.SetInt("other", 1);
+        Assert.True(after.Save());
+        // The save above replaced the previous save with the damaged one; what was asked for is what it held at start-up.
+        Assert.Equal("<Shop><Money>4321</Money></Shop>", after.GetPreviousString("coins"));
+
+        // While held, no save replaces the previous save: the last good copy stays on disk.
+        var held = Open();
+        Assert.Equal("<Shop><Money>lots</Money></Shop>", held.GetPreviousString("coins"));
+        held.HoldPreviousSave = true;
+        held.SetString("coins", "<Shop><Money>0</Money></Shop>");
+        Assert.True(held.Save());
+        held.SetInt("other", 2);
+        Assert.True(held.Save());
+        Assert.Equal("<Shop><Money>lots</Money></Shop>", Open().GetPreviousString("coins"));
+        Assert.Equal(Clean, Open().LoadReport);
+    }
+
 
     [Fact]
     public void An_interrupted_save_leaves_the_previous_file_readable()

@@ -124,6 +124,17 @@ public sealed class ArenaSceneTests : GameTest
             var timer = game.timeToNextWave;
             Assert.Equal(controller.arena.enemiesWaves[w].timeToNextWave, timer.timeWaves![w]);
             Assert.False(game.isFinishRace);
+            if (w == last)
+            {
+                // The last wave's time left is on screen, said to be the last wave's: when it runs out the fight is lost.
+                game.ReplaceTimeToNextWave(timer.timeWaves[w] - 61.5f, w, timer.timeWaves);
+                Frames(2);
+                var panel = EngineObject.FindObjectOfType<HUDWaveInfo>()!;
+                Assert.True(panel._timer!.gameObject.activeInHierarchy, "the last wave's countdown is hidden");
+                Assert.Equal("01:01", panel._timer.text);
+                Assert.True(panel._finishWindow!.activeInHierarchy);
+                Assert.False(panel._nextWave!.activeInHierarchy);
+            }
             game.ReplaceTimeToNextWave(timer.timeWaves[w] - 0.05f, w, timer.timeWaves);
             Frames(8);
         }
@@ -131,6 +142,39 @@ public sealed class ArenaSceneTests : GameTest
         Assert.True(game.isFinishRace);
         Assert.True(RunUntil(() => game.hasCompleteTask, 10));
         Assert.False(game.completeTask.winStar);
+    }
+
+    [Fact]
+    public void A_car_driven_nose_first_into_the_arena_wall_backs_off_by_itself_before_the_way_back_is_offered()
+    {
+        OpenFight();
+        // The rivals kept out of the way: the wall alone stops the car.
+        foreach (var wave in Contexts.game.arenaEnemies.waves!)
+            foreach (var rival in wave.entities!)
+                rival.isDisabled = true;
+        var car = Player;
+        var body = car.vehicle.controller!.Rigid!;
+        var wall = ArenaScene.FloorSize / 2f - 1f;
+        // Ten metres short of the north wall, facing straight at it, driving itself on.
+        body.position = new System.Numerics.Vector3(0f, body.position.Y, wall - 10f);
+        body.rotation = System.Numerics.Quaternion.Identity;
+        body.velocity = System.Numerics.Vector3.Zero;
+        var restoreAfter = Quillo.Config.SCRGameConfig.Instance!.timeShowRestoreButton;
+        var closest = float.MaxValue;
+        var longestStand = 0f;
+        var backedOff = false;
+        for (var f = 0; f < 60 * 6; f++)
+        {
+            Frames(1);
+            var z = body.position.Z;
+            closest = MathF.Min(closest, wall - z);
+            if (car.hasTimeStop)
+                longestStand = MathF.Max(longestStand, car.timeStop.timeCarStop);
+            backedOff |= closest < 4f && wall - z > closest + 1.5f;
+        }
+        Assert.True(closest < 4f, "the car never reached the wall: it stopped " + closest + " m short");
+        Assert.True(backedOff, "the car stayed on the wall");
+        Assert.True(longestStand < restoreAfter, "the car stood " + longestStand + " s on the wall: the way back was offered");
     }
 
     [Fact]

@@ -114,13 +114,25 @@ public sealed class AbilityButtonsTests : HudTest
     }
 
     [Fact]
-    public void A_car_without_an_ultimate_gets_a_locked_ultimate_button()
+    public void A_car_without_an_ultimate_gets_a_faded_locked_ultimate_button_whose_press_says_where_it_is_fitted()
     {
-        var (controls, _) = WiredLayout(ultimate: false);
-        Assert.False(controls.rageButtons[0]._button!.interactable);
-        // The picture over the button fades with it, so the button does not look ready.
-        Assert.Equal(HUDRageButton.LockedTint, controls.rageButtons[0]._rawImage!.color);
+        var (controls, car) = WiredLayout(ultimate: false);
+        var rage = controls.rageButtons[0];
+        Assert.False(rage._button!.interactable);
+        // The whole button fades, ring and name too, and the picture over it with it: it does not look ready.
+        Assert.Equal(HUDRageButton.LockedAlpha, rage._fade!.alpha);
+        Assert.Equal(HUDRageButton.LockedTint, rage._rawImage!.color);
+        // Even a full bar (a tester's) releases nothing; a click on the button says where the ultimate is fitted.
+        car.ReplaceRage(1f);
+        GameEvents();
+        var inputs = Contexts.input.GetGroup(InputMatcher.RageInput);
+        EventSystem.current!.SimulateClick(RectTransform.Of(rage._button.gameObject));
+        Assert.Equal(0, inputs.count);
+        Assert.True(Contexts.ui.hasHUDMessage, "a click on the locked button said nothing");
+        Assert.Equal("Ultimate not fitted: install it in the Garage", Contexts.ui.hUDMessage.message);
+
         var (fitted, _) = WiredLayout();
+        Assert.Equal(1f, fitted.rageButtons[0]._fade!.alpha);
         Assert.Equal(Color.white, fitted.rageButtons[0]._rawImage!.color);
     }
 

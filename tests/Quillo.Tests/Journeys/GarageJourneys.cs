@@ -467,10 +467,14 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
         Assert.True(Shows("Your car can carry an ultimate"), Screen);
         PressTheOutline(lessons, "Info");
-        // Its description first; closed, the install button.
+        // Its description first, with the still of the car's ultimate at work; closed, the install button.
         Assert.True(Find<GUIGarageUltimateDescription>().IsOpen);
         Assert.False(lessons.IsShown);
+        var still = Find<GUICarUltimateVideo>();
+        Assert.Equal("Previews/UltimateVideo_A1", still.Shown?.name);
+        Assert.Equal(Quillo.Content.Effects.UltimateStills.Width, still.Shown!.width);
         Click("Close");
+        Assert.Null(still.Shown);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
         Assert.True(Shows("Install it now"), Screen);

@@ -100,6 +100,9 @@ public sealed class GarageScreenshots : WindowJourneyTest
             }
             ClickTab("Ultimate");
             Shoot("ultimate");
+            Click("What it does");
+            Shoot("ultimate-still");
+            Click("Close");
             ClickTab("Car set");
             Shoot("carset");
             Tap(Quillo.Engine.Input.Key.Escape);

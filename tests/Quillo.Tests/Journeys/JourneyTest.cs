@@ -1003,6 +1003,32 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>The last warnings and errors the game logged, for failure messages.</summary>
+    /// <summary>The local analytics log, a line an entry: "service:event k=v k=v" (parameters sorted) or "property=value".</summary>
+    protected List<string> AnalyticsEvents()
+    {
+        var lines = new List<string>();
+        foreach (var line in File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl")))
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(line);
+            var root = json.RootElement;
+            if (root.TryGetProperty("userProperty", out var property))
+            {
+                lines.Add(property.GetString() + "=" + root.GetProperty("value"));
+                continue;
+            }
+            var words = new List<string>();
+            var service = root.TryGetProperty("service", out var s) ? s.GetString() + ":" : "";
+            words.Add(service + root.GetProperty("event").GetString());
+            var parameters = new List<string>();
+            foreach (var p in root.GetProperty("parameters").EnumerateObject())
+                parameters.Add(p.Name + "=" + p.Value);
+            parameters.Sort(StringComparer.Ordinal);
+            words.AddRange(parameters);
+            lines.Add(string.Join(" ", words));
+        }
+        return lines;
+    }
+
     protected string LastLog(int count = 8)
     {
         var lines = new List<string>();

@@ -272,6 +272,12 @@ public sealed class MenuJourneys : JourneyTest
                 Tap(Key.Space);
         // The lesson took the first rank's prize, and its pop-up says so; Home leaves it behind with its screen.
         Assert.True(RunUntil(() => Shows("+300 Coins") && FindButton("Take") != null, 30), string.Join(" | ", VisibleTexts()));
+        // Each further level the box brought is announced in turn, over the rank rewards; the player follows each.
+        while (RunUntil(() => LevelUpShows, 20))
+        {
+            Click("To the rewards");
+            Frames(10);
+        }
         Click("Home");
         Frames(5);
         Assert.Null(FindButton("Take"));

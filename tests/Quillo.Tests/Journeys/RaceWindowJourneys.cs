@@ -304,7 +304,37 @@ public sealed class RaceWindowJourneys : JourneyTest
         SelectTo(pad, "GIVE UP", InTheOffer);
         pad.Confirm();
         Assert.True(RunUntil(() => !Shows("WRECKED"), 60), "GIVE UP left the offer up");
+        // Declining is reported with the race it happened in.
+        var events = AnalyticsEvents();
+        Assert.Contains("Revive main 0=Video", events);
+        Assert.Contains("Revive Revive=No", events);
         LeaveTheResultBy(pad);
         Assert.False(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, "giving up used the free revive");
+    }
+
+    [Fact]
+    public void A_revive_for_a_video_brings_the_car_back_and_is_reported_with_the_days_count_of_revive_videos()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Drive(() => false, 120);
+
+        Wreck();
+        WaitForTheOffer();
+        Click("WATCH A VIDEO");
+        var car = PlayerCar()!;
+        Assert.True(RunUntil(() => !Shows("WRECKED"), 60), "the video's revive left the offer up: " + Screen);
+        Assert.True(RunUntil(() => Time.timeScale == 1f, 600), "the race never came back to speed after the revive");
+        Assert.Equal(car.health.maxValue, car.health.value);
+        Assert.Equal(1, ProgressCokies.RefreshData.countWatchReviveAds);
+        var events = AnalyticsEvents();
+        Assert.Contains("Video Ads Watched=Revive", events);
+        Assert.Contains("AppsFlyer:RV_finish Placement=Revive", events);
+        Assert.Contains("Adjust:RV_finish Placement=Revive", events);
+        Assert.Contains("Video Revive Ads=1", events);
+        // The free revive is still to come in a later race.
+        Assert.False(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive);
     }
 }

@@ -61,7 +61,7 @@ public sealed class SavedGameJourneys : JourneyTest
     }
 
     [Fact]
-    public void A_part_stored_as_the_wrong_type_starts_from_its_defaults_the_rest_loads_and_the_menu_says_so()
+    public void A_part_stored_as_the_wrong_type_is_the_previous_saves_the_rest_loads_and_the_menu_says_so()
     {
         StartGame();
         LeaveTheTutorialForTheMenu();
@@ -79,12 +79,59 @@ public sealed class SavedGameJourneys : JourneyTest
 
         WaitForTheMenu();
         Assert.True(RunUntil(() => Shows("Part of your saved game could not be read"), 300), "nothing told the player: " + Screen);
+        Assert.True(Shows("your cars (your previous save's value was loaded)"), "the message does not name the cars: " + Screen);
         Assert.True(Shows("progress-aside"), "the message does not name the folder of the kept copy: " + Screen);
         Assert.Equal(level, Progress.PlayerLvl);
+        Assert.True(ProgressCokies.CarsData.GetCar(0).IsOpen);
         Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "progress-aside"), "ProgressCokies+PlayerCars+_cars.*"));
         Click("OK");
         Frames(10);
         Assert.False(Shows("could not be read"), Screen);
+    }
+
+    [Fact]
+    public void Coins_damaged_in_the_save_come_back_from_the_previous_save_the_menu_names_them_and_that_save_is_kept_until_then()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        Quit();
+        const string shop = "ProgressCokies+Shop+_shop";
+        var previous = File.ReadAllText(PrefsFile + ".bak");
+        var coins = CoinsIn(new Quillo.Engine.Storage.PreferenceStore(DataFolder, fileName: "prefs.json.bak").GetString(shop));
+        Assert.True(coins > 0, "the previous save holds no coins");
+        // A hand edit (or a flipped byte) turns the coins into a word.
+        var text = File.ReadAllText(PrefsFile);
+        var start = text.IndexOf("<Money>", text.IndexOf("\"" + shop + "\"", StringComparison.Ordinal), StringComparison.Ordinal);
+        var end = text.IndexOf("</Money>", start, StringComparison.Ordinal);
+        File.WriteAllText(PrefsFile, text[..(start + 7)] + "lots" + text[end..]);
+
+        StartGame();
+
+        WaitForTheMenu();
+        Assert.True(RunUntil(() => Shows("coins (your previous save's value was loaded)"), 300), "nothing told the player: " + Screen);
+        Assert.True(Shows("Part of your saved game could not be read"), Screen);
+        Assert.True(Shows("progress-aside"), "the message does not name the folder of the kept copy: " + Screen);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        // The game saved on its way to the menu; the previous save is still the one the coins came from.
+        Assert.Equal(previous, File.ReadAllText(PrefsFile + ".bak"));
+        Click("OK");
+        Frames(10);
+        Assert.False(Shows("could not be read"), Screen);
+
+        // Told once: the next start is an ordinary one, with the coins, and its saves move on again.
+        Restart();
+        WaitForTheMenu();
+        Frames(120);
+        Assert.False(Shows("could not be read"), Screen);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Quit();
+        Assert.Equal(coins, CoinsIn(new Quillo.Engine.Storage.PreferenceStore(DataFolder, fileName: "prefs.json.bak").GetString(shop)));
+    }
+
+    private static int CoinsIn(string shopPart)
+    {
+        var start = shopPart.IndexOf("<Money>", StringComparison.Ordinal) + 7;
+        return int.Parse(shopPart[start..shopPart.IndexOf("</Money>", start, StringComparison.Ordinal)], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]

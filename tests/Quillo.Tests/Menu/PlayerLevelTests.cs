@@ -26,28 +26,28 @@ public sealed class PlayerLevelTests : MenuTest
     }
 
     [Theory]
-    [InlineData(3, "3", "+300 Coins")] // level 3 from level 1: one window for level 3 with both levels' rewards
-    [InlineData(12, "12", "Coins")] // eleven levels at once: still one window
-    public void Levels_gained_at_once_are_announced_in_one_window_naming_the_level_reached_with_every_levels_rewards(int reached, string shown, string coins)
+    [InlineData(3)] // two levels at once
+    [InlineData(5)] // four
+    public void Levels_gained_at_once_are_announced_one_window_each_in_order_with_the_rank_rewards_between(int reached)
     {
         OpenMenu();
         Progress.AddXp(ProgressCokies.Config.PlayerLevelStars[reached - 1]);
         Frames(3);
 
-        Assert.True(LevelUp.ActiveWindow);
-        Assert.Equal(shown, LevelUp._lvl!.text);
-        Assert.Equal(reached, Progress.showLvl);
-        // Level 2 pays coins, level 3 a chest: the words name the rewards of every level passed.
-        Assert.Contains(coins, LevelUp._rewards!.text);
-        Assert.Contains("Chest", LevelUp._rewards.text);
-        Assert.Equal(GUILevelUp.RewardsText(2, reached), LevelUp._rewards.text.Substring(LevelUp._rewards.text.IndexOf(':') + 2));
+        for (var level = 2; level <= reached; level++)
+        {
+            Assert.True(LevelUp.ActiveWindow, "no window for level " + level);
+            Assert.Equal(level.ToString(), LevelUp._lvl!.text);
+            Assert.Equal(level, Progress.showLvl);
+            // The words name this level's rewards only.
+            Assert.Equal(GUILevelUp.RewardsText(level, level), LevelUp._rewards!.text.Substring(LevelUp._rewards.text.IndexOf(':') + 2));
 
-        Click(LevelUp._btnClose);
-        Frames(3);
-        Assert.Equal(ETypeCrossmenu.RankReward, State);
-        Assert.False(LevelUp.ActiveWindow, "a second level-up followed the first");
+            Click(LevelUp._btnClose);
+            Frames(3);
+            Assert.Equal(ETypeCrossmenu.RankReward, State);
+        }
         Frames(30);
-        Assert.False(LevelUp.ActiveWindow, "a second level-up followed the first");
+        Assert.False(LevelUp.ActiveWindow, "a window past the level reached");
         Assert.Equal(reached, Progress.showLvl);
     }
 

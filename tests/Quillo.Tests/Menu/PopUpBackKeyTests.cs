@@ -44,7 +44,7 @@ public sealed class PopUpBackKeyTests : MenuTest
     {
         if (pad)
             Keys.ConnectGamepad(0, "Xbox Controller");
-        ProgressCokies.ProgressData.stars = ProgressCokies.Config.PlayerLevelStars[2];
+        ProgressCokies.ProgressData.stars = ProgressCokies.Config.PlayerLevelStars[1];
         if (arrival == "chapter map")
             Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
         OpenMenu();
@@ -68,7 +68,7 @@ public sealed class PopUpBackKeyTests : MenuTest
         Assert.False(LeaveQuestion, "back asked whether to leave the game over the new level");
         // As its own button does: the rank rewards, once, and no second announcement.
         Assert.Equal(ETypeCrossmenu.RankReward, State);
-        Assert.Equal(3, ProgressCokies.ProgressData.showLvl);
+        Assert.Equal(2, ProgressCokies.ProgressData.showLvl);
         Frames(30);
         Assert.False(levelUp.ActiveWindow);
 

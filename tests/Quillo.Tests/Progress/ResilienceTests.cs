@@ -36,47 +36,67 @@ public sealed class ResilienceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableParts))]
-    public void An_unreadable_part_is_kept_aside_reported_once_and_replaced_by_defaults(string what, string damage)
+    public void An_unreadable_part_is_kept_aside_reported_once_and_replaced_by_the_previous_saves_part_or_defaults(string what, string damage)
     {
-        var original = _fixture.Preferences.GetString(CarsKey);
-        var stored = damage switch
+        foreach (var previousHasIt in new[] { true, false })
         {
-            "half" => original[..(original.Length / 2)],
-            "garbage" => "\u0001not a document",
-            _ => damage,
-        };
-        if (damage == "int")
-        {
-            _fixture.Preferences.SetInt(CarsKey, 12);
-            Assert.True(_fixture.Preferences.Save());
-        }
-        else
-        {
-            _fixture.Store(CarsKey, stored);
-        }
+            var original = _fixture.Preferences.GetString(CarsKey);
+            var stored = damage switch
+            {
+                "half" => original[..(original.Length / 2)],
+                "garbage" => "\u0001not a document",
+                _ => damage,
+            };
+            // The previous save (the file this save replaces) holds the cars at level 42, or, damaged too, nothing readable.
+            Assert.True(ProgressCokies.Save());
+            if (!previousHasIt)
+            {
+                _fixture.Preferences.SetString(CarsKey, "\u0001");
+                Assert.True(_fixture.Preferences.Save());
+            }
+            if (damage == "int")
+            {
+                _fixture.Preferences.SetInt(CarsKey, 12);
+                Assert.True(_fixture.Preferences.Save());
+            }
+            else
+            {
+                _fixture.Store(CarsKey, stored);
+            }
+            _fixture.Messages.Clear();
+            foreach (var file in Directory.GetFiles(_fixture.Folder, "*", SearchOption.AllDirectories))
+                if (file.StartsWith(_fixture.AsideFolder, StringComparison.Ordinal))
+                    File.Delete(file);
 
-        _fixture.Open();
+            _fixture.Open();
 
-        // The game starts: the other parts are loaded, the cars are back to a fresh garage.
-        Assert.Equal(777, ProgressCokies.ShopData.Money);
-        Assert.True(ProgressCokies.ProgressData.progressSet);
-        Assert.Equal(0, ProgressCokies.CarsData.GetCar(2).CurrentLevel);
-        Assert.True(ProgressCokies.CarsData.GetCar(0).IsOpen);
-        Assert.Equal(1, _fixture.Count(LogLevel.Error, "\"" + CarsKey + "\" is unreadable"));
-        var aside = Directory.GetFiles(_fixture.AsideFolder);
-        Assert.Single(aside);
-        Assert.StartsWith(CarsKey + ".", Path.GetFileName(aside[0]));
-        if (damage != "int")
-        {
-            Assert.Equal(stored, File.ReadAllText(aside[0]));
+            // The game starts: the other parts are loaded, the cars are the previous save's, else a fresh garage.
+            Assert.Equal(777, ProgressCokies.ShopData.Money);
+            Assert.True(ProgressCokies.ProgressData.progressSet);
+            Assert.Equal(previousHasIt ? 42 : 0, ProgressCokies.CarsData.GetCar(2).CurrentLevel);
+            Assert.True(ProgressCokies.CarsData.GetCar(0).IsOpen);
+            Assert.Equal(1, _fixture.Count(LogLevel.Error, "\"" + CarsKey + "\" is unreadable"));
+            Assert.Equal(1, _fixture.Count(LogLevel.Error, previousHasIt ? "the previous save's part is loaded" : "it starts from its defaults"));
+            var aside = Directory.GetFiles(_fixture.AsideFolder);
+            Assert.Single(aside);
+            Assert.StartsWith(CarsKey + ".", Path.GetFileName(aside[0]));
+            if (damage != "int")
+            {
+                Assert.Equal(stored, File.ReadAllText(aside[0]));
+            }
+            var repair = Assert.Single(ProgressCokies.Environment.Repairs).Repair;
+            Assert.Equal("/PlayerCars", repair.Path);
+            Assert.Equal(previousHasIt, repair.FromPreviousSave);
+
+            // Saved once, the part is readable again and not reported a second time.
+            ProgressCokies.CarsData.GetCar(2).CurrentLevel = 42;
+            Assert.True(ProgressCokies.Save());
+            _fixture.Messages.Clear();
+            _fixture.Open();
+            _ = ProgressCokies.Instance;
+            Assert.Equal(0, _fixture.Count(LogLevel.Error, "unreadable"));
+            Assert.Empty(ProgressCokies.Environment.Repairs);
         }
-
-        // Saved once, the part is readable again and not reported a second time.
-        Assert.True(ProgressCokies.Save());
-        _fixture.Messages.Clear();
-        _fixture.Open();
-        _ = ProgressCokies.Instance;
-        Assert.Equal(0, _fixture.Count(LogLevel.Error, "unreadable"));
         Assert.True(what.Length > 0);
     }
 
@@ -93,7 +113,7 @@ public sealed class ResilienceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadValues))]
-    public void A_value_the_record_cannot_hold_is_reported_and_skipped_and_the_rest_of_its_part_loads(
+    public void A_value_the_record_cannot_hold_takes_the_previous_saves_value_is_reported_and_the_rest_of_its_part_loads(
         string fieldName, string fragment, string damaged)
     {
         var key = ProgressCokies.KeyOf(ProgressFixture.Field(fieldName));
@@ -105,10 +125,14 @@ public sealed class ResilienceTests : IDisposable
         var texts = ProgressFixture.PartTexts();
 
         Assert.Contains(">42<", texts[key]);
-        Assert.Equal(1, _fixture.Count(LogLevel.Warning, "\"" + key + "\": skipped"));
+        // The previous save (the file the damaging save replaced) held the value whole: it is back.
+        Assert.Contains(fragment, texts[key]);
+        Assert.Equal(1, _fixture.Count(LogLevel.Warning, "\"" + key + "\": "));
+        Assert.Equal(1, _fixture.Count(LogLevel.Warning, "the previous save's value is loaded"));
         Assert.Equal(0, _fixture.Count(LogLevel.Error, ""));
         Assert.Single(Directory.GetFiles(_fixture.AsideFolder));
-        // The skipped value is back at its default and the next save stores a clean part.
+        Assert.True(Assert.Single(ProgressCokies.Environment.Repairs).Repair.FromPreviousSave);
+        // The next save stores a clean part.
         Assert.True(ProgressCokies.Save());
         Assert.DoesNotContain(damaged, _fixture.Preferences.GetString(key));
     }

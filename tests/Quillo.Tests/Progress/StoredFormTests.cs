@@ -104,7 +104,7 @@ public sealed class StoredFormTests : IDisposable
 
         var cars = _fixture.Preferences.GetString("ProgressCokies+PlayerCars+_cars");
         Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-8\"?>", cars);
-        Assert.Contains("<PlayerCars xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\">", cars);
+        Assert.Contains("<PlayerCars xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\" nulls=\"marked\">", cars);
         Assert.Contains("<playerCars>\n    <CarItem>", cars.Replace("\r\n", "\n"));
         // The open cars follow the fields and are written, not read.
         Assert.True(cars.IndexOf("<updateHalfCar>", StringComparison.Ordinal) < cars.IndexOf("<OpenCar>", StringComparison.Ordinal));

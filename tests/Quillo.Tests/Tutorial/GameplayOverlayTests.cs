@@ -186,6 +186,61 @@ public sealed class GameplayOverlayTests : HudTest
             Assert.Equal(rest[i], lifted[i].transform.localScale);
     }
 
+    public enum Press { ClickOnTapToContinue, ClickOnSpeech, ClickOnShade, KeyX, KeyZ, KeyA, PadSouth }
+
+    [Theory]
+    [InlineData(Press.ClickOnTapToContinue)]
+    [InlineData(Press.ClickOnSpeech)]
+    [InlineData(Press.ClickOnShade)]
+    [InlineData(Press.KeyX)]
+    [InlineData(Press.KeyZ)]
+    [InlineData(Press.KeyA)]
+    [InlineData(Press.PadSouth)]
+    public void Once_its_zone_takes_taps_the_task_overlay_goes_on_with_a_click_anywhere_on_it_or_any_key_but_back(Press press)
+    {
+        var hud = RaceHudBuilder.Build();
+        Controls.SetLayout(InputLayout.Gameplay);
+        Contexts.global.ReplaceGameState(EState.Race, EState.Start);
+        Frames(120);
+        var overlay = hud.Overlay.Controller!;
+        Assert.True(overlay._mainObject!.activeInHierarchy);
+        Assert.True(overlay._btnTutorialZone!.gameObject.activeInHierarchy, "the task overlay has one text: its zone shows at once");
+        Frames(100);
+        // Back still does nothing.
+        Tap(Key.Escape);
+        Assert.True(overlay._mainObject.activeInHierarchy, "back closed the overlay");
+        switch (press)
+        {
+            case Press.ClickOnTapToContinue:
+                Assert.Equal(overlay._btnAnywhere!.gameObject, EventSystem.current!.SimulateClick(RectTransform.Of(overlay._zoneHint!)));
+                break;
+            case Press.ClickOnSpeech:
+                Assert.Equal(overlay._btnAnywhere!.gameObject, EventSystem.current!.SimulateClick(RectTransform.Of(overlay._tutorialText!.gameObject)));
+                break;
+            case Press.ClickOnShade:
+                // Far from the box, the speech and every button: the bottom middle of the screen.
+                var shade = RectTransform.Of(overlay._btnAnywhere!.gameObject).worldRect;
+                var scale = RectTransform.Of(overlay._btnAnywhere.gameObject).rootCanvas?.scaleFactor ?? 1f;
+                var at = new System.Numerics.Vector2(shade.center.X, shade.yMin + shade.height * 0.3f) * scale;
+                Assert.Equal(overlay._btnAnywhere.gameObject, EventSystem.current!.SimulateClickAt(at));
+                break;
+            case Press.KeyX: Tap(Key.X); break;
+            case Press.KeyZ: Tap(Key.Z); break;
+            case Press.KeyA: Tap(Key.A); break;
+            case Press.PadSouth:
+                _keys.ConnectGamepad(0, "Standard Gamepad");
+                Frames(2);
+                _keys.Press(0, GamepadButton.South);
+                Frames(1);
+                _keys.Release(0, GamepadButton.South);
+                break;
+        }
+        Frames(60);
+        Assert.False(overlay._mainObject.activeInHierarchy, press + " left the overlay up");
+        Assert.True(ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     private static void AssertZoneOver(HUDGamePlayTutorialController overlay, SceneObject part)
     {
         var zone = RectTransform.Of(overlay._btnTutorialZone!.gameObject).worldRect;

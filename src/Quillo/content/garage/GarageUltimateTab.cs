@@ -16,6 +16,7 @@ namespace Quillo.Content.Garage;
 public static class GarageUltimateTab
 {
     private const float Width = GarageUpgradeTab.Width;
+    private const float PreviewWidth = 400f;
 
     public static GUIGarageUltimateUpgrade Build(RectTransform content, IGarageShortfallWindow shortfall)
     {
@@ -116,8 +117,15 @@ public static class GarageUltimateTab
         description._name = Label(panel, "Name", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 1f),
             new Vector2(24f, -24f), new Vector2(Width - 48f, 52f));
         description._name.rectTransform.pivot = new Vector2(0f, 1f);
+        // The preview of the ultimate at work, under its name.
+        var still = UiFactory.Create("Preview", panel).gameObject.AddComponent<RawImage>();
+        still.raycastTarget = false;
+        still.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(PreviewWidth, PreviewWidth * 9f / 16f));
+        var video = UiFactory.Create("UltimateVideo", panel).gameObject.AddComponent<GUICarUltimateVideo>();
+        video._preloader = still;
+        description._ultimateVideo = video;
         description._descriprion = Label(panel, "Text", "", 30f, TextAnchor.UpperLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
-            new Vector2(24f, -96f), new Vector2(Width - 48f, 300f));
+            new Vector2(24f, -104f - PreviewWidth * 9f / 16f), new Vector2(Width - 48f, 180f));
         description._descriprion.rectTransform.pivot = new Vector2(0f, 1f);
         description._btnClose = GarageWidgets.Button(panel, "Close", T("Close"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 24f), new Vector2(260f, 80f));

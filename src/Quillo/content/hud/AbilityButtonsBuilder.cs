@@ -101,6 +101,7 @@ public static class AbilityButtonsBuilder
         rageButton._button = rageClick;
         rageButton._rawImage = picture;
         rageButton._twinner = rageImage.gameObject.AddComponent<HUDRagePulse>();
+        rageButton._fade = rageImage.gameObject.AddComponent<CanvasGroup>();
         var ragePbr = rageImage.gameObject.AddComponent<HUDRagePbr>();
         ragePbr._pbrImage = rageRing;
         rageRing.fillAmount = 0f;

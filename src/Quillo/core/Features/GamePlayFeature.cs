@@ -140,6 +140,7 @@ public class GamePlayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new HoldRoadHeadingSystem(contexts));
+        Add(new PinnedCarBackOffSystem(contexts));
         Add(new LoseControlSystem(contexts));
         Add(new EnemyBoosterSystem(contexts));
         Add(new CheckHealthSystem(contexts));

@@ -24,7 +24,9 @@ public static class GameStartup
         RegisterTemplates();
 
         GameTexts.Open();
-        // Drawn pictures stand behind every picture key the data names that has no art of its own.
+        // The stills of the cars' ultimates are painted as such; then drawn pictures stand behind every other picture
+        // key the data names that has no art of its own.
+        Quillo.Content.Effects.UltimateStills.Register();
         Quillo.Config.ConfigPictures.Register();
         AddGalleryPages();
 

@@ -170,6 +170,7 @@ public sealed class Season_GameplayFeature : FeatureBase
         Add(new CarRestoreSystem(contexts));
         Add(new MoveSideCarSystem(contexts));
         Add(new HoldRoadHeadingSystem(contexts));
+        Add(new PinnedCarBackOffSystem(contexts));
         Add(new LoseControlSystem(contexts));
         Add(new SeasonCheckHealthSystem(contexts));
         Add(new SeasonKillRegisterSystem(contexts));

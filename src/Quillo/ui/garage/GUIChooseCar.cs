@@ -61,7 +61,10 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     /// <summary>The screen's fade group: it fades in each time the screen opens.</summary>
     public CanvasGroup? _alphaWindow;
 
-    /// <summary>Seconds of the fade-in.</summary>
+    /// <summary>
+    /// Seconds of the fade-in, in real time: a panel's motion is kept to a fifth of a second so the strip never
+    /// holds the player up, and it runs whatever the game's time scale was left at.
+    /// </summary>
     public float fadeTime = 0.2f;
 
     private bool _isOpened;

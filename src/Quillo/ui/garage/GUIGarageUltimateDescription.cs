@@ -7,12 +7,15 @@ using Quillo.Ui.Focus;
 
 namespace Quillo.Ui.Garage;
 
-/// <summary>The description of a car's ultimate: its name and what it does. Closed by its button or the back key.</summary>
+/// <summary>
+/// The description of a car's ultimate: its name, what it does and its preview. Closed by its button or the back key.
+/// </summary>
 public sealed class GUIGarageUltimateDescription : Behaviour
 {
     public Text? _name;
     public Text? _descriprion;
     public Button? _btnClose;
+    public GUICarUltimateVideo? _ultimateVideo;
     public Action? OnClose;
 
     private Action? _close;
@@ -33,6 +36,7 @@ public sealed class GUIGarageUltimateDescription : Behaviour
         if (_descriprion != null)
             _descriprion.text = BodyKitRules.Localized(set.ultimateDescription);
         gameObject.SetActive(true);
+        _ultimateVideo?.ShowUltimateVideo(idCar);
     }
 
     public void CloseWindow()

@@ -70,7 +70,8 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         _btnInstall?.gameObject.SetActive(level == 0);
         _btnUpdate?.gameObject.SetActive(level != 0 && level < count);
         var cards = Cards(idCar);
-        // Installing is free: the first level's cards are none.
+        // The install button takes the first level's cards (none in the data: installing is free) and is pressable
+        // once they are there; only the lock shows while they are not.
         InteractableInstall = level == 0 && count > 0 && cards >= table[0].needCard;
         if (_btnUpdate != null)
             _btnUpdate.interactable = level != 0 && level < count && cards >= table[level].needCard;
@@ -182,6 +183,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
             Debug.LogError("current bodyKit level max");
             return;
         }
+        // Any shortfall is told, however few cards it is: a lock that answers nothing reads as a broken button.
         (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Cards, Cards(_idCar), table[level].needCard);
     }
 }

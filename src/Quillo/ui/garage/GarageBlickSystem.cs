@@ -7,14 +7,16 @@ using Quillo.Engine.Rendering;
 namespace Quillo.Ui.Garage;
 
 /// <summary>
-/// Flashes the emission of each material handed to it: the animation settings' flash colour fading to none over
-/// its time along its curve. The request goes at once; the flash runs on by itself.
+/// Flashes the emission of each material handed to it: from the emission it has towards the animation settings'
+/// flash colour over their time, eased by their curve (a curve that rises and falls back makes the flash), and the
+/// emission switched off again at the end. The request goes at once; the flash runs on by itself.
 /// </summary>
 public sealed class GarageBlickSystem : IExecuteSystem
 {
     private sealed class Flash
     {
         public Material material = null!;
+        public Color start;
         public float elapsed;
     }
 
@@ -33,7 +35,7 @@ public sealed class GarageBlickSystem : IExecuteSystem
             if (entity.bodyKitUpAnim.material is { } material)
             {
                 material.EnableKeyword(Material.EmissionKeyword);
-                _running.Add(new Flash { material = material });
+                _running.Add(new Flash { material = material, start = material.emissionColor });
             }
             entity.Destroy();
         }
@@ -48,10 +50,9 @@ public sealed class GarageBlickSystem : IExecuteSystem
             flash.elapsed += Time.deltaTime;
             var t = Math.Clamp(flash.elapsed / time, 0f, 1f);
             var k = blick?.ease?.Evaluate(t) ?? t;
-            flash.material.emissionColor = Color.Lerp(colour, Color.black, k);
+            flash.material.emissionColor = Color.LerpUnclamped(flash.start, colour, k);
             if (t >= 1f)
             {
-                flash.material.emissionColor = Color.black;
                 flash.material.DisableKeyword(Material.EmissionKeyword);
                 _running.RemoveAt(i);
             }

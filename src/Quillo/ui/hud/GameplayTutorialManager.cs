@@ -75,8 +75,14 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         var darkCanvas = dark.gameObject.AddComponent<Canvas>();
         darkCanvas.overrideSorting = true;
         darkCanvas.sortingOrder = DarkSortingOrder;
-        // The shade takes every press the zone does not, so nothing under the overlay is pressed meanwhile.
-        UiFactory.Panel(dark, "Shade", Dim, 0f).rectTransform.Stretch();
+        // The shade takes every press the zone does not, so nothing under the overlay is pressed meanwhile; such a
+        // press goes on as the zone's would.
+        var shade = UiFactory.Panel(dark, "Shade", Dim, 0f);
+        shade.rectTransform.Stretch();
+        var anywhere = shade.gameObject.AddComponent<Button>();
+        anywhere.targetGraphic = shade;
+        anywhere.colorTint = false;
+        anywhere.navigation = NavigationMode.None;
 
         var top = UiFactory.Create("Top", root);
         top.Stretch();
@@ -108,6 +114,7 @@ public sealed class GameplayTutorialManager : Behaviour, IAnyGamePlayTutorialLis
         controller._tutorialText = text;
         controller._btnMultiTextTutorial = next;
         controller._btnTutorialZone = zone;
+        controller._btnAnywhere = anywhere;
         controller._zoneHint = hint.gameObject;
         controller._mainObject = root.gameObject;
         // The dark layer and the speech fade in as the race comes to its stop; the lifted parts breathe.

@@ -2,6 +2,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
@@ -50,6 +51,8 @@ public class HUDGamePlayTutorialController : Behaviour
     public Text? _tutorialText;
     public Button? _btnTutorialZone;
     public Button? _btnMultiTextTutorial;
+    /// <summary>The whole overlay as one button: a press anywhere off the zone and Next.</summary>
+    public Button? _btnAnywhere;
     public SceneObject? _mainObject;
     /// <summary>"Tap to continue", shown with the zone.</summary>
     public SceneObject? _zoneHint;
@@ -68,6 +71,7 @@ public class HUDGamePlayTutorialController : Behaviour
     private List<HudPulse>? _scalers;
     private Action? _zone;
     private Action? _next;
+    private Action? _anywhere;
     private Action? _blockBack;
 
     /// <summary>Whether a lifted part is still drawn in the overlay's order.</summary>
@@ -81,6 +85,8 @@ public class HUDGamePlayTutorialController : Behaviour
         _next = ClickToMultiText;
         _btnTutorialZone?.onClick.AddListener(_zone);
         _btnMultiTextTutorial?.onClick.AddListener(_next);
+        _anywhere = ClickAnywhere;
+        _btnAnywhere?.onClick.AddListener(_anywhere);
     }
 
     protected override void OnDestroy()
@@ -101,13 +107,30 @@ public class HUDGamePlayTutorialController : Behaviour
             ClickToMultiText();
     }
 
-    // Back is not among them: a back press while the overlay is open does nothing.
+    // "Tap to continue" is taken at its word: any key or pad button goes on, the race's own keys (a player's hands are
+    // on them) as much as Enter. Back is not among them: a back press while the overlay is open does nothing.
     private static bool HotKeyPressed()
     {
         if (Controls.CurrentLayout != InputLayout.Ui)
             return false;
         var map = Controls.Ui;
-        return Pressed(map, "Accept") || Pressed(map, "Click") || Pressed(map, "OpenShop");
+        if (Pressed(map, "Close"))
+            return false;
+        return Pressed(map, "Accept") || Pressed(map, "Click") || Pressed(map, "OpenShop") || Input.anyKeyOrPadButtonDown;
+    }
+
+    /// <summary>
+    /// A click anywhere on the overlay (its shade, its speech, its "Tap to continue") goes on as a click on the zone or
+    /// on Next would: a player who taps the words they are told to tap is not left stuck.
+    /// </summary>
+    public void ClickAnywhere()
+    {
+        if (_mainObject is not { activeInHierarchy: true })
+            return;
+        if (_btnTutorialZone is { gameObject.activeSelf: true })
+            ClickToZone();
+        else if (_btnMultiTextTutorial is { gameObject.activeSelf: true })
+            ClickToMultiText();
     }
 
     private static bool Pressed(InputActionMap map, string name) => map[name] is { } action && action.WasPressedThisFrame();

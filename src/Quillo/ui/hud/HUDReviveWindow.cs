@@ -216,8 +216,13 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
         game.isStopReviveTimer = false;
         game.isActivedRevive = false;
         Ask(new AdsRevive());
-        RaceAnalytics.Current.LogEvent("Video", "Ads Watched", "Revive");
+        var analytics = RaceAnalytics.Current;
+        analytics.LogEvent("Video", "Ads Watched", "Revive");
+        AppsFlyerWrapper.LogEvent("RV_finish", new Dictionary<string, string> { ["Placement"] = "Revive" });
+        AdjustWrapper.LogEvent("RV_finish", "Placement", "Revive");
         AdvertWrapperSystem.Instance.ChangeAdsValue(AdvertWrapperSystem.ETypeAds.Revive);
+        if (ProgressCokies.IsOpen)
+            analytics.LogEvent("Video", "Revive Ads", RaceAnalytics.Number(ProgressCokies.RefreshData.countWatchReviveAds));
     }
 
     /// <summary>No video to show: the button goes and the countdown starts again from full.</summary>
@@ -236,6 +241,23 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     {
         Debug.LogError("close window");
         GameController.Contexts.game.CreateEntity().isReviveTimeOver = true;
-        RaceAnalytics.Current.LogEvent("Revive", "Revive", "No");
+        var analytics = RaceAnalytics.Current;
+        analytics.LogAmplitudeEvent("Revive", RaceKey(GameController.Contexts.global), "Video");
+        analytics.LogEvent("Revive", "Revive", "No");
+    }
+
+    /// <summary>The race the offer was declined in: "main 3", "dayli 1 4", "battle 0 2", "arena 5", or none.</summary>
+    public static string RaceKey(GlobalContext global)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        if (global.hasMainMission)
+            return string.Format(invariant, "main {0}", global.mainMission.idLevel);
+        if (global.hasDayliTournament)
+            return string.Format(invariant, "dayli {0} {1}", global.dayliTournament.idTournamnet, global.dayliTournament.idLevel);
+        if (global.hasEndless)
+            return string.Format(invariant, "battle {0} {1}", global.endless.idTournament, global.endless.idLevel);
+        if (global.hasArenaMission)
+            return string.Format(invariant, "arena {0}", global.arenaMission.idLevel);
+        return string.Empty;
     }
 }

@@ -13,9 +13,8 @@ using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 namespace Quillo.Ui.Level;
 
 /// <summary>
-/// The pop-up that announces a new player level; closing it leads to the rewards of the levels reached. Several
-/// levels gained at once are announced together: one window names the level reached and lists the rewards of every
-/// level passed on the way.
+/// The pop-up that announces a new player level and what it brings; closing it leads to the rank rewards. Several
+/// levels gained at once come one after another, a pop-up each, the hub counting them on one at a time.
 /// </summary>
 public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListener
 {
@@ -30,7 +29,6 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
     private UiEntity? _listener;
     private bool _bound;
     private Action<InputAction.CallbackContext>? _accept;
-    private int _fromLevel;
 
     public override bool IsDialog => true;
 
@@ -50,16 +48,12 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
                 {
                     var level = ProgressCokies.ProgressData.showLvl;
                     ShowLevel(level);
-                    ShowRewards(_fromLevel is > 1 && _fromLevel <= level ? _fromLevel : level, level);
+                    ShowRewards(level, level);
                 }
-                _fromLevel = 0;
             }
             base.ActiveWindow = value;
         }
     }
-
-    /// <summary>The first of the levels the next opening announces (the level reached is the last); one level unless told.</summary>
-    public void Announce(int fromLevel) => _fromLevel = fromLevel;
 
     public override void Init()
     {

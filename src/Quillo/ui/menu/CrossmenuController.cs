@@ -522,9 +522,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => LevelUpStep();
 
     /// <summary>
-    /// The levels not yet announced are counted as shown, all at once, and one pop-up names the level reached. While a chest is being
-    /// opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again each
-    /// frame.
+    /// The next level not yet announced is counted as shown and its pop-up opens; closing it leads to the rank rewards
+    /// and looks again, so several levels gained at once are announced one pop-up each, in order. While a chest is
+    /// being opened or a lesson of the menu's tutorial is shown the announcement waits for them; the hub looks again
+    /// each frame.
     /// </summary>
     private void LevelUpStep()
     {
@@ -536,14 +537,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         // A stored level past the reached one (an older level table) has nothing to announce.
         if (progress.showLvl >= progress.PlayerLvl)
             return;
-        // Every level reached since the last announcement is announced at once, in one window.
-        var from = progress.showLvl + 1;
-        progress.showLvl = progress.PlayerLvl;
+        progress.showLvl++;
         if (_levelUp != null)
-        {
-            _levelUp.Announce(from);
             _levelUp.ActiveWindow = true;
-        }
     }
 
     public void OnAnyCrossmenuWindow(UiEntity entity, ETypeCrossmenu window, Stack<ETypeCrossmenu>? previousWindows, object[]? parameters)
@@ -641,7 +637,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
         // A saved game found damaged at start-up is told once too, after any other shared window has closed.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
-            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: Quillo.Ui.Cloud.CloudTexts.Shorten(damaged.Folder, 64));
+            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Ui.Cloud.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Core.Scenes.RaceDataNotice.Take() is { } refusedRace)
             CommonWindows.Message(Quillo.Core.Scenes.RaceDataNotice.TitleKey, Quillo.Core.Scenes.RaceDataNotice.TextKey, fill: refusedRace);

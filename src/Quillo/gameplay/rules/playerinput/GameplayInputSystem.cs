@@ -115,6 +115,13 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
 
     private void UseUltimate(GameEntity player)
     {
+        // A car whose ultimate is not fitted gathers no rage and has nothing to release: the player is told where it
+        // is fitted instead of the key doing nothing.
+        if (!player.hasUltimate)
+        {
+            Quillo.Ui.Hud.HUDRageButton.TellWhereToFit();
+            return;
+        }
         _input.CreateEntity().AddRageInput(null);
         if (player.hasBombVelcro)
             player.isBombVelcroDetonation = true;
