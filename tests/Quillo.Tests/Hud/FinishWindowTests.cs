@@ -278,6 +278,27 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal(coins + lines, ProgressCokies.ShopData.Money);
     }
 
+    // One reward a window: a second press, by key or by click, neither counts the total up again nor pays again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reward_taken_once_stays_taken_whatever_is_pressed_after_it(bool won)
+    {
+        var window = Finish(won, firstPlay: true, deadRivals: 1);
+        // A lost race has nothing to claim while its lines come up: the accept key finds no CLAIM to press.
+        Assert.Equal(won, window._claimBtn!.parent!.activeInHierarchy);
+        window.OnAcceptPerformed();
+        Frames(64 * 6);
+        var coins = ProgressCokies.ShopData.Money;
+        window.ClaimReward();
+        window.AdsDisable(0);
+        window.TakeRewardFree();
+        Frames(90);
+        var sum = won ? 360 : 160;
+        Assert.Equal(sum.ToString(), window._totalReward!.text);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+    }
+
     // The sum line calls the place's coins by the line they are shown on.
     [Theory]
     [InlineData(true, 1, false, "Finish first", "First 120 + rivals 40")]

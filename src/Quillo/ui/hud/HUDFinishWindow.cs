@@ -87,6 +87,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     private Routine? _total;
     private RaceResultPayout? _payout;
+    private bool _rewardTaken;
     private int _placeCoins;
     private int _pickedUpCoins;
     private string _totalParts = string.Empty;
@@ -167,6 +168,8 @@ public sealed class HUDFinishWindow : Behaviour
         if (firstWin) ShowMultiplayButtonReward(won);
         if (!won)
         {
+            // A lost race takes its coins by itself once its lines are up; there is nothing to claim.
+            _claimBtn?.parent?.SetActive(false);
             ShowFinishTask();
             ShowLoseHint(playerDead);
         }
@@ -319,8 +322,18 @@ public sealed class HUDFinishWindow : Behaviour
     private static void NextVideoTime() => ProgressCokies.ProgressData.timeMultiplayVideo =
         ProgressCokies.Clock.LocalNow.AddMinutes(SeededRandom.Shared.Range(TIME_TO_NEXT_ADS_MIN, TIME_TO_NEXT_ADS_MAX));
 
+    // One reward path a window: a second press (CLAIM while a lost race claims by itself, a key and a click in the
+    // same moment) must neither count the total up again nor ask for more coins.
+    private bool TakeReward()
+    {
+        if (_rewardTaken) return false;
+        _rewardTaken = true;
+        return true;
+    }
+
     public void ClaimReward()
     {
+        if (!TakeReward()) return;
         RaceAnalytics.Current.LogFirebase("AfterRace_Claim");
         DisableButtons();
         CountTotal(_sumClaimReward, _sumClaimReward + _sumTotalReward);
@@ -331,6 +344,7 @@ public sealed class HUDFinishWindow : Behaviour
     // the multiply buttons go, the plain claim staying.
     public void MultiplayClick(int i)
     {
+        if (_rewardTaken) return;
         _clickReward = MultipleShare(i);
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
@@ -343,6 +357,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void VideoComplete()
     {
+        if (!TakeReward()) return;
         var extra = (int)(_clickReward * _sumTotalReward);
         DisableButtons();
         CountTotal(0, _sumTotalReward + extra);
@@ -371,6 +386,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void AdsDisable(int i)
     {
+        if (!TakeReward()) return;
         // The race has paid the reward once already: a multiple of n adds n - 1 more, so the total shown is the
         // total paid.
         var multiple = i + _startMultiPlay;
@@ -385,6 +401,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void TakeVipReward()
     {
+        if (!TakeReward()) return;
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
@@ -395,6 +412,7 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void TakeRewardFree()
     {
+        if (!TakeReward()) return;
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;

@@ -45,7 +45,8 @@ public sealed class RaceRewardLines
         lines.EarlyWin = result.winStar && game.isKillAllFinish;
         lines.Place = result.finishPosition;
         lines.Experience = result.winXp;
-        lines.MissionCoins = result.rewardTaskComplete;
+        // The task's coins come with a win only: a lost race has no line for them.
+        lines.MissionCoins = result.winStar ? result.rewardTaskComplete : 0;
         lines.PlaceCoins = result.rewardFinishPosition * factor;
         if (game.hasCollectedCoins)
         {
