@@ -135,9 +135,8 @@ public static class Audio
     public static AudioSource? PlayClip(AudioClip? clip, float volume, bool loop, Vector3 position, float minRadius, float radius) =>
         AudioManager.Instance?.Play(clip, volume, loop, minRadius, radius, position);
 
-    /// <summary>Plays at the sound volume as its base, so the channel volume counts twice (0.5 plays at 0.25).</summary>
-    public static AudioSource? PlayClip(AudioClip? clip) =>
-        AudioManager.Instance is { } manager ? manager.Play(clip, manager.SoundVolume, false) : null;
+    /// <summary>Plays at full base volume: the sound channel's volume applies once, as for every other sound (0.5 plays at 0.5).</summary>
+    public static AudioSource? PlayClip(AudioClip? clip) => AudioManager.Instance?.Play(clip, 1f, false);
 
     public static AudioSource? PlayClip(AudioClip? clip, float volume) => AudioManager.Instance?.Play(clip, volume, false);
 

@@ -44,6 +44,31 @@ public sealed class GarageLabelsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4644f, 0f)] // the minimum is the best car's hull: a bar with no length
+    [InlineData(5000f, 0f)] // the minimum above the best
+    [InlineData(float.NaN, 0f)]
+    public void A_bar_with_no_length_shows_empty_rather_than_dividing_by_zero(float minHp, float hull)
+    {
+        var panel = new SceneObject("Statistics").AddComponent<GUIGarageCarStatistick>();
+        (panel.minHp, panel.minDamage, panel.maxDamage, panel.minSpeed) = (minHp, 2f, 2f, 600f);
+        panel.Hull.pbr = new SceneObject("Bar").AddComponent<Quillo.Engine.UI.Image>();
+        panel.Damage.pbr = new SceneObject("Bar").AddComponent<Quillo.Engine.UI.Image>();
+        var outline = new SceneObject("Hull").AddComponent<Quillo.Engine.UI.Slider>();
+        (panel.hullMaxSlider, panel.damageMaxSlider, panel.speedMaxSlider) =
+            (outline, new SceneObject("Damage").AddComponent<Quillo.Engine.UI.Slider>(), new SceneObject("Speed").AddComponent<Quillo.Engine.UI.Slider>());
+
+        panel.OnAnyChangeGarageCar(_garage.Contexts.garage.CreateEntity(), 0);
+
+        Assert.Equal(hull, panel.Hull.pbr.fillAmount);
+        Assert.Equal(0f, panel.Damage.pbr.fillAmount); // the damage scale ends where it starts
+        Assert.Equal(outline.minValue, outline.value);
+        var (largest, _, current) = panel.GetMaxMinPlayerValues(0);
+        largest.nitro = current.nitro = 0f; // a statistic every car lacks
+        var bars = panel.GetCoefShowUpgrade(largest, current);
+        Assert.True(float.IsFinite(bars.hp) && float.IsFinite(bars.damage) && float.IsFinite(bars.speed) && float.IsFinite(bars.nitro));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(9)] // the last level: the bars reach their outlines

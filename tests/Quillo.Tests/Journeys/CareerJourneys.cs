@@ -155,7 +155,15 @@ public sealed class CareerJourneys : JourneyTest
         // The race raised the player to level 2: the menu announces it over the map NEXT leads to, and its button leads
         // to the rank rewards, where a first lesson lifts the new rank's reward and the press takes it.
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && LevelUpShows, 600), "no level-up: " + Screen);
+        // The map NEXT leads to stamps the win on the mission just won as its cards show.
+        var stamps = new HashSet<string>();
+        Assert.True(RunUntil(() =>
+        {
+            foreach (var point in EngineObject.FindObjectsOfType<GUIMissionPoint>())
+                if (point._completeMission!.IsInState("Won"))
+                    stamps.Add(point._numberMission!.text);
+            return !Quillo.Core.PreloaderGUI.Active && LevelUpShows && stamps.Count > 0;
+        }, 600), "no level-up, or no stamp of the win: " + Screen);
         Assert.True(Shows("New level!"), Screen);
         Assert.Equal("2", EngineObject.FindObjectOfType<Quillo.Ui.Level.GUILevelUp>()!._lvl!.text);
         Assert.True(BarShows(coins + prize), "the upper bar does not show " + (coins + prize) + ": " + Screen);
@@ -185,6 +193,18 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).won);
         Assert.True(ProgressCokies.MainMissionsData.GetLevel(1).isOpen);
         Assert.True(Progress.stars >= stars + experience);
+        // The cards show each mission's road from above and its goal's icon; the mission just won has its win
+        // stamped on, once.
+        foreach (var point in EngineObject.FindObjectsOfType<GUIMissionPoint>())
+        {
+            var level = point.Config!;
+            var key = Quillo.Config.SCRPatternIconsConfig.Instance!.patternItems.Single(i => i.scene == level.sceneName).patternIcons[level.needPattern].resourceName;
+            Assert.True(RunUntil(() => point._levelPreview!.texture?.name == key, 10), "mission " + point._numberMission!.text + " shows no preview of its road");
+            Assert.Equal(Quillo.Content.Levels.TrackPreviews.Width, point._levelPreview!.texture!.width);
+            Assert.NotNull(point._missionType!.texture);
+        }
+        Assert.Equal(new[] { "1" }, stamps);
+        Assert.True(ProgressCokies.MainMissionsData.GetLevel(0).showWonAnimation);
         Frames(2);
         Assert.NotEmpty(DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.RankReward)!.gameObject));
 
@@ -195,9 +215,11 @@ public sealed class CareerJourneys : JourneyTest
         through = DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.Shop)!.gameObject);
         Assert.True(through.Count == 0, "the chapter's map shows through the shop: " + string.Join(" | ", through));
         Tap(Key.Escape);
+        // Back on the map, the win is not stamped again.
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), State + ": " + Screen);
         Frames(2);
         Assert.NotEmpty(DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.Shop)!.gameObject));
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<GUIMissionPoint>(), p => p._completeMission!.IsInState("Won"));
         // The shop's first visit taught the shop and gave the day's free gift: the balances are kept with it.
         Assert.Equal(rewarded.stars, Progress.stars);
         rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);

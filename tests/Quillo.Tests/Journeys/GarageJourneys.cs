@@ -165,10 +165,22 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Escape);
 
         // The body kit: a part raised with its cards.
+        var info = Find<GUIBodyKitInfoInstall>();
+        Assert.Equal("1", info._items[1].lvlText!.text);
         Click("Body kit");
         Press(Find<GUIBodykitWindow>().partSliders[1].button);
         Assert.True(RunUntil(() => Car(0).CurrentBodyKit.GetObj(1).Level == 2, 64 * 4), Screen);
+        // The kit's panel and what it adds follow the raise.
+        var part = Config.bodyKitSet[0].bodySet.objectItem[1];
+        var bonus = BodyKitRules.BonusText(BodyKitRules.Bonus(part, 2));
+        Assert.Equal(Car(0).CurrentBodyKit.Level.ToString(), Find<GUIBodykitPanel>().levelBodyKit!.text);
+        Assert.Equal(BodyKitRules.BonusText(BodyKitRules.Totals(Config.bodyKitSet[0].bodySet, Car(0).CurrentBodyKit).Armor),
+            Find<GUIStatisticsBodyKit>()._armorText!.text);
         Tap(Key.Escape);
+        // Back at the car, its body-kit panel reads the part's new level and bonus, and the cards of the next one.
+        Assert.True(RunUntil(() => info.gameObject.activeInHierarchy && info._items[1].lvlText!.text == "2", 30), Screen);
+        Assert.Equal(bonus, info._items[1].upValue!.text);
+        Assert.Equal("0/" + part.bodykitLevelItem[2].needCard, info._items[1].countCard!.text);
         return new Dressing(skin.Config.id, flag.Config.id, coins, crystals);
     }
 
@@ -456,10 +468,32 @@ public sealed class GarageJourneys : JourneyTest
         Click("Garage");
         Frames(20);
         Click("Upgrades");
+        // The first level is within the coins: an arrow bobs over the button that buys it.
+        var arrow = Find<GUIUpgradeAvailableArrowDoTween>();
+        Assert.True(arrow.gameObject.activeInHierarchy, "no arrow over an upgrade the coins pay for: " + Screen);
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Frames(1);
+            heights.Add(arrow._arrow!.anchoredPosition.Y);
+        }
+        Assert.True(heights.Count > 10 && heights.Max() <= GUIUpgradeAvailableArrowDoTween.Rise, "the arrow does not bob");
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
         Frames(80);
+        // The next level wants blueprints the player has not got: no arrow.
+        Assert.False(arrow.gameObject.activeInHierarchy, "an arrow over an upgrade the player cannot have");
         Tap(Key.Escape);
+
+        // The customisation's button reads as the way back to the upgrades while the customisation is open.
+        Click("Customise");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Null(FindButton("Customise"));
+        Click("Upgrades");
+        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);
 
         Click("Ultimate");
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();

@@ -58,10 +58,22 @@ public sealed class ChapterMapRewardTests : MenuTest
         Assert.IsType<GUIMapRewardItemBox>(Reward(map, 1).Standart);
 
         // A press on a locked reward asks the menu to say why.
+        var bubble = CommonWindows.Ensure()._helper!._helperWindow!;
         var hints = new List<SCRRaceHelpConfig.ETypeHelp>();
         Contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem).OnEntityAdded += (_, entity, _, _) => hints.Add(((UiEntity)entity).crossmenuLockItem.type);
         Click(Reward(map, 0).Standart!._btnCloseTab);
         Assert.Equal(new[] { SCRRaceHelpConfig.ETypeHelp.RewardIsClose }, hints);
+        Assert.True(bubble.ActiveWindow);
+
+        // Pressed again and again in one visit, each press says why once more, and the menu keeps one pop-up's record, not one a press.
+        for (var i = 0; i < 6; i++)
+        {
+            bubble.ActiveWindow = false;
+            Click(Reward(map, 0).Standart!._btnCloseTab);
+            Assert.True(bubble.ActiveWindow);
+        }
+        Assert.Equal(7, hints.Count);
+        Assert.Equal(1, Contexts.ui.GetGroup(UiMatcher.CrossmenuActivationLockWindow).count);
     }
 
     [Fact]

@@ -38,11 +38,64 @@ public sealed class PlayerSearchWindowTests : MenuTest
         Assert.Equal(1, started);
         Assert.False(lobby.ActiveWindow);
         var rivals = Contexts.global.listOfRivals.list;
-        Assert.Equal(GUIPlayerSearchWindow.FullLobby - 1, rivals.Count);
+        Assert.Equal(lobby.LobbySize - 1, rivals.Count);
+        Assert.Equal(6, lobby.LobbySize); // the shipped season race has five rivals
         foreach (var rival in rivals)
         {
             Assert.False(string.IsNullOrEmpty(rival.name));
             Assert.Contains(rival.name, shown);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)] // as with no season race data: the player alone
+    [InlineData(2)]
+    [InlineData(8)]
+    public void The_lobby_fills_to_the_season_races_own_count_and_starts_it(int enemies)
+    {
+        var settings = Quillo.Seasons.Config.SCRSeasonRaceSettings.Instance!;
+        var shipped = settings.numberEnemiesOnLevel;
+        settings.numberEnemiesOnLevel = (uint)enemies;
+        try
+        {
+            OpenMenu();
+            var started = 0;
+            Contexts.ui.ReplacePlayerSearchWindow(() => started++);
+            Frames(2);
+            var lobby = Lobby;
+            lobby.SkipSearching();
+
+            Assert.True(RunUntil(() => started > 0, 60 * 30), "the lobby never started the race: " + lobby._playerCounterTxt!.text);
+            Assert.Equal(enemies + 1, lobby.LobbySize);
+            Assert.Equal(enemies, Contexts.global.listOfRivals.list.Count);
+            Assert.False(lobby.ActiveWindow);
+        }
+        finally
+        {
+            settings.numberEnemiesOnLevel = shipped;
+        }
+    }
+
+    [Fact]
+    public void With_no_rival_data_the_lobby_starts_the_race_with_whoever_came_rather_than_wait_for_good()
+    {
+        var generation = Quillo.Seasons.Config.SCRSeasonEnemiesGenerationSettingsMain.Instance!;
+        var shipped = generation._enemiesGenerationSettings;
+        generation._enemiesGenerationSettings = new();
+        try
+        {
+            OpenMenu();
+            var started = 0;
+            Contexts.ui.ReplacePlayerSearchWindow(() => started++);
+            Frames(2);
+            Lobby.SkipSearching();
+
+            Assert.True(RunUntil(() => started > 0, 60 * 30), "the lobby waits for rivals nobody can make: " + Lobby._playerCounterTxt!.text);
+            Assert.Empty(Contexts.global.listOfRivals.list);
+        }
+        finally
+        {
+            generation._enemiesGenerationSettings = shipped;
         }
     }
 

@@ -94,6 +94,42 @@ public sealed class ReviveTests : RulesTest
     }
 
     [Fact]
+    public void A_pause_during_the_slow_down_keeps_time_stopped_and_the_slow_down_goes_on_after_it()
+    {
+        var scales = new Quillo.Gameplay.Rules.Timing.ChangeTimeScaleSystem(Contexts);
+        var copy = new Quillo.Gameplay.Rules.Timing.TimeScaleSystem(Contexts);
+        void Frame() => Step(ReviveTests.Frame, scales, copy, _damage, _activation, _countdown, _timeOver, _use, _deadAfterRevive);
+        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Race, Quillo.Ecs.Global.GameStateComponent.eGameState.Start);
+        Frame();
+        FatalHit();
+        for (var i = 0; i < 25; i++)
+            Frame();
+        var before = Time.timeScale;
+        Assert.InRange(before, 0.3f, 0.7f);
+
+        // Escape half-way through: the pause stops time, and the slow-down must not start it again.
+        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Pause, Quillo.Ecs.Global.GameStateComponent.eGameState.Race);
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+            Assert.Equal(0f, Time.timeScale);
+        }
+        Assert.False(Contexts.game.isActivedRevive);
+
+        // Resumed, the slow-down takes the half second it had left, and the offer opens.
+        Contexts.global.ReplaceGameState(Quillo.Ecs.Global.GameStateComponent.eGameState.Race, Quillo.Ecs.Global.GameStateComponent.eGameState.Pause);
+        var frames = 0;
+        while (!Contexts.game.isActivedRevive && frames < 200)
+        {
+            Frame();
+            frames++;
+        }
+        Assert.True(Contexts.game.isActivedRevive);
+        Assert.InRange(frames * ReviveTests.Frame, 0.4f, 0.65f);
+        Assert.Equal(0.001f, Time.timeScale, 6);
+    }
+
+    [Fact]
     public void The_offer_counts_down_on_real_time_and_its_end_loses_the_race()
     {
         OpenOffer();

@@ -44,9 +44,12 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(ProgressCokies.ProgressData.soundValue, _rig.Manager.SoundVolume);
         Assert.Equal(ProgressCokies.ProgressData.musicValue, _rig.Manager.MusicVolume);
         Assert.Equal(ProgressCokies.ProgressData.voiceVolume, _rig.Manager.VoiceVolume);
-        // A bare clip play uses the sound volume as its base too, so it counts twice.
+        // A bare clip play (and a random one of a set) takes the sound channel's volume once, not twice.
         _rig.Manager.SoundVolume = 0.5f;
-        Assert.Equal(0.25f, Audio.PlayClip(Long)!.volume, 4);
+        Assert.Equal(0.5f, Audio.PlayClip(Long)!.volume, 4);
+        Assert.Equal(0.5f, Audio.PlayRandom([Short])!.volume, 4);
+        _rig.Run();
+        Assert.Equal(0.5f, _rig.Device.Single("long").Volume, 4);
     }
 
     [Fact]

@@ -37,8 +37,13 @@ public static class GarageHubScreen
         var manager = BuildManager(plain, shortfall, out var tabs);
         panels._managerWindow = manager;
         BuildSummaries(plain, panels);
+        var below = Top + GarageStatistics.Height + 16f;
         if (rockets != null)
+        {
             RocketPickBuilder.Panel(plain, rockets);
+            below += RocketPickBuilder.SummaryHeight + 16f;
+        }
+        GarageBodyKitScreen.InfoPanel(plain, below);
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.Garage, panels));
         hub._upgradeManager = manager;
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.BodyKit, GarageBodyKitScreen.Build(half, shortfall)));
@@ -47,13 +52,15 @@ public static class GarageHubScreen
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
         var (bodyKit, customise) = BuildBottomRow(half, module);
+        hub._upgradeCustomization = TwoModes(customise);
         hub._upgradeWindow = half.gameObject.GetComponentInChildren<GUIUpgradeWin>(true);
         hub._btnRace = race;
         var keys = half.gameObject.AddComponent<GarageUpgradeHotKeyControls>();
         keys._btnRace = race;
         keys._tabs.AddRange(tabs);
         keys._btnCustomization = customise;
-        var glint = UiFactory.Panel(customise, "Glint", UiFactory.Accent, 10f);
+        // The customisation's mark belongs to its face: the way back to the upgrades has none.
+        var glint = UiFactory.Panel(hub._upgradeCustomization._customization!.transform, "Glint", UiFactory.Accent, 10f);
         glint.raycastTarget = false;
         glint.rectTransform.Place(Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-10f, -10f), new Vector2(20f, 20f));
         var available = customise.gameObject.AddComponent<GUIAvailableCustomizationButton>();
@@ -84,6 +91,19 @@ public static class GarageHubScreen
         return widget;
     }
 
+    // The customise button's own words are its customisation face; a second face reads as the way back to the upgrades.
+    private static GUIGarageUpgradeCustomizationButton TwoModes(Button customise)
+    {
+        var modes = customise.gameObject.AddComponent<GUIGarageUpgradeCustomizationButton>();
+        modes._btn = customise;
+        modes._customization = customise.GetComponentInChildren<Text>(true)!.gameObject;
+        var upgrade = UiFactory.Label(customise, "Upgrades", T("Upgrades"), 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
+        upgrade.rectTransform.Stretch();
+        upgrade.gameObject.SetActive(false);
+        modes._upgrade = upgrade.gameObject;
+        return modes;
+    }
+
     // ----- the three summaries of the plain view
 
     private static void BuildSummaries(RectTransform plain, GUIGarageUpgradeController panels)
@@ -94,6 +114,7 @@ public static class GarageHubScreen
 
         var upgrade = Summary(column, "UpgradeSummary", 0, T("Upgrades"), out var upgradeButton);
         panels.upgradeButton = upgradeButton;
+
         panels.carLevel = Figure(upgrade, "Level", T("Level"), 0);
         panels.carArmor = Figure(upgrade, "Hull", T("Hull"), 1);
         panels.carDamage = Figure(upgrade, "Damage", T("Damage"), 2);
@@ -200,9 +221,39 @@ public static class GarageHubScreen
             tabs.Add(tab);
         }
         GarageUpgradeTab.Build(RectTransform.Of(manager._windowItems[0].parent!), shortfall);
+        UpgradeArrow(RectTransform.Of(manager._windowItems[0].parent!), plain.gameObject.GetComponent<GUIGarageUpgradeController>()!);
         GarageUltimateTab.Build(RectTransform.Of(manager._windowItems[1].parent!), shortfall);
         GarageCarSetTab.Build(RectTransform.Of(manager._windowItems[2].parent!), shortfall);
         return manager;
+    }
+
+    // An arrow over the upgrade button that bobs and fades while the car has an upgrade to pay for now.
+    private static void UpgradeArrow(RectTransform tab, GUIGarageUpgradeController panels)
+    {
+        var holder = UiFactory.Create("UpgradeArrow", tab);
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(56f, 80f));
+        var arrow = UiFactory.Create("Arrow", holder);
+        arrow.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(56f, 56f));
+        var image = arrow.gameObject.AddComponent<Image>();
+        image.sprite = DownArrow();
+        image.raycastTarget = false;
+        var bob = holder.gameObject.AddComponent<GUIUpgradeAvailableArrowDoTween>();
+        bob._arrow = arrow;
+        bob._alpha = arrow.gameObject.AddComponent<CanvasGroup>();
+        bob._alpha.blocksRaycasts = false;
+        holder.gameObject.SetActive(false);
+        panels._upgradeArrow = holder.gameObject;
+    }
+
+    private static Sprite DownArrow()
+    {
+        var canvas = new IconPainter.Canvas(64);
+        canvas.OutlinedPolygon(new[]
+        {
+            new Vector2(0.5f, 0.1f), new Vector2(0.86f, 0.48f), new Vector2(0.63f, 0.48f), new Vector2(0.63f, 0.9f),
+            new Vector2(0.37f, 0.9f), new Vector2(0.37f, 0.48f), new Vector2(0.14f, 0.48f),
+        }, UiFactory.Accent);
+        return Sprite.Create(canvas.ToTexture(), "Upgrade arrow");
     }
 
     // ----- the bottom row
@@ -226,7 +277,6 @@ public static class GarageHubScreen
         var bodyKit = Next("BodyKit", T("Body kit"), 220f);
         StateButton(bodyKit, GarageStateComponent.eGarageState.BodyKit);
         var customise = Next("Customise", T("Customise"), 220f);
-        StateButton(customise, GarageStateComponent.eGarageState.CarColor);
         var view = row.gameObject.AddComponent<GUIGarageView>();
         view._changeCarLeft = left;
         view._changeCarRigth = right;

@@ -54,19 +54,7 @@ public static class TournamentMaps
         var body = UiFactory.Create("Body", card);
         body.Stretch();
         look._disableAllObject = body.gameObject;
-        var disc = UiFactory.Panel(body, "Number disc", UiFactory.Line, 48f);
-        disc.raycastTarget = false;
-        disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(96f, 96f));
-        look._imgReting = disc;
-        look._numberMission = Label(disc, "Number", "1", 48f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
-        look._levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(276f, 44f));
-        look._taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(276f, 64f));
-        look._newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
-        look._complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
-        look._parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+        Quillo.Content.Menu.MissionPointLook.Build(body, look);
 
         var locked = UiFactory.Panel(card, "Lock", Dim);
         locked.rectTransform.Stretch();

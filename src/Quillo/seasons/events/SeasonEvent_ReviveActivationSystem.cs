@@ -14,9 +14,14 @@ namespace Quillo.Seasons.Events;
 public sealed class SeasonEvent_ReviveActivationSystem : ReactiveSystem<GameEntity>
 {
     private readonly GameContext _game;
+    private readonly GlobalContext _global;
     private bool _needToTriggerSystem = true;
 
-    public SeasonEvent_ReviveActivationSystem(Contexts contexts) : base(contexts.game) => _game = contexts.game;
+    public SeasonEvent_ReviveActivationSystem(Contexts contexts) : base(contexts.game)
+    {
+        _game = contexts.game;
+        _global = contexts.global;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Health).Added());
@@ -53,14 +58,7 @@ public sealed class SeasonEvent_ReviveActivationSystem : ReactiveSystem<GameEnti
 
     private IEnumerator SlowDown()
     {
-        var from = Time.timeScale;
-        var elapsed = 0f;
-        while (elapsed < ReviveActivationSystem.SlowDownTime)
-        {
-            elapsed += Time.unscaledDeltaTime;
-            Time.timeScale = from + (ReviveActivationSystem.OfferTimeScale - from) * Math.Clamp(elapsed / ReviveActivationSystem.SlowDownTime, 0f, 1f);
-            yield return null;
-        }
+        yield return ReviveActivationSystem.SlowDown(_global);
         yield return null;
         _game.isActivedRevive = true;
         _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);

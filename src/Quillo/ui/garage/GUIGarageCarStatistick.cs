@@ -73,8 +73,22 @@ public class GUIGarageCarStatistick : Behaviour, IAnyChangeGarageCarListener, IA
     }
 
     public ChangeGarageCarSystem.ValuesItems GetCoefShowUpgrade(ChangeGarageCarSystem.ValuesItems max, ChangeGarageCarSystem.ValuesItems v) =>
-        new((v.hp - minHp) / (max.hp - minHp), (v.damage - minDamage) / (maxDamage - minDamage),
-            (v.speed - minSpeed) / (max.speed - minSpeed), (v.nitro - minNitro) / (max.nitro - minNitro));
+        new(Position(v.hp, minHp, max.hp), Position(v.damage, minDamage, maxDamage),
+            Position(v.speed, minSpeed, max.speed), Position(v.nitro, minNitro, max.nitro));
+
+    /// <summary>
+    /// Where <paramref name="value"/> stands on a bar from <paramref name="min"/> to <paramref name="max"/>, not clamped.
+    /// A bar with no length (a catalogue whose best is the minimum, or no car data at all) shows empty instead of
+    /// dividing by zero.
+    /// </summary>
+    public static float Position(float value, float min, float max)
+    {
+        var length = max - min;
+        if (!(length > 0f) || !float.IsFinite(length))
+            return 0f;
+        var position = (value - min) / length;
+        return float.IsFinite(position) ? position : 0f;
+    }
 
     /// <summary>The best values of the catalogue, zeros, and the car's current values.</summary>
     public (ChangeGarageCarSystem.ValuesItems Largest, ChangeGarageCarSystem.ValuesItems Zero, ChangeGarageCarSystem.ValuesItems Current)

@@ -23,6 +23,9 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     public Text? carSpeed;
     public Button? upgradeButton;
 
+    /// <summary>Shown over the upgrades' button while the car shown has an upgrade the player can pay for now.</summary>
+    public SceneObject? _upgradeArrow;
+
     public Text? ultimateLevel;
     public Text? ultimateName;
     public Text? ultimateTypeOne;
@@ -42,6 +45,15 @@ public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCa
     private bool _inited;
 
     public override bool UseFocus => false;
+
+    protected override void Update()
+    {
+        if (_upgradeArrow == null)
+            return;
+        var show = GUIGarageUpgradeManager.CarHasUpgrade(_idCar);
+        if (_upgradeArrow.activeSelf != show)
+            _upgradeArrow.SetActive(show);
+    }
 
     public override void Init()
     {

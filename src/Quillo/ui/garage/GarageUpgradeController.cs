@@ -43,11 +43,15 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     /// <summary>The upgrade window, whose button the first-upgrade lesson points at.</summary>
     public GUIUpgradeWin? _upgradeWindow;
 
+    /// <summary>The bottom row's way to the customisation, which reads as the way back to the upgrades while it is open.</summary>
+    public GUIGarageUpgradeCustomizationButton? _upgradeCustomization;
+
     private GarageContext? _garage;
     private int _currentCar;
     private bool _started;
     private UiEntity? _lessonListener;
     private Action? _blockBack;
+    private bool _openUpgradesOnReturn;
 
     public int CurrentCar => _currentCar;
 
@@ -76,6 +80,11 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                 continue;
             modal.window.Init();
             modal.window.OnComebackPrevWindow += OnBackModal;
+        }
+        if (_upgradeCustomization != null)
+        {
+            _upgradeCustomization.OnClickObject = UpgradeOrCustomise;
+            _upgradeCustomization.ChangeMode(State == GarageStateComponent.eGarageState.CarColor);
         }
     }
 
@@ -248,10 +257,14 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     {
         if (!gameObject.activeInHierarchy)
             return;
+        _upgradeCustomization?.ChangeMode(state == GarageStateComponent.eGarageState.CarColor);
         _sliderRotation?.SetActive(state == GarageStateComponent.eGarageState.Garage);
         foreach (var modal in allModals)
             if (modal.window != null)
                 modal.window.ActiveWindow = modal.state == state;
+        if (_openUpgradesOnReturn && state == GarageStateComponent.eGarageState.Garage)
+            OpenTab(GUIGarageUpgradeManager.ETypeGarage.upgrade);
+        _openUpgradesOnReturn = false;
         if (_timeChangeWindow > 0f)
             StartCoroutine(WaitAlphaObject(state));
     }
@@ -288,6 +301,20 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
     }
 
     /// <summary>Back from a state window to the plain garage.</summary>
+    // The two-mode button: from the customisation back to the car's upgrades, from anywhere else to the customisation.
+    private void UpgradeOrCustomise()
+    {
+        var garage = _garage ?? Contexts.sharedInstance.garage;
+        if (garage.hasGarageState && garage.garageState.state == GarageStateComponent.eGarageState.CarColor)
+        {
+            // The upgrades open once the plain garage is back (the state change shows it afresh).
+            _openUpgradesOnReturn = true;
+            garage.ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
+        }
+        else
+            garage.ReplaceGarageState(GarageStateComponent.eGarageState.CarColor);
+    }
+
     public void OnBackModal() =>
         (_garage ?? Contexts.sharedInstance.garage).ReplaceGarageState(GarageStateComponent.eGarageState.Garage);
 

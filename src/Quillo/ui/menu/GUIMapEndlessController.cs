@@ -245,7 +245,7 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
 
     /// <summary>
     /// A reward between levels, once: a box opens on the chest screen, a basic reward is granted at once and then
-    /// shown, and either way it is marked taken in the same step, so no window can lose it.
+    /// shown, a flag or skin is unlocked at once, and each is marked taken in the same step, so no window can lose it.
     /// </summary>
     public void ClickStandartReward(int id)
     {
@@ -271,6 +271,11 @@ public sealed class GUIMapEndlessController : GUIMapControllerBase
                 foreach (var item in basic.items)
                     RewardsController.TakeReward(item.reward, item.value, "win");
                 _rewardPrototype?.Show(basic);
+                CloudSave();
+                break;
+            case LevelCosmeticReward cosmetic:
+                // A flag or a skin is the player's as it is marked taken, as on the career's maps.
+                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
                 CloudSave();
                 break;
             default:

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Quillo.Config;
+using Quillo.Core.Addressables;
 using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using ETypeMissionRank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
@@ -8,11 +12,14 @@ using ETypeMissionRank = Quillo.Config.SCRRatingValues.ETypeMissionRank;
 namespace Quillo.Ui.Menu;
 
 /// <summary>
-/// The look of one mission on a map: its number, name and goal, and the marks for new, won, hard, locked and
-/// selected. The point controller drives it.
+/// The look of one mission on a map: its number, name and goal with the goal's icon, the preview of its track, and
+/// the marks for new, won, hard, locked and selected; a win is stamped on the first time the point shows after it.
+/// The point controller drives it.
 /// </summary>
 public sealed class GUIMissionPoint : Behaviour
 {
+    public const string SHOWCOMPLETE = "show_complete";
+
     public Button? _btn;
     public Button? _btnLock;
     public SceneObject? _selectedPoint;
@@ -27,11 +34,17 @@ public sealed class GUIMissionPoint : Behaviour
     public SceneObject? _parentHard;
     public SceneObject? _complete;
     public Image? _imgReting;
+    public RawImage? _missionType;
+    public RawImage? _levelPreview;
+    public Animator? _completeMission;
     public List<SceneObject> _ordinaryObjectsAndEffects = new();
     public List<SceneObject> _bossObjectsAndEffect = new();
 
     private ProgressCokies.Level? _save;
     private SCRBaseLevelConfig? _config;
+    private AssetHandle<Texture2D>? _taskIcon;
+    private AssetHandle<Texture2D>? _imageOperation;
+    private bool _previewPending;
 
     public Action<SCRBaseLevelConfig?>? OnClickToPoint;
     public Action? OnClickToClose;
@@ -48,7 +61,33 @@ public sealed class GUIMissionPoint : Behaviour
     protected override void OnEnable()
     {
         if (_save is { won: true, showWonAnimation: false })
+        {
             _save.showWonAnimation = true;
+            _completeMission?.SetTrigger(SHOWCOMPLETE);
+        }
+    }
+
+    // The pictures come in as their loads finish; the point may be set up before it is shown.
+    protected override void Update()
+    {
+        if (_taskIcon is { IsDone: true } icon)
+        {
+            if (_missionType != null && icon.Result != null)
+                _missionType.texture = icon.Result;
+            _taskIcon = null;
+        }
+        if (_previewPending && _imageOperation is { IsDone: true } preview)
+        {
+            if (_levelPreview != null && preview.Result != null)
+                _levelPreview.texture = preview.Result;
+            _previewPending = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        AddressableController.Instance.Release(_imageOperation);
+        _imageOperation = null;
     }
 
     private void ClickToPoint() => OnClickToPoint?.Invoke(_config);
@@ -73,7 +112,22 @@ public sealed class GUIMissionPoint : Behaviour
             _taskText.text = MissionTaskText.Describe(level);
         var rank = SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) ?? ETypeMissionRank.normal;
         _parentHard?.SetActive(rank == ETypeMissionRank.hard);
+        if (_missionType != null)
+            _taskIcon = SCRTaskIcons.Instance?.GetIconsAsync(boss ? ETypeTask.KillBoss : level.TaskValues.Count > 0 ? level.TaskValues[0].task : ETypeTask.FinishPosition);
+        // A level of another kind keeps whatever preview the point had.
+        if (_levelPreview != null && level is SCRLevelConfig or SCRArenaConfig)
+            LoadTexture(level.sceneName, level.needPattern);
         _selectedPoint?.SetActive(false);
+    }
+
+    private void LoadTexture(string scene, int pattern)
+    {
+        var handle = SCRPatternIconsConfig.Instance?.GetTextureAsync(scene, pattern);
+        if (handle == null)
+            return;
+        AddressableController.Instance.Release(_imageOperation);
+        _imageOperation = handle;
+        _previewPending = true;
     }
 
     public void ChangeVisualId(int id)

@@ -19,14 +19,13 @@ namespace Quillo.Ui.Search;
 
 /// <summary>
 /// The lobby before a season race: the player's place fills first, then rivals join one by one after short waits,
-/// some leave again, and once the lobby is full the rivals are handed to the race, which starts. Back does nothing
-/// while it runs; Cancel leaves it without racing.
+/// some leave again, and once the lobby is full the rivals are handed to the race, which starts. Full is the race's
+/// own count (its rivals and the player), whatever the season race data holds, so the lobby never waits for a place
+/// the race does not have; with nobody left to join (rival data short or missing) the race starts with those who
+/// came. Back does nothing while it runs; Cancel leaves it without racing.
 /// </summary>
 public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWindowListener
 {
-    /// <summary>The lobby starts the race once this many players are in it.</summary>
-    public const int FullLobby = 6;
-
     public GUIPlayerDataItem? _prototype;
     public Func<GUIPlayerDataItem>? _itemFactory;
     public Text? _playerCounterTxt;
@@ -63,6 +62,9 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     private bool _bound;
     private bool _skipped;
 
+    /// <summary>Logged when the lobby starts its race short of players, with the count.</summary>
+    public const string NobodyLeftWarning = "The season lobby has no more rivals to join; the race starts with ";
+
     public override bool IsDialog => true;
 
     public override bool HandlesOwnClose => true;
@@ -72,6 +74,9 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
     public IReadOnlyList<Rival> Rivals => _rivals;
 
     public int PlayerCounter => _playerCounter;
+
+    /// <summary>The lobby starts the race once this many players are in it: the season race's rivals and the player.</summary>
+    public int LobbySize => _numberOfPlayers;
 
     public override void Init()
     {
@@ -227,16 +232,20 @@ public sealed class GUIPlayerSearchWindow : GUIModalWindow, IAnyPlayerSearchWind
         yield return Wait(_searchDelay.GetRandomValue(), false);
         GenerateRivals();
         _disconnect = StartCoroutine(DisconnectPlayer());
-        while (_playerCounter < FullLobby)
+        while (_playerCounter < _numberOfPlayers)
         {
             var delay = _connectionDelay.GetRandomValue();
             if (_playerCounter >= 2 && TryYourLuck.TrueOrNotTrue(_chanceOfInstantConnection))
                 delay = 0f;
             yield return Wait(delay, true);
             var next = _rivals.Find(r => !r.IsConnected);
-            // Nobody left to join: the lobby stays open with its cancel button.
+            // Nobody left to join: waiting would leave the player on Cancel for good, so the race starts with those here.
             if (next == null)
-                yield break;
+            {
+                Debug.LogWarning(NobodyLeftWarning + _playerCounter.ToString(CultureInfo.InvariantCulture) + "/"
+                                 + _numberOfPlayers.ToString(CultureInfo.InvariantCulture));
+                break;
+            }
             AddPlayer(next.Id, next.Data.iconId, next.Data.name);
             next.IsConnected = true;
         }

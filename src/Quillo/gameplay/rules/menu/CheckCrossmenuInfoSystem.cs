@@ -10,18 +10,22 @@ namespace Quillo.Gameplay.Rules.Menu;
 
 /// <summary>
 /// Turns a tap on a locked menu item into the locked pop-up's texts: what is locked, what is needed and how to
-/// unlock it, with the numbers and names the item names filled in, and the money or blueprints missing.
+/// unlock it, with the numbers and names the item names filled in, and the money or blueprints missing. A pop-up's
+/// record has been shown by the time the next tap comes, so each tap first clears the records of the taps before it:
+/// a menu visit of many taps keeps one, not one per tap.
 /// </summary>
 public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanupSystem
 {
     private readonly UiContext _ui;
     private readonly IGroup<UiEntity> _requests;
+    private readonly IGroup<UiEntity> _popups;
     private readonly List<UiEntity> _buffer = new();
 
     public CheckCrossmenuInfoSystem(Contexts contexts) : base(contexts.ui)
     {
         _ui = contexts.ui;
         _requests = contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem);
+        _popups = contexts.ui.GetGroup(UiMatcher.CrossmenuActivationLockWindow);
     }
 
     protected override ICollector<UiEntity> GetTrigger(IContext<UiEntity> context) =>
@@ -31,6 +35,8 @@ public sealed class CheckCrossmenuInfoSystem : ReactiveSystem<UiEntity>, ICleanu
 
     protected override void Execute(List<UiEntity> entities)
     {
+        foreach (var shown in _popups.GetEntities(_buffer))
+            shown.Destroy();
         foreach (var entity in entities)
         {
             var request = entity.crossmenuLockItem;

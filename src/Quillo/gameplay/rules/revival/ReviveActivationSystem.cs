@@ -2,6 +2,7 @@ using System.Collections;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Ecs;
+using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Tutorial;
 
@@ -61,15 +62,30 @@ public sealed class ReviveActivationSystem : ReactiveSystem<GameEntity>
 
     private IEnumerator SlowDown()
     {
+        yield return SlowDown(_contexts.global);
+        _game.isActivedRevive = true;
+        _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);
+    }
+
+    /// <summary>
+    /// Slows time to <see cref="OfferTimeScale"/> over <see cref="SlowDownTime"/> real seconds. While the game is
+    /// paused the pause owns the time scale: the slow-down waits without touching it, and on resuming goes on from
+    /// where it stood.
+    /// </summary>
+    public static IEnumerator SlowDown(GlobalContext global)
+    {
         var from = Time.timeScale;
         var t = 0f;
         while (t < SlowDownTime)
         {
+            if (global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Pause)
+            {
+                yield return null;
+                continue;
+            }
             t += Time.unscaledDeltaTime;
             Time.timeScale = from + (OfferTimeScale - from) * Math.Clamp(t / SlowDownTime, 0f, 1f);
             yield return null;
         }
-        _game.isActivedRevive = true;
-        _game.ReplaceReviveTime(SCRGameConfig.Instance?.timeWaitRevive ?? 0f);
     }
 }
