@@ -151,6 +151,9 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
         // Told by the menu just loaded, not by the one that asked for the race while it was still up.
         if (request.Refused != null)
             RaceDataNotice.Refused(request.Refused);
+        // Back on the menu, a race booked and never begun costs nothing.
+        if (request.Scene == GameScenes.Crossmenu)
+            GameController.Instance.EntryFees.Drop();
         _isLoad = false;
         _contexts.global.ReplaceSceneLoad(request.Scene, ETypeSceneLoad.Idle, request.Preloader, false, 0f);
         if (_pending is not { } next)
