@@ -118,6 +118,7 @@ public static class RaceHudBuilder
         navigation.revive = revive;
         navigation.boosters = boosters;
 
+        KeepBarsClear(bars, hud);
         canvas.gameObject.SetActive(true);
         overlay.fillItems = items => OverlayItems(items, task, controls);
         prompts.taughtControls = type => TaughtControls(controls, type);
@@ -128,6 +129,17 @@ public static class RaceHudBuilder
             CheckpointBonus = checkpoint, KillBonus = killBonus, Combo = combo, PlayerMarker = playerMarker, EnemyMarker = enemyMarker,
             Bars = bars, Pause = pause, Revive = revive, Overlay = overlay,
         };
+    }
+
+    // The rivals' bars stay off one another and out from under the HUD's boxes that stand at a car's height on the
+    // screen or along its top.
+    private static void KeepBarsClear(RectTransform bars, RectTransform hud)
+    {
+        var spread = bars.gameObject.AddComponent<HUDBarSpread>();
+        foreach (var path in new[] { "Status", "Task/Race task", "Task/Arena task", "Task/Season task", "Race", "Progress track", "Score",
+                     "Minimap/Frame", "Drift/Shown", "Slipstream/Shown" })
+            if (hud.transform.Find(path) is { } box)
+                spread.keepClear.Add(RectTransform.Of(box.gameObject));
     }
 
     // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.

@@ -148,6 +148,8 @@ public sealed class Season_GameFeature : FeatureBase
         Add(new DisableDistanceAnimatorSystem(contexts));
         Add(new SeasonHUDFinishSystem(contexts));
         Add(new SeasonEnemiesFinishAfterPlayerSystem(contexts));
+        // The progress track's dots move as the TRACK figure climbs, as in every other race.
+        Add(new HUDProgressBarTrackerSystem(contexts));
         Add(new HUDAttachCarProgressSystem(contexts));
         Add(new HUDWrongWayTimerSystem(contexts));
         Add(new DestroySystem(contexts));

@@ -18,6 +18,9 @@ public sealed class HUDCameraUpdates : Behaviour
 
     public event Action<CameraView>? cameraUpdated;
 
+    /// <summary>Raised once every subscriber of <see cref="cameraUpdated"/> has placed itself, for what arranges them.</summary>
+    public event Action? markersPlaced;
+
     /// <summary>The one relay of the scene, made on the HUD's canvas when there is none yet.</summary>
     public static HUDCameraUpdates For(Component widget)
     {
@@ -45,7 +48,11 @@ public sealed class HUDCameraUpdates : Behaviour
     }
 
     /// <summary>Places every subscriber against <paramref name="view"/>.</summary>
-    public void Raise(in CameraView view) => cameraUpdated?.Invoke(view);
+    public void Raise(in CameraView view)
+    {
+        cameraUpdated?.Invoke(view);
+        markersPlaced?.Invoke();
+    }
 
     protected override void OnDestroy()
     {

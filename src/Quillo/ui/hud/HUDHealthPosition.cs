@@ -48,6 +48,9 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
 
     public IImageSlicedListener? TiledImage => tiledImage;
 
+    /// <summary>The car's distance from the player's at the last notification, in world units.</summary>
+    public float Distance { get; private set; }
+
     public void SetTarget(Transform car) => target = car;
 
     protected override void Awake()
@@ -96,6 +99,7 @@ public class HUDHealthPosition : HUDHealthBase, IHealthBarWidget, IDistanceGameP
 
     public void OnDistanceGamePlayCamera(GameEntity entity, float distance, int position)
     {
+        Distance = distance;
         if (!gameObject.activeInHierarchy) return;
         var t = _minDistance == _maxDistance ? 0f : Math.Clamp((distance - _minDistance) / (_maxDistance - _minDistance), 0f, 1f);
         var ta = _minDistanceAlfa == _maxDistanceAlfa

@@ -28,18 +28,30 @@ public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositi
     public int _countPlayers;
     public int _playerPosition;
 
+    private HUDCameraUpdates? _updates;
+    private Action<CameraView>? _place;
+
     public void SetTarget(Transform car) => target = car;
 
     protected override void Start()
     {
         _camera = Camera.main;
         GameController.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
+        // Placed once the race camera has moved for the frame: placed before it, the number trails its car in a bend.
+        _updates = HUDCameraUpdates.For(this);
+        _place ??= OnCameraUpdated;
+        _updates.cameraUpdated += _place;
     }
 
-    protected override void LateUpdate()
+    protected override void OnDestroy()
     {
-        _camera ??= Camera.main;
-        if (_useChangePosition && _camera != null) Place(_camera.View);
+        if (_updates != null && _place != null) _updates.cameraUpdated -= _place;
+        _updates = null;
+    }
+
+    private void OnCameraUpdated(CameraView view)
+    {
+        if (_useChangePosition) Place(view);
     }
 
     public void Place(in CameraView view)
