@@ -157,6 +157,51 @@ public sealed class ControlsTests : HudTest
         }
     }
 
+    // The lessons name the key the key cap over the button shows, in the player's language, and follow a key changed
+    // in the settings while they are up; on a pad they name its button, and the steering lessons keep their key.
+    [Theory]
+    [InlineData("en-US", "Prompt nitro", "UseNitro", "Burn nitro: tap the nitro button or press Shift.", "Burn nitro: tap the nitro button or press Q.",
+        "Burn nitro: tap the nitro button or press RT.")]
+    [InlineData("es-ES", "Prompt nitro", "UseNitro", "Quema nitro: toca el botón del nitro o pulsa Mayús.", "Quema nitro: toca el botón del nitro o pulsa Q.",
+        "Quema nitro: toca el botón del nitro o pulsa RT.")]
+    [InlineData("en-US", "Prompt FirstUltimate", "UseUltimate", "Your ultimate is ready: tap it or press Space.",
+        "Your ultimate is ready: tap it or press Q.", "Your ultimate is ready: tap it or press Y.")]
+    [InlineData("en-US", "Prompt turnleft", "Turns", "Steer left: tap the left arrow, A, or push the stick left.",
+        "Steer left: tap the left arrow, Q, or push the stick left.", "Steer left: tap the left arrow, Q, or push the stick left.")]
+    public void A_lesson_names_the_key_as_bound_as_its_key_cap_does(string language, string prompt, string action, string shipped, string rebound,
+        string pad)
+    {
+        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        var bound = Quillo.Gameplay.Rules.PlayerInput.Controls.Gameplay.FindAction(action)!;
+        var index = Quillo.Ui.Settings.KeyBindings.KeyboardBinding(bound, action == "Turns" ? "negative" : null);
+        try
+        {
+            var hud = RaceHudBuilder.Build();
+            Assert.True(hud.Controls.TryLoadControls(ControlsType.Type2));
+            var words = hud.Canvas.transform.Find("Tutorial prompts/" + prompt + "/Hint")!.GetComponent<Quillo.Engine.UI.Text>()!;
+            var named = words.GetComponent<HUDKeyPrompt>()!;
+            named.Write(InputSource.TouchScreen);
+            Assert.Equal(shipped, words.text);
+            var cap = action == "Turns" ? null : hud.Controls._currentControlLayout!.GetComponent<HUDControlHints>()!.texts[action == "UseNitro" ? 0 : 3];
+            if (cap != null)
+                Assert.Contains(cap.text, words.text);
+
+            Quillo.Ui.Settings.KeyBindings.Bind(bound, index, "<Keyboard>/q");
+            Quillo.Ui.Settings.KeyBindings.Save();
+            named.Write(InputSource.TouchScreen);
+            Assert.Equal(rebound, words.text);
+            if (cap != null)
+                Assert.Equal("Q", cap.text);
+            named.Write(InputSource.XboxGamepad);
+            Assert.Equal(pad, words.text);
+        }
+        finally
+        {
+            Quillo.Ui.Settings.KeyBindings.ResetAll();
+            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
+        }
+    }
+
     // The settings' two layouts: LAYOUT 1 steers with two pads that take a swipe up for nitro, LAYOUT 2 with two
     // buttons; both keep the ability buttons the keys and the pad press.
     [Theory]

@@ -102,7 +102,7 @@ public sealed class GameplayOverlayTests : HudTest
     }
 
     [Fact]
-    public void After_one_win_the_overlay_lifts_the_rocket_shield_and_nitro_buttons_and_a_click_on_the_rocket_closes_it()
+    public void After_one_win_the_overlay_lifts_the_rocket_shield_and_nitro_buttons_each_framed_with_its_text_and_a_click_on_the_nitro_closes_it()
     {
         ProgressCokies.MainMissionsData.GetLevel(0).won = true;
         ProgressCokies.ProgressData.raceTutorial.showGamePlayTaskTutorial = true;
@@ -116,17 +116,18 @@ public sealed class GameplayOverlayTests : HudTest
         Assert.Equal(["Rocket", "Shield", "Nitro"], overlay._findObject.Select(o => o.name));
         Assert.All(overlay._findObject, o => Assert.True(o.GetComponent<Canvas>()!.overrideSorting));
 
-        // Three texts, turned with Next; the zone over the rocket button comes with the last.
+        // Three texts, turned with Next, each over the button it speaks of; the zone to tap comes with the last, the nitro's.
         var next = overlay._btnMultiTextTutorial!;
         for (var i = 0; i < 2; i++)
         {
             Assert.True(next.gameObject.activeInHierarchy);
+            AssertZoneOver(overlay, overlay._findObject[i]);
             EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
             Frames(2);
         }
         Assert.False(next.gameObject.activeInHierarchy);
-        Assert.Equal("Hold nitro for a burst of speed.", overlay._tutorialText!.text);
-        AssertZoneOver(overlay, overlay._findObject[0]);
+        Assert.Equal("Press nitro to burn your tank; press it twice quickly for a burst.", overlay._tutorialText!.text);
+        AssertZoneOver(overlay, overlay._findObject[2]);
 
         Frames(100);
         EventSystem.current!.SimulateClick(RectTransform.Of(overlay._btnTutorialZone!.gameObject));

@@ -52,13 +52,22 @@ public sealed class HUDControlHints : Behaviour
                 button.SetActive(shown);
     }
 
+    private Action? _keysChanged;
+
     protected override void OnEnable()
     {
         InputSourceManager.InputSourceChanged += Show;
+        // A key changed in the settings over the pause screen is named at once.
+        _keysChanged ??= () => Show(InputSourceManager.InputSource);
+        Quillo.Ui.Settings.KeyBindings.Changed += _keysChanged;
         Show(InputSourceManager.InputSource);
     }
 
-    protected override void OnDisable() => InputSourceManager.InputSourceChanged -= Show;
+    protected override void OnDisable()
+    {
+        InputSourceManager.InputSourceChanged -= Show;
+        if (_keysChanged != null) Quillo.Ui.Settings.KeyBindings.Changed -= _keysChanged;
+    }
 
     public void Show(InputSource source)
     {
@@ -96,13 +105,27 @@ public sealed class HUDControlHints : Behaviour
         return InWords(group == KeyMap.Keyboard ? text : PadName(text, source));
     }
 
+    /// <summary>
+    /// The key of <paramref name="action"/> a settings row shows and changes (for a composite, its part named
+    /// <paramref name="part"/>), in the player's language; empty when no key is bound. The key caps, the lessons and
+    /// the settings all name a control this way.
+    /// </summary>
+    public static string KeyboardKey(string action, string? part = null)
+    {
+        var bound = Controls.Gameplay.FindAction(action);
+        if (bound == null)
+            return "";
+        var index = Quillo.Ui.Settings.KeyBindings.KeyboardBinding(bound, part);
+        return index < 0 ? "" : InWords(Quillo.Engine.Input.Actions.InputControlPath.ToHumanReadableString(bound.bindings[index].effectivePath));
+    }
+
     /// <summary>The confirm key in the player's language: Enter on the keyboard, the pad's south button on a pad.</summary>
     public static string ConfirmName(InputSource source) =>
         InWords(Group(source) == KeyMap.Keyboard ? "Enter" : PadName("Button South", source));
 
     // The names of keys and pad controls in the player's language ("Espacio", "Cruz"); a letter or a name the
     // tables do not hold reads as it is. A composite's parts ("A/D") each.
-    private static string InWords(string name)
+    public static string InWords(string name)
     {
         if (name.IndexOf('/') < 0)
             return Word(name);

@@ -166,7 +166,6 @@ public class HUDGamePlayTutorialController : Behaviour
             canvas.overrideSorting = true;
             canvas.sortingOrder = LiftedSortingOrder;
         }
-        PlaceZone();
         _scalers = scalers;
         if (scalers != null)
             foreach (var pulse in scalers)
@@ -187,7 +186,8 @@ public class HUDGamePlayTutorialController : Behaviour
         }
     }
 
-    // The zone lies exactly over the first lifted part; with none it covers the screen.
+    // The zone lies exactly over the lifted part the shown text speaks of: with one part per text (the rocket, shield
+    // and nitro buttons) the part of that text, else the first; with none it covers the screen.
     private void PlaceZone()
     {
         if (_btnTutorialZone == null)
@@ -198,7 +198,8 @@ public class HUDGamePlayTutorialController : Behaviour
             zone.Stretch();
             return;
         }
-        var world = RectTransform.Of(_findObject[0]).worldRect;
+        var part = _findObject.Count == _showTutorialTexts.Count ? Math.Clamp(_indexText, 0, _findObject.Count - 1) : 0;
+        var world = RectTransform.Of(_findObject[part]).worldRect;
         zone.anchorMin = System.Numerics.Vector2.Zero;
         zone.anchorMax = System.Numerics.Vector2.Zero;
         zone.pivot = System.Numerics.Vector2.Zero;
@@ -275,6 +276,7 @@ public class HUDGamePlayTutorialController : Behaviour
         if (_tutorialText != null)
             _tutorialText.text = index < count ? Convertors.Localize(_showTutorialTexts[index]) : string.Empty;
         var last = index >= count - 1;
+        PlaceZone();
         _btnMultiTextTutorial?.gameObject.SetActive(!last);
         _btnTutorialZone?.gameObject.SetActive(last);
         _zoneHint?.SetActive(last);

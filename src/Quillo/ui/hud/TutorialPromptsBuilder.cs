@@ -22,21 +22,27 @@ public static class TutorialPromptsBuilder
     private const float ButtonHeight = 58f;
     private const float ClosingHeight = Pad + HintHeight + 6f + ButtonHeight + Pad;
 
-    private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes)[] s_prompts =
+    // Each prompt names its controls as they are bound: a "{0}" in its words is the key (or the pad's button).
+    private static readonly (TRGTutorial.ETypeTutorial Type, string Hint, bool Closes, HUDKeyPrompt.Control[] Keys)[] s_prompts =
     {
-        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK to go on.", true),
-        (TRGTutorial.ETypeTutorial.turnleft, "Steer left: tap the left arrow, A, or push the stick left.", false),
-        (TRGTutorial.ETypeTutorial.turnright, "Steer right: tap the right arrow, D, or push the stick right.", false),
-        (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, A and D, or the stick.", false),
-        (TRGTutorial.ETypeTutorial.nitro, "Burn nitro: tap the nitro button or press W.", false),
-        (TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "Overtake with nitro: tap the nitro button or press W.", false),
-        (TRGTutorial.ETypeTutorial.rocket, "Fire a rocket: tap the rocket button or press X.", false),
-        (TRGTutorial.ETypeTutorial.shieldUse, "A rocket is coming! Raise your shield: tap the shield button or press Z.", false),
-        (TRGTutorial.ETypeTutorial.FirstUltimate, "Your ultimate is ready: tap it or press Space.", false),
-        (TRGTutorial.ETypeTutorial.nitroFollow, "Stay in a rival's slipstream to fill your nitro.", true),
-        (TRGTutorial.ETypeTutorial.healthBooster, "Pick up repair kits to mend your car.", true),
-        (TRGTutorial.ETypeTutorial.finishTutorial, "Well driven! The tutorial is complete.", true),
+        (TRGTutorial.ETypeTutorial.acceleration, "Welcome to your first race! Your car speeds up by itself. Press OK to go on.", true, []),
+        (TRGTutorial.ETypeTutorial.turnleft, "Steer left: tap the left arrow, {0}, or push the stick left.", false, [Steer("negative")]),
+        (TRGTutorial.ETypeTutorial.turnright, "Steer right: tap the right arrow, {0}, or push the stick right.", false, [Steer("positive")]),
+        (TRGTutorial.ETypeTutorial.controlUse, "Steer with the arrows, {0} and {1}, or the stick.", false, [Steer("negative"), Steer("positive")]),
+        (TRGTutorial.ETypeTutorial.nitro, "Burn nitro: tap the nitro button or press {0}.", false, [Key("UseNitro")]),
+        (TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "Overtake with nitro: tap the nitro button or press {0}.", false, [Key("UseNitro")]),
+        (TRGTutorial.ETypeTutorial.rocket, "Fire a rocket: tap the rocket button or press {0}.", false, [Key("UseRocket")]),
+        (TRGTutorial.ETypeTutorial.shieldUse, "A rocket is coming! Raise your shield: tap the shield button or press {0}.", false, [Key("UseShield")]),
+        (TRGTutorial.ETypeTutorial.FirstUltimate, "Your ultimate is ready: tap it or press {0}.", false, [Key("UseUltimate")]),
+        (TRGTutorial.ETypeTutorial.nitroFollow, "Stay in a rival's slipstream to fill your nitro.", true, []),
+        (TRGTutorial.ETypeTutorial.healthBooster, "Pick up repair kits to mend your car.", true, []),
+        (TRGTutorial.ETypeTutorial.finishTutorial, "Well driven! The tutorial is complete.", true, []),
     };
+
+    private static HUDKeyPrompt.Control Key(string action) => new() { action = action, part = "" };
+
+    // The steering words name the stick themselves: the key stands beside it on every device.
+    private static HUDKeyPrompt.Control Steer(string part) => new() { action = "Turns", part = part, keyboardOnly = true };
 
     /// <summary>Adds the check for the HUD overlays of the first races and the holder of their canvas.</summary>
     public static GameplayTutorialManager BuildOverlay(Component parent)
@@ -53,7 +59,7 @@ public static class TutorialPromptsBuilder
         var root = UiFactory.Create("Tutorial prompts", parent);
         root.Stretch();
         var controller = root.gameObject.AddComponent<HUDTutorialController>();
-        foreach (var (type, hint, closes) in s_prompts)
+        foreach (var (type, hint, closes, keys) in s_prompts)
         {
             var panel = UiFactory.Panel(root, "Prompt " + type, UiFactory.Ink);
             // Stood on the warning banners over the crosshair, beside the task box and under the top row, so a
@@ -67,6 +73,13 @@ public static class TutorialPromptsBuilder
             text.resizeTextMaxSize = 32f;
             text.resizeTextMinSize = 22f;
             text.resizeTextForBestFit = true;
+            if (keys.Length > 0)
+            {
+                var named = text.gameObject.AddComponent<HUDKeyPrompt>();
+                named.text = text;
+                named.words = text.text;
+                named.controls.AddRange(keys);
+            }
             var item = new HUDTutorialController.TutorialInfoItem
             {
                 type = type,

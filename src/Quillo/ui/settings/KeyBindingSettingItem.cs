@@ -55,7 +55,7 @@ public sealed class KeyBindingSettingItem : SettingItem
         if (_operation != null || _keyText == null) return;
         var action = Action;
         var index = action == null ? -1 : KeyBindings.KeyboardBinding(action, _part);
-        _keyText.text = index < 0 ? "-" : InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath);
+        _keyText.text = index < 0 ? "-" : Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath));
     }
 
     public void StartRebinding()
