@@ -226,6 +226,21 @@ public sealed class RaceWindowJourneys : JourneyTest
         Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, car.health.value + 1f, car);
     }
 
+    // While the offer is up the camera stands over the wreck and looks down on it, and the offer keeps clear of it.
+    private void TheWreckIsInSight()
+    {
+        Frames(60);
+        var camera = Quillo.Engine.Rendering.Camera.main!;
+        Assert.True(camera.transform.forward.Y < -0.3f, "the camera looks along " + camera.transform.forward + " over the wreck");
+        var at = camera.View.WorldToViewportPoint(PlayerCar()!.gameObj.goTransform!.position, out var behind);
+        Assert.False(behind, "the wreck is behind the camera");
+        var offer = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDReviveWindow>()!._parent!;
+        var panel = RectTransform.Of(offer).worldRect;
+        var canvas = RectTransform.Of(offer).rootCanvas!.GetComponent<RectTransform>()!.rect.size;
+        Assert.True(at.X > 0.05f && at.Y > 0.05f && at.Y < 0.95f && at.X * canvas.X < panel.xMin,
+            "the wreck stands at " + at + " of the screen, under the offer at " + panel);
+    }
+
     private void WaitForTheOffer()
     {
         Assert.True(RunUntil(() => Shows("WRECKED") && SelectedWords.Length > 0, 300), "no revive offer: " + Screen);
@@ -268,6 +283,7 @@ public sealed class RaceWindowJourneys : JourneyTest
 
         Wreck();
         WaitForTheOffer();
+        TheWreckIsInSight();
         Assert.Equal("REVIVE FREE", SelectedWords);
         SelectTo(keys, "GIVE UP", InTheOffer);
         SelectTo(keys, "REVIVE FREE", InTheOffer);
@@ -280,6 +296,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(ProgressCokies.ProgressData.raceTutorial.firstFreeRevive, "the free revive is not stored as used");
         Drive(() => false, 120);
         Assert.True(car.vehicle.controller!.CurrentSpeed > 5f, "the revived car does not drive");
+        Assert.True(Quillo.Engine.Rendering.Camera.main!.transform.forward.Y > -0.3f, "the camera stayed over the revived car");
         EngineIsHeard("after the revive");
 
         // One revive a race: the next wreck ends it.

@@ -24,6 +24,12 @@ public sealed class CameraDirector : Behaviour
 
     private bool _cut;
 
+    /// <summary>
+    /// Whether the shots move and blend on real time rather than game time: a game slowed almost to a stop still gets
+    /// its camera moved to a new shot.
+    /// </summary>
+    public bool realTime;
+
     public CameraShot? activeShot => _live;
     public bool isBlending => _blendDuration > 0f && _blendElapsed < _blendDuration;
 
@@ -44,7 +50,7 @@ public sealed class CameraDirector : Behaviour
     /// </summary>
     public void Cut() => _cut = true;
 
-    protected override void LateUpdate() => Step(Time.deltaTime);
+    protected override void LateUpdate() => Step(realTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
     /// <summary>One update with <paramref name="deltaTime"/> seconds; LateUpdate calls it with the frame time.</summary>
     public void Step(float deltaTime)

@@ -922,7 +922,8 @@ public static class RaceHudBuilder
         var screen = UiFactory.Create("Revive", canvas);
         screen.Stretch();
         var body = UiFactory.Panel(screen, "Body", UiFactory.Raised);
-        body.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 900f));
+        // At the right, so the wrecked car in the middle of the picture stays in sight.
+        body.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-Margin - 48f, 0f), new Vector2(720f, 900f));
         var line = UiFactory.Panel(body, "Line", UiFactory.Negative);
         line.outlineWidth = 2f;
         line.rectTransform.Stretch();

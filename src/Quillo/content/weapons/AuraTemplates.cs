@@ -76,8 +76,9 @@ public static class AuraTemplates
         var ring = new SceneObject("Ring");
         ring.transform.SetParent(root.transform, false);
         ring.transform.localPosition = new Vector3(0f, 0.05f, 0f);
-        ring.AddComponent<MeshFilter>().sharedMesh = Primitives.Cylinder(1f, 0.04f, 32);
-        ring.AddComponent<MeshRenderer>().sharedMaterial = Glow(color.WithAlpha(0.25f), ultimate + "Ring");
+        // Only the edge of the reach: a filled disc of that size lay over the whole road like a pane of glass.
+        ring.AddComponent<MeshFilter>().sharedMesh = GroundRing(48, RingWidth);
+        ring.AddComponent<MeshRenderer>().sharedMaterial = Glow(color.WithAlpha(0.35f), ultimate + "Ring");
 
         var sphere = root.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
@@ -89,6 +90,21 @@ public static class AuraTemplates
         var trigger = root.AddComponent<UltimateTriggerController>();
         trigger._colldier = sphere;
         trigger._ultimate = ultimate;
+    }
+
+    /// <summary>The width of the ground ring at the edge of an aura, as a share of its radius.</summary>
+    public const float RingWidth = 0.04f;
+
+    /// <summary>A flat band round the unit circle, <paramref name="width"/> wide, lying on the ground.</summary>
+    public static Mesh GroundRing(int segments, float width)
+    {
+        var points = new Vector3[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            points[i] = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        }
+        return Primitives.Ribbon(points, width, closed: true);
     }
 
     /// <summary>A bright line between two points, stretched by its line follower.</summary>

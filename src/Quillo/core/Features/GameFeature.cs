@@ -107,6 +107,7 @@ public class GameFeature : FeatureBase
         Add(new ReviveUseSystem(contexts));
         Add(new ReviveTimeLeftSystem(contexts));
         Add(new ReviveTimeOverSystem(contexts));
+        Add(new ReviveCameraSystem(contexts));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
         Add(new Quillo.Gameplay.Weapons.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
