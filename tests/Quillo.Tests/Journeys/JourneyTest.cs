@@ -941,6 +941,21 @@ public abstract class JourneyTest : IDisposable
         Frames(5);
     }
 
+    /// <summary>
+    /// A season-event stage's skill window before its race: the first card the player may take is taken (free), and
+    /// RACE goes on to the race's start.
+    /// </summary>
+    protected void TakeTheStagesSkill()
+    {
+        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + string.Join(" | ", VisibleTexts()));
+        var card = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItem>()
+            .First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
+        var hit = PressAt(card._btnClick!.gameObject);
+        Assert.True(hit != null && hit.transform.IsChildOf(card._btnClick.transform), "the skill card is covered by " + hit?.name);
+        Frames(10);
+        Click("RACE");
+    }
+
     /// <summary>Frames without a lesson after which the garage is taken to have none to give (the race lesson comes 3 s after the first upgrade's).</summary>
     private const int GarageQuietFrames = 240;
 

@@ -78,11 +78,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         Frames(30);
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the stage did not load: " + Screen());
-        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), "no skill offer before the stage: " + Screen());
-        var card = EngineObject.FindObjectsOfType<SeasonEvent_WindowItem>().First(item => item.gameObject.activeInHierarchy && item.ClickEnabled);
-        Press(card._btnClick!);
-        Frames(10);
-        Click("RACE");
+        TakeTheStagesSkill();
     }
 
     [Fact]

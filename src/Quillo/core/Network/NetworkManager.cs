@@ -249,17 +249,24 @@ public sealed class NetworkManager : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// The testers' custom date, when one is set and readable: that day at the time of day of <paramref name="utcNow"/>.
+    /// </summary>
+    public static bool TryCustomDate(DateTime utcNow, out DateTime custom)
+    {
+        custom = default;
+        if (!Prefs.HasKey(CustomDateKey))
+            return false;
+        var text = Prefs.GetString(CustomDateKey) + string.Format(CultureInfo.InvariantCulture, " {0:hh\\:mm\\:ss}", utcNow.TimeOfDay);
+        return DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out custom);
+    }
+
     private IEnumerator LoadActualDate(Action<DateTime>? onComplete, Action<DateTime>? errorTime)
     {
-        if (Prefs.HasKey(CustomDateKey))
+        if (TryCustomDate(Time.clock.UtcNow, out var custom))
         {
-            var text = Prefs.GetString(CustomDateKey) + string.Format(CultureInfo.InvariantCulture, " {0:hh\\:mm\\:ss}",
-                Time.clock.UtcNow.TimeOfDay);
-            if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var custom))
-            {
-                onComplete?.Invoke(custom);
-                yield break;
-            }
+            onComplete?.Invoke(custom);
+            yield break;
         }
         if (!TryUri(_address.serverTime, ServerTimePath, out var uri))
         {

@@ -66,7 +66,8 @@ public sealed class BrenkCheats : Behaviour
         _cheatsWindow = modal.Show(Title, MainButtons());
     }
 
-    private ButtonInfo[] MainButtons() => new[]
+    // Every cheat of the main dialog ends by telling the open screens to show the progress again.
+    private ButtonInfo[] MainButtons() => Refreshing(new[]
     {
         B("Win Race", WinRace),
         B("Player Dead", () => ForPlayers(p => p.DealDamage(1_000_000f, Quillo.Ecs.Game.ETypeDamage.Ram))),
@@ -172,7 +173,22 @@ public sealed class BrenkCheats : Behaviour
             Prefs.SetInt(GUIGamepadLayoutWindow.KEY, 1);
             Prefs.Save();
         }),
-    };
+    });
+
+    private static ButtonInfo[] Refreshing(ButtonInfo[] buttons)
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var cheat = buttons[i].OnClickEvent;
+            buttons[i] = new ButtonInfo(buttons[i].Name, () =>
+            {
+                cheat?.Invoke();
+                if (ProgressCokies.IsOpen)
+                    Quillo.Ui.Shop.ShopSignals.InterfaceUpdate();
+            });
+        }
+        return buttons;
+    }
 
     private static ButtonInfo B(string label, Action action) => new(label, action);
 
@@ -565,8 +581,26 @@ public sealed class BrenkCheats : Behaviour
     }
 
     /// <summary>The season clock runs on this date (with today's time of day) until the server's date is chosen again.</summary>
-    public static void SetCustomDate(int year, int month, int day) =>
+    public static void SetCustomDate(int year, int month, int day)
+    {
         Prefs.SetString(NetworkManager.CustomDateKey, string.Format(CultureInfo.InvariantCulture, "{0:00}/{1:00}/{2}", day, month, year));
+        Prefs.Save();
+        DateChanged();
+    }
+
+    /// <summary>
+    /// After the season clock's date was set or cleared: the once-a-second clock starts again from it, and the menu,
+    /// when it is up, opens afresh so that its seasons, events and their stages are those of that day. A race under
+    /// way keeps its day until the menu.
+    /// </summary>
+    public static void DateChanged()
+    {
+        Quillo.Gameplay.Rules.Timing.TimerManager.Instance.Resync();
+        var global = GameController.Contexts.global;
+        if (Quillo.Engine.Scenes.SceneManager.GetActiveScene().name != Quillo.Core.Scenes.GameScenes.Crossmenu || global.hasSceneLoad && global.sceneLoad.type != ETypeSceneLoad.Idle)
+            return;
+        global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
+    }
 
     private void BattlePass() => Modal?.Show("BattlePass", new[]
     {

@@ -198,7 +198,10 @@ public sealed class DebugFacade : Behaviour
     /// <summary>The season clock follows the server's date again.</summary>
     public void SetServerSeasonTime()
     {
-        if (Prefs.HasKey(NetworkManager.CustomDateKey)) Prefs.DeleteKey(NetworkManager.CustomDateKey);
+        if (!Prefs.HasKey(NetworkManager.CustomDateKey)) return;
+        Prefs.DeleteKey(NetworkManager.CustomDateKey);
+        Prefs.Save();
+        BrenkCheats.DateChanged();
     }
 
     public void OnConsole()

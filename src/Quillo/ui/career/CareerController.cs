@@ -22,7 +22,7 @@ namespace Quillo.Ui.Career;
 /// strip moves to the chapter to play now, and after a boss race the boss window opens again.
 /// </summary>
 public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener,
-    IAnyPlayerStarChangeValueListener
+    IAnyPlayerStarChangeValueListener, IAnyGUIUpdateInterfaceListener
 {
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
@@ -69,6 +69,7 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         }
         var ui = global::Contexts.sharedInstance.ui;
         ui.CreateEntity().AddAnyPlayerStarChangeValueListener(this);
+        ui.CreateEntity().AddAnyGUIUpdateInterfaceListener(this);
         InitializationAllMission();
         ui.CreateEntity().AddAnyGUITutorialCompleteListener(this);
         if (_bossWindow != null)
@@ -418,6 +419,13 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress)
     {
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl != ProgressCokies.ProgressData.PlayerLvl)
+            UpdateAll();
+    }
+
+    /// <summary>The progress changed under the open strip (a purchase, the testers' panel): its cards show it at once.</summary>
+    public void OnAnyGUIUpdateInterface(UiEntity entity)
+    {
+        if (ActiveWindow && ProgressCokies.IsOpen)
             UpdateAll();
     }
 

@@ -35,8 +35,15 @@ public sealed class TimerManager : Behaviour
 
     protected override void Awake()
     {
-        _currentTime = GameEngine.Current.Clock.UtcNow;
+        _currentTime = Quillo.Seasons.Calendar.SeasonClock.UtcNow;
         _oldTime = _currentTime;
+    }
+
+    /// <summary>Starts again from the season clock's now (a custom date set or cleared by the testers), and says so at once.</summary>
+    public void Resync()
+    {
+        Awake();
+        global::Contexts.sharedInstance.global.ReplaceCurrentGlobalTimer(_currentTime);
     }
 
     protected override void Update()
