@@ -421,7 +421,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void UnlockAllCar()
     {
         foreach (var button in _buttonsItems)
-            button.notAvailableItems = false;
+            button.UnlockItem();
         RefreshButtons();
     }
 
@@ -429,7 +429,12 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void BlockAllExceptIdCar(int id)
     {
         foreach (var button in _buttonsItems)
-            button.notAvailableItems = button.id != id;
+        {
+            if (button.id == id)
+                button.UnlockItem();
+            else
+                button.ItemNotAvailable(id);
+        }
         RefreshButtons();
     }
 
