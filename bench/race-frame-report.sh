@@ -59,8 +59,8 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
         fi
     done
     wait $game
-' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}" "${KEYS:-1}"
-grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
+' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}" "${KEYS:-1}" || true
+grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; grep -v "^ALSA" "$LOG" | tail -20; exit 1; }
 if [ "${PIXELS:-0}" = 1 ]; then
     # Each file holds one line a second, the value per frame averaged over that second; the last ten seconds.
     for name in ps_invocations samples_passed vs_invocations primitives_generated; do
