@@ -581,6 +581,22 @@ public abstract class JourneyTest : IDisposable
         Frames(10);
     }
 
+    /// <summary>
+    /// A store purchase shows what it gave in its receipt: the player reads it (it names each of <paramref name="words"/>,
+    /// each with its picture) and presses its OK.
+    /// </summary>
+    protected void TakeTheReceipt(params string[] words)
+    {
+        var receipt = Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt;
+        Assert.True(receipt != null && RunUntil(() => receipt.ActiveWindow, 60), "no receipt of the purchase: " + string.Join(" | ", VisibleTexts()));
+        foreach (var word in words)
+            Assert.True(Shows(word), "the receipt does not name " + word + ": " + string.Join(" | ", VisibleTexts()));
+        Assert.All(receipt!.Lines, line => Assert.NotNull(line.Picture));
+        PressAt(receipt.close!.gameObject);
+        Frames(5);
+        Assert.False(receipt.ActiveWindow, "OK left the receipt up");
+    }
+
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>
     protected void ClickTab(string label)
     {

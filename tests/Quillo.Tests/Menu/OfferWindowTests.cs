@@ -93,6 +93,14 @@ public sealed class OfferWindowTests : MenuTest
         Assert.Equal(crystals + 100, ProgressCokies.ShopData.PremMoney);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.False(Offer.ActiveWindow);
+        // What it gave is shown at once: the pack by its name, each thing with its picture and in words.
+        var receipt = Quillo.Ui.Menu.CommonWindows.Current!._purchaseReceipt!;
+        Assert.True(receipt.ActiveWindow);
+        Assert.Equal("Rank 5 pack", receipt._title!.text);
+        Assert.Equal(new[] { "+5000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));
+        Assert.All(receipt.Lines, line => Assert.NotNull(line.Picture));
+        Click(receipt.close);
+        Assert.False(receipt.ActiveWindow);
         Assert.Contains(Quillo.Content.Shop.OfferWindowsBuilder.DailyEvents + "click", _events);
         Assert.Contains("pop_up_offer_buy", _events);
     }
