@@ -105,6 +105,25 @@ public sealed class OfferWindowTests : MenuTest
         Assert.Contains("pop_up_offer_buy", _events);
     }
 
+    [Fact]
+    public void On_todays_offer_the_arrows_go_the_way_they_point_so_up_from_close_stays_and_enter_buys_nothing()
+    {
+        Due(1);
+        AwaitOffer();
+        var coins = ProgressCokies.ShopData.Money;
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        events.SetSelectedGameObject(Offer._btnClose!.gameObject, true);
+        foreach (var key in new[] { Quillo.Engine.Input.Key.UpArrow, Quillo.Engine.Input.Key.DownArrow })
+        {
+            Tap(key);
+            Assert.Same(Offer._btnClose.gameObject, events.currentSelectedGameObject);
+        }
+        Tap(Quillo.Engine.Input.Key.Enter);
+        Assert.False(Offer.ActiveWindow);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Assert.DoesNotContain(Offer.DailyOffer, ProgressCokies.ProgressData.boughtProduct);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
