@@ -61,6 +61,12 @@ public sealed class TimeState
 
     private double _realtime;
 
+    /// <summary>
+    /// Real seconds the frames have carried the game through since the engine started: each frame counts at most
+    /// <see cref="maximumDeltaTime"/>, so the part of a stall that scaled time skips is not in it.
+    /// </summary>
+    public double simulatedRealtime { get; private set; }
+
     /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
     public int frameCount { get; private set; }
 
@@ -86,6 +92,7 @@ public sealed class TimeState
         unscaledDeltaTime = unscaledDelta;
         unscaledTime += unscaledDelta;
         _realtime += unscaledDelta;
+        simulatedRealtime += MathF.Min(unscaledDelta, _maximumDeltaTime);
         _frameDeltaTime = MathF.Min(unscaledDelta, _maximumDeltaTime) * _timeScale;
         _time += _frameDeltaTime;
         _fixedAccumulator += _frameDeltaTime;

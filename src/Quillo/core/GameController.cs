@@ -53,6 +53,9 @@ public class GameController : Behaviour
     public static GameController Instance => IsAlive(s_instance) ? s_instance! :
         throw new InvalidOperationException("The game has not been started: GameStartup.Start puts it together first.");
 
+    /// <summary>The tickets the race the player set off for costs, paid once it has begun.</summary>
+    public Scenes.RaceEntryFees EntryFees { get; } = new();
+
     /// <summary>The shared contexts the game's lists, screens and scene objects work on.</summary>
     public static global::Contexts Contexts => global::Contexts.sharedInstance;
 

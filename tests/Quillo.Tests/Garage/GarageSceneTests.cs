@@ -297,8 +297,8 @@ public sealed class GarageSceneTests : GarageTest
     [InlineData(false, 0, 0, true)]
     [InlineData(true, 3, 2, true)]
     [InlineData(true, 0, 0, false)] // a season-event day without a ticket does not start
-    public void The_race_button_starts_the_chosen_mission_and_a_season_event_day_takes_a_ticket(bool seasonEvent, int tickets,
-        int ticketsAfter, bool starts)
+    public void The_race_button_starts_the_chosen_mission_and_a_season_event_day_takes_a_ticket_once_its_stage_begins(bool seasonEvent,
+        int tickets, int ticketsAfter, bool starts)
     {
         OpenGarage(before: () =>
         {
@@ -312,9 +312,38 @@ public sealed class GarageSceneTests : GarageTest
         Click("Race");
         Frames(64);
 
-        Assert.Equal(ticketsAfter, ProgressCokies.SeasonEvents.eventTicket);
+        // Booked, not yet spent: the stage has not begun.
+        var fees = GameController.Instance.EntryFees;
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
+        Assert.Equal(seasonEvent && starts, fees.IsBooked(RaceEntryFees.Fee.EventTicket));
         var global = Contexts.global;
         Assert.Equal(starts, global.hasSceneLoad && global.sceneLoad.scene == "Level_Desert");
         Assert.Equal(seasonEvent && starts, global.hasSuperLevelPlayerStats);
+        fees.Pay();
+        Assert.Equal(ticketsAfter, ProgressCokies.SeasonEvents.eventTicket);
+        fees.Pay();
+        Assert.Equal(ticketsAfter, ProgressCokies.SeasonEvents.eventTicket);
+    }
+
+    [Fact]
+    public void A_car_bought_for_crystals_is_the_players_in_the_same_save_as_the_crystals_taken()
+    {
+        OpenGarage();
+        ProgressCokies.ShopData.PremMoney = GUISelectedCar.PremiumPrice + 5;
+        ProgressCokies.CarsData.GetCar(6).IsOpen = false;
+        Assert.True(ProgressCokies.Save());
+        Garage.ReplaceChangeGarageCar(6);
+        Frames(2);
+
+        Find<GUISelectedCar>().BuyCarRealMoney();
+
+        // Read as a killed game's next start would, before another frame runs.
+        var stored = new Quillo.Engine.Storage.PreferenceStore(Engine.DataPath);
+        Assert.Contains("<PremMoney>5</PremMoney>", stored.GetString("ProgressCokies+Shop+_shop"));
+        var cars = (ProgressCokies.PlayerCars)ProgressCokies.Deserialize(stored.GetString("ProgressCokies+PlayerCars+_cars"), typeof(ProgressCokies.PlayerCars))!;
+        Assert.True(cars.GetCar(6).IsOpen, "the crystals were saved taken and the car not given");
+        Frames(3);
+        Assert.True(ProgressCokies.CarsData.GetCar(6).IsOpen);
+        Assert.Equal(5, ProgressCokies.ShopData.PremMoney);
     }
 }

@@ -165,10 +165,22 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Escape);
 
         // The body kit: a part raised with its cards.
+        var info = Find<GUIBodyKitInfoInstall>();
+        Assert.Equal("1", info._items[1].lvlText!.text);
         Click("Body kit");
         Press(Find<GUIBodykitWindow>().partSliders[1].button);
         Assert.True(RunUntil(() => Car(0).CurrentBodyKit.GetObj(1).Level == 2, 64 * 4), Screen);
+        // The kit's panel and what it adds follow the raise.
+        var part = Config.bodyKitSet[0].bodySet.objectItem[1];
+        var bonus = BodyKitRules.BonusText(BodyKitRules.Bonus(part, 2));
+        Assert.Equal(Car(0).CurrentBodyKit.Level.ToString(), Find<GUIBodykitPanel>().levelBodyKit!.text);
+        Assert.Equal(BodyKitRules.BonusText(BodyKitRules.Totals(Config.bodyKitSet[0].bodySet, Car(0).CurrentBodyKit).Armor),
+            Find<GUIStatisticsBodyKit>()._armorText!.text);
         Tap(Key.Escape);
+        // Back at the car, its body-kit panel reads the part's new level and bonus, and the cards of the next one.
+        Assert.True(RunUntil(() => info.gameObject.activeInHierarchy && info._items[1].lvlText!.text == "2", 30), Screen);
+        Assert.Equal(bonus, info._items[1].upValue!.text);
+        Assert.Equal("0/" + part.bodykitLevelItem[2].needCard, info._items[1].countCard!.text);
         return new Dressing(skin.Config.id, flag.Config.id, coins, crystals);
     }
 

@@ -84,6 +84,35 @@ public sealed class RaceDataJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_season_event_day_whose_stage_is_refused_keeps_its_ticket()
+    {
+        // The Desert Rally's first stage is the career's first mission: its rival is gone.
+        Edit("Config/Levels/CNFLevel_1_1", "\"carEnemy\": \"Config/Enemies/CNFEnemy_Small1\"", "\"carEnemy\": \"Config/Enemies/CNFEnemy_Ghost\"");
+        ToTheMenuAtSeasonLevel(new DateTime(2025, 3, 8, 12, 0, 0, DateTimeKind.Utc));
+        Click("Season events");
+        Frames(30);
+        ThroughTheLesson();
+        Click("ENTER");
+        Frames(30);
+        Click("RACE THE DAY");
+        Frames(30);
+        var tickets = ProgressCokies.SeasonEvents.eventTicket;
+        Assert.True(tickets > 0);
+        RaceFromTheGarage();
+
+        Assert.True(StaysOnTheMenu(() => Shows("Race data") && !PreloaderGUI.Active, 3000), "nothing told the player: " + Screen + " / " + LastLog());
+        Assert.True(Shows("Nothing was lost"), Screen);
+        Click("OK");
+        Frames(30);
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
+        Assert.False(GameController.Instance.EntryFees.IsBooked(RaceEntryFees.Fee.EventTicket));
+        // What a killed game would find on its next start: the ticket kept.
+        Restart();
+        WaitForScene(GameScenes.Crossmenu);
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
+    }
+
+    [Fact]
     public void A_car_whose_rage_skill_does_not_exist_is_not_raced_from_the_first_start_and_the_menu_names_it()
     {
         // The first car is the tutorial's car too: the very first race is the one refused.

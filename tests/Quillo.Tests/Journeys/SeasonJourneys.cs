@@ -67,12 +67,45 @@ public sealed class SeasonJourneys : JourneyTest
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
         Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+        // Each rival wears its kit: its ultimate's parts while it has its ultimate, and the set pieces a coin gave it.
+        List<GameEntity> Rivals() => Contexts.game.GetEntities(new List<GameEntity>()).Where(e => e.isEnemyVehicle && e.hasSeasonEnemyConfig && e.hasGameObj).ToList();
+        Assert.True(RunUntil(() => Rivals().Count >= 5, 600), "the season race has " + Rivals().Count + " rivals");
+        var worn = 0;
+        foreach (var rival in Rivals())
+        {
+            var kit = rival.gameObj.go!.GetComponent<Quillo.Gameplay.Enemies.EnemyBodyKitController>();
+            Assert.True(kit != null, rival.gameObj.go.name + " carries no kit");
+            Assert.Equal(rival.hasUltimate, kit!.Ultimate is { activeSelf: true });
+            Assert.NotEmpty(kit.Sets);
+            worn += kit.Sets.Count(piece => piece is { activeSelf: true });
+        }
+        Assert.True(worn > 0, "no rival wears a piece of its car set");
+
+        // Under way, the task box tells the day's task, and so does the pause screen.
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 60 * 20),
+            "the season race never got under way");
+        Drive(() => false, 60);
+        Assert.True(Shows("Keep up the speed"), "the task box does not tell the day's task: " + Screen());
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen());
+        var taskLine = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+        Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed,
+            "the pause screen's task line does not tell the day's task: " + Screen());
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
 
         Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
         var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
         Assert.Single(rows, row => row.FinishData is { isPlayer: true });
+        // The rivals still racing behind the player finish while the table is up, and their rows fill in: a place each,
+        // from 1 to 6, their speed and their kills and deaths; none is left with a dash.
+        Assert.True(RunUntil(() => rows.All(row => row.FinishData is { userFinishPlace: > 0 }), 60 * 90),
+            "rivals never finished: " + string.Join(", ", rows.Select(row => row.UserName + " " + row._place!.text)));
+        Assert.Equal(Enumerable.Range(1, 6), rows.Select(row => row.Place).Order());
+        Assert.All(rows, row => Assert.DoesNotContain(SeasonUserFinishData.NoResult,
+            new[] { row._place!.text, row._total!.text, row._countKill!.text, row._countDead!.text }));
         // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
         var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
         Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
@@ -90,6 +123,7 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(speed > 20f, "the race measured no average speed: " + speed);
         var earned = speed >= 100f ? 150 : speed >= 80f ? 100 : speed >= 60f ? 50 : 0;
         Assert.Equal(earned, season.xpToday);
+        Assert.True(earned > 0, "the race earned no reputation at " + speed + " km/h");
         // The table answers the keys: Enter presses its NEXT, whose panel leaves by its button.
         Tap(Key.Enter);
         Frames(30);
@@ -123,6 +157,68 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(5);
         Assert.False(hints.gameObject.activeInHierarchy, "the back key left the steps open");
         Assert.True(Shows("Mission 1"), "closing the steps left the missions: " + Screen());
+    }
+
+    [Fact]
+    public void A_season_race_goes_on_through_the_computers_clock_set_back_and_on_an_hour_and_its_ticket_is_spent_once()
+    {
+        ToTheMenuAtSeasonLevel(InSeason, newSeason: "To the season");
+        Frames(30);
+        if (Shows("Got it"))
+            Click("Got it");
+        var tickets = ProgressCokies.SeasonsData.countTickets;
+        var third = EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 2);
+        Press(third._btn!);
+        Frames(30);
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
+        var racing = 0;
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race && ++racing > 180, 60 * 60),
+            "the race never started: " + Screen());
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
+
+        foreach (var jump in new[] { TimeSpan.FromHours(-1), TimeSpan.FromHours(1) })
+        {
+            // The player looks at another window for half a second, in which the computer's clock is set by an hour.
+            var before = Distances();
+            Engine.SetFocus(false);
+            Clock!.UtcNow += jump;
+            var seconds = 0;
+            Drive(() => ++seconds > 30, 60);
+            Engine.SetFocus(true);
+            seconds = 0;
+            Drive(() => ++seconds > 30, 60);
+
+            // The race goes on: no car was moved along or off the road, nobody was sent to the menu.
+            Assert.Equal(GameScenes.LevelDesert, SceneName);
+            Assert.False(Contexts.global.hasSceneLoad && Contexts.global.sceneLoad.scene == GameScenes.Crossmenu, "the race was quit for " + jump);
+            var after = Distances();
+            foreach (var (car, distance) in before)
+            {
+                // One second of racing at most: a car moved on for an hour would be far round the lap, a car moved
+                // back for one far behind it.
+                var moved = after[car] - distance;
+                Assert.True(moved > -1f && moved < 90f, car + " moved " + moved + " along the track over a clock change of " + jump);
+            }
+            // The race ran on behind the pause window all the while; Escape closes the window.
+            Assert.Equal(GameStateComponent.eGameState.SeasonPause, Contexts.global.gameState.state);
+            Assert.Equal(1f, Time.timeScale);
+            Tap(Key.Escape);
+            Assert.Equal(GameStateComponent.eGameState.Race, Contexts.global.gameState.state);
+        }
+
+        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season race never finished: " + Screen() + " " + LastLog());
+        Assert.Equal(tickets - 1, ProgressCokies.SeasonsData.countTickets);
+    }
+
+    // Each car's distance along the track, by the car's name.
+    private static Dictionary<string, float> Distances()
+    {
+        var distances = new Dictionary<string, float>();
+        foreach (var car in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.CarPosition)).GetEntities(new List<GameEntity>()))
+            distances[car.gameObj.go!.name + "#" + car.creationIndex] = car.carPosition.position;
+        Assert.True(distances.Count >= 2, "no rivals in the race");
+        return distances;
     }
 
     /// <summary>The season screen's tab on show, or null while its tab bar is not.</summary>
@@ -371,8 +467,10 @@ public sealed class SeasonJourneys : JourneyTest
             return SceneName == GameScenes.LevelDesert;
         }, 1200), "the stage did not load: " + Screen());
         Assert.True(dayShown, "the loading screen never showed the event's day");
-        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
+        // The ticket goes once the stage has begun, not while it loads or offers its skills.
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
         TakeASkillAndRace();
+        Assert.True(RunUntil(() => ProgressCokies.SeasonEvents.eventTicket == tickets - 1, 600), "the stage began and took no ticket");
 
         // The first stage won: the second follows at once with the car as the first left it.
         Assert.True(Drive(() => ProgressCokies.SeasonEvents.tempProgressData.numberLevelEvent == 1 && SceneName != GameScenes.LevelDesert, 60 * 60 * 4),
@@ -433,8 +531,9 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the second day's stage did not load: " + Screen());
         Assert.Equal(2, Contexts.global.superLevel.Config!.day);
         Assert.Equal(0, Contexts.global.superLevel.SubLevelIndex);
-        Assert.Equal(tickets - 1, ProgressCokies.SeasonEvents.eventTicket);
-        Assert.True(RunUntil(() => Shows("Choose a skill"), 600), Screen());
+        Assert.Equal(tickets, ProgressCokies.SeasonEvents.eventTicket);
+        TakeASkillAndRace();
+        Assert.True(RunUntil(() => ProgressCokies.SeasonEvents.eventTicket == tickets - 1, 600), "the stage began and took no ticket");
     }
 
     [Fact]

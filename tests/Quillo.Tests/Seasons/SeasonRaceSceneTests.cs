@@ -52,8 +52,12 @@ public sealed class SeasonRaceSceneTests : GameTest
         var start = (Feature)((Systems)controller.gameSystems!).Members[4];
         Assert.Equal("SeasonFeature,Race None Pause,Race", Names(start));
         Assert.Equal(new[] { "GameplaySeason", "Race" }, controller.PauseControllers.Select(f => f.strName));
-        Assert.Equal(1, ProgressCokies.SeasonsData.countTickets);
+        // Booked as the race is built, spent once it begins.
+        Assert.Equal(2, ProgressCokies.SeasonsData.countTickets);
+        Assert.True(Quillo.Core.GameController.Instance.EntryFees.IsBooked(Quillo.Core.Scenes.RaceEntryFees.Fee.SeasonTicket));
+        Assert.True(RunUntil(() => ProgressCokies.SeasonsData.countTickets == 1, 600), "the race began and spent no ticket");
         Frames(10);
+        Assert.Equal(1, ProgressCokies.SeasonsData.countTickets);
 
         Assert.True(Contexts.game.hasGlobalTask);
         var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Vehicle)).GetEntities(new List<GameEntity>());

@@ -150,9 +150,12 @@ public static class RocketPickBuilder
     /// The panel under the car's figures: the equipped rocket's name (or that each car fires its own) and the button
     /// that opens the window.
     /// </summary>
+    /// <summary>Height of the plain garage's rocket panel under the car's figures.</summary>
+    public const float SummaryHeight = 120f;
+
     public static Button Panel(RectTransform plain, GUIPickRocketWindow window)
     {
-        var panel = SidePanel(plain, "RocketPanel", right: false, 120f);
+        var panel = SidePanel(plain, "RocketPanel", right: false, SummaryHeight);
         RectTransform.Of(panel.gameObject).anchoredPosition = new Vector2(Margin, -Top - GarageStatistics.Height - 16f);
         Label(panel, "Caption", T("Rocket"), 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f), new Vector2(32f, -34f),
             new Vector2(200f, 36f)).rectTransform.pivot = new Vector2(0f, 0.5f);

@@ -53,7 +53,17 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     protected GlobalEntity? _globalGame;
     protected int _currentIndex;
     protected bool _inited;
-    protected DateTime _timeUnfocusGame;
+    /// <summary>When the season race last lost focus, on the clock's steady count (a change of the computer's clock does not move it).</summary>
+    protected readonly TimeAway _timeUnfocusGame = new();
+
+    /// <summary>Seconds away after which a season race gives way to the main menu.</summary>
+    public const double SeasonAwayLimit = 15d;
+
+    /// <summary>
+    /// The least time away the cars are moved on for: the move scatters them along and across the road, which a
+    /// glance at another window must not do.
+    /// </summary>
+    public const double SeasonRollUpMinimum = 1d;
     protected readonly List<FeatureBase> _pauseControllers = new();
 
     public bool IsInited => _inited;
@@ -223,10 +233,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
                 else
                     SendMusic(AudioManagerComponent.ETypePlaySound.ResumeOrStart);
+                PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Race:
                 if (fromPause)
                     SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.ResumeAll);
+                PayEntryFees();
                 break;
             case GameStateComponent.eGameState.Finish:
                 SendMusic(AudioManagerComponent.ETypePlaySound.StopDamping);
@@ -236,6 +248,13 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
                 SendAudioSetting(AudioSettingComponent.ETypeAudioSetting.PauseAll);
                 break;
         }
+    }
+
+    // The race has begun: the tickets booked for it are spent now, and not before.
+    private static void PayEntryFees()
+    {
+        if (GameController.IsStarted)
+            GameController.Instance.EntryFees.Pay();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -249,17 +268,20 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
 
     private void SeasonFocus(global::Contexts contexts, bool hasFocus)
     {
+        var engine = GameEngine.Current;
         if (!hasFocus)
         {
-            _timeUnfocusGame = GameEngine.Current.Clock.Now;
+            _timeUnfocusGame.Leave(engine.Clock, engine.Time.simulatedRealtime);
             if (MayPause(contexts))
                 Helper.ChangeGameState(contexts.global, GameStateComponent.eGameState.SeasonPause);
             return;
         }
-        var away = (GameEngine.Current.Clock.Now - _timeUnfocusGame).TotalSeconds;
-        if (away > 15)
+        // Only the time the race did not run counts: a desktop window in the background races on behind its pause
+        // window, and a change of the computer's clock is no time at all.
+        var away = _timeUnfocusGame.Return(engine.Clock, engine.Time.simulatedRealtime);
+        if (away > SeasonAwayLimit)
             contexts.global.ReplaceSceneLoad(Quillo.Core.Scenes.GameScenes.Crossmenu, ETypeSceneLoad.Loading, PreloaderGUI.eTypeLoad.Window, false, 0f);
-        else
+        else if (away >= SeasonRollUpMinimum)
             contexts.game.ReplaceSeasonRollUp((float)away);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillo.Engine;
+using GameEngine = Quillo.Engine.Engine;
 using Quillo.Seasons.Calendar;
 
 namespace Managers;
@@ -13,7 +14,8 @@ namespace Managers;
 public sealed class SeasonsManager : Behaviour
 {
     private static SeasonsManager? s_instance;
-    private static DateTime s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+    // When the menu last went (out of focus, or its scene closed), on the clock's steady count.
+    private static readonly TimeAway s_dateTimeCloseCrossMenu = new();
     private static bool s_isUpToDate;
     private static bool s_isSeasonAvailable;
     private static bool s_isUpdateAvailable;
@@ -64,7 +66,7 @@ public sealed class SeasonsManager : Behaviour
     {
         s_instance = null;
         s_isUpToDate = s_isSeasonAvailable = s_isUpdateAvailable = false;
-        s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+        s_dateTimeCloseCrossMenu.Return(GameEngine.CurrentOrNull?.Clock ?? SystemClock.Instance, 0d);
         OnDayEnd = null;
         OnSeasonEnd = null;
         OnUpToDate = null;
@@ -176,12 +178,18 @@ public sealed class SeasonsManager : Behaviour
         if (hasFocus)
             UpdateCounters();
         else
-            s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+            LeaveNow();
+    }
+
+    private static void LeaveNow()
+    {
+        if (GameEngine.CurrentOrNull is { } engine)
+            s_dateTimeCloseCrossMenu.Leave(engine.Clock, engine.Time.realtimeSinceStartup);
     }
 
     protected override void OnDestroy()
     {
-        s_dateTimeCloseCrossMenu = SeasonClock.UtcNow;
+        LeaveNow();
         if (s_instance == this)
             s_instance = null;
     }
@@ -191,7 +199,10 @@ public sealed class SeasonsManager : Behaviour
     {
         if (!s_isUpToDate)
             return;
-        var elapsed = SeasonClock.UtcNow - s_dateTimeCloseCrossMenu;
+        // The frames count the countdowns down as they run, the background's too; only time they did not run is
+        // taken here, measured on the steady count, so a change of the computer's clock moves neither countdown.
+        var engine = GameEngine.Current;
+        var elapsed = TimeSpan.FromSeconds(s_dateTimeCloseCrossMenu.Return(engine.Clock, engine.Time.realtimeSinceStartup));
         _timeLeft -= elapsed;
         _timeToEndDay -= elapsed;
         if (_timeToEndDay <= TimeSpan.Zero)

@@ -6,12 +6,13 @@ using Quillo.Platform.Store;
 namespace Quillo.Seasons.Race;
 
 /// <summary>
-/// A season mission spends one season ticket as its race scene starts, and logs the start. The count never goes
-/// below zero: a start without a ticket (the restart of a race) is logged and spends nothing.
+/// A season mission books one season ticket as its race scene starts, and logs the start. The ticket is spent once
+/// the race has begun (<see cref="Quillo.Core.Scenes.RaceEntryFees"/>): a race that breaks while it loads, or is left
+/// before it starts, costs none. The count never goes below zero: a start without a ticket is logged and spends nothing.
 /// </summary>
 public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
 {
-    public const string NoTicketError = "[SeasonChangeTicketMissionStartSystem]: a season race started without a season ticket";
+    public const string NoTicketError = Quillo.Core.Scenes.RaceEntryFees.NoSeasonTicketError;
 
     private readonly Contexts _contexts;
 
@@ -23,10 +24,8 @@ public sealed class SeasonChangeTicketMissionStartSystem : IInitializeSystem
             return;
         Debug.Log("is work");
         var seasons = ProgressCokies.SeasonsData;
-        if (seasons.countTickets > 0)
-            seasons.countTickets--;
-        else
-            Debug.LogError(NoTicketError);
+        if (Quillo.Core.GameController.IsStarted)
+            Quillo.Core.GameController.Instance.EntryFees.Book(Quillo.Core.Scenes.RaceEntryFees.Fee.SeasonTicket);
         var season = seasons.CurrentSeason;
         var category = "Season " + (seasons.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (Days)";
         var day = "Day " + (season.playDay + 1).ToString(CultureInfo.InvariantCulture);

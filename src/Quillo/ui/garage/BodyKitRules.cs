@@ -1,5 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Ui.Garage;
 
@@ -51,6 +53,65 @@ public static class BodyKitRules
     public static bool TryingCar(Contexts contexts) => contexts.global.hasPlayerTryCar;
 
     public static string TwoDigits(int value) => value.ToString("D2");
+
+    /// <summary>A bonus as its figures show it: "+12", "+0.5".</summary>
+    public static string BonusText(float value) => "+" + UltimateFigures.Number(value);
+
+    /// <summary>The name of the stat a bonus raises, in the player's language.</summary>
+    public static string StatText(ETypeAddUpgrade type) =>
+        Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUpgrade(type) ?? SCRTextUpgradeConfig.NoText);
+
+    /// <summary>
+    /// The pictures of a kit's parts, in part order. A car or kit missing from the body-kit pictures is a data fault:
+    /// one log line naming the file, and the kit shows without pictures.
+    /// </summary>
+    public static List<Texture2D?> PartPictures(int idCar, int kit, string reader)
+    {
+        try
+        {
+            return SCRCarBodykitIcon.Instance?.GetTextures(idCar, kit) ?? new List<Texture2D?>();
+        }
+        catch (KeyNotFoundException e)
+        {
+            Debug.LogError("[" + reader + "]: " + SCRCarBodykitIcon.ResourcePath + ": " + e.Message);
+            return new List<Texture2D?>();
+        }
+    }
+
+    /// <summary>The picture that presents a kit; none when the pictures lack it.</summary>
+    public static Texture2D? Presentation(int idCar, int kit)
+    {
+        try
+        {
+            return SCRCarBodykitIcon.Instance?.GetPresentationTexture(idCar, kit);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>What a kit's reached levels add to the hull, the rockets' damage and the top speed.</summary>
+    public static (float Armor, float Damage, float Speed) Totals(SCRBodyKitConfig.BodyKitSet set, ProgressCokies.BodyKitItem stored)
+    {
+        float armor = 0f, damage = 0f, speed = 0f;
+        for (var p = 0; p < set.objectItem.Count; p++)
+        {
+            var part = set.objectItem[p];
+            var level = PartLevel(stored, p);
+            for (var i = 0; i < level && i < part.bodykitLevelItem.Count; i++)
+            {
+                var item = part.bodykitLevelItem[i].upgradesValues;
+                switch (item.TypeUpgrade)
+                {
+                    case ETypeAddUpgrade.Health: armor += item.Values; break;
+                    case ETypeAddUpgrade.RocketDamage: damage += item.Values; break;
+                    case ETypeAddUpgrade.MaxSpeed: speed += item.Values; break;
+                }
+            }
+        }
+        return (armor, damage, speed);
+    }
 
     internal static string Localized(int id) => SCRGlobalTextConfig.Instance?.GetLocalizedTextById(id) ?? Convertors.Localize(id.ToString());
 }

@@ -52,7 +52,7 @@ public sealed class GUIBodykitPartElement : Behaviour
     public void SetBonusValue(float value)
     {
         if (upValue != null)
-            upValue.text = "+" + UltimateFigures.Number(value);
+            upValue.text = BodyKitRules.BonusText(value);
     }
 
     public void SetLevel(int level)
@@ -70,7 +70,7 @@ public sealed class GUIBodykitPartElement : Behaviour
     public void SetBonusType(ETypeAddUpgrade type)
     {
         if (upText != null)
-            upText.text = Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUpgrade(type) ?? SCRTextUpgradeConfig.NoText);
+            upText.text = BodyKitRules.StatText(type);
     }
 
     public void SetCountCards(int current, int need)

@@ -19,18 +19,10 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
     public Button? _nextBtn;
     public Button? _prevBtn;
     public SceneObject? _cameraObj;
-    public Text? _kitName;
-    public Text? _kitLevel;
 
-    /// <summary>The caption and number of the kit's level, shown once the kit has a level.</summary>
-    public SceneObject? _levelGo;
-
-    /// <summary>Shown instead of the level while the kit is not fitted (none of its parts raised yet).</summary>
-    public SceneObject? _notFullSet;
-    public RawImage? _kitPicture;
-    public Text? _armorText;
-    public Text? _damageText;
-    public Text? _speedText;
+    /// <summary>The kit's name, picture and level over the parts, and what it adds in all.</summary>
+    public GUIBodykitPanel? _kitPanel;
+    public GUIStatisticsBodyKit? _statistics;
     public IGarageShortfallWindow? shortfall;
 
     /// <summary>Makes another part element; the window asks for one per part beyond the first.</summary>
@@ -138,7 +130,7 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         if (set == null)
             return;
         var stored = car.GetBodyKit(_choosenKit);
-        var pictures = Pictures(_currentCar, _choosenKit);
+        var pictures = BodyKitRules.PartPictures(_currentCar, _choosenKit, nameof(GUIBodykitWindow));
         for (var p = 0; p < set.objectItem.Count; p++)
         {
             var element = Element(p);
@@ -170,7 +162,8 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         }
         for (var p = set.objectItem.Count; p < partSliders.Count; p++)
             partSliders[p].gameObject.SetActive(false);
-        UpdateKit(_currentCar, _choosenKit, set, stored);
+        _kitPanel?.UpdateKit(_currentCar, _choosenKit);
+        _statistics?.UpdateStats(_currentCar, _choosenKit);
     }
 
     private GUIBodykitPartElement? Element(int index)
@@ -178,69 +171,5 @@ public sealed class GUIBodykitWindow : GUIModalWindow, IAnyGarageBodyKitChangeLi
         while (partSliders.Count <= index && partFactory != null)
             partSliders.Add(partFactory());
         return index < partSliders.Count ? partSliders[index] : null;
-    }
-
-    // The kit's name, level, picture and what it adds in all.
-    private void UpdateKit(int idCar, int kit, SCRBodyKitConfig.BodyKitSet set, ProgressCokies.BodyKitItem stored)
-    {
-        if (_kitName != null)
-            _kitName.text = set.nameSet;
-        if (_kitLevel != null)
-            _kitLevel.text = stored.Level.ToString();
-        _levelGo?.SetActive(stored.Level != 0);
-        _notFullSet?.SetActive(stored.Level == 0);
-        if (_kitPicture != null && Presentation(idCar, kit) is { } picture)
-            _kitPicture.texture = picture;
-        float armor = 0f, damage = 0f, speed = 0f;
-        for (var p = 0; p < set.objectItem.Count; p++)
-        {
-            var part = set.objectItem[p];
-            var level = BodyKitRules.PartLevel(stored, p);
-            for (var i = 0; i < level && i < part.bodykitLevelItem.Count; i++)
-            {
-                var item = part.bodykitLevelItem[i].upgradesValues;
-                switch (item.TypeUpgrade)
-                {
-                    case ETypeAddUpgrade.Health: armor += item.Values; break;
-                    case ETypeAddUpgrade.RocketDamage: damage += item.Values; break;
-                    case ETypeAddUpgrade.MaxSpeed: speed += item.Values; break;
-                }
-            }
-        }
-        Set(_armorText, "+" + UltimateFigures.Number(armor));
-        Set(_damageText, "+" + UltimateFigures.Number(damage));
-        Set(_speedText, "+" + UltimateFigures.Number(speed));
-    }
-
-    private static void Set(Text? text, string words)
-    {
-        if (text != null)
-            text.text = words;
-    }
-
-    // A car missing from the body-kit pictures is a data fault: one log line, and the kit shows without pictures.
-    private static List<Texture2D?> Pictures(int idCar, int kit)
-    {
-        try
-        {
-            return SCRCarBodykitIcon.Instance?.GetTextures(idCar, kit) ?? new List<Texture2D?>();
-        }
-        catch (KeyNotFoundException e)
-        {
-            Debug.LogError("[GUIBodykitWindow]: " + SCRCarBodykitIcon.ResourcePath + ": " + e.Message);
-            return new List<Texture2D?>();
-        }
-    }
-
-    private static Texture2D? Presentation(int idCar, int kit)
-    {
-        try
-        {
-            return SCRCarBodykitIcon.Instance?.GetPresentationTexture(idCar, kit);
-        }
-        catch (KeyNotFoundException)
-        {
-            return null;
-        }
     }
 }

@@ -241,6 +241,10 @@ public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListene
             return;
         }
         shop.AddPrem(-PremiumPrice, "Buy car");
+        // The car is the player's in the same step as the crystals go, and both are saved together: nothing that
+        // happens before the garage's lists next run (a scene change, a kill) can keep one without the other.
+        ProgressCokies.CarsData.GetCar(_currentCar).IsOpen = true;
+        ProgressCokies.Save();
         OnCompletePurchase();
     }
 

@@ -135,10 +135,11 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
             return;
         if (global.hasSuperLevel)
         {
-            // A season-event day costs a ticket; without one it does not start.
+            // A season-event day costs a ticket; without one it does not start. The ticket is spent once the stage
+            // has begun, so a stage that never loads costs none.
             if (!ProgressCokies.IsOpen || ProgressCokies.SeasonEvents.eventTicket <= 0)
                 return;
-            ProgressCokies.SeasonEvents.eventTicket--;
+            GameController.Instance.EntryFees.Book(Quillo.Core.Scenes.RaceEntryFees.Fee.EventTicket);
             SeasonEventStart.Record(global);
         }
         StartStarAnimation();
