@@ -573,6 +573,7 @@ public sealed class SeasonJourneys : JourneyTest
             Click("Skill upgrade");
             Frames(10);
             Assert.Equal(tokens + 150 * bought, ProgressCokies.SeasonEvents.token);
+            TakeTheReceipt("+150 Tokens");
         }
         Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
     }
@@ -649,6 +650,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("50 tokens");
         Frames(5);
         Assert.Equal(tokens + 60, events.token);
+        TakeTheReceipt("+50 Tokens");
 
         // Back leaves the shop for the events.
         Tap(Key.Escape);
