@@ -5,28 +5,40 @@
 # of the HUD). The game prints, after the warm-up frames, the median, 99th percentile and worst frame time,
 # the bytes allocated per frame, how many frames allocated nothing, and the processor time per frame of all its
 # threads (the renderer's included). The load average is printed beside it: on a shared machine the frame times
-# follow the others' load.
+# follow the others' load, the processor time per frame much less.
 #
 # Usage: bench/race-frame-report.sh [FRAMES] [SCENE] [WARMUP]
 #   defaults: 2400 frames of Level_City (Old Town: three rivals, rain, the minimap), 240 warm-up frames
 #   FIRE=1 in the environment also presses the rocket key every two seconds and the shield key every seven, so
 #   the report's worst frames include rockets fired, their hits and the pick-ups of a fight (the first shot
 #   about 20 s in, after the warm-up frames at this machine's speeds).
+#   KEYS=0 presses nothing at all (the menus, the arena left to its waves: bench/menu-frame-report.sh and
+#   bench/arena-frame-report.sh).
+#   PIXELS=1 also prints what the software renderer itself counted per frame over the run's last seconds: the
+#   pixels it shaded, those that passed the depth test, the corners and triangles (Mesa's GALLIUM_HUD queries).
+#   BUILD=<folder of another checkout> measures that checkout's build instead (a before-and-after in one sitting).
 # Needs: xvfb-run and xdotool.
 set -euo pipefail
 FRAMES=${1:-2400}
 SCENE=${2:-Level_City}
 WARMUP=${3:-240}
 ROOT=$(cd "$(dirname "$0")/.." && pwd)
-dotnet build "$ROOT/src/Quillo.Desktop" -c Release -v q -nologo >/dev/null
-DLL="$ROOT/src/Quillo.Desktop/bin/Release/net10.0/Quillo.Desktop.dll"
+BUILD=${BUILD:-$ROOT}
+dotnet build "$BUILD/src/Quillo.Desktop" -c Release -v q -nologo >/dev/null
+DLL="$BUILD/src/Quillo.Desktop/bin/Release/net10.0/Quillo.Desktop.dll"
 DATA=$(mktemp -d)
 LOG=$(mktemp)
-trap 'rm -rf "$DATA" "$LOG"' EXIT
+HUD=$(mktemp -d)
+trap 'rm -rf "$DATA" "$LOG" "$HUD"' EXIT
+if [ "${PIXELS:-0}" = 1 ]; then
+    export GALLIUM_HUD="fps,ps-invocations,samples-passed,vs-invocations,primitives-generated"
+    export GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
+fi
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     dotnet "$1" --data-dir "$2" --scene "$3" --width 1280 --height 720 --frames "$4" --frame-report "$5" > "$6" 2>&1 &
     game=$!
+    [ "$8" = 0 ] && { wait $game; exit; }
     for _ in $(seq 1 120); do
         window=$(xdotool search --name Quillo 2>/dev/null | head -1 || true)
         [ -n "$window" ] && break
@@ -47,6 +59,13 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
         fi
     done
     wait $game
-' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}"
-grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; tail -20 "$LOG"; exit 1; }
+' _ "$DLL" "$DATA" "$SCENE" "$FRAMES" "$WARMUP" "$LOG" "${FIRE:-0}" "${KEYS:-1}" || true
+grep -E "^(frames|stages) " "$LOG" || { echo "no frame report; the game said:"; grep -v "^ALSA" "$LOG" | tail -20; exit 1; }
+if [ "${PIXELS:-0}" = 1 ]; then
+    # Each file holds one line a second, the value per frame averaged over that second; the last ten seconds.
+    for name in ps_invocations samples_passed vs_invocations primitives_generated; do
+        [ -f "$HUD/$name" ] || continue
+        printf '%s per frame: %s\n' "$name" "$(tail -10 "$HUD/$name" | awk '{ s += $NF; n++ } END { if (n) printf "%.0f", s / n }')"
+    done
+fi
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

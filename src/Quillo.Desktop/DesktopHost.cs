@@ -88,9 +88,12 @@ public static class DesktopHost
         if (!drawsScenes) return;
         // The 3D picture drawn at a reduced resolution is anti-aliased as the window is.
         var renderer = new RaylibRenderBackend { SceneSamples = sceneSamples };
-        engine.AddModule(new RenderModule(renderer));
+        // A frame handed over exactly as the one before (a menu where nothing moves) is shown again from a copy,
+        // not drawn again from scratch: the software renderers pay for every pixel of every frame.
+        var frames = new FrameRecorder(renderer, new RaylibUiBackend(renderer)) { RepeatsStillFrames = true };
+        engine.AddModule(new RenderModule(frames.Render));
         // After the renderer, so the interface lands on top of the 3D picture; it shares the renderer's textures.
-        var ui = engine.AddModule(new UiModule(new RaylibUiBackend(renderer)));
+        var ui = engine.AddModule(new UiModule(frames.Interface));
         ui.eventSystem.pointer = new RaylibMousePointer();
         ui.eventSystem.textInput = new RaylibTextSource();
     }

@@ -21,10 +21,11 @@ public sealed class FrameReport
     private long _triangles;
     private long _cameras;
     private long _grabs;
+    private long _repeated;
     // Per measured frame: where its time went on the game's thread (see StageNames).
     private readonly List<double[]> _stages = new();
     private static readonly string[] StageNames =
-        ["physics steps", "updates", "3D drawing handed over", "3D picture waited for", "rest of the world pass", "interface", "end of frame (shown)"];
+        ["physics steps", "updates", "3D drawing handed over", "3D picture waited for", "rest of the world pass", "interface laid out", "end of frame (the interface drawn, shown)"];
 
     public FrameReport(int warmUp) => _warmUp = warmUp;
 
@@ -51,12 +52,17 @@ public sealed class FrameReport
     public void AddRendered(in Quillo.Engine.Rendering.RenderStats stats, Quillo.Engine.FrameStages stages)
     {
         if (_seen <= _warmUp) return;
+        // The renderer draws a frame when it is over (it may be the last one again): its 3D work then lies in the end of
+        // the frame, not in the world pass, and is counted once.
+        var drawn = stats.CameraMilliseconds + stats.PictureWaitMilliseconds;
+        var late = Math.Max(0, drawn - stages.World);
         _stages.Add([stages.FixedSteps, stages.Update, stats.CameraMilliseconds, stats.PictureWaitMilliseconds,
-            Math.Max(0, stages.World - stats.CameraMilliseconds - stats.PictureWaitMilliseconds), stages.Interface, stages.EndOfFrame]);
+            Math.Max(0, stages.World - drawn), stages.Interface, Math.Max(0, stages.EndOfFrame - late)]);
         _meshDraws += stats.MeshDraws;
         _triangles += stats.Triangles;
         _cameras += stats.Cameras;
         _grabs += stats.PictureGrabs;
+        if (stats.Repeated) _repeated++;
     }
 
     /// <summary>One measured frame.</summary>
@@ -120,10 +126,11 @@ public sealed class FrameReport
             "frames {0} (after {1} warm-up): frame time median {2:0.00} ms, 99th percentile {3:0.00} ms, worst {4:0.00} ms; " +
             "allocated per frame median {5:0} B, 99th percentile {6:0} B; frames allocating nothing {7}/{0}; " +
             "processor time per frame (all threads) {8:0.00} ms; worst allocation {9:0} B, frames allocating over 16 KB {10}; " +
-            "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze",
+            "per frame drawn: {11:0} cameras, {12:0} mesh draws, {13:0} triangles, {14:0.00} picture copies for the heat haze; " +
+            "frames shown again unchanged {15}/{0}",
             Frames, _warmUp, Percentile(_milliseconds, 50), Percentile(_milliseconds, 99),
             Frames == 0 ? 0 : _milliseconds.Max(), Percentile(bytes, 50), Percentile(bytes, 99), none, CpuMillisecondsPerFrame,
             Frames == 0 ? 0 : _bytes.Max(), _bytes.Count(static b => b > 16 * 1024),
-            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs));
+            PerFrame(_cameras), PerFrame(_meshDraws), PerFrame(_triangles), PerFrame(_grabs), _repeated);
     }
 }

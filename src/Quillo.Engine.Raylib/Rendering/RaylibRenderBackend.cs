@@ -90,6 +90,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<BillboardItem> _billboardBatches = new(256);
     private readonly List<Billboard> _billboards = new(8192);
     private readonly List<ShadowItem> _shadows = new(64);
+    private readonly List<Color> _cameraTints = new(4);
     private float[] _billboardKeys = new float[4096];
 
     private readonly LitShader _lit;
@@ -113,6 +114,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private int _grabWidth, _grabHeight;
     private Rl.RenderTexture2D _scene;
     private bool _sceneValid;
+    // A copy of the last finished frame, shown again while the frames stay the same (a still menu).
+    private Rl.RenderTexture2D _kept;
+    private bool _keptValid;
+    private bool _keptHeld;
+    private int? _windowSampleBuffers;
     private MultisampledTarget? _sceneSamples;
     private bool _sceneDrawn;
     private bool _windowCleared;
@@ -205,6 +211,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         if (_windowCleared) return;
         _windowCleared = true;
+        // The scaled 3D picture about to be copied covers every pixel of the window.
+        if (_sceneDrawn) return;
         Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
     }
 
@@ -228,6 +236,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _billboardBatches.Clear();
         _billboards.Clear();
         _shadows.Clear();
+        _cameraTints.Clear();
         _sinceHandOver = 0;
         _stats.Cameras++;
     }
@@ -288,6 +297,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _stats.BlobShadows++;
     }
 
+    public void DrawCameraTint(Color color)
+    {
+        if (!_inCamera) throw new InvalidOperationException("DrawCameraTint needs an open camera");
+        if (color.a <= 0f) return;
+        _cameraTints.Add(color);
+        _stats.Tints++;
+    }
+
     public void EndCamera()
     {
         if (!_inCamera) throw new InvalidOperationException("EndCamera without BeginCamera");
@@ -318,6 +335,72 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     }
 
     public void RequestCapture(string path) => _capturePath = path;
+
+    public bool KeepPicture()
+    {
+        if (!_inFrame) return false;
+        ClearWindow();
+        ResolveScene();
+        Rl.Rlgl.DrawRenderBatchActive();
+        int w = Rl.Raylib.GetRenderWidth(), h = Rl.Raylib.GetRenderHeight();
+        if (!_keptValid || _kept.Texture.Width != w || _kept.Texture.Height != h)
+        {
+            if (_keptValid) Rl.Raylib.UnloadRenderTexture(_kept);
+            _kept = Rl.Raylib.LoadRenderTexture(w, h);
+            _keptValid = _kept.Id != 0;
+        }
+        _keptHeld = _keptValid;
+        if (!_keptValid) return false;
+        // The window's picture is copied as it is (a multisampled window is resolved on the way).
+        Rl.Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        Rl.Rlgl.BindFramebuffer(GlDrawFramebuffer, _kept.Id);
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rl.Rlgl.DisableFramebuffer();
+        return true;
+    }
+
+    public bool ShowKeptPicture()
+    {
+        if (!_keptHeld || _inFrame || _kept.Texture.Width != Rl.Raylib.GetRenderWidth() || _kept.Texture.Height != Rl.Raylib.GetRenderHeight())
+            return false;
+        BeginFrame();
+        int w = _kept.Texture.Width, h = _kept.Texture.Height;
+        if (WindowSampleBuffers() == 0)
+        {
+            // A plain copy: no pixel of it is worked out again.
+            Rl.Rlgl.BindFramebuffer(GlReadFramebuffer, _kept.Id);
+            Rl.Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+            Rl.Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            // A multisampled window cannot be copied into; the picture is laid over it pixel for pixel.
+            Blend(false);
+            Rl.Raylib.DrawTexturePro(_kept.Texture, new Rl.Rectangle(0, 0, w, -h), new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight),
+                Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
+            Rl.Rlgl.DrawRenderBatchActive();
+            Blend(true);
+        }
+        _windowCleared = true;
+        _stats.Repeated = true;
+        EndFrame();
+        return true;
+    }
+
+    private int WindowSampleBuffers()
+    {
+        if (_windowSampleBuffers is { } known) return known;
+        var get = (delegate* unmanaged<uint, int*, void>)GraphicsDevice.LoadedFunction("glGetIntegerv");
+        var buffers = 1;
+        if (get != null)
+        {
+            Rl.Rlgl.DisableFramebuffer();
+            get(0x80A8 /* GL_SAMPLE_BUFFERS */, &buffers);
+        }
+        _windowSampleBuffers = buffers;
+        return buffers;
+    }
 
     public void EndFrame()
     {
@@ -353,6 +436,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _meshes.Dispose();
         _textures.Dispose();
         if (_sceneValid) Rl.Raylib.UnloadRenderTexture(_scene);
+        if (_keptValid) Rl.Raylib.UnloadRenderTexture(_kept);
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
         _lit.Dispose();
@@ -452,6 +536,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
         Rl.Rlgl.LoadIdentity();
         Rl.Rlgl.DisableDepthTest();
+        DrawCameraTints(x, y, w, h, width, height);
 
         if (target != null)
         {
@@ -466,6 +551,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         {
             Rl.Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    // Over the camera's viewport on its target, after all its surfaces: the target's own top-down pixel frame.
+    private void DrawCameraTints(int x, int y, int w, int h, int width, int height)
+    {
+        if (_cameraTints.Count == 0) return;
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(0, 0, width, height);
+        foreach (var tint in _cameraTints) Rl.Raylib.DrawRectangle(x, height - y - h, w, h, ToRl(tint));
+        Rl.Rlgl.DrawRenderBatchActive();
     }
 
     private static bool IsHaze(Material material) => material.IsKeywordEnabled(Material.HeatHazeKeyword);

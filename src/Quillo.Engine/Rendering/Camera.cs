@@ -34,6 +34,15 @@ public sealed class Camera : Behaviour
     /// <summary>Draw order among cameras: lower first.</summary>
     public float depth { get; set; }
     public RenderTexture? targetTexture { get; set; }
+
+    /// <summary>
+    /// A camera drawing into a texture draws only every this many frames (at least 1), its picture held between:
+    /// for a picture that needs no more (a map beside the screen).
+    /// </summary>
+    public int drawEveryFrames { get; set => field = Math.Max(1, value); } = 1;
+
+    /// <summary>Whether the scene's full-screen looks (the colour filter) go over this camera's picture.</summary>
+    public bool postProcessing { get; set; } = true;
     /// <summary>The part of the target drawn into, normalised 0..1 from the bottom-left.</summary>
     public ScreenRect rect { get; set; } = ScreenRect.Unit;
 

@@ -56,6 +56,12 @@ public interface IRenderBackend : IDisposable
     /// <summary>A soft dark ellipse lying on the ground under an object, stretched along its heading.</summary>
     void DrawBlobShadow(Vector3 center, Vector3 forward, float width, float length, float opacity);
 
+    /// <summary>
+    /// Tints the open camera's picture (its viewport on its target) with <paramref name="color"/>, over all its surfaces,
+    /// before the screen effects; alpha 0 draws nothing.
+    /// </summary>
+    void DrawCameraTint(Color color) { }
+
     void EndCamera();
 
     /// <summary>Covers the whole 3D picture with a colour (its alpha is the opacity); drawn before the UI.</summary>
@@ -66,6 +72,18 @@ public interface IRenderBackend : IDisposable
 
     /// <summary>Saves the finished frame to a PNG file when the frame ends.</summary>
     void RequestCapture(string path);
+
+    /// <summary>
+    /// Called right before <see cref="EndFrame"/>: keeps a copy of the finished frame for <see cref="ShowKeptPicture"/>.
+    /// False when this renderer cannot (the frame is then simply drawn again when it repeats).
+    /// </summary>
+    bool KeepPicture() => false;
+
+    /// <summary>
+    /// Shows the picture kept by <see cref="KeepPicture"/> as a whole frame (in place of BeginFrame, the draws and
+    /// EndFrame), a capture asked for included. False, with nothing drawn, when none is kept.
+    /// </summary>
+    bool ShowKeptPicture() => false;
 
     void EndFrame();
 }

@@ -78,19 +78,22 @@ public sealed class Material
     /// <summary>A process-wide identity, for sorting draws by material.</summary>
     public int Id { get; } = Interlocked.Increment(ref s_nextId);
 
-    public Color color { get; set; } = Color.white;
-    public Texture? mainTexture { get; set; }
-    public Vector2 mainTextureScale { get; set; } = Vector2.One;
-    public Vector2 mainTextureOffset { get; set; }
-    public BlendMode blendMode { get; set; } = BlendMode.Opaque;
+    /// <summary>Raised by every change of the material, so that a renderer can tell a frame drawn as the last one was.</summary>
+    public int Version { get; private set; }
+
+    public Color color { get; set { field = value; Version++; } } = Color.white;
+    public Texture? mainTexture { get; set { field = value; Version++; } }
+    public Vector2 mainTextureScale { get; set { field = value; Version++; } } = Vector2.One;
+    public Vector2 mainTextureOffset { get; set { field = value; Version++; } }
+    public BlendMode blendMode { get; set { field = value; Version++; } } = BlendMode.Opaque;
     /// <summary>False for unlit surfaces (particles, lines, sky): colour and emission only.</summary>
-    public bool lit { get; set; } = true;
+    public bool lit { get; set { field = value; Version++; } } = true;
     /// <summary>Draw both faces (thin leaves, flags, quads seen from either side).</summary>
-    public bool doubleSided { get; set; }
+    public bool doubleSided { get; set { field = value; Version++; } }
     /// <summary>Whether the scene's fog covers this surface.</summary>
-    public bool fog { get; set; } = true;
+    public bool fog { get; set { field = value; Version++; } } = true;
     /// <summary>Orders transparent draws that sit at the same depth; higher draws later.</summary>
-    public int renderQueueOffset { get; set; }
+    public int renderQueueOffset { get; set { field = value; Version++; } }
 
     public Color emissionColor
     {
@@ -100,7 +103,12 @@ public sealed class Material
 
     public bool isTransparent => blendMode != BlendMode.Opaque;
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        _floats[name] = value;
+        Version++;
+    }
+
     public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
@@ -108,6 +116,7 @@ public sealed class Material
     {
         if (name == ColorProperty) color = value;
         else _colors[name] = value;
+        Version++;
     }
 
     public Color GetColor(string name, Color fallback = default)
@@ -118,19 +127,33 @@ public sealed class Material
 
     public bool HasColor(string name) => name == ColorProperty || _colors.ContainsKey(name);
 
-    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        _vectors[name] = value;
+        Version++;
+    }
+
     public Vector4 GetVector(string name, Vector4 fallback = default) => _vectors.TryGetValue(name, out var v) ? v : fallback;
 
     public void SetTexture(string name, Texture? texture)
     {
         if (texture == null) _textures.Remove(name);
         else _textures[name] = texture;
+        Version++;
     }
 
     public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
 
-    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
-    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (_keywords.Add(keyword)) Version++;
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (_keywords.Remove(keyword)) Version++;
+    }
+
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
     public override string ToString() => name;

@@ -98,6 +98,12 @@ public sealed class NullRenderBackend : IRenderBackend
         _current.BlobShadows++;
     }
 
+    public void DrawCameraTint(Color color)
+    {
+        Expect(Phase.Camera, nameof(DrawCameraTint));
+        if (color.a > 0f) _current.Tints++;
+    }
+
     public void EndCamera()
     {
         Expect(Phase.Camera, nameof(EndCamera));
@@ -117,6 +123,30 @@ public sealed class NullRenderBackend : IRenderBackend
     }
 
     public void RequestCapture(string path) => CapturesRequested++;
+
+    /// <summary>Whether it keeps a (pretend) picture of a finished frame to show again; off by default.</summary>
+    public bool KeepsPictures { get; set; }
+
+    /// <summary>Frames shown again from the kept picture.</summary>
+    public int FramesShownAgain { get; private set; }
+
+    private bool _pictureKept;
+
+    public bool KeepPicture()
+    {
+        Expect(Phase.Frame, nameof(KeepPicture));
+        _pictureKept = KeepsPictures;
+        return _pictureKept;
+    }
+
+    public bool ShowKeptPicture()
+    {
+        Expect(Phase.Idle, nameof(ShowKeptPicture));
+        if (!_pictureKept) return false;
+        LastFrame = new RenderStats { Repeated = true };
+        FramesShownAgain++;
+        return true;
+    }
 
     public void EndFrame()
     {

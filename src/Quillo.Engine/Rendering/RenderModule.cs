@@ -7,7 +7,7 @@ namespace Quillo.Engine.Rendering;
 /// <summary>
 /// The renderer's turn in the frame. In Animate it steps particle systems and trails; in Render it draws every
 /// enabled camera in depth order — for each, the enabled renderers whose layer the camera sees and whose bounds
-/// are in view — then the full-screen tint; the frame is presented in EndFrame, so modules added after this one
+/// are in view — then the passes its render features queue over that camera's picture; the frame is presented in EndFrame, so modules added after this one
 /// can draw their interface on top in their own Render. Lists and sorting are in place: nothing is allocated per
 /// frame. Add the module before the scene is built: components find it when they are enabled.
 /// </summary>
@@ -39,8 +39,16 @@ public sealed class RenderModule : IEngineModule
     /// <summary>The scene-wide shader values (wind, ground fog); see <see cref="Shader"/>.</summary>
     public ShaderGlobals globals { get; } = new();
 
-    /// <summary>Covers the 3D picture, before the interface; transparent (alpha 0) draws nothing.</summary>
+    /// <summary>
+    /// The colour filter the scene's looks ask for over the 3D picture (alpha: its opacity; 0 for none). The render
+    /// module does not draw it itself: a render feature's pass does, over each camera's picture (see <see cref="features"/>).
+    /// </summary>
     public Color screenTint { get; set; } = Color.clear;
+
+    /// <summary>The render features: for every camera drawn, each may queue passes over its picture.</summary>
+    public List<IRenderFeature> features { get; } = new();
+
+    private readonly CameraPasses _passes = new();
 
     /// <summary>What is done to the 3D picture before the interface is drawn; handed to the backend every frame.</summary>
     public ScreenEffects screenEffects { get; set; } = ScreenEffects.None;
@@ -109,6 +117,7 @@ public sealed class RenderModule : IEngineModule
         lighting.Time = _clock;
         foreach (var camera in _cameras)
         {
+            if (camera.drawEveryFrames > 1 && camera.targetTexture != null && _pass % camera.drawEveryFrames != 0) continue;
             var view = camera.View;
             Backend.BeginCamera(view);
             Backend.SetLighting(lighting);
@@ -147,9 +156,41 @@ public sealed class RenderModule : IEngineModule
                 renderer._seenInPass = _pass;
                 renderer.Render(Backend, view);
             }
+            RunFeatures(camera, view);
             Backend.EndCamera();
         }
-        Backend.DrawFullScreenTint(screenTint);
+        // The 3D picture is finished here, before the interface is drawn over it (the colour filter went over each
+        // camera's picture): the full-screen layer stays empty.
+        Backend.DrawFullScreenTint(Color.clear);
+    }
+
+    private void RunFeatures(Camera camera, in CameraView view)
+    {
+        if (features.Count == 0) return;
+        _passes.Begin(view, camera.postProcessing, screenTint);
+        foreach (var feature in features) feature.AddRenderPasses(_passes);
+        foreach (var pass in _passes.Queued) pass.Execute(_passes, Backend);
+    }
+
+    // The one queue of passes, reused for every camera.
+    private sealed class CameraPasses : ICameraRenderer
+    {
+        public readonly List<IRenderPass> Queued = new();
+
+        public CameraView camera { get; private set; }
+        public RenderTexture? cameraColorTarget => camera.TargetTexture;
+        public bool postProcessing { get; private set; }
+        public Color filterColor { get; private set; }
+
+        public void Begin(in CameraView view, bool post, Color filter)
+        {
+            camera = view;
+            postProcessing = post;
+            filterColor = filter;
+            Queued.Clear();
+        }
+
+        public void EnqueuePass(IRenderPass pass) => Queued.Add(pass);
     }
 
     // Everything a loading scene builds is made ready in its own frame, not one mesh at a time as each comes into

@@ -27,5 +27,8 @@ public struct RenderStats
     /// <summary>Time spent waiting for the 3D picture drawn off the window before it could be shown, milliseconds.</summary>
     public double PictureWaitMilliseconds;
 
+    /// <summary>The frame was the one before shown again from the renderer's picture of it: nothing was drawn.</summary>
+    public bool Repeated;
+
     public void Clear() => this = default;
 }

@@ -65,6 +65,14 @@ public sealed class EventSystem
     /// <summary>The object under the pointer last frame, or null.</summary>
     public SceneObject? hoveredObject => _data.pointerEnter;
 
+    /// <summary>
+    /// Raised after a click has been delivered, with the object that took it: a real pointer's, a simulated one or a
+    /// virtual cursor's. A layer over the screen learns from it that the player pressed something of the screen.
+    /// </summary>
+    public event Action<SceneObject>? clicked;
+
+    private void Clicked(SceneObject target) => clicked?.Invoke(target);
+
     /// <summary>Whether the pointer is over a graphic that catches it.</summary>
     public bool IsPointerOverGameObject() => _data.pointerEnter != null;
 
@@ -195,8 +203,9 @@ public sealed class EventSystem
         {
             ExecuteOn<IPointerUpHandler, PointerEventData>(pressed, _data, static (h, d) => h.OnPointerUp(d));
             var clickHandler = hit == null ? null : GetEventHandler<IPointerClickHandler>(hit);
-            if (_data.eligibleForClick && clickHandler == pressed)
-                ExecuteOn<IPointerClickHandler, PointerEventData>(pressed, _data, static (h, d) => h.OnPointerClick(d));
+            if (_data.eligibleForClick && clickHandler == pressed
+                && ExecuteOn<IPointerClickHandler, PointerEventData>(pressed, _data, static (h, d) => h.OnPointerClick(d)))
+                Clicked(pressed);
         }
         var drag = _data.pointerDrag;
         if (_data.dragging && drag != null && EngineObject.IsAlive(drag))
@@ -256,9 +265,11 @@ public sealed class EventSystem
         data.pointerPress = pressed;
         if (pressed == null) return null;
         ExecuteOn<IPointerUpHandler, PointerEventData>(pressed, data, static (h, d) => h.OnPointerUp(d));
-        return GetEventHandler<IPointerClickHandler>(hit) == pressed
-            ? ExecuteOn<IPointerClickHandler, PointerEventData>(pressed, data, static (h, d) => h.OnPointerClick(d)) ? pressed : null
-            : null;
+        if (GetEventHandler<IPointerClickHandler>(hit) != pressed
+            || !ExecuteOn<IPointerClickHandler, PointerEventData>(pressed, data, static (h, d) => h.OnPointerClick(d)))
+            return null;
+        Clicked(pressed);
+        return pressed;
     }
 
     // ----- a pointer the game moves itself (a gamepad cursor)
@@ -288,8 +299,13 @@ public sealed class EventSystem
         Execute<IPointerExitHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerExit(d));
 
     /// <summary>Sends pointer-click to the first object from <paramref name="target"/> upwards that takes it.</summary>
-    public SceneObject? SendPointerClick(SceneObject target, Vector2 screenPosition) =>
-        Execute<IPointerClickHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerClick(d));
+    public SceneObject? SendPointerClick(SceneObject target, Vector2 screenPosition)
+    {
+        var taken = Execute<IPointerClickHandler>(target, VirtualData(screenPosition, target), static (h, d) => h.OnPointerClick(d));
+        if (taken != null)
+            Clicked(taken);
+        return taken;
+    }
 
     // ----- navigation
 

@@ -114,16 +114,25 @@ public sealed class ConfigProgressDefaults : IProgressDefaults
         }
     }
 
+    // The player's level is read every frame on the menu: the thresholds are handed out from one list, filled
+    // again only when the level configuration no longer matches it.
+    private readonly List<int> _levelStars = new();
+
     public IReadOnlyList<int> PlayerLevelStars
     {
         get
         {
-            var stars = new List<int>();
-            foreach (var level in SCRPlayerLevel.Instance?.levels ?? new List<SCRPlayerLevel.PlayerLevel>())
-            {
-                stars.Add(level.needStar);
-            }
-            return stars;
+            var levels = SCRPlayerLevel.Instance?.levels;
+            var count = levels?.Count ?? 0;
+            var same = count == _levelStars.Count;
+            for (var i = 0; same && i < count; i++)
+                same = levels![i].needStar == _levelStars[i];
+            if (same)
+                return _levelStars;
+            _levelStars.Clear();
+            for (var i = 0; i < count; i++)
+                _levelStars.Add(levels![i].needStar);
+            return _levelStars;
         }
     }
 

@@ -15,6 +15,37 @@ public sealed class RaylibWindowTests
     private const int Height = 360;
 
     [WindowFact]
+    public void A_kept_frame_is_shown_again_as_it_was_drawn()
+    {
+        var capture = Path.Combine(Path.GetTempPath(), $"quillo-kept-{Environment.ProcessId}.png");
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.InitWindow(Width, Height, "Quillo render test");
+        try
+        {
+            using var backend = new RaylibRenderBackend();
+            Assert.False(backend.ShowKeptPicture());
+            // A blue frame is kept, a red one drawn over it, then the blue one is shown again, unchanged.
+            backend.BeginFrame();
+            backend.DrawFullScreenTint(new Color(0f, 0f, 1f));
+            Assert.True(backend.KeepPicture());
+            backend.EndFrame();
+            backend.BeginFrame();
+            backend.DrawFullScreenTint(new Color(1f, 0f, 0f));
+            backend.EndFrame();
+            backend.RequestCapture(capture);
+            Assert.True(backend.ShowKeptPicture());
+            Assert.True(backend.LastFrame.Repeated);
+        }
+        finally
+        {
+            Rl.Raylib.CloseWindow();
+        }
+        var shot = Texture2D.LoadPng(capture);
+        foreach (var (x, y) in new[] { (0, 0), (Width / 2, Height / 2), (Width - 1, Height - 1) })
+            Assert.Equal(new Color32(0, 0, 255, 255), shot.Pixels[y * Width + x]);
+    }
+
+    [WindowFact]
     public void Draws_a_race_scene_where_the_camera_math_says()
     {
         var capture = Path.Combine(Path.GetTempPath(), $"quillo-render-{Environment.ProcessId}.png");

@@ -32,6 +32,25 @@ public sealed class RenderModuleTests : EngineTest
     }
 
     [Fact]
+    public void A_camera_into_a_texture_told_to_draws_every_other_frame_only()
+    {
+        AddCamera("main", new Vector3(0f, 0f, -10f));
+        var map = AddCamera("map", new Vector3(0f, 0f, -10f), depth: -1f);
+        map.targetTexture = new RenderTexture(64, 64);
+        map.drawEveryFrames = 2;
+        AddBox(Vector3.Zero);
+        var cameras = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            Frames(1);
+            cameras.Add(_backend.LastFrame.Cameras);
+        }
+        Assert.Equal(6, cameras.Sum());
+        Assert.Contains(1, cameras);
+        Assert.Contains(2, cameras);
+    }
+
+    [Fact]
     public void Draws_what_each_camera_sees_by_layer_and_view()
     {
         var camera = AddCamera("main", new Vector3(0f, 0f, -10f));

@@ -91,6 +91,25 @@ public sealed class SceneLoadTests : GameTest
     }
 
     [Fact]
+    public void A_menu_load_followed_at_once_by_another_still_clears_the_last_races_mode_and_mission()
+    {
+        SceneRegistry.Register("Crossmenu", static _ => new SceneObject("Hub root"));
+        // What an endless race leaves behind it.
+        var global = GameController.Contexts.global;
+        global.ReplaceMissionAndSave(new Quillo.Config.SCRLevelConfig { LevelName = "Canyon Chase" }, new ProgressCokies.Level());
+        global.ReplaceEndless(0, 2);
+        global.ReplaceGameSeason(3, 1, 0);
+        GameController.SceneLoader("Crossmenu", PreloaderGUI.eTypeLoad.Window, 0f);
+        Frames(3);
+        GameController.SceneLoader("Test_Track", PreloaderGUI.eTypeLoad.Window, 0f);
+
+        Assert.True(RunUntil(() => Idle("Test_Track")));
+        Assert.Contains("Crossmenu", _loaded);
+        Assert.False(global.hasEndless || global.hasGameSeason || global.hasMissionAndSave,
+            "the menu's load was hidden by the next one: the endless race's records reach the next race");
+    }
+
+    [Fact]
     public void The_background_download_starts_with_the_main_menu_and_once_complete_never_again()
     {
         SceneRegistry.Register("Crossmenu", static _ => new SceneObject("Hub root"));

@@ -89,8 +89,8 @@ public sealed class RoadsidePieceTests : HazardTest
             }
         }
         Assert.Equal(5f, Contexts.game.collectedCoins.value);
-        // Each ring is a coin, paid with the money picked up and listed in the result.
-        Assert.Equal(5 * Quillo.Gameplay.Rules.Kills.CollectRequestSystem.RingCoins, Contexts.game.collectedCoins.costMoney);
+        // The rings count towards a collecting goal; they pay no money.
+        Assert.Equal(0, Contexts.game.collectedCoins.costMoney);
         foreach (var ring in built.Root.GetComponentsInChildren<TRGCollectObject>(true))
             Assert.False(ring.gameObject.activeSelf, "a collected ring still shows");
     }
@@ -99,23 +99,26 @@ public sealed class RoadsidePieceTests : HazardTest
     [InlineData("Level_Desert", TrackPieces.TyreWall)]
     [InlineData("Level_Snow", TrackPieces.TyreWall)]
     [InlineData("Level_City", TrackPieces.PalletStack)]
-    public void A_stack_stands_still_until_a_car_drives_into_it_then_tumbles(string level, string kind)
+    public void A_stack_stands_still_until_a_car_drives_into_it_then_tumbles_and_stands_again_once_switched_off_behind_the_player(string level, string kind)
     {
         var built = LevelBuilder.Build(LevelLoader.Load(level));
         var place = Placement(built, kind);
-        var pieces = built.Root.transform.Find("Hazards/" + kind)!.gameObject.GetComponentsInChildren<Rigidbody>(true);
+        var stack = built.Root.transform.Find("Hazards/" + kind)!.gameObject;
+        var pieces = stack.GetComponentsInChildren<Rigidbody>(true);
         Assert.True(pieces.Length >= 4);
         var before = new Vector3[pieces.Length];
+        var turned = new Quaternion[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
             before[i] = pieces[i].transform.position;
+            turned[i] = pieces[i].transform.rotation;
             Assert.True(pieces[i].isKinematic);
         }
         Frames(60);
         for (var i = 0; i < pieces.Length; i++)
             Assert.True(Vector3.Distance(before[i], pieces[i].transform.position) < 0.01f, "a piece moved before any car came");
 
-        Drive(built, place, 25f);
+        var (car, _) = Drive(built, place, 25f);
         Frames(150);
 
         var moved = 0;
@@ -125,6 +128,30 @@ public sealed class RoadsidePieceTests : HazardTest
             if (Vector3.Distance(before[i], pieces[i].transform.position) > 0.5f)
                 moved++;
         Assert.True(moved >= 2, kind + ": only " + moved + " pieces were knocked");
+
+        // The hazard culling switches the piece off far behind the player and on again as the player comes round:
+        // the stack stands again where it stood, each piece as it was turned, standing still.
+        car.gameObject.SetActive(false);
+        stack.SetActive(false);
+        stack.SetActive(true);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            Assert.True(Vector3.Distance(before[i], pieces[i].transform.position) < 0.01f, "a piece was not put back");
+            Assert.True(Quaternion.Dot(turned[i], pieces[i].transform.rotation) > 0.9999f, "a piece was put back turned");
+            Assert.Equal(Vector3.Zero, pieces[i].velocity);
+        }
+        Frames(30);
+        for (var i = 0; i < pieces.Length; i++)
+            Assert.True(Vector3.Distance(before[i], pieces[i].transform.position) < 0.05f, "the stack put back fell apart by itself");
+
+        // And the next car into it knocks it down again.
+        Drive(built, place, 25f);
+        Frames(150);
+        moved = 0;
+        for (var i = 0; i < pieces.Length; i++)
+            if (Vector3.Distance(before[i], pieces[i].transform.position) > 0.5f)
+                moved++;
+        Assert.True(moved >= 2, kind + " stood again: only " + moved + " pieces were knocked the second time");
     }
 
     // A car with its foot down ploughs on through the stack it knocks over: it may scatter the tyres and crates, but

@@ -79,7 +79,7 @@ public sealed class CounterTests : HudTest
 
     [Theory]
     [InlineData("a race", 45, 2f, "45")]
-    [InlineData("a race, rings only", 2, 2f, "2")] // a ring pays a coin
+    [InlineData("a race, rings and coins", 2, 5f, "2")] // the rings count as pick-ups, not money
     [InlineData("a collect-coins mission", 45, 2f, "45")] // the money the result pays, not the pick-ups
     [InlineData("a season ring day", 45, 2f, "2")]
     public void The_coins_box_shows_the_money_picked_up_or_the_rings_a_season_ring_day_counts(string race, int money,

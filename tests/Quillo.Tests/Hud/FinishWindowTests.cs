@@ -233,6 +233,72 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal(parts, window._totalHint!.text);
     }
 
+    // The race's finish and its window share one payout: what the window lists is what the finish paid, line for
+    // line, with the task and the place of this race; its multiples are asked of the payout, never paid twice.
+    [Theory]
+    [InlineData(true, 2, "Wrecked in place 2", 0)]
+    [InlineData(false, 4, "Finished in place 4", 60)]
+    public void A_lost_races_window_lists_what_its_finish_paid_and_names_its_place(bool wrecked, int place, string caption, int placeCoins)
+    {
+        var payout = new Quillo.Gameplay.Rules.Finish.RaceResultPayout(Contexts);
+        var finish = new Quillo.Gameplay.Rules.Finish.CheckTaskFinishSystem(Contexts, payout);
+        var system = new HUDFinishSystem(Contexts, payout);
+        var level = new SCRLevelConfig();
+        level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = ETypeTask.FinishPosition, needValue = 3f });
+        Contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
+        var player = Contexts.game.CreateEntity();
+        player.isPlayer = true;
+        player.AddVehicle(null, 0f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+        player.isDead = wrecked;
+        Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem>
+            { new() { task = ETypeTask.FinishPosition, needValue = 3f } });
+        Contexts.game.ReplaceCollectedCoins(12, 40, 0f);
+        Contexts.game.ReplacePlayerPosition(5, place);
+        Contexts.game.ReplaceCheckWinStarOrCup(false);
+        var coins = ProgressCokies.ShopData.Money;
+        Contexts.game.isFinishRace = true;
+        finish.Execute();
+        Assert.Equal(coins + 40 + 12 + placeCoins, ProgressCokies.ShopData.Money);
+
+        Contexts.ui.CreateEntity().isShowFinish = true;
+        system.Execute();
+        var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+        Frames(64 * 2);
+        Assert.True(window._loseParent!.activeInHierarchy);
+        Assert.Equal("Finish in the top 3", window._tasks!.ShownText);
+        Assert.True(window._placeParent!.activeInHierarchy);
+        Assert.Equal(caption, window._placeCaption!.text);
+        var lines = new[] { window._placeReward, window._killReward, window._pickedUpReward, window._missionCompleteReward }
+            .Where(t => t!.gameObject.activeInHierarchy && t.transform.parent!.gameObject.activeInHierarchy).Sum(t => int.Parse(t!.text));
+        Assert.Equal(40 + 12 + placeCoins, lines);
+        Assert.Equal(lines.ToString(), window._totalReward!.text);
+        Assert.Equal(lines, payout.Paid);
+        Assert.Equal(placeCoins == 0 ? "Rivals 40 + coins 12" : "Place 60 + rivals 40 + coins 12", window._totalHint!.text);
+        window._btnNext!.onClick.Invoke();
+        Assert.Equal(coins + lines, ProgressCokies.ShopData.Money);
+    }
+
+    // One reward a window: a second press, by key or by click, neither counts the total up again nor pays again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reward_taken_once_stays_taken_whatever_is_pressed_after_it(bool won)
+    {
+        var window = Finish(won, firstPlay: true, deadRivals: 1);
+        // A lost race has nothing to claim while its lines come up: the accept key finds no CLAIM to press.
+        Assert.Equal(won, window._claimBtn!.parent!.activeInHierarchy);
+        window.OnAcceptPerformed();
+        Frames(64 * 6);
+        var coins = ProgressCokies.ShopData.Money;
+        window.ClaimReward();
+        window.AdsDisable(0);
+        window.TakeRewardFree();
+        Frames(90);
+        var sum = won ? 360 : 160;
+        Assert.Equal(sum.ToString(), window._totalReward!.text);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+    }
+
     // The sum line calls the place's coins by the line they are shown on.
     [Theory]
     [InlineData(true, 1, false, "Finish first", "First 120 + rivals 40")]

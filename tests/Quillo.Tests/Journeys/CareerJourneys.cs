@@ -91,19 +91,16 @@ public sealed class CareerJourneys : JourneyTest
         StartGame();
         PlayTheFirstRace();
 
-        // The greeting holds the menu: the back key does nothing and the Career button cannot be reached.
+        // The greeting is a pop-up: the back key puts it away, the menu behind stays as it was, and the career's step
+        // follows it, lifting the Career button; pressing it opens the chapters.
         Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
         Tap(Key.Escape);
         Frames(20);
-        Assert.True(Shows("Welcome, driver!"), "back took the greeting away");
+        Assert.False(Shows("Welcome, driver!"), "back left the greeting up");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
-        // A tap anywhere goes on to the career's step, which lifts the Career button; pressing it opens the chapters.
-        PressWhere("Career");
         Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
         var career = FindButton("Career")!.gameObject;
         Assert.Contains(career, Overlay.Highlighted);
-        Tap(Key.Escape);
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         PressWhere("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career step did not open the chapters: " + State);
         Assert.False(Shows("Your road starts in the career"));
@@ -111,11 +108,12 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(FindButton("OPEN"));
         Assert.Null(career.GetComponent<Canvas>());
 
-        // The career's first visit points at the first chapter; the lesson read, the chapter opens.
+        // The career's first visit points at the first chapter; read, and the chapter pressed, the chapter opens.
         Assert.True(RunUntil(() => Shows("This is your first chapter"), 60), "no lesson on the career: " + Screen);
         var chapter = FindButton("OPEN")!.transform;
         Assert.Contains(Overlay.Highlighted, lifted => chapter.IsChildOf(lifted.transform));
-        Tap(Key.Space);
+        PressAt(Overlay.Highlighted[0]);
+        Frames(5);
         Assert.True(Progress.raceTutorial.showChapterSelect);
 
         // The first chapter's map, its first mission's briefing, the garage, the race.
@@ -180,7 +178,9 @@ public sealed class CareerJourneys : JourneyTest
         var map = hub.GetWindow(ETypeCrossmenu.ChapterMissions)!.gameObject;
         var through = DrawnFrame.DrawnFrom(map, hub.GetWindow(ETypeCrossmenu.RankReward)!.gameObject);
         Assert.True(through.Count == 0, "the chapter's map shows through the rank rewards: " + string.Join(" | ", through));
-        Tap(Key.Space);
+        // The keys' first press is the speech's OK, which would put the lesson away; the reward is pressed where it stands.
+        Assert.Equal("OK", Overlay._nextLabel!.text);
+        PressAt(Overlay.Highlighted[0]);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
         Assert.False(LevelUpShows);
         var rewarded = (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars);
@@ -226,13 +226,13 @@ public sealed class CareerJourneys : JourneyTest
         Assert.NotNull(FindButton("2"));
 
         // Home from the map: on the main panel, with nothing over it, the daily tournaments the level opened are
-        // pointed out at once, and the step opens them.
+        // pointed out at once, and the button it points at opens them.
         Assert.False(Shows("Daily tournaments are open!"));
         Click("Home");
         Assert.True(RunUntil(() => Shows("Daily tournaments are open!"), 60), "back on the main panel, no step: " + State + ": " + Screen);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.True(BadgeShows(Progress.Stars, 2), "the level badge does not show level 2 with " + Progress.Stars + " experience: " + Screen);
-        Tap(Key.Space);
+        PressAt(Overlay.Highlighted[0]);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.DailyTournament, 60), "the step did not open the daily tournaments: " + State);
         Assert.True(Progress.raceTutorial.showDayliTournament);
 
@@ -247,6 +247,34 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
         Assert.True(BadgeShows(rewarded.stars, 2), "after a restart the level badge does not show " + rewarded.stars + " experience: " + Screen);
         Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
+    }
+
+    [Fact]
+    public void A_click_on_Garage_while_the_guide_points_at_Career_opens_the_garage_and_the_guide_waits_for_the_next_visit()
+    {
+        StartGame();
+        PlayTheFirstRace();
+        Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
+        Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
+        Frames(20);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
+        Assert.Contains(FindButton("Career")!.gameObject, Overlay.Highlighted);
+
+        // The mouse on Garage, beside the guide: the garage opens, as its button says, and nothing of the career.
+        PressWhere("Garage");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage && FindButton("Upgrades") != null, 120), "the click on Garage did not open the garage: " + State + ": " + Screen);
+        Assert.False(Overlay.IsShown, "the guide stayed over the garage");
+        Assert.False(Progress.raceTutorial.showCrossmenuCarrer);
+        Assert.Null(FindButton("Career")?.GetComponent<Canvas>());
+
+        // Back on the main panel, the guide is there again, and its own button still opens the career.
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu && Overlay.IsShown && Overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Career, 300),
+            "the career's guide did not wait for the player's return: " + State + ": " + Screen);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the guide's button did not open the career: " + State);
+        Assert.True(Progress.raceTutorial.showCrossmenuCarrer);
     }
 
     [Fact]

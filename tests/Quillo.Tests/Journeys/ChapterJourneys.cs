@@ -12,20 +12,8 @@ namespace Quillo.Tests.Journeys;
 /// card on the career strip, each driven by a careful player to its finish window and kept. A lost race of the chapter
 /// is raced again, as a player would, keener each time; the boss's race is raced once to its result.
 /// </summary>
-public sealed class ChapterJourneys : JourneyTest
+public sealed class ChapterJourneys : CareerRunJourneyTest
 {
-    // The city's races often end with the car wrecked by the rivals' rockets and poison in the first tries, whatever the
-    // seed; a player races them again until they are won.
-    private const int Tries = 8;
-
-    private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
-
-    private static string Screen => string.Join(" | ", VisibleTexts());
-
-    // On a day of its own, so the menu offers the same gifts and events whenever the journey runs: with the seeded
-    // dice, every run plays the very same chapter.
-    private static readonly DateTime Day = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
-
     [Fact]
     public void Every_race_of_the_first_chapter_and_its_boss_loads_on_its_level_ends_in_its_finish_window_and_is_kept_won()
     {
@@ -125,7 +113,7 @@ public sealed class ChapterJourneys : JourneyTest
             {
                 WaitForTheMenu();
                 AnswerTheMenu(home: true);
-                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + _backOnRoad;
+                return level.LevelName + (won ? " won" : " lost") + " at try " + attempt + ", R pressed " + BackOnRoad;
             }
             Assert.True(attempt < Tries, level.LevelName + " was lost " + Tries + " times");
             // Lost: back on its briefing, raced again.
@@ -138,100 +126,5 @@ public sealed class ChapterJourneys : JourneyTest
                 open();
             }
         }
-    }
-
-    // Drives to the line (fighting when <paramref name="fights"/>), reviving a wrecked car once, and takes the prize; true when the window says VICTORY.
-    private bool RaceToTheFinishWindow(string name, bool fights)
-    {
-        Steering = Unstuck(SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null, fights);
-        try
-        {
-            for (var wrecks = 0; ; wrecks++)
-            {
-                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
-                    name + " never ended: " + Screen + "; " + CarState() + ", R pressed " + _backOnRoad + "; " + LastLog());
-                if (FindButton("GIVE UP") == null)
-                    break;
-                Assert.True(wrecks < 2, name + ": wrecked again after a revive");
-                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
-            }
-        }
-        finally
-        {
-            Steering = null;
-            foreach (var key in new[] { Quillo.Engine.Input.Key.X, Quillo.Engine.Input.Key.Z, Quillo.Engine.Input.Key.Space, Quillo.Engine.Input.Key.R })
-                Input.Release(key);
-        }
-        var won = Shows("VICTORY");
-        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
-        Assert.True(ClaimUntilNext(), Screen);
-        return won;
-    }
-
-    /// <summary>How many times a player stuck against something pressed R to be put back on the road.</summary>
-    private int _backOnRoad;
-
-    // A player whose car has made no headway for a few seconds presses R (back on road); otherwise steers
-    // as <paramref name="steer"/> says, or along the road.
-    // A fighting player (the boss's race is won by wrecking the boss) also fires a rocket, raises the shield and lets
-    // the ultimate go whenever they are ready.
-    private Func<int> Unstuck(Func<int>? steer, bool fights)
-    {
-        var frames = 0;
-        var last = -1f;
-        return () =>
-        {
-            var car = PlayerCar();
-            if (car?.gameObj.goTransform is { } t && ++frames % 180 == 0)
-            {
-                // Stuck is no headway along the road, whether standing or grinding round.
-                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
-                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
-                {
-                    _backOnRoad++;
-                    Input.Press(Quillo.Engine.Input.Key.R);
-                }
-                last = along;
-            }
-            else if (frames % 180 == 2)
-                Input.Release(Quillo.Engine.Input.Key.R);
-            if (fights)
-            {
-                if (frames % 30 == 0) Input.Press(Quillo.Engine.Input.Key.X); else if (frames % 30 == 3) Input.Release(Quillo.Engine.Input.Key.X);
-                if (frames % 60 == 15) Input.Press(Quillo.Engine.Input.Key.Space); else if (frames % 60 == 18) Input.Release(Quillo.Engine.Input.Key.Space);
-                if (frames % 120 == 45) Input.Press(Quillo.Engine.Input.Key.Z); else if (frames % 120 == 48) Input.Release(Quillo.Engine.Input.Key.Z);
-            }
-            return steer?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
-        };
-    }
-
-    // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
-    private Func<int> HeadOnDodge()
-    {
-        var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
-        var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
-        var side = 1f;
-        var seen = new List<GameEntity>();
-        return () =>
-        {
-            if (PlayerCar()?.gameObj.goTransform is not { } car)
-                return 0;
-            var at = car.position;
-            var nearest = float.MaxValue;
-            foreach (var obstacle in coming.GetEntities(seen))
-            {
-                if (obstacle.gameObj.goTransform is not { } o)
-                    continue;
-                var ahead = o.position.X - at.X;
-                if (ahead > -5f && ahead < nearest)
-                {
-                    nearest = ahead;
-                    var off = o.position.Z - strip;
-                    if (MathF.Abs(off) > 1f)
-                        side = -MathF.Sign(off);
-                }
-            }
-            return DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
-        };
     }
 }

@@ -273,12 +273,10 @@ public sealed class GarageJourneys : JourneyTest
         ToTheGarageOfMission("1");
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
 
-        // The rating first: the lesson covers the rest of the garage.
+        // The rating first.
         Assert.True(RunUntil(() => lessons.IsShown, 30), "no lesson in the first garage: " + Screen);
         Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, lessons.LastStep);
         Assert.True(Shows("Your car's rating: how strong it is"), Screen);
-        var race = FindButton("Race")!;
-        Assert.NotEqual(race.gameObject, EventSystem.current!.SimulateClick(RectTransform.Of(race.gameObject)));
         PressTheOutline(lessons, "Rating");
 
         // Then the upgrade button, after two lines; its press starts the install, which pays the level.
@@ -328,18 +326,25 @@ public sealed class GarageJourneys : JourneyTest
         var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson in the first garage: " + Screen);
         Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
-        // Enter (the garage's race key) answers the lesson as Space does: it never races past it.
+        // Enter (the garage's race key) answers the lesson as Space does: the rating is there to look at, and OK goes on.
         Tap(Key.Enter);
         Frames(30);
         Assert.Equal(GameScenes.Crossmenu, SceneName);
         Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, 60), Screen);
         Tap(Key.Space); // the next line
-        Tap(Key.Space); // the upgrade button
+        // The keys are on the speech's OK; the arrows reach the outlined upgrade button, and Space presses it.
+        Assert.Equal("OK", lessons._nextLabel!.text);
+        for (var i = 0; i < 4 && EventSystem.current!.currentSelectedGameObject != lessons._btnClick!.gameObject; i++)
+            Tap(i % 2 == 0 ? Key.RightArrow : Key.DownArrow);
+        Assert.Same(lessons._btnClick!.gameObject, EventSystem.current!.currentSelectedGameObject);
+        Tap(Key.Space);
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 600), "the keys did not upgrade: " + Screen);
         Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, 300), Screen);
-        // Back waits while the lesson is up; Enter races, as the garage's key legend says.
+        // Back puts the race lesson away and leaves the garage as it was; Enter races, as the garage's key legend says.
         Tap(Key.Escape);
-        Assert.True(lessons.IsShown, "back ended the race lesson");
+        Assert.False(lessons.IsShown, "back left the race lesson up");
+        Assert.Equal(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage, Contexts.ui.crossmenuWindow.Window);
+        Assert.True(Progress.raceTutorial.showStartButton);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
     }

@@ -160,7 +160,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             foreach (var name in new[] { "lesson-rating", "lesson-upgrade", "lesson-race" })
             {
                 Assert.True(RunUntil(() => lessons.IsShown, 400), "no lesson for " + name);
-                if (lessons._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
+                if (lessons._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy && lessons._nextLabel?.text != "OK")
                 {
                     EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
                     Frames(3);

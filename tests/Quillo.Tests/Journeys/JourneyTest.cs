@@ -364,7 +364,7 @@ public abstract class JourneyTest : IDisposable
             if (button.gameObject.activeInHierarchy && button._button is { } b && Reachable(b))
                 close = b;
         Assert.True(close != null, "the news' last page has no button to close it: " + string.Join(" | ", VisibleTexts()));
-        EventSystem.current!.SimulateClick(RectTransform.Of(close!.gameObject));
+        PressAt(close!.gameObject);
         Assert.True(RunUntil(() => !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "the news stayed up after its close button");
         Frames(5);
     }
@@ -433,7 +433,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>Whether a click at the button's centre lands on it (it is on screen and nothing covers it).</summary>
-    private static bool Reachable(Button button)
+    protected static bool Reachable(Button button)
     {
         var rect = RectTransform.Of(button.gameObject);
         var scale = rect.rootCanvas?.scaleFactor ?? 1f;
@@ -506,7 +506,7 @@ public abstract class JourneyTest : IDisposable
     {
         var button = FindButton(label);
         Assert.True(button != null, $"no button reading \"{label}\" on screen; the screen shows: {string.Join(" | ", VisibleTexts())}");
-        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(button!.gameObject));
+        var hit = PressAt(button!.gameObject);
         Assert.True(hit != null && (hit == button.gameObject || hit.transform.IsChildOf(button.transform)),
             $"the button \"{label}\" is covered by {hit?.name ?? "nothing"}");
         Frames(2);
@@ -568,7 +568,11 @@ public abstract class JourneyTest : IDisposable
         Frames(5);
         if (!overlay.IsShown || overlay.LastStep != Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest)
             return;
-        press();
+        // The gift the lesson points at is pressed where it stands (the keys' first press only puts the lesson away).
+        for (var i = 0; i < 6 && overlay._btnNextTutorialText is { } next && overlay._nextLabel?.text != "OK"; i++)
+            press();
+        PressAt(overlay.Highlighted[0]);
+        Frames(5);
         Assert.True(RunUntil(() =>
         {
             if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
@@ -593,15 +597,26 @@ public abstract class JourneyTest : IDisposable
                     found = toggle;
         }
         Assert.True(found != null, $"no tab reading \"{label}\" on screen; the screen shows: {string.Join(" | ", VisibleTexts())}");
-        var hit = EventSystem.current!.SimulateClick(RectTransform.Of(found!.gameObject));
+        var hit = PressAt(found!.gameObject);
         Assert.True(hit != null, $"the tab \"{label}\" is covered");
         Frames(2);
+    }
+
+    /// <summary>Every press the player made since the game was first started (a key, a pad button, a click), by what was pressed.</summary>
+    protected List<string> Presses { get; } = new();
+
+    /// <summary>A click as the mouse makes it at the middle of <paramref name="target"/>, counted as a press; what it landed on.</summary>
+    protected SceneObject? PressAt(SceneObject target)
+    {
+        Presses.Add(target.GetComponentInChildren<Text>() is { } words && !string.IsNullOrWhiteSpace(words.text) ? words.text.Trim() : target.name);
+        return EventSystem.current!.SimulateClick(RectTransform.Of(target));
     }
 
     /// <summary>Taps a key for one frame, then lets the game react.</summary>
     protected void Tap(Key key)
     {
         Frames(TapSpacing);
+        Presses.Add(key.ToString());
         Input.Press(key);
         Frames(1);
         Input.Release(key);
@@ -626,6 +641,7 @@ public abstract class JourneyTest : IDisposable
             Frames(2);
         }
         Frames(TapSpacing);
+        Presses.Add("pad " + button);
         Input.Press(0, button);
         Frames(1);
         Input.Release(0, button);
@@ -746,7 +762,7 @@ public abstract class JourneyTest : IDisposable
         else
         {
             var zone = overlay._btnTutorialZone!.gameObject;
-            var hit = EventSystem.current!.SimulateClick(RectTransform.Of(zone));
+            var hit = PressAt(zone);
             Assert.True(hit == zone, "a tap on the lifted part landed on " + (hit?.name ?? "nothing"));
         }
         Assert.True(RunUntil(() => RaceOverlay() == null && Time.timeScale == 1f, 120), "the overlay stayed over the race");
@@ -786,7 +802,7 @@ public abstract class JourneyTest : IDisposable
             Frames(5);
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
             {
-                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                PressAt(close.gameObject);
                 Frames(10);
             }
         }
@@ -869,7 +885,7 @@ public abstract class JourneyTest : IDisposable
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
                 && next.gameObject.activeInHierarchy && Reachable(next))
             {
-                EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+                PressAt(next.gameObject);
                 Frames(10);
                 continue;
             }
@@ -908,7 +924,7 @@ public abstract class JourneyTest : IDisposable
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } close }
                 && close.gameObject.activeInHierarchy && Reachable(close))
             {
-                EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                PressAt(close.gameObject);
                 Frames(10);
             }
             return !opener.Pending || OthersFirst() || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown;
@@ -919,7 +935,7 @@ public abstract class JourneyTest : IDisposable
         var popup = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>()!;
         var later = popup._btnExit!;
         Assert.True(RunUntil(() => Reachable(later), 120), "the new-season pop-up's Later stays covered");
-        EventSystem.current!.SimulateClick(RectTransform.Of(later.gameObject));
+        PressAt(later.gameObject);
         // Closing may play out over a few frames.
         Assert.True(RunUntil(() => !popup.ActiveWindow, 120), "Later left the new-season pop-up up");
         Frames(5);
@@ -951,7 +967,7 @@ public abstract class JourneyTest : IDisposable
                     && put.gameObject.activeInHierarchy && Reachable(put))
                 {
                     quiet = 0;
-                    EventSystem.current!.SimulateClick(RectTransform.Of(put.gameObject));
+                    PressAt(put.gameObject);
                     Frames(10);
                     return false;
                 }
@@ -960,7 +976,7 @@ public abstract class JourneyTest : IDisposable
                     && Reachable(close))
                 {
                     quiet = 0;
-                    EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
+                    PressAt(close.gameObject);
                     Frames(10);
                     return false;
                 }
@@ -976,13 +992,13 @@ public abstract class JourneyTest : IDisposable
                 return ++quiet >= GarageQuietFrames;
             }
             quiet = 0;
-            if (overlay._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy)
-                EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));
+            if (overlay._btnNextTutorialText is { } next && next.gameObject.activeInHierarchy && overlay._nextLabel?.text != "OK")
+                PressAt(next.gameObject);
             else if (overlay.Highlighted.Count > 0)
             {
                 answered.Add(overlay.LastStep.ToString());
                 var target = overlay.Highlighted[0];
-                var hit = EventSystem.current!.SimulateClick(RectTransform.Of(target));
+                var hit = PressAt(target);
                 Assert.True(hit != null && overlay._btnClick != null && hit == overlay._btnClick.gameObject,
                     $"the lesson {overlay.LastStep} points at {target.name}, but a press there lands on {hit?.name ?? "nothing"}");
             }

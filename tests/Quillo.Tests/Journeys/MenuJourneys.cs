@@ -222,7 +222,7 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
-    public void Levels_gained_in_the_menu_open_each_new_mode_with_its_lesson_on_the_same_visit()
+    public void Levels_gained_in_the_menu_open_each_new_mode_with_its_lesson_one_lesson_a_visit_to_the_main_panel()
     {
         var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
         StartGame(day);
@@ -266,11 +266,10 @@ public sealed class MenuJourneys : JourneyTest
         }, 600), "no level-up after the box: " + string.Join(" | ", VisibleTexts()));
         Click("To the rewards");
         var overlay = EngineObject.FindObjectOfType<GUITutorialController>()!;
-        // The rank rewards' first visit brings its lesson: the player reads it.
+        // The rank rewards' first visit brings its lesson: the player reads it and presses the prize it points at.
         if (RunUntil(() => overlay.IsShown, 60))
-            for (var i = 0; i < 5 && overlay.IsShown; i++)
-                Tap(Key.Space);
-        // The lesson took the first rank's prize, and its pop-up says so; Home leaves it behind with its screen.
+            FollowTheLesson(overlay);
+        // The first rank's prize is taken, and its pop-up says so; Home leaves it behind with its screen.
         Assert.True(RunUntil(() => Shows("+300 Coins") && FindButton("Take") != null, 30), string.Join(" | ", VisibleTexts()));
         // Each further level the box brought is announced in turn, over the rank rewards; the player follows each.
         while (RunUntil(() => LevelUpShows, 20))
@@ -282,13 +281,13 @@ public sealed class MenuJourneys : JourneyTest
         Frames(5);
         Assert.Null(FindButton("Take"));
 
-        // On the main panel the new modes give their lessons, one after the other, and each opens its screen.
+        // On the main panel the new modes give their lessons, one a visit, and each pressed opens its screen.
         var lessons = new List<string>();
         for (var round = 0; round < 4 && !(Progress.raceTutorial.showArenaTournament && Progress.raceTutorial.showEndlessTournament); round++)
         {
             Assert.True(RunUntil(() => overlay.IsShown, 120), "no lesson for the modes just opened: " + string.Join(" | ", VisibleTexts()));
             var step = overlay.LastStep;
-            Tap(Key.Space);
+            FollowTheLesson(overlay);
             Assert.True(RunUntil(() => State != ETypeCrossmenu.Crossmenu, 60), step + "'s lesson did not open its screen: " + string.Join(" | ", VisibleTexts()));
             lessons.Add(step + " > " + State);
             Frames(20);
@@ -331,7 +330,7 @@ public sealed class MenuJourneys : JourneyTest
             Frames(30);
             Assert.False(Shows("Special offers"), "an offer opened over the lesson: " + string.Join(" | ", VisibleTexts()));
         }
-        Tap(Key.Space);
+        FollowTheLesson(overlay);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ArenaController, 60), "the lesson did not lead to the arena");
         Assert.False(Shows("Special offers"), "an offer opened over the arena");
         Back();
@@ -358,6 +357,16 @@ public sealed class MenuJourneys : JourneyTest
         }
         Assert.False(offers.IsActive, "Enter on Next did not put the offers away");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+    }
+
+    // The lesson's lines read with the keys, then what it points at pressed where it stands.
+    private void FollowTheLesson(GUITutorialController overlay)
+    {
+        for (var i = 0; i < 6 && overlay._nextLabel?.text != "OK" && overlay._btnNextTutorialText is { gameObject.activeSelf: true }; i++)
+            Tap(Key.Space);
+        Assert.True(overlay.Highlighted.Count > 0, overlay.LastStep + " points at nothing");
+        PressAt(overlay.Highlighted[0]);
+        Frames(5);
     }
 
     // As ReachMenu, but the news the menu opens is left up.

@@ -67,12 +67,45 @@ public sealed class SeasonJourneys : JourneyTest
         RaceFromTheGarage();
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1200), "the mission's race did not load: " + Screen());
         Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+        // Each rival wears its kit: its ultimate's parts while it has its ultimate, and the set pieces a coin gave it.
+        List<GameEntity> Rivals() => Contexts.game.GetEntities(new List<GameEntity>()).Where(e => e.isEnemyVehicle && e.hasSeasonEnemyConfig && e.hasGameObj).ToList();
+        Assert.True(RunUntil(() => Rivals().Count >= 5, 600), "the season race has " + Rivals().Count + " rivals");
+        var worn = 0;
+        foreach (var rival in Rivals())
+        {
+            var kit = rival.gameObj.go!.GetComponent<Quillo.Gameplay.Enemies.EnemyBodyKitController>();
+            Assert.True(kit != null, rival.gameObj.go.name + " carries no kit");
+            Assert.Equal(rival.hasUltimate, kit!.Ultimate is { activeSelf: true });
+            Assert.NotEmpty(kit.Sets);
+            worn += kit.Sets.Count(piece => piece is { activeSelf: true });
+        }
+        Assert.True(worn > 0, "no rival wears a piece of its car set");
+
+        // Under way, the task box tells the day's task, and so does the pause screen.
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 60 * 20),
+            "the season race never got under way");
+        Drive(() => false, 60);
+        Assert.True(Shows("Keep up the speed"), "the task box does not tell the day's task: " + Screen());
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen());
+        var taskLine = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+        Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed,
+            "the pause screen's task line does not tell the day's task: " + Screen());
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
 
         Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
         var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
         Assert.Single(rows, row => row.FinishData is { isPlayer: true });
+        // The rivals still racing behind the player finish while the table is up, and their rows fill in: a place each,
+        // from 1 to 6, their speed and their kills and deaths; none is left with a dash.
+        Assert.True(RunUntil(() => rows.All(row => row.FinishData is { userFinishPlace: > 0 }), 60 * 90),
+            "rivals never finished: " + string.Join(", ", rows.Select(row => row.UserName + " " + row._place!.text)));
+        Assert.Equal(Enumerable.Range(1, 6), rows.Select(row => row.Place).Order());
+        Assert.All(rows, row => Assert.DoesNotContain(SeasonUserFinishData.NoResult,
+            new[] { row._place!.text, row._total!.text, row._countKill!.text, row._countDead!.text }));
         // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
         var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
         Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
@@ -90,6 +123,7 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(speed > 20f, "the race measured no average speed: " + speed);
         var earned = speed >= 100f ? 150 : speed >= 80f ? 100 : speed >= 60f ? 50 : 0;
         Assert.Equal(earned, season.xpToday);
+        Assert.True(earned > 0, "the race earned no reputation at " + speed + " km/h");
         // The table answers the keys: Enter presses its NEXT, whose panel leaves by its button.
         Tap(Key.Enter);
         Frames(30);

@@ -472,8 +472,10 @@ public sealed class ShopJourneys : JourneyTest
         Frames(40);
         Assert.True(Shows("The daily gift is free") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
         Assert.False(ProgressCokies.RefreshData.freeRewards.free);
-        Tap(Key.Space);
-        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson's press did not take the day's gift: " + string.Join(" | ", VisibleTexts()));
+        // The keys' first press is the speech's OK: it would put the lesson away; the gift is pressed where it stands.
+        Assert.Equal("OK", overlay._nextLabel!.text);
+        PressAt(overlay.Highlighted[0]);
+        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the press on the gift did not take the day's gift: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Progress.raceTutorial.showShopFreeChest);
         Assert.False(overlay.IsShown);
         // The visit came for the day's rewards: the view stays on them.
@@ -508,7 +510,7 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_free_gifts_lesson_says_tap_to_continue_only_when_a_tap_beside_the_gift_moves_it_on()
+    public void The_free_gifts_lesson_lets_a_click_on_another_chest_open_that_chest_and_a_tap_on_its_words_put_it_away_untaken()
     {
         SkipToMenu(Midday);
         Progress.raceTutorial.showShopTutorial = true;
@@ -516,20 +518,35 @@ public sealed class ShopJourneys : JourneyTest
         Click("Free gift");
         Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
             "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
-        // At first only the gift moves the lesson on: a tap beside it does nothing.
         Frames(60);
         Assert.False(Shows("Tap to continue"));
+        // A click on the wooden chest while the lesson points at the gift is for the wooden chest: its purchase opens,
+        // the gift stays untaken and the lesson waits.
         var other = EngineObject.FindObjectsOfType<Text>().First(t => t.gameObject.activeInHierarchy && t.text == "Wooden chest");
-        EventSystem.current!.SimulateClick(RectTransform.Of(other.gameObject));
+        PressAt(other.gameObject);
         Frames(20);
-        Assert.True(overlay.IsShown && !ProgressCokies.RefreshData.freeRewards.free, "an early tap beside the gift moved the lesson on");
-        // Left a while, it says a tap goes on, and a tap beside the gift (on the shop's other chests) does: the gift is taken.
+        Assert.False(overlay.IsShown, "the lesson stayed over the chest the player pressed");
+        Assert.True(Quillo.Ui.Shop.ShopModalWindow.Top is Quillo.Ui.Shop.GUIShopConfirmBoxWindow or Quillo.Ui.Shop.GUIPurchaseWindow,
+            "the wooden chest's purchase did not open: " + Quillo.Ui.Shop.ShopModalWindow.Top + " | " + string.Join(" | ", VisibleTexts()));
+        Assert.False(ProgressCokies.RefreshData.freeRewards.free);
+        Assert.False(Progress.raceTutorial.showShopFreeChest);
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+
+        // Back for the gift, the lesson is there again; left a while it says a tap goes on, and a tap on its words puts
+        // it away without taking the gift for the player.
+        Click("Free gift");
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+            "the gift's lesson did not wait for the player: " + string.Join(" | ", VisibleTexts()));
         Frames(6 * 60);
         Assert.True(Shows("Tap to continue"));
-        EventSystem.current!.SimulateClick(RectTransform.Of(other.gameObject));
-        Assert.True(RunUntil(() => !overlay.IsShown, 60), "the tap the lesson asks for did not move it on: " + string.Join(" | ", VisibleTexts()));
-        Assert.True(RunUntil(() => ProgressCokies.RefreshData.freeRewards.free, 120), "the lesson went on without taking the day's gift");
+        PressAt(overlay._speechPanel!.gameObject);
+        Assert.True(RunUntil(() => !overlay.IsShown, 60), "the tap the lesson asks for did not put it away: " + string.Join(" | ", VisibleTexts()));
+        Frames(20);
+        Assert.False(ProgressCokies.RefreshData.freeRewards.free, "the lesson's tap took the gift");
         Assert.True(Progress.raceTutorial.showShopFreeChest);
+        Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
     }
 
     [Fact]

@@ -702,6 +702,65 @@ public sealed class TournamentJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_wreck_in_the_daily_tournament_after_a_career_race_is_told_with_its_own_task_and_place_and_pays_and_saves_its_lines()
+    {
+        ToMenu(Day);
+        UnlockModes();
+        // First a career race of another task ("Finish first"), left for the menu.
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null, 64 * 60 * 6), "Dust Run never ended: " + LastLog());
+        Assert.True(ClaimUntilNext(), string.Join(" | ", VisibleTexts()));
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 1800);
+        Frames(30);
+        AnswerTheMenu(home: true);
+
+        Click("Daily tournament");
+        Frames(10);
+        Click("Play");
+        Assert.True(Shows("Sand Sprint"), string.Join(" | ", VisibleTexts()));
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + string.Join(" | ", VisibleTexts()));
+        RaceFromTheGarage();
+        WaitForScene(GameScenes.LevelDesert, 1800);
+        Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+            "Sand Sprint never got under way");
+        Drive(() => false, 60 * 15);
+
+        // A rival's rocket takes all the car has left; the player gives up the revive.
+        var place = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text.Split('/')[0];
+        var coins = ProgressCokies.ShopData.Money;
+        var car = PlayerCar()!;
+        Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Rocket, car.health.value + 1f, car);
+        Assert.True(RunUntil(() => FindButton("GIVE UP") != null, 300), "no revive offer: " + string.Join(" | ", VisibleTexts()));
+        Click("GIVE UP");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 20), "the lost race has no NEXT: " + string.Join(" | ", VisibleTexts()));
+        Frames(90);
+
+        // The window tells this race: its verdict, its task and the place the car was wrecked in.
+        var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
+        Assert.True(Shows("DEFEAT") && !Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal("Finish in the top 3", window._tasks!.ShownText);
+        Assert.Equal("Wrecked in place " + place, window._placeCaption!.text);
+        Assert.True(window._placeParent!.activeInHierarchy, "the defeat does not name its place");
+        // It pays what its lines say, and they add up to its total; the payment is in the save before NEXT is pressed.
+        var lines = new[] { window._placeReward, window._killReward, window._pickedUpReward }
+            .Where(t => t!.gameObject.activeInHierarchy && t.transform.parent!.gameObject.activeInHierarchy)
+            .Sum(t => int.Parse(t!.text, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("0", window._placeReward!.text);
+        Assert.Equal(lines.ToString(System.Globalization.CultureInfo.InvariantCulture), window._totalReward!.text);
+        Assert.Equal(coins + lines, ProgressCokies.ShopData.Money);
+        var saved = new Quillo.Engine.Storage.PreferenceStore(DataFolder, fileName: "prefs.json").GetString("ProgressCokies+Shop+_shop");
+        Assert.Contains("<Money>" + (coins + lines).ToString(System.Globalization.CultureInfo.InvariantCulture) + "</Money>", saved);
+
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 1800);
+        Frames(30);
+        Assert.Equal(coins + lines, ProgressCokies.ShopData.Money);
+        Assert.False(Contexts.global.hasMissionAndSave || Contexts.global.hasDayliTournament, "the lost race's records outlived it");
+    }
+
+    [Fact]
     public void An_endless_level_built_from_its_recipe_is_raced_and_its_best_time_is_kept_and_shown_on_the_map()
     {
         ToMenu(Day);

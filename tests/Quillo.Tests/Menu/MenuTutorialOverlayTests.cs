@@ -63,23 +63,21 @@ public sealed class MenuTutorialOverlayTests : MenuTest
         OpenMenuAfterTheFirstRace(greeted: false);
         Assert.True(Overlay.IsShown);
         Assert.Empty(Overlay.Highlighted);
-        // Back does nothing while a step is shown.
+        // Back puts the greeting away, as any pop-up; the career's step follows it and nothing behind is pressed.
         Tap(Key.Escape);
-        Assert.True(Overlay.IsShown);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
-
-        Click(Overlay._btnClick);
-        Assert.Equal([ETypeTutorial.GameGreetings], _completed);
         var career = MenuButton(ETypeCrossmenu.MainMission)!;
+        Assert.True(Overlay.IsShown);
         Assert.Equal(ETypeTutorial.Career, Overlay.LastStep);
         Assert.Equal([career.gameObject], Overlay.Highlighted);
+        Assert.Empty(_completed);
         // The career button is lifted above the dark layer on a canvas of its own; a press where it is lands on the zone.
         Assert.True(career.GetComponent<Canvas>() is { overrideSorting: true, sortingOrder: GUITutorialController.LiftedSortingOrder });
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(career.gameObject));
         Assert.Same(Overlay._btnClick!.gameObject, hit);
         Frames(3);
 
-        Assert.Equal([ETypeTutorial.GameGreetings, ETypeTutorial.Career], _completed);
+        Assert.Equal([ETypeTutorial.Career], _completed);
         Assert.False(Overlay.IsShown);
         Assert.False(Overlay._mainObject!.activeSelf);
         Assert.Null(career.GetComponent<Canvas>());
@@ -91,52 +89,106 @@ public sealed class MenuTutorialOverlayTests : MenuTest
     }
 
     [Fact]
-    public void A_step_of_several_lines_shows_next_until_the_last_and_the_keyboard_presses_through_it()
+    public void A_step_of_several_lines_shows_next_then_ok_and_the_keys_press_what_the_focus_shows()
     {
         OpenMenuAfterTheFirstRace(greeted: true);
         var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
         var lines = SCRTutorialText.Instance!.GetText(ETypeTutorial.UpgradeTutorialCar)!;
         Assert.Equal(2, lines.Count);
+        var closed = Overlay.gameObject.AddComponent<ClosedSteps>().Heard;
         Step(ETypeTutorial.UpgradeTutorialCar, garage);
         Assert.True(Overlay._btnNextTutorialText!.gameObject.activeSelf);
         Assert.False(Overlay._btnClick!.gameObject.activeSelf);
         Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[0]), Overlay._tutorialText!.text);
         Assert.Same(Overlay, FocusManager.Current);
 
+        // The last line: the outlined garage can be pressed, and the keys stay on the speech's OK.
         Tap(Key.Space);
-        Assert.False(Overlay._btnNextTutorialText.gameObject.activeSelf);
         Assert.True(Overlay._btnClick.gameObject.activeSelf);
+        Assert.Equal("OK", Overlay._nextLabel!.text);
         Assert.Equal(Quillo.Core.Helpers.Convertors.Localize(lines[1]), Overlay._tutorialText.text);
+        Assert.Same(Overlay._btnNextTutorialText.gameObject, EventSystem.current!.currentSelectedGameObject);
         Assert.Empty(_completed);
-        // The arrows stay on the overlay: nothing of the menu behind is chosen.
-        Tap(Key.DownArrow);
-        Tap(Key.DownArrow);
-        Assert.True(EventSystem.current!.currentSelectedGameObject!.transform.IsChildOf(Overlay._navigationRoot!));
-
+        // OK puts the step away: nothing behind is pressed, and the lesson is over.
         Tap(Key.Space);
-        Assert.Equal([ETypeTutorial.UpgradeTutorialCar], _completed);
-        // The garage button kept no canvas, and the menu has its keys back.
+        Assert.Empty(_completed);
+        Assert.Equal([(ETypeTutorial.UpgradeTutorialCar, false)], closed);
+        Assert.False(Overlay.IsShown);
+        Assert.False(Overlay._mainObject!.activeSelf);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.Null(garage.GetComponent<Canvas>());
         Assert.NotSame(Overlay, FocusManager.Current);
+
+        // Walked to the outlined element, the same key presses it.
+        Step(ETypeTutorial.UpgradeTutorialCar, garage);
+        Tap(Key.Space);
+        for (var i = 0; i < 4 && EventSystem.current.currentSelectedGameObject != Overlay._btnClick.gameObject; i++)
+            Tap(Key.UpArrow);
+        Assert.Same(Overlay._btnClick.gameObject, EventSystem.current.currentSelectedGameObject);
+        // The arrows stay on the overlay: nothing of the menu behind is chosen.
+        Assert.True(EventSystem.current.currentSelectedGameObject!.transform.IsChildOf(Overlay._navigationRoot!));
+        Tap(Key.Space);
+        Assert.Equal([ETypeTutorial.UpgradeTutorialCar], _completed);
     }
 
     [Fact]
-    public void After_a_while_the_continue_button_ends_the_step_and_the_tap_hint_shows_unless_the_step_keeps_it_hidden()
+    public void A_click_beside_the_step_presses_what_it_lands_on_and_a_tap_on_nothing_puts_the_step_away_once_it_says_so()
     {
         OpenMenuAfterTheFirstRace(greeted: true);
         var garage = MenuButton(ETypeCrossmenu.Garage)!.gameObject;
+        var closed = Overlay.gameObject.AddComponent<ClosedSteps>().Heard;
+
+        // A click on the achievements while the step points at the garage opens the achievements; the step waits.
+        Step(ETypeTutorial.Garage, garage);
+        Click(MenuButton(ETypeCrossmenu.Achievement));
+        Frames(3);
+        Assert.Equal(ETypeCrossmenu.Achievement, State);
+        Assert.Empty(_completed);
+        Assert.Equal([(ETypeTutorial.Garage, true)], closed);
+        Assert.False(Overlay.IsShown);
+        Assert.Null(garage.GetComponent<Canvas>());
+        Tap(Key.Escape);
+        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        // A tap on nothing does nothing at first; once the hint shows (unless the step keeps it hidden) it puts the
+        // step away without pressing the garage.
         foreach (var (step, hint) in new[] { (ETypeTutorial.Garage, true), (ETypeTutorial.Career, false) })
         {
             Step(step, garage);
-            Assert.False(Overlay._btnTapToContinue!.gameObject.activeSelf);
+            var empty = EmptySpot();
+            Overlay.ShadeClicked(empty);
+            Frames(2);
+            Assert.True(Overlay.IsShown);
+            Assert.False(Overlay._tabToContunueObject!.activeSelf);
             Frames((int)(GUITutorialController.NEEDWAITTAPTOCONTINUE / Frame) + 10);
-            Assert.True(Overlay._btnTapToContinue.gameObject.activeSelf);
-            Assert.Equal(hint, Overlay._tabToContunueObject!.activeSelf);
-            Click(Overlay._btnTapToContinue);
-            Assert.Equal(step, _completed[^1]);
-            Assert.False(Overlay._btnTapToContinue.gameObject.activeSelf);
+            Assert.Equal(hint, Overlay._tabToContunueObject.activeSelf);
+            Overlay.ShadeClicked(empty);
+            Frames(2);
+            Assert.False(Overlay.IsShown);
+            Assert.Equal((step, false), closed[^1]);
+            Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         }
-        Assert.Equal(2, _completed.Count);
+        Assert.Empty(_completed);
+    }
+
+    // A point of the window (pixels) where the dark layer lies over nothing that can be pressed.
+    private static System.Numerics.Vector2 EmptySpot()
+    {
+        var events = EventSystem.current!;
+        var hits = new List<RaycastResult>();
+        var root = Overlay._mainObject!.transform;
+        var backend = (NullUiBackend)UiModule.Find()!.backend!;
+        for (var y = 0.05f; y < 1f; y += 0.05f)
+        for (var x = 0.05f; x < 1f; x += 0.05f)
+        {
+            var point = new System.Numerics.Vector2(x * backend.ScreenWidth, y * backend.ScreenHeight);
+            events.RaycastAll(point, hits);
+            var top = hits.FirstOrDefault(h => h.graphic.isActiveAndEnabled && !h.gameObject.transform.IsChildOf(root));
+            if (hits.Count > 0 && hits[0].gameObject.GetComponent<GUITutorialShade>() is { speech: false }
+                && (top.gameObject == null || top.gameObject.GetComponentInParent<Selectable>() is not { } s || !s.IsInteractable()))
+                return point;
+        }
+        throw new InvalidOperationException("the menu has no spot without a control");
     }
 
     [Fact]
@@ -236,5 +288,13 @@ public sealed class MenuTutorialOverlayTests : MenuTest
                 $"at {w}x{h} the speech spans {box.x:0}..{box.xMax:0} of a screen {screen.x:0}..{screen.xMax:0}");
             Click(Overlay._btnClick);
         }
+    }
+
+    // A screen of the menu that hears each step put away.
+    private sealed class ClosedSteps : Behaviour, IGUITutorialClosedListener
+    {
+        public List<(ETypeTutorial, bool)> Heard { get; } = new();
+
+        public void OnGUITutorialClosed(ETypeTutorial type, bool comesAgain) => Heard.Add((type, comesAgain));
     }
 }

@@ -112,4 +112,26 @@ public sealed class EndOfRaceObjectsTests : GameTest
         Assert.Contains(off, item => item.activeSelf);
         Assert.False(off[0].activeSelf);
     }
+
+    [Fact]
+    public void The_finish_puts_out_every_cars_shadow_and_leaves_the_cars_still_racing_on_the_road()
+    {
+        var cars = new List<(SceneObject Car, SceneObject Shadow)>();
+        for (var i = 0; i < 2; i++)
+        {
+            // As the car templates build them: the placement on the car's root, the shadow a child of it.
+            var root = new SceneObject("Car" + i);
+            var shadow = new SceneObject("StaticShadow");
+            shadow.transform.SetParent(root.transform, false);
+            var placement = root.AddComponent<CarShadowPosition>();
+            placement.Shadow = shadow.transform;
+            _contexts.game.CreateEntity().AddCarShadow(placement);
+            cars.Add((root, shadow));
+        }
+        var shadows = new Systems().Add(new DisableFinishCarShadowSystem(_contexts));
+        _contexts.game.isFinishRace = true;
+        shadows.Execute();
+        Assert.All(cars, pair => Assert.True(pair.Car.activeSelf, pair.Car.name + " went out with its shadow"));
+        Assert.All(cars, pair => Assert.False(pair.Shadow.activeSelf));
+    }
 }

@@ -53,6 +53,24 @@ public sealed class RaceSceneTests : GameTest
         Assert.NotNull(controller.Track);
     }
 
+    // A level opened from the command line is a real race: one of the career's missions on that level, with its task
+    // on the race and its rivals on the grid.
+    [Theory]
+    [InlineData("Level_Desert")]
+    [InlineData("Level_City")]
+    [InlineData("Level_Snow")]
+    public void A_level_opened_on_its_own_races_a_mission_of_that_level_with_its_task_and_rivals(string scene)
+    {
+        var controller = OpenRace(scene);
+        var level = Assert.IsType<Quillo.Config.SCRLevelConfig>(controller.levelConfig);
+        Assert.Equal(scene, level.sceneName);
+        Assert.Same(level, Contexts.global.missionAndSave.config);
+        Assert.True(RunUntil(() => Contexts.game.hasTaskValues && Contexts.game.GetGroup(GameMatcher.EnemyVehicle).count > 0, 600),
+            "the level raced without its task or its rivals");
+        Assert.Equal(level.TaskValues[0].task, Contexts.game.taskValues.tasksValues![0].task);
+        Assert.DoesNotContain(Sink.Entries, e => e.Level >= Quillo.Engine.Logging.LogLevel.Error);
+    }
+
     [Fact]
     public void The_race_tree_nests_the_race_features_in_start_and_the_gameplay_in_other()
     {

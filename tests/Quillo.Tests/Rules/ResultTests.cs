@@ -86,25 +86,41 @@ public sealed class ResultTests : RulesTest
         system.Execute();
     }
 
+    // Wrecked in second place with two rivals and a van still on the road: the place is the one the car held, and a
+    // car that never reached the line earns no place coins; its kills are still paid on a first try.
     [Fact]
-    public void A_dead_player_takes_the_place_behind_the_living_rivals_and_a_loss_still_pays_on_a_first_try()
+    public void A_wrecked_player_keeps_the_place_it_was_wrecked_in_and_is_paid_its_kills_but_no_place()
     {
         var player = Car(Vector3.Zero, player: true);
         player.isDead = true;
         Car(Vector3.Zero);
         Car(Vector3.Zero);
+        Car(Vector3.Zero);
         var gone = Car(Vector3.Zero);
         gone.isDead = true;
-        var record = Level(ETypeTask.FinishPosition, 1f);
+        var record = Level(ETypeTask.FinishPosition, 3f);
         ProgressCokies.ProgressData.showRateUs = true;
         var money = ProgressCokies.ShopData.Money;
 
-        var result = Finish(win: false, place: 1);
+        var result = Finish(win: false, place: 2);
 
-        Assert.Equal((false, 3, 120, 0, 0, true),
+        Assert.Equal((false, 2, 0, 0, 0, true),
             (result.winStar, result.finishPosition, result.rewardFinishPosition, result.rewardTaskComplete, result.winXp, result.firstPlay));
         Assert.False(record.won);
         Assert.False(ProgressCokies.ProgressData.showRateUs);
+        Assert.Equal(money + 25, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
+    public void A_car_that_finishes_but_misses_its_task_is_paid_the_place_it_finished_in()
+    {
+        Car(Vector3.Zero, player: true);
+        Level(ETypeTask.FinishPosition, 1f);
+        var money = ProgressCokies.ShopData.Money;
+
+        var result = Finish(win: false, place: 3);
+
+        Assert.Equal((false, 3, 120), (result.winStar, result.finishPosition, result.rewardFinishPosition));
         Assert.Equal(money + 25 + 120, ProgressCokies.ShopData.Money);
     }
 

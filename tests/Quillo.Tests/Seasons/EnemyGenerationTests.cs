@@ -128,6 +128,14 @@ public sealed class EnemyGenerationTests
             Assert.Equal(5, rivals.Count);
             Assert.All(rivals, rival => Assert.True(rival.carLevel >= 1));
         }
+        // No rank offers a car above the levels it can be upgraded to: the race would have to cut it down.
+        foreach (var table in main._enemiesGenerationSettings)
+            foreach (var car in table._enemiesSettings)
+            {
+                var upgrades = SCRCars.Instance!.GetCar(car._carId).Config!.upgrades.Count;
+                Assert.True(car._carLevel._rightBorder <= upgrades,
+                    "rank " + table._rank + " offers car " + car._carId + " at level " + car._carLevel._rightBorder + " of " + upgrades);
+            }
         Assert.NotNull(SCRSeasonAiSettings.Instance!.additionalSettings);
         Assert.Equal(150f, SCRSeasonAiPatterns.Instance!.usingShieldBeforeFinishPattern.distanceToFinish._rightBorder);
         Assert.Equal(2, SCRSeasonPlayerSearchSettings.Instance!.maxNumberOfDisconnets);

@@ -72,10 +72,14 @@ public sealed class CarSystemsTests : IDisposable
         Assert.Equal(0.7f, _car.AccelerationTorque);
     }
 
-    [Fact]
-    public void Two_boosts_in_one_frame_raise_the_cap_once_by_their_sum()
+    [Theory]
+    [InlineData(30f, 30f, 38f)] // cruising: the current cap is the base cap
+    [InlineData(30f, 33f, 41f)] // on nitro: the tenth above the base is kept on top of the new base
+    public void Two_boosts_in_one_frame_raise_the_cap_the_car_drives_by_once_by_their_sum(float baseCap, float current, float after)
     {
         AddVehicle(30f);
+        _car.maxVelConst = baseCap;
+        _car.maxVel = current;
         var system = new VelocityAddSystem(_contexts);
         _entity.AddAddVelocity(5f);
         _entity.ReplaceAddVelocity(_entity.addVelocity.value + 3f);
@@ -85,6 +89,7 @@ public sealed class CarSystemsTests : IDisposable
         system.Execute();
 
         Assert.Equal(38f, _entity.vehicle.maxVel);
+        Assert.Equal((baseCap + 8f, after), (_car.maxVelConst, _car.maxVel));
         Assert.False(_entity.hasAddVelocity);
     }
 

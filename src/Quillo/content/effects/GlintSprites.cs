@@ -43,8 +43,16 @@ public static class GlintSprites
     private static List<Sprite> Make()
     {
         var sprites = new List<Sprite>(SweepFrames + RestFrames);
+        // The empty pictures are one and the same: while the shine rests, the button's frames stay the same, and a
+        // still menu is not drawn again.
+        Sprite? rest = null;
         for (var frame = 0; frame < SweepFrames + RestFrames; frame++)
         {
+            if (frame >= SweepFrames && rest != null)
+            {
+                sprites.Add(rest);
+                continue;
+            }
             var texture = new Texture2D(Width, Height) { name = "Glint " + frame };
             if (frame < SweepFrames)
             {
@@ -61,7 +69,9 @@ public static class GlintSprites
                 }
             }
             texture.Apply();
-            sprites.Add(Sprite.Create(texture, texture.name));
+            var sprite = Sprite.Create(texture, texture.name);
+            if (frame >= SweepFrames) rest = sprite;
+            sprites.Add(sprite);
         }
         return sprites;
     }

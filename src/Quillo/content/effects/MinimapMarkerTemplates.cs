@@ -45,6 +45,10 @@ public static class MinimapMarkerTemplates
         camera.backgroundColor = Palette.UiPanel;
         camera.depth = -10f;
         camera.targetTexture = new RenderTexture(PictureSize, PictureSize) { name = "Minimap" };
+        // The map's arrows move a few pixels a second: thirty pictures a second show them as smoothly as sixty.
+        camera.drawEveryFrames = 2;
+        // A map beside the screen, not a view of the scene: the scene's colour filter leaves it as it is.
+        camera.postProcessing = false;
     }
 
     private static void Add(string key, Color colour, float size, bool rival)

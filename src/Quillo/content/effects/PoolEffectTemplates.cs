@@ -5,6 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Vehicle;
+using Quillo.Platform.Effects;
 
 namespace Quillo.Content.Effects;
 
@@ -22,7 +23,7 @@ public static class PoolEffectTemplates
         Add("WarningRocket", BuildWarning);
         Add("FollowingEffect", root => Stream(root, Palette.TextPrimary.WithAlpha(0.35f), 0.5f, 0.15f));
         Add("NitroFollowBooster", root => Stream(root, Palette.Crystal.WithAlpha(0.8f), 0.35f, 0.22f, additive: true));
-        Add("ParticleVehicleCollision", root => OneShot(root, Palette.Accent, Palette.Coin.WithAlpha(0f), 0.35f, 7f, 0.18f, 0.05f, additive: true));
+        Add("ParticleVehicleCollision", BuildSparks);
         Add("ParticleVehicleGroundCollision", root =>
         {
             OneShot(root, Palette.DesertGround.WithAlpha(0.8f), Palette.DesertGround.WithAlpha(0f), 0.9f, 2f, 0.6f, 2.5f);
@@ -62,6 +63,15 @@ public static class PoolEffectTemplates
         if (additive)
             particles.material = new Material("Sparks") { blendMode = BlendMode.Additive, lit = false };
         root.AddComponent<PooledEffectLifetime>().lifetime = lifetime + 0.3f;
+    }
+
+    // The sparks of a knock: they stay on the spot of the car that was struck while they fly (the collision sets the
+    // car and the spot), and the copy goes back to the pool as soon as the last spark is out.
+    private static void BuildSparks(SceneObject root)
+    {
+        OneShot(root, Palette.Accent, Palette.Coin.WithAlpha(0f), 0.35f, 7f, 0.18f, 0.05f, additive: true);
+        root.AddComponent<FollowParticles>();
+        root.AddComponent<ParticleStopActionObjectDeactivate>()._gameObject = root;
     }
 
     // Sand kicked up behind a wheel while it runs on loose ground; it keeps going while its object is on.
@@ -164,5 +174,7 @@ public static class PoolEffectTemplates
         var smoke = smokeObject.AddComponent<ParticleSystem>();
         RocketTemplates.Burst(smoke, Palette.Rock.WithAlpha(0.85f), Palette.Rock.WithAlpha(0f), 1.6f, 3f * scale, 1.4f * scale, 4f);
         root.AddComponent<PooledEffectLifetime>().lifetime = 2f;
+        // The smoke outlasts the fire: once its last puff is gone the whole blast goes back to the pool.
+        smokeObject.AddComponent<ParticleStopActionObjectsDeactivate>()._gameObjects.Add(root);
     }
 }

@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
+using Quillo.Ui.Menu;
 using static Quillo.Content.Garage.GarageWidgets;
 
 namespace Quillo.Content.Garage;
@@ -19,6 +20,9 @@ public static class GarageHubScreen
 {
     public const float SummaryHeight = 224f;
     public const float DetailWidth = 560f;
+
+    /// <summary>How far below the top of the screen the car-alone view's line of keys stands, clear of the upper bar.</summary>
+    public const float TopBarClearance = 140f;
 
     public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race,
         Quillo.Ui.Menu.GUIPickRocketWindow? rockets = null)
@@ -51,6 +55,8 @@ public static class GarageHubScreen
         customiseScreen._carUpgradeObject = plain.gameObject;
         hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.CarColor, customiseScreen));
 
+        hub.allModals.Add(new GarageStateWindow(GarageStateComponent.eGarageState.RotateCar, RotateView(half, hub)));
+
         var (bodyKit, customise) = BuildBottomRow(half, module);
         hub._upgradeCustomization = TwoModes(customise);
         hub._upgradeWindow = half.gameObject.GetComponentInChildren<GUIUpgradeWin>(true);
@@ -71,6 +77,23 @@ public static class GarageHubScreen
         rockets?._hiddenWhileOpen.Add(keysLine.gameObject);
         hub._recommendedRank = RecommendedRank(half);
         return hub;
+    }
+
+    // The car alone: what the garage fades to once a drag over the car puts the panels away. It draws only its
+    // line of keys, so the drags behind it keep turning the car; back returns to the panels.
+    private static GUIModalWindow RotateView(RectTransform half, GarageUpgradeController hub)
+    {
+        var view = UiFactory.Create("RotateView", half);
+        view.Stretch();
+        hub._rotationCarAlpha = view.gameObject.AddComponent<CanvasGroup>();
+        hub._rotationCarAlpha.alpha = 0f;
+        hub._rotationCarAlpha.blocksRaycasts = false;
+        // At the top, clear of the bottom row and of the hub's own line of keys.
+        var keys = Hint(view, T("Drag: turn the car    Wheel: nearer    Esc: back"));
+        keys.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -TopBarClearance), new Vector2(640f, 40f));
+        var window = view.gameObject.AddComponent<GUIModalWindow>();
+        view.gameObject.SetActive(false);
+        return window;
     }
 
     // The rank the chosen mission's rivals are built for, just above the race button (clear of the bottom row); the

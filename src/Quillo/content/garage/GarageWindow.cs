@@ -37,7 +37,7 @@ public static class GarageWindow
         var window = root.gameObject.AddComponent<GarageLoadScene>();
         // The hub's panels stand around the car: the arrows go the way they point.
         root.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>();
-        DragArea(root, rotate);
+        var slider = DragArea(root, rotate);
         var statistics = GarageStatistics.Build(root);
 
         var notice = CommonShortfallWindow.Instance;
@@ -47,6 +47,7 @@ public static class GarageWindow
             new Vector2(-Margin, Margin), new Vector2(300f, 104f));
         var rockets = RocketPickBuilder.Build(root, upperBar);
         var hub = GarageHubScreen.Build(root, notice, module, race, rockets);
+        hub._sliderRotation = slider;
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
         hub._raceWindow = window;
@@ -171,12 +172,19 @@ public static class GarageWindow
         return camera.targetTexture;
     }
 
-    // Behind every panel: dragging here turns the view, the wheel brings it nearer.
-    private static void DragArea(RectTransform root, GUIRotateCar rotate)
+    // Behind every panel: dragging here turns the view, the wheel brings it nearer. Over it while the plain garage
+    // shows, the slider: it turns the view too, and a drag of a few pixels puts the panels away for the car alone.
+    private static SceneObject DragArea(RectTransform root, GUIRotateCar rotate)
     {
         var image = UiFactory.Create("DragArea", root).gameObject.AddComponent<Image>();
         image.color = Color.clear;
         image.rectTransform.Stretch();
         image.gameObject.AddComponent<GarageDragArea>().rotateCar = rotate;
+        var slider = UiFactory.Create("SliderRotation", image.rectTransform).gameObject.AddComponent<Image>();
+        slider.color = Color.clear;
+        slider.rectTransform.Stretch();
+        slider.gameObject.AddComponent<GarageDragArea>().rotateCar = rotate;
+        slider.gameObject.AddComponent<Quillo.Gameplay.Vehicle.CarSliderRotation>();
+        return slider.gameObject;
     }
 }

@@ -292,6 +292,8 @@ public static class TrackPieces
                 topple.objects.Add(body);
             }
         }
+        // Switched off far behind the player, a knocked-down wall is stacked again for the next lap.
+        root.AddComponent<RigidbodyResetPositions>().rigids = topple.objects.ToArray();
     }
 
     /// <summary>Crates stacked on a pallet: held in place until the first car drives in, then left to fall.</summary>
@@ -321,6 +323,8 @@ public static class TrackPieces
             change._physics.Add(body);
         }
         volume.SetActive(true);
+        // Switched off far behind the player, a knocked-over stack stands again for the next lap.
+        root.AddComponent<RigidbodyResetPositions>().rigids = change._physics.ToArray();
     }
 
     /// <summary>A red fuel drum: a car that touches it sets it off; it swells, blows and is gone.</summary>

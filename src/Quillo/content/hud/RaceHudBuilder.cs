@@ -1027,9 +1027,7 @@ public static class RaceHudBuilder
         var task = Caption(info, "Task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary);
         task.rectTransform.pivot = new Vector2(0.5f, 0f);
-        var seasonTask = Caption(info, "Season task", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f), 30f,
-            TextAnchor.MiddleCenter, UiFactory.TextSecondary);
-        seasonTask.rectTransform.pivot = new Vector2(0.5f, 0f);
+        var seasonTask = SeasonTask(info);
 
         // One under the other, closing up over a button the race leaves out (RESTART in a season's stages).
         var column = UiFactory.Create("Buttons", body);
@@ -1099,7 +1097,7 @@ public static class RaceHudBuilder
         pause._pauseObject = screen.gameObject;
         pause._nameLevel = name;
         pause._tasks = TaskValuesBuilder.Build(task);
-        pause._seasonTask = seasonTask.gameObject;
+        pause._seasonTask = seasonTask;
         pause._btnResume = resume;
         pause._btnRestart = restart;
         pause._btnQuit = quit;
@@ -1110,6 +1108,25 @@ public static class RaceHudBuilder
         pause._quitGame = confirm.gameObject;
         PauseExtrasBuilder.Build(body, screenGroup);
         return pause;
+    }
+
+    // The season day's task under the level's name, in the task line's place: one line of words per kind of task.
+    private static Quillo.Seasons.Screens.GUISeasonTask SeasonTask(RectTransform info)
+    {
+        var line = UiFactory.Create("Season task", info);
+        line.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f));
+        var widget = line.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonTask>();
+        widget._parentTask = line.gameObject;
+        foreach (var task in Enum.GetValues<Quillo.Seasons.Config.ETypeGlobalTask>())
+        {
+            var words = Caption(line, task.ToString(),
+                Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(640f, 44f), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            words.gameObject.SetActive(false);
+            widget._tasks.Add(new Quillo.Seasons.Screens.HeaderGlobalTaskTask { go = words.gameObject, task = task });
+        }
+        line.gameObject.SetActive(false);
+        return widget;
     }
 
     // A button of the pause screen's column, which places it.

@@ -2,11 +2,15 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
+using Quillo.Seasons.Config;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Content.Hud;
 
-/// <summary>The mission's task under the player's panel: one row per task kind, the shared result at the right.</summary>
+/// <summary>
+/// The mission's task under the player's panel: one row per task kind, the shared result at the right; in an arena
+/// the arena's words, in a season race the day's task.
+/// </summary>
 public static class TaskPanelBuilder
 {
     private static readonly (ETypeTask Task, string Key)[] s_rows =
@@ -42,6 +46,24 @@ public static class TaskPanelBuilder
         arena.raycastTarget = false;
         arena.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
         Line(arena, "Text", Quillo.Core.Helpers.Convertors.Localize("Wreck every rival in the arena"), TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+
+        // A season race tells the day's task in the same place, in the words of the season's missions.
+        var season = UiFactory.Panel(holder, "Season task", UiFactory.Ink);
+        season.raycastTarget = false;
+        season.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(margin, -margin - 172f), new Vector2(520f, 64f));
+        var global = holder.gameObject.AddComponent<HUDGlobalTaskController>();
+        global._taskParent = race.gameObject;
+        global._arenaParent = arena.gameObject;
+        global._seasonParent = season.gameObject;
+        foreach (var task in Enum.GetValues<ETypeGlobalTask>())
+        {
+            var words = Line(season, task.ToString(),
+                Quillo.Core.Helpers.Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), TextAnchor.MiddleLeft,
+                UiFactory.TextPrimary);
+            words.gameObject.SetActive(false);
+            global._taskValues.Add(new HUDGlobalTaskController.TaskValue { task = task, objs = [words.gameObject] });
+        }
+        season.gameObject.SetActive(false);
 
         var info = holder.gameObject.AddComponent<HUDTaskInfo>();
         info._gamePlayParent = race.gameObject;

@@ -78,6 +78,7 @@ public static class LevelBuilder
         BuildWind(root, level, route);
         BuildMirages(root, level, route);
         BuildPoisonZones(root, level, route, layouts);
+        LevelRaceZones.Build(root, level, route, waypoints, terrain, finish);
 
         return new BuiltLevel
         {
@@ -907,8 +908,8 @@ public static class LevelBuilder
         return controller;
     }
 
-    // Boost strips are triggers for the speed-cap systems; nitro strips also tell the AI, through the waypoints
-    // along them, that nitro is worth using there.
+    // Boost strips raise the speed cap of the cars that drive onto them; nitro strips also tell the AI, through the
+    // waypoints along them, that nitro is worth using there.
     private static void BuildLanes(SceneObject root, LevelData level, LevelRoute route, WaypointsController waypoints,
         LevelLook look)
     {
@@ -938,6 +939,9 @@ public static class LevelBuilder
             marker.from = lane.from;
             marker.to = lane.to;
 
+            // Each car that drives onto a boost strip has its speed cap raised, once for the race.
+            if (lane.kind == LaneKind.Boost)
+                strip.AddComponent<TRGVelocityAdd>().addVelocity = lane.addVelocity;
             if (lane.kind != LaneKind.Nitro)
                 continue;
             // A car inside the strip lights its exhaust.

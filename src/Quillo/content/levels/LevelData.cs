@@ -102,6 +102,9 @@ public sealed class LevelData
     /// <summary>Stretches of road under a toxic fog that turns the player's screen green while the car is inside.</summary>
     public List<LevelPoisonZone> poisonZones = new();
 
+    /// <summary>What the finish line does once the race is over; nothing when absent.</summary>
+    public LevelFinishShow? finishShow;
+
     /// <summary>Decoration copied many times from placement files when the race starts.</summary>
     public List<LevelObjectsLoader> loaders = new();
 

@@ -9,4 +9,7 @@ public sealed class LevelJump
 
     /// <summary>A car leaving the ramp's lip rolls once about its heading (a barrel roll).</summary>
     public bool barrel;
+
+    /// <summary>The player's flight off the ramp is shown from the roadside, until the car has landed past it.</summary>
+    public bool camera;
 }

@@ -8,4 +8,7 @@ public sealed class LevelLane
     public float to;
     public float offset;
     public float width = 4f;
+
+    /// <summary>Of a boost strip: how much it raises the speed cap of each car that drives onto it, metres per second.</summary>
+    public float addVelocity = 5f;
 }

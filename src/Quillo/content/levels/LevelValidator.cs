@@ -26,6 +26,12 @@ public static class LevelValidator
     /// <summary>The grid needs room between the first centreline point and the start.</summary>
     public const float MinimumStart = 30f;
 
+    /// <summary>The most a boost strip may raise a car's speed cap, metres per second.</summary>
+    public const float MaximumBoost = 20f;
+
+    /// <summary>The most confetti cannons on each side of the finish line.</summary>
+    public const int MaximumCannons = 4;
+
     /// <summary>The shortest sprint from the grid to its finish line.</summary>
     public const float MinimumSprint = 200f;
 
@@ -91,12 +97,16 @@ public static class LevelValidator
                 return "checkpoints must be listed in driving order: " + F(gate.at) + " m comes after " + F(last) + " m";
             last = gate.at;
         }
+        if (level.finishShow is { } show && (show.cannons < 0 || show.cannons > MaximumCannons))
+            return "the finish line has " + show.cannons + " confetti cannons a side; 0 to " + MaximumCannons;
         foreach (var lane in level.lanes)
         {
             if (!Along(lane.from, length) || !Along(lane.to, length) || lane.to <= lane.from)
                 return lane.kind + " lane from " + F(lane.from) + " m to " + F(lane.to) + " m is not a stretch of the circuit";
             if (MathF.Abs(lane.offset) + lane.width * 0.5f > route.WidthAt(lane.from) * 0.5f)
                 return lane.kind + " lane at " + F(lane.from) + " m runs off the road";
+            if (lane.kind == LaneKind.Boost && (lane.addVelocity < 0f || lane.addVelocity > MaximumBoost))
+                return "Boost lane at " + F(lane.from) + " m raises the speed cap by " + F(lane.addVelocity) + " m/s; 0 to " + F(MaximumBoost) + " m/s";
         }
         foreach (var booster in level.boosters)
         {

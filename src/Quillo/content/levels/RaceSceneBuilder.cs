@@ -64,15 +64,25 @@ public static class RaceSceneBuilder
         return controller;
     }
 
-    /// <summary>The first career mission's level configuration that races on <paramref name="sceneName"/>.</summary>
+    // Where a level opened on its own finds the race it runs: the career's chapters first, then the car, event and
+    // boss chapters, so every level the career races on opens as one of its missions (the snow road is first raced
+    // in the car chapter).
+    private static readonly SCRMainMissionConfig.ETypeChapter[] s_chapterOrder =
+    {
+        SCRMainMissionConfig.ETypeChapter.careerChapter, SCRMainMissionConfig.ETypeChapter.carChapter,
+        SCRMainMissionConfig.ETypeChapter.eventChapter, SCRMainMissionConfig.ETypeChapter.bossChapter,
+    };
+
+    /// <summary>The level configuration of the first mission of the career that races on <paramref name="sceneName"/>.</summary>
     public static SCRLevelConfig? FindLevelConfig(string sceneName)
     {
         var career = SCRMainMissionConfig.Instance;
         if (career == null)
             return null;
-        foreach (var mission in career.GetMissionsOfType(SCRMainMissionConfig.ETypeChapter.careerChapter))
-            if (mission.levelConfig is SCRLevelConfig level && level.sceneName == sceneName)
-                return level;
+        foreach (var type in s_chapterOrder)
+            foreach (var mission in career.GetMissionsOfType(type))
+                if (mission.levelConfig is SCRLevelConfig level && level.sceneName == sceneName)
+                    return level;
         return null;
     }
 

@@ -10,8 +10,9 @@ using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
 namespace Quillo.Content.Menu;
 
 /// <summary>
-/// The menu tutorial's overlay in the menu scene: a dark layer over the hub, and above the lifted elements the
-/// guide's speech panel with its next-line button, the click zone and the full-screen continue button. The steps the
+/// The menu tutorial's overlay in the menu scene: a dark layer over the hub that passes a click on a control behind it
+/// to that control, and above the lifted elements the guide's speech panel with its next-line (or OK) button and the
+/// click zone. The steps the
 /// hub raises point at the main panel's buttons: the greeting at nothing (a tap anywhere goes on), the career at the
 /// Career button, each new mode at its own button.
 /// </summary>
@@ -48,18 +49,13 @@ public static class TutorialOverlayBuilder
         dark.sortingOrder = DarkSortingOrder;
         var shade = UiFactory.Panel(root, "Shade", Dim, 0f);
         shade.rectTransform.Stretch();
+        var catcher = shade.gameObject.AddComponent<GUITutorialShade>();
 
         var top = UiFactory.Create("Speech", root);
         top.Stretch();
         var layer = top.gameObject.AddComponent<Canvas>();
         layer.overrideSorting = true;
         layer.sortingOrder = TopSortingOrder;
-
-        // A clear button over the whole screen that takes the press once the step has waited long enough.
-        var tap = UiFactory.Button(top, "Tap to continue", string.Empty, false);
-        RectTransform.Of(tap.gameObject).Stretch();
-        Clear(tap);
-        tap.gameObject.SetActive(false);
 
         // The zone follows the first lifted element; an outline shows what to press.
         var zone = UiFactory.Button(top, "Click zone", string.Empty, false);
@@ -76,8 +72,9 @@ public static class TutorialOverlayBuilder
         outline.outlineWidth = 3f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
-        // A tap on the speech goes through to the zone under it, which on a step that lifts nothing is the screen.
-        panel.raycastTarget = false;
+        // A tap on the speech goes on as a tap on the screen does; it never reaches a control hidden behind it.
+        var speech = panel.gameObject.AddComponent<GUITutorialShade>();
+        speech.speech = true;
         var guide = Label(panel, "Guide", T("Your guide"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -20f), new Vector2(700f, 44f));
         guide.raycastTarget = false;
@@ -100,8 +97,10 @@ public static class TutorialOverlayBuilder
         overlay._tutorialText = text;
         overlay._btnNextTutorialText = next;
         overlay._btnClick = zone;
-        overlay._btnTapToContinue = tap;
+        overlay._nextLabel = next.GetComponentInChildren<Text>(true);
         overlay._tabToContunueObject = hint.gameObject;
+        catcher.overlay = overlay;
+        speech.overlay = overlay;
         foreach (var (step, state) in Steps)
         {
             var item = new GUITutorialController.TutorialObject { type = step };

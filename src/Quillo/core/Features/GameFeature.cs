@@ -135,7 +135,9 @@ public class GameFeature : FeatureBase
         Add(new SoundPlayerUseBoosterSystem(contexts));
         Add(new PlayerAirSoundSystem(contexts));
         Add(new CheckWinStarOrCupSystem(contexts));
-        Add(new CheckTaskFinishSystem(contexts));
+        // One payout for the race's result: the finish pays with it, the result window asks it for more.
+        var payout = new RaceResultPayout(contexts);
+        Add(new CheckTaskFinishSystem(contexts, payout));
         Add(new OpenNextGameMissionSystem(contexts));
         Add(new DisableEnemyEngineSoundSystem(contexts));
         Add(new WinLoseSoundSystem(contexts));
@@ -153,7 +155,7 @@ public class GameFeature : FeatureBase
         Add(new DisableObjectsInMultipleAreasSystem(contexts));
         Add(new DisableDistanceMeshRendererSystem(contexts));
         Add(new DisableDistanceAnimatorSystem(contexts));
-        Add(HudFinish(contexts));
+        Add(HudFinish(contexts, payout));
         Add(new HUDProgressBarTrackerSystem(contexts));
         Add(new HUDAttachCarProgressSystem(contexts));
         Add(new HUDWrongWayTimerSystem(contexts));
@@ -185,7 +187,7 @@ public class GameFeature : FeatureBase
 
     protected virtual ISystem ReviveActivation(Contexts contexts) => new ReviveActivationSystem(contexts);
 
-    protected virtual ISystem HudFinish(Contexts contexts) => new HUDFinishSystem(contexts);
+    protected virtual ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new HUDFinishSystem(contexts, payout);
 
     /// <summary>Appends to the "Other" sub-list.</summary>
     public void AddFeature(ISystem system) => _otherFeatures.Add(system);

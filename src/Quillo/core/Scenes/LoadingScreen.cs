@@ -15,6 +15,11 @@ public sealed class LoadingScreen : ILoadingScreen
     public const int SortingOrder = 20000;
     public const string LoadingKey = "Loading...";
 
+    /// <summary>How fast the loading wheel turns, degrees a second of real time.</summary>
+    public const float WheelDegreesPerSecond = 240f;
+
+    private Quillo.Engine.Rendering.Texture? _gear;
+
     private Canvas? _canvas;
     private CanvasGroup? _group;
     private SceneObject? _loadIcon;
@@ -115,6 +120,17 @@ public sealed class LoadingScreen : ILoadingScreen
         ring.fillMethod = FillMethod.Radial360;
         var spinner = _loadIcon.AddComponent<LoadingIcon>()!;
         spinner.Ring = ring;
+        // A gear in the ring's middle turns the other way, in real time as the ring does.
+        var gear = UiFactory.Create("Wheel", ring.rectTransform);
+        gear.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
+        // A raw image: the UI draws its picture turned about z, as a turning wheel needs.
+        var glyph = gear.gameObject.AddComponent<RawImage>();
+        glyph.texture = _gear ??= Quillo.Engine.Rendering.ArtKit.IconPainter.Paint(Quillo.Engine.Rendering.ArtKit.IconGlyph.Gear, 64);
+        glyph.color = UiFactory.TextSecondary;
+        glyph.raycastTarget = false;
+        var wheel = _loadIcon.AddComponent<Quillo.Gameplay.Vehicle.LoadingWheel>()!;
+        wheel._wheel = gear.transform;
+        wheel._rotateSpeed = WheelDegreesPerSecond;
         UiFactory.Label(RectTransform.Of(_loadIcon), "Loading", Convertors.Localize(LoadingKey), 36f, TextAnchor.MiddleCenter,
             UiFactory.TextSecondary).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(480f, 60f));
 

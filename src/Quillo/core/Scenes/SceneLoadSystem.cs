@@ -156,11 +156,24 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
             GameController.Instance.EntryFees.Drop();
         _isLoad = false;
         _contexts.global.ReplaceSceneLoad(request.Scene, ETypeSceneLoad.Idle, request.Preloader, false, 0f);
-        if (_pending is { } next)
-        {
-            _pending = null;
+        if (_pending is not { } next)
+            return;
+        _pending = null;
+        // The finished load stays Idle for a frame before the next one starts: what clears a mode's records when the
+        // menu is in (ClearMissionOnMapSceneSystem) sees only the last state of a frame, and a load begun at once
+        // would hide this one, leaving the last race's mission to the next.
+        var routine = GameController.Instance.StartCoroutine(StartAfterAFrame(next));
+        if (routine.isDone && !_isLoad)
             _contexts.global.ReplaceSceneLoad(next.Scene, ETypeSceneLoad.Loading, next.Preloader, next.ForceLoad, next.Delay);
-        }
+    }
+
+    private IEnumerator StartAfterAFrame(Request next)
+    {
+        yield return null;
+        // A request made in that frame is newer and has started already: the latest request wins.
+        if (_isLoad)
+            yield break;
+        _contexts.global.ReplaceSceneLoad(next.Scene, ETypeSceneLoad.Loading, next.Preloader, next.ForceLoad, next.Delay);
     }
 
     private static void ToggleBackgroundDownload(string scene, bool before)

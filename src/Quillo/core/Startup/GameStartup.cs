@@ -17,6 +17,9 @@ public static class GameStartup
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(services);
         engine.MakeCurrent();
+        // The scene's colour filter (the looks' tints) goes over each camera's picture through the filter pass.
+        if (engine.GetModule<Quillo.Engine.Rendering.RenderModule>() is { } render)
+            Quillo.Core.Rendering.FilterFeature.Install(render);
         if (GameController.IsStarted)
             return GameController.Instance;
 

@@ -256,8 +256,10 @@ public class CreatePlayerCarSystem : IInitializeSystem
         if (isArena && kind == PlayerCarKind.Normal && controller.maxVelConst > config.maxVelocityForArena)
             controller.maxVelConst = config.maxVelocityForArena;
 
-        PlayerCarHud.Wire?.Invoke(entity, kind);
         carObject.GetComponent<CarObjectsDisabler>()?.DisableObjects();
+        // Burning, poison and frost show on the car; the HUD's wiring then hands it the effect icons to light.
+        entity.AddEffectsControllers(null);
+        PlayerCarHud.Wire?.Invoke(entity, kind);
         if (kind == PlayerCarKind.TryCar)
             _contexts.global.ReplaceCrossmenuLoadGarage(carId);
         else if (kind == PlayerCarKind.Normal)

@@ -18,7 +18,8 @@ public sealed class DisableFinishCarShadowSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // The shadow's own object goes, not the car its placement sits on: a rival still racing would vanish with it.
         foreach (var entity in _shadows.GetEntities(_buffer))
-            entity.carShadow.carShadow?.gameObject.SetActive(false);
+            entity.carShadow.carShadow?.Shadow?.gameObject.SetActive(false);
     }
 }

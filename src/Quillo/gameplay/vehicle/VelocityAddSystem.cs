@@ -2,7 +2,11 @@ using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Vehicle;
 
-/// <summary>A speed-cap bonus from a boost zone is added once to the car's configured cap and then removed.</summary>
+/// <summary>
+/// A speed-cap bonus from a boost zone is added once to the car's configured cap and then removed. The car drives by
+/// its controller's caps, not by the record's, so the controller's base cap (the one nitro and the rivals' braking
+/// return to) takes the bonus too, and its current cap keeps whatever nitro or braking holds it above or below that.
+/// </summary>
 public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
     private readonly IGroup<GameEntity> _bonuses;
@@ -19,7 +23,15 @@ public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSyst
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var car in entities)
-            car.vehicle.maxVel += car.addVelocity.value;
+        {
+            var bonus = car.addVelocity.value;
+            car.vehicle.maxVel += bonus;
+            if (car.vehicle.controller is not { } controller)
+                continue;
+            var held = controller.maxVel - controller.maxVelConst;
+            controller.maxVelConst += bonus;
+            controller.maxVel = controller.maxVelConst + held;
+        }
     }
 
     public void Cleanup()

@@ -4,6 +4,7 @@ using Quillo.Core.Features;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Rules.Finish;
 
 namespace Quillo.Seasons.Events;
 
@@ -27,7 +28,7 @@ public sealed class SeasonEvent_GameFeature : GameFeature
 
     protected override ISystem ReviveActivation(Contexts contexts) => new SeasonEvent_ReviveActivationSystem(contexts);
 
-    protected override ISystem HudFinish(Contexts contexts) => new SeasonEvent_HUDFinishSystem(contexts);
+    protected override ISystem HudFinish(Contexts contexts, RaceResultPayout payout) => new SeasonEvent_HUDFinishSystem(contexts);
 
     /// <summary>Appends to the "Start" sub-list.</summary>
     public void AddStartFeature(ISystem system) => AddBeginFeatures(system);

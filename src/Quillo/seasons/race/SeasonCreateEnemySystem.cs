@@ -116,9 +116,10 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
             else
                 Debug.LogError("The season rival's car template \"" + config.currentJsonBlueprint + "\" is missing");
         }
+        var kit = instance.GetComponent<EnemyBodyKitController>();
         if (order.ultimatelevel >= 0)
-            SetBuiltInUltimate(car, config, order.ultimatelevel, instance);
-        SetBuiltInSets(car, config);
+            SetBuiltInUltimate(car, config, order.ultimatelevel, instance, kit);
+        SetBuiltInSets(car, config, kit);
         foreach (var pair in config.AddValue(order.carLevel))
             car.AddUpgradeFromType(pair.Key, pair.Value);
 
@@ -179,9 +180,12 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddRocketsSkill(config.countStartRocket, config.maxRockets);
     }
 
-    private void SetBuiltInUltimate(GameEntity car, SCRPlayerCarConfig config, int level, SceneObject instance)
+    // The car's kit holds its ultimate's parts, shown now; a car without the kit's holder has them fitted here.
+    private void SetBuiltInUltimate(GameEntity car, SCRPlayerCarConfig config, int level, SceneObject instance, EnemyBodyKitController? kit)
     {
         if (config.bodyKitSet.Count == 0 || config.bodyKitSet[0]?.bodySet is not { } set || string.IsNullOrEmpty(set.blueprint))
+            return;
+        if (kit != null && !kit.ActivateUltimate())
             return;
         var name = set.blueprint[(set.blueprint.LastIndexOf('/') + 1)..];
         car.AddRageSkill(name);
@@ -191,17 +195,30 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
             car.AddUltimateData(data);
         if (!string.IsNullOrEmpty(set.rageRegenSettings) && Resources.LoadText(set.rageRegenSettings)?.text is { } regen)
             Loader.AddComponentsFromJson(car, regen);
-        UltimateParts.Attach?.Invoke(instance, set.ultimate);
+        if (kit == null)
+            UltimateParts.Attach?.Invoke(instance, set.ultimate);
     }
 
-    private static void SetBuiltInSets(GameEntity car, SCRPlayerCarConfig config)
+    // Each piece of the car's first set, by a fair coin, is worn and adds its bonus; a piece without a model adds
+    // nothing, so what the rival gains is what it shows.
+    private static void SetBuiltInSets(GameEntity car, SCRPlayerCarConfig config, EnemyBodyKitController? kit)
     {
         if (config.carSets.Count == 0 || config.carSets[0] is not { } set)
             return;
-        foreach (var item in set.allItemsSet)
+        if (kit == null)
         {
-            if (TryYourLuck.TrueOrNotTrue(50f))
-                car.AddUpgradeFromType(item.addType, item.value);
+            foreach (var item in set.allItemsSet)
+                if (TryYourLuck.TrueOrNotTrue(50f))
+                    car.AddUpgradeFromType(item.addType, item.value);
+            return;
+        }
+        var pieces = kit.Sets;
+        for (var i = 0; i < Math.Min(pieces.Count, set.allItemsSet.Count); i++)
+        {
+            if (!TryYourLuck.TrueOrNotTrue(50f) || pieces[i] is not { } piece)
+                continue;
+            piece.SetActive(true);
+            car.AddUpgradeFromType(set.allItemsSet[i].addType, set.allItemsSet[i].value);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Quillo.Ui.Achievements;
 /// The achievements screen of the menu: three tabs (achievements, daily tasks, daily rewards), each with a marker
 /// while something waits to be claimed there. Whoever opens it may ask for a tab.
 /// </summary>
-public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialCompleteListener
+public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     public const int ACHIEVEMENTS = 0;
     public const int DAILY_TASKS = 1;
@@ -182,6 +182,17 @@ public sealed class GUIAchievementLoader : GUIModalWindow, IAnyGUITutorialComple
         if (ProgressCokies.IsOpen)
             ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial = true;
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Achievement Tutorial");
+        OpenTab(_askedBeforeLesson);
+        _askedBeforeLesson = ETypeAchievementWindow.None;
+    }
+
+    /// <summary>The lesson put away with the back key: the tab asked for opens, as after reading it.</summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type != GUITutorialController.ETypeTutorial.Achievement)
+            return;
+        if (!comesAgain && ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.showAchievementTutorial = true;
         OpenTab(_askedBeforeLesson);
         _askedBeforeLesson = ETypeAchievementWindow.None;
     }

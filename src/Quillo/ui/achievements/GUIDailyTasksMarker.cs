@@ -13,6 +13,7 @@ public sealed class GUIDailyTasksMarker : Behaviour
     public SceneObject? _completeObject;
 
     private int _countUpdate = 10;
+    private int _shownDone = -1, _shownCount = -1;
 
     protected override void Update()
     {
@@ -24,8 +25,13 @@ public sealed class GUIDailyTasksMarker : Behaviour
             return;
         var saved = ProgressCokies.RefreshData.dailyTask;
         var done = GUIDailyMissionGeneralReward.CountCompleteTask();
-        if (_valueTxt != null)
+        // The count is written out only when it changes: this runs on the menu all the time.
+        if (_valueTxt != null && (done != _shownDone || tasks.item.Count != _shownCount))
+        {
+            _shownDone = done;
+            _shownCount = tasks.item.Count;
             _valueTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, tasks.item.Count);
+        }
         if (_progressBar != null)
             _progressBar.fillAmount = (float)done / tasks.item.Count;
         _rewardObject?.SetActive(!saved.complete);

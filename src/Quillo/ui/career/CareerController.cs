@@ -21,7 +21,8 @@ namespace Quillo.Ui.Career;
 /// boss window, the garage with the car to open, or the event; a tap on a shut one says why. Each time it shows, the
 /// strip moves to the chapter to play now, and after a boss race the boss window opens again.
 /// </summary>
-public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteListener, IAnyPlayerStarChangeValueListener
+public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener,
+    IAnyPlayerStarChangeValueListener
 {
     // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
     public override bool AcceptPressesSelection => false;
@@ -405,6 +406,13 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
         ProgressCokies.ProgressData.raceTutorial.showChapterSelect = true;
         ClickMainChapter(0);
         global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+    }
+
+    /// <summary>The chapter's lesson put away: read, it is not given again; nothing opens.</summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type == GUITutorialController.ETypeTutorial.ChapterSelectedObject && !comesAgain && ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.showChapterSelect = true;
     }
 
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress)

@@ -16,7 +16,7 @@ namespace Quillo.Ui.Garage;
 /// <c>ChangeGarageCar</c>; every other garage screen and the car model follow that.
 /// </summary>
 public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, IAnySelectedGarageCarListener,
-    IAnyGUITutorialCompleteListener
+    IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     /// <summary>Builds one car's button under a class container.</summary>
     public Func<RectTransform, SCRCars.Car, int, GarageCarButton>? buttonFactory;
@@ -360,6 +360,14 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
                 _selectedPanel?.OpenByLesson(type);
                 break;
         }
+    }
+
+    /// <summary>The open-a-car lesson put away: the car stays as it is and the list is the player's again.</summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type is GUITutorialController.ETypeTutorial.SelectOpenCar or GUITutorialController.ETypeTutorial.OpenNewCar
+            or GUITutorialController.ETypeTutorial.OpenNewCarOtherTime)
+            _showTutorial = false;
     }
 
     // The chapter or season event that says which cars may race; none for a free choice.

@@ -11,7 +11,7 @@ namespace Quillo.Ui.Garage;
 /// buttons and figures after each level change. A finished install or upgrade asks for part 0 of the chosen kit.
 /// </summary>
 public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarListener, IAnyGUIPlayerUpdateUltimateListener,
-    IAnyGUIUpdateInterfaceListener, IAnyGUITutorialCompleteListener
+    IAnyGUIUpdateInterfaceListener, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     public GUIGarageUltimateInstall? _installUpgrade;
     public GUIGarageUltimateView? _viewUltimate;
@@ -95,6 +95,18 @@ public sealed class GUIGarageUltimateUpgrade : Behaviour, IAnyChangeGarageCarLis
                 _lesson = Lesson.None;
                 break;
         }
+    }
+
+    /// <summary>The ultimate's lesson put away: its install is the player's to press; read, it is not given again.</summary>
+    public void OnGUITutorialClosed(ETypeTutorial type, bool comesAgain)
+    {
+        if (type is not (ETypeTutorial.UltimatePreInstall or ETypeTutorial.UltimiateUpgrade or ETypeTutorial.BackClickTutorial))
+            return;
+        if (_installUpgrade != null)
+            _installUpgrade.ChangeCar(_idCar);
+        if (!comesAgain && type == ETypeTutorial.UltimatePreInstall && GarageLessons.Flags is { } flags)
+            flags.showUltimateUpgrade = true;
+        _lesson = Lesson.None;
     }
 
     protected override void Update()

@@ -15,7 +15,7 @@ namespace Quillo.Ui.Garage;
 /// view; back from the plain view leaves for the car choice. Each opening redraws every screen for the car.
 /// </summary>
 public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateListener, IAnyUpgradeCarListener,
-    IAnyGUITutorialCompleteListener
+    IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     /// <summary>Frames between the garage opening and its first-upgrade lesson.</summary>
     public const int FramesBeforeFirstLesson = 5;
@@ -221,6 +221,41 @@ public sealed class GarageUpgradeController : GUIModalWindow, IAnyGarageStateLis
                     StartCoroutine(WaitRaceTutorial());
                 break;
         }
+    }
+
+    /// <summary>
+    /// A garage lesson put away without its press: nothing is upgraded, started or pressed for the player. Read, the
+    /// lesson is not given again; left for another button, it comes at a later visit.
+    /// </summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (GarageLessons.Flags is not { } flags)
+            return;
+        switch (type)
+        {
+            case GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar:
+            case GUITutorialController.ETypeTutorial.UpgradeTutorialCar:
+                if (!comesAgain)
+                    flags.showUpgradeCar = true;
+                break;
+            case GUITutorialController.ETypeTutorial.RaceStart:
+            case GUITutorialController.ETypeTutorial.RaceStart2:
+                if (!comesAgain)
+                    flags.showStartButton = true;
+                break;
+            case GUITutorialController.ETypeTutorial.UltimiateUpgrade:
+                if (!comesAgain)
+                    flags.showUltimateUpgrade = true;
+                break;
+            case GUITutorialController.ETypeTutorial.BackClickTutorial:
+                if (!comesAgain)
+                    flags.showBackClick = true;
+                break;
+            default:
+                return;
+        }
+        ReleaseBack();
+        ProgressCokies.Save();
     }
 
     private void BlockBack()

@@ -8,10 +8,10 @@ using Quillo.Seasons.Race;
 namespace Quillo.Ui.Hud;
 
 /// <summary>
-/// The coins of this race: the money picked up on the road (coin pick-ups and rings), which the result window lists
-/// and pays as "Coins picked up", so every coin counted here is one paid. A season's ring day counts the rings
-/// towards its goal instead (its result pays by the season's own rules). A career mission that asks for coins to be
-/// collected shows the money too: a pick-up counted there but not paid (the ring it once was) read as a lost coin.
+/// The coins of this race: the money of the coin pick-ups on the road, which the result window lists and pays as
+/// "Coins picked up", so every coin counted here is one paid. A season's ring day counts the rings towards its goal
+/// instead (its result pays by the season's own rules). A career mission that asks for pick-ups to be collected shows
+/// the money too; its task line counts the pick-ups, rings included.
 /// </summary>
 public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
 {

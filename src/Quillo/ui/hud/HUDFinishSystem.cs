@@ -2,10 +2,14 @@ using Quillo.Core;
 using Quillo.Core.Addressables;
 using Quillo.Ecs;
 using Quillo.Engine;
+using Quillo.Gameplay.Rules.Finish;
 
 namespace Quillo.Ui.Hud;
 
-/// <summary>Opens the result window when the race rules ask for it, and has it record the race's outcome.</summary>
+/// <summary>
+/// Opens the result window when the race rules ask for it. The window shows the race's lines as its payout holds
+/// them and asks that payout for whatever more its buttons pay; the payout also keeps the outcome.
+/// </summary>
 public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
 {
     public const string WindowKey = "Panel Result";
@@ -13,16 +17,22 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
     public const int WindowSiblingIndex = 2;
 
     private readonly Contexts _contexts;
+    private readonly RaceResultPayout _payout;
     private readonly IGroup<UiEntity> _finishGroup;
-    private readonly IGroup<GameEntity> _deadEnemies;
     private readonly IGroup<GameEntity> _deadPlayer;
     private readonly List<UiEntity> _windows = new();
 
-    public HUDFinishSystem(Contexts contexts) : base(contexts.ui)
+    /// <summary>A window of its own payout, which reads the race's result when it opens (previews and tests).</summary>
+    public HUDFinishSystem(Contexts contexts) : this(contexts, new RaceResultPayout(contexts))
+    {
+    }
+
+    /// <param name="payout">The payout of the race's finish: the one that paid the race and will pay what the window offers.</param>
+    public HUDFinishSystem(Contexts contexts, RaceResultPayout payout) : base(contexts.ui)
     {
         _contexts = contexts;
+        _payout = payout;
         _finishGroup = contexts.ui.GetGroup(UiMatcher.FinishWindow);
-        _deadEnemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead).NoneOf(GameMatcher.Player));
         _deadPlayer = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead, GameMatcher.Player));
     }
 
@@ -56,39 +66,16 @@ public sealed class HUDFinishSystem : ReactiveSystem<UiEntity>
         if (window.GetComponent<HUDFinishWindow>() is { } finish) finish.EventAfterStart = RecordOutcome;
     }
 
-    /// <summary>
-    /// The rivals wrecked in the race, as the HUD's kill count has them: a wreck taken off the road before the finish
-    /// still counts.
-    /// </summary>
-    private int Wrecks(GameContext game) => Math.Max(_deadEnemies.count, game.hasEnemiesKill ? (int)game.enemiesKill.value : 0);
-
     private void RecordOutcome()
     {
         var game = _contexts.game;
+        var dead = _deadPlayer.count > 0;
+        // Never a window with nothing in it: without a result the race counts as lost and the player can go on.
         if (!game.hasCompleteTask)
-        {
-            // Never a window with nothing in it: without a result the race counts as lost and the player can go on.
             Debug.LogError("HUDFinishSystem: the race ended without a result");
-            foreach (var entity in _finishGroup.GetEntities(_windows))
-                entity.finishWindow.Window?.OpenWindow(false, false, false, 0, 0, 0, 0, 0, false, _deadPlayer.count > 0, true);
-            return;
-        }
-        var result = game.completeTask;
+        else
+            _payout.RecordOutcome(game.completeTask.winStar);
         foreach (var entity in _finishGroup.GetEntities(_windows))
-        {
-            if (result.winStar)
-            {
-                ProgressCokies.ProgressData.countWin++;
-                ProgressCokies.RefreshData.countLoseSuborder = 0;
-                ProgressCokies.RefreshData.dailyTask.AddTaskValue(Quillo.Config.SCRDailyTaskConfig.ETypeDayliTask.completeMission, 1);
-            }
-            else
-            {
-                ProgressCokies.RefreshData.countLoseSuborder++;
-            }
-            entity.finishWindow.Window?.OpenWindow(result.winStar, game.isKillAllFinish, result.finishPosition == 1,
-                result.rewardFinishPosition, Wrecks(game), game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0,
-                result.winXp, result.rewardTaskComplete, ProgressCokies.ProgressData.x2Coins, _deadPlayer.count > 0, result.firstPlay);
-        }
+            entity.finishWindow.Window?.OpenWindow(_payout, dead);
     }
 }

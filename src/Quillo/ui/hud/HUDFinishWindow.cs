@@ -17,7 +17,8 @@ namespace Quillo.Ui.Hud;
 
 /// <summary>
 /// The result window: win or loss, the race's results counted up one after another, the choice of coin reward
-/// (plain, multiplied for a video or without one, VIP, free) and the way back to the menu.
+/// (plain, multiplied for a video or without one, VIP, free) and the way back to the menu. It shows the lines of the
+/// race's payout and asks it for the coins its buttons add; it pays and saves nothing itself.
 /// </summary>
 public sealed class HUDFinishWindow : Behaviour
 {
@@ -85,6 +86,8 @@ public sealed class HUDFinishWindow : Behaviour
     public bool _wonLevel;
 
     private Routine? _total;
+    private RaceResultPayout? _payout;
+    private bool _rewardTaken;
     private int _placeCoins;
     private int _pickedUpCoins;
     private string _totalParts = string.Empty;
@@ -109,10 +112,18 @@ public sealed class HUDFinishWindow : Behaviour
         EventAfterStart?.Invoke();
     }
 
-    public void OpenWindow(bool won, bool earlyFinish, bool finishFirst, int rewardFinishFirst, int countKill, int rewardCountKill,
-        int experience, int rewardWin, bool multiplay, bool playerDead, bool firstWin)
+    /// <summary>
+    /// Shows the race's result as <paramref name="payout"/> holds it: the verdict, its lines and their total, which
+    /// is what the race paid; the reward buttons ask the same payout for more.
+    /// </summary>
+    public void OpenWindow(RaceResultPayout payout, bool playerDead)
     {
-        _ = multiplay;
+        _payout = payout;
+        var lines = payout.Lines;
+        var won = lines.Won;
+        var firstWin = lines.FirstPlay;
+        var earlyFinish = lines.EarlyWin;
+        var finishFirst = lines.FinishFirst;
         _infoPanelCompleted?.SetActive(!firstWin);
         _infoPanel?.SetActive(firstWin);
         if (!firstWin)
@@ -120,11 +131,8 @@ public sealed class HUDFinishWindow : Behaviour
             _claimBtn?.parent?.SetActive(false);
             _nextBtn?.SetActive(true);
         }
-        // The money coins picked up on the road are paid with the race's other coins and listed with them.
-        var game = GameController.Contexts.game;
-        _pickedUpCoins = game.hasCollectedCoins ? Math.Max(0, game.collectedCoins.costMoney) : 0;
-        var place = game.hasCompleteTask ? game.completeTask.finishPosition : 0;
-        _sumTotalReward = rewardFinishFirst + rewardCountKill + rewardWin + _pickedUpCoins;
+        _pickedUpCoins = lines.PickedUpCoins;
+        _sumTotalReward = lines.Total;
         _wonLevel = won;
         _parentHint?.SetActive(!won);
         _taskParent?.SetActive(!won);
@@ -132,21 +140,23 @@ public sealed class HUDFinishWindow : Behaviour
         _resetGoParent?.SetActive(!won);
         _totalParent?.SetActive(false);
         _winParent?.SetActive(won);
-        _missionCompleteParent?.SetActive(won && rewardWin != 0);
+        _missionCompleteParent?.SetActive(won && lines.MissionCoins != 0);
         _finishFirstYes?.SetActive(false);
         _finishFirstNo?.SetActive(false);
         _finishFirstParent?.SetActive(won && finishFirst && !earlyFinish);
         _earlyWonParent?.SetActive(won && earlyFinish);
-        // A place's coins not shown as a first place or an early win get their own line, so the rows add up to the total.
+        // A place's coins not shown as a first place or an early win get their own line, so the rows add up to the
+        // total; a lost race always names its place, a wrecked car's with the word that it was wrecked there.
         var placeShown = won && (earlyFinish || finishFirst);
-        _placeCoins = placeShown ? 0 : rewardFinishFirst;
-        _placeParent?.SetActive(_placeCoins != 0);
-        if (_placeCaption != null && place > 0)
-            _placeCaption.text = Convertors.Localize("Finished in place *").Replace("*", HudText.Number(place));
+        _placeCoins = placeShown ? 0 : lines.PlaceCoins;
+        _placeParent?.SetActive(!placeShown && lines.Place > 0 && (_placeCoins != 0 || !won));
+        if (_placeCaption != null && lines.Place > 0)
+            _placeCaption.text = Convertors.Localize(lines.Wrecked ? "Wrecked in place *" : "Finished in place *")
+                .Replace("*", HudText.Number(lines.Place));
         _pickedUpParent?.SetActive(_pickedUpCoins != 0);
-        _experienceParent?.SetActive(experience != 0);
+        _experienceParent?.SetActive(lines.Experience != 0);
         var placeWord = won && earlyFinish ? "total_all_destroyed" : won && finishFirst ? "total_first" : "total_place";
-        _totalParts = TotalParts(placeWord, rewardFinishFirst, rewardCountKill, _pickedUpCoins, won ? rewardWin : 0);
+        _totalParts = TotalParts(placeWord, lines.PlaceCoins, lines.KillCoins, _pickedUpCoins, lines.MissionCoins);
         WriteTotalHint(1);
         _windowAnimation?.SetTrigger(won ? ANIMATION_WIN : ANIMATION_LOOSE);
         if (_claimBtn?.valueClaim != null) _claimBtn?.valueClaim.text = HudText.Number(_sumTotalReward);
@@ -158,12 +168,14 @@ public sealed class HUDFinishWindow : Behaviour
         if (firstWin) ShowMultiplayButtonReward(won);
         if (!won)
         {
+            // A lost race takes its coins by itself once its lines are up; there is nothing to claim.
+            _claimBtn?.parent?.SetActive(false);
             ShowFinishTask();
             ShowLoseHint(playerDead);
         }
         if (firstWin)
-            StartCoroutine(ShowWindow(won, earlyFinish, finishFirst, rewardFinishFirst, countKill, rewardCountKill, experience, rewardWin,
-                false));
+            StartCoroutine(ShowWindow(won, earlyFinish, finishFirst, lines.PlaceCoins, lines.Kills, lines.KillCoins, lines.Experience,
+                lines.MissionCoins, false));
         // Shown once filled, so no frame shows the other verdict or an empty list.
         _parentGO?.SetActive(true);
     }
@@ -310,8 +322,18 @@ public sealed class HUDFinishWindow : Behaviour
     private static void NextVideoTime() => ProgressCokies.ProgressData.timeMultiplayVideo =
         ProgressCokies.Clock.LocalNow.AddMinutes(SeededRandom.Shared.Range(TIME_TO_NEXT_ADS_MIN, TIME_TO_NEXT_ADS_MAX));
 
+    // One reward path a window: a second press (CLAIM while a lost race claims by itself, a key and a click in the
+    // same moment) must neither count the total up again nor ask for more coins.
+    private bool TakeReward()
+    {
+        if (_rewardTaken) return false;
+        _rewardTaken = true;
+        return true;
+    }
+
     public void ClaimReward()
     {
+        if (!TakeReward()) return;
         RaceAnalytics.Current.LogFirebase("AfterRace_Claim");
         DisableButtons();
         CountTotal(_sumClaimReward, _sumClaimReward + _sumTotalReward);
@@ -322,6 +344,7 @@ public sealed class HUDFinishWindow : Behaviour
     // the multiply buttons go, the plain claim staying.
     public void MultiplayClick(int i)
     {
+        if (_rewardTaken) return;
         _clickReward = MultipleShare(i);
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
@@ -334,13 +357,14 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void VideoComplete()
     {
+        if (!TakeReward()) return;
         var extra = (int)(_clickReward * _sumTotalReward);
-        ProgressCokies.ShopData.AddMoney(extra, "win multiplay reward");
         DisableButtons();
         CountTotal(0, _sumTotalReward + extra);
         _sumClaimReward += extra;
         WriteTotalHint(1f + _clickReward);
         NextVideoTime();
+        _payout?.PayMore(extra, RaceResultPayout.MultipleHistory);
         var doubled = _clickReward == 1f;
         var analytics = RaceAnalytics.Current;
         analytics.LogEvent("Video", "Ads Watched", doubled ? "x2" : "+50%");
@@ -362,35 +386,38 @@ public sealed class HUDFinishWindow : Behaviour
 
     public void AdsDisable(int i)
     {
+        if (!TakeReward()) return;
         // The race has paid the reward once already: a multiple of n adds n - 1 more, so the total shown is the
         // total paid.
         var multiple = i + _startMultiPlay;
         var paid = multiple * _sumTotalReward;
-        ProgressCokies.ShopData.AddMoney(paid - _sumTotalReward, "win multiplay reward");
         DisableButtons();
         CountTotal(_sumClaimReward, _sumClaimReward + paid);
         _sumClaimReward += paid;
         WriteTotalHint(multiple);
         NextVideoTime();
+        _payout?.PayMore(paid - _sumTotalReward, RaceResultPayout.MultipleHistory);
     }
 
     public void TakeVipReward()
     {
-        ProgressCokies.ShopData.AddMoney(_sumTotalReward, "Win VIP reward");
+        if (!TakeReward()) return;
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
         ProgressCokies.RefreshData.countFinishVipRewrds++;
         WriteTotalHint(2f);
+        _payout?.PayMore(_sumTotalReward, RaceResultPayout.VipHistory);
     }
 
     public void TakeRewardFree()
     {
-        ProgressCokies.ShopData.AddMoney(_sumTotalReward, "Win free reward");
+        if (!TakeReward()) return;
         DisableButtons();
         CountTotal(0, 2 * _sumTotalReward);
         _sumClaimReward = 2 * _sumTotalReward;
         WriteTotalHint(2f);
+        _payout?.PayMore(_sumTotalReward, RaceResultPayout.FreeHistory);
     }
 
     public void GoToCrossmenu()
@@ -399,17 +426,8 @@ public sealed class HUDFinishWindow : Behaviour
         if (_wonLevel && !_showMultiplayButtons && AdvertWrapperSystem.Instance.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Interstitial) &&
             Quillo.Core.Network.NetworkManager.Instance.NetworkAvailable)
             AdvertWrapperSystem.Instance.RequestInterstitial(InterstitialClose, InterstitialClose);
+        // What the race paid is saved already, by its payout as it paid.
         if (!_wonLevel) CheckLoseOpenMission();
-        try
-        {
-            ProgressCokies.Save();
-            Prefs.Save();
-            Quillo.Progress.ServicesWrapper.SaveGame();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Debug.LogError("HUDFinishWindow: the progress was not saved: " + e.Message);
-        }
     }
 
     /// <summary>The button the accept key presses: CLAIM while it is offered, else NEXT once it shows; or null.</summary>

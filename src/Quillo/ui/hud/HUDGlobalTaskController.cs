@@ -30,8 +30,12 @@ public sealed class HUDGlobalTaskController : Behaviour, IAnyGlobalTaskListener
 
     protected override void Start()
     {
-        _listener = GameController.Contexts.game.CreateEntity();
+        var game = GameController.Contexts.game;
+        _listener = game.CreateEntity();
         _listener.AddAnyGlobalTaskListener(this);
+        // The day's task may be on the race before the HUD wakes.
+        if (game.hasGlobalTask && game.globalTask.globalTask is { } task)
+            InitializationGlobalTask(task);
     }
 
     protected override void OnDestroy()

@@ -29,7 +29,7 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
     /// <summary>The task line: a localisation key whose "*" stands for the amount.</summary>
     public Quillo.Ui.Widgets.GUITaskValues? _tasks;
 
-    public SceneObject? _seasonTask;
+    public Quillo.Seasons.Screens.GUISeasonTask? _seasonTask;
     public SceneObject? _quitGame;
 
     public bool _activePause;
@@ -102,10 +102,17 @@ public sealed class HUDPause : Behaviour, IAnyGameStateListener
         _stateToGame = prevState;
         _btnRestart?.gameObject.SetActive(!contexts.global.hasGameSeason && !contexts.global.hasSuperLevel);
         var game = contexts.game;
-        var season = !game.hasTaskValues || contexts.global.hasGameSeason;
-        _seasonTask?.SetActive(season);
-        _tasks?.gameObject.SetActive(!season);
-        if (!season && _tasks != null && game.taskValues.tasksValues is { Count: > 0 } tasks)
+        // A season race tells the day's task; a race without tasks of its own tells none rather than a season's.
+        var season = contexts.global.hasGameSeason;
+        if (_seasonTask != null)
+        {
+            if (season)
+                _seasonTask.Initialization();
+            else
+                _seasonTask.Active = false;
+        }
+        _tasks?.gameObject.SetActive(!season && game.hasTaskValues);
+        if (!season && _tasks != null && game.hasTaskValues && game.taskValues.tasksValues is { Count: > 0 } tasks)
             _tasks.InitializationTask(tasks[0].task, (int)tasks[0].needValue);
     }
 

@@ -58,6 +58,9 @@ public sealed class HUDTaskInfo : Behaviour, IAnyTaskValuesListener
 
     public void OnAnyTaskValues(GameEntity entity, List<TaskValuesComponent.TaskValueItem>? tasksValues)
     {
+        // In a season race the day's task stands in this place (HUDGlobalTaskController), not the level's own.
+        if (GameController.Contexts.game.hasGlobalTask)
+            return;
         var arena = GameController.Contexts.global.hasArenaMission;
         _arenaParent?.SetActive(arena);
         _gamePlayParent?.SetActive(!arena);

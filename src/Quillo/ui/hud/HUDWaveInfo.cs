@@ -42,10 +42,24 @@ public sealed class HUDWaveInfo : Behaviour, IAnyTimeToNextWaveListener, IAnyEne
     {
         var n = timeWaves?.Count ?? 0;
         if (!gameObject.activeSelf) gameObject.SetActive(true);
-        if (_wave != null) _wave.text = HudText.Fraction(wave + 1, n);
+        // The clock is told every frame: its texts are written out only when what they show changes.
+        if (_wave != null && (wave != _shownWave || n != _shownCount))
+            _wave.text = HudText.Fraction(wave + 1, n);
+        _shownWave = wave;
+        _shownCount = n;
         _nextWave?.SetActive(wave < n - 1);
         _finishWindow?.SetActive(wave + 1 == n);
         if (wave >= 0 && wave < n && _timer != null)
-            _timer.text = HudText.MinSec(Math.Clamp(timeWaves![wave] - currentTime, 0f, float.MaxValue));
+        {
+            var left = Math.Clamp(timeWaves![wave] - currentTime, 0f, float.MaxValue);
+            var seconds = (int)MathF.Min(left, int.MaxValue / 2f);
+            if (seconds != _shownSeconds || _timer.text.Length == 0)
+            {
+                _shownSeconds = seconds;
+                _timer.text = HudText.MinSec(left);
+            }
+        }
     }
+
+    private int _shownWave = int.MinValue, _shownCount = -1, _shownSeconds = -1;
 }

@@ -46,6 +46,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     /// <summary>Whether the player's level reaches the mode's.</summary>
     public bool LockedItem => PlayerLevel >= _needLevel;
 
+    private string? _lockTemplate;
+
     public bool Locked => _btnCloseItem != null && _btnCloseItem.gameObject.activeSelf;
 
     private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
@@ -85,10 +87,16 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             // Past the level, a shut cover waits for an event, not for a level.
             if (_lockText != null && !open)
             {
-                var words = LockedItem ? Convertors.Localize("No event now")
-                    : Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                if (_lockText.text != words)
-                    _lockText.text = words;
+                // Worked out again only when the cover's reason or the language changes: this runs every frame.
+                var template = LockedItem ? Convertors.Localize("No event now") : Convertors.Localize("Level *");
+                if (!ReferenceEquals(template, _lockTemplate))
+                {
+                    _lockTemplate = template;
+                    var words = LockedItem ? template
+                        : template.Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    if (_lockText.text != words)
+                        _lockText.text = words;
+                }
             }
             return;
         }

@@ -16,7 +16,8 @@ namespace Quillo.Ui.Menu;
 /// window state and shows the window of each new state. On entering the menu it routes the player to the screen
 /// the last race asked for.
 /// </summary>
-public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener, IAnyPlayerStarChangeValueListener,
+public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener,
+    IAnyPlayerStarChangeValueListener,
     IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
     /// <summary>The main-menu windows.</summary>
@@ -329,6 +330,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         {
             ClearGlobalTournament();
             _showTutorial = true;
+            _lessonGivenThisVisit = true;
             OpenNewTypeLevel(mode);
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             return;
@@ -448,15 +450,33 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     /// </summary>
     private void StartPendingModeLesson()
     {
-        if (!_tutorialOverlay || _showTutorial || !_hasShown || _shownState != ETypeCrossmenu.Crossmenu)
+        if (!_tutorialOverlay || _showTutorial || _lessonGivenThisVisit || !_hasShown || _shownState != ETypeCrossmenu.Crossmenu)
             return;
-        if (NewsMustWait() || GUINewsWindowController.IsLoaded || CloudChoiceWaiting || GreetsNewPlayer())
+        if (NewsMustWait() || GUINewsWindowController.IsLoaded || CloudChoiceWaiting || PanelCovered())
             return;
-        if (!OpenNewTournament(out var mode) || mode == CrossmenuBlockLevel.ETypeItemCrossmenu.Season || PanelCovered())
+        // The career's lesson a new player went past to another button waits for them here.
+        if (GreetsNewPlayer())
+        {
+            if (!_careerLessonWaits)
+                return;
+            _careerLessonWaits = false;
+            _showTutorial = true;
+            _lessonGivenThisVisit = true;
+            Contexts.ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Career);
+            return;
+        }
+        if (!OpenNewTournament(out var mode) || mode == CrossmenuBlockLevel.ETypeItemCrossmenu.Season)
             return;
         _showTutorial = true;
+        _lessonGivenThisVisit = true;
         OpenNewTypeLevel(mode);
     }
+
+    // Whether a visit to the main panel has had its mode lesson; set until the player goes to another screen.
+    private bool _lessonGivenThisVisit;
+
+    // Whether the career's lesson was left for another button and waits for the player's next visit to the panel.
+    private bool _careerLessonWaits;
 
     // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
     private static bool PanelCovered() =>
@@ -588,6 +608,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
             // The car shows behind the main panel and under the whole-screen showcase.
             _rotationCrossmenu.MainPanelShown = state is ETypeCrossmenu.Crossmenu or ETypeCrossmenu.CrossmenuRotation;
         }
+        // A visit to the main panel gives one mode lesson at most; the next waits for the player's next visit.
+        if (state != ETypeCrossmenu.Crossmenu)
+            _lessonGivenThisVisit = false;
         _shownState = state;
         if (!Helper.CheckCrossmenuModalState(state))
             _underState = state;
@@ -718,6 +741,48 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
                 OpenSeasonFromLesson(ui);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// A lesson of the hub put away without its button pressed: nothing opens. Closed for good, it counts as given (its
+    /// mode's button opens); left for another button, it waits for the player's next visit to the main panel.
+    /// </summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        var ui = Contexts.ui;
+        switch (type)
+        {
+            case GUITutorialController.ETypeTutorial.GameGreetings:
+                // The greeting points at nothing: however it is put away, the career's lesson follows it.
+                ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.Career);
+                return;
+            case GUITutorialController.ETypeTutorial.Career:
+                _showTutorial = false;
+                if (comesAgain)
+                    _careerLessonWaits = true;
+                else if (ProgressCokies.IsOpen)
+                    ProgressCokies.ProgressData.raceTutorial.showCrossmenuCarrer = true;
+                return;
+            case GUITutorialController.ETypeTutorial.Arena:
+            case GUITutorialController.ETypeTutorial.Tournament:
+            case GUITutorialController.ETypeTutorial.Endless:
+            case GUITutorialController.ETypeTutorial.Season:
+            case GUITutorialController.ETypeTutorial.CareerEvent:
+                _showTutorial = false;
+                if (comesAgain)
+                    return;
+                var shown = Shown();
+                switch (type)
+                {
+                    case GUITutorialController.ETypeTutorial.Arena: shown.showArenaTournament = true; break;
+                    case GUITutorialController.ETypeTutorial.Tournament: shown.showDayliTournament = true; break;
+                    case GUITutorialController.ETypeTutorial.Endless: shown.showEndlessTournament = true; break;
+                    case GUITutorialController.ETypeTutorial.Season: shown.showSeasonTutorial = true; break;
+                    default: shown.showCareerEvent = true; break;
+                }
+                ui.CreateEntity().isCrossmenuModeButtonUpdate = true;
+                return;
         }
     }
 

@@ -79,27 +79,22 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
             Run(i);
     }
 
+    // A flag is written only when it changes: the markers hear one event per change.
     private void Run(int check)
     {
         var ui = Ui;
+        bool wanted;
         switch (check)
         {
-            case 0: Set(ui.isMainMissionActive, CheckMainMission, v => ui.isMainMissionActive = v); break;
-            case 1: Set(ui.isDailyTournament, CheckDailyTournament, v => ui.isDailyTournament = v); break;
-            case 2: Set(ui.isAchievementActive, CheckAchievement, v => ui.isAchievementActive = v); break;
-            case 3: Set(ui.isShopFreeRewardAvailable, CheckFreeShopReward, v => ui.isShopFreeRewardAvailable = v); break;
-            case 4: Set(ui.isArenaActive, CheckArenaTask, v => ui.isArenaActive = v); break;
-            case 5: Set(ui.isEndlessActive, CheckEndlessTasks, v => ui.isEndlessActive = v); break;
-            case 6: Set(ui.isRankRewardActive, CheckRankReward, v => ui.isRankRewardActive = v); break;
-            case 7: Set(ui.isEventMissionActive, IsSeasonEventContentAvailable, v => ui.isEventMissionActive = v); break;
+            case 0: if (ui.isMainMissionActive != (wanted = CheckMainMission)) ui.isMainMissionActive = wanted; break;
+            case 1: if (ui.isDailyTournament != (wanted = CheckDailyTournament)) ui.isDailyTournament = wanted; break;
+            case 2: if (ui.isAchievementActive != (wanted = CheckAchievement)) ui.isAchievementActive = wanted; break;
+            case 3: if (ui.isShopFreeRewardAvailable != (wanted = CheckFreeShopReward)) ui.isShopFreeRewardAvailable = wanted; break;
+            case 4: if (ui.isArenaActive != (wanted = CheckArenaTask)) ui.isArenaActive = wanted; break;
+            case 5: if (ui.isEndlessActive != (wanted = CheckEndlessTasks)) ui.isEndlessActive = wanted; break;
+            case 6: if (ui.isRankRewardActive != (wanted = CheckRankReward)) ui.isRankRewardActive = wanted; break;
+            case 7: if (ui.isEventMissionActive != (wanted = IsSeasonEventContentAvailable)) ui.isEventMissionActive = wanted; break;
         }
-    }
-
-    // A flag is written only when it changes: the markers hear one event per change.
-    private static void Set(bool current, bool wanted, Action<bool> write)
-    {
-        if (current != wanted)
-            write(wanted);
     }
 
     private static bool Reached(ETypeItem item) => Level >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(item) ?? 0);
@@ -113,13 +108,17 @@ public sealed class CrossmenuMenuCheckerController : Behaviour, IAnyAchievementC
             if (config == null)
                 return false;
             var level = Level;
-            foreach (var chapter in config.GetAllMainChapterConfigs)
+            // Stage by stage rather than through the list of all chapters: this runs every few frames on the menu.
+            foreach (var stage in config.chapterMissionPack)
             {
-                if (chapter.needPlayLevel > level)
-                    continue;
-                foreach (var mission in chapter.missions)
-                    if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).newLevel)
-                        return true;
+                foreach (var item in stage.careerItems)
+                {
+                    if (item.chapterType != SCRMainMissionConfig.ETypeChapter.careerChapter || item.chapterConfig is not { } chapter || chapter.needPlayLevel > level)
+                        continue;
+                    foreach (var mission in chapter.missions)
+                        if (ProgressCokies.MainMissionsData.GetLevel(mission.idMission).newLevel)
+                            return true;
+                }
             }
             return false;
         }

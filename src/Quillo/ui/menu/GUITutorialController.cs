@@ -11,10 +11,12 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The menu tutorial overlay: a speech panel over a dark layer that lifts the elements a step points at above the
-/// dark and lets the player press only them. A screen starts a step with a tutorial request; pressing the lifted
-/// element (or the full-screen continue button that shows after a while) ends it with a completion, and the screen
-/// handling that starts the next step or hides the overlay. While a step is shown the back key does nothing and
-/// the arrows and the pad stay on the overlay.
+/// dark and outlines the one to press. A screen starts a step with a tutorial request; pressing the lifted element ends
+/// it with a completion, and the screen handling that starts the next step or hides the overlay. A press never turns
+/// into another one: a click on another control of the screen presses that control and the step steps aside to wait
+/// for the player to come back; the speech's OK, the back key, or (once the step says so) a tap on nothing puts the
+/// step away without pressing what it points at. Either way the step's screen is told it was closed. While a step is
+/// shown the arrows and the pad stay on the overlay.
 /// </summary>
 public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDisableTutorialStateListener, IFocusable,
     IAcceptPressesSelection
@@ -64,7 +66,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
 
     private sealed record TutorialCanvas(Canvas Canvas, bool AddCanvas, bool WasOverriding, int SortingOrder);
 
-    /// <summary>Seconds of a step before the tap-to-continue hint and the full-screen continue button show.</summary>
+    /// <summary>Seconds of a step before the tap-to-continue hint shows and a tap on nothing puts the step away.</summary>
     public const float NEEDWAITTAPTOCONTINUE = 5f;
 
     /// <summary>Sorting order of the lifted elements: above the dark layer, below the speech panel.</summary>
@@ -83,8 +85,10 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     public SceneObject? _tabToContunueObject;
     public Button? _btnClick;
     public Button? _btnNextTutorialText;
-    public Button? _btnTapToContinue;
     public Text? _tutorialText;
+
+    /// <summary>The words on the speech's button: the next line while lines follow, OK on a lifted step's last line.</summary>
+    public Text? _nextLabel;
 
     /// <summary>Where the keyboard and the pad stay while a step is shown: the layer with the overlay's buttons.</summary>
     public Transform? _navigationRoot;
@@ -147,11 +151,11 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _listener.AddAnyDisableTutorialStateListener(this);
         _btnNextTutorialText?.onClick.AddListener(NextText);
         _btnClick?.onClick.AddListener(ClickZone);
-        _btnTapToContinue?.onClick.AddListener(ClickZone);
     }
 
     protected override void OnDestroy()
     {
+        StopWatchingClicks();
         if (_listener is { isEnabled: true })
             _listener.Destroy();
         _listener = null;
@@ -163,8 +167,8 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
     {
         _timeShow = 0f;
         _hintRunning = true;
-        if (_btnTapToContinue != null)
-            _btnTapToContinue.gameObject.SetActive(false);
+        if (_tabToContunueObject != null)
+            _tabToContunueObject.SetActive(false);
         SoundRequest.Play(null, Audio.Action.Dialogue_Open);
         var configured = _items.Find(item => item.type == type);
         if (configured != null && !entity.hasTutorialObject)
@@ -215,19 +219,48 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
 
         if (_blockBack == null)
         {
-            _blockBack = BlockBack;
+            _blockBack = BackPressed;
             InputBackManager.RegisterBackClickAction(_blockBack);
         }
         _showTutorial = true;
+        if (_clicks == null && EventSystem.current is { } events)
+        {
+            _clicks = events;
+            events.clicked += OnClicked;
+        }
         FocusManager.Register(this);
         SelectPressable();
     }
 
-    // Each back press is swallowed while a step is shown: the handler only puts itself back.
-    private void BlockBack()
+    // The event system whose clicks the step on screen watches; none while no step is shown.
+    private EventSystem? _clicks;
+
+    // A control of the screen was pressed beside the step (one drawn above the dark layer, say): it did what it shows,
+    // and the step steps aside to wait for the player to come back to it.
+    private void OnClicked(SceneObject target)
     {
-        if (_blockBack != null)
-            InputBackManager.RegisterBackClickAction(_blockBack);
+        if (!_showTutorial || target == null)
+            return;
+        if (_mainObject != null && target.transform.IsChildOf(_mainObject.transform))
+            return;
+        foreach (var lifted in _findObject)
+            if (lifted != null && EngineObject.IsAlive(lifted) && target.transform.IsChildOf(lifted.transform))
+                return;
+        Close(comesAgain: true);
+    }
+
+    private void StopWatchingClicks()
+    {
+        if (_clicks != null)
+            _clicks.clicked -= OnClicked;
+        _clicks = null;
+    }
+
+    // The back key puts the step away, as it closes any pop-up on top; the screen behind stays as it was.
+    private void BackPressed()
+    {
+        _blockBack = null;
+        Close(comesAgain: false);
     }
 
     private void ShowText()
@@ -236,18 +269,100 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         if (_tutorialText != null)
             _tutorialText.text = text;
         var more = _indexText < _showTutorialTexts.Count - 1;
+        // On the last line of a step that points at something the speech's button says OK: the keys start there, so a
+        // press meant for the next line never presses what the step points at. OK puts away a step that points at a
+        // control, and goes on from one that points at something to look at (there is nothing there to press).
+        var lifted = _findObject.Count > 0;
         if (_btnNextTutorialText != null)
-            _btnNextTutorialText.gameObject.SetActive(more);
+            _btnNextTutorialText.gameObject.SetActive(more || lifted);
+        if (_nextLabel != null)
+            _nextLabel.text = Convertors.Localize(more ? "Next" : "OK");
         if (_btnClick != null)
             _btnClick.gameObject.SetActive(!more);
     }
 
-    /// <summary>The next line of the step's speech; on the last line the lifted element can be pressed.</summary>
+    /// <summary>The next line of the step's speech; on the last line of a step that points at something, the step is put away.</summary>
     public void NextText()
     {
+        if (!_showTutorial)
+            return;
+        if (_indexText >= _showTutorialTexts.Count - 1)
+        {
+            GoOn();
+            return;
+        }
         _indexText++;
         ShowText();
         SelectPressable();
+    }
+
+    // The step's "go on" (OK, or a tap once it says so): put away when it points at a control, which stays the
+    // player's to press; ended as its element's press when it points at something to look at.
+    private void GoOn()
+    {
+        if (PointsAtControl)
+            Close(comesAgain: false);
+        else
+            ClickZone();
+    }
+
+    /// <summary>Whether the element the step points at (its first lifted one) holds a control to press.</summary>
+    public bool PointsAtControl =>
+        _findObject.Count > 0 && EngineObject.IsAlive(_findObject[0])
+        && (_findObject[0].GetComponent<Selectable>() != null || _findObject[0].GetComponentInChildren<Selectable>() != null);
+
+    /// <summary>Whether a tap on nothing puts the step away now (the step has been up long enough to say so).</summary>
+    public bool TapGoesOn => _showTutorial && !_hintRunning;
+
+    /// <summary>
+    /// A click on the dark layer at <paramref name="screenPosition"/> (window pixels): a control of the screen behind
+    /// that lies there is pressed, and the step steps aside to wait; on nothing, once the step says a tap goes on, the
+    /// step is put away.
+    /// </summary>
+    public void ShadeClicked(System.Numerics.Vector2 screenPosition)
+    {
+        if (!_showTutorial || EventSystem.current is not { } events)
+            return;
+        var control = ControlBehind(events, screenPosition);
+        if (control != null)
+        {
+            Close(comesAgain: true);
+            events.SetSelectedGameObject(control.gameObject);
+            events.SendPointerClick(control.gameObject, screenPosition);
+            return;
+        }
+        if (TapGoesOn)
+            GoOn();
+    }
+
+    /// <summary>A tap on the speech: on a step that points at nothing it goes on; otherwise as a tap on nothing.</summary>
+    public void SpeechClicked()
+    {
+        if (!_showTutorial)
+            return;
+        if (_findObject.Count == 0 && _btnClick != null && _btnClick.gameObject.activeSelf)
+            ClickZone();
+        else if (TapGoesOn)
+            GoOn();
+    }
+
+    private readonly List<RaycastResult> _hits = new();
+
+    // The topmost usable control under the point that is no part of the overlay itself.
+    private Selectable? ControlBehind(EventSystem events, System.Numerics.Vector2 screenPosition)
+    {
+        events.RaycastAll(screenPosition, _hits);
+        foreach (var hit in _hits)
+        {
+            if (hit.graphic == null || !EngineObject.IsAlive(hit.graphic) || !hit.graphic.isActiveAndEnabled)
+                continue;
+            if (_mainObject != null && hit.gameObject.transform.IsChildOf(_mainObject.transform))
+                continue;
+            // The first graphic the pointer would land on decides: a control there, or nothing to press.
+            var selectable = hit.gameObject.GetComponentInParent<Selectable>();
+            return selectable != null && selectable.IsInteractable() ? selectable : null;
+        }
+        return null;
     }
 
     // The button the keyboard and the pad press: the next-line button while lines follow, then the click zone.
@@ -283,9 +398,7 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         }
         _hintRunning = false;
         if (_tabToContunueObject != null)
-            _tabToContunueObject.SetActive(!HintSuppressed.Contains(_lastTypeClick));
-        if (_btnTapToContinue != null)
-            _btnTapToContinue.gameObject.SetActive(true);
+            _tabToContunueObject.SetActive(_showTutorial && !HintSuppressed.Contains(_lastTypeClick));
     }
 
     // The click zone lies over the first lifted element, or over the whole screen when the step lifts none.
@@ -385,11 +498,38 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
 
     // ----- the step ends
 
-    /// <summary>The lifted element (or the continue button) was pressed: the step is over and its completion is told.</summary>
+    /// <summary>The lifted element was pressed: the step is over and its completion is told.</summary>
     public void ClickZone()
     {
-        if (!_showTutorial)
+        if (!EndStep())
             return;
+        global::Contexts.sharedInstance.ui.CreateEntity().AddGUITutorialComplete(_lastTypeClick);
+    }
+
+    /// <summary>
+    /// The step is put away without pressing what it points at; its screen is told, and the overlay hides. With
+    /// <paramref name="comesAgain"/> the player went to another control and the lesson waits for them.
+    /// </summary>
+    public void Close(bool comesAgain)
+    {
+        if (!EndStep())
+            return;
+        if (_mainObject != null)
+            _mainObject.SetActive(false);
+        // The screens that start steps are told at once, before a control the player pressed beside the step acts.
+        EngineObject.FindObjectsOfType(_listeners, includeInactive: true);
+        foreach (var listener in _listeners)
+            listener.OnGUITutorialClosed(_lastTypeClick, comesAgain);
+        _listeners.Clear();
+    }
+
+    private readonly List<IGUITutorialClosedListener> _listeners = new();
+
+    // The lifted elements go back, the extras hide and the keys return to the screen; false when no step was shown.
+    private bool EndStep()
+    {
+        if (!_showTutorial)
+            return false;
         _showTutorial = false;
         RestoreCanvases();
         foreach (var extra in _additionalObjects)
@@ -398,13 +538,14 @@ public class GUITutorialController : Behaviour, IAnyGUITutorialListener, IAnyDis
         _additionalObjects.Clear();
         _findObject.Clear();
         _hintRunning = false;
-        if (_btnTapToContinue != null)
-            _btnTapToContinue.gameObject.SetActive(false);
-        global::Contexts.sharedInstance.ui.CreateEntity().AddGUITutorialComplete(_lastTypeClick);
+        if (_tabToContunueObject != null)
+            _tabToContunueObject.SetActive(false);
         if (_blockBack != null)
             InputBackManager.RemoveBackClickAction(_blockBack);
         _blockBack = null;
+        StopWatchingClicks();
         FocusManager.Unregister(this);
+        return true;
     }
 
     // The lifted elements go back to their own drawing order; a canvas the overlay added goes.

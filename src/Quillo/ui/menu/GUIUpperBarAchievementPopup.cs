@@ -77,6 +77,10 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
     private SCRAchievementConfig.AchievementItem? FirstAnnounced()
     {
         var saved = ProgressCokies.GameAchievementsData.achievement;
-        return _items.Find(item => saved.Exists(save => save.id == item.id && save.showPopup));
+        foreach (var item in _items)
+            foreach (var save in saved)
+                if (save.id == item.id && save.showPopup)
+                    return item;
+        return null;
     }
 }

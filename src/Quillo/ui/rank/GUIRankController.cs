@@ -19,7 +19,7 @@ namespace Quillo.Ui.Rank;
 /// once the rank is reached, the premium one also once the premium track is bought. Claims grant at once and are
 /// stored; the claimable rewards pulse and the list scrolls to the card that needs attention.
 /// </summary>
-public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteListener
+public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteListener, IGUITutorialClosedListener
 {
     public ITournamentRewardWindow? _rewardPrototype;
     public Func<GUIRankRewardPrototype>? _prototype;
@@ -372,6 +372,13 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         ProgressCokies.ProgressData.raceTutorial.showRankReward = true;
         global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
         AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Rank Reward");
+    }
+
+    /// <summary>The rank lesson put away: no reward is taken for the player; read, it is not given again.</summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type == GUITutorialController.ETypeTutorial.RankReward && !comesAgain && ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.showRankReward = true;
     }
 
     private void RestartPulse()

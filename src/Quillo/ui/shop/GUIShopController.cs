@@ -16,7 +16,7 @@ namespace Quillo.Ui.Shop;
 /// until the next day and reports shop entries and store revenue.
 /// </summary>
 public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
-    IAnyGUITutorialCompleteListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
+    IAnyGUITutorialCompleteListener, IGUITutorialClosedListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
 {
     /// <summary>Set when the shop tutorial takes the free gift; the first tutorial chest is reported once.</summary>
     public static bool FirstTutorialBox;
@@ -579,6 +579,22 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             }
             AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Show Shop Tutorial");
         }
+    }
+
+    /// <summary>
+    /// A shop lesson put away without its press: the free gift stays untaken, and the view goes back to the section
+    /// this visit came for. Read, a lesson is not given again.
+    /// </summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type is not (GUITutorialController.ETypeTutorial.ShopInfo or GUITutorialController.ETypeTutorial.ShopChest))
+            return;
+        var tutorial = ProgressCokies.ProgressData.raceTutorial;
+        if (!comesAgain && type == GUITutorialController.ETypeTutorial.ShopInfo)
+            tutorial.showShopTutorial = true;
+        if (!comesAgain && type == GUITutorialController.ETypeTutorial.ShopChest)
+            tutorial.showShopFreeChest = true;
+        _backToAsked = _asked is null ? -1 : 2;
     }
 
     /// <summary>Re-rolls today's blueprint offers for an advert.</summary>

@@ -194,8 +194,12 @@ public sealed class ShieldTests : BoosterTest
         level.AddEnemyPowerShield(6f, 3f, false, 0f, null);
         var player = Player(shields: 2, duration: 5f);
         var first = Car(Vector3.One);
+        var system = new ShieldsUpSystem(Contexts);
+        system.Initialize();
+        // A rival built from its spawn order after the race's lists started gets the rhythm as it joins.
         var second = Car(Vector3.One * 2f);
-        new ShieldsUpSystem(Contexts).Initialize();
+        Assert.False(second.hasEnemyPowerShield);
+        system.Execute();
 
         Assert.Equal((3f, 2, 2, 0f, 0f), (player.shieldsSkill.ShieldDuration, player.shieldsSkill.ShieldsCount,
             player.shieldsSkill.ShieldsLimit, player.shieldsSkill.Time, player.shieldsSkill.Cooldown));

@@ -1,12 +1,14 @@
 using Quillo.Config;
 using Quillo.Ecs;
+using Quillo.Ecs.Game;
 using Quillo.Engine;
 
 namespace Quillo.Gameplay.Rules.Finish;
 
 /// <summary>
-/// Turns the end of an ordinary race into its result: a first win marks the level won and pays coins and
-/// experience; every race gets its place and place reward; the result is published as <c>CompleteTask</c>.
+/// Turns the end of an ordinary race into its result: a first win marks the level won and gives experience; every
+/// race gets its place and place reward; the result is published as <c>CompleteTask</c>, and the race's payout pays
+/// it (on a level not won before) and saves.
 /// </summary>
 public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
 {
@@ -19,10 +21,17 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
     private readonly IGroup<GameEntity> _deadPlayers;
     private readonly IGroup<GameEntity> _livingRivals;
     private readonly RewardMission _reward = new();
+    private readonly RaceResultPayout _payout;
 
-    public CheckTaskFinishSystem(Contexts contexts) : base(contexts.game)
+    public CheckTaskFinishSystem(Contexts contexts) : this(contexts, new RaceResultPayout(contexts))
+    {
+    }
+
+    /// <param name="payout">What pays and saves the race's result; the result window of the race asks the same one.</param>
+    public CheckTaskFinishSystem(Contexts contexts, RaceResultPayout payout) : base(contexts.game)
     {
         _contexts = contexts;
+        _payout = payout;
         _deadPlayers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.Dead, GameMatcher.Player));
         _livingRivals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle).NoneOf(GameMatcher.Player, GameMatcher.Dead));
     }
@@ -45,14 +54,12 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
 
         if (record == null && global.hasMainMission)
             Debug.LogError("CheckTaskFinishSystem: career mission " + global.mainMission.idLevel + " raced without its save record; its result is not kept");
-        if (!global.hasPlayerTryCar)
-        {
+        var tryCar = global.hasPlayerTryCar;
+        if (!tryCar)
             Evaluate(record, config, win, alive);
-            if (!wonBefore)
-                PayCoins();
-        }
         game.ReplaceCompleteTask(win, 0, _reward.playerPosition, _reward.rewardFinishPosition,
             _reward.rewardTaskComplete, _reward.winXp, !wonBefore);
+        _payout.PayRace(pays: !tryCar && !wonBefore);
     }
 
     private void Evaluate(ProgressCokies.Level? record, SCRBaseLevelConfig? config, bool win, bool alive)
@@ -74,16 +81,25 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
             ProgressCokies.ProgressData.showRateUs = false;
 
         var game = _contexts.game;
-        var place = !game.hasPlayerPosition ? 1
-            : !alive ? _livingRivals.count + 1
-            : (int)game.playerPosition.value;
+        var place = !game.hasPlayerPosition ? 1 : Place(game.playerPosition, alive);
         var positions = SCRPlayerPosition.Instance;
-        var placeReward = positions?.GetReward(place) ?? 0;
+        // A wrecked car did not finish: its place is told, not paid.
+        var placeReward = alive ? positions?.GetReward(place) ?? 0 : 0;
         if (config is { TaskValues.Count: > 0 } && config.TaskValues[0].task == ETypeTask.KillBoss && win && placeReward == 0)
             placeReward = positions?.GetReward(1) ?? 0;
         _reward.rewardFinishPosition = placeReward;
         _reward.rewardTaskComplete = taskReward;
         _reward.playerPosition = place;
+    }
+
+    // A car at the line has its live place. A wrecked one keeps the place it held when it was wrecked (a dead car is
+    // not ranked any more), rather than one behind every car left on the road, which counted more than the rivals.
+    private int Place(PlayerPositionComponent position, bool alive)
+    {
+        var place = (int)position.value;
+        if (alive || place >= 1)
+            return place;
+        return _livingRivals.count + 1;
     }
 
     private void AddWinXp(SCRBaseLevelConfig? config)
@@ -93,22 +109,6 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
         _reward.winXp = race.winXp;
         if (ProgressCokies.IsOpen)
             ProgressCokies.ProgressData.AddXp(ProgressCokies.ProgressData.x2xp ? race.winXp * 2 : race.winXp);
-    }
-
-    private void PayCoins()
-    {
-        if (!ProgressCokies.IsOpen)
-            return;
-        var factor = ProgressCokies.ProgressData.x2Coins ? 2 : 1;
-        var shop = ProgressCokies.ShopData;
-        var game = _contexts.game;
-        var kills = game.hasCollectedCoins ? game.collectedCoins.rewardKillEnemies : 0;
-        shop.AddMoney(kills * factor, KillEnemiesHistory);
-        // The money picked up on the road is the player's too, listed in the result window.
-        var pickedUp = game.hasCollectedCoins ? Math.Max(0, game.collectedCoins.costMoney) : 0;
-        shop.AddMoney(pickedUp, PickedUpHistory);
-        shop.AddMoney(_reward.rewardFinishPosition * factor, FinishPositionHistory);
-        shop.AddMoney(_reward.rewardTaskComplete, CompleteTaskHistory);
     }
 
     private void LogCareerProgress()

@@ -6,14 +6,10 @@ namespace Quillo.Gameplay.Rules.Kills;
 
 /// <summary>
 /// Counts the pick-ups the player collects on the track (the golden rings), one a frame however many were touched.
-/// A ring is a coin: it counts towards a collecting goal and pays one coin, shown in the coins box and paid with
-/// the money picked up.
+/// A ring counts towards a collecting goal and rings its chime; it pays no money (the coins picked up on the road do).
 /// </summary>
 public sealed class CollectRequestSystem : ReactiveSystem<GameEntity>
 {
-    /// <summary>The coins a ring pays.</summary>
-    public const int RingCoins = 1;
-
     private readonly GameContext _game;
     private readonly SoundContext _sound;
 
@@ -31,7 +27,7 @@ public sealed class CollectRequestSystem : ReactiveSystem<GameEntity>
     protected override void Execute(List<GameEntity> entities)
     {
         var coins = _game.hasCollectedCoins ? _game.collectedCoins : null;
-        _game.ReplaceCollectedCoins((coins?.costMoney ?? 0) + RingCoins, coins?.rewardKillEnemies ?? 0, (coins?.value ?? 0f) + 1f);
+        _game.ReplaceCollectedCoins(coins?.costMoney ?? 0, coins?.rewardKillEnemies ?? 0, (coins?.value ?? 0f) + 1f);
         _sound.CreateEntity().AddAudioManager(Audio.Action.RingsCollectSound, AudioManagerComponent.ETypePlaySound.Play, false, false);
     }
 }

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 
 namespace Quillo.Gameplay.Rules.Menu;
 
-/// <summary>Forgets the mission that was played once the menu scene has finished loading.</summary>
+/// <summary>Forgets the mission that was played, of whatever mode, once the menu scene has finished loading.</summary>
 public sealed class ClearMissionOnMapSceneSystem : ReactiveSystem<GlobalEntity>
 {
     public const string MenuScene = Quillo.Core.Scenes.GameScenes.Crossmenu;
@@ -28,6 +28,8 @@ public sealed class ClearMissionOnMapSceneSystem : ReactiveSystem<GlobalEntity>
         if (g.hasCareerEvent) g.RemoveCareerEvent();
         if (g.hasPlayerTryCar) g.RemovePlayerTryCar();
         if (g.hasGameSeason) g.RemoveGameSeason();
+        // The level and its stored record go with the mode: the next race is set up by the screen that starts it.
+        if (g.hasMissionAndSave) g.RemoveMissionAndSave();
         g.isRestartedLevel = false;
     }
 }

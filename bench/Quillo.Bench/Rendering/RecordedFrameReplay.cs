@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quillo.Core.Scenes;
+using Quillo.Core.Startup;
+using Quillo.Engine;
+using Quillo.Engine.Audio;
+using Quillo.Engine.Input;
+using Quillo.Engine.Raylib.Input;
+using Quillo.Engine.Raylib.Rendering;
+using Quillo.Engine.Raylib.UI;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Scenes;
+using Quillo.Engine.UI;
+using Rl = Raylib_cs;
+using GameEngine = Quillo.Engine.Engine;
+
+namespace Quillo.Bench.Rendering;
+
+/// <summary>
+/// The renderer alone on a real frame of the game: a scene of the shipped game runs in a 1280x720 window for a number
+/// of frames, one frame (its cameras, draws and interface) is kept, and that frame is drawn again and again. Prints
+/// the wall-clock and the processor time (all threads, the software renderer's included) per frame drawn, beside the
+/// load average. The game does not move while the frame is drawn again, so every drawing is the same work.
+/// Usage: dotnet run -c Release --project bench/Quillo.Bench -- replay [SCENE] [FRAMES BEFORE] [DRAWINGS] [PICTURE.png]
+/// (defaults: Level_City, 600, 300). Needs a display: xvfb-run -a -s "-screen 0 1280x720x24".
+/// </summary>
+public static class RecordedFrameReplay
+{
+    public static int Run(string[] args)
+    {
+        var scene = args.Length > 0 ? args[0] : GameScenes.LevelCity;
+        var before = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+        var drawings = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;
+        var picture = args.Length > 3 ? args[3] : null;
+        var result = Measure(scene, before, drawings, picture, Path.Combine(Path.GetTempPath(), "quillo-replay-" + Environment.ProcessId));
+        if (result == null) return 1;
+        Console.WriteLine(result);
+        return 0;
+    }
+
+    /// <summary>The figures of one run as a line, or null (with the reason on the error output) when it could not run.</summary>
+    public static Result? Measure(string scene, int framesBefore, int drawings, string? picture, string dataPath)
+    {
+        Directory.CreateDirectory(dataPath);
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.HiddenWindow);
+        Rl.Raylib.InitWindow(1280, 720, "Quillo renderer benchmark");
+        if (!Rl.Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("no window could be opened (is a display available?)");
+            return null;
+        }
+        var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
+        try
+        {
+            // The same frame every run: the game's dice start from one seed.
+            Quillo.Platform.GameDice.Reseed(1);
+            var renderer = new RaylibRenderBackend();
+            var recorder = new FrameRecorder(renderer, new RaylibUiBackend(renderer));
+            // The player holds the accelerator and presses Enter now and then, past a fresh save's explanations of the race.
+            var keys = new ScriptedInputBackend();
+            InputModule.Install(engine, keys);
+            AudioModule.Install(engine, new NullAudioBackend());
+            engine.AddModule(new RenderModule(recorder.Render));
+            engine.AddModule(new UiModule(recorder.Interface));
+            GameStartup.Start(engine, GameServices.ForDesktop(engine));
+            if (!SceneRegistry.Contains(scene))
+            {
+                Console.Error.WriteLine($"there is no scene named \"{scene}\"");
+                return null;
+            }
+            engine.Scenes.LoadScene(scene);
+            // Nothing is pressed on the menus, whose first pop-ups are part of what a player first sees.
+            var driven = scene.StartsWith("Level_", StringComparison.Ordinal);
+            for (var i = 0; i < framesBefore; i++)
+            {
+                if (driven)
+                {
+                    keys.Press(Key.W);
+                    if (i % 60 == 0) keys.Press(Key.Enter);
+                    else keys.Release(Key.Enter);
+                }
+                engine.Tick(1f / 60f);
+            }
+            recorder.Recording = true;
+            engine.Tick(1f / 60f);
+            // A few drawings first, so that the device has seen every state the frame asks for.
+            for (var i = 0; i < 10; i++) recorder.Play();
+            var stats = renderer.LastFrame;
+            var cpu = Environment.CpuUsage.TotalTime;
+            var clock = Stopwatch.StartNew();
+            var times = new double[drawings];
+            for (var i = 0; i < drawings; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                recorder.Play();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            var wall = clock.Elapsed.TotalMilliseconds;
+            var used = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
+            if (picture != null)
+            {
+                renderer.RequestCapture(picture);
+                recorder.Play();
+            }
+            Array.Sort(times);
+            return new Result(scene, drawings, recorder.Calls, stats, wall / drawings, times.Length == 0 ? 0 : times[times.Length / 2],
+                used / drawings, File.ReadAllText("/proc/loadavg").Split(' ')[0]);
+        }
+        finally
+        {
+            engine.Shutdown();
+            Rl.Raylib.CloseWindow();
+        }
+    }
+
+    public sealed record Result(string Scene, int Drawings, int Calls, RenderStats Stats, double MeanMilliseconds, double MedianMilliseconds,
+        double ProcessorMillisecondsPerFrame, string Load)
+    {
+        public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+            "{0}: one frame ({1} calls: {2} cameras, {3} mesh draws, {4} triangles) drawn {5} times: {6:0.00} ms a frame (median {7:0.00}), " +
+            "processor time {8:0.00} ms a frame (all threads); load average {9}",
+            Scene, Calls, Stats.Cameras, Stats.MeshDraws, Stats.Triangles, Drawings, MeanMilliseconds, MedianMilliseconds,
+            ProcessorMillisecondsPerFrame, Load);
+    }
+}

@@ -1,0 +1,23 @@
+#!/bin/bash
+# The renderer alone: one frame of a scene of the shipped game (after FRAMES BEFORE frames of play at 1280x720, the
+# accelerator held in a race) kept and drawn DRAWINGS times by the machine's own renderer under a virtual screen;
+# prints the time and the processor time (all threads) per frame drawn, with the load average, and with PIXELS=1 the
+# pixels the software renderer shaded per frame drawn (Mesa's GALLIUM_HUD queries). BUILD=<folder of another
+# checkout> measures that checkout's build. PICTURE=<file.png> keeps a picture of the frame.
+# Usage: bench/renderer-replay.sh [SCENE] [FRAMES BEFORE] [DRAWINGS]   (defaults: Level_City 1500 300)
+set -euo pipefail
+ROOT=$(cd "$(dirname "$0")/.." && pwd)
+BUILD=${BUILD:-$ROOT}
+dotnet build "$BUILD/bench/Quillo.Bench" -c Release -v q -nologo >/dev/null
+HUD=$(mktemp -d)
+trap 'rm -rf "$HUD"' EXIT
+if [ "${PIXELS:-0}" = 1 ]; then
+    export GALLIUM_HUD="fps,ps-invocations,samples-passed" GALLIUM_HUD_DUMP_DIR=$HUD GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1
+fi
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BUILD/bench/Quillo.Bench/bin/Release/net10.0/Quillo.Bench.dll" replay \
+    "${1:-Level_City}" "${2:-1500}" "${3:-300}" ${PICTURE:+"$PICTURE"} 2>&1 | grep -E "drawn [0-9]+ times|^no |there is no"
+if [ "${PIXELS:-0}" = 1 ]; then
+    for name in ps_invocations samples_passed; do
+        [ -f "$HUD/$name" ] && printf '%s per frame: %s\n' "$name" "$(tail -3 "$HUD/$name" | head -2 | awk '{ s += $NF; n++ } END { if (n) printf "%.0f", s / n }')"
+    done
+fi

@@ -1,0 +1,17 @@
+using Quillo.Engine;
+using Quillo.Seasons.Config;
+
+namespace Quillo.Seasons.Screens;
+
+/// <summary>A screen object that stands for one kind of season day task: its header, icon or words.</summary>
+public sealed class HeaderGlobalTaskTask
+{
+    public SceneObject? go;
+    public ETypeGlobalTask task;
+
+    public bool Active
+    {
+        get => go is { activeSelf: true };
+        set => go?.SetActive(value);
+    }
+}
