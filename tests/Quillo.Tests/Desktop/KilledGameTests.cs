@@ -241,13 +241,19 @@ public sealed class KilledGameTests : JourneyTest
         var seasons = Part<ProgressCokies.SeasonSaves>(folder, "_seasonEvent");
         var waiting = (Coins: 0, Crystals: 0);
         foreach (var chest in boxes.toOpen)
-            foreach (var prize in chest.prizes)
+        {
+            // A secret prize taken is granted with the chest still waiting: it counts with the chest's prizes.
+            var given = new List<ProgressCokies.ChestPrize>(chest.prizes);
+            if (!chest.hasSecret && chest.secret.count > 0)
+                given.Add(chest.secret);
+            foreach (var prize in given)
             {
                 if (prize.type == ETypeRewards.money)
                     waiting.Coins += prize.count;
                 else if (prize.type == ETypeRewards.prem)
                     waiting.Crystals += prize.count;
             }
+        }
         var starts = 0;
         foreach (var season in seasons.seasonProgress)
             foreach (var mission in season.seasonSaves)
