@@ -143,6 +143,10 @@ public sealed class KilledGameTests : JourneyTest
         Frames(60);
         Assert.Equal(coins + 20000, ProgressCokies.ShopData.Money);
         Mark("purchase:done");
+        // The store's receipt, where it shows what the purchase gave.
+        if (FindButton("OK") != null)
+            MouseClick("OK");
+        Frames(20);
 
         MouseClick("Chests");
         Frames(40);
