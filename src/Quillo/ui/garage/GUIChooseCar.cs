@@ -74,6 +74,10 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public static bool SkipsChoice =>
         ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
 
+    /// <summary>Whether the mode to race says which cars may race (a class, or one car): the player then chooses among them.</summary>
+    public static bool ModeRestrictsCars =>
+        PlayRule(out _)?.carType is SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car;
+
     // The car choice takes no part in the focus: the selected-car panel beside it answers the keys.
     public override bool UseFocus => false;
 
