@@ -101,7 +101,14 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.Escape);
         Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
 
-        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
+        // Over the line, the player's car stands on the lit podium in the clear a moment before the table comes up.
+        Assert.True(Drive(() => Contexts.game.isFinishRace, 60 * 60 * 4), "the season race never ended: " + Screen() + " " + LastLog());
+        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
+        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 60 * 5), "the podium's top never lit");
+        Assert.Null(FindButton("NEXT"));
+        Assert.False(EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()?._windowObject?.activeInHierarchy ?? false,
+            "the table covers the podium at once");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 10), "the season finish table never showed: " + Screen() + " " + LastLog());
         var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
@@ -114,8 +121,6 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.All(rows, row => Assert.DoesNotContain(SeasonUserFinishData.NoResult,
             new[] { row._place!.text, row._total!.text, row._countKill!.text, row._countDead!.text }));
         // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
-        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
-        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
         var player = Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!;
         var standing = player.gameObj.goTransform!.position - podium.Spawn!.position;
         Assert.True(new Vector2(standing.X, standing.Z).Length() < 1f && MathF.Abs(standing.Y) < 1.5f,
