@@ -4,6 +4,7 @@ using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
+using Quillo.Engine.Input.Replay;
 using Quillo.Engine.Raylib.Audio;
 using Quillo.Engine.Raylib.Input;
 using Quillo.Engine.Raylib.Rendering;
@@ -39,16 +40,17 @@ public static class DesktopHost
         return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
     }
 
-    private static GameEngine? StartEngine(HostOptions options, string dataPath) =>
-        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath);
+    private static GameEngine? StartEngine(HostOptions options, string dataPath, ReplayInputBackend? replay) =>
+        StartEngine(new GameEngine(new EngineOptions { DataPath = dataPath }), options, dataPath, replay: replay);
 
-    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0)
+    private static GameEngine? StartEngine(GameEngine engine, HostOptions options, string dataPath, int sceneSamples = 0,
+        ReplayInputBackend? replay = null)
     {
         if (options.Seed is { } seed)
         {
             Quillo.Platform.GameDice.Reseed(seed);
         }
-        InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples);
+        InstallDevices(engine, options.Headless, drawsScenes: true, sceneSamples, replay);
         // The game is put together in one place, in order, before its first frame.
         var services = GameServices.ForDesktop(engine);
         // A shared picture's invitation goes to the system clipboard when there is a window to own it.
@@ -67,14 +69,17 @@ public static class DesktopHost
     }
 
     /// <summary>Input, sound and drawing: the real devices in the window, silent stand-ins headless.</summary>
-    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes, int sceneSamples)
+    private static void InstallDevices(GameEngine engine, bool headless, bool drawsScenes, int sceneSamples,
+        ReplayInputBackend? replay)
     {
         if (headless)
         {
-            InputModule.Install(engine, new NullInputBackend());
+            InputModule.Install(engine, replay ?? (IInputBackend)new NullInputBackend());
             AudioModule.Install(engine, new NullAudioBackend());
             engine.AddModule(new RenderModule(new NullRenderBackend()));
-            engine.AddModule(new UiModule(new NullUiBackend()));
+            var headlessUi = engine.AddModule(new UiModule(new NullUiBackend()));
+            // The recorded mouse is the interface's pointer, as the window's mouse is in a window.
+            if (replay != null) headlessUi.eventSystem.pointer = replay;
             return;
         }
         RaylibInputBackend.Install(engine);
@@ -97,7 +102,23 @@ public static class DesktopHost
     {
         if (options.ScreenshotPath != null)
             Console.Error.WriteLine("--screenshot is ignored with --headless: nothing is drawn");
-        var engine = StartEngine(options, dataPath);
+        ReplayInputBackend? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                using var reader = File.OpenText(options.ReplayPath);
+                replay = new ReplayInputBackend(InputRecording.Read(reader));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"Quillo: cannot replay \"{options.ReplayPath}\": {e.Message}");
+                return 2;
+            }
+            // Told as it happens, so that a tool watching the run knows where it is.
+            replay.Marked += static (name, frame) => Console.WriteLine($"Quillo: replay mark {name} at frame {frame}");
+        }
+        var engine = StartEngine(options, dataPath, replay);
         if (engine == null) return 2;
         try
         {

@@ -7,7 +7,7 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Quillo [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--seed N] " +
-        "[--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--help]";
+        "[--width W] [--height H] [--fullscreen] [--frame-report WARMUP] [--replay FILE] [--help]";
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
@@ -21,6 +21,8 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>With a number of warm-up frames: the frame times and allocations of the rest are printed at the end.</summary>
     public int? FrameReportWarmUp { get; private set; }
+    /// <summary>With --headless: a recording of keys, mouse and typed text, played back frame by frame.</summary>
+    public string? ReplayPath { get; private set; }
 
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
     {
@@ -66,10 +68,19 @@ public sealed class HostOptions
                     if (!TryText(args, ref i, arg, out var scene, out error)) return false;
                     options.Scene = scene;
                     break;
+                case "--replay":
+                    if (!TryText(args, ref i, arg, out var replay, out error)) return false;
+                    options.ReplayPath = replay;
+                    break;
                 default:
                     error = $"unknown option: {arg}";
                     return false;
             }
+        }
+        if (options.ReplayPath != null && !options.Headless)
+        {
+            error = "--replay needs --headless: a window takes the player's own keys";
+            return false;
         }
         return true;
     }

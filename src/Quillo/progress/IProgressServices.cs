@@ -28,6 +28,9 @@ public interface IProgressServices
     /// <summary>A bought car goes through the garage's buy flow.</summary>
     void BuyCarInGarage(int idCar);
 
+    /// <summary>A store purchase was granted and saved: the screens show the player what it gave.</summary>
+    void StorePurchaseGranted(string sku) { }
+
     /// <summary>The shop's first box is the tutorial's box (the shop screen sets this while its tutorial runs).</summary>
     bool FirstTutorialBox { get; }
 

@@ -63,6 +63,9 @@ public abstract class ProgressBase<T>
             // Set before loading, so accessors used while loading and initialising see this record.
             s_instance = instance;
             LoadAllFields(instance);
+            // What was mended is told once the player sees the menu; until then it is kept with the save, so a game
+            // that stops first still tells it at its next start.
+            SavedGameNotice.Remember(Environment);
             instance.Initialize();
         }
         return s_instance;

@@ -39,6 +39,9 @@ public sealed partial class ProgressCokies
         public int countWatchCrosspromoInterstital;
         public int countFinishVipRewrds;
         public bool showVipOffer = true;
+
+        /// <summary>Whether the menu's special offers came up by themselves today; they do once a day.</summary>
+        public bool contextOffersShown;
         public List<SkillTemp> skillUpgrade = new();
         public List<SkillTemp> skillUnlock = new();
 

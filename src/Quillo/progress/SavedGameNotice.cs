@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Quillo.Core.Startup;
 using Quillo.Engine.Localization;
 using Quillo.Engine.Storage;
@@ -33,6 +34,12 @@ public static class SavedGameNotice
     /// <summary>Where what could not be read is kept; "*" stands for the folder.</summary>
     public const string KeptInKey = "save_kept_in";
 
+    /// <summary>
+    /// The preference that keeps the values mended and not yet told, so that a game stopped before its menu came up
+    /// tells them at its next start (and keeps the previous save until then).
+    /// </summary>
+    public const string UntoldKey = "SavedGameNoticeUntold";
+
     // The preferences already told about: one notice per store, so a game that opens its store again tells again.
     private static PreferenceStore? s_told;
 
@@ -60,7 +67,48 @@ public static class SavedGameNotice
         var notice = Compose(preferences.LoadReport, environment.Repairs, environment.AsideFolder, preferences.DataFolder);
         // The player is told now: from the next save on, this save may become the previous one.
         preferences.HoldPreviousSave = false;
+        preferences.DeleteKey(UntoldKey);
         return notice;
+    }
+
+    /// <summary>
+    /// After the parts are read: what an earlier start mended and never told joins this start's, and what is to tell
+    /// is kept with the save; the previous save is held while there is any.
+    /// </summary>
+    public static void Remember(ProgressEnvironment environment)
+    {
+        var preferences = environment.Preferences;
+        if (preferences.HasKey(UntoldKey))
+        {
+            foreach (var earlier in Untold(preferences.GetString(UntoldKey)))
+                if (!environment.Repairs.Contains(earlier))
+                    environment.Repairs.Add(earlier);
+        }
+        if (environment.Repairs.Count == 0)
+            return;
+        preferences.HoldPreviousSave = true;
+        var stored = new List<StoredRepair>(environment.Repairs.Count);
+        foreach (var entry in environment.Repairs)
+            stored.Add(new StoredRepair(entry.PartKey, entry.Repair.Path, entry.Repair.Fault, entry.Repair.FromPreviousSave));
+        preferences.SetString(UntoldKey, JsonSerializer.Serialize(stored));
+    }
+
+    private sealed record StoredRepair(string Part, string Path, string Fault, bool FromPreviousSave);
+
+    // A kept list that does not read is dropped: it only ever repeats what the log already holds.
+    private static List<ProgressPartRepair> Untold(string text)
+    {
+        var repairs = new List<ProgressPartRepair>();
+        try
+        {
+            foreach (var stored in JsonSerializer.Deserialize<List<StoredRepair>>(text) ?? new List<StoredRepair>())
+                if (stored is { Part: not null, Path: not null, Fault: not null })
+                    repairs.Add(new ProgressPartRepair(stored.Part, new ProgressRepair(stored.Path, stored.Fault, stored.FromPreviousSave)));
+        }
+        catch (JsonException)
+        {
+        }
+        return repairs;
     }
 
     /// <summary>The notice for what the preferences' read and the progress parts' read found; null when nothing.</summary>

@@ -11,6 +11,7 @@ public sealed class DesktopHostTests
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
     [InlineData(new[] { "--width", "wide" }, "--width needs a whole number")]
+    [InlineData(new[] { "--replay", "session.input" }, "--replay needs --headless")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));
@@ -30,6 +31,23 @@ public sealed class DesktopHostTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal(120, options.FrameReportWarmUp);
         Assert.Equal((1280, 720), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void A_replay_that_is_not_a_recording_is_refused_with_its_line()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "quillo-input 1\n12 key Escape 1\n9 key Escape 0\n");
+            var (code, output) = DesktopHostProcess.Run("--headless", "--replay", file, "--frames", "1");
+            Assert.Equal(2, code);
+            Assert.Contains("line 3", output);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

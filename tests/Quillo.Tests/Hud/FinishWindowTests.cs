@@ -278,6 +278,35 @@ public sealed class FinishWindowTests : HudTest
         Assert.Equal(coins + lines, ProgressCokies.ShopData.Money);
     }
 
+    // Every race's result window is a clone of one template: a lost race names its own task on its own rows, drawn,
+    // whatever the window of the race before it showed.
+    [Fact]
+    public void Each_lost_race_names_its_own_task_on_the_window_it_shows()
+    {
+        string ShownTask()
+        {
+            var window = Assert.Single(EngineObject.FindObjectsOfType<HUDFinishWindow>());
+            Frames(40);
+            var drawn = window._taskParent!.GetComponentsInChildren<Text>()
+                .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).Select(t => t.text).ToList();
+            EngineObject.Destroy(window.gameObject);
+            Frames(1);
+            return Assert.Single(drawn);
+        }
+        foreach (var (task, need, words) in new[]
+                 {
+                     (ETypeTask.CollectKill, 3f, "Destroy 3 enemies"), (ETypeTask.FinishPosition, 3f, "Finish in the top 3"),
+                     (ETypeTask.FinishPosition, 1f, "Finish first"),
+                 })
+        {
+            Contexts.game.ReplaceTaskValues(new List<Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem> { new() { task = task, needValue = need } });
+            Contexts.game.ReplaceCompleteTask(false, 0, 2, 0, 0, 0, true);
+            Contexts.ui.CreateEntity().isShowFinish = true;
+            _system.Execute();
+            Assert.Equal(words, ShownTask());
+        }
+    }
+
     // One reward a window: a second press, by key or by click, neither counts the total up again nor pays again.
     [Theory]
     [InlineData(true)]

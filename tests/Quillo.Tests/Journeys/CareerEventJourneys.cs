@@ -76,6 +76,19 @@ public sealed class CareerEventJourneys : JourneyTest
         Frames(20);
         Assert.True(Contexts.global.hasCareerEvent);
         Assert.Equal((1, 0), (Contexts.global.careerEvent.idEvents, Contexts.global.careerEvent.idMission));
+        // The event is raced in the Swift: every other car is locked for it, and a press on one says which car it takes.
+        var cars = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIChooseCar>()!;
+        Assert.True(RunUntil(() => cars.gameObject.activeInHierarchy, 60), "the event's garage shows no car choice: " + Screen);
+        Assert.All(cars.Buttons.Where(b => b.id != 0), b => Assert.True(b.notAvailableItems && b.lockButton!.gameObject.activeSelf));
+        Assert.False(cars.Buttons.Single(b => b.id == 0).notAvailableItems);
+        Assert.True(Shows("NOT THIS RACE"), Screen);
+        var other = cars.Buttons.First(b => b.id != 0 && b.gameObject.activeInHierarchy);
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(other.lockButton!.gameObject)));
+        Assert.True(RunUntil(() => Shows("Need the Swift car") && Shows("This race is for the Swift only."), 60),
+            "a locked car does not say which car the event takes: " + Screen);
+        Assert.Equal(0, Contexts.garage.changeGarageCar.idCar);
+        Tap(Key.Escape);
+        Frames(10);
         RaceFromTheGarage();
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the race never showed its car: " + LastLog());
         Assert.True(Stored.isStarted, "the event did not start with its first race");

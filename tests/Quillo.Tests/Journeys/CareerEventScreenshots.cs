@@ -60,6 +60,16 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             Assert.True(RunUntil(() => FindButton("Start") != null, 300), "no event map: " + Screen());
             Frames(30);
             Shoot("map");
+            // Its garage: the event takes the Swift alone, and a locked car says so.
+            Click("Start");
+            Frames(30);
+            var cars = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIChooseCar>()!;
+            var other = cars.Buttons.First(b => b.id != 0 && b.gameObject.activeInHierarchy);
+            EventSystem.current!.SimulateClick(RectTransform.Of(other.lockButton!.gameObject));
+            Frames(30);
+            Shoot("garage-not-this-race");
+            Tap(Quillo.Engine.Input.Key.Escape);
+            Frames(10);
 
             Click("Home");
             Frames(20);

@@ -237,12 +237,14 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(Progress.raceTutorial.showDayliTournament);
 
         // Started again: the balances kept, the rank's reward still taken and not offered again, no second
-        // announcement of the level nor of the daily tournaments.
+        // announcement of the level nor of the daily tournaments, and no welcome news for a player greeted already.
+        AnswersNews = false;
         Restart();
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), Screen);
         Frames(60);
         Assert.False(LevelUpShows || Shows("Welcome, driver!") || Shows("Daily tournaments are open!"), Screen);
+        Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, "the greeted player was welcomed again by the news: " + Screen);
         Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
         Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
         Assert.True(BadgeShows(rewarded.stars, 2), "after a restart the level badge does not show " + rewarded.stars + " experience: " + Screen);

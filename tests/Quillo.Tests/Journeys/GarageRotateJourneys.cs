@@ -76,18 +76,41 @@ public sealed class GarageRotateJourneys : JourneyTest
         Assert.Null(FindButton("Car set"));
         Assert.True(Shows("Drag: turn the car    Wheel: nearer    Esc: back"), Screen);
         Assert.False(slider.gameObject.activeInHierarchy, "the slider still lies over the car alone");
+        // The car stands in the middle of the screen there.
+        Assert.True(rotate.Centred);
+        Assert.Equal(0.5f, rotate.ScreenX, 2);
         // And the drags go on turning it there.
         turned = rotate.Rotation;
         Drag(60f);
         Frames(10);
         Assert.NotEqual(turned.Y, rotate.Rotation.Y);
 
-        // Back: the panels again, and the slider over the car.
+        // Back: the view eases back to where it stood when the car-alone view opened, in a third of a second.
+        var opened = rotate.StartRotation;
         Tap(Key.Escape);
+        Assert.False(rotate.Centred);
+        var frames = 0;
+        Assert.True(RunUntil(() => ++frames > 0 && MathF.Abs(Yaw(rotate.Rotation.Y - opened.Y)) < 0.01f
+            && MathF.Abs(rotate.Rotation.X - opened.X) < 0.01f, 60), "the view did not come back to where it stood: " + rotate.Rotation + " " + opened);
+        Assert.InRange(frames, 2, (int)MathF.Ceiling(GUIRotateCar.RestoreSeconds * 60f) + 3);
+        // The panels again, and the slider over the car.
         Frames(60);
         Assert.Equal(GarageStateComponent.eGarageState.Garage, State);
         Assert.True(FindButton("Car set") != null, "back did not bring the panels: " + Screen);
         Assert.False(Shows("Drag: turn the car    Wheel: nearer    Esc: back"));
         Assert.True(slider.gameObject.activeInHierarchy);
+
+        // The customisation looks at the car from a little turned, and closing it eases the view back.
+        var before = rotate.Rotation;
+        Click("Customise");
+        Frames(30);
+        Assert.Equal(GUIGarageCustomizationCamera.Turn, rotate.YawOffset);
+        Tap(Key.Escape);
+        Frames(40);
+        Assert.Equal(0f, rotate.YawOffset);
+        Assert.True(MathF.Abs(Yaw(rotate.Rotation.Y - before.Y)) < 0.01f, "the view did not come back after the customisation");
     }
+
+    // An angle brought into -180..180 degrees.
+    private static float Yaw(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 }

@@ -62,7 +62,6 @@ public abstract class JourneyTest : IDisposable
     protected static string SceneName => Quillo.Engine.Scenes.SceneManager.GetActiveScene().name;
 
     private GameEngine? _engine;
-    private bool _startedOnce;
 
     /// <summary>The seed of the game's shared random source at every start of a journey's game.</summary>
     protected const int JourneySeed = 20261230;
@@ -81,11 +80,9 @@ public abstract class JourneyTest : IDisposable
         GameController.Forget();
         // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
         Quillo.Ui.Shop.ChestRewardController.ResetInstance();
-        // The offers a run shows once on arrival are the journey's to show, not used up by a journey run before it in
-        // this process. (A restart within the journey keeps them used up, as the journeys were written.)
-        if (!_startedOnce)
-            Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
-        _startedOnce = true;
+        // A start is a new process: the offers shown once a run are not used up by a run before it (in this journey or
+        // another); what a day has shown already is in the stored progress.
+        Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
         // Every die of the game is seeded afresh (the race's, the sounds', the menu's chest prizes, boosters and wheel):
         // a journey plays the same game every run, whatever ran before it, as the desktop host's --seed does. A journey
         // may reseed after starting.
@@ -582,6 +579,22 @@ public abstract class JourneyTest : IDisposable
             return false;
         }, 600), "the shop's free gift was not taken: " + string.Join(" | ", VisibleTexts()));
         Frames(10);
+    }
+
+    /// <summary>
+    /// A store purchase shows what it gave in its receipt: the player reads it (it names each of <paramref name="words"/>,
+    /// each with its picture) and presses its OK.
+    /// </summary>
+    protected void TakeTheReceipt(params string[] words)
+    {
+        var receipt = Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt;
+        Assert.True(receipt != null && RunUntil(() => receipt.ActiveWindow, 60), "no receipt of the purchase: " + string.Join(" | ", VisibleTexts()));
+        foreach (var word in words)
+            Assert.True(Shows(word), "the receipt does not name " + word + ": " + string.Join(" | ", VisibleTexts()));
+        Assert.All(receipt!.Lines, line => Assert.NotNull(line.Picture));
+        PressAt(receipt.close!.gameObject);
+        Frames(5);
+        Assert.False(receipt.ActiveWindow, "OK left the receipt up");
     }
 
     /// <summary>Clicks the tab or switch (a toggle) whose words read <paramref name="label"/>, then lets the game react.</summary>

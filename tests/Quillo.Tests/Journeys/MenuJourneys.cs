@@ -119,7 +119,7 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_news_greets_a_player_who_left_the_first_race_its_pages_turn_back_goes_to_the_last_and_it_is_shown_once()
+    public void The_news_greets_a_player_who_left_the_first_race_its_pages_turn_with_the_arrows_back_closes_it_and_it_is_shown_once()
     {
         AnswersNews = false;
         ReachMenuUnderTheNews();
@@ -127,17 +127,25 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(Shows("Welcome to the road, driver!") && Shows("1 / 2"), "the news opened elsewhere: " + string.Join(" | ", VisibleTexts()));
         Assert.False(Clickable("Career"), "the menu takes touches under the news");
         Assert.Null(FindButton("Let's race"));
-        // Back never closes a page before the last: it turns to the last one.
-        Tap(Key.Escape);
-        Assert.True(GUINewsWindowController.IsLoaded && Shows("Chapter 1 is open") && Shows("2 / 2"),
-            "back did not turn to the last page: " + string.Join(" | ", VisibleTexts()));
+        // Left and right turn the pages, as the arrows beside them and the tab keys do.
+        Tap(Key.RightArrow);
+        Assert.True(Shows("Chapter 1 is open") && Shows("2 / 2"), "right did not turn the page: " + string.Join(" | ", VisibleTexts()));
+        Tap(Key.LeftArrow);
+        Assert.True(Shows("Welcome to the road, driver!") && Shows("1 / 2"), "left did not turn back: " + string.Join(" | ", VisibleTexts()));
+        Click(">");
+        Assert.True(Shows("2 / 2"), "the arrow did not turn on");
         Click("<");
         Assert.True(Shows("Welcome to the road, driver!"), "the arrow did not turn back");
         Tap(Key.RightBracket);
         Assert.True(Shows("Chapter 1 is open") && FindButton("Let's race") != null, "the next-page key did not turn to the last page");
-        // Enter answers the last page as its button does.
+        Tap(Key.LeftBracket);
+        // Enter goes on to the next page; back closes the news from any page, as it closes any pop-up.
         Tap(Key.Enter);
-        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 30), "Enter left the news up on its last page");
+        Assert.True(Shows("2 / 2"), "Enter did not go on to the next page: " + string.Join(" | ", VisibleTexts()));
+        Tap(Key.LeftBracket);
+        Assert.True(Shows("1 / 2"));
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => !GUINewsWindowController.IsLoaded, 30), "back left the news up");
         Assert.False(news.ActiveWindow);
         Assert.True(RunUntil(() => Clickable("Career"), 60), "the panel is not back: " + Cover("Career"));
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
@@ -312,7 +320,7 @@ public sealed class MenuJourneys : JourneyTest
     }
 
     [Fact]
-    public void The_offers_shown_on_arrival_wait_for_a_mode_lesson_and_come_on_the_main_panel_after_it()
+    public void The_offers_shown_on_arrival_wait_for_a_mode_lesson_come_on_the_main_panel_after_it_and_once_a_day()
     {
         var day = new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc);
         StartGame(day);
@@ -357,6 +365,15 @@ public sealed class MenuJourneys : JourneyTest
         }
         Assert.False(offers.IsActive, "Enter on Next did not put the offers away");
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
+
+        // Once a day: started again the same day, the menu greets the player with no offers.
+        Restart(day);
+        WaitForScene(GameScenes.Crossmenu);
+        for (var i = 0; i < 20; i++)
+        {
+            Frames(30);
+            Assert.False(Shows("Special offers"), "the offers came again the same day: " + string.Join(" | ", VisibleTexts()));
+        }
     }
 
     // The lesson's lines read with the keys, then what it points at pressed where it stands.

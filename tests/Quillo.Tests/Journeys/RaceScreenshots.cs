@@ -75,6 +75,29 @@ public sealed class RaceScreenshots : WindowJourneyTest
     [WindowFact]
     public void The_race_screens_draw_on_the_snow_at_800x600() => DrawTheSnowAt(800, 600);
 
+    [WindowFact]
+    public void A_lost_race_with_a_car_offer_draws_at_1280x720()
+    {
+        (_width, _height, _size) = (1280, 720, "1280x720");
+        OpenWindow(1280, 720, "Quillo race");
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player the car offers have reached.
+        for (var id = 0; id <= Quillo.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission; id++)
+            ProgressCokies.MainMissionsData.GetLevel(id).isOpen = true;
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => Racing, 60 * 20));
+        Drive(() => false, 120);
+        var car = PlayerCar()!;
+        Contexts.game.CreateEntity().AddDamage(ETypeDamage.Rocket, car.health.value + 1f, car);
+        Assert.True(RunUntil(() => Shows("WRECKED"), 300), Screen);
+        Click("GIVE UP");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null && Shows("A stronger car for the next race"), 60 * 30), Screen);
+        Frames(60 * 3);
+        Shoot("defeat-car-offer");
+    }
+
     private void DrawAt(int width, int height)
     {
         (_width, _height, _size) = (width, height, width + "x" + height);

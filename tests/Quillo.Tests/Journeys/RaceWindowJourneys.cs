@@ -330,6 +330,42 @@ public sealed class RaceWindowJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_lost_race_offers_a_car_in_the_result_and_buying_it_there_opens_the_car()
+    {
+        StartGame(new DateTime(2025, 5, 12, 12, 0, 0));
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player the car offers have reached: the missions up to the one that opens them are open.
+        var opens = Quillo.Config.SCRCarSpecialOfferConfig.Instance!.openAfterMission.idMission;
+        for (var id = 0; id <= opens; id++)
+            ProgressCokies.MainMissionsData.GetLevel(id).isOpen = true;
+        ProgressCokies.Save();
+        Restart(new DateTime(2025, 5, 12, 12, 0, 0));
+        WaitForTheMenu();
+        AnswerTheMenu(home: true);
+        var offer = Quillo.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
+        var name = Quillo.Ui.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
+
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Drive(() => false, 120);
+        Wreck();
+        WaitForTheOffer();
+        Click("GIVE UP");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 30), "no result window: " + Screen);
+        Assert.True(Shows("DEFEAT") && Shows("A stronger car for the next race") && Shows(name) && Shows("$4.99"),
+            "the lost race does not offer a car: " + Screen);
+        // The keys start on NEXT: Enter never buys by chance.
+        Assert.True(RunUntil(() => SelectedWords == "NEXT", 30), "the result window rings \"" + SelectedWords + "\"");
+
+        Click("BUY");
+        Assert.True(RunUntil(() => ProgressCokies.CarsData.GetCar(offer.idCar).IsOpen, 120), "buying from the result did not open the car");
+        Assert.True(RunUntil(() => !Shows("A stronger car for the next race"), 30), "the offer stayed after the purchase: " + Screen);
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+    }
+
+    [Fact]
     public void A_revive_for_a_video_brings_the_car_back_and_is_reported_with_the_days_count_of_revive_videos()
     {
         StartGame();

@@ -50,6 +50,13 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.Equal(3, EngineObject.FindObjectsOfType<GUISeasonMissionPrototypeItem>().Count(cell => cell.gameObject.activeInHierarchy));
         Assert.True(Shows("Every season race costs one ticket"), Screen());
         Click("Got it");
+        // The ticket count's "+" offers a pack of tickets; with tickets in hand it does not say they ran out.
+        Press(EngineObject.FindObjectOfType<GUIAddTicketsButton>()!._bAddTickets!);
+        Assert.True(Shows("Season tickets") && Shows("Tickets in the pack"), "the \"+\" did not offer tickets: " + Screen());
+        Assert.False(Shows("You have no tickets left"), Screen());
+        Tap(Key.Escape);
+        Frames(5);
+        Assert.False(Shows("Tickets in the pack"), "the back key left the ticket offer up: " + Screen());
         // The day's clock and the tickets' clock name both their units, each on its one line.
         Frames(20);
         foreach (var clock in new[] { EngineObject.FindObjectOfType<GUISeasonDayTaskTimer>()!._timeToEnd!,
@@ -94,7 +101,14 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.Escape);
         Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
 
-        Assert.True(Drive(() => FindButton("NEXT") != null, 60 * 60 * 4), "the season finish table never showed: " + Screen() + " " + LastLog());
+        // Over the line, the player's car stands on the lit podium in the clear a moment before the table comes up.
+        Assert.True(Drive(() => Contexts.game.isFinishRace, 60 * 60 * 4), "the season race never ended: " + Screen() + " " + LastLog());
+        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
+        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 60 * 5), "the podium's top never lit");
+        Assert.Null(FindButton("NEXT"));
+        Assert.False(EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()?._windowObject?.activeInHierarchy ?? false,
+            "the table covers the podium at once");
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 10), "the season finish table never showed: " + Screen() + " " + LastLog());
         var table = EngineObject.FindObjectOfType<HUDSeasonFinishWindowController>()!;
         var rows = table.Items.Where(row => row.Active).ToList();
         Assert.Equal(6, rows.Count);
@@ -107,8 +121,6 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.All(rows, row => Assert.DoesNotContain(SeasonUserFinishData.NoResult,
             new[] { row._place!.text, row._total!.text, row._countKill!.text, row._countDead!.text }));
         // Behind the table the player's car stands on the lit podium beside the line, under the podium's camera.
-        var podium = EngineObject.FindObjectOfType<SeasonFinishPlatform>()!;
-        Assert.True(RunUntil(() => podium.Platform!.activeSelf, 30), "the podium's top never lit");
         var player = Contexts.game.GetGroup(GameMatcher.Player).GetSingleEntity()!;
         var standing = player.gameObj.goTransform!.position - podium.Spawn!.position;
         Assert.True(new Vector2(standing.X, standing.Z).Length() < 1f && MathF.Abs(standing.Y) < 1.5f,
@@ -281,6 +293,13 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
         Assert.True(Shows("BATTLE PASS") && Shows("x500") && Shows("TAKE"), Screen());
+        // The premium pass's window carries the season's band: its name and the number of the season played.
+        Click("GET PREMIUM PASS");
+        var band = EngineObject.FindObjectsOfType<Quillo.Seasons.Components.SeasonPreviewLoader>().Single(l => l.gameObject.activeInHierarchy);
+        Assert.True(RunUntil(() => band.Asset != null, 10), "the premium pass shows no season band");
+        Assert.True(Shows(Quillo.Seasons.Config.SCRAllSeasonConfig.Instance!.GetCurrentSeason()!.seasonName) && Shows("4"), Screen());
+        Assert.Equal("4", band.Asset!.GetComponent<Quillo.Seasons.Components.SeasonNumberLoader>()!._seasonId!.text);
+        Click("CLOSE");
         // The back key leaves a tab for the missions, and the missions for the main menu.
         Tap(Key.Escape);
         Frames(20);
@@ -554,6 +573,7 @@ public sealed class SeasonJourneys : JourneyTest
             Click("Skill upgrade");
             Frames(10);
             Assert.Equal(tokens + 150 * bought, ProgressCokies.SeasonEvents.token);
+            TakeTheReceipt("+150 Tokens");
         }
         Assert.False(Shows("Skill upgrade") || Shows("Special offer"), Screen());
     }
@@ -630,6 +650,7 @@ public sealed class SeasonJourneys : JourneyTest
         Click("50 tokens");
         Frames(5);
         Assert.Equal(tokens + 60, events.token);
+        TakeTheReceipt("+50 Tokens");
 
         // Back leaves the shop for the events.
         Tap(Key.Escape);

@@ -66,6 +66,10 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Frames(30);
             Assert.True(Shows("BATTLE PASS"), Screen());
             Shoot("hub-battle-pass");
+            Click("GET PREMIUM PASS");
+            Frames(10);
+            Shoot("premium-pass");
+            Click("CLOSE");
             ClickTab("Missions");
             Frames(10);
 

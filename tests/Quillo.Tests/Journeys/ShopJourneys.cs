@@ -67,6 +67,7 @@ public sealed class ShopJourneys : JourneyTest
         Click("20000 coins");
         Frames(3);
         Assert.Equal(before + 20000, Coins);
+        TakeTheReceipt("+20000 Coins");
         // The upper bar rolls up to the new balance.
         var shown = (before + 20000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(RunUntil(() => VisibleTexts().Contains(shown) || VisibleTexts().Contains(shown.Replace(",", "")), 120),
@@ -143,6 +144,55 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(rank._premiumRewardUnlocked!.activeInHierarchy && !rank._premiumRewardLocked!.activeInHierarchy);
         Assert.Null(FindButton("Get premium rewards"));
     }
+
+    [Fact]
+    public void A_half_price_car_on_the_menus_strip_is_named_listed_in_the_shop_and_bought_opens_its_new_car_window()
+    {
+        SkipToMenu(Midday);
+        // Chests brought half the Falcon's blueprints: the car goes on its half-price sale.
+        const int falcon = 9;
+        Car(falcon).carBlueprint = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardHalfCar(falcon);
+        Restart(Midday);
+        WaitForMenu();
+        const string sale = "Half the blueprints of Falcon";
+
+        // The strip's arrows walk its pages to the sale, named in words with the car; no product id is ever shown.
+        var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.PageCarousel>()!;
+        Assert.True(carousel.PageCount > 1, "the strip has one page: " + string.Join(" | ", VisibleTexts()));
+        for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
+        {
+            var before = carousel.CurrentPage;
+            Click(">");
+            Assert.NotEqual(before, carousel.CurrentPage);
+        }
+        Assert.True(Shows(sale), "the strip has no page for the Falcon's sale: " + string.Join(" | ", VisibleTexts()));
+        Assert.DoesNotContain(VisibleTexts(), text => text.Contains("com.vantrel", StringComparison.Ordinal));
+
+        // The shop's special offers list the same sale.
+        Click("Shop");
+        Frames(40);
+        Assert.Equal("Special offers", LitTab());
+        Assert.True(Shows(sale), "the shop's special offers do not list the Falcon's sale: " + string.Join(" | ", VisibleTexts()));
+        Assert.DoesNotContain(VisibleTexts(), text => text.Contains("com.vantrel", StringComparison.Ordinal));
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+        Frames(20);
+
+        // Bought from the strip, the car is presented in its new-car window with its name, and is the player's.
+        for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
+            Click(">");
+        Click(sale);
+        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>()!;
+        Assert.True(RunUntil(() => window.ActiveWindow, 120), "no new-car window after the purchase: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Shows("New car!") && window._carName!.text == "Falcon", "the new-car window does not name the Falcon: " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Car(falcon).IsOpen);
+        Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "the new-car window has no Claim");
+        Click("Claim");
+        // The sale it was is gone from the strip.
+        Assert.True(RunUntil(() => !Shows(sale), 120), "the strip still sells the Falcon after it was bought");
+    }
+
+    private static ProgressCokies.CarItem Car(int id) => ProgressCokies.CarsData.GetCar(id);
 
     [Fact]
     public void The_premium_rewards_offer_is_sold_once_in_the_shop_and_stays_owned_after_a_restart()

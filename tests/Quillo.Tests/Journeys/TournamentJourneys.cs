@@ -741,6 +741,7 @@ public sealed class TournamentJourneys : JourneyTest
         var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
         Assert.True(Shows("DEFEAT") && !Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
         Assert.Equal("Finish in the top 3", window._tasks!.ShownText);
+        Assert.True(Shows("Finish in the top 3") && !Shows("Finish first"), "the window does not show this race's task: " + string.Join(" | ", VisibleTexts()));
         Assert.Equal("Wrecked in place " + place, window._placeCaption!.text);
         Assert.True(window._placeParent!.activeInHierarchy, "the defeat does not name its place");
         // It pays what its lines say, and they add up to its total; the payment is in the save before NEXT is pressed.

@@ -63,9 +63,8 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         for (var i = 0; i < pages; i++)
             Assert.Equal(i == pages - 1, News.Panels[i].GetComponentsInChildren<ButtonEvent>(true).Any(b => b.Active));
         Assert.True(Contexts.ui.isAnyModalWindowOpened, "the menu's other pop-ups would not wait for the news");
-        // Back turns to the last page; back from there closes and spends both flags.
-        Tap(Key.Escape);
-        Assert.True(News.ActiveWindow && News.OnLastPage);
+        // Back closes the news from its first page and spends both flags.
+        Assert.Equal(0, News.Page);
         Tap(Key.Escape);
         Assert.False(GUINewsWindowController.IsLoaded);
         Assert.False(News.ActiveWindow);

@@ -93,8 +93,35 @@ public sealed class OfferWindowTests : MenuTest
         Assert.Equal(crystals + 100, ProgressCokies.ShopData.PremMoney);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.False(Offer.ActiveWindow);
+        // What it gave is shown at once: the pack by its name, each thing with its picture and in words.
+        var receipt = Quillo.Ui.Menu.CommonWindows.Current!._purchaseReceipt!;
+        Assert.True(receipt.ActiveWindow);
+        Assert.Equal("Rank 5 pack", receipt._title!.text);
+        Assert.Equal(new[] { "+5000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));
+        Assert.All(receipt.Lines, line => Assert.NotNull(line.Picture));
+        Click(receipt.close);
+        Assert.False(receipt.ActiveWindow);
         Assert.Contains(Quillo.Content.Shop.OfferWindowsBuilder.DailyEvents + "click", _events);
         Assert.Contains("pop_up_offer_buy", _events);
+    }
+
+    [Fact]
+    public void On_todays_offer_the_arrows_go_the_way_they_point_so_up_from_close_stays_and_enter_buys_nothing()
+    {
+        Due(1);
+        AwaitOffer();
+        var coins = ProgressCokies.ShopData.Money;
+        var events = Quillo.Engine.UI.EventSystem.current!;
+        events.SetSelectedGameObject(Offer._btnClose!.gameObject, true);
+        foreach (var key in new[] { Quillo.Engine.Input.Key.UpArrow, Quillo.Engine.Input.Key.DownArrow })
+        {
+            Tap(key);
+            Assert.Same(Offer._btnClose.gameObject, events.currentSelectedGameObject);
+        }
+        Tap(Quillo.Engine.Input.Key.Enter);
+        Assert.False(Offer.ActiveWindow);
+        Assert.Equal(coins, ProgressCokies.ShopData.Money);
+        Assert.DoesNotContain(Offer.DailyOffer, ProgressCokies.ProgressData.boughtProduct);
     }
 
     [Theory]

@@ -78,13 +78,12 @@ public sealed class WindowKeysTests : MenuTest
         var close = events.currentSelectedGameObject;
         Assert.True(close != null && close.transform.IsChildOf(news.Panels[^1].transform), "the last page's button is not selected: " + close?.name);
         Assert.True(events.selectedByNavigation);
-        // Left goes back to the arrow before, and Enter on it turns back a page.
+        // Left turns back a page, offering the next-page arrow again.
         Tap(Key.LeftArrow);
-        Assert.Equal(news._btnPrevious!.gameObject, events.currentSelectedGameObject);
-        Tap(Key.Enter);
         Assert.Equal(news.Panels.Count - 2, news.Page);
+        Assert.Equal(news._btnNext!.gameObject, events.currentSelectedGameObject);
         Assert.True(news.ActiveWindow);
-        // With nothing selected Enter takes the default arrow, and the page it turns to offers its own button.
+        // With nothing selected Enter goes on, and the page it turns to offers its own button.
         events.SetSelectedGameObject(null);
         Tap(Key.Enter);
         Assert.Equal(news.Panels.Count - 1, news.Page);

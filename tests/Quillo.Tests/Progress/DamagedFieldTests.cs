@@ -163,6 +163,36 @@ public sealed class DamagedFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_game_stopped_before_it_told_what_it_mended_tells_it_at_its_next_start_and_keeps_the_previous_save_till_then()
+    {
+        var shop = ProgressCokies.KeyOf(ProgressFixture.Field("_shop"));
+        var part = PartOf(Stored, shop);
+        WriteSave(shop, Replace(part, "Money", "lots"));
+        var previous = File.ReadAllText(_fixture.PreferencesFile + ".bak");
+        _fixture.Open();
+        Assert.Equal(777, ProgressCokies.ShopData.Money);
+
+        // Saved on the way to the menu, then killed before the menu was up: the save now reads whole.
+        Assert.True(ProgressCokies.Save());
+        _fixture.Open();
+        Assert.Equal(777, ProgressCokies.ShopData.Money);
+        Assert.True(_fixture.Preferences.HoldPreviousSave);
+        Assert.True(ProgressCokies.Save());
+        Assert.Equal(previous, File.ReadAllText(_fixture.PreferencesFile + ".bak"));
+
+        // This start's menu tells it, once; afterwards the saves move on.
+        var notice = SavedGameNotice.Take();
+        Assert.NotNull(notice);
+        Assert.Contains("coins (your previous save's value was loaded)", SavedGameNotice.Describe(ProgressCokies.Environment.Repairs, Words));
+        Assert.False(_fixture.Preferences.HoldPreviousSave);
+        Assert.True(ProgressCokies.Save());
+        _fixture.Open();
+        _ = ProgressCokies.Instance;
+        Assert.Empty(ProgressCokies.Environment.Repairs);
+        Assert.Null(SavedGameNotice.Take());
+    }
+
+    [Fact]
     public void A_value_that_held_nothing_stays_empty_and_a_save_of_an_older_build_missing_it_is_not_mended()
     {
         // Stored with nothing in it, the offer of the day is not brought back from an earlier save that had one.

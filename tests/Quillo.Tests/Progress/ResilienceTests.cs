@@ -88,7 +88,8 @@ public sealed class ResilienceTests : IDisposable
             Assert.Equal("/PlayerCars", repair.Path);
             Assert.Equal(previousHasIt, repair.FromPreviousSave);
 
-            // Saved once, the part is readable again and not reported a second time.
+            // Told on the menu and saved once, the part is readable again and not reported a second time.
+            Assert.NotNull(SavedGameNotice.Take());
             ProgressCokies.CarsData.GetCar(2).CurrentLevel = 42;
             Assert.True(ProgressCokies.Save());
             _fixture.Messages.Clear();

@@ -27,7 +27,10 @@ public sealed class SeasonFinishTableTests : GameTest
             new() { userName = "Rival", userFinishPlace = 2, countKill = 1 },
         };
         window.Initialization(racers, new HUDSeasonFinishWindowBestResult.SeasonFinishResult(task, 3f, 3f, 50), task);
-        Frames(2);
+        // The table comes up once the player's car has stood on the podium in the clear.
+        Assert.False(window._windowObject!.activeSelf, "the table covers the podium from the first moment");
+        Frames((int)(HUDSeasonFinishWindowController.PodiumSeconds * 64f) + 2);
+        Assert.True(window._windowObject.activeSelf);
 
         var header = window._totalTaskLocalization!.transform.parent!;
         var shown = header.gameObject.GetComponentsInChildren<Text>()

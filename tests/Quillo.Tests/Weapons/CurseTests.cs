@@ -50,6 +50,23 @@ public sealed class CurseTests : WeaponsRig
         Steps(2, _systems);
     }
 
+    // A salvo of the caster's rockets asked for in the same moment holds the launch request: the skull waits for it
+    // to go, and neither is lost to the other.
+    [Fact]
+    public void A_curse_used_while_a_salvo_waits_launches_its_skull_once_the_salvo_is_fired()
+    {
+        var salvo = new[] { new Quillo.Ecs.Game.RocketLauncherComponent.RocketLauncherObj { rocketTemplate = "Rocket1" } };
+        _caster.ReplaceLaunchRocket(3, 0f, 0.1f, 0f, salvo);
+        Use(_caster, Template);
+        Steps(3, _systems);
+        Assert.Same(salvo, _caster.launchRocket.patternsObject);
+        Assert.DoesNotContain(Log.Entries, e => e.Message.Contains("already has component", StringComparison.Ordinal));
+
+        _caster.RemoveLaunchRocket(); // the launcher fires the salvo
+        Steps(2, _systems);
+        Assert.Equal("Rocket_Curse", Assert.Single(_caster.launchRocket.patternsObject!).rocketTemplate);
+    }
+
     [Fact]
     public void The_skull_curses_the_car_it_hits_which_bleeds_the_whole_curse_over_its_time_cannot_shield_and_passes_it_on()
     {

@@ -341,6 +341,12 @@ public static class BattlePassScreenBuilder
     {
         var (root, panel) = Window(parent, "Premium pass", new Vector2(1000f, 600f));
         var window = root.gameObject.AddComponent<GUIBattlePassBuyWindowController>();
+        // The season's own band across the top, under the title.
+        var preview = UiFactory.Create("Season preview", panel);
+        preview.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(984f, 96f));
+        var loader = preview.gameObject.AddComponent<Quillo.Seasons.Components.SeasonPreviewLoader>();
+        loader._type = Quillo.Seasons.Config.SeasonPreviewType.PurchaseWindowPreview;
+        loader._parent = preview.transform;
         var title = UiFactory.Label(panel, "Title", Localized("PREMIUM PASS"), 48f, TextAnchor.MiddleCenter, UiFactory.Accent);
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(900f, 64f));
         var text = UiFactory.Label(panel, "Text", Localized("Open the premium track of this season and take every premium reward you reach."),

@@ -152,6 +152,13 @@ public static class GarageChoiceScreen
         eventLocked.color = UiFactory.Negative;
         eventLocked.gameObject.SetActive(false);
         item.eventLockedMark = eventLocked.gameObject;
+        // Over a car the race does not take, a press says which car it needs.
+        var press = UiFactory.Panel(background, "NotThisRace", Color.clear, 0f);
+        press.rectTransform.Stretch();
+        var lockButton = press.gameObject.AddComponent<Button>();
+        lockButton.targetGraphic = press;
+        press.gameObject.SetActive(false);
+        item.lockButton = lockButton;
         return item;
     }
 

@@ -22,6 +22,7 @@ public static class GarageCustomiseScreen
         var panel = RightColumn(half, "Customise", Width);
         panel.gameObject.SetActive(false);
         var screen = panel.gameObject.AddComponent<GUIGarageCustomizationController>();
+        screen._camera = panel.gameObject.AddComponent<GUIGarageCustomizationCamera>();
         // Its lists are walked in order, as they scroll.
         panel.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>().byDirection = false;
         var names = new[] { T("Paint"), T("Skins"), T("Flags") };

@@ -91,7 +91,7 @@ public static class GarageHubScreen
         // At the top, clear of the bottom row and of the hub's own line of keys.
         var keys = Hint(view, T("Drag: turn the car    Wheel: nearer    Esc: back"));
         keys.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -TopBarClearance), new Vector2(640f, 40f));
-        var window = view.gameObject.AddComponent<GUIModalWindow>();
+        var window = view.gameObject.AddComponent<GUIRotateCarWindow>();
         view.gameObject.SetActive(false);
         return window;
     }

@@ -48,6 +48,11 @@ public static class GarageWindow
         var rockets = RocketPickBuilder.Build(root, upperBar);
         var hub = GarageHubScreen.Build(root, notice, module, race, rockets);
         hub._sliderRotation = slider;
+        // The car-alone view and the customisation move the one view of the car.
+        foreach (var view in hub.GetComponentsInChildren<GUIRotateCarWindow>(true))
+            view._rotateCar = rotate;
+        foreach (var camera in hub.GetComponentsInChildren<GUIGarageCustomizationCamera>(true))
+            camera._rotateCar = rotate;
         module.allModules.Add(new GarageModule(choose, GarageMainState.eState.Choose));
         module.allModules.Add(new GarageModule(hub, GarageMainState.eState.Garage));
         hub._raceWindow = window;

@@ -76,6 +76,7 @@ public static class FinishWindowBuilder
         hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(880f, 80f));
         window._loseHintText = hint;
         window._parentHint = hint.gameObject;
+        window._carOffer = CarOffer(body);
         var task = UiFactory.Label(body, "Task", "", 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary);
         task.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 370f), new Vector2(880f, 56f));
         window._tasks = TaskValuesBuilder.Build(task);
@@ -134,6 +135,32 @@ public static class FinishWindowBuilder
         window._winParent.SetActive(false);
         window._loseParent.SetActive(false);
         body.gameObject.SetActive(false);
+    }
+
+    // The car offer of a lost race, in the hint's place: the car's picture and name, why it is offered, its price
+    // and the button that buys it.
+    private static HUDFinishCarSpecialOffer CarOffer(Image body)
+    {
+        var panel = UiFactory.Panel(body, "Car offer", UiFactory.Ink, 12f);
+        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(880f, 116f));
+        var offer = panel.gameObject.AddComponent<HUDFinishCarSpecialOffer>();
+        var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f));
+        // A car, drawn, until the store's picture of the product (when it has one) replaces it.
+        picture.texture = Quillo.Engine.Rendering.ArtKit.IconPainter.PaintCar(UiFactory.Accent, 96);
+        offer._img = picture;
+        var caption = UiFactory.Label(panel, "Caption", Convertors.Localize("A stronger car for the next race"), 24f, TextAnchor.MiddleLeft,
+            UiFactory.TextSecondary);
+        caption.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -14f), new Vector2(460f, 34f));
+        offer._carName = UiFactory.Label(panel, "Car", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
+        offer._carName.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(160f, 14f), new Vector2(300f, 48f));
+        offer._carPrice = UiFactory.Label(panel, "Price", "", 32f, TextAnchor.MiddleRight, Coin);
+        offer._carPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-236f, 0f), new Vector2(160f, 48f));
+        offer._buyBtn = UiFactory.Button(panel, "Buy car", Convertors.Localize("BUY"), primary: false, width: 200f, height: 80f);
+        RectTransform.Of(offer._buyBtn.gameObject).Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 80f));
+        panel.gameObject.SetActive(false);
+        return offer;
     }
 
     private static SceneObject Title(Image body, string name, string text, Color color)

@@ -187,6 +187,7 @@ public static class SeasonHubBuilder
         window._ticketTutorial = TicketLesson(root);
         window._newRewardComplete = NewReward(root);
         window._ticketWindowController = TicketWindow<GUIBuyTicketsWindowController>(root, T("Season tickets"));
+        stat.gameObject.GetComponent<GUIAddTicketsButton>()!._ticketWindowController = window._ticketWindowController;
         window._hintWindowController = Hints(root);
         info.transform.SetAsLastSibling();
         return window;
@@ -251,6 +252,12 @@ public static class SeasonHubBuilder
         var panel = Box(root, "Counters", ScreenInk, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-Margin, -TaskTop), new Vector2(StatsWidth, TaskHeight));
         var stat = panel.gameObject.AddComponent<GUISeasonStatController>();
         stat._countTicket = Counter(panel, 0, "Tickets", T("Tickets"), UiFactory.TextPrimary);
+        // More tickets from the count itself: its "+" opens the season's ticket purchase.
+        var add = Button(stat._countTicket.transform.parent!, "Add tickets", "+", true, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+            new Vector2(-6f, 0f), new Vector2(40f, 38f));
+        stat._countTicket.rectTransform.anchoredPosition -= new Vector2(44f, 0f);
+        var tickets = panel.gameObject.AddComponent<GUIAddTicketsButton>();
+        tickets._bAddTickets = add;
         stat._ticketTimer = Counter(panel, 1, "Ticket timer", T("New tickets in"), UiFactory.TextPrimary);
         stat._reputationXp = Counter(panel, 2, "Reputation", T("Reputation today"), Tokens);
         stat._seasonXp = Counter(panel, 3, "Season XP", T("Season XP"), UiFactory.Accent);
@@ -417,8 +424,8 @@ public static class SeasonHubBuilder
         layer.gameObject.AddComponent<OverlayFocus>();
         Label(panel, "Title", title, 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 64f));
-        Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(820f, 44f));
+        window._outOfTickets = Label(panel, "Out", T("You have no tickets left"), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(820f, 44f)).gameObject;
         Label(panel, "Pack caption", T("Tickets in the pack"), 28f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, 30f), new Vector2(480f, 48f));
         window._countTickets = Label(panel, "Pack", "0", 44f, TextAnchor.MiddleRight, UiFactory.TextPrimary,

@@ -40,6 +40,7 @@ public static class SeasonTemplates
     public static void Register()
     {
         SeasonRivalCarTemplates.Register();
+        SeasonPreviewTemplates.Register();
         Add(ShootingMarkerKey, BuildShootingMarker);
         Add(HUDSeasonFinishWindowController.WindowKey, BuildFinishTable);
         Add(HUDSeasonEventFinishWindow.WindowKey, BuildEventResult);

@@ -93,7 +93,10 @@ public static class ShopCarouselBuilder
         {
             foreach (var car in prices.PriceUpgradeCars)
             {
-                if (prices.GetHalfSkuCar(car.idCar) is { Length: > 0 } half)
+                // One sale, one product: the page sells the car's half-price offer that the shop's special offers
+                // list, so a car bought on either is gone from both.
+                var half = HalfCarOffers.OfferOf(car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
+                if (half is { Length: > 0 })
                     store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar });
             }
         }

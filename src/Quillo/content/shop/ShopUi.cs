@@ -55,12 +55,17 @@ internal static class ShopUi
         return icon.gameObject;
     }
 
-    /// <summary>A modal window: a dimmed full-screen layer that takes the pointer, and a centred panel. The root starts hidden.</summary>
+    /// <summary>
+    /// A modal window: a dimmed full-screen layer that takes the pointer, and a centred panel. The root starts hidden.
+    /// The arrows go the way they point (up from a bottom button finds nothing above it and stays), so an arrow never
+    /// steps sideways onto a buy button.
+    /// </summary>
     public static (RectTransform Root, RectTransform Panel, CanvasGroup Group) Window(Component parent, string name, Vector2 size)
     {
         var root = UiFactory.Create(name, parent);
         root.Stretch();
         root.gameObject.SetActive(false);
+        root.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>();
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = Dim;
         var group = root.gameObject.AddComponent<CanvasGroup>();

@@ -283,6 +283,8 @@ public sealed class InAppWrapper
         // One save holds the grant, the record of the product, its transaction id and the first-purchase mark.
         ProgressCokies.Save();
         Quillo.Progress.ServicesWrapper.SaveGame();
+        // Saved first: what the screens show the player is already theirs.
+        ProgressCokies.Services.StorePurchaseGranted(sku!);
         // From here the sale can never be granted twice, so the store may forget it.
         _purchaser?.ConfirmPendingPurchase(transactionId);
         // Only the secondary event depends on the product's analytics prefix; the revenue event and the end of the

@@ -27,8 +27,14 @@ public class GUIBuyTicketsWindowController : Behaviour
     public Button? _btnConfirmWindow;
     public Button? _btnConfirmClose;
 
+    /// <summary>Says the player has no tickets left; shown only when that is so (the window also opens from the count's "+").</summary>
+    public SceneObject? _outOfTickets;
+
     private Action? _closeWindow;
     private Action? _closeConfirm;
+
+    /// <summary>The tickets of this window's kind the player holds.</summary>
+    protected virtual int Held() => ProgressCokies.SeasonsData.countTickets;
 
     protected static int PackSize => SCRSeasonSettingConfig.Instance?.countPurchaseTickets ?? 0;
 
@@ -45,6 +51,7 @@ public class GUIBuyTicketsWindowController : Behaviour
     public void Show()
     {
         UpdateInfo();
+        _outOfTickets?.SetActive(Held() <= 0);
         gameObject.SetActive(true);
         _parentConfirmWindow?.SetActive(false);
         _closeWindow ??= CloseWindow;

@@ -5,6 +5,8 @@ public sealed class GUIBuyTicketsWindowEventController : GUIBuyTicketsWindowCont
 {
     protected override void Credit(int tickets) => ProgressCokies.SeasonEvents.eventTicket += tickets;
 
+    protected override int Held() => ProgressCokies.SeasonEvents.eventTicket;
+
     protected override void Bought(int purchases)
     {
     }

@@ -20,6 +20,9 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     /// <summary>The text key of the kills column's title.</summary>
     public const string KillsKey = "Kills";
 
+    /// <summary>Seconds of real time the player's car stands on the podium, in the clear, before the table covers it.</summary>
+    public const float PodiumSeconds = 2.5f;
+
     public Button? _btnNext;
     public Button? _btnExit;
     public SceneObject? _windowObject;
@@ -56,7 +59,9 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
     public void Initialization(List<SeasonUserFinishData> userFinishData, HUDSeasonFinishWindowBestResult.SeasonFinishResult bestResult, ETypeGlobalTask globalTask)
     {
         var title = _localizationItems.Find(item => item.task == globalTask);
-        _windowObject?.SetActive(true);
+        // The podium first: the table comes up over it a moment later, filled already.
+        if (_windowObject != null)
+            StartCoroutine(ShowAfterThePodium(_windowObject));
         _finishBestResult = bestResult;
         if (_totalTaskLocalization != null && title != null)
             _totalTaskLocalization.text = Convertors.Localize(title.key);
@@ -74,6 +79,12 @@ public sealed class HUDSeasonFinishWindowController : Behaviour
         Sort(task);
         Headline(task);
         Renumber();
+    }
+
+    private static System.Collections.IEnumerator ShowAfterThePodium(SceneObject window)
+    {
+        yield return new Quillo.Engine.Routines.WaitForSecondsRealtime(PodiumSeconds);
+        window.SetActive(true);
     }
 
     public void AddAfterInitialization(List<SeasonUserFinishData> userFinishAfterPlayers)

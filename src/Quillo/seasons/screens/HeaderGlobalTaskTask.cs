@@ -4,6 +4,7 @@ using Quillo.Seasons.Config;
 namespace Quillo.Seasons.Screens;
 
 /// <summary>A screen object that stands for one kind of season day task: its header, icon or words.</summary>
+[Serializable]
 public sealed class HeaderGlobalTaskTask
 {
     public SceneObject? go;

@@ -74,6 +74,10 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public static bool SkipsChoice =>
         ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin <= 1;
 
+    /// <summary>Whether the mode to race says which cars may race (a class, or one car): the player then chooses among them.</summary>
+    public static bool ModeRestrictsCars =>
+        PlayRule(out _)?.carType is SCRChapterItemConfig.ETypePlayCar.carClass or SCRChapterItemConfig.ETypePlayCar.car;
+
     // The car choice takes no part in the focus: the selected-car panel beside it answers the keys.
     public override bool UseFocus => false;
 
@@ -421,7 +425,7 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void UnlockAllCar()
     {
         foreach (var button in _buttonsItems)
-            button.notAvailableItems = false;
+            button.UnlockItem();
         RefreshButtons();
     }
 
@@ -429,7 +433,12 @@ public sealed class GUIChooseCar : GUIModalWindow, IAnyChangeGarageCarListener, 
     public void BlockAllExceptIdCar(int id)
     {
         foreach (var button in _buttonsItems)
-            button.notAvailableItems = button.id != id;
+        {
+            if (button.id == id)
+                button.UnlockItem();
+            else
+                button.ItemNotAvailable(id);
+        }
         RefreshButtons();
     }
 

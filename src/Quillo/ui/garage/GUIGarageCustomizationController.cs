@@ -65,6 +65,9 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
         }
     }
 
+    /// <summary>The customisation's own view of the car while it is open.</summary>
+    public GUIGarageCustomizationCamera? _camera;
+
     public override bool ActiveWindow
     {
         get => base.ActiveWindow;
@@ -82,6 +85,7 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
 
     private void Shown_()
     {
+        _camera?.EnableWindow();
         GarageCurrentCar.TryGet(out var car);
         var special = car is 12 or 13 or 15;
         foreach (var tab in _bottonTabs)
@@ -92,6 +96,7 @@ public sealed class GUIGarageCustomizationController : GUIModalWindow
 
     private void Hidden()
     {
+        _camera?.DisableWindow();
         _carUpgradeObject?.SetActive(true);
         foreach (var tab in _bottonTabs)
             if (tab.controller != null)

@@ -54,6 +54,22 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     /// <summary>Seconds the camera takes to swing to a preview shot of the car, and back to its orbit.</summary>
     public float previewBlendTime = 0.45f;
 
+    /// <summary>Seconds the view takes to ease back to where it stood when the car-alone view opened.</summary>
+    public const float RestoreSeconds = 0.35f;
+
+    /// <summary>Seconds the customisation's own angle takes to come and go.</summary>
+    public float yawOffsetTime = 0.25f;
+
+    /// <summary>While set, the car stands in the middle of the screen, whatever room the panels would leave it.</summary>
+    public bool Centred { get; private set; }
+
+    /// <summary>Degrees the camera stands turned from the view's yaw (the customisation's own angle); eased to.</summary>
+    public float YawOffset { get; set; }
+
+    private float _yawOffsetShown;
+    private Vector3 _startRotation;
+    private float _startZoom = 1f;
+    private Quillo.Engine.Routines.Routine? _restore;
     private float _preview;
     private float _orbitFieldOfView = -1f;
     private Vector3 _shotPosition;
@@ -64,6 +80,12 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
     private float _currentZoomValue = 1f;
 
     public Vector3 Velocity => _velocity;
+
+    /// <summary>The view as it stood when the car-alone view last opened, which closing it eases back to.</summary>
+    public Vector3 StartRotation => _startRotation;
+
+    /// <summary>How near the view stands: 1 as it started, less nearer.</summary>
+    public float Zoom => _currentZoomValue;
 
     /// <summary>Pitch (x) and yaw (y) of the camera around the car, in degrees.</summary>
     public Vector3 Rotation { get => _rotation; set => _rotation = value; }
@@ -102,10 +124,59 @@ public sealed class GUIRotateCar : Behaviour, IRotationUiListener
         ChangeVelocity();
         if (_camera == null || _targetGroup == null)
             return;
+        var k = yawOffsetTime <= 0f ? 1f : 1f - MathF.Exp(-Time.unscaledDeltaTime * 3f / yawOffsetTime);
+        _yawOffsetShown += (YawOffset - _yawOffsetShown) * k;
         var radius = _targetGroup.radius;
-        CarOrbit.Place(_camera, _targetGroup, _rotation, radius, radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor(),
-            aimHeight, CarOrbit.AimTurn(_view, ScreenX, Aspect));
+        CarOrbit.Place(_camera, _targetGroup, _rotation + new Vector3(0f, _yawOffsetShown, 0f), radius,
+            radius * distancePerRadius * _currentZoomValue * NarrowWindowFactor(), aimHeight, CarOrbit.AimTurn(_view, ScreenX, Aspect));
         FollowPreview();
+    }
+
+    /// <summary>The car-alone view opens: the car to the middle of the screen, the view remembered as it stands.</summary>
+    public void EnableWindow()
+    {
+        if (_restore != null)
+            StopCoroutine(_restore);
+        _restore = null;
+        _startRotation = _rotation;
+        _startZoom = _currentZoomValue;
+        Centred = true;
+    }
+
+    /// <summary>The car-alone view closes: the car back into the panels' room, the view eased back to where it stood.</summary>
+    public void DisableWindow()
+    {
+        Centred = false;
+        RestoreTo(_startRotation, _startZoom);
+    }
+
+    /// <summary>Eases the view to <paramref name="rotation"/> and <paramref name="zoom"/> over <see cref="RestoreSeconds"/> of real time.</summary>
+    public void RestoreTo(Vector3 rotation, float zoom)
+    {
+        if (_restore != null)
+            StopCoroutine(_restore);
+        // The turn left over from the drags would carry the view off again.
+        _velocity = Vector3.Zero;
+        _restore = isActiveAndEnabled ? StartCoroutine(RestoreDefaultCamera(rotation, zoom)) : null;
+        if (_restore == null)
+            (_rotation, _currentZoomValue) = (rotation, zoom);
+    }
+
+    private System.Collections.IEnumerator RestoreDefaultCamera(Vector3 to, float zoom)
+    {
+        var from = _rotation;
+        var fromZoom = _currentZoomValue;
+        // The yaw goes the short way round, however many turns the drags added.
+        var yaw = from.Y + (((to.Y - from.Y) % 360f + 540f) % 360f - 180f);
+        for (var t = 0f; t < RestoreSeconds;)
+        {
+            t += Time.unscaledDeltaTime;
+            var k = Math.Clamp(t / RestoreSeconds, 0f, 1f);
+            _rotation = new Vector3(from.X + (to.X - from.X) * k, from.Y + (yaw - from.Y) * k, from.Z);
+            _currentZoomValue = fromZoom + (zoom - fromZoom) * k;
+            yield return null;
+        }
+        _restore = null;
     }
 
     /// <summary>How far the camera has swung from its orbit to the car's preview shot (0 orbit, 1 the shot).</summary>

@@ -21,7 +21,13 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
 
     /// <summary>Locked for the race being started: it needs another car.</summary>
     public bool notAvailableItems;
+
+    /// <summary>The car the race being started needs, while this one is locked for it.</summary>
+    public int idNotAvailableCar = -1;
     public Button? button;
+
+    /// <summary>Shown over a car locked for the race: pressing it says which car the race needs.</summary>
+    public Button? lockButton;
     public Image? background;
     public Image? ring;
     public Text? carNameField;
@@ -66,6 +72,7 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         upgradeMark?.SetActive(!notAvailableItems && GUIGarageUpgradeManager.CarHasUpgrade(id));
         if (button != null)
             button.interactable = !notAvailableItems;
+        lockButton?.gameObject.SetActive(notAvailableItems);
         if (carNameField != null)
             carNameField.color = usable ? UiFactory.TextPrimary : UiFactory.TextSecondary;
         if (ring != null)
@@ -112,6 +119,34 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
         if (need > 0)
             return (string.Format(CultureInfo.InvariantCulture, Localized("LOCKED") + "  {0}/{1}", have, need), UiFactory.TextSecondary);
         return (Localized("LOCKED"), UiFactory.TextSecondary);
+    }
+
+    /// <summary>Locks the car for the race being started, which needs <paramref name="idCar"/>.</summary>
+    public void ItemNotAvailable(int idCar)
+    {
+        idNotAvailableCar = idCar;
+        notAvailableItems = true;
+    }
+
+    public void UnlockItem()
+    {
+        notAvailableItems = false;
+        idNotAvailableCar = -1;
+    }
+
+    /// <summary>Says, over the car, which car the race needs.</summary>
+    public void ClickToNotAvailableItems() =>
+        Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.EventNeedCar,
+            idNotAvailableCar, 0);
+
+    private bool _lockBound;
+
+    protected override void Start()
+    {
+        if (_lockBound)
+            return;
+        _lockBound = true;
+        lockButton?.onClick.AddListener(ClickToNotAvailableItems);
     }
 
     private static string Localized(string key) => Quillo.Core.Helpers.Convertors.Localize(key);

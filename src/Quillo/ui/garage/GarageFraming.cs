@@ -53,7 +53,8 @@ public sealed class GarageFraming : Behaviour
         if (whole.width <= 0f)
             return;
         var (left, right) = Gap(whole, _leftPanels, _rightPanels);
-        if (right - left < whole.width * 0.1f)
+        // The car-alone view has the whole screen, whatever stays drawn.
+        if (right - left < whole.width * 0.1f || rotateCar.Centred)
             (left, right) = (whole.xMin, whole.xMax);
         var screenX = ((left + right) * 0.5f - whole.xMin) / whole.width;
         var room = (right - left) / whole.width;

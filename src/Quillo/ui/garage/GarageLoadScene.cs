@@ -97,14 +97,18 @@ public sealed class GarageLoadScene : GUIModalWindow, IAnyChangeGarageCarListene
     /// <summary>Shows the start button exactly while a mission waits to be played.</summary>
     public void ActiveFunctions() => _btnStart?.gameObject.SetActive(GarageLessons.MissionReady);
 
-    // A player past the first lessons starts on the car choice; a new one stays where the garage already was.
+    // A player past the first lessons starts on the car choice; a new one stays where the garage already was. A mission
+    // any car may race opens on the garage of the car the player chose, its Race button a press away; the car list is
+    // its own button.
     public override void ActivatedWindow()
     {
         var global = Contexts.sharedInstance.global;
         if (global.hasEndless || !ProgressCokies.IsOpen)
             return;
-        if (ProgressCokies.ProgressData.raceTutorial.showUpgradeCar || ProgressCokies.MainMissionsData.LevelWin >= 2)
-            Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Choose);
+        if (!ProgressCokies.ProgressData.raceTutorial.showUpgradeCar && ProgressCokies.MainMissionsData.LevelWin < 2)
+            return;
+        var ready = GarageLessons.MissionReady && !GUIChooseCar.ModeRestrictsCars;
+        Contexts.sharedInstance.garage.ReplaceGarageMainState(ready ? GarageMainState.eState.Garage : GarageMainState.eState.Choose);
     }
 
     public void OnAnyChangeGarageCar(GarageEntity entity, int idCar) => _selectedCar = idCar;

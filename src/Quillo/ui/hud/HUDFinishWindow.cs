@@ -57,6 +57,9 @@ public sealed class HUDFinishWindow : Behaviour
     public SceneObject? _missionCompleteParent;
     public SceneObject? _resetGoParent;
     public SceneObject? _parentHint;
+
+    /// <summary>After a lost race, in the hint's place: the day's car offer, while it is on and its car is not the player's.</summary>
+    public HUDFinishCarSpecialOffer? _carOffer;
     public SceneObject? _taskParent;
     public SceneObject? _infoPanelCompleted;
     public SceneObject? _experienceParent;
@@ -178,6 +181,39 @@ public sealed class HUDFinishWindow : Behaviour
                 lines.MissionCoins, false));
         // Shown once filled, so no frame shows the other verdict or an empty list.
         _parentGO?.SetActive(true);
+        // Once the window is up, so the offer's price can wait for the store.
+        ShowCarOffer(!won);
+    }
+
+    // A lost race: a better car for the next one, the first car offer whose car the player has not got, bought from
+    // here through the store once the car offers are open to the player; once it is bought the hint comes back.
+    private void ShowCarOffer(bool lost)
+    {
+        if (_carOffer == null)
+            return;
+        var offer = lost ? CarOffer() : null;
+        _carOffer.Active = offer != null;
+        if (offer == null)
+            return;
+        _parentHint?.SetActive(false);
+        _carOffer.OnPurchaseComplete = () =>
+        {
+            _carOffer.Active = false;
+            _parentHint?.SetActive(true);
+        };
+        _carOffer.Initialization(offer!.sku, offer.idCar);
+    }
+
+    /// <summary>The car offer a lost race makes: the first of the car offers whose car is not open and not bought.</summary>
+    public static SCRCarSpecialOfferConfig.CarSpecialOfferItem? CarOffer()
+    {
+        if (SCRCarSpecialOfferConfig.Instance is not { } config
+            || !ProgressCokies.MainMissionsData.GetLevel(config.openAfterMission.idMission).isOpen)
+            return null;
+        foreach (var offer in config.carOffers)
+            if (!ProgressCokies.CarsData.GetCar(offer.idCar).IsOpen && !ProgressCokies.ProgressData.boughtProduct.Contains(offer.sku))
+                return offer;
+        return null;
     }
 
     private void ShowFinishTask()

@@ -7,6 +7,7 @@ namespace Quillo.Ui.Hud;
 /// <summary>In a season race, the block of the day's global task in place of the mission and arena blocks.</summary>
 public sealed class HUDGlobalTaskController : Behaviour, IAnyGlobalTaskListener
 {
+    [Serializable]
     public sealed class TaskValue
     {
         public ETypeGlobalTask task;

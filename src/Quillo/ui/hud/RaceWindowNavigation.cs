@@ -63,7 +63,7 @@ public sealed class RaceWindowNavigation : Behaviour
         {
             if (first != null && first.gameObject.activeInHierarchy && first.IsInteractable())
                 events.SetSelectedGameObject(first.gameObject, byNavigation: true);
-            else
+            else if (!ResultStillCounting(top))
                 events.SelectNext();
         }
 
@@ -142,6 +142,11 @@ public sealed class RaceWindowNavigation : Behaviour
             return (best.transform, exit, _season.ExitToSeason);
         return null;
     }
+
+    // The result window before its CLAIM or NEXT is up: nothing is ringed yet, so Enter cannot land on a purchase
+    // (a lost race's car offer) while the lines count up.
+    private bool ResultStillCounting(Transform top) =>
+        _finish != null && IsAlive(_finish) && top == _finish._parentGO?.transform && _finish.AcceptButton == null;
 
     private static bool RingedButton(EventSystem events, Transform top) =>
         events.currentSelectedGameObject is { activeInHierarchy: true } selected && selected.transform.IsChildOf(top)

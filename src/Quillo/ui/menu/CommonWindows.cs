@@ -33,6 +33,7 @@ public sealed class CommonWindows : Behaviour
     public FeatureNotAvailable? _notAvailable;
     public NoInternetConnectWindow? _noInternet;
     public GUIDescriptionWindow? _description;
+    public Quillo.Ui.Shop.GUIPurchaseReceiptWindow? _purchaseReceipt;
     public CreditsWindow? _credits;
     public PrivacyPolicyWindow? _privacy;
     public GDPRWindow? _gdpr;
@@ -71,7 +72,7 @@ public sealed class CommonWindows : Behaviour
     public bool AnyOpen =>
         Open(_yesNo) || Open(_message) || Open(_notEnough) || Open(_lockCar) || Open(_helper?._helperWindow)
         || (_notAvailable?.IsShown ?? false) || Open(_noInternet) || Open(_description) || Open(_credits)
-        || Open(_privacy) || Open(_gdpr);
+        || Open(_privacy) || Open(_gdpr) || Open(_purchaseReceipt);
 
     private static bool Open(GUIModalWindow? window) => window != null && window.ActiveWindow;
 
@@ -148,6 +149,12 @@ public sealed class CommonWindows : Behaviour
         window.OnClose = null;
         return window.InitializationSpecialOffer(sku, onPurchaseComplete);
     }
+
+    /// <summary>
+    /// What the store purchase <paramref name="sku"/> gave, in words and pictures (a car it opened has the new-car
+    /// window); false when nothing is left to show.
+    /// </summary>
+    public static bool PurchaseReceipt(string sku) => Instance._purchaseReceipt?.Show(sku) ?? false;
 
     /// <summary>A locked car: the blueprints it still needs, and the way to the shop's chests.</summary>
     public static GUILockCarWindow LockedCar(int idCar)

@@ -42,6 +42,7 @@ public static class CommonWindowsBuilder
         NotAvailable(layer, windows, host);
         NoInternet(layer, windows);
         Description(layer, windows);
+        PurchaseReceipt(layer, windows);
         Credits(layer, windows);
         Privacy(layer, windows);
         Consent(layer, windows);
@@ -73,6 +74,28 @@ public static class CommonWindowsBuilder
         window.close = Button(panel, "Close", "OK", true, new Vector2(0f, 56f));
         window.closeTint = Tint(window);
         windows._message = window;
+    }
+
+    // What a store purchase gave: its name, then up to four things, each a picture and its words, and OK.
+    private static void PurchaseReceipt(RectTransform layer, CommonWindows windows)
+    {
+        var (window, panel) = Dialog<Quillo.Ui.Shop.GUIPurchaseReceiptWindow>(layer, "Purchase receipt", new Vector2(960f, 640f));
+        Label(panel, "Caption", "You got", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(864f, 44f), pivotY: 1f);
+        window._title = Label(panel, "Title", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(864f, 56f), pivotY: 1f);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = -160f - i * 88f;
+            var picture = UiFactory.Create("Picture " + i, panel).gameObject.AddComponent<RawImage>();
+            picture.raycastTarget = false;
+            picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-320f, y), new Vector2(72f, 72f));
+            window._pictures.Add(picture);
+            window._words.Add(Label(panel, "Words " + i, "", 34f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+                new Vector2(0.5f, 1f), new Vector2(64f, y - 36f), new Vector2(640f, 72f), pivotY: 0.5f));
+        }
+        window.close = Button(panel, "OK", "OK", true, new Vector2(0f, 48f));
+        windows._purchaseReceipt = window;
     }
 
     private static void NotEnough(RectTransform layer, CommonWindows windows)

@@ -322,6 +322,13 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         {
             Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Crossmenu, false);
             ui.CreateEntity().AddGUITutorial(GUITutorialController.ETypeTutorial.GameGreetings);
+            // The greeting and the career's lesson tell a new player what today's news would: it is not told again
+            // at the next start.
+            if (ProgressCokies.IsOpen)
+            {
+                ProgressCokies.CheckNews();
+                ProgressCokies.NotResetData.showOrdinaryNews = false;
+            }
             return;
         }
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)

@@ -8,8 +8,9 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The news of the game as pages the player leafs through: the ordinary news first, then the running season's. Only
-/// the last page carries the button that closes it, so every page is seen on the way; the tab keys (or shoulder
-/// buttons) and the arrows beside the pages turn them. Back jumps to the last page, and closes the news from there.
+/// the last page carries the button that closes it; the arrows beside the pages, the left and right keys (or the pad's
+/// cross and stick) and the tab keys (or shoulder buttons) turn them, Enter goes on to the next page and on the last
+/// presses its button, and back closes the news from any page, as it closes any pop-up.
 /// </summary>
 public sealed class GUINewsWindowController : GUIModalWindow
 {
@@ -32,6 +33,12 @@ public sealed class GUINewsWindowController : GUIModalWindow
     public static bool IsLoaded { get; private set; }
 
     public override bool IsDialog => true;
+
+    // Left and right turn the pages rather than walk between the arrows; Enter goes on.
+    public override bool DrivesOwnNavigation => true;
+
+    private int _heldTurn;
+    private float _nextTurn;
 
     /// <summary>The arrow to the next page, and on the last page its button: Enter presses what is selected.</summary>
     public override Selectable? DefaultSelection => OnLastPage ? _close?.GetComponent<Button>() : _btnNext;
@@ -176,23 +183,70 @@ public sealed class GUINewsWindowController : GUIModalWindow
         _page = 0;
     }
 
-    /// <summary>
-    /// Back never closes a page before the last: it turns to the last page, whose button (or a second back) closes
-    /// the news. A player on keys or a pad is never held by pages they cannot leave.
-    /// </summary>
+    /// <summary>Back closes the news from any page, as it closes any pop-up; the news counts as seen.</summary>
     public override void OnBackClick()
     {
         if (!ActiveWindow)
             return;
-        if (!OnLastPage)
-        {
-            ShowPage(_panels.Count - 1);
-            // Still up: back stays ours.
-            Quillo.Ui.Focus.InputBackManager.RegisterBackClickAction(BackHandler);
-            return;
-        }
         base.OnBackClick();
         CloseWindow();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!ActiveWindow || !IsFocused)
+            return;
+        var ui = Controls.Ui;
+        var move = ui["CursorMoving"].ReadValue<System.Numerics.Vector2>();
+        var pad = Quillo.Engine.Input.Input.currentGamepad;
+        if (pad >= 0)
+            move.X += (Quillo.Engine.Input.Input.GetGamepadButton(pad, Quillo.Engine.Input.GamepadButton.DpadRight) ? 1f : 0f)
+                - (Quillo.Engine.Input.Input.GetGamepadButton(pad, Quillo.Engine.Input.GamepadButton.DpadLeft) ? 1f : 0f);
+        TurnBy(move.X);
+        if (ui["Accept"].WasPerformedThisFrame())
+            Accept();
+    }
+
+    // A held key or stick turns again after a moment, then steadily, as the menus' arrows step.
+    private void TurnBy(float x)
+    {
+        var turn = x > MenuNavigation.Deadzone ? 1 : x < -MenuNavigation.Deadzone ? -1 : 0;
+        if (turn == 0)
+        {
+            _heldTurn = 0;
+            return;
+        }
+        var now = Time.unscaledTime;
+        if (turn == _heldTurn && now < _nextTurn)
+            return;
+        _nextTurn = now + (turn == _heldTurn ? MenuNavigation.Repeat : MenuNavigation.FirstRepeat);
+        _heldTurn = turn;
+        ShowPage(_page + turn);
+        SelectForKeys();
+    }
+
+    // Enter: the selected arrow's page, else the next page, and on the last page its button.
+    private void Accept()
+    {
+        var selected = EventSystem.current?.currentSelectedGameObject;
+        if (_btnPrevious != null && selected == _btnPrevious.gameObject && _btnPrevious.interactable)
+            ShowPage(_page - 1);
+        else if (!OnLastPage)
+            ShowPage(_page + 1);
+        else if (_close?.GetComponent<Button>() is { } close && close.gameObject.activeInHierarchy)
+        {
+            Quillo.Core.Helpers.Helper.SimulateClick(RectTransform.Of(close.gameObject));
+            return;
+        }
+        SelectForKeys();
+    }
+
+    // The keys show what Enter does next: the next-page arrow, or the last page's button.
+    private void SelectForKeys()
+    {
+        if (EventSystem.current is { } events && DefaultSelection is { } offered && offered.IsInteractable() && offered.gameObject.activeInHierarchy)
+            events.SetSelectedGameObject(offered.gameObject, true);
     }
 
     public override void OnFocused()

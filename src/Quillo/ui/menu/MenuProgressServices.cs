@@ -59,7 +59,26 @@ public sealed class MenuProgressServices : IProgressServices
 
     public void SetUserProperty(string name, int value) => _inner.SetUserProperty(name, value);
     public void LoadServerTime(Action<DateTime> done) => _inner.LoadServerTime(done);
-    public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);
+    /// <summary>
+    /// A car bought from anywhere (a store offer on the main menu, say) is presented as the garage presents one it
+    /// opened: the new-car window, with the car turning and its name.
+    /// </summary>
+    public void BuyCarInGarage(int idCar)
+    {
+        _inner.BuyCarInGarage(idCar);
+        var garage = Contexts.garage;
+        if (garage.isBuyCar)
+            return;
+        garage.ReplaceChangeGarageCar(idCar);
+        garage.isBuyCar = true;
+    }
+
+    /// <summary>What the purchase gave is shown at once, in words and pictures (its car in the new-car window).</summary>
+    public void StorePurchaseGranted(string sku)
+    {
+        _inner.StorePurchaseGranted(sku);
+        CommonWindows.PurchaseReceipt(sku);
+    }
     public void GenerateChestReward(int idBox, Action onComplete) => _inner.GenerateChestReward(idBox, onComplete);
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
     public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);

@@ -14,8 +14,8 @@ namespace Quillo.Ui.Offers;
 
 /// <summary>
 /// The pop-up that presents the current offers one after another when the player arrives in the menu: VIP offers
-/// first, then car offers, then one rank offer. It opens by itself at most once per run, only on the menu's home
-/// screen with no other window open; an offer added later opens it at once. Buying goes through the store; closing,
+/// first, then car offers, then one rank offer. It opens by itself at most once a day (and once a run), only on the
+/// menu's home screen with no other window open; an offer added later opens it at once. Buying goes through the store; closing,
 /// the VIP button or back go on to the next offer.
 /// </summary>
 public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersListener, IAnySpecialOfferActionListener
@@ -136,7 +136,11 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         s_showInCurrentSession = false;
         Pending = false;
         if (IsAlive(this) && _offers.Count > 0)
+        {
+            if (ProgressCokies.IsOpen)
+                ProgressCokies.RefreshData.contextOffersShown = true;
             Open();
+        }
     }
 
     // The home screen with nothing over it: no window, pop-up or message, no chest, no lesson of the menu's tutorial
@@ -154,11 +158,15 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         return FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is not { IsShown: true };
     }
 
-    /// <summary>Once a run, on the menu's home screen, after the menu's first tutorial steps.</summary>
+    /// <summary>
+    /// Once a day (a second start of the same day greets the player with nothing), on the menu's home screen, after
+    /// the menu's first tutorial steps.
+    /// </summary>
     private static bool CanShowNow()
     {
         var ui = ShopSignals.Contexts.ui;
-        return s_showInCurrentSession && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
+        return s_showInCurrentSession && !(ProgressCokies.IsOpen && ProgressCokies.RefreshData.contextOffersShown)
+               && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
                && OfferSignals.MenuTutorialBehind;
     }
 

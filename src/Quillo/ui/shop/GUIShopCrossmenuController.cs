@@ -10,8 +10,9 @@ namespace Quillo.Ui.Shop;
 /// <summary>
 /// The store products of the menu carousel: always-on offers, one-off offers by their own rule, the car offer of the
 /// day, the battle pass and half-price cars. Once the store is up it decides which to show, from the stored progress
-/// and the store's receipts, and adds one page per offer; with nothing to show the carousel stays hidden. Pages stay
-/// until the menu is built again.
+/// and the store's receipts, and adds one page per offer; with nothing to show the carousel stays hidden. A page
+/// bought from the carousel is recorded and withdrawn like an offer bought in the shop, and the page of a one-time
+/// product the player owns (bought here or anywhere) leaves the carousel.
 /// </summary>
 public class GUIShopCrossmenuController : Behaviour
 {
@@ -29,6 +30,10 @@ public class GUIShopCrossmenuController : Behaviour
     public List<string> _skuItems = new();
     public int _countInit;
     private bool _started;
+    private int _frames;
+
+    /// <summary>Frames between two looks for pages of products the player has come to own.</summary>
+    public const int OwnedCheckFrames = 30;
 
     /// <summary>The product id of the carousel's page on show; empty when the page is not a store product.</summary>
     public string GetCurrentSku
@@ -128,6 +133,7 @@ public class GUIShopCrossmenuController : Behaviour
             if (entry.item is null)
                 continue;
             entry.item.Init(entry.sku);
+            entry.item.AddListeners(Bought, OfferPurchase.Failed);
             entry.item.LoadItemTexture();
             _halfInitiatedItems.Add(new InitiatedHalfCarItems(entry.sku, entry.item.gameObject, entry.idCar));
             _initiatedItems.Add(new InitiatedItems(entry.sku, entry.item.gameObject));
@@ -152,12 +158,38 @@ public class GUIShopCrossmenuController : Behaviour
         if (entry.item is null)
             return;
         entry.item.Init(entry.sku);
+        entry.item.AddListeners(Bought, OfferPurchase.Failed);
         entry.item.LoadItemTexture();
         _initiatedItems.Add(new InitiatedItems(entry.sku, entry.item.gameObject));
         _simpleScroll?.AddPage(entry.item.gameObject);
         _skuItems.Add(entry.sku);
         _countInit++;
     }
+
+    protected override void Update()
+    {
+        if (++_frames < OwnedCheckFrames || _initiatedItems.Count == 0)
+            return;
+        _frames = 0;
+        var store = InAppWrapper.Instance;
+        for (var i = _initiatedItems.Count - 1; i >= 0; i--)
+        {
+            var item = _initiatedItems[i];
+            if (item.Obj == _battlePassItem || !store.CheckNonConsumable(item.Sku))
+                continue;
+            _initiatedItems.RemoveAt(i);
+            _skuItems.Remove(item.Sku);
+            _countInit--;
+            for (var h = _halfInitiatedItems.Count - 1; h >= 0; h--)
+                if (_halfInitiatedItems[h].Obj == item.Obj)
+                    _halfInitiatedItems.RemoveAt(h);
+            _simpleScroll?.RemovePage(item.Obj);
+        }
+    }
+
+    // A page's purchase is the shop's: logged, its revenue recorded, and its offer withdrawn from every offer screen.
+    private static void Bought(string sku, decimal price, string currency, string transaction, string order, DateTime time, bool duplicate) =>
+        OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate);
 
     public record InitiatedItems(string Sku, SceneObject Obj);
 

@@ -11,7 +11,8 @@ namespace Quillo.Ui.Shop;
 
 /// <summary>
 /// A card of a store product: picture, name and lines from the product table, the payout quantity from the store,
-/// and the word "FREE" as its price. An owned non-consumable hides its card. A click starts the store purchase.
+/// and the word "FREE" as its price; a product the table does not hold is named and pictured by what it gives (its
+/// car, say), never by its id. An owned non-consumable hides its card. A click starts the store purchase.
 /// </summary>
 public class GUIShopItemIAP : Behaviour
 {
@@ -63,6 +64,12 @@ public class GUIShopItemIAP : Behaviour
     {
         if (_img is null)
             return;
+        if (InAppWrapper.Instance.Inited && InAppWrapper.Instance.GetProduct(_sku) is not null)
+        {
+            _img.texture = StoreProductWords.Picture(_sku);
+            _isLoaded = true;
+            return;
+        }
         var glyph = _sku.Contains("coins", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Coin
             : _sku.Contains("crystals", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal
             : _sku.Contains("tokens", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Token
@@ -102,7 +109,7 @@ public class GUIShopItemIAP : Behaviour
             _popularProduct.SetActive(true);
         if (_oldPriceToDiscount is not null)
             _oldPriceToDiscount.text = "-";
-        var name = entry is null ? _sku : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) ?? _sku;
+        var name = entry is null ? string.Empty : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) ?? string.Empty;
         if (entry is not null)
             ShopDescriptionText.Fill(_descriptions, entry.descriptions);
         CheckBoughtPurchace();
@@ -114,8 +121,17 @@ public class GUIShopItemIAP : Behaviour
         if (product is null)
             yield break;
         CheckBoughtPurchace();
-        if (_names is not null && product.payouts.Count > 0)
-            _names.text = name.Replace("*", product.payouts[0].quantity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (_names is not null)
+            _names.text = StoreProductWords.Name(_sku);
+        // Without lines of its own in the product table, the card says what the product gives.
+        if (entry is null && _descriptions.Count > 0 && _descriptions[0] is { } first)
+        {
+            var lines = new List<StoreProductWords.Line>();
+            StoreProductWords.Lines(_sku, lines);
+            first.text = string.Join(", ", lines.Select(line => line.Words));
+        }
+        if (_initTexture)
+            LoadItemTexture();
         if (_price is not null)
             _price.text = Convertors.Localize("FREE");
         _oldPriceToDiscount?.gameObject.SetActive(false);

@@ -46,6 +46,7 @@ public sealed class ShopProgressServices : IProgressServices
     public void StarsChanged(int stars, int level, float levelProgress) => _inner.StarsChanged(stars, level, levelProgress);
     public void BattlePassProgressChanged() => _inner.BattlePassProgressChanged();
     public void BuyCarInGarage(int idCar) => _inner.BuyCarInGarage(idCar);
+    public void StorePurchaseGranted(string sku) => _inner.StorePurchaseGranted(sku);
     public void ReportAchievement(SCRAchievementConfig.ETypeAchievement kind, int total) => _inner.ReportAchievement(kind, total);
     public void LoadSaves(bool logicCheck, Action onLoad) => _inner.LoadSaves(logicCheck, onLoad);
     public bool HasCloudSaves => _inner.HasCloudSaves;

@@ -12,7 +12,11 @@ namespace Quillo.Ui.Widgets;
 /// </summary>
 public class GUITaskValues : Behaviour
 {
-    /// <summary>One kind of goal: its objects, its label and the key of its words.</summary>
+    /// <summary>
+    /// One kind of goal: its objects, its label and the key of its words. Designer data of its widget: a cloned
+    /// widget (every race's result window) owns its own rows, not the template's.
+    /// </summary>
+    [Serializable]
     public sealed class TaskValuesItems
     {
         public SceneObject? taskObject;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
@@ -23,10 +24,25 @@ public sealed class CurseInitializationSystem : ReactiveSystem<GameEntity>
             var pattern = car.curseUltimate.FlightPattern;
             if (string.IsNullOrEmpty(pattern))
                 continue;
-            (_loader ?? EntitySaveLoader.Instance).AddComponentsFromTemplateName(car, pattern);
-            if (car.hasLaunchRocket && car.launchRocket.patternsObject is { Length: > 0 } patterns
-                && Drones.TransformOf(car) is { } t && car.curseUltimateController.Controller is { } controller)
-                patterns[0].rocketShootPosition = t.InverseTransformPoint(controller.Position);
+            if (car.hasLaunchRocket && Engine.Engine.CurrentOrNull is { } engine)
+                engine.StartCoroutine(LaunchAfterTheSalvo(car, pattern));
+            else
+                Launch(car, pattern);
         }
+    }
+
+    private IEnumerator LaunchAfterTheSalvo(GameEntity car, string pattern)
+    {
+        yield return PendingSalvo.WaitFor(car);
+        if (car.isEnabled && car.hasCurseUltimateController)
+            Launch(car, pattern);
+    }
+
+    private void Launch(GameEntity car, string pattern)
+    {
+        (_loader ?? EntitySaveLoader.Instance).AddComponentsFromTemplateName(car, pattern);
+        if (car.hasLaunchRocket && car.launchRocket.patternsObject is { Length: > 0 } patterns
+            && Drones.TransformOf(car) is { } t && car.curseUltimateController.Controller is { } controller)
+            patterns[0].rocketShootPosition = t.InverseTransformPoint(controller.Position);
     }
 }

@@ -54,6 +54,12 @@ public sealed class HarpoonInitializationSystem : ReactiveSystem<GameEntity>
             yield return null;
         if (!caster.isEnabled || string.IsNullOrEmpty(pattern))
             yield break;
+        if (caster.hasLaunchRocket)
+        {
+            yield return PendingSalvo.WaitFor(caster);
+            if (!caster.isEnabled)
+                yield break;
+        }
         Loader.AddComponentsFromTemplateName(caster, pattern);
         if (caster.hasLaunchRocket && caster.launchRocket.patternsObject is { Length: > 0 } patterns && Drones.TransformOf(caster) is { } car)
             patterns[0].rocketShootPosition = car.InverseTransformPoint(gun.Position);
