@@ -24,7 +24,9 @@ public sealed class DamagedFieldTests : IDisposable
     private static Quillo.Engine.Localization.Localizer EnglishWords()
     {
         var words = new Quillo.Engine.Localization.Localizer(Quillo.Engine.Localization.Localizer.English, _ => { });
-        words.LoadFromResources(Quillo.Config.ConfigAssets.LoadText, [Quillo.Engine.Localization.Localizer.English]);
+        // The shipped tables, read from their own folder: whatever resources another test pointed the game at.
+        var shipped = new Quillo.Engine.Assets.ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), new Quillo.Engine.Logging.Log(writeToConsole: false));
+        words.LoadFromResources(path => shipped.LoadText(path)?.text, [Quillo.Engine.Localization.Localizer.English]);
         words.SetLanguage(Quillo.Engine.Localization.Localizer.English);
         return words;
     }
