@@ -120,7 +120,9 @@ public sealed class NetworkManager : Behaviour
             return;
         IsProbing = true;
         var token = _cancelToken.Token;
-        _ = Task.Run(() => Probe(host, port, token), token);
+        // The probe runs on a pool thread, where no engine is current: it writes to the log of the game that started it.
+        var log = Quillo.Engine.Engine.CurrentOrNull?.Log;
+        _ = Task.Run(() => Probe(host, port, log, token), token);
     }
 
     private static bool TrySplitHost(string setting, out string host, out int port)
@@ -139,7 +141,7 @@ public sealed class NetworkManager : Behaviour
     }
 
     // Apart from the frame loop; it writes only the reachability flag.
-    private async Task Probe(string host, int port, CancellationToken token)
+    private async Task Probe(string host, int port, Quillo.Engine.Logging.Log? log, CancellationToken token)
     {
         var failures = 0;
         var client = NewClient();
@@ -180,17 +182,17 @@ public sealed class NetworkManager : Behaviour
         finally
         {
             client.Dispose();
-            GameLog("network listen end");
+            GameLog(log, "network listen end");
         }
     }
 
     private static UdpClient NewClient() => new() { Client = { ReceiveTimeout = 1000 } };
 
-    private static void GameLog(string message)
+    private static void GameLog(Quillo.Engine.Logging.Log? log, string message)
     {
         try
         {
-            Quillo.Engine.Engine.CurrentOrNull?.Log.Info(message);
+            log?.Info(message);
         }
         catch (ObjectDisposedException)
         {
