@@ -81,6 +81,15 @@ public sealed class Engine : IDisposable
 
     public TimeState Time { get; } = new();
 
+    /// <summary>This engine's shared random source (<see cref="Mathematics.SeededRandom.Shared"/> while it is current).</summary>
+    public Mathematics.SeededRandom Random { get; } = new();
+
+    /// <summary>
+    /// The game running on this engine, kept here so that whatever the game holds for one run goes with its engine;
+    /// the engine never looks inside it.
+    /// </summary>
+    public object? Game { get; set; }
+
     /// <summary>The calendar (UTC and local now); swap it to fake days.</summary>
     public IClock Clock { get; set; }
 

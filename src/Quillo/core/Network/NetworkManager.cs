@@ -13,6 +13,14 @@ namespace Quillo.Core.Network;
 /// </summary>
 public sealed class NetworkManager : Behaviour
 {
+    // The running game's network service.
+    private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
+
+    private sealed class ManagerSlot
+    {
+        public NetworkManager? Instance;
+    }
+
     public const string ObjectName = "__NetworkManager";
     public const string NextCheckKey = "quillo_network_next_check";
     public const string CustomDateKey = "UseCustomDate";
@@ -22,7 +30,6 @@ public sealed class NetworkManager : Behaviour
     public const int ProbePort = 5500;
     private const string LogPrefix = "Network Manager -> ";
 
-    private static NetworkManager? s_instance;
     private static readonly byte[] s_probe = Encoding.ASCII.GetBytes("Hello");
     private static readonly HttpClient s_http = new();
 
@@ -52,14 +59,14 @@ public sealed class NetworkManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
                 DontDestroyOnLoad(host);
-                s_instance = host.AddComponent<NetworkManager>();
-                s_instance.Init();
+                Slot.Instance = host.AddComponent<NetworkManager>();
+                Slot.Instance.Init();
             }
-            return s_instance;
+            return Slot.Instance;
         }
     }
 
@@ -308,14 +315,14 @@ public sealed class NetworkManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Slot.Instance == this)
+            Slot.Instance = null;
         _cancelToken.Cancel();
     }
 
     internal static void Forget()
     {
-        s_instance?._cancelToken.Cancel();
-        s_instance = null;
+        Slot.Instance?._cancelToken.Cancel();
+        Slot.Instance = null;
     }
 }
