@@ -148,7 +148,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Assert.False(player.isDead, "the first van that hit wrecked the car: " + string.Join(", ", vans));
         Assert.Null(FindButton("GIVE UP"));
         _rows.Add(new Row("Career, chapter 1 race 6, never dodged", level.LevelName, MissionTaskText.Describe(level), false, 1,
-            "the first van's hit took " + vans[0].ToString("0", CultureInfo.InvariantCulture) + " of " + player.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health; the car drove on"));
+            "the first van's hit took " + vans[0].ToString("0", CultureInfo.InvariantCulture) + " of " + player.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health; the car drove on", "outlived the first van"));
         WriteTable();
     }
 
