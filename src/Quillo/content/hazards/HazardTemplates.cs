@@ -236,6 +236,7 @@ public static class HazardTemplates
             // A thin plank thrown at a car's speed covers more than its own thickness in one step.
             body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             crash._rigids.Add(body);
+            piece.SetActive(false);
             // The burst is heard where it happens, once: as the first plank comes out.
             if (i == 0)
             {
@@ -244,7 +245,6 @@ public static class HazardTemplates
                 knock._typeSound = Quillo.Platform.Audio.Action.RockHitSound;
                 knock._radius = CrateKnockRadius;
             }
-            piece.SetActive(false);
         }
     }
 
