@@ -117,14 +117,15 @@ public static class TournamentWindows
     {
         var item = DailyCard<GUIDailyLimitedTournamentItem>(row);
         var card = RectTransform.Of(item.gameObject);
-        var badge = Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), 200f);
-        badge.transform.SetAsFirstSibling();
-        item._timeLeft = Line(card, "Ends", "Ends in", -454f, UiFactory.Accent);
+        Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), 150f);
+        // Under the title: until the start the time to it, from then on the time to the end.
+        var open = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
+        open.Stretch();
+        item._timeLeft = Line(open, "Ends in", "Ends in", -60f, UiFactory.Accent);
         var opens = UiFactory.Create("Opens", card);
         opens.Stretch();
         item._timeLeftText = opens.gameObject;
-        item._timeLeftDuplicate = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
-            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(CardWidth - 56f, 48f));
+        item._timeLeftDuplicate = Line(opens, "Opens in", "Opens in", -60f, UiFactory.Accent);
         item._lockClickToButton?.gameObject.transform.SetAsLastSibling();
         return item;
     }
