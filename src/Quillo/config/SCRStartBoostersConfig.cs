@@ -21,7 +21,19 @@ public class SCRStartBoostersConfig : ConfigAsset
     }
 
     /// <summary>The draws of the offer; replaceable so a seeded run repeats its offers.</summary>
-    public static Random Random { get; set; } = new();
+    public static Random Random
+    {
+        get => Rolls.Random;
+        set => Rolls.Random = value;
+    }
+
+    // The running game's dice of these rolls, which its seed reseeds.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public Random Random = new();
+    }
 
     public List<StartBoosterInfo> GetRandomBoosters(int count, bool isUnique)
     {

@@ -129,6 +129,8 @@ public sealed class StartBoosterJourneys : JourneyTest
         Assert.False(purchase.IsOpen);
         Assert.Equal(pack.value, prem ? shop.PremMoney : shop.Money);
         Assert.Equal(HudText.Number(pack.value), (prem ? offer.premValue : offer.coinsValue)!.text);
+        // The store's receipt says what the pack gave; the player reads it and presses its OK.
+        TakeTheReceipt("+" + pack.value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (prem ? " Crystals" : " Coins"));
 
         // Now it is paid once, acts on the car at once, and its button goes.
         Press(slot.button!);

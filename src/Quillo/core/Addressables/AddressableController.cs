@@ -16,6 +16,14 @@ namespace Quillo.Core.Addressables;
 /// </summary>
 public sealed class AddressableController : Behaviour
 {
+    // The running game's controller.
+    private static ControllerSlot Slot => Quillo.Game.QuilloGame.Current.State<ControllerSlot>();
+
+    private sealed class ControllerSlot
+    {
+        public AddressableController? Instance;
+    }
+
     public const int MEMORY_SIZE = 6000;
     public const string KEY_CLEAR_ALL_CACHE = "QuilloClearAssetbundleCache";
     public const string ASSETBUNDLE_DATA_BASE_NEW = "PLAYERASSETDATABASEINFONEW";
@@ -26,7 +34,6 @@ public sealed class AddressableController : Behaviour
     private const string LogPrefix = "[AddressableController]: ";
     private const float RetryWait = 10f;
 
-    private static AddressableController? s_instance;
 
     private readonly List<string> _nonAddressableScenes = new() { Quillo.Core.Scenes.GameScenes.Splash, Quillo.Core.Scenes.GameScenes.HudWindows };
     private List<string> _localScenes = new();
@@ -41,14 +48,14 @@ public sealed class AddressableController : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
-                s_instance = host.AddComponent<AddressableController>();
-                s_instance.LoadData();
+                Slot.Instance = host.AddComponent<AddressableController>();
+                Slot.Instance.LoadData();
                 DontDestroyOnLoad(host);
             }
-            return s_instance;
+            return Slot.Instance;
         }
     }
 
@@ -345,5 +352,5 @@ public sealed class AddressableController : Behaviour
     protected override void OnDestroy() => _cancelHideDownload.Cancel();
 
     /// <summary>Forgets the controller, so that a new engine gets its own.</summary>
-    internal static void Forget() => s_instance = null;
+    internal static void Forget() => Slot.Instance = null;
 }

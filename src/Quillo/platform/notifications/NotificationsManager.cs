@@ -10,6 +10,14 @@ namespace Quillo.Platform.Notifications;
 /// </summary>
 public sealed class NotificationsManager : Behaviour
 {
+    // The running game's notifications.
+    private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
+
+    private sealed class ManagerSlot
+    {
+        public NotificationsManager? Instance;
+    }
+
     public const string ObjectName = "__NotificationWrapper";
     public const string TitleName = "QUILLO";
     public const string Channel0 = "gameChannel0";
@@ -23,7 +31,6 @@ public sealed class NotificationsManager : Behaviour
     private const string SmallIcon = "icon_0";
     private const string LargeIcon = "icon_1";
 
-    private static NotificationsManager? s_instance;
 
     private INotificationPlatform? _platform;
 
@@ -35,13 +42,13 @@ public sealed class NotificationsManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
                 DontDestroyOnLoad(host);
-                s_instance = host.AddComponent<NotificationsManager>();
+                Slot.Instance = host.AddComponent<NotificationsManager>();
             }
-            return s_instance!;
+            return Slot.Instance!;
         }
     }
 
@@ -195,10 +202,10 @@ public sealed class NotificationsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Slot.Instance == this)
+            Slot.Instance = null;
     }
 
     /// <summary>Forgets the manager, so that a new engine starts afresh.</summary>
-    internal static void Forget() => s_instance = null;
+    internal static void Forget() => Slot.Instance = null;
 }
