@@ -16,6 +16,12 @@ public sealed class StoreCardJourneys : JourneyTest
 {
     private static readonly DateTime Midday = new(2024, 6, 5, 12, 0, 0, DateTimeKind.Utc);
 
+    // The local test store lives for the process, as a store does for the machine: these journeys buy one-time
+    // products, so each starts and leaves with a store that has sold nothing.
+    public StoreCardJourneys() => Vantrel.Purchasing.InAppWrapper.ResetInstance();
+
+    protected override void OnDispose() => Vantrel.Purchasing.InAppWrapper.ResetInstance();
+
     private static readonly Regex Countdown = new(@"^\d\d:\d\d:\d\d$");
 
     private static PageCarousel Carousel => EngineObject.FindObjectOfType<PageCarousel>()!;
