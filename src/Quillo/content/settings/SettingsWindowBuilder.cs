@@ -480,6 +480,11 @@ public static class SettingsWindowBuilder
         item._button = button;
         item._keyText = button.GetComponentInChildren<Text>(true);
         item._navigator = navigator;
+        item._label = SettingTexts.Word(key);
+        // Left of the key: which job took the old key when the chosen one did another.
+        item._swapNote = Label(row, "Swapped", "", 24f, UiFactory.Accent, TextAnchor.MiddleRight);
+        item._swapNote.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(560f, 64f));
+        item._swapNote.gameObject.SetActive(false);
         tab._settingsItems.Add(item);
     }
 
