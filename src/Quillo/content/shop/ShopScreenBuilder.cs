@@ -4,6 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
+using Quillo.Content.Settings;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Shop.ShopUi;
 using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
@@ -203,7 +205,27 @@ public static class ShopScreenBuilder
             tabs.Add(tab);
         }
         scroll._selectedButton.AddRange(tabs);
+        // With a pad, its shoulder buttons' icons stand at the row's ends: they turn the tabs.
+        Tip(root, strip, KeyIcon.LeftBumper, 0f);
+        Tip(root, strip, KeyIcon.RightBumper, 1f);
         return tabs;
+    }
+
+    // A key tip just outside the tab row's end (side 0: before the first tab, 1: after the last), on the row's line.
+    private static void Tip(RectTransform root, RectTransform strip, KeyIcon icon, float side)
+    {
+        var holder = UiFactory.Create("Key tip " + icon, root);
+        var inset = Margin / 2f;
+        holder.anchorMin = holder.anchorMax = new Vector2(side, 1f);
+        holder.pivot = new Vector2(0.5f, 0.5f);
+        holder.anchoredPosition = new Vector2(side < 0.5f ? inset : -inset, (strip.offsetMin.Y + strip.offsetMax.Y) / 2f);
+        holder.sizeDelta = new Vector2(Margin, KeyIconTemplates.Height);
+        holder.gameObject.SetActive(false);
+        var tip = holder.gameObject.AddComponent<KeyTip>();
+        tip._icon = icon;
+        tip._placeholder = holder.transform;
+        tip._source = KeyTip.Source.InputDevice;
+        holder.gameObject.SetActive(true);
     }
 
     private static void TabLabel(RectTransform parent, string title, Color color)
