@@ -6,10 +6,17 @@ namespace Quillo.Platform.Store;
 /// </summary>
 public sealed class AdvertWrapperSystem
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public AdvertWrapperSystem? Instance;
+    }
+
     /// <summary>The shipped advert settings: the daily limits and the timers.</summary>
     public const string SettingsPath = "Json/AdsTimers";
 
-    private static AdvertWrapperSystem? s_instance;
 
     private bool _settingsRead;
 
@@ -18,7 +25,7 @@ public sealed class AdvertWrapperSystem
     {
         get
         {
-            var front = s_instance ??= new AdvertWrapperSystem();
+            var front = Held.Instance ??= new AdvertWrapperSystem();
             if (!front._settingsRead)
                 front.ReadSettings();
             return front;
