@@ -102,4 +102,16 @@ public sealed class StoreCardScreenshots : WindowJourneyTest
         }
         Shoot("daily-list-limited");
     }
+
+    [WindowFact]
+    public void The_battle_pass_page_of_the_carousel_draws_at_1280x720()
+    {
+        OpenWindow(1280, 720, "Quillo battle pass page");
+        ToTheMenuAtSeasonLevel(new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc));
+        AnswerTheMenu(home: true);
+        var store = EngineObject.FindObjectOfType<GUIShopCrossmenuController>()!;
+        Assert.True(RunUntil(() => store._countInit > 0, 120));
+        TurnTo(store._battlePassItem!.gameObject);
+        Shoot("carousel-battle-pass");
+    }
 }
