@@ -115,6 +115,9 @@ public sealed class Engine : IDisposable
 
     public SceneState Scenes { get; }
 
+    /// <summary>The builders of this engine's scenes, by name (<see cref="SceneRegistry"/> while it is current).</summary>
+    internal BuilderTable<Scene> SceneBuilders { get; } = new();
+
     public TemplateStore Templates { get; }
 
     public KeyedAssetStore Assets { get; }

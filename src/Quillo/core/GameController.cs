@@ -24,6 +24,17 @@ namespace Quillo.Core;
 /// </summary>
 public class GameController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public IPlatformPlugins Plugins = new NullPlatformPlugins();
+        public IStartupServices Services = new ProgressStartupServices();
+        public IDebugConsole? DebugConsole;
+        public ICheatRoutines? Cheats;
+    }
+
     public const string ObjectName = "GameController";
     private const string LogPrefix = "[GameController]: ";
 
@@ -51,10 +62,18 @@ public class GameController : Behaviour
     public Systems? SoundSystem;
 
     /// <summary>The platform services started after launch; plugged in by start-up.</summary>
-    public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
+    public static IPlatformPlugins Plugins
+    {
+        get => Held.Plugins;
+        set => Held.Plugins = value;
+    }
 
     /// <summary>Stored progress, seasons and telemetry as start-up sees them; plugged in by start-up.</summary>
-    public static IStartupServices Services { get; set; } = new ProgressStartupServices();
+    public static IStartupServices Services
+    {
+        get => Held.Services;
+        set => Held.Services = value;
+    }
 
     /// <summary>The running game's controller; the game is started by <see cref="GameStartup.Start"/>, never by this read.</summary>
     public static GameController Instance => IsAlive(Run.Instance) ? Run.Instance! :
@@ -70,10 +89,18 @@ public class GameController : Behaviour
     public static bool IsStarted => Run.Init && IsAlive(Run.Instance);
 
     /// <summary>The debug console, in builds that have one.</summary>
-    public static IDebugConsole? DebugConsole { get; set; }
+    public static IDebugConsole? DebugConsole
+    {
+        get => Held.DebugConsole;
+        set => Held.DebugConsole = value;
+    }
 
     /// <summary>What the debug console's actions run.</summary>
-    public static ICheatRoutines? Cheats { get; set; }
+    public static ICheatRoutines? Cheats
+    {
+        get => Held.Cheats;
+        set => Held.Cheats = value;
+    }
 
     /// <summary>True once start-up has finished; the frame run waits for it.</summary>
     public static bool IsInitialized => Run.Init;

@@ -8,6 +8,14 @@ namespace Quillo.Core;
 /// <summary>The loading screen's fade, over whichever screen is plugged in as <see cref="Screen"/>.</summary>
 public class PreloaderGUI
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ILoadingScreen Screen = new LoadingScreen();
+    }
+
     // The running game's loading-screen fade.
     private static FadeState Fading => Quillo.Game.QuilloGame.Current.State<FadeState>();
 
@@ -24,7 +32,11 @@ public class PreloaderGUI
         Race = 1,
     }
 
-    public static ILoadingScreen Screen { get; set; } = new LoadingScreen();
+    public static ILoadingScreen Screen
+    {
+        get => Held.Screen;
+        set => Held.Screen = value;
+    }
 
 
     /// <summary>Whether the screen is up. Showing is at once; hiding fades out.</summary>

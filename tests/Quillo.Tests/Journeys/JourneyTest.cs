@@ -74,11 +74,6 @@ public abstract class JourneyTest : IDisposable
     {
         if (_engine != null)
             throw new InvalidOperationException("the game is already running; Restart quits it first");
-        // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.
-        var scenes = new List<string>();
-        foreach (var entry in GameSceneList.All())
-            scenes.Add(entry.Name);
-        GameSceneList.Register(scenes.ToArray());
         if (now is { } moment)
             Clock = new ManualClock(DateTime.SpecifyKind(moment, DateTimeKind.Utc));
         Input = new ScriptedInputBackend();

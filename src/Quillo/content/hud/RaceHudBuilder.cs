@@ -1229,6 +1229,8 @@ public static class RaceHudBuilder
 
         var animator = go.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
+        // Says in the log should the countdown's animator ever come without the step that starts the race.
+        go.gameObject.AddComponent<Quillo.Ui.Widgets.AnimatorExecuteActionOnExit>()._animator = animator;
         var numbers = go.gameObject.AddComponent<CountdownNumbers>();
         numbers.animator = animator;
         numbers.label = label;

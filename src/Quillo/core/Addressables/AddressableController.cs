@@ -16,6 +16,14 @@ namespace Quillo.Core.Addressables;
 /// </summary>
 public sealed class AddressableController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<long> DeviceMemoryMegabytes = static () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+    }
+
     // The running game's controller.
     private static ControllerSlot Slot => Quillo.Game.QuilloGame.Current.State<ControllerSlot>();
 
@@ -60,8 +68,11 @@ public sealed class AddressableController : Behaviour
     }
 
     /// <summary>The device memory in megabytes, as the background download policy sees it.</summary>
-    public static Func<long> DeviceMemoryMegabytes { get; set; } =
-        static () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+    public static Func<long> DeviceMemoryMegabytes
+    {
+        get => Held.DeviceMemoryMegabytes;
+        set => Held.DeviceMemoryMegabytes = value;
+    }
 
     public bool IsMusicDownloaded => _musicGroupIsLoaded;
 

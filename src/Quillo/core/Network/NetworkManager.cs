@@ -13,6 +13,14 @@ namespace Quillo.Core.Network;
 /// </summary>
 public sealed class NetworkManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet = DefaultGet;
+    }
+
     // The running game's network service.
     private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
 
@@ -41,7 +49,11 @@ public sealed class NetworkManager : Behaviour
     private string _settingsServer = "";
 
     /// <summary>An HTTPS GET with a time-out; the body as text. Tests put a fake here.</summary>
-    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet { get; set; } = DefaultGet;
+    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet
+    {
+        get => Held.HttpGet;
+        set => Held.HttpGet = value;
+    }
 
     /// <summary>The time-server and connectivity-check addresses in use.</summary>
     public sealed class ServerAddress

@@ -10,6 +10,14 @@ namespace Quillo.Platform.Notifications;
 /// </summary>
 public sealed class NotificationsManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<INotificationPlatform> CreatePlatform = static () => new LogNotificationPlatform(Quillo.Engine.Engine.CurrentOrNull?.DataPath);
+    }
+
     // The running game's notifications.
     private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
 
@@ -35,8 +43,11 @@ public sealed class NotificationsManager : Behaviour
     private INotificationPlatform? _platform;
 
     /// <summary>The platform the desktop game uses: a file in the data folder.</summary>
-    public static Func<INotificationPlatform> CreatePlatform { get; set; } =
-        static () => new LogNotificationPlatform(Quillo.Engine.Engine.CurrentOrNull?.DataPath);
+    public static Func<INotificationPlatform> CreatePlatform
+    {
+        get => Held.CreatePlatform;
+        set => Held.CreatePlatform = value;
+    }
 
     public static NotificationsManager Instance
     {
