@@ -152,6 +152,138 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
+    [Fact]
+    public void The_test_driver_wins_the_arenas_first_fight_within_three_tries()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player who has reached the arena's level (it opens at 4) and seen each mode's introduction.
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        var details = new List<string>();
+        var won = false;
+        var attempt = 1;
+        for (; ; attempt++)
+        {
+            if (FindButton("Start") == null)
+            {
+                if (FindButton("Fight") == null)
+                    Click("Arena");
+                Click("Fight");
+            }
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+            RaceFromTheGarage();
+            WaitForScene(GameScenes.ArenaDesert, 1800);
+            var kills = 0;
+            Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
+            Assert.True(FightToTheVerdict(), "the fight never ended: " + Screen);
+            won = Shows("VICTORY") && !Shows("DEFEAT");
+            details.Add((won ? "won" : "lost") + ", " + kills + " rivals wrecked");
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + Screen);
+            Click("NEXT");
+            LeaveTheResult();
+            Frames(30);
+            TakeLevelUps();
+            if (won || attempt == MostTries)
+                break;
+        }
+        _rows.Add(new Row("Arena, first fight", "Arena Lesson", "Destroy 2 enemies", won, attempt, string.Join("; ", details)));
+        WriteTable();
+        Assert.True(won, "the arena's first fight was lost " + MostTries + " times: " + string.Join("; ", details));
+    }
+
+    // The arena as the test driver fights it: at the nearest rival still in the fight (throttle off when close or
+    // turning hard), a rocket when it is in the sights and near, the ultimate when ready, R when stuck two seconds;
+    // until the verdict shows.
+    private bool FightToTheVerdict()
+    {
+        var stuck = 0;
+        var last = Vector3.Zero;
+        var lastShot = -999;
+        try
+        {
+            for (var frame = 0; frame < 60 * 60 * 6; frame++)
+            {
+                if (Shows("VICTORY") || Shows("DEFEAT"))
+                    return true;
+                if (Time.timeScale == 0f && RaceOverlay() != null)
+                    AnswerTheRaceOverlay();
+                var player = PlayerCar();
+                Input.Release(Key.X);
+                Input.Release(Key.Space);
+                Input.Release(Key.R);
+                var (side, distance, bearing) = AtTheNearestRival(player);
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < 30f && MathF.Abs(bearing) < 10f
+                    && frame - lastShot >= 30)
+                {
+                    lastShot = frame;
+                    Input.Press(Key.X);
+                }
+                if (player is { hasRage: true } && player.rage.Value >= 1f)
+                    Input.Press(Key.Space);
+                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
+                {
+                    stuck = Vector3.Distance(at.position, last) < 1f ? stuck + 30 : 0;
+                    last = at.position;
+                    if (stuck >= 120)
+                    {
+                        Input.Press(Key.R);
+                        stuck = 0;
+                    }
+                }
+                if (distance > 20f && MathF.Abs(bearing) < 40f) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
+                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+                Tick();
+            }
+            return false;
+        }
+        finally
+        {
+            foreach (var key in new[] { Key.UpArrow, Key.LeftArrow, Key.RightArrow, Key.X, Key.Space, Key.R })
+                Input.Release(key);
+        }
+    }
+
+    // Which way to steer at the nearest living rival (or, out of rockets, the nearest rocket pick-up), how far it is
+    // and how many degrees off the nose.
+    private static (int Side, float Distance, float Bearing) AtTheNearestRival(GameEntity? player)
+    {
+        if (player?.gameObj.goTransform is not { } me)
+            return (0, 0f, 0f);
+        Vector3? nearest = null;
+        var fetching = false;
+        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
+            if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
+                nearest = other.position;
+        if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+                if (pickUp.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
+                    && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))
+                {
+                    nearest = pickUp.transform.position;
+                    fetching = true;
+                }
+        if (nearest == null)
+            return (0, 0f, 0f);
+        var wanted = nearest.Value - me.position;
+        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
+        while (error > 180f) error -= 360f;
+        while (error < -180f) error += 360f;
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+    }
+
     private void OpenTheMapAt(string point)
     {
         ToTheCareerMap(point);
@@ -371,7 +503,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (string.IsNullOrEmpty(path))
             return;
         var kept = File.Exists(path)
-            ? File.ReadAllLines(path).Where(l => l.StartsWith("| Career", StringComparison.Ordinal) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
             : new List<string>();
         var lines = new List<string>
         {
@@ -385,9 +517,37 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             "|---|---|---|---|---|",
         };
         lines.AddRange(kept);
-        foreach (var row in _rows)
+        foreach (var row in _rows.Where(r => kept.All(k => !k.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))))
             lines.Add("| " + row.Mode + " | " + row.Name + " | " + Plain(row.Task) + " | " + (row.Outcome ?? (row.Won ? "won in " + row.Tries + (row.Tries == 1 ? " try" : " tries") : "lost (" + row.Tries + " tries)")) + " | " + row.Detail + " |");
+        lines.AddRange(NotDriven());
         File.WriteAllLines(path, lines);
+    }
+
+    private const string NotDrivenHeading = "Shipped races this journey does not drive (their own journeys race some of them):";
+
+    // The shipped races this journey does not race, with what each asks: the daily races, the later arena fights and
+    // the endless road's stages (whose goal is drawn for each run from the stage's goals).
+    private static IEnumerable<string> NotDriven()
+    {
+        yield return "";
+        yield return NotDrivenHeading;
+        yield return "";
+        yield return "| mode | race | task |";
+        yield return "|---|---|---|";
+        for (var day = 1; day <= 4; day++)
+            if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFDaily_" + day) is { } daily)
+                yield return "| Daily race " + day + " | " + daily.LevelName + " | " + Plain(MissionTaskText.Describe(daily)) + " |";
+        foreach (var fight in new[] { "CNFArena_1_1", "CNFArena_1_2", "CNFArena_1_3" })
+            if (ConfigAssets.Load<SCRArenaConfig>("Config/Arena/" + fight) is { } arena)
+                yield return "| Arena | " + arena.LevelName + " | " + Plain(MissionTaskText.Describe(arena)) + " |";
+        if (SCRDidovaConfig.Instance is { } endless)
+        {
+            var goals = string.Join(" or ", endless.tasks.Select(t => Plain(MissionTaskText.Describe(t._task, (int)t.needValues.Min())) + " (up to " + t.needValues.Max() + ")"));
+            foreach (var stage in endless.items)
+                yield return "| Endless | " + stage.name + " | drawn each run: " + goals + " |";
+        }
+        if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7") is { } car)
+            yield return "| Career, car chapter | " + car.LevelName + " | " + Plain(MissionTaskText.Describe(car)) + " |";
     }
 
     // A task's words without the colour tags the briefing draws them with.

@@ -302,7 +302,7 @@ public sealed class StartBoosterJourneys : JourneyTest
             Rl.Raylib.SetWindowSize(800, 600);
             Frames(10);
             Click("AUDIO");
-            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<SoundSettingValue>().First(v => v._type == Quillo.Ui.Settings.ETypeSoundSetting.sound);
+            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<Quillo.Platform.Sounds.SoundChangeValue>().Single();
             var before = ProgressCokies.ProgressData.soundValue;
             SelectTo(volume._slider!.gameObject, () => Tap(Key.DownArrow), screen);
             Tap(before > 0.5f ? Key.LeftArrow : Key.RightArrow);
