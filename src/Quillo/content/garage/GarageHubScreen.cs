@@ -73,6 +73,11 @@ public static class GarageHubScreen
         available._glintObj = glint.gameObject;
         _ = bodyKit;
         var keysLine = Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        var keysWords = keysLine.gameObject.AddComponent<GarageKeysLine>();
+        keysWords._text = keysLine.GetComponentInChildren<Text>(true);
+        keysWords._race = race;
+        keysWords._withRace = keysWords._text?.text ?? "";
+        keysWords._withoutRace = T("Arrows: move    Space: press    [ / ]: tabs    Esc: back    Page keys: turn the view");
         // The rocket window over the hub says its own keys: one line of keys on screen at a time.
         rockets?._hiddenWhileOpen.Add(keysLine.gameObject);
         hub._recommendedRank = RecommendedRank(half);
@@ -291,6 +296,9 @@ public static class GarageHubScreen
         {
             var button = GarageWidgets.Button(row, name, text, false, Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(width, 104f));
             x += width + 16f;
+            // A longer name ("Kit de carrocería", "Todos los coches") shrinks to keep clear of the button's edges.
+            UiFactory.FitLabel(button, 0.7f);
+            button.GetComponentInChildren<Text>(true)?.rectTransform.Stretch(18f, 0f, 18f, 0f);
             return button;
         }
         var back = Next("BackToCars", T("All cars"), 220f);

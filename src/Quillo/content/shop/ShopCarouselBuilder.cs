@@ -177,7 +177,9 @@ public static class ShopCarouselBuilder
         card._discountPercent = UiFactory.Label(badge.rectTransform, "Percent", "-", 24f, TextAnchor.MiddleCenter, InkText);
         card._discountPercent.rectTransform.Stretch();
         card._oldPriceToDiscount = UiFactory.Label(rect, "Old price", "-", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-        card._oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(440f, 38f), new Vector2(120f, 32f));
+        // The full price it replaces, under the saving.
+        card._oldPriceToDiscount.alignment = TextAnchor.MiddleCenter;
+        card._oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -60f), new Vector2(96f, 30f));
         card._timerTxt = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
         card._timerTxt.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
         return card;

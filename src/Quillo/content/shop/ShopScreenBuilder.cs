@@ -235,6 +235,8 @@ public static class ShopScreenBuilder
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 16f;
         label.resizeTextMaxSize = 26f;
+        // A tab's name stays on one line, shrunk to fit ("Ofertas especiales"), as the other tabs read.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
@@ -258,6 +260,11 @@ public static class ShopScreenBuilder
             headerWidth.preferredWidth = CardWidth;
             var label = UiFactory.Label(header, "Title", Word(title), 40f);
             label.rectTransform.Stretch();
+            // One line over the section, as the tab reads it: a longer name ("Ofertas especiales") shrinks to fit.
+            label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.resizeTextMaxSize = 40f;
+            label.resizeTextMinSize = 26f;
+            label.resizeTextForBestFit = true;
 
             var cards = UiFactory.Create("Cards", section);
             cards.sizeDelta = new Vector2(CardWidth, CardHeight);
@@ -294,12 +301,14 @@ public static class ShopScreenBuilder
                     refresh.onClick.AddListener(shop.RefreshBodyKit);
                 headerWidth.preferredWidth = 640f;
             }
-            if (group == SCRShopGroupType.DAILYREWARD)
+            // The time to the shop's new day stands over the blueprints, whose stock ("3 left today") it renews; over
+            // the daily gift it read as the gift's time, which runs to the gift's own hour.
+            if (group == SCRShopGroupType.BLUEPRINT)
             {
                 var timer = UiFactory.Label(header, "Next day", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-                timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(272f, 0f), new Vector2(520f, 40f));
+                timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(520f, 40f));
                 shop._viewObject.shopTime.Add(timer);
-                headerWidth.preferredWidth = W2;
+                headerWidth.preferredWidth = 1180f;
             }
             var prototype = ShopCardBuilder.CatalogueCard(cards, group, shop);
             shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = prototype, disableContainer = notice ?? section.gameObject, typeGroup = group });

@@ -117,15 +117,26 @@ public static class TournamentWindows
     {
         var item = DailyCard<GUIDailyLimitedTournamentItem>(row);
         var card = RectTransform.Of(item.gameObject);
-        Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -10f), 150f);
-        // Under the title: until the start the time to it, from then on the time to the end.
-        var open = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
-        open.Stretch();
-        item._timeLeft = Line(open, "Ends in", "Ends in", -60f, UiFactory.Accent);
-        var opens = UiFactory.Create("Opens", card);
+        // A tag on the card's top edge.
+        Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 150f);
+        // Open: the time to its end, above the title.
+        var ends = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
+        ends.Stretch();
+        item._timeLeft = Label(ends, "Ends in", "", 20f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(CardWidth - 180f, 24f));
+        var endsCaption = Label(ends, "Ends in caption", T("Ends in"), 20f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -2f), new Vector2(120f, 24f));
+        endsCaption.raycastTarget = false;
+        // Locked until its start: the lock says when it opens.
+        var locked = item._lockedTournament!;
+        locked._namesCarClass = false;
+        if (locked._text != null)
+            locked._text.text = T("Opens in");
+        var opens = UiFactory.Create("Opens", RectTransform.Of(locked.gameObject));
         opens.Stretch();
         item._timeLeftText = opens.gameObject;
-        item._timeLeftDuplicate = Line(opens, "Opens in", "Opens in", -60f, UiFactory.Accent);
+        item._timeLeftDuplicate = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 40f));
         item._lockClickToButton?.gameObject.transform.SetAsLastSibling();
         return item;
     }
