@@ -119,8 +119,8 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
             return;
         var rows = DailyTournamentBoard.Build(ProgressCokies.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
             ProgressCokies.NotResetData.playerNameAndIcon.Name, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
-        var place = DailyTournamentBoard.PlayerRow(rows)?.Place ?? rows.Count;
-        _place.text = Convertors.Localize("Place *").Replace("*", place.ToString(CultureInfo.InvariantCulture) + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
+        var place = DailyTournamentBoard.PlayerRow(rows)?.PlaceText ?? LeaderboardRow.NoPlace;
+        _place.text = Convertors.Localize("Place *").Replace("*", place + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
