@@ -8,10 +8,11 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// A game-mode button of the main menu, locked until the player reaches the level the game configuration names
-/// for its mode. While locked a cover lies over it; pressing the cover tells the player what opens the mode.
+/// for its mode. While locked a cover lies over it; pressing the cover tells the player what opens the mode. The VIP
+/// tile is open while the player's VIP runs, whatever their level: what was bought is never behind a cover.
 /// </summary>
 public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyCrossmenuModeButtonUpdateListener,
-    IAnyCrossmenuModeButtonUnlockListener
+    IAnyCrossmenuModeButtonUnlockListener, IAnyUpdateVipListener
 {
     /// <summary>The main-menu mode buttons.</summary>
     public enum ETypeItemCrossmenu
@@ -59,6 +60,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
         _listener.AddAnyPlayerStarChangeValueListener(this);
         _listener.AddAnyCrossmenuModeButtonUpdateListener(this);
         _listener.AddAnyCrossmenuModeButtonUnlockListener(this);
+        if (_type == ETypeItemCrossmenu.Vip)
+            _listener.AddAnyUpdateVipListener(this);
         _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(_type) ?? 0;
         if (_lockText != null)
             _lockText.text = Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -100,7 +103,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             }
             return;
         }
-        SetState(LockedItem && CheckState(), !LockedItem);
+        var reached = LockedItem || (_type == ETypeItemCrossmenu.Vip && Helper.VipActive());
+        SetState(reached && CheckState(), !reached);
     }
 
     private void SetState(bool interactable, bool covered)
@@ -162,6 +166,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => CheckPlayerLevel();
 
     public void OnAnyCrossmenuModeButtonUpdate(UiEntity entity) => CheckPlayerLevel();
+
+    public void OnAnyUpdateVip(UiEntity entity) => CheckPlayerLevel();
 
     public void OnAnyCrossmenuModeButtonUnlock(UiEntity entity, ETypeItemCrossmenu type)
     {
