@@ -12,7 +12,7 @@ namespace Quillo.Ui.Menu;
 /// tile is open while the player's VIP runs, whatever their level: what was bought is never behind a cover.
 /// </summary>
 public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyCrossmenuModeButtonUpdateListener,
-    IAnyCrossmenuModeButtonUnlockListener, IAnyUpdateVipListener
+    IAnyCrossmenuModeButtonUnlockListener
 {
     /// <summary>The main-menu mode buttons.</summary>
     public enum ETypeItemCrossmenu
@@ -60,8 +60,6 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
         _listener.AddAnyPlayerStarChangeValueListener(this);
         _listener.AddAnyCrossmenuModeButtonUpdateListener(this);
         _listener.AddAnyCrossmenuModeButtonUnlockListener(this);
-        if (_type == ETypeItemCrossmenu.Vip)
-            _listener.AddAnyUpdateVipListener(this);
         _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(_type) ?? 0;
         if (_lockText != null)
             _lockText.text = Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -77,7 +75,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
 
     protected override void Update()
     {
-        if (_type == ETypeItemCrossmenu.CareerEvents)
+        // An event opens and closes with the days, and a VIP bought or run out changes the VIP tile, without a level.
+        if (_type is ETypeItemCrossmenu.CareerEvents or ETypeItemCrossmenu.Vip)
             CheckPlayerLevel();
     }
 
@@ -166,8 +165,6 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
     public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => CheckPlayerLevel();
 
     public void OnAnyCrossmenuModeButtonUpdate(UiEntity entity) => CheckPlayerLevel();
-
-    public void OnAnyUpdateVip(UiEntity entity) => CheckPlayerLevel();
 
     public void OnAnyCrossmenuModeButtonUnlock(UiEntity entity, ETypeItemCrossmenu type)
     {
