@@ -165,10 +165,11 @@ public static class DesktopHost
         if (options.FrameReportWarmUp == null) flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Quillo");
+        // Below the minimum the screens' words and buttons no longer fit: a smaller window asked for opens at the
+        // minimum, and the window cannot be dragged below it.
+        Raylib.InitWindow(Math.Max(MinimumWidth, options.Width), Math.Max(MinimumHeight, options.Height), "Quillo");
         if (!Raylib.IsWindowReady()) return false;
-        // Below this the screens' words and buttons no longer fit; a window asked for smaller keeps its size.
-        Raylib.SetWindowMinSize(Math.Min(MinimumWidth, options.Width), Math.Min(MinimumHeight, options.Height));
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Flags set before a window opens add up, so the probe's "hidden" would hide this one too.
         if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The device can change between starts (a new graphics card, a driver); the next start follows this one's.

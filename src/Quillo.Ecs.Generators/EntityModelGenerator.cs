@@ -57,7 +57,8 @@ namespace Quillo.Ecs.Generators
             var holder = all
                 .Select(static (input, _) => ModelBuilder.BuildHolder(input.Left.Left, input.Left.Right, input.Right))
                 .WithTrackingName(HolderStep);
-            context.RegisterSourceOutput(holder, static (spc, model) => EmitHolder(spc, model));
+            var sharedFrom = context.CompilationProvider.Select(static (compilation, _) => ReadSharedFrom(compilation));
+            context.RegisterSourceOutput(holder.Combine(sharedFrom), static (spc, input) => EmitHolder(spc, input.Left, input.Right));
 
             var shared = components.Collect()
                 .Select(static (input, _) => ModelBuilder.BuildSharedInterfaces(input))
@@ -153,6 +154,27 @@ namespace Quillo.Ecs.Generators
             return result.ToImmutable();
         }
 
+        /// <summary>The property the assembly's SharedContexts attribute names ("global::Owner.Property"), or null.</summary>
+        private static string? ReadSharedFrom(Compilation compilation)
+        {
+            foreach (var attribute in compilation.Assembly.GetAttributes())
+            {
+                var attributeClass = attribute.AttributeClass;
+                if (attributeClass == null || attributeClass.Name != "SharedContextsAttribute"
+                    || attributeClass.ContainingNamespace?.ToDisplayString() != "Quillo.Ecs"
+                    || attribute.ConstructorArguments.Length != 2
+                    || attribute.ConstructorArguments[0].Value is not INamedTypeSymbol owner
+                    || attribute.ConstructorArguments[1].Value is not string property)
+                {
+                    continue;
+                }
+
+                return owner.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "." + property;
+            }
+
+            return null;
+        }
+
         private static void EmitContext(SourceProductionContext spc, ContextModel model)
         {
             foreach (var diagnostic in model.Diagnostics)
@@ -172,7 +194,7 @@ namespace Quillo.Ecs.Generators
             }
         }
 
-        private static void EmitHolder(SourceProductionContext spc, HolderModel model)
+        private static void EmitHolder(SourceProductionContext spc, HolderModel model, string? sharedFrom)
         {
             foreach (var diagnostic in model.Diagnostics)
             {
@@ -181,7 +203,7 @@ namespace Quillo.Ecs.Generators
 
             if (model.Contexts.Count > 0)
             {
-                Guard(spc, "Contexts", () => spc.AddSource("Contexts.g.cs", HolderEmitter.Emit(model)));
+                Guard(spc, "Contexts", () => spc.AddSource("Contexts.g.cs", HolderEmitter.Emit(model, sharedFrom)));
             }
         }
 

@@ -21,9 +21,11 @@ namespace Quillo.Engine;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? s_current;
-    // The engine running a frame on this thread: inside its own frame an engine is always the current
-    // one, even when another thread makes a second engine current meanwhile (tests run several engines side by side).
+    // The engine the facades use on this thread: each thread runs its own engine, so two games in one process
+    // (tests run several side by side) never see each other's.
+    [ThreadStatic] private static Engine? t_current;
+    // The engine running a frame on this thread: inside its own frame an engine stays the current one, even when the
+    // frame makes a second engine.
     [ThreadStatic] private static Engine? t_inFrame;
 
     private readonly List<IEngineModule> _modules = new();
@@ -51,7 +53,7 @@ public sealed class Engine : IDisposable
         ResourcesPath = options.ResourcesPath ?? Path.Combine(AppContext.BaseDirectory, "Resources");
         Log = new Log(options.DataPath, options.LogToConsole);
         Routines = new RoutineScheduler(this);
-        s_current = this;
+        t_current = this;
         Scenes = new SceneState(this);
         Templates = new TemplateStore(this);
         Assets = new KeyedAssetStore(this);
@@ -65,19 +67,28 @@ public sealed class Engine : IDisposable
         else Console.Error.WriteLine($"listener {listener.GetType().Name} failed: {failure}");
     }
 
-    /// <summary>The engine the static facades use.</summary>
-    public static Engine Current => t_inFrame ?? s_current ?? throw new InvalidOperationException("no engine is running");
+    /// <summary>The engine the static facades use on the calling thread.</summary>
+    public static Engine Current => t_inFrame ?? t_current ?? throw new InvalidOperationException("no engine is running");
 
-    public static Engine? CurrentOrNull => t_inFrame ?? s_current;
+    public static Engine? CurrentOrNull => t_inFrame ?? t_current;
 
-    /// <summary>Makes this engine the one the static facades use.</summary>
+    /// <summary>Makes this engine the one the static facades use on the calling thread.</summary>
     public void MakeCurrent()
     {
-        s_current = this;
+        t_current = this;
         if (t_inFrame is not null) t_inFrame = this;
     }
 
     public TimeState Time { get; } = new();
+
+    /// <summary>This engine's shared random source (<see cref="Mathematics.SeededRandom.Shared"/> while it is current).</summary>
+    public Mathematics.SeededRandom Random { get; } = new();
+
+    /// <summary>
+    /// The game running on this engine, kept here so that whatever the game holds for one run goes with its engine;
+    /// the engine never looks inside it.
+    /// </summary>
+    public object? Game { get; set; }
 
     /// <summary>The calendar (UTC and local now); swap it to fake days.</summary>
     public IClock Clock { get; set; }
@@ -103,6 +114,9 @@ public sealed class Engine : IDisposable
     }
 
     public SceneState Scenes { get; }
+
+    /// <summary>The builders of this engine's scenes, by name (<see cref="SceneRegistry"/> while it is current).</summary>
+    internal BuilderTable<Scene> SceneBuilders { get; } = new();
 
     public TemplateStore Templates { get; }
 
@@ -157,7 +171,7 @@ public sealed class Engine : IDisposable
     public void Tick(float deltaSeconds)
     {
         if (_shutDown) throw new ObjectDisposedException(nameof(Engine));
-        s_current = this;
+        t_current = this;
         var outer = t_inFrame;
         t_inFrame = this;
         IsInFrame = true;
@@ -447,7 +461,7 @@ public sealed class Engine : IDisposable
     public void Shutdown()
     {
         if (_shutDown) return;
-        s_current = this;
+        t_current = this;
         foreach (var b in RunningBehaviours()) Guard(b, static x => x.InvokeQuit());
         Routines.StopAll();
         Scenes.DestroyEverything();
@@ -457,7 +471,7 @@ public sealed class Engine : IDisposable
         _prefs?.Save();
         _shutDown = true;
         Log.Dispose();
-        if (s_current == this) s_current = null;
+        if (t_current == this) t_current = null;
         if (_ownsDataPath) DeleteScratchFolder();
     }
 

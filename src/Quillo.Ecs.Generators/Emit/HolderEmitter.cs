@@ -4,11 +4,16 @@ namespace Quillo.Ecs.Generators.Emit
 {
     internal static class HolderEmitter
     {
-        public static string Emit(HolderModel holder)
+        /// <param name="sharedFrom">The static property that holds the shared instance, or null to keep it here.</param>
+        public static string Emit(HolderModel holder, string? sharedFrom = null)
         {
             var w = new CodeWriter();
             w.Open("public sealed partial class Contexts : " + Framework.Contexts);
-            w.Line("private static global::Contexts? _sharedInstance;");
+            if (sharedFrom == null)
+            {
+                w.Line("private static global::Contexts? _sharedInstance;");
+            }
+
             foreach (var index in DistinctNames(holder))
             {
                 w.Line("public const string " + index + " = " + Names.Literal(index) + ";");
@@ -27,8 +32,17 @@ namespace Quillo.Ecs.Generators.Emit
             w.Close();
             w.Line();
             w.Open("public static global::Contexts sharedInstance");
-            w.Line("get => _sharedInstance ??= new global::Contexts();");
-            w.Line("set => _sharedInstance = value;");
+            if (sharedFrom == null)
+            {
+                w.Line("get => _sharedInstance ??= new global::Contexts();");
+                w.Line("set => _sharedInstance = value;");
+            }
+            else
+            {
+                w.Line("get => " + sharedFrom + ";");
+                w.Line("set => " + sharedFrom + " = value;");
+            }
+
             w.Close();
             foreach (var context in holder.Contexts)
             {

@@ -18,7 +18,7 @@ public sealed class KeyedAssetStore
 
     /// <summary>True when something is registered under the key (asset, template or scene).</summary>
     public bool Exists(string key) =>
-        AssetRegistry.Contains(key) || TemplateRegistry.Contains(key) || SceneRegistry.Contains(key);
+        AssetRegistry.Contains(key) || TemplateRegistry.Contains(key) || _engine.SceneBuilders.Contains(key);
 
     /// <summary>The asset under <paramref name="key"/>, loaded once and kept; null (with a warning) when missing.</summary>
     public T? LoadAsset<T>(string key) where T : class
@@ -104,7 +104,7 @@ public sealed class KeyedAssetStore
     /// <summary>Loads a registered scene by key now (during a frame: at its end); false for an unknown key.</summary>
     public bool LoadScene(string key, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        if (!SceneRegistry.Contains(key))
+        if (!_engine.SceneBuilders.Contains(key))
         {
             _engine.RaiseWarning($"no scene is registered under the key \"{key}\"");
             return false;
@@ -117,7 +117,7 @@ public sealed class KeyedAssetStore
     public AssetHandle<Scene> LoadSceneAsync(string key, LoadSceneMode mode = LoadSceneMode.Single, bool activateOnLoad = true)
     {
         var handle = new AssetHandle<Scene>(_engine.Time.frameCount, static () => null);
-        if (!SceneRegistry.Contains(key))
+        if (!_engine.SceneBuilders.Contains(key))
         {
             _engine.RaiseWarning($"no scene is registered under the key \"{key}\"");
             return Queue(handle);

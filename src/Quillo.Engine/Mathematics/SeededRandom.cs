@@ -26,10 +26,11 @@ public sealed class SeededRandom
     private static SeededRandom? t_shared;
 
     /// <summary>
-    /// The source game code draws from, one per thread: the game's frame loop has its own, which the command line's
-    /// seed reseeds at start-up, and no other thread's draws can move it on or break its state.
+    /// The source game code draws from: the current engine's, which the command line's seed reseeds at start-up, so
+    /// a new engine starts a new sequence and no other engine's or thread's draws can move it on or break its state;
+    /// with no engine, one per thread.
     /// </summary>
-    public static SeededRandom Shared => t_shared ??= new();
+    public static SeededRandom Shared => Engine.CurrentOrNull?.Random ?? (t_shared ??= new());
 
     /// <summary>The seed of the current sequence.</summary>
     public int Seed { get; private set; }

@@ -115,8 +115,8 @@ public sealed class SceneState
         return operation;
     }
 
-    private static Action<Scene> BuilderOf(string name) =>
-        SceneRegistry.TryGet(name, out var builder)
+    private Action<Scene> BuilderOf(string name) =>
+        _engine.SceneBuilders.TryGet(name, out var builder)
             ? builder
             : throw new ArgumentException($"no scene is registered under the name \"{name}\"", nameof(name));
 

@@ -14,24 +14,34 @@ namespace Quillo.Config;
 /// </summary>
 public static class ConfigAssets
 {
-    private static readonly object Gate = new();
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Loading = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ConfigAsset> Loaded = new(StringComparer.Ordinal);
-    private static ResourceStore? _store;
-    private static Log? _log;
-    private static bool _chosen;
-    private static Engine.Engine? _engine;
+    // The running game's configuration: where it is read from and what is held of it. Each game has its own.
+    private static TableState Tables => Quillo.Game.QuilloGame.Current.State<TableState>();
+
+    private sealed class TableState
+    {
+        public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+        public readonly HashSet<string> Loading = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, ConfigAsset> Loaded = new(StringComparer.Ordinal);
+        public ResourceStore? Source;
+        public Log? SourceLog;
+        public bool Chosen;
+        public Quillo.Engine.Engine? FollowedEngine;
+        public int Generation;
+    }
+
+    // Generations are numbered across games, so a table held from one game's configuration is never taken for
+    // another's.
+    private static int s_lastGeneration;
 
     /// <summary>Changes whenever the store is replaced; held instances of an older store are reloaded.</summary>
-    public static int Generation { get; private set; }
+    public static int Generation => Tables.Generation;
 
     /// <summary>The generation after following a change of the running engine.</summary>
     public static int CurrentGeneration
     {
         get
         {
-            lock (Gate)
+            lock (Tables)
             {
                 Follow();
                 return Generation;
@@ -47,10 +57,10 @@ public static class ConfigAssets
     {
         get
         {
-            lock (Gate)
+            lock (Tables)
             {
                 Follow();
-                return _store!;
+                return Tables.Source!;
             }
         }
     }
@@ -59,10 +69,10 @@ public static class ConfigAssets
     {
         get
         {
-            lock (Gate)
+            lock (Tables)
             {
                 Follow();
-                return _log!;
+                return Tables.SourceLog!;
             }
         }
     }
@@ -70,9 +80,9 @@ public static class ConfigAssets
     /// <summary>Reads configuration through <paramref name="store"/> from now on, forgetting everything held.</summary>
     public static void Use(ResourceStore store, Log log)
     {
-        lock (Gate)
+        lock (Tables)
         {
-            _chosen = true;
+            Tables.Chosen = true;
             Install(store, log);
         }
     }
@@ -80,33 +90,33 @@ public static class ConfigAssets
     /// <summary>Goes back to reading through the running engine's store.</summary>
     public static void UseEngine()
     {
-        lock (Gate)
+        lock (Tables)
         {
-            _chosen = false;
-            _store = null;
+            Tables.Chosen = false;
+            Tables.Source = null;
             Follow();
         }
     }
 
     private static void Follow()
     {
-        if (_chosen && _store is not null)
+        if (Tables.Chosen && Tables.Source is not null)
         {
             return;
         }
         var engine = Engine.Engine.CurrentOrNull;
-        if (_store is not null && engine == _engine)
+        if (Tables.Source is not null && engine == Tables.FollowedEngine)
         {
             return;
         }
-        _engine = engine;
+        Tables.FollowedEngine = engine;
         if (engine is not null)
         {
             Install(engine.Resources, engine.Log);
         }
         else
         {
-            var log = _log ?? new Log();
+            var log = Tables.SourceLog ?? new Log();
             Install(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), log), log);
         }
     }
@@ -121,21 +131,21 @@ public static class ConfigAssets
         {
             return null;
         }
-        lock (Gate)
+        lock (Tables)
         {
             Follow();
-            if (Loaded.TryGetValue(path, out var known) && ConfigAsset.IsAlive(known))
+            if (Tables.Loaded.TryGetValue(path, out var known) && ConfigAsset.IsAlive(known))
             {
                 return Typed<T>(path, known);
             }
-            if (!Loading.Add(path))
+            if (!Tables.Loading.Add(path))
             {
                 ReportOnce(path, "Config \"" + path + "\" links back to itself; the link is left empty.");
                 return null;
             }
             try
             {
-                var store = _store!;
+                var store = Tables.Source!;
                 var asset = store.Load<ConfigAsset>(path);
                 if (asset is null)
                 {
@@ -145,12 +155,12 @@ public static class ConfigAssets
                     }
                     return null;
                 }
-                Loaded[path] = asset;
+                Tables.Loaded[path] = asset;
                 return Typed<T>(path, asset);
             }
             finally
             {
-                Loading.Remove(path);
+                Tables.Loading.Remove(path);
             }
         }
     }
@@ -190,22 +200,22 @@ public static class ConfigAssets
     /// <summary>Destroys what was loaded from <paramref name="path"/> so the next access reads the file again.</summary>
     public static void Unload(string path)
     {
-        lock (Gate)
+        lock (Tables)
         {
-            if (Loaded.Remove(path, out var asset))
+            if (Tables.Loaded.Remove(path, out var asset))
             {
                 asset.Destroy();
             }
-            Reported.Remove(path);
+            Tables.Reported.Remove(path);
             Store.Unload(path);
         }
     }
 
     internal static void ReportOnce(string path, string message)
     {
-        lock (Gate)
+        lock (Tables)
         {
-            if (Reported.Add(path))
+            if (Tables.Reported.Add(path))
             {
                 Log.Error(message);
             }
@@ -228,17 +238,17 @@ public static class ConfigAssets
 
     private static void Install(ResourceStore store, Log log)
     {
-        foreach (var asset in Loaded.Values)
+        foreach (var asset in Tables.Loaded.Values)
         {
             asset.Destroy();
         }
-        Loaded.Clear();
-        Reported.Clear();
-        _log = log;
-        _store = store;
+        Tables.Loaded.Clear();
+        Tables.Reported.Clear();
+        Tables.SourceLog = log;
+        Tables.Source = store;
         store.RegisterLoader<ConfigAsset>(Parse);
         store.RegisterSource<Texture2D>(path => LoadPicture(store, path));
-        Generation++;
+        Tables.Generation = Interlocked.Increment(ref s_lastGeneration);
     }
 
     private static readonly string[] PictureExtensions = { ".png" };

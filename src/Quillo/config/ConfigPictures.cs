@@ -243,10 +243,12 @@ public static class ConfigPictures
         return SwatchColors[hash % (uint)SwatchColors.Length];
     }
 
-    // The ULT buttons' pictures are drawn by their own painter, whichever registers first: a word glyph under one of
-    // their keys would show every car's ultimate as a rocket.
+    // The ULT buttons' pictures, the maps' level previews and the ultimates' stills are drawn by their own painters,
+    // whichever registers first: a word glyph under one of the ULT keys would show every car's ultimate as a rocket,
+    // and a swatch under a preview's key would stay there for good, a small square of colour on every map card.
     private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
-        || Quillo.Content.Effects.UltimateIcons.IsPicture(key);
+        || Quillo.Content.Effects.UltimateIcons.IsPicture(key) || Quillo.Content.Levels.TrackPreviews.IsPreview(key)
+        || Quillo.Content.Effects.UltimateStills.IsStill(key);
 
     private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)
     {

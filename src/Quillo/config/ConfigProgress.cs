@@ -8,13 +8,20 @@ namespace Quillo.Config;
 /// </summary>
 public static class ConfigProgress
 {
-    private static ICarProgressView? _cars;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ICarProgressView? Cars;
+    }
+
 
     /// <summary>The view set by the game, else the stored progress when it is open.</summary>
     public static ICarProgressView? Cars
     {
-        get => _cars ?? StoredProgressView.IfOpen;
-        set => _cars = value;
+        get => Held.Cars ?? StoredProgressView.IfOpen;
+        set => Held.Cars = value;
     }
 
     /// <summary>The pieces of a reward member's name: "blueprint_A3_6_2" is "blueprint", "A3", "6", "2".</summary>

@@ -42,7 +42,7 @@ public class SCRCarBodykitIcon : ConfigAsset
             }
             throw new KeyNotFoundException("Car " + idCar + " has no body-kit pictures for set " + idBodyKit + " in CNFGarageBodykit.");
         }
-        throw new KeyNotFoundException("Ну що, вітаю. Ти лох. Ладно ладно, в тебе просто нема машинки в конфізі картінок бодікіту. Добав бодікіт в CNFGarageBodykit");
+        throw new KeyNotFoundException("Car " + idCar + " has no body-kit pictures in CNFGarageBodykit.");
     }
 
     public class CarBodyKitsIcon

@@ -15,7 +15,19 @@ public class SCRChestSpecialVideoReward : ConfigAsset
     public static SCRChestSpecialVideoReward? Instance => s_instance.Get();
 
     /// <summary>The draws of the table; replaceable so a seeded run repeats them.</summary>
-    public static Random Random { get; set; } = new();
+    public static Random Random
+    {
+        get => Rolls.Random;
+        set => Rolls.Random = value;
+    }
+
+    // The running game's dice of these rolls, which its seed reseeds.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public Random Random = new();
+    }
 
     /// <summary>A reward drawn by adjusted weight; 100 coins when nothing can be drawn.</summary>
     public ChestSpecialVideoReward GetSpecialReward()

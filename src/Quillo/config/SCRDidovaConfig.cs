@@ -17,7 +17,19 @@ public class SCRDidovaConfig : ConfigAsset
     public static SCRDidovaConfig? Instance => Held.Get();
 
     /// <summary>The draws of the generator's ranges; replaceable so a seeded run repeats them.</summary>
-    public static Random Random { get; set; } = new();
+    public static Random Random
+    {
+        get => Rolls.Random;
+        set => Rolls.Random = value;
+    }
+
+    // The running game's dice of these rolls, which its seed reseeds.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public Random Random = new();
+    }
 
     /// <summary>A new race level built from a stored recipe, its enemies taken from the recipe's car class.</summary>
     public static SCRLevelConfig GenerationLevelConfig(ProgressCokies.LevelEndlessGenerate save, SCRDidovaGenerationInfoConfig.DidovaGenerationInfo info)

@@ -5,6 +5,14 @@ namespace Quillo.Config;
 /// <summary>The global text table: numeric text ids and designer names to localisation keys.</summary>
 public class SCRGlobalTextConfig : ConfigAsset
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static HookSet Hooks => Quillo.Game.QuilloGame.Current.State<HookSet>();
+
+    private sealed class HookSet
+    {
+        public Func<string?, string?> Localize = KeyAsText;
+    }
+
     public const string ResourcePath = "Config/CNFGlobalText";
 
     private static readonly HeldConfig<SCRGlobalTextConfig> Held = new(ResourcePath);
@@ -14,7 +22,11 @@ public class SCRGlobalTextConfig : ConfigAsset
     public static SCRGlobalTextConfig? Instance => Held.Get();
 
     /// <summary>Turns a localisation key into the current language's words; set by the localisation service. Keys pass through until then.</summary>
-    public static Func<string?, string?> Localize { get; set; } = KeyAsText;
+    public static Func<string?, string?> Localize
+    {
+        get => Hooks.Localize;
+        set => Hooks.Localize = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static string? KeyAsText(string? key) => key;

@@ -12,6 +12,14 @@ namespace Quillo.Config;
 /// </summary>
 public class SCRPatternIconsConfig : ConfigAsset
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static HookSet Hooks => Quillo.Game.QuilloGame.Current.State<HookSet>();
+
+    private sealed class HookSet
+    {
+        public Func<string, bool>? PackedPatternExists = TemplateRegistry.Contains;
+    }
+
     public const string ResourcePath = "Config/CNFPatternIcons";
 
     /// <summary>Packed resources folder searched first for a pattern's object template.</summary>
@@ -31,7 +39,11 @@ public class SCRPatternIconsConfig : ConfigAsset
     public static SCRPatternIconsConfig? Instance => Held.Get();
 
     /// <summary>Whether a packed pattern template exists at a resource path: a registered template of that name unless replaced.</summary>
-    public static Func<string, bool>? PackedPatternExists { get; set; } = TemplateRegistry.Contains;
+    public static Func<string, bool>? PackedPatternExists
+    {
+        get => Hooks.PackedPatternExists;
+        set => Hooks.PackedPatternExists = value;
+    }
 
     public string? GetPatternName(string scene, int idPattern)
     {

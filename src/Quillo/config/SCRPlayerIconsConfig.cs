@@ -6,6 +6,14 @@ namespace Quillo.Config;
 /// <summary>The player avatars: standard ones, and battle-pass ones that belong to a season. Pictures are stored as texture keys and loaded through the keyed assets.</summary>
 public class SCRPlayerIconsConfig : ConfigAsset
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ISeasonState? Season;
+    }
+
     public const string ResourcePath = "Config/CNFPlayerIconsConfig";
     public const int DefaultBattlePassPrice = 50;
 
@@ -16,13 +24,12 @@ public class SCRPlayerIconsConfig : ConfigAsset
 
     public static SCRPlayerIconsConfig? Instance => s_instance.Get();
 
-    private static ISeasonState? _season;
 
     /// <summary>The season data set, else the stored progress when open; without either the current season is 0.</summary>
     public static ISeasonState? Season
     {
-        get => _season ?? StoredProgressView.IfOpen;
-        set => _season = value;
+        get => Held.Season ?? StoredProgressView.IfOpen;
+        set => Held.Season = value;
     }
 
     [JsonIgnore]

@@ -3,6 +3,14 @@ namespace Quillo.Config;
 /// <summary>The pre-race booster catalogue and the random offer drawn from it.</summary>
 public class SCRStartBoostersConfig : ConfigAsset
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static HookSet Hooks => Quillo.Game.QuilloGame.Current.State<HookSet>();
+
+    private sealed class HookSet
+    {
+        public IStartBoosterPlayer? Player;
+    }
+
     public const string ResourcePath = "Config/CNFStartBoosters";
 
     private static readonly HeldConfig<SCRStartBoostersConfig> Held = new(ResourcePath);
@@ -11,17 +19,28 @@ public class SCRStartBoostersConfig : ConfigAsset
 
     public static SCRStartBoostersConfig? Instance => Held.Get();
 
-    private static IStartBoosterPlayer? _player;
 
     /// <summary>The player the offer is made to: the one set, else the stored progress when open; without either, level 1 and no ultimate.</summary>
     public static IStartBoosterPlayer? Player
     {
-        get => _player ?? StoredProgressView.IfOpen;
-        set => _player = value;
+        get => Hooks.Player ?? StoredProgressView.IfOpen;
+        set => Hooks.Player = value;
     }
 
     /// <summary>The draws of the offer; replaceable so a seeded run repeats its offers.</summary>
-    public static Random Random { get; set; } = new();
+    public static Random Random
+    {
+        get => Rolls.Random;
+        set => Rolls.Random = value;
+    }
+
+    // The running game's dice of these rolls, which its seed reseeds.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public Random Random = new();
+    }
 
     public List<StartBoosterInfo> GetRandomBoosters(int count, bool isUnique)
     {

@@ -24,15 +24,33 @@ namespace Quillo.Core;
 /// </summary>
 public class GameController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public IPlatformPlugins Plugins = new NullPlatformPlugins();
+        public IStartupServices Services = new ProgressStartupServices();
+        public IDebugConsole? DebugConsole;
+        public ICheatRoutines? Cheats;
+    }
+
     public const string ObjectName = "GameController";
     private const string LogPrefix = "[GameController]: ";
 
     /// <summary>Real seconds between two saves of the stored progress.</summary>
     public const float AutoSaveInterval = 5f;
 
-    private static GameController? s_instance;
-    private static bool s_init;
-    private static IDebugConsole? s_cheatConsole;
+
+    // The running game's controller, its start-up flag and the console whose actions are tied: one set per game.
+    private static RunState Run => Quillo.Game.QuilloGame.Current.State<RunState>();
+
+    private sealed class RunState
+    {
+        public GameController? Instance;
+        public bool Init;
+        public IDebugConsole? CheatConsole;
+    }
 
     private bool _pauseAllSystem;
     private bool _pauseUiSystem;
@@ -44,13 +62,21 @@ public class GameController : Behaviour
     public Systems? SoundSystem;
 
     /// <summary>The platform services started after launch; plugged in by start-up.</summary>
-    public static IPlatformPlugins Plugins { get; set; } = new NullPlatformPlugins();
+    public static IPlatformPlugins Plugins
+    {
+        get => Held.Plugins;
+        set => Held.Plugins = value;
+    }
 
     /// <summary>Stored progress, seasons and telemetry as start-up sees them; plugged in by start-up.</summary>
-    public static IStartupServices Services { get; set; } = new ProgressStartupServices();
+    public static IStartupServices Services
+    {
+        get => Held.Services;
+        set => Held.Services = value;
+    }
 
     /// <summary>The running game's controller; the game is started by <see cref="GameStartup.Start"/>, never by this read.</summary>
-    public static GameController Instance => IsAlive(s_instance) ? s_instance! :
+    public static GameController Instance => IsAlive(Run.Instance) ? Run.Instance! :
         throw new InvalidOperationException("The game has not been started: GameStartup.Start puts it together first.");
 
     /// <summary>The tickets the race the player set off for costs, paid once it has begun.</summary>
@@ -60,16 +86,24 @@ public class GameController : Behaviour
     public static global::Contexts Contexts => global::Contexts.sharedInstance;
 
     /// <summary>True from the end of <see cref="StartGame"/> until the game is forgotten.</summary>
-    public static bool IsStarted => s_init && IsAlive(s_instance);
+    public static bool IsStarted => Run.Init && IsAlive(Run.Instance);
 
     /// <summary>The debug console, in builds that have one.</summary>
-    public static IDebugConsole? DebugConsole { get; set; }
+    public static IDebugConsole? DebugConsole
+    {
+        get => Held.DebugConsole;
+        set => Held.DebugConsole = value;
+    }
 
     /// <summary>What the debug console's actions run.</summary>
-    public static ICheatRoutines? Cheats { get; set; }
+    public static ICheatRoutines? Cheats
+    {
+        get => Held.Cheats;
+        set => Held.Cheats = value;
+    }
 
     /// <summary>True once start-up has finished; the frame run waits for it.</summary>
-    public static bool IsInitialized => s_init;
+    public static bool IsInitialized => Run.Init;
 
     public bool IsUiSystemPaused => _pauseUiSystem;
 
@@ -94,14 +128,14 @@ public class GameController : Behaviour
             Debug.LogWarning(LogPrefix + "no debug console in this build");
             return;
         }
-        if (ReferenceEquals(s_cheatConsole, console))
+        if (ReferenceEquals(Run.CheatConsole, console))
             return;
         if (!console.Init())
         {
             Debug.LogError(LogPrefix + "the debug console did not start");
             return;
         }
-        s_cheatConsole = console;
+        Run.CheatConsole = console;
         console.OnCustomAction += cheats.BuildCheatList;
         console.OnSeasonCheatAction += cheats.SeasonCheat;
         console.OnBattlePassAction += cheats.BattlePassCheats;
@@ -145,17 +179,17 @@ public class GameController : Behaviour
     internal static GameController StartGame()
     {
         if (IsStarted)
-            return s_instance!;
+            return Run.Instance!;
         var host = new SceneObject(ObjectName);
-        s_instance = host.AddComponent<GameController>();
+        Run.Instance = host.AddComponent<GameController>();
         DontDestroyOnLoad(host);
-        s_instance.Init();
-        return s_instance;
+        Run.Instance.Init();
+        return Run.Instance;
     }
 
     protected virtual void Init()
     {
-        if (s_init)
+        if (Run.Init)
             return;
         GenerateContexts();
         // The menus, garage and shop answer Escape and the gamepad's back button themselves; a new scene starts with
@@ -169,7 +203,7 @@ public class GameController : Behaviour
         SetManagers();
         InitTelemetry();
         Services.SendRetention();
-        s_init = true;
+        Run.Init = true;
     }
 
     protected virtual void GenerateContexts()
@@ -317,7 +351,7 @@ public class GameController : Behaviour
 
     protected override void Update()
     {
-        if (!s_init)
+        if (!Run.Init)
             return;
         System!.Execute();
         System.Cleanup();
@@ -338,9 +372,9 @@ public class GameController : Behaviour
     /// <summary>Forgets the controller and the shared contexts, so that a new engine starts the game afresh.</summary>
     internal static void Forget()
     {
-        s_instance = null;
-        s_init = false;
-        s_cheatConsole = null;
+        Run.Instance = null;
+        Run.Init = false;
+        Run.CheatConsole = null;
         AddressableController.Forget();
         AddressableAssetsCleaner.Forget();
         Network.NetworkManager.Forget();

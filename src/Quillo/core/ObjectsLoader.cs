@@ -16,6 +16,14 @@ namespace Quillo.Core;
 /// </summary>
 public class ObjectsLoader : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<int, int, SceneObject?> PresetPrefab = NoPreset;
+    }
+
     public const string DataFolder = "Json/LoadedObjectsData/";
 
     public SceneObject? _prefab;
@@ -25,7 +33,11 @@ public class ObjectsLoader : Behaviour
     private SceneObject? _asset;
 
     /// <summary>The object of a preset group for a level-of-detail quality (0 Low … 4 Custom); the configuration plugs in here.</summary>
-    public static Func<int, int, SceneObject?> PresetPrefab { get; set; } = NoPreset;
+    public static Func<int, int, SceneObject?> PresetPrefab
+    {
+        get => Held.PresetPrefab;
+        set => Held.PresetPrefab = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     internal static SceneObject? NoPreset(int group, int index) => null;

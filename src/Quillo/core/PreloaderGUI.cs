@@ -8,6 +8,23 @@ namespace Quillo.Core;
 /// <summary>The loading screen's fade, over whichever screen is plugged in as <see cref="Screen"/>.</summary>
 public class PreloaderGUI
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ILoadingScreen Screen = new LoadingScreen();
+    }
+
+    // The running game's loading-screen fade.
+    private static FadeState Fading => Quillo.Game.QuilloGame.Current.State<FadeState>();
+
+    private sealed class FadeState
+    {
+        public Routine? Fade;
+        public eTypeLoad LoadType;
+    }
+
     /// <summary>The preloader styles.</summary>
     public enum eTypeLoad
     {
@@ -15,10 +32,12 @@ public class PreloaderGUI
         Race = 1,
     }
 
-    public static ILoadingScreen Screen { get; set; } = new LoadingScreen();
+    public static ILoadingScreen Screen
+    {
+        get => Held.Screen;
+        set => Held.Screen = value;
+    }
 
-    private static Routine? s_fade;
-    private static eTypeLoad s_loadType;
 
     /// <summary>Whether the screen is up. Showing is at once; hiding fades out.</summary>
     public static bool Active
@@ -29,12 +48,12 @@ public class PreloaderGUI
             Debug.Log("[PreloaderGUI]: Active " + (value ? "True" : "False"));
             if (value)
             {
-                Screen.Show(s_loadType == eTypeLoad.Race);
+                Screen.Show(Fading.LoadType == eTypeLoad.Race);
                 Screen.Opacity = 1f;
             }
             else
             {
-                Activate(false, s_loadType != eTypeLoad.Window);
+                Activate(false, Fading.LoadType != eTypeLoad.Window);
             }
         }
     }
@@ -43,21 +62,21 @@ public class PreloaderGUI
     public static void Activate(bool isActive, bool withPreloader)
     {
         StopSequences();
-        s_loadType = withPreloader ? eTypeLoad.Race : eTypeLoad.Window;
-        s_fade = GameController.Instance.StartCoroutine(SetActive(isActive, withPreloader));
+        Fading.LoadType = withPreloader ? eTypeLoad.Race : eTypeLoad.Window;
+        Fading.Fade = GameController.Instance.StartCoroutine(SetActive(isActive, withPreloader));
     }
 
     internal static void Forget()
     {
-        s_fade = null;
-        s_loadType = eTypeLoad.Window;
+        Fading.Fade = null;
+        Fading.LoadType = eTypeLoad.Window;
     }
 
     /// <summary>Stops a fade started through <see cref="Activate"/>.</summary>
     public static void StopSequences()
     {
-        s_fade?.Stop();
-        s_fade = null;
+        Fading.Fade?.Stop();
+        Fading.Fade = null;
     }
 
     /// <summary>

@@ -8,11 +8,18 @@ namespace Quillo.Platform;
 /// </summary>
 public sealed class AudioActionManager
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public AudioActionManager? Instance;
+        public int Generation = -1;
+        public bool Pinned;
+    }
+
     public const string ResourcePath = "Audio/AudioActionManager";
 
-    private static AudioActionManager? p_instance;
-    private static int s_generation = -1;
-    private static bool s_pinned;
 
     /// <summary>The entries by catalogue name (the stored form).</summary>
     public Dictionary<string, AudioAction> actions = new(StringComparer.Ordinal);
@@ -21,10 +28,10 @@ public sealed class AudioActionManager
     {
         get
         {
-            if (p_instance != null && (s_pinned || s_generation == ConfigAssets.CurrentGeneration)) return p_instance;
-            s_generation = ConfigAssets.CurrentGeneration;
-            p_instance = Load();
-            return p_instance;
+            if (Held.Instance != null && (Held.Pinned || Held.Generation == ConfigAssets.CurrentGeneration)) return Held.Instance;
+            Held.Generation = ConfigAssets.CurrentGeneration;
+            Held.Instance = Load();
+            return Held.Instance;
         }
     }
 
@@ -34,8 +41,8 @@ public sealed class AudioActionManager
     /// <summary>Plays from <paramref name="catalogue"/> until called again; null goes back to the data file.</summary>
     internal static void Use(AudioActionManager? catalogue)
     {
-        p_instance = catalogue;
-        s_pinned = catalogue != null;
+        Held.Instance = catalogue;
+        Held.Pinned = catalogue != null;
     }
 
     private static AudioActionManager Load()

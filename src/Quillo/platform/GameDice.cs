@@ -10,24 +10,29 @@ namespace Quillo.Platform;
 /// </summary>
 public static class GameDice
 {
+    // The running game's dice.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public SeededRandom? Menu;
+        public SeededRandom? Looks;
+    }
+
     // Set the menu's offers and the scenery's looks apart from the race's for the same seed.
     private const int MenuOffset = 0x4D454E55;
     private const int LooksOffset = 0x4C4F4F4B;
 
-    [ThreadStatic]
-    private static SeededRandom? t_menu;
 
-    [ThreadStatic]
-    private static SeededRandom? t_looks;
 
     /// <summary>
     /// The scenery's own dice (how fast a windmill turns): kept apart from the race's, so a prop added to a level
     /// never moves what the rivals, rockets and pick-ups draw next.
     /// </summary>
-    public static SeededRandom Looks => t_looks ??= new();
+    public static SeededRandom Looks => Rolls.Looks ??= new();
 
     /// <summary>Where a menu screen made during the run takes the seed of its own dice from.</summary>
-    public static SeededRandom Menu => t_menu ??= new();
+    public static SeededRandom Menu => Rolls.Menu ??= new();
 
     /// <summary>Starts every die of the game over for <paramref name="seed"/>.</summary>
     public static void Reseed(int seed)

@@ -10,13 +10,19 @@ namespace Quillo.Platform;
 /// </summary>
 public static class SoundDice
 {
+    // The running game's dice of the sounds.
+    private static Dice Rolls => Quillo.Game.QuilloGame.Current.State<Dice>();
+
+    private sealed class Dice
+    {
+        public SeededRandom? Sounds;
+    }
+
     // Sets the sounds' sequence apart from the race's for the same seed.
     private const int SeedOffset = 0x534F554E;
 
-    [ThreadStatic]
-    private static SeededRandom? t_dice;
 
-    public static SeededRandom Shared => t_dice ??= new();
+    public static SeededRandom Shared => Rolls.Sounds ??= new();
 
     /// <summary>Starts the sounds' sequence for a run's seed, so a seeded run sounds the same each time too.</summary>
     public static void Reseed(int seed) => Shared.Reseed(unchecked(seed + SeedOffset));

@@ -61,9 +61,10 @@ public sealed class ChangeGameAchievementSystem : ReactiveSystem<GlobalEntity>, 
         record.value += values.addValue;
         var step = record.level + item.IndexStart;
         if (record.level < item.CountStep && step >= 0 && step < item.Values.Count
-            && record.value >= item.Values[step] && !record.showPopup)
+            && record.value >= item.Values[step] && !record.showPopup && record.announcedSteps <= record.level)
         {
             record.showPopup = true;
+            record.announcedSteps = record.level + 1;
         }
     }
 }

@@ -12,6 +12,16 @@ namespace Quillo.Progress;
 /// </summary>
 public static class NickNamesController
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<string, string?> TextSource = NoText;
+        public SeededRandom? Random;
+        public Log? Log;
+    }
+
     /// <summary>Draws of a name not chosen yet before a round gives up.</summary>
     private const int Attempts = 100000;
 
@@ -27,19 +37,26 @@ public static class NickNamesController
     }
 
     /// <summary>Text of a resource by path ("Json/NickNames"), or null when it is missing.</summary>
-    public static Func<string, string?> TextSource { get; set; } = NoText;
+    public static Func<string, string?> TextSource
+    {
+        get => Held.TextSource;
+        set => Held.TextSource = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static string? NoText(string path) => null;
 
-    private static SeededRandom? s_random;
 
     /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
+    public static SeededRandom Random { get => Held.Random ?? SeededRandom.Shared; set => Held.Random = value; }
 
     /// <summary>Where a list that cannot be read is reported; the console when unset.</summary>
-    public static Log? Log { get; set; }
+    public static Log? Log
+    {
+        get => Held.Log;
+        set => Held.Log = value;
+    }
 
     public static List<string> GenerateNickNames(int value, NickNamesGenerationSettings[] settings)
     {

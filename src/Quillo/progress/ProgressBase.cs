@@ -20,22 +20,29 @@ namespace Vantrel.Progress;
 public abstract class ProgressBase<T>
     where T : ProgressBase<T>, new()
 {
-    private static T? s_instance;
-    private static ProgressEnvironment? s_environment;
+    // The running game's record and where it lives: each game opens its own.
+    private static Store Stored => Quillo.Game.QuilloGame.Current.State<Store>();
+
+    private sealed class Store
+    {
+        public T? Instance;
+        public ProgressEnvironment? Environment;
+    }
+
     private static FieldInfo[]? s_fields;
 
     /// <summary>The single record; the first access creates and loads it.</summary>
     public static T Instance => GetInstance();
 
     /// <summary>True once the record has been created and loaded.</summary>
-    public static bool IsLoaded => s_instance is not null;
+    public static bool IsLoaded => Stored.Instance is not null;
 
     /// <summary>The storage, clock and configuration the record works against, given by <see cref="Open"/>.</summary>
     public static ProgressEnvironment Environment =>
-        s_environment ?? throw new InvalidOperationException("The progress store was used before Open gave it an environment.");
+        Stored.Environment ?? throw new InvalidOperationException("The progress store was used before Open gave it an environment.");
 
     /// <summary>True when <see cref="Open"/> has given the store an environment.</summary>
-    public static bool IsOpen => s_environment is not null;
+    public static bool IsOpen => Stored.Environment is not null;
 
     /// <summary>The record's parts in declaration order.</summary>
     public static IReadOnlyList<FieldInfo> Fields => s_fields ??= FindFields();
@@ -43,32 +50,33 @@ public abstract class ProgressBase<T>
     /// <summary>Sets where the record lives; the next access loads it anew from there (unsaved changes are dropped).</summary>
     public static void Open(ProgressEnvironment environment)
     {
-        s_environment = environment ?? throw new ArgumentNullException(nameof(environment));
-        s_instance = null;
+        Stored.Environment = environment ?? throw new ArgumentNullException(nameof(environment));
+        Stored.Instance = null;
     }
 
     /// <summary>Forgets the record and its environment (unsaved changes are dropped).</summary>
     public static void Close()
     {
-        s_instance = null;
-        s_environment = null;
+        Stored.Instance = null;
+        Stored.Environment = null;
     }
 
     public static T GetInstance()
     {
-        if (s_instance is null)
+        var stored = Stored;
+        if (stored.Instance is null)
         {
             _ = Environment;
             var instance = new T();
             // Set before loading, so accessors used while loading and initialising see this record.
-            s_instance = instance;
+            stored.Instance = instance;
             LoadAllFields(instance);
             // What was mended is told once the player sees the menu; until then it is kept with the save, so a game
             // that stops first still tells it at its next start.
             SavedGameNotice.Remember(Environment);
             instance.Initialize();
         }
-        return s_instance;
+        return stored.Instance;
     }
 
     /// <summary>Runs once, right after the parts are loaded.</summary>
@@ -215,7 +223,7 @@ public abstract class ProgressBase<T>
 
     private static void SaveIfLoaded()
     {
-        if (s_instance is not null && s_environment is not null)
+        if (Stored.Instance is not null && Stored.Environment is not null)
         {
             Save();
         }

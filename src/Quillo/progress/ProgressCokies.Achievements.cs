@@ -58,6 +58,9 @@ public sealed partial class ProgressCokies
         public int prevCompleteLevel;
         public int levelCheckedAchievement;
         public bool showPopup;
+
+        /// <summary>How many steps have been announced: a reached step is told once, not again at each report until its reward is taken.</summary>
+        public int announcedSteps;
     }
 
     /// <summary>The current drop chances of each chest type.</summary>

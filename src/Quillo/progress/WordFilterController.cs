@@ -9,13 +9,32 @@ namespace Quillo.Progress;
 /// </summary>
 public sealed class WordFilterController
 {
-    private static WordFilterController? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static HookSet Hooks => Quillo.Game.QuilloGame.Current.State<HookSet>();
+
+    private sealed class HookSet
+    {
+        public Func<string, string?> TextSource = NoText;
+    }
+
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public WordFilterController? Instance;
+    }
+
 
     private readonly List<string> _filtersWords = new();
     private readonly List<(char Key, string Variants)> _abc = BuildAlphabet();
 
     /// <summary>Text of a resource by path ("filters"), or null when it is missing.</summary>
-    public static Func<string, string?> TextSource { get; set; } = NoText;
+    public static Func<string, string?> TextSource
+    {
+        get => Hooks.TextSource;
+        set => Hooks.TextSource = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static string? NoText(string path) => null;
@@ -24,19 +43,19 @@ public sealed class WordFilterController
     {
         get
         {
-            if (s_instance is null)
+            if (Held.Instance is null)
             {
-                s_instance = new WordFilterController();
-                s_instance.Init();
+                Held.Instance = new WordFilterController();
+                Held.Instance.Init();
             }
-            return s_instance;
+            return Held.Instance;
         }
     }
 
     public IReadOnlyList<string> FiltersWords => _filtersWords;
 
     /// <summary>Forgets the instance, so the next use reads the word list again.</summary>
-    public static void Reset() => s_instance = null;
+    public static void Reset() => Held.Instance = null;
 
     /// <summary>Reads the offensive words: one per line of the "filters" resource.</summary>
     public void Init()

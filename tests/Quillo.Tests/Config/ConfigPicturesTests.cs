@@ -14,8 +14,10 @@ public sealed class ConfigPicturesTests
     {
         using var data = ConfigFixture.GameData();
         ConfigPictures.Register();
-        // The ULT buttons' pictures have their own painter, as at start-up.
+        // The ULT buttons' pictures, the maps' previews and the ultimates' stills have their own painters, as at start-up.
         Quillo.Content.Effects.UltimateIcons.Register();
+        Quillo.Content.Levels.TrackPreviews.Register();
+        Quillo.Content.Effects.UltimateStills.Register();
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
         ConfigPictures.CollectKeys(textures, sprites);
@@ -48,6 +50,30 @@ public sealed class ConfigPicturesTests
         data.Engine.Run(2, 1f / 60f);
         Assert.All(new AssetHandle[] { chest, pack, task, reward }, h => Assert.Equal(AssetStatus.Succeeded, h.Status));
         Assert.Empty(data.Warnings);
+    }
+
+    [Fact]
+    public void The_maps_previews_and_the_ultimates_stills_are_painted_even_when_the_drawn_pictures_register_first()
+    {
+        using var data = ConfigFixture.GameData();
+        // The previews of the levels with a road of their own (an arena's stays a drawn picture).
+        var previews = SCRPatternIconsConfig.Instance!.patternItems.Where(item => item.scene.StartsWith("Level_", StringComparison.Ordinal))
+            .SelectMany(item => item.patternIcons).Select(icon => icon.resourceName).Where(key => key.Length > 0).Distinct().ToList();
+        var stills = SCRUltimateVideoImageConfig.Instance!.items.Select(item => item.resourceName).Where(key => key.Length > 0).Distinct().ToList();
+        Assert.NotEmpty(previews);
+        Assert.NotEmpty(stills);
+        foreach (var key in previews.Concat(stills))
+            AssetRegistry.Unregister(key);
+        // An earlier start, or a test, that drew the stand-ins first.
+        ConfigPictures.Register();
+        Quillo.Content.Levels.TrackPreviews.Register();
+        Quillo.Content.Effects.UltimateStills.Register();
+        foreach (var key in previews)
+            Assert.Equal((Quillo.Content.Levels.TrackPreviews.Width, Quillo.Content.Levels.TrackPreviews.Height),
+                KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));
+        foreach (var key in stills)
+            Assert.Equal((Quillo.Content.Effects.UltimateStills.Width, Quillo.Content.Effects.UltimateStills.Height),
+                KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class UpgradePriceTests
         Assert.Same(set, kits.GetPresentationTexture(1, 0));
         Assert.Equal(new[] { p0, null }, kits.GetTextures(1, 0));
         Assert.Single(data.Warnings, w => w.Contains("\"Test/none\"", StringComparison.Ordinal));
-        Assert.Contains("CNFGarageBodykit", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(2, 0)).Message);
+        Assert.Equal("Car 2 has no body-kit pictures in CNFGarageBodykit.", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(2, 0)).Message);
         Assert.StartsWith("Car 1 has no body-kit pictures for set 1", Assert.Throws<KeyNotFoundException>(() => kits.GetTextures(1, 1)).Message);
 
         // Car icons are packed pictures: a PNG file beside the data, not a keyed asset.

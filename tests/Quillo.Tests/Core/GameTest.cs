@@ -15,13 +15,10 @@ public abstract class GameTest : IDisposable
 
     protected GameTest(string? resourcesPath = null)
     {
-        GameController.Forget();
         PreloaderGUI.Screen = new NullLoadingScreen();
+        // A new engine is a new game: its contexts, stored progress and configuration (this engine's resources) are its own.
         Engine = new GameEngine(new EngineOptions { RethrowExceptions = true, LogToConsole = false, ResourcesPath = resourcesPath });
         Engine.Log.AddSink(Sink);
-        // Configuration follows this engine's resources, whatever store an earlier test chose.
-        Engine.MakeCurrent();
-        Quillo.Config.ConfigAssets.UseEngine();
     }
 
     protected GameEngine Engine { get; }
@@ -117,7 +114,6 @@ public abstract class GameTest : IDisposable
     {
         OnDispose();
         Engine.Shutdown();
-        GameController.Forget();
         PreloaderGUI.Screen = new NullLoadingScreen();
         GC.SuppressFinalize(this);
     }

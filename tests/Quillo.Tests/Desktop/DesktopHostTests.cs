@@ -103,7 +103,8 @@ public sealed class DesktopHostTests
             try
             {
                 Assert.False(Raylib.IsWindowHidden(), "the game's window opened hidden");
-                Assert.Equal((320, 200), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                // Asked for less than the smallest window the screens fit in, it opens at that size.
+                Assert.Equal((DesktopHost.MinimumWidth, DesktopHost.MinimumHeight), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
                 Assert.True(AntiAliasing.DeviceKnown(prefs));
                 Assert.Equal(AntiAliasing.On(prefs), antiAliasing);
             }

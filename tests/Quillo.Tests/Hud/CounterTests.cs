@@ -32,6 +32,20 @@ public sealed class CounterTests : HudTest
     }
 
     [Theory]
+    [InlineData(0, 0f, "-")]
+    [InlineData(1, 1f, "-")]
+    [InlineData(6, 0f, "-")]
+    [InlineData(6, 3f, "3/6")]
+    [InlineData(2, 2f, "2/2")]
+    public void The_place_reads_only_once_the_race_has_counted_its_cars_and_rivals(int cars, float place, string shown)
+    {
+        var text = Label();
+        var widget = Widget<HUDPosition>(w => w._text = text);
+        widget.OnAnyPlayerPosition(null!, cars, place);
+        Assert.Equal(shown, text.text);
+    }
+
+    [Theory]
     [InlineData(1, ETypeTask.FinishPosition)]
     [InlineData(3, ETypeTask.CheckPoint)]
     public void One_lap_and_checkpoint_races_have_no_lap_counter(int laps, ETypeTask task)

@@ -181,7 +181,7 @@ public sealed class PauseTests : HudTest
         var sound = tabs._items.Single(item => item.SettingType == ETypeSetting.sound);
         sound._btnClick!.onClick.Invoke();
         Frames(1);
-        var volume = sound._content!.GetComponentsInChildren<SoundSettingValue>().Single(v => v._type == ETypeSoundSetting.sound);
+        var volume = sound._content!.GetComponentsInChildren<Quillo.Platform.Sounds.SoundChangeValue>().Single();
         volume._slider!.value = 0.25f;
         Assert.Equal(0.25f, ProgressCokies.ProgressData.soundValue, 3);
 

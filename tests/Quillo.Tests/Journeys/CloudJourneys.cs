@@ -189,6 +189,65 @@ public sealed class CloudJourneys : JourneyTest
         Assert.Equal(b, CloudProgress.CurrentSummary());
     }
 
+    // The keys a keyboard presses for the characters of a path; each also comes as the typed character.
+    private static Key KeyOf(char c) => c switch
+    {
+        '.' => Key.Period,
+        '/' => Key.Slash,
+        '-' => Key.Minus,
+        '_' => Key.Minus,
+        ',' => Key.Comma,
+        '[' => Key.LeftBracket,
+        ']' => Key.RightBracket,
+        >= 'a' and <= 'z' => Key.A + (c - 'a'),
+        >= 'A' and <= 'Z' => Key.A + (c - 'A'),
+        >= '0' and <= '9' => Key.Digit0 + (c - '0'),
+        _ => Key.None,
+    };
+
+    [Fact]
+    public void A_path_with_full_stops_typed_key_by_key_is_taken_whole_and_used_and_the_options_stay_on_their_tab()
+    {
+        // Outside the game's own data folder (a folder inside it is refused): the sync tool's, with full stops in its name.
+        var folder = Path.Combine(_sync, "john.doe", "sync.folder");
+        Directory.CreateDirectory(folder);
+        StartGame();
+        ToTheMenu();
+        ToTheAccountTab();
+        Click("SET FOLDER");
+        Assert.True(RunUntil(() => Shows("Choose a folder your own sync tool keeps"), 60), "no folder chooser: " + Screen);
+        var field = EngineObject.FindObjectOfType<CloudFolderWindow>()!._field!;
+        Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(field.gameObject)));
+        Frames(2);
+        for (var i = field.text.Length; i > 0; i--)
+        {
+            _typing.Press(UiKey.Backspace);
+            Frames(1);
+        }
+        // As a keyboard types: each key goes down with its character, the full stop (a tab key) among them.
+        foreach (var c in folder)
+        {
+            var key = KeyOf(c);
+            if (key != Key.None) Input.Press(key);
+            _typing.Type(c.ToString());
+            Frames(1);
+            if (key != Key.None) Input.Release(key);
+            Frames(1);
+        }
+        Assert.Equal(folder, field.text);
+        Assert.True(field.isFocused, "the typing stopped in the middle of the path");
+        Assert.Equal(Quillo.Ui.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Ui.Settings.GUISettingsWindow>()!.OpenedTab);
+        _typing.Press(UiKey.Enter);
+        Frames(3);
+        Click("USE THIS FOLDER");
+        Frames(5);
+        Assert.True(Shows("A copy of your progress is kept there from now on"), Screen);
+        Assert.True(File.Exists(Path.Combine(folder, CloudFolderSaves.FileName)), "nothing was written to " + folder);
+        CloseMessage();
+        Assert.Equal(Quillo.Ui.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Ui.Settings.GUISettingsWindow>()!.OpenedTab);
+        Assert.True(Shows("sync.folder"), "the row does not show the folder: " + Screen);
+    }
+
     [Fact]
     public void A_folder_or_a_copy_the_game_cannot_use_is_refused_with_the_reason_and_nothing_changes()
     {

@@ -198,8 +198,8 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(30);
             Click("1");
             Click("Start");
-            Frames(10);
-            Click("Take this car");
+            // The mission's garage opens on the car the player races in.
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the mission's garage shows no Race: " + string.Join(" | ", VisibleTexts()));
             Frames(10);
             Shoot("dressed");
             Click("Race");

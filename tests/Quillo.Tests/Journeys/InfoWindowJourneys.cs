@@ -27,6 +27,7 @@ public sealed class InfoWindowJourneys : JourneyTest
     {
         { "Wooden chest", new[] { "Possible prizes", "Blueprint: 100.00%", "Extra prize: 20.00%" }, new[] { "Ultimate card" } },
         { "Iron chest", new[] { "Possible prizes", "Blueprint: ", "Ultimate card: ", "Extra prize: 30.00%" }, Array.Empty<string>() },
+        { "Golden chest", new[] { "Possible prizes", "Ultimate card: " }, Array.Empty<string>() },
     };
 
     [Theory]
@@ -50,6 +51,8 @@ public sealed class InfoWindowJourneys : JourneyTest
             Assert.False(text.Contains(words, StringComparison.Ordinal), chest + " says " + words + ": " + text);
         Assert.Equal(chest, window._itemName!.text);
         Assert.NotNull(window._image!.texture);
+        // A chance reads as a number does ("3.62%"), never with a leading zero ("03.62%").
+        Assert.False(System.Text.RegularExpressions.Regex.IsMatch(text, @": 0\d"), chest + " pads a chance with a zero: " + text);
         // The main prizes' chances make a whole.
         var main = ChanceSum(text, "Blueprint: ") + ChanceSum(text, "Ultimate card: ");
         Assert.InRange(main, 99.9f, 100.1f);

@@ -74,26 +74,6 @@ public abstract class JourneyTest : IDisposable
     {
         if (_engine != null)
             throw new InvalidOperationException("the game is already running; Restart quits it first");
-        // A new process has nothing of an earlier run: no open progress, no controller, no shared contexts.
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.Close();
-        GameController.Forget();
-        // A chest an earlier session left on its screen belongs to that session, not to this one's first chest.
-        Quillo.Ui.Shop.ChestRewardController.ResetInstance();
-        // A start is a new process: the offers shown once a run are not used up by a run before it (in this journey or
-        // another); what a day has shown already is in the stored progress.
-        Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
-        // Every die of the game is seeded afresh (the race's, the sounds', the menu's chest prizes, boosters and wheel):
-        // a journey plays the same game every run, whatever ran before it, as the desktop host's --seed does. A journey
-        // may reseed after starting.
-        Quillo.Platform.GameDice.Reseed(JourneySeed);
-        InputBackManager.Clear();
-        FocusManager.Clear();
-        // Other tests leave stand-ins under the game's scene names; a player meets the real scenes.
-        var scenes = new List<string>();
-        foreach (var entry in GameSceneList.All())
-            scenes.Add(entry.Name);
-        GameSceneList.Register(scenes.ToArray());
         if (now is { } moment)
             Clock = new ManualClock(DateTime.SpecifyKind(moment, DateTimeKind.Utc));
         Input = new ScriptedInputBackend();
@@ -107,8 +87,10 @@ public abstract class JourneyTest : IDisposable
             Clock = Clock,
         });
         engine.Log.AddSink(Sink);
-        engine.MakeCurrent();
-        Quillo.Config.ConfigAssets.UseEngine();
+        // A new engine is a new game with nothing of an earlier run. Its dice are seeded (the race's, the sounds', the
+        // menu's chest prizes, boosters and wheel), so a journey plays the same game every run, as the desktop host's
+        // --seed does. A journey may reseed after starting.
+        Quillo.Platform.GameDice.Reseed(JourneySeed);
         InstallDevices(engine);
         _engine = engine;
         GameStartup.Start(engine, GameServices.ForDesktop(engine));
@@ -138,9 +120,6 @@ public abstract class JourneyTest : IDisposable
             return;
         _engine.Shutdown();
         _engine = null;
-        if (ProgressCokies.IsOpen)
-            ProgressCokies.Close();
-        GameController.Forget();
     }
 
     protected void Frames(int count)
@@ -1129,8 +1108,6 @@ public abstract class JourneyTest : IDisposable
         }
         Quit();
         AfterQuit();
-        InputBackManager.Clear();
-        FocusManager.Clear();
         Controls.SetLayout(InputLayout.Ui);
         try
         {

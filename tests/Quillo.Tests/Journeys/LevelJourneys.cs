@@ -64,7 +64,10 @@ public sealed class LevelJourneys : JourneyTest
         // The rank's reward, lifted by its lesson, is taken once with the press; Escape then leads back to the map.
         var coins = ProgressCokies.ShopData.Money;
         Assert.True(RunUntil(() => Shows("Each level you reach brings a rank reward"), 120), Screen);
-        Tap(Quillo.Engine.Input.Key.Space);
+        // The keys' first press is the speech's OK, which would put the lesson away; the reward is pressed where it stands.
+        var overlay = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        Assert.Equal("OK", overlay._nextLabel!.text);
+        PressAt(overlay.Highlighted[0]);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);
         Frames(60);
         var paid = ProgressCokies.ShopData.Money;

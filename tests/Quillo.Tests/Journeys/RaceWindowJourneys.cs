@@ -330,6 +330,25 @@ public sealed class RaceWindowJourneys : JourneyTest
     }
 
     [Fact]
+    public void NEXT_pressed_in_the_frame_a_lost_race_result_comes_up_leaves_the_race()
+    {
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        ToTheRaceOfCareerMission("1");
+        Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));
+        Drive(() => false, 120);
+        Wreck();
+        WaitForTheOffer();
+        Click("GIVE UP");
+        // A lost race shows NEXT with the window: the quickest press, in its first frame, leaves as a later one does.
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 30), "no result window: " + Screen);
+        Click("NEXT");
+        WaitForScene(GameScenes.Crossmenu, 3000);
+        Assert.False(ProgressCokies.MainMissionsData.GetLevel(0).won);
+    }
+
+    [Fact]
     public void A_lost_race_offers_a_car_in_the_result_and_buying_it_there_opens_the_car()
     {
         StartGame(new DateTime(2025, 5, 12, 12, 0, 0));

@@ -116,6 +116,8 @@ public sealed class RocketPickJourneys : JourneyTest
         Click("20000 coins");
         Frames(3);
         Assert.Equal(coins + 20000, Coins);
+        // The store's receipt says what the purchase gave; read, it is put away with its OK.
+        TakeTheReceipt("+20000 Coins");
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Rockets") != null, 120), "the shop did not go back to the garage: " + Screen);
         Click("Rockets");

@@ -111,6 +111,25 @@ public sealed class SeasonScreenshots : WindowJourneyTest
             Click("Event shop");
             Frames(30);
             Shoot("event-shop");
+
+            // A skill to unlock says so, and short of tokens its button tells the player rather than doing nothing.
+            var tokens = ProgressCokies.SeasonEvents.token;
+            var tile = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()
+                .First(t => t.gameObject.activeInHierarchy && t.Skill != null && Quillo.Seasons.Screens.Events.SkillOffers.Level(t.Skill, t.UseType) == 0);
+            PressAt(tile._btnBuy!.gameObject);
+            Frames(30);
+            Assert.True(FindButton("Unlock") != null && !VisibleTexts().Contains("Upgrade"), "the card of a skill not owned does not offer to unlock it: " + Screen());
+            Shoot("event-skill-unlock");
+            // Each of its stat lines shows its picture or none: never an empty square.
+            Assert.All(EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItemStats>().Where(l => l.gameObject.activeInHierarchy),
+                line => Assert.True(line._imgIco is not { } icon || !icon.gameObject.activeInHierarchy || icon.texture != null,
+                    "the line " + line._txtDescription?.text + " shows an empty square"));
+            Assert.True(tokens < 100, "the shop's player has " + tokens + " tokens");
+            PressAt(EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.Events.SeasonEvent_WindowItemPriceFunc>().First(p => p.gameObject.activeInHierarchy)._btnBuy!.gameObject);
+            Frames(30);
+            Assert.True(Shows("Not enough tokens"), "short of tokens, Unlock said nothing: " + Screen());
+            Assert.Equal(tokens, ProgressCokies.SeasonEvents.token);
+            Shoot("event-skill-no-tokens");
         }
         finally
         {

@@ -129,6 +129,8 @@ public sealed class StartBoosterJourneys : JourneyTest
         Assert.False(purchase.IsOpen);
         Assert.Equal(pack.value, prem ? shop.PremMoney : shop.Money);
         Assert.Equal(HudText.Number(pack.value), (prem ? offer.premValue : offer.coinsValue)!.text);
+        // The store's receipt says what the pack gave; the player reads it and presses its OK.
+        TakeTheReceipt("+" + pack.value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (prem ? " Crystals" : " Coins"));
 
         // Now it is paid once, acts on the car at once, and its button goes.
         Press(slot.button!);
@@ -300,7 +302,7 @@ public sealed class StartBoosterJourneys : JourneyTest
             Rl.Raylib.SetWindowSize(800, 600);
             Frames(10);
             Click("AUDIO");
-            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<SoundSettingValue>().First(v => v._type == Quillo.Ui.Settings.ETypeSoundSetting.sound);
+            var volume = Tab(ETypeSetting.sound)._content!.GetComponentsInChildren<Quillo.Platform.Sounds.SoundChangeValue>().Single();
             var before = ProgressCokies.ProgressData.soundValue;
             SelectTo(volume._slider!.gameObject, () => Tap(Key.DownArrow), screen);
             Tap(before > 0.5f ? Key.LeftArrow : Key.RightArrow);

@@ -551,7 +551,8 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 1"), "no board of yesterday: " + string.Join(" | ", VisibleTexts()));
         var yesterday = BoardRows<GUISeasonLeaderboardYesterdayController>();
         Assert.Equal(rivals, yesterday.Where(r => !r.IsPlayer).Select(r => r._playerName!.text).Order(StringComparer.Ordinal).ToList());
-        Assert.True(int.Parse(yesterday.Single(r => r.IsPlayer)._place!.text, System.Globalization.CultureInfo.InvariantCulture) > 3);
+        // Having raced nothing, the player stands in no place.
+        Assert.Equal("-", yesterday.Single(r => r.IsPlayer)._place!.text);
         Click("Close");
         Frames(10);
         Assert.False(Shows("Place reward"));
@@ -566,23 +567,20 @@ public sealed class TournamentJourneys : JourneyTest
         OpenSeason();
         Assert.False(Shows("Yesterday's leaderboard"));
 
-        // A day on which nobody scored: everyone shares the first place, whose reward the player takes once as season XP.
+        // Another day the player raced nothing: however the rivals scored, no place and no place reward for the player.
         Restart(dayOne.AddDays(2));
         WaitForScene(GameScenes.Crossmenu, 1200);
         OpenSeason();
         Assert.True(Shows("Yesterday's leaderboard") && Shows("DAY 2"), string.Join(" | ", VisibleTexts()));
         var mine = BoardRows<GUISeasonLeaderboardYesterdayController>().Single(r => r.IsPlayer);
-        Assert.Equal(("1", "+150"), (mine._place!.text, mine._additionalReward!.text));
+        Assert.Equal(("-", "0"), (mine._place!.text, mine._additionalReward!.text));
         Click("Close");
         Frames(10);
-        Assert.True(Shows("Place reward") && Shows("+150"), string.Join(" | ", VisibleTexts()));
-        Click("Take");
-        Frames(30);
-        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
-        Assert.True(Shows("Today's leaderboard") && Shows("DAY 3"), "the claim did not lead to today's board: " + string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Place reward"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(xp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
-        Assert.Equal(xp + 150, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
+        Assert.Equal(xp, ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp);
 
         // A new name typed in the player's window on the main panel is the name the board shows.
         Rename(me, "Board_Ace");

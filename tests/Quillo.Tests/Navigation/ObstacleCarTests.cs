@@ -67,7 +67,7 @@ public sealed class ObstacleCarTests : NavigationTest
         Assert.Equal((50f, 41f), (car.vehicle.maxVel, car.vehicle.handleMaxRotation));
         Assert.Equal(0.6f, car.vehicle.stifnessCurve!.Evaluate(1f), 4);
         Assert.Equal((1000f, 1000f), (car.health.maxValue, car.health.value));
-        Assert.Equal((20f, 1000f), (car.ram.penetratesFromRam, car.ram.maxRamDamage));
+        Assert.Equal((20f, 250f), (car.ram.penetratesFromRam, car.ram.maxRamDamage));
         Assert.True(car.isInited);
         Assert.Equal(new Vector3(0f, 0.5f, 3f), car.calculateNavMesh.targetPosition);
         Assert.Same(car, Quillo.Engine.Entities.EntityLinkRegistry.FindEntity(car.gameObj.go));

@@ -76,6 +76,30 @@ public sealed class AchievementsTests : IDisposable
     }
 
     [Fact]
+    public void A_reached_step_is_announced_once_until_its_reward_is_taken_and_the_next_step_then_is()
+    {
+        // Steps of MakeFlips: 10, 50, 100 ...; the toast clears the mark once it has told it.
+        Report(Kind.MakeFlips, 10f);
+        Frame();
+        Assert.True(Record(Kind.MakeFlips).showPopup);
+        Record(Kind.MakeFlips).showPopup = false;
+        foreach (var more in new[] { 3f, 20f })
+        {
+            Report(Kind.MakeFlips, more);
+            Frame();
+            Assert.False(Record(Kind.MakeFlips).showPopup, "the step was told again at a total of " + Record(Kind.MakeFlips).value);
+        }
+
+        Record(Kind.MakeFlips).level = 1; // the reward taken
+        Report(Kind.MakeFlips, 1f);
+        Frame();
+        Assert.False(Record(Kind.MakeFlips).showPopup, "the next step was told before it was reached");
+        Report(Kind.MakeFlips, 20f);
+        Frame();
+        Assert.True(Record(Kind.MakeFlips).showPopup, "the next step was not told");
+    }
+
+    [Fact]
     public void A_kind_without_an_achievement_is_reported_once_and_skipped()
     {
         for (var frame = 0; frame < 3; frame++)

@@ -173,4 +173,29 @@ public sealed class GameplayInputTests : GameTest
         Assert.Equal(0.8f, controller.AccelerationTorque);
         Assert.Equal(0f, controller.BreakingTorque);
     }
+
+    // Held through the countdown, the brake outlasts the start's release of the cars; let go, the car drives off with the
+    // start's throttle, not with the none the countdown gave it when the key went down.
+    [Fact]
+    public void A_brake_held_through_the_start_lets_the_car_drive_off_with_the_starts_throttle()
+    {
+        var controller = new SceneObject("Car").AddComponent<Quillo.Gameplay.Vehicle.VehicleController>()!;
+        _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+        var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
+        // The countdown holds the cars.
+        controller.SetBreak(1f);
+        controller.SetAcceleration(0f);
+
+        _keys.Press(Key.S);
+        Step();
+        // Go: the race releases the cars at full throttle while the key is still down.
+        controller.SetBreak(0f);
+        controller.SetAcceleration(1f);
+        Step();
+        Assert.Equal((0f, force), (controller.AccelerationTorque, controller.BreakingTorque));
+
+        _keys.Release(Key.S);
+        Step();
+        Assert.Equal((1f, 0f), (controller.AccelerationTorque, controller.BreakingTorque));
+    }
 }

@@ -46,6 +46,10 @@ public sealed class KeyBindingTests : SettingsTest
         Assert.Equal("<Keyboard>/a", Key("UseRocket"));
         Assert.Equal("X", left._keyText.text);
         Assert.Equal("A", rocket._keyText.text);
+        // The swap is said on the row where it happened, naming the job that took the old key.
+        Assert.True(left._swapNote!.gameObject.activeSelf, "the swap passed unsaid");
+        Assert.Equal("That key was taken: Fire rocket now uses A", left._swapNote.text);
+        Assert.False(rocket._swapNote!.gameObject.activeSelf);
 
         // Escape leaves the key as it was, and does not close the window.
         rocket._button!.onClick.Invoke();
@@ -54,6 +58,14 @@ public sealed class KeyBindingTests : SettingsTest
         Assert.False(rocket.IsWaiting);
         Assert.Equal("<Keyboard>/a", Key("UseRocket"));
         Assert.True(owner.IsOpen);
+        // A key no other job holds moves nothing and says nothing.
+        left._button!.onClick.Invoke();
+        Assert.False(left._swapNote.gameObject.activeSelf);
+        Tap(Quillo.Engine.Input.Key.K);
+        Assert.Equal("<Keyboard>/k", Key("Turns", "negative"));
+        Assert.False(left._swapNote.gameObject.activeSelf);
+        left._button!.onClick.Invoke();
+        Tap(Quillo.Engine.Input.Key.X);
 
         // Stored: a new run puts the player's keys back; the reset row gives the shipped keys again.
         KeyBindings.Restore();

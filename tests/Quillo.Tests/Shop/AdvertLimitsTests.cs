@@ -30,19 +30,21 @@ public sealed class AdvertLimitsTests : IDisposable
     [InlineData(ETypeAds.TicketsEvent, 3)]
     [InlineData(ETypeAds.ChestAdsItem, 3)]
     [InlineData(ETypeAds.AdsToken, 3)]
-    public void A_rewarded_advert_grants_until_its_daily_limit_then_says_none_is_available(ETypeAds kind, int limit)
+    public void A_kind_is_available_until_its_daily_limit_and_the_advert_itself_always_grants_at_once(ETypeAds kind, int limit)
     {
         var adverts = AdvertWrapperSystem.Instance;
         Watch(kind, limit - 1);
+        Assert.True(adverts.AdsTypeAvailable(kind));
+        Watch(kind, 1);
+        Assert.False(adverts.AdsTypeAvailable(kind));
+
+        // The limit is the caller's to ask: the advert grants whenever it is shown, and counts nothing itself.
         var granted = 0;
         var refused = 0;
+        var before = ProgressCokies.RefreshData.countWatchAds;
         adverts.ShowRewardAd(kind, () => granted++, () => refused++);
         Assert.Equal((1, 0), (granted, refused));
-        Watch(kind, 1);
-
-        Assert.False(adverts.AdsTypeAvailable(kind));
-        adverts.ShowRewardAd(kind, () => granted++, () => refused++);
-        Assert.Equal((1, 1), (granted, refused));
+        Assert.Equal(before, ProgressCokies.RefreshData.countWatchAds);
         // A new day starts every count again.
         ProgressCokies.CompleteLoadTime(_world.Now.AddDays(1));
         Assert.True(adverts.AdsTypeAvailable(kind));
@@ -66,7 +68,9 @@ public sealed class AdvertLimitsTests : IDisposable
     public void Settings_read_by_their_names_replace_every_limit_and_a_zero_limit_or_no_revive_offers_nothing()
     {
         var adverts = new AdvertWrapperSystem();
-        Assert.False(adverts.AdsTypeAvailable(ETypeAds.AdsMoney));
+        // Unread settings: every limit is 0, the event shop's tokens too.
+        foreach (var kind in new[] { ETypeAds.AdsMoney, ETypeAds.AdsToken, ETypeAds.ShopFreeChest, ETypeAds.Tickets })
+            Assert.False(adverts.AdsTypeAvailable(kind));
         var settings = Quillo.Core.Json.GameJson.Read<AdvertWrapperSystem.AdsTimers>(
             """{ "AdsLimitsCoinsAds": 2, "AdsLimitsRevive": 4, "UseAdsRevive": false, "TimerResetNextCarUpgrade": 12.5 }""");
         adverts.Apply(settings!);

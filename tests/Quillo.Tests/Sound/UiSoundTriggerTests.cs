@@ -144,6 +144,42 @@ public sealed class UiSoundTriggerTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_slider_shown_again_reads_a_volume_changed_meanwhile()
+    {
+        ProgressCokies.ProgressData.soundValue = 0.5f;
+        var owner = new SceneObject("slider");
+        var slider = owner.AddComponent<Slider>();
+        slider.maxValue = 1f;
+        owner.AddComponent<SoundChangeValue>()._slider = slider;
+        _rig.Run();
+        owner.SetActive(false);
+        ProgressCokies.ProgressData.soundValue = 0.8f;
+        owner.SetActive(true);
+        Assert.Equal(0.8f, slider.value);
+        Assert.Equal(0.8f, ProgressCokies.ProgressData.soundValue);
+    }
+
+    [Fact]
+    public void A_crate_built_for_a_level_knocks_once_where_it_bursts_and_not_while_it_is_built()
+    {
+        var crate = new SceneObject("Crate");
+        crate.transform.position = new Vector3(30f, 0f, 40f);
+        Quillo.Content.Hazards.HazardTemplates.Build(Quillo.Content.Hazards.HazardTemplates.CrashCrate, crate);
+        _rig.Run();
+        Assert.Empty(_rig.Device.Started);
+        var knocks = crate.GetComponentsInChildren<SoundEventPlay>(true);
+        var knock = Assert.Single(knocks);
+        knock.contexts = _rig.Contexts;
+        Assert.Equal((SoundEventPlay.EventSound.Activated, Audio.Action.RockHitSound), (knock._event, knock._typeSound));
+
+        // The burst brings the planks out: one knock, at the crate.
+        foreach (var body in crate.GetComponentInChildren<Quillo.Gameplay.Rules.Hazards.TRGCrashObstecle>()!._rigids)
+            body.gameObject.SetActive(true);
+        _rig.Run();
+        Assert.Equal(new[] { "RockHitSound" }, _rig.Device.Started);
+    }
+
+    [Fact]
     public void Controls_the_shared_builders_make_sound_without_anything_on_their_screen()
     {
         UiSoundDecorator.Install(_rig.Engine, _rig.Contexts);

@@ -89,6 +89,8 @@ public sealed class DailyTournamentTests : IDisposable
         Assert.Equal(DailyTournamentBoard.Rivals + 1, rows.Count);
         Assert.All(rows, row => Assert.Equal(0f, row.Total));
         Assert.All(rows, row => Assert.Equal(1, row.Place));
+        // Before a race nobody stands anywhere: the board and the tournament's card write no place.
+        Assert.All(rows, row => Assert.Equal("-", row.PlaceText));
         Assert.True(rows[^1].IsPlayer);
 
         record.levels.GetLevel(0).won = true;
@@ -102,6 +104,7 @@ public sealed class DailyTournamentTests : IDisposable
             Assert.Equal(rows[i].Total == rows[i - 1].Total ? rows[i - 1].Place : i + 1, rows[i].Place);
         }
         Assert.Equal(1, DailyTournamentBoard.PlayerRow(rows)!.Place);
+        Assert.Equal("1", DailyTournamentBoard.PlayerRow(rows)!.PlaceText);
         Assert.Equal(rows, DailyTournamentBoard.Build(seed, 0, record, 2, "Me", 0));
     }
 

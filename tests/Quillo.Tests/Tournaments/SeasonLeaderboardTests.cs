@@ -47,6 +47,23 @@ public sealed class SeasonLeaderboardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ETypeGlobalTask.AverageSpeed)]
+    [InlineData(ETypeGlobalTask.CollectRam)]
+    [InlineData(ETypeGlobalTask.CollectRing)]
+    public void On_a_day_of_rings_rams_or_speed_rivals_who_raced_score_and_only_who_raced_earns_a_place_reward(ETypeGlobalTask task)
+    {
+        var day = Day(task, min: 40f, max: 110f);
+        var random = new Quillo.Engine.Mathematics.SeededRandom(3);
+        Assert.InRange(SeasonLeaderboard.Total(day, 2, random), 80f, 220f);
+        Assert.Equal(0f, SeasonLeaderboard.Total(day, 0, random));
+
+        var rivals = Rivals(150f, 0f);
+        rivals[0].race = 2;
+        var rows = SeasonLeaderboard.Rank(day, rivals, ("Me", 0, 0f, 0, 0), place => 100, false);
+        Assert.Equal(new[] { ("R0", 1, 100), ("R1", 2, 0), ("Me", 2, 0) }, rows.Select(r => (r.Name, r.Place, r.PlaceReward)));
+    }
+
+    [Theory]
     [InlineData(ETypeGlobalTask.FinishBestPosition, 3.5f, "3.5")]
     [InlineData(ETypeGlobalTask.TimeElimination, 2f, "2.0")]
     [InlineData(ETypeGlobalTask.KillEnemy, 12f, "12")]
@@ -65,7 +82,9 @@ public sealed class SeasonLeaderboardTests : IDisposable
     [InlineData(ETypeGlobalTask.TimeAttack, 4f, 30)]
     [InlineData(ETypeGlobalTask.TimeAttack, 7f, 10)]
     [InlineData(ETypeGlobalTask.TimeAttack, 12f, 0)]
-    [InlineData(ETypeGlobalTask.AverageSpeed, 12f, 0)]
+    [InlineData(ETypeGlobalTask.AverageSpeed, 12f, 30)]
+    [InlineData(ETypeGlobalTask.CollectRam, 7f, 10)]
+    [InlineData(ETypeGlobalTask.EliminationLap, 12f, 0)]
     public void Task_xp_is_the_best_step_a_total_reaches(ETypeGlobalTask task, float total, int xp) =>
         Assert.Equal(xp, SeasonLeaderboard.TaskXp(Day(task).globalTask, total));
 

@@ -367,6 +367,8 @@ public static class BattlePassScreenBuilder
         Ring(window._bBuyPlus!);
         Ring(window._bClose);
         root.gameObject.SetActive(false);
+        // Heard each time it comes up.
+        root.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();
         return window;
     }
 

@@ -32,6 +32,13 @@ public static class UltimateStills
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="key"/> is one of the stills the ultimate-still data names: painted here, never by the
+    /// drawn stand-ins, whichever registers first.
+    /// </summary>
+    public static bool IsStill(string key) =>
+        !string.IsNullOrEmpty(key) && SCRUltimateVideoImageConfig.Instance is { } config && config.items.Exists(item => item.resourceName == key);
+
     /// <summary>The ultimate of the car's first kit; none for a car the data does not have.</summary>
     public static ETypeUltimate? UltimateOf(int idCar)
     {

@@ -291,6 +291,9 @@ public static class GarageHubScreen
         {
             var button = GarageWidgets.Button(row, name, text, false, Vector2.Zero, Vector2.Zero, new Vector2(x, Margin), new Vector2(width, 104f));
             x += width + 16f;
+            // A longer name ("Kit de carrocería", "Todos los coches") shrinks to keep clear of the button's edges.
+            UiFactory.FitLabel(button, 0.7f);
+            button.GetComponentInChildren<Text>(true)?.rectTransform.Stretch(18f, 0f, 18f, 0f);
             return button;
         }
         var back = Next("BackToCars", T("All cars"), 220f);

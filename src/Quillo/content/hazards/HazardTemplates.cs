@@ -205,6 +205,9 @@ public static class HazardTemplates
         host.AddComponent<SoundLavaTrigger>();
     }
 
+    /// <summary>How far off a crate's burst is still heard, metres.</summary>
+    public const float CrateKnockRadius = 40f;
+
     private static void BuildCrate(SceneObject root)
     {
         var wood = new Material(Palette.Wood, "Crate");
@@ -234,6 +237,14 @@ public static class HazardTemplates
             body.collisionDetectionMode = CollisionDetectionMode.Continuous;
             crash._rigids.Add(body);
             piece.SetActive(false);
+            // The burst is heard where it happens, once: as the first plank comes out.
+            if (i == 0)
+            {
+                var knock = piece.AddComponent<Quillo.Platform.Sounds.SoundEventPlay>();
+                knock._event = Quillo.Platform.Sounds.SoundEventPlay.EventSound.Activated;
+                knock._typeSound = Quillo.Platform.Audio.Action.RockHitSound;
+                knock._radius = CrateKnockRadius;
+            }
         }
     }
 

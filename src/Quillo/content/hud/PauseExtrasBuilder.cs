@@ -196,9 +196,16 @@ public static class PauseExtrasBuilder
             slider.minValue = 0f;
             slider.maxValue = 1f;
             RectTransform.Of(slider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y - 8f), new Vector2(SettingsWidth - 96f, 40f));
-            var value = slider.gameObject.AddComponent<SoundSettingValue>();
-            value._slider = slider;
-            value._type = type;
+            if (type == ETypeSoundSetting.sound)
+            {
+                slider.gameObject.AddComponent<Quillo.Platform.Sounds.SoundChangeValue>()._slider = slider;
+            }
+            else
+            {
+                var value = slider.gameObject.AddComponent<SoundSettingValue>();
+                value._slider = slider;
+                value._type = type;
+            }
             y -= 88f;
         }
     }

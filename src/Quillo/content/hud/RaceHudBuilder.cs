@@ -588,13 +588,14 @@ public static class RaceHudBuilder
         panel.rectTransform.pivot = new Vector2(0f, 1f);
         var stat = panel.gameObject.AddComponent<HUDPlayerStat>();
 
-        Caption(panel, "Place caption", Convertors.Localize("PLACE"), new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f))
-            .rectTransform.pivot = new Vector2(0f, 1f);
-        var placeText = Caption(panel, "Place", "1/1", new Vector2(0f, 1f), new Vector2(24f, -44f), new Vector2(150f, 80f), 64f,
+        var placeCaption = Caption(panel, "Place caption", Convertors.Localize("PLACE"), new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(120f, 30f));
+        placeCaption.rectTransform.pivot = new Vector2(0f, 1f);
+        var placeText = Caption(panel, "Place", HUDPosition.NoPlace, new Vector2(0f, 1f), new Vector2(24f, -44f), new Vector2(150f, 80f), 64f,
             TextAnchor.MiddleLeft, UiFactory.TextPrimary);
         placeText.rectTransform.pivot = new Vector2(0f, 1f);
         var place = placeText.gameObject.AddComponent<HUDPosition>();
         place._text = placeText;
+        place._caption = placeCaption;
 
         var gauge = UiFactory.Create("Health", panel);
         gauge.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(200f, -24f), new Vector2(296f, 108f));
@@ -1228,6 +1229,8 @@ public static class RaceHudBuilder
 
         var animator = go.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
+        // Says in the log should the countdown's animator ever come without the step that starts the race.
+        go.gameObject.AddComponent<Quillo.Ui.Widgets.AnimatorExecuteActionOnExit>()._animator = animator;
         var numbers = go.gameObject.AddComponent<CountdownNumbers>();
         numbers.animator = animator;
         numbers.label = label;

@@ -34,11 +34,22 @@ public static class TrackPreviews
                 var key = icon.resourceName;
                 var scene = item.scene;
                 var pattern = icon.id;
-                if (!string.IsNullOrEmpty(key) && !AssetRegistry.Contains(key) && Resources.LoadText(LevelLoader.Folder + "/" + scene) != null)
+                if (!string.IsNullOrEmpty(key) && !AssetRegistry.Contains(key) && HasLevel(scene))
                     AssetRegistry.Register(key, () => Paint(scene, pattern, key));
             }
         }
     }
+
+    /// <summary>
+    /// Whether <paramref name="key"/> is one of the previews the pattern data names: painted here, never by the drawn
+    /// stand-ins, whichever registers first.
+    /// </summary>
+    public static bool IsPreview(string key) =>
+        !string.IsNullOrEmpty(key) && SCRPatternIconsConfig.Instance is { } config
+        && config.patternItems.Exists(item => HasLevel(item.scene) && item.patternIcons.Exists(icon => icon.resourceName == key));
+
+    // A scene with no level file of its own (an arena) keeps the stand-in picture.
+    private static bool HasLevel(string scene) => Resources.LoadText(LevelLoader.Folder + "/" + scene) != null;
 
     /// <summary>The preview of pattern <paramref name="pattern"/> of the level of <paramref name="scene"/>; a bare ground for a level that cannot be read.</summary>
     public static Texture2D Paint(string scene, int pattern, string name = "")

@@ -45,7 +45,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.CarNerf, static m => Quillo.Content.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
-        new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens)),
+        new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.DailyTournamentMission, static m => TournamentWindows.DailyMap(m.Screens)),
         new(ETypeCrossmenu.EndlessTournament, static m => TournamentWindows.CarList(m.Screens)),
         new(ETypeCrossmenu.Tournament, static m => TournamentWindows.EndlessList(m.Screens)),

@@ -149,6 +149,8 @@ public static class RankRewardScreen
         window._price = buy.GetComponentInChildren<Text>(true);
         window._btnClose = Button(panel, "Close", T("Close"), false, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 88f));
         dim.gameObject.SetActive(false);
+        // Heard each time it comes up.
+        dim.gameObject.AddComponent<Quillo.Platform.Sounds.SoundOpenWindow>();
         return window;
     }
 }

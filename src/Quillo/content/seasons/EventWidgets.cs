@@ -383,7 +383,10 @@ public static class EventWidgets
         var stats = line.gameObject.AddComponent<SeasonEvent_WindowItemStats>();
         var holder = UiFactory.Create("Icon holder", line);
         holder.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(36f, 36f));
-        stats._imgIco = holder.gameObject.AddComponent<RawImage>();
+        // The picture stands inside its holder: a line without an icon hides the holder, not the line.
+        var picture = UiFactory.Create("Icon", holder);
+        picture.Stretch();
+        stats._imgIco = picture.gameObject.AddComponent<RawImage>();
         stats._imgIco.raycastTarget = false;
         stats._txtDescription = Label(line, "What", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(260f, 44f));

@@ -18,6 +18,14 @@ namespace Quillo.Content.Seasons;
 /// </summary>
 public static class SeasonHubBuilder
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public SeasonsManager? Placed;
+    }
+
     public const int ReputationBars = 4;
     public const float Top = MenuWidgets.Margin + MenuWidgets.BarHeight + 24f;
 
@@ -66,12 +74,11 @@ public static class SeasonHubBuilder
     public static SeasonsManager PlaceManager()
     {
         // While the scene is being built its objects neither wake nor can be found, so the one placed is kept here.
-        if (!EngineObject.IsAlive(s_placed))
-            s_placed = new SceneObject("SeasonsManager").AddComponent<SeasonsManager>();
-        return s_placed!;
+        if (!EngineObject.IsAlive(Held.Placed))
+            Held.Placed = new SceneObject("SeasonsManager").AddComponent<SeasonsManager>();
+        return Held.Placed!;
     }
 
-    private static SeasonsManager? s_placed;
 
     /// <summary>
     /// Places <paramref name="rect"/> across its parent, <paramref name="left"/> and <paramref name="right"/> in from

@@ -3,6 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
+using Quillo.Ui.Menu;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
 using Quillo.Ui.Focus;
@@ -69,6 +70,7 @@ public static class SettingsWindowBuilder
     public static void Register()
     {
         ConfirmationWindowBuilder.Register();
+        CommonWindowsBuilder.RegisterConsentTemplate();
         CloudWindowsBuilder.Register();
         SettingsWindowsBuilder.Register();
         GamepadLayoutWindowBuilder.Register();
@@ -312,6 +314,16 @@ public static class SettingsWindowBuilder
         Link<PrivacyGoogleSettingItem>(tab, "Settings_PlatformPrivacy");
         Link<ConsentFormSettingItem>(tab, "Settings_Consent");
         Link<YouTubeSettingItem>(tab, "Settings_Channel");
+        // The advertising-consent question, asked again whenever the player wants to change the answer.
+        var consent = ButtonRow(tab, "Settings_Consent", "Settings_Open");
+        var gdpr = consent.Row.gameObject.AddComponent<SettingGdprButton>();
+        gdpr._btn = consent.Button;
+        gdpr._parentSpawn = windowRoot;
+        // The game's own page: a fixed address of the game's data; the link keeps off the screen, as the pages above do.
+        var page = ButtonRow(tab, "Settings_GamePage", "Settings_Open");
+        var url = page.Row.gameObject.AddComponent<ButtonUrlApplication>();
+        url._btn = page.Button;
+        url._urlAndroid = GameLinks.Read().gamePage;
     }
 
     private static void Graphics(SettingTab tab, SettingsWindowKind kind)
@@ -468,6 +480,11 @@ public static class SettingsWindowBuilder
         item._button = button;
         item._keyText = button.GetComponentInChildren<Text>(true);
         item._navigator = navigator;
+        item._label = SettingTexts.Word(key);
+        // Left of the key: which job took the old key when the chosen one did another.
+        item._swapNote = Label(row, "Swapped", "", 24f, UiFactory.Accent, TextAnchor.MiddleRight);
+        item._swapNote.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-320f, 0f), new Vector2(560f, 64f));
+        item._swapNote.gameObject.SetActive(false);
         tab._settingsItems.Add(item);
     }
 

@@ -84,9 +84,33 @@ public static class ShopCarouselBuilder
 
         var store = parent.gameObject.AddComponent<GUIShopCrossmenuController>();
         store._simpleScroll = carousel;
-        store._cardTemplate = StorePage(templates);
+        store._offerPages = offers;
+        store._cardTemplate = StorePage<GUIShopItemIAP>(templates, "Store page");
         foreach (var sku in AlwaysOn)
             store._items.Add(new GUIShopView.GUIInitedIAP { sku = sku });
+        // The offers of the day by their daily position: the advert removal first, the premium rank rewards third.
+        var daily = SCRSpecialOffers.Instance;
+        for (var i = 0; i < OfferWindowsBuilder.DailyOffers.Length; i++)
+        {
+            if (daily?.GetOffer(OfferWindowsBuilder.DailyOffers[i]) is not { } offer)
+                continue;
+            GUIShopItemIAP card = i switch
+            {
+                0 => Countdown(StorePage<GUIShopIAPSpecialAdsOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+                2 => Countdown(StorePage<GUIShopIAPRankSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+                _ => Countdown(StorePage<GUIShopIAPSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+            };
+            store._deactiveItems.Add(new GUIShopView.GUIInitedIAP { sku = offer.Sku, item = card });
+        }
+        if (daily?.GetOffer(SCRSpecialOffers.SkuLocalName.BattlePass) is { } pass)
+        {
+            var passCard = StorePage<GUIBattlePassIAPSpecialOffer>(templates, "Battle pass store page");
+            passCard._sku = pass.Sku;
+            passCard._btn?.onClick.AddListener(passCard.Purchase);
+            passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
+            store._battlePassItem = passCard;
+        }
         foreach (var car in SCRCarSpecialOfferConfig.Instance?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
             store._carUltimateOffer.Add(new GUIShopView.GUIInitedIAP { sku = car.sku });
         if (SCRUpgradePriceConfig.Instance is { } prices)
@@ -96,8 +120,11 @@ public static class ShopCarouselBuilder
                 // One sale, one product: the page sells the car's half-price offer that the shop's special offers
                 // list, so a car bought on either is gone from both.
                 var half = HalfCarOffers.OfferOf(car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
-                if (half is { Length: > 0 })
-                    store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar });
+                if (half is not { Length: > 0 })
+                    continue;
+                var card = HalfCarPage(templates, car.idCar);
+                card._skuFullCar = prices.GetSkuCar(car.idCar) ?? string.Empty;
+                store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar, item = card });
             }
         }
 
@@ -128,10 +155,40 @@ public static class ShopCarouselBuilder
         return arrow;
     }
 
-    /// <summary>A wide card of a store product for the carousel: picture, name, contents and the price.</summary>
-    private static GUIShopItemIAP StorePage(RectTransform parent)
+    /// <summary>The countdown line of a daily offer's page, at the card's top right.</summary>
+    private static T Countdown<T>(T card, Action<T, Text> timer) where T : GUIShopItemIAP
     {
-        var rect = UiFactory.Create("Store page", parent);
+        var rect = RectTransform.Of(card.gameObject);
+        var text = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        text.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
+        timer(card, text);
+        return card;
+    }
+
+    /// <summary>A half-price car's page: the store card with the saving, the full price it replaces and the time left.</summary>
+    private static GUIShopItemIAPHalfCar HalfCarPage(RectTransform parent, int idCar)
+    {
+        var card = StorePage<GUIShopItemIAPHalfCar>(parent, "Half car store page " + idCar);
+        card._idCar = idCar;
+        var rect = RectTransform.Of(card.gameObject);
+        var badge = UiFactory.Panel(rect, "Discount", UiFactory.Negative, 10f);
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(96f, 40f));
+        card._discountPercent = UiFactory.Label(badge.rectTransform, "Percent", "-", 24f, TextAnchor.MiddleCenter, InkText);
+        card._discountPercent.rectTransform.Stretch();
+        card._oldPriceToDiscount = UiFactory.Label(rect, "Old price", "-", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        // The full price it replaces, under the saving.
+        card._oldPriceToDiscount.alignment = TextAnchor.MiddleCenter;
+        card._oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -60f), new Vector2(96f, 30f));
+        card._timerTxt = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        card._timerTxt.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
+        return card;
+    }
+
+    /// <summary>A wide card of a store product for the carousel: picture, name, contents and the price.</summary>
+    private static T StorePage<T>(RectTransform parent, string name) where T : GUIShopItemIAP, new()
+    {
+        var rect = UiFactory.Create(name, parent);
         rect.sizeDelta = new Vector2(640f, 284f);
         var face = rect.gameObject.AddComponent<Image>();
         face.color = UiFactory.Raised;
@@ -140,7 +197,7 @@ public static class ShopCarouselBuilder
         outline.outlineWidth = 2f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
-        var card = rect.gameObject.AddComponent<GUIShopItemIAP>();
+        var card = rect.gameObject.AddComponent<T>();
         card._btn = rect.gameObject.AddComponent<Button>();
         card._btn.targetGraphic = face;
         card._img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);

@@ -4,6 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
+using Quillo.Content.Settings;
+using Quillo.Ui.Focus;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Shop.ShopUi;
 using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
@@ -203,7 +205,27 @@ public static class ShopScreenBuilder
             tabs.Add(tab);
         }
         scroll._selectedButton.AddRange(tabs);
+        // With a pad, its shoulder buttons' icons stand at the row's ends: they turn the tabs.
+        Tip(root, strip, KeyIcon.LeftBumper, 0f);
+        Tip(root, strip, KeyIcon.RightBumper, 1f);
         return tabs;
+    }
+
+    // A key tip just outside the tab row's end (side 0: before the first tab, 1: after the last), on the row's line.
+    private static void Tip(RectTransform root, RectTransform strip, KeyIcon icon, float side)
+    {
+        var holder = UiFactory.Create("Key tip " + icon, root);
+        var inset = Margin / 2f;
+        holder.anchorMin = holder.anchorMax = new Vector2(side, 1f);
+        holder.pivot = new Vector2(0.5f, 0.5f);
+        holder.anchoredPosition = new Vector2(side < 0.5f ? inset : -inset, (strip.offsetMin.Y + strip.offsetMax.Y) / 2f);
+        holder.sizeDelta = new Vector2(Margin, KeyIconTemplates.Height);
+        holder.gameObject.SetActive(false);
+        var tip = holder.gameObject.AddComponent<KeyTip>();
+        tip._icon = icon;
+        tip._placeholder = holder.transform;
+        tip._source = KeyTip.Source.InputDevice;
+        holder.gameObject.SetActive(true);
     }
 
     private static void TabLabel(RectTransform parent, string title, Color color)
@@ -213,6 +235,8 @@ public static class ShopScreenBuilder
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 16f;
         label.resizeTextMaxSize = 26f;
+        // A tab's name stays on one line, shrunk to fit ("Ofertas especiales"), as the other tabs read.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     private static void BuildSections(GUIShopSlideScroll scroll, GUIShopController shop, List<GUITabShopItem> tabs)
@@ -236,6 +260,11 @@ public static class ShopScreenBuilder
             headerWidth.preferredWidth = CardWidth;
             var label = UiFactory.Label(header, "Title", Word(title), 40f);
             label.rectTransform.Stretch();
+            // One line over the section, as the tab reads it: a longer name ("Ofertas especiales") shrinks to fit.
+            label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.resizeTextMaxSize = 40f;
+            label.resizeTextMinSize = 26f;
+            label.resizeTextForBestFit = true;
 
             var cards = UiFactory.Create("Cards", section);
             cards.sizeDelta = new Vector2(CardWidth, CardHeight);
@@ -272,12 +301,14 @@ public static class ShopScreenBuilder
                     refresh.onClick.AddListener(shop.RefreshBodyKit);
                 headerWidth.preferredWidth = 640f;
             }
-            if (group == SCRShopGroupType.DAILYREWARD)
+            // The time to the shop's new day stands over the blueprints, whose stock ("3 left today") it renews; over
+            // the daily gift it read as the gift's time, which runs to the gift's own hour.
+            if (group == SCRShopGroupType.BLUEPRINT)
             {
                 var timer = UiFactory.Label(header, "Next day", "", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
-                timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(272f, 0f), new Vector2(520f, 40f));
+                timer.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(520f, 40f));
                 shop._viewObject.shopTime.Add(timer);
-                headerWidth.preferredWidth = W2;
+                headerWidth.preferredWidth = 1180f;
             }
             var prototype = ShopCardBuilder.CatalogueCard(cards, group, shop);
             shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = prototype, disableContainer = notice ?? section.gameObject, typeGroup = group });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Engine;
+using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Tournaments;
@@ -96,24 +97,54 @@ public static class TournamentWindows
 
     // ----- daily tournaments
 
-    public static GUIDailyTournamentController DailyList(RectTransform screens)
+    public static GUIDailyTournamentController DailyList(RectTransform screens, ITournamentRewardWindow? reward = null)
     {
         var root = Screen(screens, "Daily tournaments");
         var window = root.gameObject.AddComponent<GUIDailyTournamentController>();
+        window._reward = reward;
         Title(root, "Daily tournament", "New races every day, one tournament per car class");
         ControlType(root);
         WalkedByDirection(root);
         var row = CardRow(root);
         var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
         for (var i = 0; i < count; i++)
-            window._items.Add(DailyCard(row));
+            window._items.Add(i == GUIDailyLimitedTournamentItem.LimitedId ? LimitedCard(row) : DailyCard<GUIDailyTournamentItem>(row));
         return window;
     }
 
-    private static GUIDailyTournamentItem DailyCard(RectTransform row)
+    // The limited tournament's card: the daily card with the time to its start (while locked) or to its end.
+    private static GUIDailyLimitedTournamentItem LimitedCard(RectTransform row)
+    {
+        var item = DailyCard<GUIDailyLimitedTournamentItem>(row);
+        var card = RectTransform.Of(item.gameObject);
+        // A tag on the card's top edge.
+        Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 150f);
+        // Open: the time to its end, above the title.
+        var ends = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
+        ends.Stretch();
+        item._timeLeft = Label(ends, "Ends in", "", 20f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(CardWidth - 180f, 24f));
+        var endsCaption = Label(ends, "Ends in caption", T("Ends in"), 20f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -2f), new Vector2(120f, 24f));
+        endsCaption.raycastTarget = false;
+        // Locked until its start: the lock says when it opens.
+        var locked = item._lockedTournament!;
+        locked._namesCarClass = false;
+        if (locked._text != null)
+            locked._text.text = T("Opens in");
+        var opens = UiFactory.Create("Opens", RectTransform.Of(locked.gameObject));
+        opens.Stretch();
+        item._timeLeftText = opens.gameObject;
+        item._timeLeftDuplicate = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 40f));
+        item._lockClickToButton?.gameObject.transform.SetAsLastSibling();
+        return item;
+    }
+
+    private static T DailyCard<T>(RectTransform row) where T : GUIDailyTournamentItem, new()
     {
         var (card, button, title) = Card(row, "Daily card");
-        var item = card.gameObject.AddComponent<GUIDailyTournamentItem>();
+        var item = card.gameObject.AddComponent<T>();
         item._selectGlobalButton = button;
         item._title = title;
         item._boxRewardType = Picture(card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -160f), 128f);
@@ -141,7 +172,73 @@ public static class TournamentWindows
         locked._namesCarClass = true;
         item._lockedTournament = locked;
         item._lockClickToButton = lockButton;
+        LevelMarks(item, content);
+        RewardGlow(item._btnReward);
+        ClaimFlash(item, card.rectTransform);
         return item;
+    }
+
+    /// <summary>The most levels a day's mission has: one mark each under the box.</summary>
+    public const int MaxLevelMarks = 6;
+
+    // A row of marks under the box, one per level of the day: a won level's mark lights, one a frame as the card shows.
+    private static void LevelMarks(GUIDailyTournamentItem item, RectTransform content)
+    {
+        var row = UiFactory.Create("Levels won", content);
+        row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -232f), new Vector2(MaxLevelMarks * 26f, 16f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 10f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        var enabler = row.gameObject.AddComponent<Quillo.Ui.Widgets.ImageFrameEnabler>();
+        for (var i = 0; i < MaxLevelMarks; i++)
+        {
+            var slot = UiFactory.Panel(row, "Level " + (i + 1), UiFactory.Line, 8f);
+            slot.raycastTarget = false;
+            slot.rectTransform.sizeDelta = new Vector2(16f, 16f);
+            var lit = UiFactory.Panel(slot.rectTransform, "Won", UiFactory.Positive, 8f);
+            lit.raycastTarget = false;
+            lit.rectTransform.Stretch();
+            lit.enabled = false;
+            enabler._imagesEnable.Add(lit);
+            item._levelMarks.Add(lit);
+        }
+    }
+
+    // A ring round the box's button while it can be pressed.
+    private static void RewardGlow(Button? button)
+    {
+        if (button == null)
+            return;
+        var rect = RectTransform.Of(button.gameObject);
+        var ring = UiFactory.Panel(rect, "Ready", UiFactory.Positive, 14f);
+        ring.outlineWidth = 4f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
+        ring.gameObject.SetActive(false);
+        var effect = button.gameObject.AddComponent<Quillo.Ui.Widgets.UiButtonActionEffect>();
+        effect._btn = button;
+        effect._actionActive!.AddListener(() => ring.gameObject.SetActive(true));
+        effect._actionDeactive!.AddListener(() => ring.gameObject.SetActive(false));
+    }
+
+    /// <summary>Seconds the flash over a card lasts as its box is taken.</summary>
+    public const float ClaimFlashTime = 0.5f;
+
+    private static void ClaimFlash(GUIDailyTournamentItem item, RectTransform card)
+    {
+        var flash = UiFactory.Panel(card, "Taken", Color.white, UiFactory.PanelRadius);
+        flash.raycastTarget = false;
+        flash.rectTransform.Stretch();
+        flash.gameObject.SetActive(false);
+        var player = flash.gameObject.AddComponent<Quillo.Engine.Animation.ClipPlayer>();
+        player.playAutomatically = true;
+        player.AddClip(new Quillo.Engine.Animation.AnimationClip("Taken", ClaimFlashTime)
+            .AddTween(0f, ClaimFlashTime, a => flash.color = flash.color with { a = a }, 0.7f, 0f));
+        var off = flash.gameObject.AddComponent<Quillo.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
+        off._animation = player;
+        item._claimFlash = flash.gameObject;
     }
 
     public static GUIDailyMissionController DailyMap(RectTransform screens)

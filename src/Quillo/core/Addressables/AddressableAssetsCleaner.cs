@@ -11,11 +11,18 @@ namespace Quillo.Core.Addressables;
 /// </summary>
 public sealed class AddressableAssetsCleaner
 {
+    // The running game's clean-up.
+    private static CleanerSlot Slot => Quillo.Game.QuilloGame.Current.State<CleanerSlot>();
+
+    private sealed class CleanerSlot
+    {
+        public AddressableAssetsCleaner? Cleaner;
+    }
+
     public const string CacheFolderName = "ContentCache";
     public const string GroupIdsResource = "RemoteGroupIds";
     private const string LogPrefix = "[AddressableAssetsCleaner]: ";
 
-    private static AddressableAssetsCleaner? s_cleaner;
 
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private CancellationToken _cancellationToken;
@@ -25,7 +32,7 @@ public sealed class AddressableAssetsCleaner
     private bool _isDone;
     private bool _isValid;
 
-    public static AddressableAssetsCleaner? Cleaner => s_cleaner;
+    public static AddressableAssetsCleaner? Cleaner => Slot.Cleaner;
 
     public event Action<OperationState, AddressableAssetsCleaner>? StateChanged;
     public event Action<AddressableAssetsCleaner>? Completed;
@@ -45,19 +52,19 @@ public sealed class AddressableAssetsCleaner
     /// <summary>The current cleaner, made when there is no valid one; the work starts only with <see cref="Init"/>.</summary>
     public static AddressableAssetsCleaner StartCleanUp()
     {
-        if (s_cleaner is { _isValid: true })
-            return s_cleaner;
-        s_cleaner = new AddressableAssetsCleaner();
-        return s_cleaner;
+        if (Slot.Cleaner is { _isValid: true })
+            return Slot.Cleaner;
+        Slot.Cleaner = new AddressableAssetsCleaner();
+        return Slot.Cleaner;
     }
 
     public static void AbortCleanUp()
     {
-        if (s_cleaner is { _isValid: true })
-            s_cleaner.Abort();
+        if (Slot.Cleaner is { _isValid: true })
+            Slot.Cleaner.Abort();
     }
 
-    internal static void Forget() => s_cleaner = null;
+    internal static void Forget() => Slot.Cleaner = null;
 
     public void Abort() => _cancellationTokenSource.Cancel();
 

@@ -16,6 +16,22 @@ namespace Quillo.Core.Addressables;
 /// </summary>
 public sealed class AddressableController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<long> DeviceMemoryMegabytes = static () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+    }
+
+    // The running game's controller.
+    private static ControllerSlot Slot => Quillo.Game.QuilloGame.Current.State<ControllerSlot>();
+
+    private sealed class ControllerSlot
+    {
+        public AddressableController? Instance;
+    }
+
     public const int MEMORY_SIZE = 6000;
     public const string KEY_CLEAR_ALL_CACHE = "QuilloClearAssetbundleCache";
     public const string ASSETBUNDLE_DATA_BASE_NEW = "PLAYERASSETDATABASEINFONEW";
@@ -26,7 +42,6 @@ public sealed class AddressableController : Behaviour
     private const string LogPrefix = "[AddressableController]: ";
     private const float RetryWait = 10f;
 
-    private static AddressableController? s_instance;
 
     private readonly List<string> _nonAddressableScenes = new() { Quillo.Core.Scenes.GameScenes.Splash, Quillo.Core.Scenes.GameScenes.HudWindows };
     private List<string> _localScenes = new();
@@ -41,20 +56,23 @@ public sealed class AddressableController : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
-                s_instance = host.AddComponent<AddressableController>();
-                s_instance.LoadData();
+                Slot.Instance = host.AddComponent<AddressableController>();
+                Slot.Instance.LoadData();
                 DontDestroyOnLoad(host);
             }
-            return s_instance;
+            return Slot.Instance;
         }
     }
 
     /// <summary>The device memory in megabytes, as the background download policy sees it.</summary>
-    public static Func<long> DeviceMemoryMegabytes { get; set; } =
-        static () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
+    public static Func<long> DeviceMemoryMegabytes
+    {
+        get => Held.DeviceMemoryMegabytes;
+        set => Held.DeviceMemoryMegabytes = value;
+    }
 
     public bool IsMusicDownloaded => _musicGroupIsLoaded;
 
@@ -345,5 +363,5 @@ public sealed class AddressableController : Behaviour
     protected override void OnDestroy() => _cancelHideDownload.Cancel();
 
     /// <summary>Forgets the controller, so that a new engine gets its own.</summary>
-    internal static void Forget() => s_instance = null;
+    internal static void Forget() => Slot.Instance = null;
 }

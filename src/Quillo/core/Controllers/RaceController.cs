@@ -17,7 +17,14 @@ namespace Quillo.Core.Controllers;
 /// </summary>
 public class RaceController : BaseController
 {
-    private static RaceController? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public RaceController? Instance;
+    }
+
 
     public FeatureBase? RaceFeature;
     public FeatureBase? RaceNonePauseFeature;
@@ -25,7 +32,7 @@ public class RaceController : BaseController
     protected WaypointCircuit? _track;
 
     /// <summary>The last race controller made; not cleared when its scene goes.</summary>
-    public static RaceController? Instance => s_instance;
+    public static RaceController? Instance => Held.Instance;
 
     public WaypointCircuit? Track => _track;
 
@@ -48,7 +55,7 @@ public class RaceController : BaseController
             else
                 Debug.LogWarning("[RaceController]: the mission is no race; the scene's own race is used");
         }
-        s_instance = this;
+        Held.Instance = this;
     }
 
     protected override int GetPattern() => levelConfig?.needPattern ?? 0;

@@ -15,9 +15,16 @@ namespace Quillo.Core.Entities;
 /// </summary>
 public sealed class EntitySaveLoader
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public EntitySaveLoader? Instance;
+    }
+
     private const string Suffix = "Component";
 
-    private static EntitySaveLoader? s_instance;
     private static Dictionary<string, int>? s_indexByName;
 
     private readonly Dictionary<string, EntityTemplate> _templates = new(StringComparer.Ordinal);
@@ -38,12 +45,12 @@ public sealed class EntitySaveLoader
     {
         get
         {
-            if (s_instance == null)
+            if (Held.Instance == null)
             {
-                s_instance = new EntitySaveLoader(new TemplateLoader());
-                s_instance.LoadTemplates();
+                Held.Instance = new EntitySaveLoader(new TemplateLoader());
+                Held.Instance.LoadTemplates();
             }
-            return s_instance;
+            return Held.Instance;
         }
     }
 

@@ -9,24 +9,58 @@ namespace Quillo.Core.Features;
 /// </summary>
 public static class FeatureServices
 {
-    private static SoundRoutineHost? s_soundRoutines;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static HookSet Hooks => Quillo.Game.QuilloGame.Current.State<HookSet>();
 
-    public static ISoundActions SoundActions { get; set; } = new SoundActions();
+    private sealed class HookSet
+    {
+        public ISoundActions SoundActions = new SoundActions();
+        public IAdditionalSounds AdditionalSounds = SceneAdditionalSounds.Instance;
+        public ICameraRendererSwitch? CameraRenderers;
+        public ISceneGeneration SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
+    }
 
-    public static IAdditionalSounds AdditionalSounds { get; set; } = SceneAdditionalSounds.Instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
-    public static ICameraRendererSwitch? CameraRenderers { get; set; }
+    private sealed class Holder
+    {
+        public SoundRoutineHost? SoundRoutines;
+    }
 
-    public static ISceneGeneration SceneGeneration { get; set; } = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
+
+    public static ISoundActions SoundActions
+    {
+        get => Hooks.SoundActions;
+        set => Hooks.SoundActions = value;
+    }
+
+    public static IAdditionalSounds AdditionalSounds
+    {
+        get => Hooks.AdditionalSounds;
+        set => Hooks.AdditionalSounds = value;
+    }
+
+    public static ICameraRendererSwitch? CameraRenderers
+    {
+        get => Hooks.CameraRenderers;
+        set => Hooks.CameraRenderers = value;
+    }
+
+    public static ISceneGeneration SceneGeneration
+    {
+        get => Hooks.SceneGeneration;
+        set => Hooks.SceneGeneration = value;
+    }
 
     /// <summary>The object the car sounds' timed sequences run on; made on first use, one per scene.</summary>
     public static SoundRoutineHost SoundRoutines
     {
         get
         {
-            if (s_soundRoutines == null || !Quillo.Engine.EngineObject.IsAlive(s_soundRoutines))
-                s_soundRoutines = SoundRoutineHost.Create();
-            return s_soundRoutines;
+            if (Held.SoundRoutines == null || !Quillo.Engine.EngineObject.IsAlive(Held.SoundRoutines))
+                Held.SoundRoutines = SoundRoutineHost.Create();
+            return Held.SoundRoutines;
         }
     }
 }

@@ -6,6 +6,14 @@ namespace Quillo.Core.Helpers;
 /// <summary>Numbers, time spans, colours and enumeration values as the texts screens show.</summary>
 public static class Convertors
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<string, string> Localize = KeyAsText;
+    }
+
     public const string DayKey = "* day";
     public const string DaysKey = "* days";
     public const string DaysFewKey = "* days(4-2)";
@@ -17,7 +25,11 @@ public static class Convertors
     public const string SecondKey = "* Second";
 
     /// <summary>The text of a localisation key in the current language; until localisation is plugged in, the key.</summary>
-    public static Func<string, string> Localize { get; set; } = KeyAsText;
+    public static Func<string, string> Localize
+    {
+        get => Held.Localize;
+        set => Held.Localize = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static string KeyAsText(string key) => key;

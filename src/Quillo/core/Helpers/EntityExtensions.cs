@@ -15,12 +15,24 @@ namespace Quillo.Core.Helpers;
 /// <summary>Operations many systems perform on Game entities: lookup by object, damage, upgrades, shields, immunity, status effects, race position.</summary>
 public static partial class EntityExtensions
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ICarControllers Controllers = new NullCarControllers();
+    }
+
     public const int PROGRESS_SPLIT = 10;
     public const string EffectsControllerName = "Effects Controller";
     public const string UltimatePostEffectsKey = "Ultimate_Post_Effects";
 
     /// <summary>The car behaviours these operations reach; the vehicle, effects and shield code plug theirs in.</summary>
-    public static ICarControllers Controllers { get; set; } = new NullCarControllers();
+    public static ICarControllers Controllers
+    {
+        get => Held.Controllers;
+        set => Held.Controllers = value;
+    }
 
     public static bool HasEntity(this SceneObject? sceneObject) =>
         sceneObject != null && sceneObject.GetComponent<EntityLink>() is { isLinked: true };

@@ -15,6 +15,16 @@ namespace Quillo.Core.Helpers;
 /// <summary>Shared operations without state: navigation, game state, layers, texts, dates, compression, JSON.</summary>
 public static class Helper
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action OpenVipPurchase = NoVipPurchase;
+        public Func<bool> SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
+        public Func<bool> VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+    }
+
     public const string EMPTY_SCENE = Quillo.Core.Scenes.GameScenes.Empty;
     public const string MULTIPLAYER_CARS = "MultiplayerCars";
     public const int ULTIMATE_CAR_ID = 200000;
@@ -30,13 +40,25 @@ public static class Helper
         or ETypeCrossmenu.BattlePass or ETypeCrossmenu.Vip;
 
     /// <summary>True when the season data on the device must be updated first; the season manager plugs in here.</summary>
-    public static Func<bool> SeasonUpdateAvailable { get; set; } = static () => Managers.SeasonsManager.IsUpdateAvailable;
+    public static Func<bool> SeasonUpdateAvailable
+    {
+        get => Held.SeasonUpdateAvailable;
+        set => Held.SeasonUpdateAvailable = value;
+    }
 
     /// <summary>True while the player's VIP is active: the stored VIP record, once the stored progress is open.</summary>
-    public static Func<bool> VipActive { get; set; } = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
+    public static Func<bool> VipActive
+    {
+        get => Held.VipActive;
+        set => Held.VipActive = value;
+    }
 
     /// <summary>Opens the VIP purchase window; the shop screens plug in here.</summary>
-    public static Action OpenVipPurchase { get; set; } = NoVipPurchase;
+    public static Action OpenVipPurchase
+    {
+        get => Held.OpenVipPurchase;
+        set => Held.OpenVipPurchase = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     internal static void NoVipPurchase() { }

@@ -13,6 +13,22 @@ namespace Quillo.Core.Network;
 /// </summary>
 public sealed class NetworkManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet = DefaultGet;
+    }
+
+    // The running game's network service.
+    private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
+
+    private sealed class ManagerSlot
+    {
+        public NetworkManager? Instance;
+    }
+
     public const string ObjectName = "__NetworkManager";
     public const string NextCheckKey = "quillo_network_next_check";
     public const string CustomDateKey = "UseCustomDate";
@@ -22,7 +38,6 @@ public sealed class NetworkManager : Behaviour
     public const int ProbePort = 5500;
     private const string LogPrefix = "Network Manager -> ";
 
-    private static NetworkManager? s_instance;
     private static readonly byte[] s_probe = Encoding.ASCII.GetBytes("Hello");
     private static readonly HttpClient s_http = new();
 
@@ -34,7 +49,11 @@ public sealed class NetworkManager : Behaviour
     private string _settingsServer = "";
 
     /// <summary>An HTTPS GET with a time-out; the body as text. Tests put a fake here.</summary>
-    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet { get; set; } = DefaultGet;
+    public static Func<Uri, TimeSpan, CancellationToken, Task<string>> HttpGet
+    {
+        get => Held.HttpGet;
+        set => Held.HttpGet = value;
+    }
 
     /// <summary>The time-server and connectivity-check addresses in use.</summary>
     public sealed class ServerAddress
@@ -52,14 +71,14 @@ public sealed class NetworkManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
                 DontDestroyOnLoad(host);
-                s_instance = host.AddComponent<NetworkManager>();
-                s_instance.Init();
+                Slot.Instance = host.AddComponent<NetworkManager>();
+                Slot.Instance.Init();
             }
-            return s_instance;
+            return Slot.Instance;
         }
     }
 
@@ -120,7 +139,9 @@ public sealed class NetworkManager : Behaviour
             return;
         IsProbing = true;
         var token = _cancelToken.Token;
-        _ = Task.Run(() => Probe(host, port, token), token);
+        // The probe runs on a pool thread, where no engine is current: it writes to the log of the game that started it.
+        var log = Quillo.Engine.Engine.CurrentOrNull?.Log;
+        _ = Task.Run(() => Probe(host, port, log, token), token);
     }
 
     private static bool TrySplitHost(string setting, out string host, out int port)
@@ -139,7 +160,7 @@ public sealed class NetworkManager : Behaviour
     }
 
     // Apart from the frame loop; it writes only the reachability flag.
-    private async Task Probe(string host, int port, CancellationToken token)
+    private async Task Probe(string host, int port, Quillo.Engine.Logging.Log? log, CancellationToken token)
     {
         var failures = 0;
         var client = NewClient();
@@ -180,17 +201,17 @@ public sealed class NetworkManager : Behaviour
         finally
         {
             client.Dispose();
-            GameLog("network listen end");
+            GameLog(log, "network listen end");
         }
     }
 
     private static UdpClient NewClient() => new() { Client = { ReceiveTimeout = 1000 } };
 
-    private static void GameLog(string message)
+    private static void GameLog(Quillo.Engine.Logging.Log? log, string message)
     {
         try
         {
-            Quillo.Engine.Engine.CurrentOrNull?.Log.Info(message);
+            log?.Info(message);
         }
         catch (ObjectDisposedException)
         {
@@ -306,14 +327,14 @@ public sealed class NetworkManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Slot.Instance == this)
+            Slot.Instance = null;
         _cancelToken.Cancel();
     }
 
     internal static void Forget()
     {
-        s_instance?._cancelToken.Cancel();
-        s_instance = null;
+        Slot.Instance?._cancelToken.Cancel();
+        Slot.Instance = null;
     }
 }

@@ -11,9 +11,16 @@ namespace Quillo.Core.Pools;
 /// </summary>
 public sealed class Pool : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Pool? Instance;
+    }
+
     public const string ObjectName = "Pool";
 
-    private static Pool? s_instance;
 
     private readonly Dictionary<string, PoolCluster> _clusters = new(StringComparer.Ordinal);
 
@@ -27,9 +34,9 @@ public sealed class Pool : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = new SceneObject(ObjectName).AddComponent<Pool>();
-            return s_instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = new SceneObject(ObjectName).AddComponent<Pool>();
+            return Held.Instance;
         }
     }
 

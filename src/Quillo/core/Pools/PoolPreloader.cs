@@ -7,11 +7,23 @@ namespace Quillo.Core.Pools;
 /// <summary>Fills the pool ahead of a race from "Json/PoolPreloadDatabase" and the chosen car's own list.</summary>
 public static class PoolPreloader
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<int?> ChosenCar = NoCar;
+    }
+
     public const string BaseList = "Json/PoolPreloadDatabase";
     public const string CarListFormat = "Json/PoolPreloadDatabaseFromCarId{0}";
 
     /// <summary>The car whose own list is read as well; the stored progress plugs in here.</summary>
-    public static Func<int?> ChosenCar { get; set; } = NoCar;
+    public static Func<int?> ChosenCar
+    {
+        get => Held.ChosenCar;
+        set => Held.ChosenCar = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static int? NoCar() => null;

@@ -8,7 +8,14 @@ namespace Quillo.Core.Pools;
 /// </summary>
 public sealed class PoolTypes : PoolTypesBase
 {
-    private static PoolTypes? _instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public PoolTypes? Instance;
+    }
+
     private static readonly Dictionary<eTypePool, string> poolKeys = new();
     private static readonly string[] None = Array.Empty<string>();
 
@@ -185,9 +192,9 @@ public sealed class PoolTypes : PoolTypesBase
     {
         get
         {
-            if (!IsAlive(_instance))
-                _instance = FindObjectOfType<PoolTypes>();
-            return _instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = FindObjectOfType<PoolTypes>();
+            return Held.Instance;
         }
     }
 

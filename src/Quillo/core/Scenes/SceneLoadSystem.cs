@@ -17,6 +17,14 @@ namespace Quillo.Core.Scenes;
 /// </summary>
 public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<string, IReadOnlyList<string>> RaceDataProblems = NoProblems;
+    }
+
     private const string LogPrefix = "[SceneLoadSystem]: ";
 
     /// <summary>The scene this system loaded last, by the way it was loaded.</summary>
@@ -42,7 +50,11 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     /// scene starts no race); start-up plugs in the configuration check. A refused race never leaves the menu for
     /// good: the menu is loaded again, with the race's state cleared, and tells the player.
     /// </summary>
-    public static Func<string, IReadOnlyList<string>> RaceDataProblems { get; set; } = NoProblems;
+    public static Func<string, IReadOnlyList<string>> RaceDataProblems
+    {
+        get => Held.RaceDataProblems;
+        set => Held.RaceDataProblems = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     private static IReadOnlyList<string> NoProblems(string scene) => Array.Empty<string>();

@@ -78,6 +78,8 @@ public static class GameStartup
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Content.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();
+        // The pad-button icons of the key tips beside buttons.
+        Quillo.Content.Settings.KeyIconTemplates.Register();
     }
 
     /// <summary>Pages of the development scene "UiGallery" with sample data.</summary>

@@ -12,7 +12,19 @@ namespace Quillo.Core.Startup;
 /// </summary>
 public static class GameTexts
 {
-    public static Localizer Localizer { get; private set; } = new();
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Localizer Localizer = new();
+    }
+
+    public static Localizer Localizer
+    {
+        get => Held.Localizer;
+        private set => Held.Localizer = value;
+    }
 
     /// <summary>Loads the tables and points the game's text lookups at them; once per run.</summary>
     public static void Open()

@@ -18,6 +18,14 @@ namespace Quillo.Gameplay.Enemies;
 /// </summary>
 public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<IEnemyHud?> SceneHud = NoHud;
+    }
+
     public const string EnemiesRootName = "__Enemies";
 
     private static readonly Vector3 AssemblyPoint = new(9999f, 9999f, 9999f);
@@ -30,7 +38,11 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly Transform _root;
 
     /// <summary>Where the scene's HUD is found when a system is built; none by default.</summary>
-    public static Func<IEnemyHud?> SceneHud { get; set; } = NoHud;
+    public static Func<IEnemyHud?> SceneHud
+    {
+        get => Held.SceneHud;
+        set => Held.SceneHud = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     internal static IEnemyHud? NoHud() => null;

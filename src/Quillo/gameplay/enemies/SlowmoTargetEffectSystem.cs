@@ -10,11 +10,23 @@ namespace Quillo.Gameplay.Enemies;
 /// </summary>
 public sealed class SlowmoTargetEffectSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects = NoPostEffects;
+    }
+
     private readonly IGroup<GameEntity> _marked;
     private readonly List<GameEntity> _buffer = new();
 
     /// <summary>Switches a car's post-effects of one ultimate; supplied by the effects' owner, nothing by default.</summary>
-    public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects { get; set; } = NoPostEffects;
+    public static Action<UltimatePostEffectsController, ETypeUltimate, bool> PostEffects
+    {
+        get => Held.PostEffects;
+        set => Held.PostEffects = value;
+    }
 
     [Quillo.Core.Startup.StandIn]
     internal static void NoPostEffects(UltimatePostEffectsController effects, ETypeUltimate ultimate, bool on) { }

@@ -10,6 +10,14 @@ namespace Quillo.Gameplay.Player;
 /// </summary>
 public sealed class LevelSetTypeSystem : IInitializeSystem
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<int, int, string?>? DailyTournamentBlueprint;
+    }
+
     private readonly Contexts _contexts;
     private readonly EntitySaveLoader? _saveLoader;
     private readonly SCRLevelConfig? _levelConfig;
@@ -25,7 +33,11 @@ public sealed class LevelSetTypeSystem : IInitializeSystem
     /// The blueprint of a daily tournament's mission for a day (tournament id, day played), served by the tournament
     /// catalogue; without one, a daily race adds only its level's own components.
     /// </summary>
-    public static Func<int, int, string?>? DailyTournamentBlueprint { get; set; }
+    public static Func<int, int, string?>? DailyTournamentBlueprint
+    {
+        get => Held.DailyTournamentBlueprint;
+        set => Held.DailyTournamentBlueprint = value;
+    }
 
     /// <summary>The entity made at initialisation.</summary>
     public GameEntity? LevelEntity { get; private set; }

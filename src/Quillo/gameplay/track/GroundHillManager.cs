@@ -6,21 +6,28 @@ namespace Quillo.Gameplay.Track;
 /// <summary>Finds the ground hill pieces whose ends meet, so that consecutive pieces can be joined.</summary>
 public sealed class GroundHillManager
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public GroundHillManager? Instance;
+    }
+
     public const float SNAPDISTANCE = 5f;
 
-    private static GroundHillManager? s_instance;
     private GroundHillNode[] _allNodes = [];
 
     public static GroundHillManager Instance
     {
         get
         {
-            if (s_instance == null)
+            if (Held.Instance == null)
             {
-                s_instance = new GroundHillManager();
-                s_instance.CacheGrounds();
+                Held.Instance = new GroundHillManager();
+                Held.Instance.CacheGrounds();
             }
-            return s_instance;
+            return Held.Instance;
         }
     }
 

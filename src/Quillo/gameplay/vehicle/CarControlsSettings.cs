@@ -7,6 +7,14 @@ namespace Quillo.Gameplay.Vehicle;
 /// </summary>
 public sealed class CarControlsSettings
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CarControlsSettings Current = new();
+    }
+
     public float driftSideForce = 6f;
     public float driftRotationForce = 2f;
     public float driftStabilizeForce = 3f;
@@ -22,7 +30,11 @@ public sealed class CarControlsSettings
     public float airSideForce = 4f;
     public float airRotationForce = 2f;
 
-    public static CarControlsSettings Current { get; set; } = new();
+    public static CarControlsSettings Current
+    {
+        get => Held.Current;
+        set => Held.Current = value;
+    }
 
     /// <summary>
     /// These settings with the game configuration's stabiliser values in their place; without a configuration they

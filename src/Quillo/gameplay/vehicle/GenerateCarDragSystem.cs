@@ -20,6 +20,13 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
     public const float NavMeshReach = 10f;
     public static readonly Vector3 SpawnOffset = new(300f, 100f, 0f);
 
+    /// <summary>
+    /// The most one obstacle car's ram takes from a car. Met head-on at the two cars' full speeds a ram reached 1000,
+    /// most of a starting car's health, and the first van a player failed to dodge wrecked the car within seconds;
+    /// this leaves a hit costly and the race winnable after one.
+    /// </summary>
+    public const float MostRamDamage = 250f;
+
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _drag;
     private readonly IGroup<GameEntity> _players;
@@ -78,7 +85,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
         entity.AddGameObj(car, car.transform);
         entity.AddVehicle(controller, 50f, 2f, 0.8f, 0.5f, 15f, _stiffness, 2f, 0.5f, 1f, 41f, 0f, 60f, 1f);
         entity.AddHealth(1000f, 1000f);
-        entity.AddRam(20f, 20f, 20f, 20f, 50f, 1000f);
+        entity.AddRam(20f, 20f, 20f, 20f, 50f, MostRamDamage);
         entity.isInited = true;
         if (controller != null)
         {

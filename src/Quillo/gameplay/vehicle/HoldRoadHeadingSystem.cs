@@ -8,10 +8,11 @@ namespace Quillo.Gameplay.Vehicle;
 /// levels' long banked bends would otherwise carry a car running straight onto the outside barrier within seconds of
 /// the start. Once no steer key or stick has been held for a second, at speed, on the road and roughly along it, the
 /// car is steered gently towards the point a little ahead that lies as far from the road's middle as the car was then,
-/// so it follows a bend in its lane; a car the player has just aimed goes where it was aimed for that second, any
+/// so it follows a bend in its lane (a lane by the barrier is taken a little way in from it); a car the player has just aimed goes where it was aimed for that second, any
 /// steering of the player's own takes over at once, and a car across the road, spinning, in the air or off the road
 /// is left alone. A car put somewhere else (back on the road) takes its lane anew where it now is: it kept the lane
-/// it had against the barrier and was steered straight back to it.
+/// it had against the barrier and was steered straight back to it. A mission that is hard for the car driven gets no
+/// hold at all: its bends are the player's to take, or the hold would drive it for them.
 /// </summary>
 public sealed class HoldRoadHeadingSystem : IExecuteSystem
 {
@@ -23,6 +24,12 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
 
     /// <summary>How long (s) the steering must have been left alone before the hold takes the car.</summary>
     public const float HandsOffDelay = 1f;
+
+    /// <summary>
+    /// The furthest from the road's middle (m) the hold keeps a car: on the narrowest roads (16 m) that leaves it two
+    /// metres clear of the barrier, where a car let go beside the barrier used to ride along it.
+    /// </summary>
+    public const float MostLane = 5f;
 
     /// <summary>The largest steering the hold gives, of the player's full lock.</summary>
     public const float MostSteer = 0.35f;
@@ -45,12 +52,34 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
     // Further than this (m) in one frame, the car was put there, not driven.
     private const float JumpDistance = 4f;
 
-    public HoldRoadHeadingSystem(Contexts contexts) =>
+    private readonly bool _holds;
+
+    public HoldRoadHeadingSystem(Contexts contexts) : this(contexts, !IsHardMission(contexts.global))
+    {
+    }
+
+    internal HoldRoadHeadingSystem(Contexts contexts, bool holds)
+    {
         _players = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.StabilizerCar, GameMatcher.MovingSide,
             GameMatcher.WaypointTracker, GameMatcher.Vehicle).NoneOf(GameMatcher.HardWheelsTurn, GameMatcher.Dead));
+        _holds = holds;
+    }
+
+    /// <summary>
+    /// Whether the race on its way is a mission hard for the car chosen for it (its HARD mark on the map): a
+    /// season race, a super level and a race outside a mission are not.
+    /// </summary>
+    public static bool IsHardMission(GlobalContext global) =>
+        global.hasMissionAndSave && !global.hasGameSeason && !global.hasSuperLevel && global.missionAndSave.config is { } level
+        && Quillo.Config.SCRRatingValues.Instance?.GetLevelRankSelectionCar(level) == Quillo.Config.SCRRatingValues.ETypeMissionRank.hard;
+
+    /// <summary>Whether this race's hold steers at all.</summary>
+    public bool Holds => _holds;
 
     public void Execute()
     {
+        if (!_holds)
+            return;
         foreach (var car in _players.GetEntities(_buffer))
         {
             if (car.vehicle.controller?.Rigid is { } moved)
@@ -76,7 +105,7 @@ public sealed class HoldRoadHeadingSystem : IExecuteSystem
             if (_holding != car)
             {
                 _holding = car;
-                _lane = Lane(circuit, body.position);
+                _lane = Math.Clamp(Lane(circuit, body.position), -MostLane, MostLane);
             }
             stabilizer.Rotation = Steer(circuit, body.position, body.rotation, body.velocity, controller.WheelsOnGround, _lane);
         }

@@ -14,5 +14,17 @@ public enum PlayerCarKind
 /// </summary>
 public static class PlayerCarHud
 {
-    public static Action<GameEntity, PlayerCarKind>? Wire { get; set; }
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action<GameEntity, PlayerCarKind>? Wire;
+    }
+
+    public static Action<GameEntity, PlayerCarKind>? Wire
+    {
+        get => Held.Wire;
+        set => Held.Wire = value;
+    }
 }

@@ -61,6 +61,10 @@ public sealed class VehicleController : Behaviour
     private int _countBackWheels;
     private float _currentTorque;
     private float _currentBreak;
+    private bool _brakeHeld;
+    private float _heldBrakeForce;
+    private float _wantedTorque;
+    private float _wantedBreak;
     private float _rotation;
     private float _initAngularDrag;
     private bool _grounded;
@@ -105,8 +109,52 @@ public sealed class VehicleController : Behaviour
         }
     }
 
-    public void SetAcceleration(float acceleration) => _currentTorque = acceleration;
-    public void SetBreak(float breakTorque) => _currentBreak = breakTorque;
+    /// <summary>The throttle the race asks for; while the driver holds the brake it waits for the brake's release.</summary>
+    public void SetAcceleration(float acceleration)
+    {
+        _wantedTorque = acceleration;
+        if (!_brakeHeld)
+            _currentTorque = acceleration;
+    }
+
+    /// <summary>The brake the race asks for (the countdown's hold, the finish); the driver's held brake is never less.</summary>
+    public void SetBreak(float breakTorque)
+    {
+        _wantedBreak = breakTorque;
+        _currentBreak = _brakeHeld ? MathF.Max(breakTorque, _heldBrakeForce) : breakTorque;
+    }
+
+    /// <summary>Whether the driver is holding the brake (the brake key or the HUD's brake button).</summary>
+    public bool BrakeHeld => _brakeHeld;
+
+    /// <summary>
+    /// The driver's brake, held: the engine's torque is off and the brake on. What the race asks of the car
+    /// meanwhile (the start's throttle after the countdown, a revive) is kept and takes over on
+    /// <see cref="LetBrake"/>; given back the throttle of the moment it was pressed, a brake held through the
+    /// countdown would leave the car with no throttle for the rest of the race.
+    /// </summary>
+    public void HoldBrake(float brakeForce)
+    {
+        if (!_brakeHeld)
+        {
+            _wantedTorque = _currentTorque;
+            _wantedBreak = _currentBreak;
+        }
+        _brakeHeld = true;
+        _heldBrakeForce = brakeForce;
+        _currentTorque = 0f;
+        _currentBreak = MathF.Max(_wantedBreak, brakeForce);
+    }
+
+    /// <summary>Lets the driver's brake off: the car takes the throttle and brake the race asks for now.</summary>
+    public void LetBrake()
+    {
+        if (!_brakeHeld)
+            return;
+        _brakeHeld = false;
+        _currentTorque = _wantedTorque;
+        _currentBreak = _wantedBreak;
+    }
     public void Rotate(float rotationAxis) => _rotation = rotationAxis;
     public void AddFrictionTorque(float value) => _torque += value;
 

@@ -9,8 +9,20 @@ namespace Quillo.Gameplay.Vehicle;
 /// </summary>
 public sealed class WheelNitroParticlesManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<int, SceneObject?>? EmitterTemplates;
+    }
+
     /// <summary>Emitter templates per car (the wheels' nitro table of the car data); none, and the wheel has no emitter.</summary>
-    public static Func<int, SceneObject?>? EmitterTemplates { get; set; }
+    public static Func<int, SceneObject?>? EmitterTemplates
+    {
+        get => Held.EmitterTemplates;
+        set => Held.EmitterTemplates = value;
+    }
 
     public Transform? _parent;
 

@@ -14,6 +14,16 @@ namespace Vantrel.Audio;
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool IsDestroyed;
+        public AudioManager? Instance;
+        public GameEngine? Engine;
+    }
+
     public const string ObjectName = "_audio controller";
     public const string HolderName = "_sounds";
 
@@ -32,9 +42,11 @@ public sealed class AudioManager : Behaviour
         }
     }
 
-    public static bool IsDestroyed;
-    private static AudioManager? s_instance;
-    private static GameEngine? s_engine;
+    public static bool IsDestroyed
+    {
+        get => Held.IsDestroyed;
+        set => Held.IsDestroyed = value;
+    }
 
     private readonly List<AudioAction> _allClips = new();
     private readonly List<AudioAction> _customClips = new();
@@ -60,16 +72,16 @@ public sealed class AudioManager : Behaviour
         get
         {
             var engine = GameEngine.CurrentOrNull;
-            if (!ReferenceEquals(engine, s_engine))
+            if (!ReferenceEquals(engine, Held.Engine))
             {
                 // Another engine is another run (tests make many): the old manager went with its engine.
-                s_engine = engine;
-                s_instance = null;
+                Held.Engine = engine;
+                Held.Instance = null;
                 IsDestroyed = false;
             }
             if (IsDestroyed || engine == null) return null;
-            if (!IsAlive(s_instance)) s_instance = Create();
-            return s_instance;
+            if (!IsAlive(Held.Instance)) Held.Instance = Create();
+            return Held.Instance;
         }
     }
 
@@ -353,7 +365,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this)) IsDestroyed = true;
+        if (ReferenceEquals(Held.Instance, this)) IsDestroyed = true;
     }
 
     private static AudioManager Create()

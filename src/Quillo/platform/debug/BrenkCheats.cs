@@ -17,9 +17,16 @@ namespace Vantrel.DebugModule;
 /// </summary>
 public sealed class BrenkCheats : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public BrenkCheats? Instance;
+    }
+
     public const string Title = "Brenk Game Cheats";
 
-    private static BrenkCheats? s_instance;
 
     private ModalWindow? _modal;
     private int _cheatsWindow = -1;
@@ -29,9 +36,9 @@ public sealed class BrenkCheats : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
-            s_instance = new SceneObject().AddComponent<BrenkCheats>();
-            return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
+            Held.Instance = new SceneObject().AddComponent<BrenkCheats>();
+            return Held.Instance;
         }
     }
 
@@ -49,7 +56,7 @@ public sealed class BrenkCheats : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(Held.Instance, this)) Held.Instance = null;
     }
 
     public static void CreateCheats() => Instance.Show();

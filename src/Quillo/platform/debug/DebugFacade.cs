@@ -17,6 +17,19 @@ namespace Vantrel.DebugModule;
 /// </summary>
 public sealed class DebugFacade : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public DebugFacade? Instance;
+        public Action? OnCustomAction;
+        public Action? OnSeasonCheatAction;
+        public Action? OnBattlePassAction;
+        public Action? OnChangeSeasonDay;
+        public Action? OnSetCustomSeasonDateAction;
+    }
+
     public const string ObjectName = "_debug panel";
     public const int SortingOrder = ModalWindow.SortingOrder + 1;
     public const int LogLimit = 10000;
@@ -24,12 +37,6 @@ public sealed class DebugFacade : Behaviour
     public const string SlowMoLabel = "Slow Mo";
     public const string DrawDistanceName = "Draw distance";
 
-    private static DebugFacade? s_instance;
-    private static Action? s_onCustomAction;
-    private static Action? s_onSeasonCheatAction;
-    private static Action? s_onBattlePassAction;
-    private static Action? s_onChangeSeasonDay;
-    private static Action? s_onSetCustomSeasonDateAction;
 
     public bool _isDebug;
     public bool _isFirstOpen;
@@ -50,35 +57,35 @@ public sealed class DebugFacade : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
             var holder = new SceneObject(ObjectName);
             DontDestroyOnLoad(holder);
-            s_instance = holder.AddComponent<DebugFacade>();
-            return s_instance;
+            Held.Instance = holder.AddComponent<DebugFacade>();
+            return Held.Instance;
         }
     }
 
     /// <summary>Whether the panel was unlocked in this run.</summary>
-    public static bool Exists => s_instance != null && IsAlive(s_instance);
+    public static bool Exists => Held.Instance != null && IsAlive(Held.Instance);
 
     public static bool IsDebug
     {
-        get => Exists && s_instance!._isDebug;
+        get => Exists && Held.Instance!._isDebug;
         set
         {
             if (value) Instance.OnShow();
-            else if (Exists) s_instance!.OnHide();
+            else if (Exists) Held.Instance!.OnHide();
         }
     }
 
-    public static event Action? OnCustomAction { add => Add(ref s_onCustomAction, value); remove => Remove(ref s_onCustomAction, value); }
-    public static event Action? OnSeasonCheatAction { add => Add(ref s_onSeasonCheatAction, value); remove => Remove(ref s_onSeasonCheatAction, value); }
-    public static event Action? OnBattlePassAction { add => Add(ref s_onBattlePassAction, value); remove => Remove(ref s_onBattlePassAction, value); }
-    public static event Action? OnChangeSeasonDay { add => Add(ref s_onChangeSeasonDay, value); remove => Remove(ref s_onChangeSeasonDay, value); }
+    public static event Action? OnCustomAction { add => Add(ref Held.OnCustomAction, value); remove => Remove(ref Held.OnCustomAction, value); }
+    public static event Action? OnSeasonCheatAction { add => Add(ref Held.OnSeasonCheatAction, value); remove => Remove(ref Held.OnSeasonCheatAction, value); }
+    public static event Action? OnBattlePassAction { add => Add(ref Held.OnBattlePassAction, value); remove => Remove(ref Held.OnBattlePassAction, value); }
+    public static event Action? OnChangeSeasonDay { add => Add(ref Held.OnChangeSeasonDay, value); remove => Remove(ref Held.OnChangeSeasonDay, value); }
     public static event Action? OnSetCustomSeasonDateAction
     {
-        add => Add(ref s_onSetCustomSeasonDateAction, value);
-        remove => Remove(ref s_onSetCustomSeasonDateAction, value);
+        add => Add(ref Held.OnSetCustomSeasonDateAction, value);
+        remove => Remove(ref Held.OnSetCustomSeasonDateAction, value);
     }
 
     // Lock-free, so a registration from another thread is never lost.
@@ -107,9 +114,9 @@ public sealed class DebugFacade : Behaviour
     /// <summary>Forgets the hooks and the panel of an earlier run (tests start many).</summary>
     public static void ResetRun()
     {
-        s_onCustomAction = s_onSeasonCheatAction = s_onBattlePassAction = s_onChangeSeasonDay = s_onSetCustomSeasonDateAction = null;
-        if (Exists) Destroy(s_instance!.gameObject);
-        s_instance = null;
+        Held.OnCustomAction = Held.OnSeasonCheatAction = Held.OnBattlePassAction = Held.OnChangeSeasonDay = Held.OnSetCustomSeasonDateAction = null;
+        if (Exists) Destroy(Held.Instance!.gameObject);
+        Held.Instance = null;
     }
 
     /// <summary>Makes the facade if needed; whether it exists.</summary>
@@ -185,15 +192,15 @@ public sealed class DebugFacade : Behaviour
         }
     }
 
-    public void ShowSeasonDays() => s_onChangeSeasonDay?.Invoke();
+    public void ShowSeasonDays() => Held.OnChangeSeasonDay?.Invoke();
 
-    public void ShowSeasonCheat() => s_onSeasonCheatAction?.Invoke();
+    public void ShowSeasonCheat() => Held.OnSeasonCheatAction?.Invoke();
 
-    public void ShowBattlePassCheats() => s_onBattlePassAction?.Invoke();
+    public void ShowBattlePassCheats() => Held.OnBattlePassAction?.Invoke();
 
-    public void OnCustom() => s_onCustomAction?.Invoke();
+    public void OnCustom() => Held.OnCustomAction?.Invoke();
 
-    public void SetCustomSeasonDate() => s_onSetCustomSeasonDateAction?.Invoke();
+    public void SetCustomSeasonDate() => Held.OnSetCustomSeasonDateAction?.Invoke();
 
     /// <summary>The season clock follows the server's date again.</summary>
     public void SetServerSeasonTime()
@@ -372,6 +379,6 @@ public sealed class DebugFacade : Behaviour
     protected override void OnDestroy()
     {
         if (_panel != null) Destroy(_panel.gameObject);
-        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(Held.Instance, this)) Held.Instance = null;
     }
 }

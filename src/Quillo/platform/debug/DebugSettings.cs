@@ -6,10 +6,17 @@ namespace Vantrel.DebugModule;
 /// <summary>The debug panel's settings, from the resource "DebugSettings"; the defaults when it is missing.</summary>
 public sealed class DebugSettings
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public DebugSettings? Instance;
+    }
+
     public const string ResourcePath = "DebugSettings";
     public const int DefaultTouchesToSwipe = 3;
 
-    private static DebugSettings? s_instance;
 
     /// <summary>Fingers a swipe that shows or hides the panel needs.</summary>
     public int touchesToSwipe { get; set; } = DefaultTouchesToSwipe;
@@ -17,7 +24,7 @@ public sealed class DebugSettings
     /// <summary>Taps on the hidden target that unlock the panel.</summary>
     public int tapsToUnlock { get; set; } = EnableCheats.DefaultTaps;
 
-    public static DebugSettings Instance => s_instance ??= Load();
+    public static DebugSettings Instance => Held.Instance ??= Load();
 
     private static DebugSettings Load()
     {

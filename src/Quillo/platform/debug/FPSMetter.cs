@@ -7,9 +7,16 @@ namespace Vantrel.DebugModule;
 /// <summary>A frame-rate meter with a running average: the rate of each half second of real time, and their mean.</summary>
 public sealed class FPSMetter : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public FPSMetter? Instance;
+    }
+
     public const float Period = 0.5f;
 
-    private static FPSMetter? s_instance;
 
     public int FramesPerSec;
     public int FramesPerLev;
@@ -20,11 +27,11 @@ public sealed class FPSMetter : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
             var holder = new SceneObject("_fps metter instance");
             DontDestroyOnLoad(holder);
-            s_instance = holder.AddComponent<FPSMetter>();
-            return s_instance;
+            Held.Instance = holder.AddComponent<FPSMetter>();
+            return Held.Instance;
         }
     }
 

@@ -12,6 +12,14 @@ namespace Vantrel.DebugModule;
 /// </summary>
 public sealed class ModalWindow : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ModalWindow? Instance;
+    }
+
     public const int SortingOrder = 1000;
     public const string CanvasName = "Canvas Debug";
 
@@ -29,7 +37,6 @@ public sealed class ModalWindow : Behaviour
         public readonly List<Action> BackgroundClickActionList = new();
     }
 
-    private static ModalWindow? s_instance;
 
     public readonly Dictionary<int, DialogObject> dialogMap = new();
     public readonly List<int> queueWindows = new();
@@ -42,10 +49,10 @@ public sealed class ModalWindow : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
-            s_instance = Create();
-            if (s_instance == null) Debug.LogError("The instance of canvas is null.");
-            return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
+            Held.Instance = Create();
+            if (Held.Instance == null) Debug.LogError("The instance of canvas is null.");
+            return Held.Instance;
         }
     }
 

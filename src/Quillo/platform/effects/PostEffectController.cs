@@ -9,6 +9,14 @@ namespace Quillo.Platform.Effects;
 /// </summary>
 public sealed class PostEffectController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public PostEffectController? Instance;
+    }
+
     public const string ObjectName = "postEffectController";
     public const string Folder = "Post_Effects/";
 
@@ -22,7 +30,6 @@ public sealed class PostEffectController : Behaviour
         SlowMo_Ram_ultimate = 5,
     }
 
-    private static PostEffectController? s_instance;
 
     private readonly Dictionary<PostEffectType, SceneObject> _postEffects = new();
 
@@ -30,19 +37,19 @@ public sealed class PostEffectController : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
             var holder = new SceneObject(ObjectName);
             DontDestroyOnLoad(holder);
-            s_instance = holder.AddComponent<PostEffectController>();
-            return s_instance;
+            Held.Instance = holder.AddComponent<PostEffectController>();
+            return Held.Instance;
         }
     }
 
     /// <summary>Whether the switchboard exists; reading it makes nothing.</summary>
-    public static bool IsInited => s_instance != null && IsAlive(s_instance);
+    public static bool IsInited => Held.Instance != null && IsAlive(Held.Instance);
 
     /// <summary>Whether the look is loaded and on now.</summary>
-    public static bool IsOn(PostEffectType type) => IsInited && s_instance!._postEffects.TryGetValue(type, out var o) && IsAlive(o) && o.activeSelf;
+    public static bool IsOn(PostEffectType type) => IsInited && Held.Instance!._postEffects.TryGetValue(type, out var o) && IsAlive(o) && o.activeSelf;
 
     public static void SetPostEffectType(PostEffectType type, bool on) => Instance.Set(type, on);
 

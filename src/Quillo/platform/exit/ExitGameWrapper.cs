@@ -11,6 +11,14 @@ namespace Quillo.Platform.Exit;
 /// </summary>
 public sealed class ExitGameWrapper : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ExitGameWrapper? Instance;
+    }
+
     public const string ObjectName = "ExitWrapper";
     public const string EXITPREFSKEY = "QUILLOEXITGAMEKEY";
     public const string SettingsPath = "/admin/project/getconfig/14/272/settings.json";
@@ -19,7 +27,6 @@ public sealed class ExitGameWrapper : Behaviour
     public const int DISABLEMOTOROLADEVICE = 2;
     public const int DISABLEAPPLICATIONQUIT = 3;
 
-    private static ExitGameWrapper? s_instance;
 
     public int _idSetting = USENEWEXITSCENE;
 
@@ -36,17 +43,17 @@ public sealed class ExitGameWrapper : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance))
-                return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance))
+                return Held.Instance;
             var holder = new SceneObject(ObjectName);
             DontDestroyOnLoad(holder);
-            s_instance = holder.AddComponent<ExitGameWrapper>();
-            return s_instance;
+            Held.Instance = holder.AddComponent<ExitGameWrapper>();
+            return Held.Instance;
         }
     }
 
     /// <summary>The mode in use; the exit scene until the wrapper has started.</summary>
-    public static int ValidationExitGame => s_instance != null && IsAlive(s_instance) ? s_instance._idSetting : USENEWEXITSCENE;
+    public static int ValidationExitGame => Held.Instance != null && IsAlive(Held.Instance) ? Held.Instance._idSetting : USENEWEXITSCENE;
 
     public void Init()
     {
@@ -77,7 +84,7 @@ public sealed class ExitGameWrapper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
-            s_instance = null;
+        if (ReferenceEquals(Held.Instance, this))
+            Held.Instance = null;
     }
 }

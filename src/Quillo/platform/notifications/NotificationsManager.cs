@@ -10,6 +10,22 @@ namespace Quillo.Platform.Notifications;
 /// </summary>
 public sealed class NotificationsManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<INotificationPlatform> CreatePlatform = static () => new LogNotificationPlatform(Quillo.Engine.Engine.CurrentOrNull?.DataPath);
+    }
+
+    // The running game's notifications.
+    private static ManagerSlot Slot => Quillo.Game.QuilloGame.Current.State<ManagerSlot>();
+
+    private sealed class ManagerSlot
+    {
+        public NotificationsManager? Instance;
+    }
+
     public const string ObjectName = "__NotificationWrapper";
     public const string TitleName = "QUILLO";
     public const string Channel0 = "gameChannel0";
@@ -23,25 +39,27 @@ public sealed class NotificationsManager : Behaviour
     private const string SmallIcon = "icon_0";
     private const string LargeIcon = "icon_1";
 
-    private static NotificationsManager? s_instance;
 
     private INotificationPlatform? _platform;
 
     /// <summary>The platform the desktop game uses: a file in the data folder.</summary>
-    public static Func<INotificationPlatform> CreatePlatform { get; set; } =
-        static () => new LogNotificationPlatform(Quillo.Engine.Engine.CurrentOrNull?.DataPath);
+    public static Func<INotificationPlatform> CreatePlatform
+    {
+        get => Held.CreatePlatform;
+        set => Held.CreatePlatform = value;
+    }
 
     public static NotificationsManager Instance
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Slot.Instance))
             {
                 var host = new SceneObject(ObjectName);
                 DontDestroyOnLoad(host);
-                s_instance = host.AddComponent<NotificationsManager>();
+                Slot.Instance = host.AddComponent<NotificationsManager>();
             }
-            return s_instance!;
+            return Slot.Instance!;
         }
     }
 
@@ -195,10 +213,10 @@ public sealed class NotificationsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Slot.Instance == this)
+            Slot.Instance = null;
     }
 
     /// <summary>Forgets the manager, so that a new engine starts afresh.</summary>
-    internal static void Forget() => s_instance = null;
+    internal static void Forget() => Slot.Instance = null;
 }

@@ -12,7 +12,19 @@ public interface ISharePlatform
 /// <summary>The share service the screens hand their pictures to.</summary>
 public static class ShareService
 {
-    public static ISharePlatform Platform { get; set; } = new PictureFolderSharePlatform(null, null);
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ISharePlatform Platform = new PictureFolderSharePlatform(null, null);
+    }
+
+    public static ISharePlatform Platform
+    {
+        get => Held.Platform;
+        set => Held.Platform = value;
+    }
 }
 
 /// <summary>

@@ -2,14 +2,22 @@ namespace Quillo.Platform.Store;
 
 /// <summary>
 /// The advert service. There are no adverts: a rewarded advert grants its reward at once and an interstitial shows
-/// nothing. The daily limits still hold, counted in the day's stored progress.
+/// nothing. The daily limits are kept in the day's stored progress; each placement asks <see cref="AdsTypeAvailable"/>
+/// before it offers its advert and counts the advert it showed with <see cref="ChangeAdsValue"/>.
 /// </summary>
 public sealed class AdvertWrapperSystem
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public AdvertWrapperSystem? Instance;
+    }
+
     /// <summary>The shipped advert settings: the daily limits and the timers.</summary>
     public const string SettingsPath = "Json/AdsTimers";
 
-    private static AdvertWrapperSystem? s_instance;
 
     private bool _settingsRead;
 
@@ -18,7 +26,7 @@ public sealed class AdvertWrapperSystem
     {
         get
         {
-            var front = s_instance ??= new AdvertWrapperSystem();
+            var front = Held.Instance ??= new AdvertWrapperSystem();
             if (!front._settingsRead)
                 front.ReadSettings();
             return front;
@@ -33,8 +41,8 @@ public sealed class AdvertWrapperSystem
     /// <summary>Rewarded crystal packs a day.</summary>
     public int CountPremAds;
 
-    /// <summary>Rewarded token packs a day: the season-event shop's limit (this value when its configuration is missing).</summary>
-    public int CountTokenAds = 3;
+    /// <summary>Rewarded token packs a day: the season-event shop's limit, taken with the advert settings.</summary>
+    public int CountTokenAds;
 
     /// <summary>Secret chest prizes a day.</summary>
     public int CountChestAdsRewardChest;
@@ -67,11 +75,10 @@ public sealed class AdvertWrapperSystem
 
     private void ReadSettings()
     {
-        if (Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance is { } eventShop)
-            CountTokenAds = eventShop.countWatchTokenVideo;
         if (Quillo.Config.ConfigAssets.TryReadJson<AdsTimers>(SettingsPath, out var settings) && settings is not null)
         {
             Apply(settings);
+            CountTokenAds = Quillo.Seasons.Config.SCRSeasonEventShopConfig.Instance?.countWatchTokenVideo ?? 0;
             return;
         }
         if (Quillo.Config.ConfigAssets.LoadText(SettingsPath) is null)
@@ -140,16 +147,11 @@ public sealed class AdvertWrapperSystem
     }
 
     /// <summary>
-    /// The rewarded advert "plays" at once: <paramref name="reward"/> runs before this returns. Once the day's limit
-    /// of the placement is reached there is no advert to show, and <paramref name="notAvailable"/> runs instead.
+    /// The rewarded advert "plays" at once: <paramref name="reward"/> runs before this returns. The day's limit is the
+    /// caller's to check beforehand and its count the caller's to add; <paramref name="notAvailable"/> is the path a
+    /// real advert service would take when it has no advert, and never runs here.
     /// </summary>
-    public void ShowRewardAd(ETypeAds type, Action? reward, Action? notAvailable)
-    {
-        if (AdsTypeAvailable(type))
-            reward?.Invoke();
-        else
-            notAvailable?.Invoke();
-    }
+    public void ShowRewardAd(ETypeAds type, Action? reward, Action? notAvailable) => reward?.Invoke();
 
     /// <summary>No interstitial is shown and neither callback runs.</summary>
     public void RequestInterstitial(Action? onComplete, Action? onClose)

@@ -11,6 +11,14 @@ namespace Quillo.Platform.Store;
 /// </summary>
 public static class AnalyticsManager
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public string? LogFile;
+    }
+
     /// <summary>The play days on which the rolling retention event is sent.</summary>
     public static readonly int[] s_daysToLogRetention = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 14, 30 };
 
@@ -20,7 +28,11 @@ public static class AnalyticsManager
     public static event Action<string, IReadOnlyDictionary<string, string>>? Logged;
 
     /// <summary>The file the events are appended to; none writes nothing.</summary>
-    public static string? LogFile { get; set; }
+    public static string? LogFile
+    {
+        get => Held.LogFile;
+        set => Held.LogFile = value;
+    }
 
     public static void LogEvent(string eventName, IReadOnlyDictionary<string, string> parameters)
     {

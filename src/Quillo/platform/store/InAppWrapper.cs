@@ -13,6 +13,14 @@ namespace Vantrel.Purchasing;
 /// </summary>
 public sealed class InAppWrapper
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public InAppWrapper? Instance;
+    }
+
     public const string PLATINUM = "Platinum";
     public const string COINS = "Coins";
     public const string TOKEN = "Token";
@@ -39,7 +47,6 @@ public sealed class InAppWrapper
 
     private const int CarOfferCar = 10;
 
-    private static InAppWrapper? s_instance;
 
     private Purchaser? _purchaser;
     private bool _initWrapper;
@@ -48,10 +55,10 @@ public sealed class InAppWrapper
     private Action<bool>? _iosPurchaseRestore;
     private bool _thisIsPurchase;
 
-    public static InAppWrapper Instance => s_instance ??= new InAppWrapper();
+    public static InAppWrapper Instance => Held.Instance ??= new InAppWrapper();
 
     /// <summary>Drops the instance, so that the next use starts a fresh store (a new run, or a test).</summary>
-    public static void ResetInstance() => s_instance = null;
+    public static void ResetInstance() => Held.Instance = null;
 
     public Purchaser? Purchaser => _purchaser;
 

@@ -13,12 +13,19 @@ namespace Managers;
 /// </summary>
 public sealed class SeasonsManager : Behaviour
 {
-    private static SeasonsManager? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public SeasonsManager? Instance;
+        public bool IsUpToDate;
+        public bool IsSeasonAvailable;
+        public bool IsUpdateAvailable;
+    }
+
     // When the menu last went (out of focus, or its scene closed), on the clock's steady count.
     private static readonly TimeAway s_dateTimeCloseCrossMenu = new();
-    private static bool s_isUpToDate;
-    private static bool s_isSeasonAvailable;
-    private static bool s_isUpdateAvailable;
 
     private bool _dayEnd;
     private SeasonsCalculatorResult? _seasonData;
@@ -39,21 +46,21 @@ public sealed class SeasonsManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = FindObjectOfType<SeasonsManager>(true);
-            return s_instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = FindObjectOfType<SeasonsManager>(true);
+            return Held.Instance;
         }
     }
 
-    public static bool IsUpToDate => s_isUpToDate;
+    public static bool IsUpToDate => Held.IsUpToDate;
 
-    public static bool IsSeasonAvailable => s_isSeasonAvailable;
+    public static bool IsSeasonAvailable => Held.IsSeasonAvailable;
 
-    public static bool IsUpdateAvailable => s_isUpdateAvailable;
+    public static bool IsUpdateAvailable => Held.IsUpdateAvailable;
 
     /// <summary>Start of the running season, from which the stored progress counts its days; none while no season runs.</summary>
     public static DateTime? RunningSeasonStart =>
-        s_isSeasonAvailable && IsAlive(s_instance) && s_instance._seasonData is { } data ? data.StartDate : null;
+        Held.IsSeasonAvailable && IsAlive(Held.Instance) && Held.Instance._seasonData is { } data ? data.StartDate : null;
 
     public TimeSpan TimeLeft => _timeLeft;
 
@@ -64,8 +71,8 @@ public sealed class SeasonsManager : Behaviour
     /// <summary>Forgets the flags and the instance, as at application start.</summary>
     public static void ResetStatics()
     {
-        s_instance = null;
-        s_isUpToDate = s_isSeasonAvailable = s_isUpdateAvailable = false;
+        Held.Instance = null;
+        Held.IsUpToDate = Held.IsSeasonAvailable = Held.IsUpdateAvailable = false;
         s_dateTimeCloseCrossMenu.Return(GameEngine.CurrentOrNull?.Clock ?? SystemClock.Instance, 0d);
         OnDayEnd = null;
         OnSeasonEnd = null;
@@ -74,8 +81,8 @@ public sealed class SeasonsManager : Behaviour
 
     protected override void Awake()
     {
-        if (!IsAlive(s_instance))
-            s_instance = this;
+        if (!IsAlive(Held.Instance))
+            Held.Instance = this;
         Recompute();
     }
 
@@ -102,9 +109,9 @@ public sealed class SeasonsManager : Behaviour
 
     private void Recompute()
     {
-        s_isUpToDate = false;
-        s_isSeasonAvailable = false;
-        s_isUpdateAvailable = false;
+        Held.IsUpToDate = false;
+        Held.IsSeasonAvailable = false;
+        Held.IsUpdateAvailable = false;
         try
         {
             UpdateSeasonData(null, 0);
@@ -116,7 +123,7 @@ public sealed class SeasonsManager : Behaviour
                 + "\" could not be read, so no season runs: " + e.Message);
             Apply(SeasonsCalculator.Calculate(SeasonClock.UtcNow, 0, Array.Empty<SeasonData>(), 0));
         }
-        s_isUpToDate = true;
+        Held.IsUpToDate = true;
         OnUpToDate?.Invoke(_seasonData!);
     }
 
@@ -147,9 +154,9 @@ public sealed class SeasonsManager : Behaviour
         _timeLeft = result.TimeLeft;
         // A season ends at 23:59:59 of a UTC day, so the part below a day is what is left of today.
         _timeToEndDay = new TimeSpan(_timeLeft.Hours, _timeLeft.Minutes, _timeLeft.Seconds);
-        s_isSeasonAvailable = result.IsSeasonAvailable;
-        s_isUpdateAvailable = result.IsUpdateAvailable;
-        _dayEnd = !s_isSeasonAvailable;
+        Held.IsSeasonAvailable = result.IsSeasonAvailable;
+        Held.IsUpdateAvailable = result.IsUpdateAvailable;
+        _dayEnd = !Held.IsSeasonAvailable;
     }
 
     protected override void Update() => CountDown(TimeSpan.FromSeconds(Time.unscaledDeltaTime));
@@ -157,10 +164,10 @@ public sealed class SeasonsManager : Behaviour
     /// <summary>One frame of the countdowns, by <paramref name="elapsed"/> real time.</summary>
     public void CountDown(TimeSpan elapsed)
     {
-        if (!s_isUpToDate || _timeLeft.Ticks < 1)
+        if (!Held.IsUpToDate || _timeLeft.Ticks < 1)
             return;
         _timeLeft -= elapsed;
-        if (s_isSeasonAvailable)
+        if (Held.IsSeasonAvailable)
         {
             _timeToEndDay -= elapsed;
             if (_timeToEndDay <= TimeSpan.Zero && !_dayEnd)
@@ -190,14 +197,14 @@ public sealed class SeasonsManager : Behaviour
     protected override void OnDestroy()
     {
         LeaveNow();
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 
     /// <summary>Takes the time spent away from the countdowns.</summary>
     public void UpdateCounters()
     {
-        if (!s_isUpToDate)
+        if (!Held.IsUpToDate)
             return;
         // The frames count the countdowns down as they run, the background's too; only time they did not run is
         // taken here, measured on the steady count, so a change of the computer's clock moves neither countdown.
@@ -214,7 +221,7 @@ public sealed class SeasonsManager : Behaviour
     private void EndSeason()
     {
         OnSeasonEnd?.Invoke();
-        s_isSeasonAvailable = false;
+        Held.IsSeasonAvailable = false;
         Recompute();
     }
 }

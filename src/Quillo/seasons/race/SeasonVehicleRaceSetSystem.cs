@@ -47,6 +47,9 @@ public sealed class SeasonVehicleRaceSetSystem : ReactiveSystem<GameEntity>
         var table = ShowsTable(task);
         var stat = GameEngine.CurrentOrNull != null ? EngineObject.FindObjectOfType<HUDPlayerStat>(includeInactive: true) : null;
         var controller = _contexts.backEnd.hasWaypointsController ? _contexts.backEnd.waypointsController.Controller : null;
+        // A day that ranks no places shows none in the status box either.
+        if (GameEngine.CurrentOrNull != null && EngineObject.FindObjectOfType<HUDPosition>(includeInactive: true) is { } place)
+            place.Show(positions);
 
         foreach (var car in entities)
         {

@@ -121,13 +121,16 @@ public sealed class CareerController : GUIModalWindow, IAnyGUITutorialCompleteLi
     /// <summary>The keys start on the strip's first card, not on the All chapters button above it.</summary>
     public override Selectable? DefaultSelection => _tutorialChapter?._btn;
 
-    // The accept key opens the chapter to play now, as a tap on it does.
+    // The accept key presses what the frame is on (a card, the boss, All chapters), as a tap on it does; with nothing
+    // of the strip framed it opens the chapter to play now.
     public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ =>
     {
         if (!ActiveWindow)
             return;
-        if (_btnAllChapters is { interactable: true } all && EventSystem.current?.currentSelectedGameObject == all.gameObject)
-            all.onClick.Invoke();
+        var selected = EventSystem.current?.currentSelectedGameObject;
+        if (selected != null && selected.activeInHierarchy && selected.GetComponent<Button>() is { interactable: true } framed
+            && selected.transform.IsChildOf(transform))
+            framed.onClick.Invoke();
         else if (CurrentItem() is { } item)
             item.OnItemClick();
     };

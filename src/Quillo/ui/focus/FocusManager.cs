@@ -8,9 +8,16 @@ namespace Quillo.Ui.Focus;
 /// </summary>
 public sealed class FocusManager : Behaviour
 {
+    // The running game's focus manager.
+    private static FocusSlot Slot => Quillo.Game.QuilloGame.Current.State<FocusSlot>();
+
+    private sealed class FocusSlot
+    {
+        public FocusManager? Instance;
+    }
+
     public const string ObjectName = "_FocusManager";
 
-    private static FocusManager? s_instance;
 
     private readonly List<IFocusable> _items = new();
     private IFocusable? _activeItem;
@@ -19,9 +26,9 @@ public sealed class FocusManager : Behaviour
     {
         get
         {
-            if (s_instance == null || !IsAlive(s_instance))
-                s_instance = new SceneObject(ObjectName).AddComponent<FocusManager>();
-            return s_instance;
+            if (Slot.Instance == null || !IsAlive(Slot.Instance))
+                Slot.Instance = new SceneObject(ObjectName).AddComponent<FocusManager>();
+            return Slot.Instance;
         }
     }
 
@@ -31,14 +38,14 @@ public sealed class FocusManager : Behaviour
     public IFocusable? ActiveItem => _activeItem;
 
     /// <summary>The window on top, if a manager exists.</summary>
-    public static IFocusable? Current => s_instance != null && IsAlive(s_instance) ? s_instance._activeItem : null;
+    public static IFocusable? Current => Slot.Instance != null && IsAlive(Slot.Instance) ? Slot.Instance._activeItem : null;
 
-    public static int Count => s_instance != null && IsAlive(s_instance) ? s_instance._items.Count : 0;
+    public static int Count => Slot.Instance != null && IsAlive(Slot.Instance) ? Slot.Instance._items.Count : 0;
 
     /// <summary>Forgets every window; a scene that goes takes its windows with it.</summary>
     public static void Clear()
     {
-        if (s_instance != null && IsAlive(s_instance)) s_instance.UnregisterAllItems();
+        if (Slot.Instance != null && IsAlive(Slot.Instance)) Slot.Instance.UnregisterAllItems();
     }
 
     public static void Register(IFocusable window) => Instance.RegisterItem(window);
@@ -46,7 +53,7 @@ public sealed class FocusManager : Behaviour
     public static void Unregister(IFocusable window)
     {
         // Leaving a scene that never made a manager has nothing to unregister from.
-        if (s_instance != null && IsAlive(s_instance)) s_instance.UnregisterItem(window);
+        if (Slot.Instance != null && IsAlive(Slot.Instance)) Slot.Instance.UnregisterItem(window);
     }
 
     public void RegisterItem(IFocusable? item)
@@ -98,6 +105,6 @@ public sealed class FocusManager : Behaviour
     protected override void OnDestroy()
     {
         UnregisterAllItems();
-        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(Slot.Instance, this)) Slot.Instance = null;
     }
 }

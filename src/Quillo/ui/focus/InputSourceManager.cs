@@ -11,23 +11,30 @@ namespace Quillo.Ui.Focus;
 /// </summary>
 public sealed class InputSourceManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public InputSource InputSource = InputSource.TouchScreen;
+        public InputSource ConnectedGamepad = InputSource.None;
+        public bool KeysInUse;
+        public InputSourceManager? Manager;
+    }
+
     public const string ObjectName = "InputSourceManager";
 
-    private static InputSource s_inputSource = InputSource.TouchScreen;
-    private static InputSource s_connectedGamepad = InputSource.None;
-    private static bool s_keysInUse;
-    private static InputSourceManager? s_manager;
     private InputState? _state;
 
-    public static InputSource InputSource => s_inputSource;
+    public static InputSource InputSource => Held.InputSource;
 
-    public static InputSource ConnectedGamepad => s_connectedGamepad;
+    public static InputSource ConnectedGamepad => Held.ConnectedGamepad;
 
     /// <summary>
     /// Whether the last thing the player used was a key or the gamepad rather than the mouse (or a touch): screens
     /// then select a control for them on arrival.
     /// </summary>
-    public static bool KeysInUse => s_keysInUse;
+    public static bool KeysInUse => Held.KeysInUse;
 
     public static event Action<InputSource>? InputSourceChanged;
 
@@ -36,19 +43,19 @@ public sealed class InputSourceManager : Behaviour
     /// <summary>Makes the persistent manager once, before the first scene.</summary>
     public static void LoadManager()
     {
-        if (s_manager != null && IsAlive(s_manager)) return;
+        if (Held.Manager != null && IsAlive(Held.Manager)) return;
         var holder = new SceneObject(ObjectName);
         DontDestroyOnLoad(holder);
-        s_manager = holder.AddComponent<InputSourceManager>();
-        s_manager.Initialize();
+        Held.Manager = holder.AddComponent<InputSourceManager>();
+        Held.Manager.Initialize();
     }
 
     /// <summary>Back to the start state: no gamepad, pointer input; listeners are kept.</summary>
     public static void ResetState()
     {
-        s_inputSource = InputSource.TouchScreen;
-        s_connectedGamepad = InputSource.None;
-        s_keysInUse = false;
+        Held.InputSource = InputSource.TouchScreen;
+        Held.ConnectedGamepad = InputSource.None;
+        Held.KeysInUse = false;
         VirtualCursor.Enabled = false;
     }
 
@@ -66,7 +73,7 @@ public sealed class InputSourceManager : Behaviour
     protected override void OnDestroy()
     {
         if (_state != null) _state.GamepadChanged -= OnDeviceChanged;
-        if (ReferenceEquals(s_manager, this)) s_manager = null;
+        if (ReferenceEquals(Held.Manager, this)) Held.Manager = null;
     }
 
     private void CheckInputSource()
@@ -77,16 +84,16 @@ public sealed class InputSourceManager : Behaviour
         // gamepad. The keyboard is no source: it drives the menus alongside either.
         if (state.touchCount > 0 || AnyMouseButtonDown(state) || state.mouseDelta.LengthSquared() >= 1e-10f)
         {
-            s_keysInUse = false;
+            Held.KeysInUse = false;
             ChangeInputSource(InputSource.TouchScreen);
             return;
         }
         if (state.anyKeyDown)
-            s_keysInUse = true;
+            Held.KeysInUse = true;
         var current = state.CurrentGamepad;
         if (current >= 0 && state.IsGamepadConnected(current) && IsGamepadWasUpdatedThisFrame(state, current))
         {
-            s_keysInUse = true;
+            Held.KeysInUse = true;
             UpdateInputSource(state.GetGamepad(current));
         }
     }
@@ -147,18 +154,18 @@ public sealed class InputSourceManager : Behaviour
 
     public static void ChangeInputSource(InputSource source)
     {
-        if (source == s_inputSource) return;
-        s_inputSource = source;
+        if (source == Held.InputSource) return;
+        Held.InputSource = source;
         InputSourceChanged?.Invoke(source);
         VirtualCursor.Enabled = source != InputSource.TouchScreen;
     }
 
     public static void ChangeConnectedGamepad(InputSource kind)
     {
-        if (kind == s_connectedGamepad) return;
-        if (s_connectedGamepad == InputSource.None && kind != InputSource.None)
+        if (kind == Held.ConnectedGamepad) return;
+        if (Held.ConnectedGamepad == InputSource.None && kind != InputSource.None)
             global::Contexts.sharedInstance.ui.needShowGamepadLayout = true;
-        s_connectedGamepad = kind;
+        Held.ConnectedGamepad = kind;
         ConnectedGamepadChanged?.Invoke(kind);
     }
 }

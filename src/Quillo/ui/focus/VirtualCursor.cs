@@ -18,20 +18,27 @@ namespace Quillo.Ui.Focus;
 /// </summary>
 public sealed class VirtualCursor : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public VirtualCursor? Instance;
+        public float MovingSensitivity = 1f;
+        public float ScrollingSensitivity = 1f;
+        public bool FollowTouches;
+        public bool Enabled;
+        public bool Active;
+        public bool AllowSliding = true;
+        public bool AllowScrolling = true;
+    }
+
     public const string TemplateKey = "VirtualCursor";
     public const float ScrollingSpeed = 1500f;
     public const float RepeatDelay = 0.01875f;
 
     private const float Epsilon = 1e-10f;
 
-    private static VirtualCursor? s_instance;
-    private static float s_movingSensitivity = 1f;
-    private static float s_scrollingSensitivity = 1f;
-    private static bool s_followTouches;
-    private static bool s_enabled;
-    private static bool s_active;
-    private static bool s_allowSliding = true;
-    private static bool s_allowScrolling = true;
 
     /// <summary>The graphic; its anchored position is kept on the cursor's place.</summary>
     public RectTransform? _cursor;
@@ -54,29 +61,29 @@ public sealed class VirtualCursor : Behaviour
     {
         get
         {
-            if (s_instance != null && IsAlive(s_instance)) return s_instance;
-            s_instance = Create();
-            return s_instance;
+            if (Held.Instance != null && IsAlive(Held.Instance)) return Held.Instance;
+            Held.Instance = Create();
+            return Held.Instance;
         }
     }
 
-    public static float MovingSensitivity { get => s_movingSensitivity; set => s_movingSensitivity = value; }
+    public static float MovingSensitivity { get => Held.MovingSensitivity; set => Held.MovingSensitivity = value; }
 
-    public static float ScrollingSensitivity { get => s_scrollingSensitivity; set => s_scrollingSensitivity = value; }
+    public static float ScrollingSensitivity { get => Held.ScrollingSensitivity; set => Held.ScrollingSensitivity = value; }
 
-    public static bool FollowTouches { get => s_followTouches; set => s_followTouches = value; }
+    public static bool FollowTouches { get => Held.FollowTouches; set => Held.FollowTouches = value; }
 
-    public static bool AllowSliding { get => s_allowSliding; set => s_allowSliding = value; }
+    public static bool AllowSliding { get => Held.AllowSliding; set => Held.AllowSliding = value; }
 
-    public static bool AllowScrolling { get => s_allowScrolling; set => s_allowScrolling = value; }
+    public static bool AllowScrolling { get => Held.AllowScrolling; set => Held.AllowScrolling = value; }
 
     /// <summary>A gamepad is the input source.</summary>
     public static bool Enabled
     {
-        get => s_enabled;
+        get => Held.Enabled;
         set
         {
-            s_enabled = value;
+            Held.Enabled = value;
             Refresh();
         }
     }
@@ -84,30 +91,30 @@ public sealed class VirtualCursor : Behaviour
     /// <summary>A screen that uses the cursor is open; becoming active puts the cursor in the middle of the screen.</summary>
     public static bool Active
     {
-        get => s_active;
+        get => Held.Active;
         set
         {
-            var was = s_active;
-            s_active = value;
-            if (value && !was && s_enabled) Instance.ResetPosition();
+            var was = Held.Active;
+            Held.Active = value;
+            if (value && !was && Held.Enabled) Instance.ResetPosition();
             Refresh();
         }
     }
 
     /// <summary>Whether the cursor is on screen now.</summary>
-    public static bool Shown => s_enabled && s_active;
+    public static bool Shown => Held.Enabled && Held.Active;
 
     /// <summary>The cursor's place in window pixels, from the bottom-left corner.</summary>
-    public static Vector2 Position => s_instance != null && IsAlive(s_instance) ? s_instance._position : Vector2.Zero;
+    public static Vector2 Position => Held.Instance != null && IsAlive(Held.Instance) ? Held.Instance._position : Vector2.Zero;
 
     public static void SetPosition(float x, float y) => Instance.SetCursorPosition(x, y);
 
     /// <summary>Back to the start state of a run: hidden, inactive, normal speeds, sliding and scrolling allowed.</summary>
     public static void ResetState()
     {
-        s_enabled = s_active = s_followTouches = false;
-        s_allowSliding = s_allowScrolling = true;
-        s_movingSensitivity = s_scrollingSensitivity = 1f;
+        Held.Enabled = Held.Active = Held.FollowTouches = false;
+        Held.AllowSliding = Held.AllowScrolling = true;
+        Held.MovingSensitivity = Held.ScrollingSensitivity = 1f;
         Refresh();
     }
 
@@ -115,7 +122,7 @@ public sealed class VirtualCursor : Behaviour
     private static void Refresh()
     {
         if (Shown) Instance.ShowGraphic(true);
-        else if (s_instance != null && IsAlive(s_instance)) s_instance.ShowGraphic(false);
+        else if (Held.Instance != null && IsAlive(Held.Instance)) Held.Instance.ShowGraphic(false);
     }
 
     private static VirtualCursor Create()
@@ -164,8 +171,8 @@ public sealed class VirtualCursor : Behaviour
         _scrollingSpeed = ScrollingSpeed;
         if (ProgressCokies.IsOpen)
         {
-            s_movingSensitivity = ProgressCokies.ProgressData.Cursor.MovingSensitivity;
-            s_scrollingSensitivity = ProgressCokies.ProgressData.Cursor.ScrollingSensitivity;
+            Held.MovingSensitivity = ProgressCokies.ProgressData.Cursor.MovingSensitivity;
+            Held.ScrollingSensitivity = ProgressCokies.ProgressData.Cursor.ScrollingSensitivity;
         }
         ResetPosition();
     }
@@ -204,10 +211,10 @@ public sealed class VirtualCursor : Behaviour
 
     protected override void Update()
     {
-        if (!s_enabled) return;
+        if (!Held.Enabled) return;
         var input = Quillo.Engine.Input.InputModule.Find()?.State;
-        if (s_followTouches && input != null && input.touchCount > 0) SetCursorPosition(input.GetTouch(0).position.X, input.GetTouch(0).position.Y);
-        if (!s_active) return;
+        if (Held.FollowTouches && input != null && input.touchCount > 0) SetCursorPosition(input.GetTouch(0).position.X, input.GetTouch(0).position.Y);
+        if (!Held.Active) return;
         _moving ??= Controls.Ui.FindAction("CursorMoving");
         _click ??= Controls.Ui.FindAction("Click");
         _scrolling ??= Controls.Ui.FindAction("Scrolling");
@@ -221,7 +228,7 @@ public sealed class VirtualCursor : Behaviour
         if (direction.LengthSquared() < Epsilon) return;
         StopSlidingStep();
         if (direction.LengthSquared() > 1f) direction = Vector2.Normalize(direction);
-        var step = direction * (_movingSpeed * s_movingSensitivity * Time.unscaledDeltaTime);
+        var step = direction * (_movingSpeed * Held.MovingSensitivity * Time.unscaledDeltaTime);
         SetCursorPosition(_position.X + step.X, _position.Y + step.Y);
     }
 
@@ -245,7 +252,7 @@ public sealed class VirtualCursor : Behaviour
 
     public bool TrySlide()
     {
-        if (!s_allowSliding || _scrolling == null) return false;
+        if (!Held.AllowSliding || _scrolling == null) return false;
         if (_scrolling.WasPressedThisFrame()) return TrySlide(_scrolling.ReadValue<Vector2>(), 0f);
         if (_scrolling.WasPerformedThisFrame()) _trySlide = true;
         if (_scrolling.WasReleasedThisFrame())
@@ -289,13 +296,13 @@ public sealed class VirtualCursor : Behaviour
 
     public bool TryScroll()
     {
-        if (!s_allowScrolling || _scrolling == null) return false;
+        if (!Held.AllowScrolling || _scrolling == null) return false;
         var value = _scrolling.ReadValue<Vector2>();
         if (value.LengthSquared() < Epsilon) return false;
         var scroll = Under<ScrollRect>();
         if (scroll?.content == null) return false;
         var content = scroll.content;
-        content.anchoredPosition -= value * (_scrollingSpeed * s_scrollingSensitivity * Time.unscaledDeltaTime);
+        content.anchoredPosition -= value * (_scrollingSpeed * Held.ScrollingSensitivity * Time.unscaledDeltaTime);
         // Back within the content's own range.
         scroll.normalizedPosition = scroll.normalizedPosition;
         return true;
@@ -317,6 +324,6 @@ public sealed class VirtualCursor : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(Held.Instance, this)) Held.Instance = null;
     }
 }

@@ -14,11 +14,18 @@ namespace Quillo.Ui.Garage;
 /// </summary>
 public sealed class GarageController : Behaviour, IAnyGameStateListener
 {
-    private static GarageController? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public GarageController? Instance;
+    }
+
 
     private bool _init;
 
-    public static GarageController? Instance => s_instance;
+    public static GarageController? Instance => Held.Instance;
 
     public Contexts? Contexts { get; set; }
 
@@ -50,7 +57,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
 
     protected override void Awake()
     {
-        s_instance = this;
+        Held.Instance = this;
         Init();
     }
 
@@ -122,7 +129,7 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
             return;
         _init = false;
         Systems?.TearDown();
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 }

@@ -24,7 +24,10 @@ public sealed class UpgradeCarAdsSystem : ReactiveSystem<GarageEntity>
         if (!ProgressCokies.IsOpen || !_garage.hasChangeGarageCar)
             return;
         var adverts = AdvertWrapperSystem.Instance;
-        adverts.ShowRewardAd(AdvertWrapperSystem.ETypeAds.UpgradeCar, Rewarded, NotAvailable);
+        if (adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.UpgradeCar))
+            adverts.ShowRewardAd(AdvertWrapperSystem.ETypeAds.UpgradeCar, Rewarded, NotAvailable);
+        else
+            NotAvailable();
     }
 
     private void Rewarded()

@@ -7,13 +7,15 @@ using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Ui.Hud;
 
-/// <summary>The brake: while held the engine's torque is off and the brake on; released, the torque comes back.</summary>
+/// <summary>
+/// The brake: while held the engine's torque is off and the brake on; released, the car drives on with the throttle
+/// the race gives it by then.
+/// </summary>
 public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public IGroup<GameEntity>? _playerGroup;
     public VehicleController? _playerVehicleController;
     public bool _isLoaded;
-    public float _currentAcceleration;
     public float _brakeForce;
 
     protected override void Awake()
@@ -27,30 +29,14 @@ public sealed class HUDBrakeButton : Behaviour, IPointerDownHandler, IPointerUpH
     {
         var controller = Controller();
         if (controller == null) return;
-        _currentAcceleration = Hold(controller, _brakeForce);
+        controller.HoldBrake(_brakeForce);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         var controller = Controller();
         if (controller == null) return;
-        Let(controller, _currentAcceleration);
-    }
-
-    /// <summary>Takes the engine's torque off and puts the brake on; returns the torque to give back on release.</summary>
-    public static float Hold(VehicleController controller, float brakeForce)
-    {
-        var torque = controller.AccelerationTorque;
-        controller.SetAcceleration(0f);
-        controller.SetBreak(brakeForce);
-        return torque;
-    }
-
-    /// <summary>Lets the brake off and gives the engine its torque back.</summary>
-    public static void Let(VehicleController controller, float torque)
-    {
-        controller.SetBreak(0f);
-        controller.SetAcceleration(torque);
+        controller.LetBrake();
     }
 
     private VehicleController? Controller()

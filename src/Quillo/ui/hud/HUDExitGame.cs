@@ -10,7 +10,9 @@ public sealed class HUDExitGame : Behaviour
     public Button? _btn;
     public ETypeLoadScene typeScene = ETypeLoadScene.Crossmenu;
 
-    protected override void Start()
+    // Wired as the button first shows, not a frame later: a press in the frame the result window comes up (Enter
+    // held through the finish, a quick click) must leave the race as any later press does.
+    protected override void Awake()
     {
         _btn ??= GetComponent<Button>();
         _btn?.onClick.AddListener(ExitToMap);

@@ -385,7 +385,11 @@ public sealed class HUDFinishWindow : Behaviour
         var refresh = ProgressCokies.RefreshData;
         refresh.waitFinishMultiplay = Math.Clamp(refresh.waitFinishMultiplay - 1, 0, 10);
         Debug.Log("HUD => finish ads " + HudText.Number(refresh.waitFinishMultiplay));
-        AdvertWrapperSystem.Instance.ShowRewardAd(AdvertWrapperSystem.ETypeAds.FinishMultiplay, VideoComplete, VideoNotFound);
+        var adverts = AdvertWrapperSystem.Instance;
+        if (adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.FinishMultiplay))
+            adverts.ShowRewardAd(AdvertWrapperSystem.ETypeAds.FinishMultiplay, VideoComplete, VideoNotFound);
+        else
+            VideoNotFound();
     }
 
     // The share of the reward a multiple adds: the whole again for x2, a half for +50%.

@@ -206,8 +206,14 @@ public sealed class HUDReviveWindow : Behaviour, IAnyActivedReviveListener, IAny
     /// <summary>A revive for a video: the countdown stops while it plays.</summary>
     public void WatchRevive()
     {
+        var adverts = AdvertWrapperSystem.Instance;
+        if (!adverts.AdsTypeAvailable(AdvertWrapperSystem.ETypeAds.Revive))
+        {
+            NoReviveVideo();
+            return;
+        }
         GameController.Contexts.game.isStopReviveTimer = true;
-        AdvertWrapperSystem.Instance.ShowRewardAd(AdvertWrapperSystem.ETypeAds.Revive, WatchedRevive, NoReviveVideo);
+        adverts.ShowRewardAd(AdvertWrapperSystem.ETypeAds.Revive, WatchedRevive, NoReviveVideo);
     }
 
     public void WatchedRevive()

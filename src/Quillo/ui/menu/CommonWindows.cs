@@ -15,6 +15,14 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class CommonWindows : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CommonWindows? Instance;
+    }
+
     public const string ObjectName = "Common windows";
 
     /// <summary>Above the screens, the upper bar and the menu tutorial; below the loading screen.</summary>
@@ -39,33 +47,32 @@ public sealed class CommonWindows : Behaviour
     public GDPRWindow? _gdpr;
     public SurfaceWindowsManager? _surface;
 
-    private static CommonWindows? s_instance;
 
     /// <summary>The layer of the running scene, made now when the scene has none.</summary>
     public static CommonWindows Instance
     {
         get
         {
-            if (s_instance != null && EngineObject.IsAlive(s_instance))
-                return s_instance;
-            s_instance = EngineObject.FindObjectOfType<CommonWindows>(includeInactive: true) ?? CommonWindowsBuilder.Build();
-            return s_instance;
+            if (Held.Instance != null && EngineObject.IsAlive(Held.Instance))
+                return Held.Instance;
+            Held.Instance = EngineObject.FindObjectOfType<CommonWindows>(includeInactive: true) ?? CommonWindowsBuilder.Build();
+            return Held.Instance;
         }
     }
 
     /// <summary>The layer if the running scene has one, without making it.</summary>
     public static CommonWindows? Current =>
-        s_instance != null && EngineObject.IsAlive(s_instance) ? s_instance : EngineObject.FindObjectOfType<CommonWindows>(includeInactive: true);
+        Held.Instance != null && EngineObject.IsAlive(Held.Instance) ? Held.Instance : EngineObject.FindObjectOfType<CommonWindows>(includeInactive: true);
 
     /// <summary>Makes the layer in the running scene if it is not there, so that its listeners hear from now on.</summary>
     public static CommonWindows Ensure() => Instance;
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => Held.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 
     /// <summary>Whether any of the shared windows is open.</summary>

@@ -345,14 +345,28 @@ public static class CommonWindowsBuilder
         windows._privacy = window;
     }
 
-    private static void Consent(RectTransform layer, CommonWindows windows)
+    private static void Consent(RectTransform layer, CommonWindows windows) => windows._gdpr = ConsentWindow(layer);
+
+    /// <summary>The consent question made on its own, from the template the settings' consent button asks for.</summary>
+    public static void RegisterConsentTemplate()
+    {
+        if (!TemplateRegistry.Contains(Quillo.Ui.Settings.SettingGdprButton.WindowKey))
+            TemplateRegistry.Register(Quillo.Ui.Settings.SettingGdprButton.WindowKey, static root =>
+            {
+                var layer = RectTransform.Of(root);
+                layer.Stretch();
+                ConsentWindow(layer);
+            });
+    }
+
+    private static GDPRWindow ConsentWindow(RectTransform layer)
     {
         var (window, panel) = Dialog<GDPRWindow>(layer, "Consent", new Vector2(1040f, 560f));
         Title(panel, "Your data");
         Body(panel, "consent_text", new Vector2(0f, -136f), 240f);
         window.btnNo = Button(panel, "No", "No", false, new Vector2(-216f, 48f));
         window.btnYes = Button(panel, "Yes", "Yes", true, new Vector2(216f, 48f));
-        windows._gdpr = window;
+        return window;
     }
 
     // ----- pieces

@@ -20,6 +20,14 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     IAnyPlayerStarChangeValueListener,
     IAnyCrossmenuHomeListener, IAnyCheckOpenNewTournamentListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CrossmenuController? Instance;
+    }
+
     /// <summary>The main-menu windows.</summary>
     public enum ETypeCrossmenu
     {
@@ -103,10 +111,9 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private bool _hasShown;
     private readonly Dictionary<GUIModalWindow, (Canvas Canvas, bool Added, bool WasEnabled)> _hiddenUnder = new();
     private readonly List<GUIModalWindow> _uncovering = new();
-    private static CrossmenuController? s_instance;
 
     /// <summary>The hub of the menu scene, when it is loaded.</summary>
-    public static CrossmenuController? Instance => s_instance != null && EngineObject.IsAlive(s_instance) ? s_instance : null;
+    public static CrossmenuController? Instance => Held.Instance != null && EngineObject.IsAlive(Held.Instance) ? Held.Instance : null;
 
     private static global::Contexts Contexts => global::Contexts.sharedInstance;
 
@@ -143,7 +150,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void Awake()
     {
-        s_instance = this;
+        Held.Instance = this;
         Time.timeScale = 1f;
         Helper.ChangeGameState(Contexts.global, GameStateComponent.eGameState.Crossmenu);
         Controls.SetLayout(InputLayout.Ui);
@@ -284,8 +291,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
         var contexts = global::Contexts.sharedInstance;
         contexts.sound.CreateEntity().AddAudioManager(Audio.Action.MapMusic, AudioManagerComponent.ETypePlaySound.StopDamping, true, false);
         Controls.Reset();

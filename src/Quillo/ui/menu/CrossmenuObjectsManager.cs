@@ -5,7 +5,14 @@ namespace Quillo.Ui.Menu;
 /// <summary>The menu scene's holder of the confirm window its shops ask before a purchase falls short.</summary>
 public sealed class CrossmenuObjectsManager : Behaviour
 {
-    private static CrossmenuObjectsManager? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CrossmenuObjectsManager? Instance;
+    }
+
 
     public GUIConfirmWindow? _blackShop;
 
@@ -14,9 +21,9 @@ public sealed class CrossmenuObjectsManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = FindObjectOfType<CrossmenuObjectsManager>(true);
-            return s_instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = FindObjectOfType<CrossmenuObjectsManager>(true);
+            return Held.Instance;
         }
     }
 
@@ -25,7 +32,7 @@ public sealed class CrossmenuObjectsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 }

@@ -18,9 +18,16 @@ namespace Quillo.Ui.Menu;
 public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChangeUiPremListener, IAnyChangeUiTokenListener,
     IAnyCrossmenuWindowListener, IAnyUpdateBattlePassProgressListener, IAnyUpdateVipListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public GUIUpperBar? Instance;
+    }
+
     public const float CounterSeconds = 0.5f;
 
-    private static GUIUpperBar? s_instance;
 
     public Text? _coinsTxt;
     public Text? _tokenTxt;
@@ -48,7 +55,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
     private Action<InputAction.CallbackContext>? _onSettings;
     private Action<InputAction.CallbackContext>? _onHome;
 
-    public static GUIUpperBar? Instance => EngineObject.IsAlive(s_instance) ? s_instance : null;
+    public static GUIUpperBar? Instance => EngineObject.IsAlive(Held.Instance) ? Held.Instance : null;
 
     public SceneObject? eventMoney => _eventMoney;
 
@@ -59,7 +66,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         public SceneObject? minusObj;
     }
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => Held.Instance = this;
 
     protected override void Start()
     {
@@ -82,7 +89,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
             button.OnChangeType += ChangeButtonType;
         if (global::Contexts.sharedInstance.ui.hasCrossmenuWindow)
             ChangeButtonType(global::Contexts.sharedInstance.ui.crossmenuWindow.Window);
-        s_instance = this;
+        Held.Instance = this;
         RefreshNotifications();
     }
 
@@ -147,8 +154,8 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
         if (_listener is { isEnabled: true })
             _listener.Destroy();
         _listener = null;
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 
     private void ClickBack()

@@ -20,10 +20,17 @@ namespace Quillo.Ui.Offers;
 /// </summary>
 public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersListener, IAnySpecialOfferActionListener
 {
+    // Whether this run has shown its offers yet: each game starts a new session.
+    private static RunSession Run => Quillo.Game.QuilloGame.Current.State<RunSession>();
+
+    private sealed class RunSession
+    {
+        public bool ShowInCurrentSession = true;
+    }
+
     /// <summary>Seconds the menu is up before the pop-up may open.</summary>
     public const float ShowDelay = 1f;
 
-    private static bool s_showInCurrentSession = true;
 
     public Button? _btnClose;
     public Button? _btnBuy;
@@ -50,7 +57,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     public int Queued => _offers.Count;
 
     /// <summary>A new run shows the pop-up again (the flag is the process's; tests start runs too).</summary>
-    public static void ResetSession() => s_showInCurrentSession = true;
+    public static void ResetSession() => Run.ShowInCurrentSession = true;
 
     private SceneObject Window => _window ?? gameObject;
 
@@ -133,7 +140,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
         // Not over another window, nor over a chest being opened, nor over a lesson: one window at a time.
         while (!MayOpen())
             yield return null;
-        s_showInCurrentSession = false;
+        Run.ShowInCurrentSession = false;
         Pending = false;
         if (IsAlive(this) && _offers.Count > 0)
         {
@@ -165,7 +172,7 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     private static bool CanShowNow()
     {
         var ui = ShopSignals.Contexts.ui;
-        return s_showInCurrentSession && !(ProgressCokies.IsOpen && ProgressCokies.RefreshData.contextOffersShown)
+        return Run.ShowInCurrentSession && !(ProgressCokies.IsOpen && ProgressCokies.RefreshData.contextOffersShown)
                && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu
                && OfferSignals.MenuTutorialBehind;
     }

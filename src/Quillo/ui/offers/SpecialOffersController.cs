@@ -16,10 +16,17 @@ namespace Quillo.Ui.Offers;
 /// </summary>
 public sealed class SpecialOffersController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public SpecialOffersController? Instance;
+    }
+
     /// <summary>Most season-event car offers one generation adds.</summary>
     public const int MaxEventCarOffers = 2;
 
-    private static SpecialOffersController? s_instance;
 
     public ContextSpecialOffersManager? _contextManager;
     public CrossmenuSpecialOffersManager? _crossmenuManager;
@@ -34,9 +41,9 @@ public sealed class SpecialOffersController : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = FindObjectOfType<SpecialOffersController>(includeInactive: true);
-            return s_instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = FindObjectOfType<SpecialOffersController>(includeInactive: true);
+            return Held.Instance;
         }
     }
 
@@ -301,7 +308,7 @@ public sealed class SpecialOffersController : Behaviour
         if (_onSeasonUpToDate is not null)
             SeasonsManager.OnUpToDate -= _onSeasonUpToDate;
         _onSeasonUpToDate = null;
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 }

@@ -4,6 +4,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
+using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Settings;
 
@@ -136,9 +137,22 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Ui.Menu.IO
         if (_nextTab != null) _nextTab.performed -= OnNextTab;
     }
 
-    private void OnPreviousTab(InputAction.CallbackContext context) => StepTab(-1);
+    private void OnPreviousTab(InputAction.CallbackContext context)
+    {
+        if (TakesTabKeys) StepTab(-1);
+    }
 
-    private void OnNextTab(InputAction.CallbackContext context) => StepTab(1);
+    private void OnNextTab(InputAction.CallbackContext context)
+    {
+        if (TakesTabKeys) StepTab(1);
+    }
+
+    /// <summary>
+    /// The tab keys are characters too (the comma, the full stop, the brackets): while a field takes the typing, or a
+    /// window stands over the options (the cloud folder's, a confirmation), they belong to it and leave the tabs be.
+    /// </summary>
+    private bool TakesTabKeys =>
+        EventSystem.current?.focusedInput is not { isFocused: true } && FocusManager.Current is not GUIModalWindow { IsDialog: true };
 
     protected override void OnDestroy() => Active = false;
 }

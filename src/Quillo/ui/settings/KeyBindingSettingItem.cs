@@ -9,7 +9,8 @@ namespace Quillo.Ui.Settings;
 
 /// <summary>
 /// One driving key: the key shown on a button; pressing it waits for the next key, which then does this job (a key
-/// that did another job takes this one's old key). Escape, or back, leaves the key as it was.
+/// that did another job takes this one's old key, and the row says so beside the key). Escape, or back, leaves the key
+/// as it was.
 /// </summary>
 public sealed class KeyBindingSettingItem : SettingItem
 {
@@ -20,6 +21,12 @@ public sealed class KeyBindingSettingItem : SettingItem
 
     public Button? _button;
     public Text? _keyText;
+
+    /// <summary>Beside the key: which job took this row's old key when the new one was another's.</summary>
+    public Text? _swapNote;
+
+    /// <summary>The row's own words ("Steer left"), named in the other rows' notes.</summary>
+    public string _label = string.Empty;
 
     /// <summary>The navigator that must let the keys through while one is awaited.</summary>
     public SettingsNavigator? _navigator;
@@ -38,7 +45,11 @@ public sealed class KeyBindingSettingItem : SettingItem
         Refresh();
     }
 
-    public override void OnActivate() => Refresh();
+    public override void OnActivate()
+    {
+        ShowSwap(null);
+        Refresh();
+    }
 
     public override void OnDeactivate() => CancelRebinding();
 
@@ -49,6 +60,26 @@ public sealed class KeyBindingSettingItem : SettingItem
     }
 
     private InputAction? Action => Controls.Gameplay.FindAction(_action);
+
+    private static string KeyWords(InputAction action, int index) =>
+        Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action.bindings[index].effectivePath));
+
+    private void ShowSwap(string? note)
+    {
+        if (_swapNote == null) return;
+        _swapNote.text = note ?? "";
+        _swapNote.gameObject.SetActive(note != null);
+    }
+
+    // The job whose binding took the old key, in the words of its row ("Steer right"); the action's name without one.
+    private string JobOf(InputAction other, int index)
+    {
+        var rows = transform.parent != null ? transform.parent.GetComponentsInChildren<KeyBindingSettingItem>(true) : [];
+        foreach (var row in rows)
+            if (row._action == other.name && KeyBindings.KeyboardBinding(other, row._part) == index && row._label.Length > 0)
+                return row._label;
+        return other.name;
+    }
 
     public void Refresh()
     {
@@ -68,6 +99,7 @@ public sealed class KeyBindingSettingItem : SettingItem
         // The race map is off in the menus; the rebinding listens through the engine's input all the same.
         InputModule.Find()?.AddActions(Controls.Gameplay);
         if (_keyText != null) _keyText.text = SettingTexts.Word("Settings_PressKey");
+        ShowSwap(null);
         if (_navigator != null) _navigator.enabled = false;
         // Escape is no driving key: it cancels, through the back stack, so that it closes only the wait.
         _cancel ??= CancelRebinding;
@@ -94,8 +126,11 @@ public sealed class KeyBindingSettingItem : SettingItem
         {
             // The rebinding has set the path alone; binding it again from the old key hands a clashing key that job.
             action.ApplyBindingOverride(index, _previousOverride);
-            KeyBindings.Bind(action, index, path);
+            var moved = KeyBindings.Bind(action, index, path);
             KeyBindings.Save();
+            // The key the player chose did another job: that job now has this row's old key, said where it happened.
+            if (moved.Count > 0)
+                ShowSwap(string.Format(SettingTexts.Word("Settings_KeySwapped"), JobOf(moved[0].Action, moved[0].Index), KeyWords(moved[0].Action, moved[0].Index)));
         }
         Refresh();
     }

@@ -63,14 +63,16 @@ public static class KeyBindings
 
     /// <summary>
     /// Binds <paramref name="path"/> to one binding; any other keyboard binding of the same map that held that key
-    /// takes the old key instead, so no key does two things.
+    /// takes the old key instead, so no key does two things. The bindings that took the old key, so that the player
+    /// can be told.
     /// </summary>
-    public static void Bind(InputAction action, int bindingIndex, string path)
+    public static List<(InputAction Action, int Index)> Bind(InputAction action, int bindingIndex, string path)
     {
+        var moved = new List<(InputAction, int)>();
         var old = action.bindings[bindingIndex].effectivePath;
         action.ApplyBindingOverride(bindingIndex, path);
         var map = action.actionMap;
-        if (map == null) return;
+        if (map == null) return moved;
         foreach (var other in map.actions)
         {
             var bindings = other.bindings;
@@ -79,8 +81,11 @@ public static class KeyBindings
                 if (ReferenceEquals(other, action) && i == bindingIndex) continue;
                 var binding = bindings[i];
                 if (binding.isComposite || !binding.InGroup(KeyMap.Keyboard)) continue;
-                if (string.Equals(binding.effectivePath, path, StringComparison.OrdinalIgnoreCase)) other.ApplyBindingOverride(i, old);
+                if (!string.Equals(binding.effectivePath, path, StringComparison.OrdinalIgnoreCase)) continue;
+                other.ApplyBindingOverride(i, old);
+                if (!string.Equals(old, path, StringComparison.OrdinalIgnoreCase)) moved.Add((other, i));
             }
         }
+        return moved;
     }
 }

@@ -14,10 +14,17 @@ namespace Quillo.Ui.Shop;
 /// </summary>
 public sealed class ChestRewardController
 {
+    // The chest controller of the running game.
+    private static ChestSlot Slot => Quillo.Game.QuilloGame.Current.State<ChestSlot>();
+
+    private sealed class ChestSlot
+    {
+        public ChestRewardController? Instance;
+    }
+
     /// <summary>The secret prize when nothing can be drawn.</summary>
     public const int DefaultSecretMoney = 250;
 
-    private static ChestRewardController? s_instance;
 
     private readonly List<Candidate> _tuples = new();
     private readonly List<(ETypeRewards Type, int Count)> _rewards = new();
@@ -32,10 +39,10 @@ public sealed class ChestRewardController
     private int _shown = -1;
     private Contexts? _contexts;
 
-    public static ChestRewardController Instance => s_instance ??= new ChestRewardController();
+    public static ChestRewardController Instance => Slot.Instance ??= new ChestRewardController();
 
     /// <summary>Drops the instance (a new run, or a test).</summary>
-    public static void ResetInstance() => s_instance = null;
+    public static void ResetInstance() => Slot.Instance = null;
 
     /// <summary>The dice of every roll; seed it to repeat a run.</summary>
     public Random Random { get; set; } = new();

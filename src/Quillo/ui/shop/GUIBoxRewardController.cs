@@ -160,7 +160,11 @@ public class GUIBoxRewardController : Behaviour
         && ProgressCokies.ProgressData.PlayerLvl >= 2
         && ProgressCokies.Clock.LocalNow >= ProgressCokies.RefreshData.dateShowNextChestSecretItem;
 
-    private void FreeSecret() => AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.ChestAdsItem, AdsWatchComplete, null);
+    private void FreeSecret()
+    {
+        if (AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ChestAdsItem))
+            AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.ChestAdsItem, AdsWatchComplete, null);
+    }
 
     private void AdsWatchComplete()
     {

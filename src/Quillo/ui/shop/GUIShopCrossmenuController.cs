@@ -12,7 +12,8 @@ namespace Quillo.Ui.Shop;
 /// day, the battle pass and half-price cars. Once the store is up it decides which to show, from the stored progress
 /// and the store's receipts, and adds one page per offer; with nothing to show the carousel stays hidden. A page
 /// bought from the carousel is recorded and withdrawn like an offer bought in the shop, and the page of a one-time
-/// product the player owns (bought here or anywhere) leaves the carousel.
+/// product the player owns (bought here or anywhere) leaves the carousel. An offer the carousel's offer pages already
+/// show (they lead to where it is sold) gets no store page beside it.
 /// </summary>
 public class GUIShopCrossmenuController : Behaviour
 {
@@ -24,7 +25,10 @@ public class GUIShopCrossmenuController : Behaviour
 
     /// <summary>The card copied for an entry that has none of its own (cards are made only for the offers shown).</summary>
     public GUIShopItemIAP? _cardTemplate;
-    public SceneObject? _battlePassItem;
+    public GUIBattlePassIAPSpecialOffer? _battlePassItem;
+
+    /// <summary>The carousel's offer pages, which take precedence over a store page of the same product.</summary>
+    public OfferPanelsManager? _offerPages;
     public List<InitiatedItems> _initiatedItems = new();
     public List<InitiatedHalfCarItems> _halfInitiatedItems = new();
     public List<string> _skuItems = new();
@@ -89,6 +93,8 @@ public class GUIShopCrossmenuController : Behaviour
         for (var i = 0; i < _deactiveItems.Count; i++)
         {
             var entry = _deactiveItems[i];
+            if (ShownAsOffer(entry.sku))
+                continue;
             var shown = i switch
             {
                 0 => !ProgressCokies.ProgressData.disableInterstitial,
@@ -113,13 +119,16 @@ public class GUIShopCrossmenuController : Behaviour
         if (ShowBattlePass && _battlePassItem is not null)
         {
             var pass = Quillo.Core.Helpers.Helper.GetCurrentSeason()?.battlePassSku ?? string.Empty;
-            _initiatedItems.Add(new InitiatedItems(pass, _battlePassItem));
-            _simpleScroll?.AddPage(_battlePassItem);
+            _battlePassItem.gameObject.SetActive(true);
+            _initiatedItems.Add(new InitiatedItems(pass, _battlePassItem.gameObject));
+            _simpleScroll?.AddPage(_battlePassItem.gameObject);
             _skuItems.Add(pass);
             _countInit++;
         }
         CheckHalfCar();
     }
+
+    private bool ShownAsOffer(string sku) => _offerPages is not null && _offerPages.Find(sku) is not null;
 
     private void CheckHalfCar()
     {
@@ -132,6 +141,7 @@ public class GUIShopCrossmenuController : Behaviour
             entry.item ??= NewCard();
             if (entry.item is null)
                 continue;
+            entry.item.gameObject.SetActive(true);
             entry.item.Init(entry.sku);
             entry.item.AddListeners(Bought, OfferPurchase.Failed);
             entry.item.LoadItemTexture();
@@ -157,6 +167,7 @@ public class GUIShopCrossmenuController : Behaviour
         entry.item ??= NewCard();
         if (entry.item is null)
             return;
+        entry.item.gameObject.SetActive(true);
         entry.item.Init(entry.sku);
         entry.item.AddListeners(Bought, OfferPurchase.Failed);
         entry.item.LoadItemTexture();
@@ -175,7 +186,9 @@ public class GUIShopCrossmenuController : Behaviour
         for (var i = _initiatedItems.Count - 1; i >= 0; i--)
         {
             var item = _initiatedItems[i];
-            if (item.Obj == _battlePassItem || !store.CheckNonConsumable(item.Sku))
+            if (_battlePassItem is not null && item.Obj == _battlePassItem.gameObject)
+                continue;
+            if (!store.CheckNonConsumable(item.Sku) && !ShownAsOffer(item.Sku))
                 continue;
             _initiatedItems.RemoveAt(i);
             _skuItems.Remove(item.Sku);

@@ -91,6 +91,13 @@ public class GUIShopItemIAP : Behaviour
 
     protected override void OnEnable() => StartSetProduct();
 
+    protected override void Update() => Step();
+
+    /// <summary>The card's own work each frame (its countdowns); nothing on a plain card.</summary>
+    public virtual void Step()
+    {
+    }
+
     private void StartSetProduct()
     {
         if (_setProduct is not null)

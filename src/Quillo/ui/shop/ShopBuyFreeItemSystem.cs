@@ -47,8 +47,10 @@ public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
             case SCRShopConfig.ETypePurchase.Video when VideoChestAvailable(free, now):
                 if (ProgressCokies.ProgressData.Vip.IsActive)
                     ClaimDirectly();
-                else
+                else if (AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest))
                     AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.ShopFreeChest, AdWatchComplete, null);
+                else
+                    StoreLog.Error("free chest ads not found");
                 break;
             case SCRShopConfig.ETypePurchase.GameMoney when !free.free && now >= free.timeShowBox:
                 _contexts.global.CreateEntity().AddShopBuy(item);

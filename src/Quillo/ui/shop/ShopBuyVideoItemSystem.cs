@@ -42,7 +42,11 @@ public sealed class ShopBuyVideoItemSystem : ReactiveSystem<GlobalEntity>
             }
             else if (placement is { } type)
             {
-                AdvertWrapperSystem.Instance.ShowRewardAd(type, ShowComplete, AdsNotFound);
+                // Past the day's limit of the placement there is no advert to show.
+                if (AdvertWrapperSystem.Instance.AdsTypeAvailable(type))
+                    AdvertWrapperSystem.Instance.ShowRewardAd(type, ShowComplete, AdsNotFound);
+                else
+                    AdsNotFound();
             }
             else
             {

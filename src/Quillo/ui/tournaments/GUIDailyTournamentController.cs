@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Progress;
 using Quillo.Ui.Menu;
 
 namespace Quillo.Ui.Tournaments;
@@ -13,6 +14,9 @@ namespace Quillo.Ui.Tournaments;
 /// </summary>
 public class GUIDailyTournamentController : GUITournamentControllerBase
 {
+    /// <summary>Shows a prize granted without a chest (the limited tournament's blueprint).</summary>
+    public ITournamentRewardWindow? _reward;
+
     public override bool ActiveWindow
     {
         get => base.ActiveWindow;
@@ -104,8 +108,21 @@ public class GUIDailyTournamentController : GUITournamentControllerBase
         item.DisableAllElements = false;
         item.ActiveResetTimer = true;
         item.Initialization(idReward);
+        if (item is GUIDailyTournamentItem daily)
+            daily.FlashClaim();
         TournamentClaims.Completed();
-        if (mission != null)
+        if (idReward == GUIDailyLimitedTournamentItem.LimitedId && !GUIDailyLimitedTournamentItem.PaysBox)
+        {
+            // Until car 12 is fully upgraded the limited tournament pays one of its blueprints: granted, saved, shown.
+            RewardsController.TakeReward(ETypeRewards.blueprint_A5_12_4, 1, string.Empty);
+            ProgressCokies.Save();
+            var shown = new LevelBasicReward();
+            shown.AddReward(ETypeRewards.blueprint_A5_12_4, 1);
+            _reward?.Show(shown);
+        }
+        else if (mission != null)
+        {
             TournamentClaims.Chest(mission.ChestId);
+        }
     }
 }

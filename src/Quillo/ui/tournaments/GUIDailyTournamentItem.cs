@@ -17,6 +17,12 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
     public SceneObject? _disableObject;
     public Text? _place;
 
+    /// <summary>One mark per level of the day, shown for the levels won (lit one a frame as the card shows).</summary>
+    public List<Image> _levelMarks = new();
+
+    /// <summary>The flash over the card as its box is taken; it goes by itself once played.</summary>
+    public SceneObject? _claimFlash;
+
     protected ProgressCokies.DailyTournamentItem? _tournamentSave;
     private int _countUpdate = 10;
 
@@ -38,7 +44,27 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
         _selectTournament?.gameObject.SetActive(!ready);
         ShowBoxReady(ready);
         ShowPlace(mission);
+        ShowLevelMarks(mission?.Levels.Length ?? 0);
         _countUpdate = 10;
+    }
+
+    private void ShowLevelMarks(int levels)
+    {
+        for (var i = 0; i < _levelMarks.Count; i++)
+        {
+            var won = i < levels && _tournamentSave != null && _tournamentSave.levels.GetLevel(i).won;
+            _levelMarks[i].transform.parent?.gameObject.SetActive(i < levels);
+            _levelMarks[i].gameObject.SetActive(won);
+        }
+    }
+
+    /// <summary>The box was just taken: the card flashes.</summary>
+    public void FlashClaim()
+    {
+        if (_claimFlash == null)
+            return;
+        _claimFlash.SetActive(false);
+        _claimFlash.SetActive(true);
     }
 
     public override float Progress
@@ -93,8 +119,8 @@ public class GUIDailyTournamentItem : GUITournamentItemBase
             return;
         var rows = DailyTournamentBoard.Build(ProgressCokies.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
             ProgressCokies.NotResetData.playerNameAndIcon.Name, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
-        var place = DailyTournamentBoard.PlayerRow(rows)?.Place ?? rows.Count;
-        _place.text = Convertors.Localize("Place *").Replace("*", place.ToString(CultureInfo.InvariantCulture) + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
+        var place = DailyTournamentBoard.PlayerRow(rows)?.PlaceText ?? LeaderboardRow.NoPlace;
+        _place.text = Convertors.Localize("Place *").Replace("*", place + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void Update()

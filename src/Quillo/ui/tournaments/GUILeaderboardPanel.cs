@@ -25,7 +25,7 @@ public class GUILeaderboardPanel : Behaviour
             _items[i].ResetItem();
         if (_header != null && DailyTournamentBoard.PlayerRow(rows) is { } player)
             _header.text = Quillo.Core.Helpers.Convertors.Localize("Place *")
-                .Replace("*", player.Place.ToString(CultureInfo.InvariantCulture) + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
+                .Replace("*", player.PlaceText + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
         gameObject.SetActive(true);
     }
 

@@ -30,7 +30,7 @@ public class GUILeaderboardRowView : Behaviour
     {
         var inv = CultureInfo.InvariantCulture;
         if (_place != null)
-            _place.text = row.Place.ToString(inv);
+            _place.text = row.PlaceText;
         if (_playerName != null)
             _playerName.text = row.Name;
         if (_points != null)

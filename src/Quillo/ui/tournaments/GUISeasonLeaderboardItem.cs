@@ -43,7 +43,8 @@ public class GUISeasonLeaderboardItem : Behaviour
         var inv = CultureInfo.InvariantCulture;
         if (_place != null)
         {
-            _place.text = indexItem.ToString(inv);
+            // No place before a race is run: nobody stands anywhere yet.
+            _place.text = numberOfRace > 0 ? indexItem.ToString(inv) : Quillo.Ui.Tournaments.LeaderboardRow.NoPlace;
             _place.color = additionReward != 0 ? _rewardedPlaceColor : _normalPlaceColor;
         }
         if (_image != null && Quillo.Config.SCRPlayerIconsConfig.Instance?.GetTexture(idIcon) is { } icon)

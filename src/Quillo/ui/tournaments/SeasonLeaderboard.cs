@@ -29,7 +29,7 @@ public static class SeasonLeaderboard
     /// <summary>How a day's task is ranked.</summary>
     public enum Family
     {
-        /// <summary>More is better (kills, damage, checkpoints).</summary>
+        /// <summary>More is better (kills, damage, checkpoints, rings, rams, average speed).</summary>
         Higher,
         /// <summary>An average finishing place, lower is better, shown with one decimal.</summary>
         Position,
@@ -41,7 +41,10 @@ public static class SeasonLeaderboard
 
     public static Family FamilyOf(ETypeGlobalTask task) => task switch
     {
-        ETypeGlobalTask.KillEnemy or ETypeGlobalTask.MaxDamages or ETypeGlobalTask.CheckPoint => Family.Higher,
+        // Rings, rams and average speed are counted as kills are: each day lists its rivals' range for them, and
+        // a rival who races them scores, rather than standing level with everyone at 0.
+        ETypeGlobalTask.KillEnemy or ETypeGlobalTask.MaxDamages or ETypeGlobalTask.CheckPoint
+            or ETypeGlobalTask.CollectRing or ETypeGlobalTask.CollectRam or ETypeGlobalTask.AverageSpeed => Family.Higher,
         ETypeGlobalTask.FinishBestPosition or ETypeGlobalTask.TimeElimination => Family.Position,
         ETypeGlobalTask.TimeAttack => Family.Time,
         _ => Family.Other,
@@ -292,7 +295,8 @@ public static class SeasonLeaderboard
 
     /// <summary>
     /// The board's rows, best first; the player, listed last, stands after rivals of an equal total. Today totals
-    /// within <see cref="SamePlace"/> share a place; yesterday only equal totals do.
+    /// within <see cref="SamePlace"/> share a place; yesterday only equal totals do. Whoever has not raced earns no
+    /// place reward (and the board writes no place for them).
     /// </summary>
     public static List<Row> Rank(SCRSeasonDayItemConfig day, IReadOnlyList<ProgressCokies.PlayerEnemy> rivals,
         (string name, int icon, float total, int xp, int races) player, Func<int, int> placeReward, bool yesterday)
@@ -318,7 +322,8 @@ public static class SeasonLeaderboard
                 place++;
                 last = total;
             }
-            rows.Add(sorted[i] with { Place = place, PlaceReward = placeReward(place) });
+            // A place earns its reward only for someone who has raced.
+            rows.Add(sorted[i] with { Place = place, PlaceReward = sorted[i].Races > 0 ? placeReward(place) : 0 });
         }
         return rows;
     }

@@ -18,12 +18,19 @@ namespace Quillo.Ui.Vip;
 /// </summary>
 public class GUIVipPurchaseWindow : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public SceneObject? Window;
+        public bool IsActive;
+    }
+
     public const string WindowKey = "Purchase_VIP";
     public const int WeekDays = 7;
     public const int MonthDays = 30;
 
-    private static SceneObject? s_window;
-    private static bool s_isActive;
 
     public Text? _weeklyVipPrice;
     public Text? _weeklyVipOldPrice;
@@ -40,21 +47,21 @@ public class GUIVipPurchaseWindow : Behaviour
     private Action? _back;
     private bool _wired;
 
-    public static bool IsActive => s_isActive;
+    public static bool IsActive => Held.IsActive;
 
     /// <summary>The window on screen, if any.</summary>
-    public static GUIVipPurchaseWindow? Current => s_window is not null && IsAlive(s_window) ? s_window.GetComponent<GUIVipPurchaseWindow>() : null;
+    public static GUIVipPurchaseWindow? Current => Held.Window is not null && IsAlive(Held.Window) ? Held.Window.GetComponent<GUIVipPurchaseWindow>() : null;
 
     /// <summary>Builds the window under <paramref name="parent"/> (at the root with none) unless one is already up.</summary>
     public static void LoadWindow(Transform? parent)
     {
-        if (s_window is not null && IsAlive(s_window))
+        if (Held.Window is not null && IsAlive(Held.Window))
             return;
-        s_window = AddressableController.Instance.Instantiate(WindowKey, parent);
-        if (s_window is null)
+        Held.Window = AddressableController.Instance.Instantiate(WindowKey, parent);
+        if (Held.Window is null)
             return;
-        s_window.SetActive(false);
-        s_window.GetComponent<GUIVipPurchaseWindow>()?.Init();
+        Held.Window.SetActive(false);
+        Held.Window.GetComponent<GUIVipPurchaseWindow>()?.Init();
     }
 
     public void Init()
@@ -67,7 +74,7 @@ public class GUIVipPurchaseWindow : Behaviour
             _btnCloseWindow?.onClick.AddListener(CloseWindow);
         }
         gameObject.SetActive(true);
-        s_isActive = true;
+        Held.IsActive = true;
         StartCoroutine(Prices());
         InputBackManager.RegisterBackClickAction(_back ??= CloseWindow);
         if (_btnPurchaseWeeklyVip is not null)
@@ -140,19 +147,19 @@ public class GUIVipPurchaseWindow : Behaviour
 
     public void CloseWindow()
     {
-        s_isActive = false;
+        Held.IsActive = false;
         InputBackManager.RemoveBackClickAction(_back ??= CloseWindow);
-        var root = s_window;
-        s_window = null;
+        var root = Held.Window;
+        Held.Window = null;
         AddressableController.Instance.ReleaseInstance(root ?? gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (s_window == gameObject)
+        if (Held.Window == gameObject)
         {
-            s_window = null;
-            s_isActive = false;
+            Held.Window = null;
+            Held.IsActive = false;
         }
         InputBackManager.RemoveBackClickAction(_back);
     }

@@ -8,6 +8,14 @@ namespace Quillo.Ui.Widgets;
 /// </summary>
 public static class ScreenSafeArea
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Func<Rect>? Device;
+    }
+
     public static (int Width, int Height) Screen()
     {
         var backend = UiModule.Find()?.backend;
@@ -18,7 +26,11 @@ public static class ScreenSafeArea
     /// The device's own safe area, where it has one that is smaller than the window (a cut-out, rounded corners); a
     /// desktop has none and leaves this unset.
     /// </summary>
-    public static Func<Rect>? Device { get; set; }
+    public static Func<Rect>? Device
+    {
+        get => Held.Device;
+        set => Held.Device = value;
+    }
 
     public static Rect Current()
     {

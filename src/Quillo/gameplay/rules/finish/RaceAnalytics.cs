@@ -5,8 +5,20 @@ namespace Quillo.Gameplay.Rules.Finish;
 /// <summary>The race rules' analytics sink and the texts several of them share.</summary>
 public static class RaceAnalytics
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public IRaceAnalytics Current = new NullRaceAnalytics();
+    }
+
     /// <summary>The platform plugs its services in; nothing is reported until it does.</summary>
-    public static IRaceAnalytics Current { get; set; } = new NullRaceAnalytics();
+    public static IRaceAnalytics Current
+    {
+        get => Held.Current;
+        set => Held.Current = value;
+    }
 
     /// <summary>True while nothing has been plugged in.</summary>
     public static bool IsSilent => Current is NullRaceAnalytics;

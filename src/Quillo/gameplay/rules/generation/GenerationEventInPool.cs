@@ -12,8 +12,21 @@ namespace Quillo.Gameplay.Rules.Generation;
 /// </summary>
 public class GenerationEventInPool : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action<GenerationEventInPool>? GenerateDelegate;
+        public SeededRandom? Random;
+    }
+
     /// <summary>The running scene's gate for requests; while none is set, requests are dropped.</summary>
-    public static Action<GenerationEventInPool>? GenerateDelegate;
+    public static Action<GenerationEventInPool>? GenerateDelegate
+    {
+        get => Held.GenerateDelegate;
+        set => Held.GenerateDelegate = value;
+    }
 
     public PoolTypes.eTypePool TypeOnPool;
     public PoolTypes.eTypePool[] AdditivePoolObjs = Array.Empty<PoolTypes.eTypePool>();
@@ -29,12 +42,9 @@ public class GenerationEventInPool : Behaviour
     private bool _blockGeneration = true;
     private int _countFrame;
 
-    /// <summary>Random source of the type choice; seedable for repeatable runs.</summary>
-    private static SeededRandom? s_random;
-
     /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
+    public static SeededRandom Random { get => Held.Random ?? SeededRandom.Shared; set => Held.Random = value; }
 
     public SceneObject? LastSpawned => _lastSpawned;
 

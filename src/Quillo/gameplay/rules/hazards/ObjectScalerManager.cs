@@ -7,9 +7,16 @@ namespace Quillo.Gameplay.Rules.Hazards;
 /// <summary>Pulses every registered object's scale in step: up to the largest scale and back, over and over.</summary>
 public sealed class ObjectScalerManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ObjectScalerManager? Instance;
+    }
+
     public const string ObjectName = "ObjectScalerManager";
 
-    private static ObjectScalerManager? s_instance;
 
     public Vector3 _maxScale = new(1.2f, 1.2f, 1f);
     /// <summary>Seconds from normal to largest size.</summary>
@@ -23,14 +30,14 @@ public sealed class ObjectScalerManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = new SceneObject(ObjectName).AddComponent<ObjectScalerManager>();
-            return s_instance!;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = new SceneObject(ObjectName).AddComponent<ObjectScalerManager>();
+            return Held.Instance!;
         }
     }
 
     /// <summary>The manager when one is running; none is made for a caller that only leaves.</summary>
-    public static ObjectScalerManager? Existing => IsAlive(s_instance) ? s_instance : null;
+    public static ObjectScalerManager? Existing => IsAlive(Held.Instance) ? Held.Instance : null;
 
     public void Add(Transform obj)
     {

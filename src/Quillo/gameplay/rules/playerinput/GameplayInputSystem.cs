@@ -19,7 +19,6 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     private float _restoreButtonShowTime;
     private InputAction? _turns, _nitro, _rocket, _shield, _ultimate, _pause, _restore, _brake;
     private Quillo.Gameplay.Vehicle.VehicleController? _braking;
-    private float _torqueToGiveBack;
     private float _brakeForce;
 
     public GameplayInputSystem(Contexts contexts)
@@ -99,7 +98,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         if (held && _braking == null && player.hasVehicle && player.vehicle.controller is { } controller)
         {
             _braking = controller;
-            _torqueToGiveBack = Quillo.Ui.Hud.HUDBrakeButton.Hold(controller, _brakeForce);
+            controller.HoldBrake(_brakeForce);
         }
         else if (!held)
             LetTheBrakeOff();
@@ -109,7 +108,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     {
         if (_braking == null)
             return;
-        Quillo.Ui.Hud.HUDBrakeButton.Let(_braking, _torqueToGiveBack);
+        _braking.LetBrake();
         _braking = null;
     }
 

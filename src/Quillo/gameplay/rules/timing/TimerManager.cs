@@ -9,9 +9,16 @@ namespace Quillo.Gameplay.Rules.Timing;
 /// </summary>
 public sealed class TimerManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public TimerManager? Instance;
+    }
+
     public const string ObjectName = "_TimerManager";
 
-    private static TimerManager? s_instance;
     private DateTime _currentTime;
     private DateTime _oldTime;
 
@@ -19,13 +26,13 @@ public sealed class TimerManager : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
+            if (!IsAlive(Held.Instance))
             {
                 var host = new SceneObject(ObjectName);
-                s_instance = host.AddComponent<TimerManager>();
+                Held.Instance = host.AddComponent<TimerManager>();
                 DontDestroyOnLoad(host);
             }
-            return s_instance;
+            return Held.Instance;
         }
     }
 

@@ -11,12 +11,19 @@ namespace Quillo.Gameplay.Rules.Traces;
 /// </summary>
 public sealed class Skidmarks : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Skidmarks? Instance;
+    }
+
     public const int MaxMarks = 120;
     private const float Width = 0.35f;
     private const float Lift = 0.02f;
     private const float MinDistanceSqr = 6f;
 
-    private static Skidmarks? s_instance;
     private readonly Mark[] _marks = new Mark[MaxMarks];
     private readonly Vector3[] _vertices = new Vector3[MaxMarks * 4];
     private readonly Color32[] _colors = new Color32[MaxMarks * 4];
@@ -40,9 +47,9 @@ public sealed class Skidmarks : Behaviour
     {
         get
         {
-            if (!IsAlive(s_instance))
-                s_instance = new SceneObject("Skidmarks").AddComponent<Skidmarks>();
-            return s_instance;
+            if (!IsAlive(Held.Instance))
+                Held.Instance = new SceneObject("Skidmarks").AddComponent<Skidmarks>();
+            return Held.Instance;
         }
     }
 

@@ -49,7 +49,7 @@ public static class TutorialProgress
 
     /// <summary>
     /// Sends the player to tutorial level <paramref name="id"/>: the mission recorded as that level and its scene
-    /// loaded at once. False when the level has no scene to race.
+    /// loaded at once; the menu opens on the career when the lesson is left. False when the level has no scene to race.
     /// </summary>
     public static bool Load(GlobalContext global, int id)
     {
@@ -59,6 +59,8 @@ public static class TutorialProgress
             return false;
         global.ReplaceTutorial(id);
         global.ReplaceMissionAndSave(level, ProgressCokies.TutorialMissionsData.GetLevel(id));
+        // A lesson is taken from the career, and the way out of it, finished or skipped, leads back there.
+        global.ReplaceCrossmenuLoadMainMission(false, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
         GameController.SceneLoader(level.sceneName, true);
         return true;
     }

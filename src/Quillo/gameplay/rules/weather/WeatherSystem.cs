@@ -11,6 +11,14 @@ namespace Quillo.Gameplay.Rules.Weather;
 /// </summary>
 public sealed class WeatherSystem : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public WeatherSystem? Instance;
+    }
+
     /// <summary>The template the weather is made from when a scene asks for it and has none.</summary>
     public const string TemplateKey = "Weather";
 
@@ -20,7 +28,6 @@ public sealed class WeatherSystem : Behaviour
         public List<ParticleSystem> Effect = new();
     }
 
-    private static WeatherSystem? _instance;
 
     public Vector2 MovementVelocity;
     public List<WeatherEffect> WeatherEffects = new();
@@ -42,26 +49,26 @@ public sealed class WeatherSystem : Behaviour
     {
         get
         {
-            if (_instance != null)
-                return _instance;
+            if (Held.Instance != null)
+                return Held.Instance;
             var template = Resources.Load<SceneObject>(TemplateKey);
             if (template == null)
                 return null;
-            _instance = EngineObject.Instantiate(template).GetComponentInChildren<WeatherSystem>(true);
-            return _instance;
+            Held.Instance = EngineObject.Instantiate(template).GetComponentInChildren<WeatherSystem>(true);
+            return Held.Instance;
         }
     }
 
     /// <summary>The scene's weather if it has one, without making it.</summary>
-    public static WeatherSystem? Current => _instance;
+    public static WeatherSystem? Current => Held.Instance;
 
     // The newest weather is the scene's: a level's own replaces one left from before.
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => Held.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 
     public void Init(bool enable, Transform? camera)

@@ -8,5 +8,17 @@ namespace Quillo.Gameplay.Weapons.Ultimates;
 /// </summary>
 public static class UltimateParts
 {
-    public static Action<SceneObject, ETypeUltimate>? Attach { get; set; }
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action<SceneObject, ETypeUltimate>? Attach;
+    }
+
+    public static Action<SceneObject, ETypeUltimate>? Attach
+    {
+        get => Held.Attach;
+        set => Held.Attach = value;
+    }
 }

@@ -25,7 +25,14 @@ namespace Quillo.Seasons.Screens.Events;
 /// </summary>
 public sealed class GUISeasonEventWindowsController : Behaviour
 {
-    private static GUISeasonEventWindowsController? s_instance;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public GUISeasonEventWindowsController? Instance;
+    }
+
 
     public GUIEventsSeasonWindow? _mainWindow;
     public GUISeasonEventInsideWindow? _insideWindow;
@@ -37,7 +44,7 @@ public sealed class GUISeasonEventWindowsController : Behaviour
     public Button? _btnInventory;
     public GUISeasonEventSkillConfirmBuyAndDescription? _descriptionWindow;
 
-    public static GUISeasonEventWindowsController? Instance => IsAlive(s_instance) ? s_instance : null;
+    public static GUISeasonEventWindowsController? Instance => IsAlive(Held.Instance) ? Held.Instance : null;
 
     public GUISeasonEventWindowTicket? Ticket => _ticket;
 
@@ -53,7 +60,7 @@ public sealed class GUISeasonEventWindowsController : Behaviour
 
     protected override void Awake()
     {
-        s_instance = this;
+        Held.Instance = this;
         // The countdowns of these screens follow the Global current timer.
         TimerManager.Instance.Init();
         _mainWindow?.gameObject.SetActive(false);
@@ -85,8 +92,8 @@ public sealed class GUISeasonEventWindowsController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Held.Instance == this)
+            Held.Instance = null;
     }
 
     private static void Open(SCRSeasonEvent cnf, ETypeCrossmenu state)

@@ -321,6 +321,9 @@ public sealed class SeasonEvent_WindowItemPriceFunc : Behaviour
         {
             _btnBuy.onClick.RemoveAllListeners();
             _btnBuy.onClick.AddListener(Clic);
+            // Outside the race a skill not yet owned is unlocked by its first purchase, an owned one upgraded.
+            if (!isGamePlay && _btnBuy.GetComponentInChildren<Text>(true) is { } label)
+                label.text = Convertors.Localize(levelBonus > 0 ? "Upgrade" : "Unlock");
         }
         SetPrice();
     }

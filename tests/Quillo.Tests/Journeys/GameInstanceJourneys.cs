@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using Quillo.Core.Scenes;
+using Quillo.Ecs.Global;
+using Quillo.Game;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>A game's state is its own: two games side by side never meet, and a game that quits leaves nothing behind.</summary>
+[Collection(Quillo.Tests.Core.EngineCollection.Name)]
+public sealed class GameInstanceJourneys
+{
+    /// <summary>A player who starts the game from the splash and plays until the first race is on.</summary>
+    private sealed class Player : JourneyTest
+    {
+        public void PlayIntoTheFirstRace(int coins, Barrier started)
+        {
+            StartGame();
+            // Both games are up before either goes on, so each plays while the other runs.
+            started.SignalAndWait(TimeSpan.FromMinutes(2));
+            WaitForScene(GameScenes.LevelDesert);
+            Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600),
+                "the first race never started: " + LastLog());
+            ProgressCokies.ShopData.Money = coins;
+            Frames(120);
+            Game = QuilloGame.Current;
+            Shared = global::Contexts.sharedInstance;
+            CoinsSeen = ProgressCokies.ShopData.Money;
+            InRace = Contexts.global.gameState.state == GameStateComponent.eGameState.Race;
+            Scene = SceneName;
+        }
+
+        public QuilloGame? Game { get; private set; }
+        public global::Contexts? Shared { get; private set; }
+        public int CoinsSeen { get; private set; }
+        public bool InRace { get; private set; }
+        public string? Scene { get; private set; }
+
+        public void Start() => StartGame();
+
+        public void Play(int frames) => Frames(frames);
+
+        public new void Quit() => base.Quit();
+
+        public Quillo.Engine.Engine RunningEngine => Engine;
+    }
+
+    [Fact]
+    public void Two_games_on_two_threads_each_play_from_the_splash_into_a_race_without_seeing_each_others_state()
+    {
+        var players = new[] { new Player(), new Player() };
+        var coins = new[] { 1111, 2222 };
+        var failures = new Exception?[2];
+        using var started = new Barrier(2);
+        var threads = new Thread[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var at = i;
+            threads[i] = new Thread(() =>
+            {
+                try
+                {
+                    players[at].PlayIntoTheFirstRace(coins[at], started);
+                }
+                catch (Exception e)
+                {
+                    failures[at] = e;
+                    // The other game does not wait for one that failed before it was up.
+                    try { started.RemoveParticipant(); }
+                    catch (InvalidOperationException) { }
+                }
+                finally
+                {
+                    players[at].Dispose();
+                }
+            }, 16 * 1024 * 1024) { Name = "game " + at };
+            threads[i].Start();
+        }
+        foreach (var thread in threads)
+            thread.Join();
+
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.True(failures[i] == null, "game " + i + " failed: " + failures[i]);
+            Assert.True(players[i].InRace, "game " + i + " is not racing in " + players[i].Scene);
+            Assert.Equal(GameScenes.LevelDesert, players[i].Scene);
+            Assert.Equal(coins[i], players[i].CoinsSeen);
+        }
+        Assert.NotSame(players[0].Game, players[1].Game);
+        Assert.NotSame(players[0].Shared, players[1].Shared);
+    }
+
+    [Fact]
+    public void A_game_that_quits_is_collected_with_its_engine()
+    {
+        var (engine, game) = PlayAndQuit();
+        for (var i = 0; i < 5 && (IsHeld(engine) || IsHeld(game)); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        if (engine.TryGetTarget(out var held))
+            Assert.Fail("the engine of a game that quit is still held, from:\n" + string.Join("\n", HolderProbe.PathsTo(held)));
+        Assert.False(IsHeld(game), "a game that quit is still held");
+    }
+
+    // Apart, so that no strong reference to the target outlives the look in this frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsHeld<T>(WeakReference<T> reference) where T : class => reference.TryGetTarget(out _);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<Quillo.Engine.Engine> Engine, WeakReference<QuilloGame> Game) PlayAndQuit()
+    {
+        using var player = new Player();
+        player.Start();
+        player.Play(300);
+        var engine = new WeakReference<Quillo.Engine.Engine>(player.RunningEngine);
+        var game = new WeakReference<QuilloGame>(QuilloGame.Current);
+        player.Quit();
+        return (engine, game);
+    }
+}

@@ -1,0 +1,555 @@
+using System.Globalization;
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Input;
+using Quillo.Ui.Menu;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Tests.Journeys;
+
+/// <summary>
+/// Every race of the career, from a fresh start, driven by the test driver as a careful player drives: along the
+/// road, round the traffic coming head-on down the drag strip, a rocket whenever a rival is in its sights, the shield
+/// when hit, the ultimate when ready, R when stuck, the free revive once; from its second try it keeps the nitro
+/// burning. Each race is raced until it is won, at most three times. With <c>QUILLO_MISSION_TABLE=&lt;file&gt;</c> the
+/// journey writes what each race asks and how the driver did as a table.
+/// </summary>
+public sealed class MissionTableJourneys : CareerRunJourneyTest
+{
+    private const int MostTries = 3;
+
+    private readonly List<Row> _rows = new();
+
+    private sealed record Row(string Mode, string Name, string Task, bool Won, int Tries, string Detail, string? Outcome = null);
+
+    [Fact]
+    public void The_test_driver_wins_each_race_of_the_first_chapter_and_the_head_on_sprint_within_three_tries()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        var config = SCRMainMissionConfig.Instance!;
+        var chapter = config.GetChapter(ETypeChapter.careerChapter, 0)!;
+        try
+        {
+            for (var i = 0; i < chapter.missions.Count; i++)
+            {
+                var mission = chapter.missions[i];
+                var point = (i + 1).ToString(CultureInfo.InvariantCulture);
+                var row = RaceMission("Career, chapter 1 race " + point, mission, () => OpenTheMapAt(point));
+                if (!row.Won)
+                {
+                    // The rest of the chapter is still raced for the table: the next race is opened as a won race would.
+                    var record = ProgressCokies.MainMissionsData.GetLevel(mission.idMission);
+                    record.won = true;
+                    if (i + 1 < chapter.missions.Count)
+                        ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i + 1].idMission).isOpen = true;
+                    ProgressCokies.Save();
+                }
+            }
+            // The chapter done, its boss card on the career strip opens the boss's race.
+            var boss = config.GetChapter(ETypeChapter.bossChapter, 0)!.missions[0];
+            RaceMission("Career, chapter 1 boss", boss, () =>
+            {
+                Click("Career");
+                Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the career did not open: " + State);
+                Frames(20);
+                Click("Boss fight");
+                Assert.True(RunUntil(() => FindButton("Fight") != null, 60), "the boss card did not open its fight: " + Screen);
+            });
+        }
+        finally
+        {
+            WriteTable();
+        }
+        // Every race of the chapter (the head-on sprint among them) won within three tries; the boss has journeys of its own.
+        var lost = _rows.Where(r => r.Mode.StartsWith("Career, chapter 1 race", StringComparison.Ordinal) && !r.Won).ToList();
+        Assert.True(lost.Count == 0, "lost in three tries: " + string.Join("; ", lost.Select(r => r.Name + " (" + r.Detail + ")")));
+    }
+
+    [Fact]
+    public void Rush_hour_is_hard_for_the_starting_car_and_a_player_who_never_steers_does_not_win_it()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // The chapter's first four races won, as a player reaches Rush Hour (the chapter's journey races them).
+        var chapter = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, 0)!;
+        for (var i = 0; i < 4; i++)
+            ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
+        var rush = chapter.missions[4];
+        var level = (SCRLevelConfig)rush.levelConfig!;
+        Assert.Equal("Rush Hour", level.LevelName);
+        ProgressCokies.MainMissionsData.GetLevel(rush.idMission).isOpen = true;
+        ProgressCokies.Save();
+        ToTheCareerMap("5");
+        // Its point on the map carries the HARD mark for the car the player has.
+        var point = EngineObject.FindObjectsOfType<GUIMissionPoint>().First(p => p.gameObject.activeInHierarchy && p.Config?.LevelName == level.LevelName);
+        Assert.True(point.ActiveParentHard, "Rush Hour is not marked HARD for the starting car");
+        Click("5");
+        RaceFromTheBriefing();
+        Assert.Equal(level.sceneName, SceneName);
+
+        // Only W and X, as the play-test did: the nitro held, a rocket every second, never a steer key.
+        Input.Press(Key.W);
+        var frames = 0;
+        var worst = 0f;
+        for (; frames < 60 * 60 * 5 && FindButton("NEXT") == null && FindButton("CLAIM") == null && FindButton("GIVE UP") == null; frames++)
+        {
+            if (frames % 60 == 0) Input.Press(Key.X); else if (frames % 60 == 3) Input.Release(Key.X);
+            if (PlayerCar()?.gameObj.goTransform is { } car && Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road)
+                worst = MathF.Max(worst, Vector3.Distance(car.position, road.GetRoutePosition(road.FindNearestDistance(car.position, out _))));
+            Tick();
+        }
+        Input.Release(Key.W);
+        Input.Release(Key.X);
+        Assert.False(Shows("VICTORY"), "Rush Hour was won without steering: " + Screen + "; " + CarState());
+        _rows.Add(new Row("Career, chapter 1 race 5, never steered", level.LevelName, MissionTaskText.Describe(level), false, 1,
+            (Shows("DEFEAT") ? "lost" : FindButton("GIVE UP") != null ? "wrecked" : "not finished in 5 minutes") + ", furthest from the road's line "
+            + worst.ToString("0", CultureInfo.InvariantCulture) + " m", "not won"));
+        WriteTable();
+    }
+
+    [Fact]
+    public void On_the_head_on_sprint_a_player_who_never_dodges_outlives_the_first_van_that_hits_it()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // The chapter's first five races won, as a player reaches the sprint.
+        var chapter = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, 0)!;
+        for (var i = 0; i < 5; i++)
+            ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
+        var sprint = chapter.missions[5];
+        var level = (SCRLevelConfig)sprint.levelConfig!;
+        ProgressCokies.MainMissionsData.GetLevel(sprint.idMission).isOpen = true;
+        ProgressCokies.Save();
+        ToTheBriefingOf("6");
+        Assert.True(RunUntil(() => Shows(level.LevelName), 60), "the briefing does not name the sprint: " + Screen);
+        RaceFromTheBriefing();
+        Assert.Equal(GameScenes.LevelDragstrip, SceneName);
+
+        // Along the strip's middle, never aside for the traffic: every hit an obstacle car lands is kept.
+        var player = PlayerCar()!;
+        var vans = new List<float>();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damage.target == player && d.damageCaster.Caster?.isVehicleSuicide == true)
+                vans.Add(d.damage.damage);
+        };
+        Assert.True(Drive(() => vans.Count > 0 && Time.timeScale > 0f || FindButton("NEXT") != null || FindButton("GIVE UP") != null, 60 * 60),
+            "no obstacle car ever hit a car driving down the strip's middle: " + CarState());
+        Frames(30);
+        Assert.NotEmpty(vans);
+        Assert.True(vans[0] <= 250f, "the first van's hit took " + vans[0]);
+        Assert.False(player.isDead, "the first van that hit wrecked the car: " + string.Join(", ", vans));
+        Assert.Null(FindButton("GIVE UP"));
+        _rows.Add(new Row("Career, chapter 1 race 6, never dodged", level.LevelName, MissionTaskText.Describe(level), false, 1,
+            "the first van's hit took " + vans[0].ToString("0", CultureInfo.InvariantCulture) + " of " + player.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health; the car drove on", "outlived the first van"));
+        WriteTable();
+    }
+
+    [Fact]
+    public void The_test_driver_wins_the_arenas_first_fight_within_three_tries()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player who has reached the arena's level (it opens at 4) and seen each mode's introduction.
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        var details = new List<string>();
+        var won = false;
+        var attempt = 1;
+        for (; ; attempt++)
+        {
+            if (FindButton("Start") == null)
+            {
+                if (FindButton("Fight") == null)
+                    Click("Arena");
+                Click("Fight");
+            }
+            Click("Start");
+            Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+            RaceFromTheGarage();
+            WaitForScene(GameScenes.ArenaDesert, 1800);
+            var kills = 0;
+            Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead)).OnEntityAdded += (_, _, _, _) => kills++;
+            Assert.True(FightToTheVerdict(), "the fight never ended: " + Screen);
+            won = Shows("VICTORY") && !Shows("DEFEAT");
+            details.Add((won ? "won" : "lost") + ", " + kills + " rivals wrecked");
+            if (FindButton("CLAIM") != null)
+                Click("CLAIM");
+            Assert.True(RunUntil(() => FindButton("NEXT") != null, 900), "the result has no NEXT: " + Screen);
+            Click("NEXT");
+            LeaveTheResult();
+            Frames(30);
+            TakeLevelUps();
+            if (won || attempt == MostTries)
+                break;
+        }
+        _rows.Add(new Row("Arena, first fight", "Arena Lesson", "Destroy 2 enemies", won, attempt, string.Join("; ", details)));
+        WriteTable();
+        Assert.True(won, "the arena's first fight was lost " + MostTries + " times: " + string.Join("; ", details));
+    }
+
+    // The arena as the test driver fights it: at the nearest rival still in the fight (throttle off when close or
+    // turning hard), a rocket when it is in the sights and near, the ultimate when ready, R when stuck two seconds;
+    // until the verdict shows.
+    private bool FightToTheVerdict()
+    {
+        var stuck = 0;
+        var last = Vector3.Zero;
+        var lastShot = -999;
+        try
+        {
+            for (var frame = 0; frame < 60 * 60 * 6; frame++)
+            {
+                if (Shows("VICTORY") || Shows("DEFEAT"))
+                    return true;
+                if (Time.timeScale == 0f && RaceOverlay() != null)
+                    AnswerTheRaceOverlay();
+                var player = PlayerCar();
+                Input.Release(Key.X);
+                Input.Release(Key.Space);
+                Input.Release(Key.R);
+                var (side, distance, bearing) = AtTheNearestRival(player);
+                if (player is { hasCurrentTarget: true } && player.currentTarget.targetEntity != null && distance < 30f && MathF.Abs(bearing) < 10f
+                    && frame - lastShot >= 30)
+                {
+                    lastShot = frame;
+                    Input.Press(Key.X);
+                }
+                if (player is { hasRage: true } && player.rage.Value >= 1f)
+                    Input.Press(Key.Space);
+                if (frame % 30 == 0 && player?.gameObj.goTransform is { } at)
+                {
+                    stuck = Vector3.Distance(at.position, last) < 1f ? stuck + 30 : 0;
+                    last = at.position;
+                    if (stuck >= 120)
+                    {
+                        Input.Press(Key.R);
+                        stuck = 0;
+                    }
+                }
+                if (distance > 20f && MathF.Abs(bearing) < 40f) Input.Press(Key.UpArrow); else Input.Release(Key.UpArrow);
+                if (side < 0) Input.Press(Key.LeftArrow); else Input.Release(Key.LeftArrow);
+                if (side > 0) Input.Press(Key.RightArrow); else Input.Release(Key.RightArrow);
+                Tick();
+            }
+            return false;
+        }
+        finally
+        {
+            foreach (var key in new[] { Key.UpArrow, Key.LeftArrow, Key.RightArrow, Key.X, Key.Space, Key.R })
+                Input.Release(key);
+        }
+    }
+
+    // Which way to steer at the nearest living rival (or, out of rockets, the nearest rocket pick-up), how far it is
+    // and how many degrees off the nose.
+    private static (int Side, float Distance, float Bearing) AtTheNearestRival(GameEntity? player)
+    {
+        if (player?.gameObj.goTransform is not { } me)
+            return (0, 0f, 0f);
+        Vector3? nearest = null;
+        var fetching = false;
+        var living = GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.GameObj).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled, GameMatcher.Immunity);
+        foreach (var car in Contexts.game.GetGroup(living).GetEntities(new List<GameEntity>()))
+            if (car.gameObj.goTransform is { } other && (nearest == null || Vector3.DistanceSquared(other.position, me.position) < Vector3.DistanceSquared(nearest.Value, me.position)))
+                nearest = other.position;
+        if (player.hasRocketsSkill && player.rocketsSkill.RocketsCount == 0)
+            foreach (var pickUp in EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Boosters.BoosterController>())
+                if (pickUp.Type == Quillo.Ecs.Game.BoosterComponent.eTypeBooster.Rockets && pickUp.gameObject.activeInHierarchy && !pickUp.Used
+                    && (!fetching || Vector3.DistanceSquared(pickUp.transform.position, me.position) < Vector3.DistanceSquared(nearest!.Value, me.position)))
+                {
+                    nearest = pickUp.transform.position;
+                    fetching = true;
+                }
+        if (nearest == null)
+            return (0, 0f, 0f);
+        var wanted = nearest.Value - me.position;
+        var error = (MathF.Atan2(wanted.X, wanted.Z) - MathF.Atan2(me.forward.X, me.forward.Z)) * 180f / MathF.PI;
+        while (error > 180f) error -= 360f;
+        while (error < -180f) error += 360f;
+        return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
+    }
+
+    private void OpenTheMapAt(string point)
+    {
+        ToTheCareerMap(point);
+        // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
+        for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
+        {
+            Click("Take reward");
+            Frames(20);
+            if (FindButton("Claim") != null)
+                Click("Claim");
+            Frames(20);
+            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+            {
+                var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
+                if (press != null)
+                    Click(press);
+                else
+                    Tap(Key.Enter);
+                Frames(10);
+            }
+            if (State != ETypeCrossmenu.ChapterMissions)
+            {
+                AnswerTheMenu(home: true);
+                ToTheCareerMap(point);
+            }
+        }
+        Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
+        Click(point);
+    }
+
+    // The race from its briefing (opened by <paramref name="open"/>) to its result, raced again while lost, at most three times.
+    private Row RaceMission(string mode, SCRChapterItemConfig.ChapterMissionItem mission, Action open)
+    {
+        var level = (SCRLevelConfig)mission.levelConfig!;
+        var task = MissionTaskText.Describe(level);
+        open();
+        var details = new List<string>();
+        for (var attempt = 1; ; attempt++)
+        {
+            Assert.True(RunUntil(() => FindButton("Fight") != null || Shows(level.LevelName), 60), "the briefing does not name " + level.LevelName + ": " + Screen);
+            Click(FindButton("Fight") != null ? "Fight" : "Start");
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.Garage, State);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), level.LevelName + " never showed its car: " + LastLog());
+            Assert.Equal(level.sceneName, SceneName);
+            var (won, detail) = DriveToTheResult(level.LevelName, nitro: attempt > 1);
+            details.Add(detail);
+            Click("NEXT");
+            LeaveTheResult();
+            if (won || attempt == MostTries)
+            {
+                WaitForTheMenu();
+                AnswerTheMenu(home: true);
+                var row = new Row(mode, level.LevelName, task, won, attempt, string.Join("; ", details));
+                _rows.Add(row);
+                return row;
+            }
+            // Lost: back on its briefing, raced again.
+            Frames(60);
+            AnswerTheMenu();
+            if (FindButton("Start") == null && FindButton("Fight") == null)
+            {
+                AnswerTheMenu(home: true);
+                open();
+            }
+        }
+    }
+
+    // From the result window back to the menu: NEXT (or CLAIM) pressed again while the window still stands.
+    private void LeaveTheResult()
+    {
+        var pressed = 0;
+        Assert.True(RunUntil(() =>
+        {
+            if (SceneName != GameScenes.Crossmenu && ++pressed % 30 == 0)
+            {
+                if (FindButton("CLAIM") is { } claim && Reachable(claim))
+                    Click("CLAIM");
+                else if (FindButton("NEXT") is { } next && Reachable(next))
+                    Click("NEXT");
+            }
+            return !Quillo.Core.PreloaderGUI.Active && SceneName == GameScenes.Crossmenu;
+        }, 3000), "the race's result did not lead back to the menu: " + Screen + "; " + LastLog());
+    }
+
+    // Drives to the result window as the test driver does, reviving once; the verdict and what the race saw.
+    private (bool Won, string Detail) DriveToTheResult(string name, bool nitro)
+    {
+        var player = PlayerCar()!;
+        var kills = 0;
+        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, _, _, _) => kills++;
+        wrecked.OnEntityAdded += counted;
+        var rockets = 0;
+        var revived = false;
+        _backOnRoad = 0;
+        Steering = TestDriver(() => rockets++);
+        if (nitro)
+            Input.Press(Key.W);
+        try
+        {
+            for (var wrecks = 0; ; wrecks++)
+            {
+                Assert.True(Drive(() => FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                    name + " never ended: " + Screen + "; " + CarState() + "; " + LastLog());
+                if (FindButton("GIVE UP") == null)
+                    break;
+                Assert.True(wrecks < 2, name + ": wrecked again after a revive");
+                revived |= FindButton("REVIVE FREE") != null;
+                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
+            }
+        }
+        finally
+        {
+            Steering = null;
+            wrecked.OnEntityAdded -= counted;
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+                Input.Release(key);
+        }
+        var won = Shows("VICTORY");
+        Assert.True(won != Shows("DEFEAT"), name + "'s finish window does not show one verdict: " + Screen);
+        var place = player.hasPosition ? player.position.position : 0;
+        var detail = (won ? "won" : player.isDead ? "wrecked" : "lost") + " in place " + place + ", " + kills + " rivals wrecked, "
+            + rockets + " rockets fired" + (revived ? ", revived" : "") + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : "");
+        Assert.True(ClaimUntilNext(), Screen);
+        return (won, detail);
+    }
+
+    private int _backOnRoad;
+
+    // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
+    // is in its sights; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
+    // the drag strip, else along the road.
+    private Func<int> TestDriver(Action fired)
+    {
+        var frames = 0;
+        var last = -1f;
+        var lastShot = -999;
+        var health = -1f;
+        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOn() : null;
+        return () =>
+        {
+            frames++;
+            var car = PlayerCar();
+            if (car?.gameObj.goTransform is not { } t)
+                return 0;
+            if (frames % 180 == 0)
+            {
+                var along = Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road ? road.FindNearestDistance(t.position, out _) : 0f;
+                if (last >= 0f && MathF.Abs(along - last) < 5f && Time.timeScale > 0f)
+                {
+                    _backOnRoad++;
+                    Input.Press(Key.R);
+                }
+                last = along;
+            }
+            else if (frames % 180 == 2)
+                Input.Release(Key.R);
+            Input.Release(Key.X);
+            Input.Release(Key.Z);
+            Input.Release(Key.Space);
+            if (car.hasCurrentTarget && car.currentTarget is { isVisible: true, targetEntity: { isDead: false } } && car.hasRocketsSkill
+                && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
+            {
+                lastShot = frames;
+                fired();
+                Input.Press(Key.X);
+            }
+            if (car.hasHealth)
+            {
+                if (health >= 0f && car.health.value < health - 1f && car.hasShieldsSkill && car.shieldsSkill.ShieldsCount > 0 && !car.hasPowerShield)
+                    Input.Press(Key.Z);
+                health = car.health.value;
+            }
+            if (car.hasRage && car.rage.Value >= 1f)
+                Input.Press(Key.Space);
+            return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
+        };
+    }
+
+    // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
+    private Func<int> HeadOn()
+    {
+        var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
+        var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
+        var side = 1f;
+        var seen = new List<GameEntity>();
+        return () =>
+        {
+            if (PlayerCar()?.gameObj.goTransform is not { } car)
+                return 0;
+            var at = car.position;
+            var nearest = float.MaxValue;
+            foreach (var obstacle in coming.GetEntities(seen))
+            {
+                if (obstacle.gameObj.goTransform is not { } o)
+                    continue;
+                var ahead = o.position.X - at.X;
+                if (ahead > -5f && ahead < nearest)
+                {
+                    nearest = ahead;
+                    var off = o.position.Z - strip;
+                    if (MathF.Abs(off) > 1f)
+                        side = -MathF.Sign(off);
+                }
+            }
+            return DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
+        };
+    }
+
+    // The table, when a file is named for it: one row a race, in the order raced.
+    // Rows already in the file from the journey's other test are kept; this test's rows replace their own.
+    private void WriteTable()
+    {
+        var path = Environment.GetEnvironmentVariable("QUILLO_MISSION_TABLE");
+        if (string.IsNullOrEmpty(path))
+            return;
+        var kept = File.Exists(path)
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            : new List<string>();
+        var lines = new List<string>
+        {
+            "# Shipped races and the test driver",
+            "",
+            "Written by `MissionTableJourneys` (`QUILLO_MISSION_TABLE=<file> dotnet test --filter MissionTableJourneys`) on "
+                + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " UTC. A fresh start; each race raced until won, at most "
+                + MostTries + " times.",
+            "",
+            "| mode | race | task | test driver | tries |",
+            "|---|---|---|---|---|",
+        };
+        lines.AddRange(kept);
+        foreach (var row in _rows.Where(r => kept.All(k => !k.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))))
+            lines.Add("| " + row.Mode + " | " + row.Name + " | " + Plain(row.Task) + " | " + (row.Outcome ?? (row.Won ? "won in " + row.Tries + (row.Tries == 1 ? " try" : " tries") : "lost (" + row.Tries + " tries)")) + " | " + row.Detail + " |");
+        lines.AddRange(NotDriven());
+        File.WriteAllLines(path, lines);
+    }
+
+    private const string NotDrivenHeading = "Shipped races this journey does not drive (their own journeys race some of them):";
+
+    // The shipped races this journey does not race, with what each asks: the daily races, the later arena fights and
+    // the endless road's stages (whose goal is drawn for each run from the stage's goals).
+    private static IEnumerable<string> NotDriven()
+    {
+        yield return "";
+        yield return NotDrivenHeading;
+        yield return "";
+        yield return "| mode | race | task |";
+        yield return "|---|---|---|";
+        for (var day = 1; day <= 4; day++)
+            if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFDaily_" + day) is { } daily)
+                yield return "| Daily race " + day + " | " + daily.LevelName + " | " + Plain(MissionTaskText.Describe(daily)) + " |";
+        foreach (var fight in new[] { "CNFArena_1_1", "CNFArena_1_2", "CNFArena_1_3" })
+            if (ConfigAssets.Load<SCRArenaConfig>("Config/Arena/" + fight) is { } arena)
+                yield return "| Arena | " + arena.LevelName + " | " + Plain(MissionTaskText.Describe(arena)) + " |";
+        if (SCRDidovaConfig.Instance is { } endless)
+        {
+            var goals = string.Join(" or ", endless.tasks.Select(t => Plain(MissionTaskText.Describe(t._task, (int)t.needValues.Min())) + " (up to " + t.needValues.Max() + ")"));
+            foreach (var stage in endless.items)
+                yield return "| Endless | " + stage.name + " | drawn each run: " + goals + " |";
+        }
+        if (ConfigAssets.Load<SCRLevelConfig>("Config/Levels/CNFLevel_1_7") is { } car)
+            yield return "| Career, car chapter | " + car.LevelName + " | " + Plain(MissionTaskText.Describe(car)) + " |";
+    }
+
+    // A task's words without the colour tags the briefing draws them with.
+    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+}
