@@ -188,11 +188,22 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             PressAt(close.gameObject);
             Frames(10);
         }
+        // The rating question, due after the fifth career win, is put off.
+        if (Shows("Rate Quillo") && FindButton("Not now") is { } notNow && Reachable(notNow))
+        {
+            Click("Not now");
+            Frames(10);
+        }
+        if (Shows("Shall we ask you again later?") && FindButton("Yes") is { } later && Reachable(later))
+        {
+            Click("Yes");
+            Frames(10);
+        }
         // A new season's announcement is put off with its Later.
         if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
-            && EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>() is { ActiveWindow: true, _btnExit: { } later } && Reachable(later))
+            && EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowController>() is { ActiveWindow: true, _btnExit: { } putOff } && Reachable(putOff))
         {
-            PressAt(later.gameObject);
+            PressAt(putOff.gameObject);
             Frames(10);
         }
     }
