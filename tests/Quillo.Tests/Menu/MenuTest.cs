@@ -18,15 +18,9 @@ public abstract class MenuTest : GameTest
 {
     protected MenuTest()
     {
-        Engine.MakeCurrent();
         InputModule.Install(Engine, Keys);
         Engine.AddModule(new UiModule(new NullUiBackend()));
         StartGame();
-        // Other tests put stand-ins under the menu's scene names; these tests want the real ones.
-        GameSceneList.Register(GameScenes.Crossmenu, GameScenes.Splash, MenuPreview.CareerScene, MenuPreview.MapScene,
-            MenuPreview.GarageScene);
-        InputBackManager.Clear();
-        FocusManager.Clear();
         // The stored progress outlives one test; each starts from a new player's level and flags.
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
@@ -105,8 +99,6 @@ public abstract class MenuTest : GameTest
 
     protected override void OnDispose()
     {
-        InputBackManager.Clear();
-        FocusManager.Clear();
         Controls.SetLayout(InputLayout.Ui);
     }
 }

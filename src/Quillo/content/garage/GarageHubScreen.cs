@@ -73,6 +73,11 @@ public static class GarageHubScreen
         available._glintObj = glint.gameObject;
         _ = bodyKit;
         var keysLine = Hint(half, T("Arrows: move    Space: press    Enter: race    [ / ]: tabs    Esc: back    Page keys: turn the view"));
+        var keysWords = keysLine.gameObject.AddComponent<GarageKeysLine>();
+        keysWords._text = keysLine.GetComponentInChildren<Text>(true);
+        keysWords._race = race;
+        keysWords._withRace = keysWords._text?.text ?? "";
+        keysWords._withoutRace = T("Arrows: move    Space: press    [ / ]: tabs    Esc: back    Page keys: turn the view");
         // The rocket window over the hub says its own keys: one line of keys on screen at a time.
         rockets?._hiddenWhileOpen.Add(keysLine.gameObject);
         hub._recommendedRank = RecommendedRank(half);

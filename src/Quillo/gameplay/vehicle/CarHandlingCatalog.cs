@@ -8,11 +8,18 @@ namespace Quillo.Gameplay.Vehicle;
 /// <summary>Reads the cars' handling data once; a missing or broken file is logged and leaves an empty table.</summary>
 public static class CarHandlingCatalog
 {
+    // Each game reads the table once: its loading makes the shared constants that game's current ones.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CarHandlingTable? Table;
+    }
+
     public const string FileName = "Resources/Vehicle/CarHandling.json";
 
-    private static CarHandlingTable? _table;
 
-    public static CarHandlingTable Table => _table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
+    public static CarHandlingTable Table => Held.Table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
 
     /// <summary>
     /// Reads a table from <paramref name="path"/> and makes its shared constants, with the configuration's stabiliser

@@ -24,7 +24,7 @@ public class GUIShopRewardWindow : ShopModalWindow
         if (_img is not null)
             _img.texture = ShopArt.For(reward);
         if (_value is not null)
-            _value.text = "+" + value.ToString("N0", CultureInfo.InvariantCulture);
+            _value.text = "+" + Quillo.Core.Helpers.Convertors.Amount(value);
         if (_name is not null)
             _name.text = ShopRewardCard.Title(reward);
         ActiveWindow = true;

@@ -52,7 +52,7 @@ public class GUIVipReward : Behaviour
         _reward = reward;
         _amount = amount;
         _isChest = false;
-        Show(ShopArt.For(reward), amount.ToString("N0", CultureInfo.InvariantCulture), ShopRewardCard.Title(reward));
+        Show(ShopArt.For(reward), Quillo.Core.Helpers.Convertors.Amount(amount), ShopRewardCard.Title(reward));
     }
 
     public void InitBox(int chestId)
