@@ -8,22 +8,29 @@ namespace Quillo.Tests.Vehicle;
 /// <summary>
 /// A new player who does not steer: from the start of each level's race the car keeps its grid lane along the long
 /// banked bends instead of running onto the outside barrier within seconds (it rode the barrier for 15 of the first
-/// 20 seconds in the desert and the snow, and was stuck on it in the city).
+/// 20 seconds in the desert and the snow, and was stuck on it in the city). Each road is raced as a mission that is
+/// not hard for the new player's car, since a hard one is the player's to steer and gets no hold: the desert and the
+/// city as the first missions on them, the snow as the garage's test drive (the car chapter's mission and the daily
+/// "Frozen Mile" there are hard for a starting car).
 /// </summary>
 public sealed class UnsteeredRaceTests : JourneyTest
 {
     [Theory]
-    [InlineData("Level_Desert")]
-    [InlineData("Level_City")]
-    [InlineData("Level_Snow")]
-    public void A_car_left_without_steering_keeps_its_lane_along_the_bends_from_the_start(string levelName)
+    [InlineData("Level_Desert", null)]
+    [InlineData("Level_City", null)]
+    [InlineData("Level_Snow", "Config/Levels/CNFLevel_TryCar")]
+    public void A_car_left_without_steering_keeps_its_lane_along_the_bends_from_the_start(string levelName, string? missionPath)
     {
         StartGame();
         Frames(5);
         Progress.useTutorial = true;
+        if (missionPath != null)
+            Contexts.global.ReplaceMissionAndSave(Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(missionPath)!, null);
         Quillo.Engine.Scenes.SceneManager.LoadScene(levelName);
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        Assert.False(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.IsHardMission(Contexts.global),
+            $"{levelName} races a mission hard for the car: {Contexts.global.missionAndSave.config?.LevelName}");
         var route = LevelRoute.From(LevelLoader.Load(levelName));
         var player = PlayerCar()!;
         var startD = RoadHoldingTests.Nearest(route, player.gameObj.goTransform!.position).Distance;
