@@ -58,4 +58,30 @@ public sealed class UnsteeredRaceTests : JourneyTest
         Assert.True(framesAtBarrier <= 90, shown);
         Assert.True(run > 400f, shown);
     }
+
+    /// <summary>
+    /// The snow road opened on its own races the car chapter's "Proving Ground", hard for a new player's car: its bends
+    /// are the player's, so a car let go there is never steered by the hold.
+    /// </summary>
+    [Fact]
+    public void A_mission_hard_for_the_car_gets_no_lane_hold()
+    {
+        StartGame();
+        Frames(5);
+        Progress.useTutorial = true;
+        Quillo.Engine.Scenes.SceneManager.LoadScene("Level_Snow");
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(RunUntil(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 900));
+        Assert.True(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.IsHardMission(Contexts.global),
+            $"the snow road races {Contexts.global.missionAndSave.config?.LevelName}, not hard for the car");
+        var player = PlayerCar()!;
+        var steered = 0;
+        for (var f = 0; f < 60 * 8; f++)
+        {
+            Frames(1);
+            if (player.stabilizerCar.controller is { } stabilizer && stabilizer.Rotation != 0f)
+                steered++;
+        }
+        Assert.Equal(0, steered);
+    }
 }
