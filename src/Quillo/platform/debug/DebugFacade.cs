@@ -37,7 +37,6 @@ public sealed class DebugFacade : Behaviour
     public const string SlowMoLabel = "Slow Mo";
     public const string DrawDistanceName = "Draw distance";
 
-
     public bool _isDebug;
     public bool _isFirstOpen;
     public bool _showFPS;
