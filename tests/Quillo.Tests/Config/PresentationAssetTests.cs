@@ -4,6 +4,7 @@ using Quillo.Engine.Mathematics;
 
 namespace Quillo.Tests.Config;
 
+[Collection(ConfigCollection.Name)]
 public sealed class PresentationAssetTests
 {
     [Fact]

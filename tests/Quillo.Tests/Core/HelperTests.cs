@@ -134,6 +134,28 @@ public sealed class HelperTests
         }
     }
 
+    [Theory]
+    [InlineData("en-US", 1500, "1,500")]
+    [InlineData("es-ES", 1500, "1.500")]
+    [InlineData("es-ES", 1234567, "1.234.567")]
+    [InlineData("es-ES", 999, "999")]
+    [InlineData("en-US", 0, "0")]
+    public void Amounts_group_their_thousands_as_the_shipped_language_writes_them(string language, long value, string text)
+    {
+        var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", language + ".json")))!;
+        var localize = Convertors.Localize;
+        Convertors.Localize = key => table.TryGetValue(key, out var words) ? words : key;
+        try
+        {
+            Assert.Equal(text, Convertors.Amount(value));
+        }
+        finally
+        {
+            Convertors.Localize = localize;
+        }
+    }
+
     [Fact]
     public void A_texture_copy_is_its_own()
     {

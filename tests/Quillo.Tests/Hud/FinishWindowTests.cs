@@ -307,6 +307,17 @@ public sealed class FinishWindowTests : HudTest
         }
     }
 
+    [Fact]
+    public void A_lost_races_task_line_car_offer_and_total_keep_clear_of_one_another()
+    {
+        var window = Finish(won: false, firstPlay: true);
+        var parts = new[] { ("task", window._taskParent!), ("car offer", window._carOffer!.gameObject), ("total", window._totalParent!) }
+            .Select(p => (p.Item1, RectTransform.Of(p.Item2).worldRect)).ToList();
+        for (var i = 0; i < parts.Count; i++)
+            for (var j = i + 1; j < parts.Count; j++)
+                Assert.False(parts[i].Item2.Overlaps(parts[j].Item2), parts[i].Item1 + " runs into " + parts[j].Item1);
+    }
+
     // One reward a window: a second press, by key or by click, neither counts the total up again nor pays again.
     [Theory]
     [InlineData(true)]

@@ -284,6 +284,68 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         return (error > Driver.DeadBand ? 1 : error < -Driver.DeadBand ? -1 : 0, fetching ? float.MaxValue : wanted.Length(), error);
     }
 
+    [Fact]
+    public void The_test_driver_races_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // A player who has reached the endless road's level (it opens at 5) and seen each mode's introduction.
+        Progress.stars = 40;
+        Progress.showLvl = Progress.PlayerLvl;
+        var seen = Progress.raceTutorial;
+        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        const int Stages = 4;
+        for (var stage = 0; stage < Stages; stage++)
+        {
+            var recipe = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(stage);
+            var details = new List<string>();
+            var won = false;
+            var attempt = 1;
+            for (; ; attempt++)
+            {
+                if (FindButton("Start") == null)
+                {
+                    if (!Shows("Endless Racer"))
+                        Click("Endless");
+                    Frames(10);
+                    Click("Play");
+                    Frames(10);
+                }
+                recipe = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(stage);
+                Assert.True(recipe.nameTournament != null, "stage " + (stage + 1) + " has no recipe: " + Screen);
+                if (recipe.task == ETypeTask.CollectKill)
+                    Assert.True(recipe.needTaskValue <= recipe.enemiesBeforeStart.Count + recipe.enemiesAfterStart.Count,
+                        recipe.nameTournament + " asks for more wrecks than it has rivals");
+                Assert.True(Shows(recipe.nameTournament!), "the endless map does not show stage " + (stage + 1) + ", " + recipe.nameTournament + ": " + Screen);
+                Click("Start");
+                Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+                RaceFromTheGarage();
+                WaitForScene(recipe.scene!, 1800);
+                Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), recipe.nameTournament + " never showed its car: " + LastLog());
+                var (victory, detail) = DriveToTheResult(recipe.nameTournament!, nitro: attempt > 1);
+                won = victory;
+                details.Add(detail);
+                Click("NEXT");
+                LeaveTheResult();
+                Frames(30);
+                AnswerTheMenu();
+                if (won || attempt == MostTries)
+                    break;
+            }
+            _rows.Add(new Row("Endless, stage " + (stage + 1), recipe.nameTournament!, Plain(MissionTaskText.Describe(recipe.task, (int)recipe.needTaskValue)), won, attempt, string.Join("; ", details)));
+            if (!won)
+                break;
+        }
+        WriteTable();
+        // The strip's first stage is won; a stage the driver cannot win is in the table as lost.
+        Assert.True(_rows[0].Won, "the endless road's warm-up was lost: " + _rows[0].Detail);
+    }
+
     private void OpenTheMapAt(string point)
     {
         ToTheCareerMap(point);
@@ -415,8 +477,11 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private int _backOnRoad;
 
+    /// <summary>Metres within which the driver fires at the rival the crosshair marks even when it is not in sight (beside or behind).</summary>
+    private const float MarkedRange = 60f;
+
     // The test driver's hands: R when no headway for three seconds; a rocket (at most two a second) whenever a rival
-    // is in its sights; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
+    // is in its sights or the marked rival is near; the shield when a hit lands; the ultimate when the bar is full. Steers round the traffic on
     // the drag strip, else along the road.
     private Func<int> TestDriver(Action fired)
     {
@@ -446,7 +511,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Input.Release(Key.X);
             Input.Release(Key.Z);
             Input.Release(Key.Space);
-            if (car.hasCurrentTarget && car.currentTarget is { isVisible: true, targetEntity: { isDead: false } } && car.hasRocketsSkill
+            if (car.hasCurrentTarget && car.currentTarget is { targetEntity: { isDead: false, gameObj.goTransform: { } aimed } } target
+                && (target.isVisible || Vector3.Distance(aimed.position, t.position) < MarkedRange) && car.hasRocketsSkill
                 && car.rocketsSkill.RocketsCount > 0 && frames - lastShot >= 30)
             {
                 lastShot = frames;
@@ -503,7 +569,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (string.IsNullOrEmpty(path))
             return;
         var kept = File.Exists(path)
-            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
             : new List<string>();
         var lines = new List<string>
         {

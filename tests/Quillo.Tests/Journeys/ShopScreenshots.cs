@@ -22,6 +22,17 @@ public sealed class ShopScreenshots : WindowJourneyTest
 
     private void Shoot(string name) => Shoot(name, "shop", "QUILLO_SHOP_SHOTS", 200);
 
+    // A press on the shop's tab that reads <paramref name="label"/>.
+    private void PressTab(string label)
+    {
+        var tab = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>()
+            .FirstOrDefault(t => t._btn is { } b && b.gameObject.activeInHierarchy && b.GetComponentsInChildren<Text>().Any(x => x.text.Trim() == label));
+        Assert.True(tab != null, "no shop tab " + label);
+        var hit = PressAt(tab!._btn!.gameObject);
+        Assert.True(hit != null && (hit == tab._btn.gameObject || hit.transform.IsChildOf(tab._btn.transform)), "the tab " + label + " is covered by " + hit?.name);
+        Frames(2);
+    }
+
     // The lit tab's section starts at the view's left edge, or (at the end of the scroll) lies wholly in view.
     private static void LitSectionIsOnShow()
     {
@@ -73,7 +84,8 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Tickets");
             Frames(40);
             Shoot("tickets");
-            Click("Store");
+            // The tab, not a store card's "Store" badge (a press there would buy the card).
+            PressTab("Store");
             Frames(40);
             Shoot("store");
             Click("Chests");
@@ -99,8 +111,9 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Take all");
             Tap(Key.Escape);
             Frames(20);
-            // The shop goes back to the screen before it; the mode lessons left the arena list there.
-            GoHome();
+            // The shop goes back to the screen before it; the mode lessons left the arena list there. Home, the next
+            // mode's lesson (one a visit) is read as the others were.
+            AnswerTheMenu(home: true);
 
             Click("VIP");
             Shoot("vip-purchase");
@@ -112,6 +125,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Shoot("vip");
             Click("Close");
             Frames(10);
+            AnswerTheMenu(home: true);
 
             Click("Options");
             Click("ACCOUNT");

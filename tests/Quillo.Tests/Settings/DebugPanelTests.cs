@@ -269,6 +269,20 @@ public sealed class DebugPanelTests : SettingsTest
     }
 
     [Fact]
+    public void The_coin_button_of_the_race_tools_adds_five_thousand_coins_a_press()
+    {
+        GameController.EnableCheats();
+        DebugFacade.Show();
+        Frames(1);
+
+        var coins = ProgressCokies.ShopData.Money;
+        Press(DebugFacade.CoinsLabel);
+        Assert.Equal(coins + 5000, ProgressCokies.ShopData.Money);
+        Press(DebugFacade.CoinsLabel);
+        Assert.Equal(coins + 10000, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
     public void The_draw_distance_slider_sets_every_layers_reach_on_the_race_camera_and_says_so_when_there_is_none()
     {
         GameController.EnableCheats();

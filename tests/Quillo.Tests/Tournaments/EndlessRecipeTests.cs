@@ -57,6 +57,29 @@ public sealed class EndlessRecipeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_goal_of_wrecks_never_asks_for_more_rivals_than_its_level_brings()
+    {
+        var table = SCRDidovaConfig.Instance!;
+        var kills = 0;
+        for (var seed = 0; seed < 60; seed++)
+        {
+            var random = new Quillo.Engine.Mathematics.SeededRandom(seed);
+            foreach (var row in table.items)
+            {
+                var recipe = new ProgressCokies.LevelEndlessGenerate();
+                var one = new SCRDidovaConfig { items = { row }, tasks = table.tasks };
+                Assert.True(EndlessRecipes.Draw(recipe, one, row.classEnemiesCar, random, 1 + seed % 4, 5));
+                if (recipe.task != ETypeTask.CollectKill)
+                    continue;
+                kills++;
+                var rivals = recipe.enemiesBeforeStart.Count + recipe.enemiesAfterStart.Count;
+                Assert.True(recipe.needTaskValue <= rivals, row.name + " asks to destroy " + recipe.needTaskValue + " of " + rivals + " rivals");
+            }
+        }
+        Assert.True(kills > 0, "no goal of wrecks was drawn");
+    }
+
     private static List<string> Describe(ProgressCokies.TournamentEndless record) => record.levels
         .Select(r => $"{r.nameTournament}/{r.countPlayRaceLap}/{r.task}/{r.needTaskValue}/{r.enemiesBeforeStart.Count}/{r.enemiesAfterStart.Count}/{string.Join(",", r.enemiesBeforeStart.Select(e => e.idCar * 10 + e.diffecle))}")
         .ToList();

@@ -1,3 +1,4 @@
+using Quillo.Config;
 using Quillo.Core.Helpers;
 using System.Numerics;
 using Quillo.Ecs.Game;
@@ -49,6 +50,33 @@ public sealed class WaypointLineTests : TrackTest
         Assert.Equal(3, enemy.waypoint.Previous!.Id);
         system.Execute();
         Assert.False(first.gameObject.activeSelf);
+    }
+
+    // The fork's turn-in follows the rivals' own rule for short ways: a rival behind the player, or any in a race for
+    // places or against the clock, is sent into the branch; one ahead (the boss the player hunts) keeps its road.
+    [Theory]
+    [InlineData(ETypeTask.KillBoss, -30f, true)]
+    [InlineData(ETypeTask.KillBoss, 30f, false)]
+    [InlineData(ETypeTask.FinishPosition, 30f, true)]
+    public void A_turn_in_sends_only_a_rival_that_takes_short_ways_now(ETypeTask task, float aheadOfThePlayer, bool turns)
+    {
+        var controller = new SceneObject("Path").AddComponent<WaypointsController>();
+        for (var i = 0; i < 10; i++)
+            controller.Waypoints.Add(new Waypoint(i, null, new Vector3(i * 20f, 0f, 0f), i * 20f, BoosterType.None, false, false));
+        _contexts.backEnd.SetWaypointsController(controller);
+        var level = new SCRLevelConfig();
+        level.TaskValues.Add(new SCRBaseLevelConfig.LevelTaskItem { task = task, needValue = 1f });
+        _contexts.global.ReplaceMissionAndSave(level, null);
+        var turnIn = Trigger("4", 8);
+        turnIn.asShortWay = true;
+        var rival = _contexts.game.CreateEntity();
+        rival.AddComponent(GameComponentsLookup.Vehicle, new VehicleComponent());
+        rival.AddWaypoint(controller.Waypoints[3], controller.Waypoints[4]);
+        rival.AddDistanceToPlayer(aheadOfThePlayer);
+        Frames(1);
+
+        turnIn.Redirect(rival);
+        Assert.Equal(turns ? 8 : 4, rival.waypoint.Current!.Id);
     }
 
     [Fact]

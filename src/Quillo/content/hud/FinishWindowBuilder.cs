@@ -142,7 +142,8 @@ public static class FinishWindowBuilder
     private static HUDFinishCarSpecialOffer CarOffer(Image body)
     {
         var panel = UiFactory.Panel(body, "Car offer", UiFactory.Ink, 12f);
-        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(880f, 116f));
+        // Between the total (up to 248) and the task line (from 370), touching neither.
+        panel.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 256f), new Vector2(880f, 108f));
         var offer = panel.gameObject.AddComponent<HUDFinishCarSpecialOffer>();
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
@@ -154,7 +155,7 @@ public static class FinishWindowBuilder
             UiFactory.TextSecondary);
         caption.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(160f, -14f), new Vector2(460f, 34f));
         offer._carName = UiFactory.Label(panel, "Car", "", 36f, TextAnchor.MiddleLeft, UiFactory.TextPrimary);
-        offer._carName.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(160f, 14f), new Vector2(300f, 48f));
+        offer._carName.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(160f, 10f), new Vector2(300f, 48f));
         offer._carPrice = UiFactory.Label(panel, "Price", "", 32f, TextAnchor.MiddleRight, Coin);
         offer._carPrice.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-236f, 0f), new Vector2(160f, 48f));
         offer._buyBtn = UiFactory.Button(panel, "Buy car", Convertors.Localize("BUY"), primary: false, width: 200f, height: 80f);

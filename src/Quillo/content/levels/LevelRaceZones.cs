@@ -100,7 +100,7 @@ internal static class LevelRaceZones
 
     // The half of the road on the branch's side, from the waypoint the branch leaves from (by which a rival already
     // heads for the next one) to just past the fork: a rival crossing it while heading down the main road is sent into
-    // the branch instead.
+    // the branch instead, when it takes short ways now (behind the player, or in a race against the clock or for places).
     private static void BuildTurnIn(SceneObject holder, LevelRoute route, LevelShortcut cut, Waypoint leave, int stay, int firstOnBranch)
     {
         var first = new Vector3(cut.via[0].x, cut.via[0].y, cut.via[0].z);
@@ -123,6 +123,8 @@ internal static class LevelRaceZones
         var trigger = o.AddComponent<ChangeWaypointTrigger>();
         trigger._activationWaypoints = stay.ToString(CultureInfo.InvariantCulture);
         trigger._newNextWaypoint = firstOnBranch;
+        // Only a rival that takes short ways now turns in: one behind the player, or any in a race against the clock.
+        trigger.asShortWay = true;
     }
 
     // The open ground on both sides of a branch, in boxes between its waypoints; a box that would reach over any road

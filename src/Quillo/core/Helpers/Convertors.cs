@@ -34,6 +34,17 @@ public static class Convertors
     [Quillo.Core.Startup.StandIn]
     private static string KeyAsText(string key) => key;
 
+    /// <summary>The key of the character each language groups thousands with ("," in English, "." in Spanish).</summary>
+    public const string GroupSeparatorKey = "number_group_separator";
+
+    /// <summary>A count or a price with its thousands grouped as the chosen language writes them: 1,500 or 1.500.</summary>
+    public static string Amount(long value)
+    {
+        var grouped = value.ToString("#,0", CultureInfo.InvariantCulture);
+        var separator = Localize(GroupSeparatorKey);
+        return separator.Length == 1 && separator != "," ? grouped.Replace(',', separator[0]) : grouped;
+    }
+
     public static string StringValue<T>(T value) where T : struct, Enum => value.ToString();
 
     public static List<string> GetParseName(object value, IReadOnlyList<string> separators)

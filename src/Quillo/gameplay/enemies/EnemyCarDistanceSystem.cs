@@ -24,14 +24,17 @@ public sealed class EnemyCarDistanceSystem : IInitializeSystem, IExecuteSystem
 
     public bool UseShortWays => _useShortWays;
 
-    public void Initialize()
-    {
-        _useShortWays = false;
-        var global = _contexts.global;
-        if (global.hasMissionAndSave && global.missionAndSave.config is { TaskValues.Count: > 0 } config)
-            _useShortWays = config.TaskValues[0].task is ETypeTask.FinishTime or ETypeTask.FinishPosition
-                or ETypeTask.TimeElimination or ETypeTask.CheckPoint;
-    }
+    public void Initialize() => _useShortWays = RaceSendsAllDownShortWays(_contexts.global);
+
+    /// <summary>Whether the race's task sends every enemy down the short ways: races against the clock or for places.</summary>
+    public static bool RaceSendsAllDownShortWays(GlobalContext global) =>
+        global.hasMissionAndSave && global.missionAndSave.config is { TaskValues.Count: > 0 } config
+        && config.TaskValues[0].task is ETypeTask.FinishTime or ETypeTask.FinishPosition or ETypeTask.TimeElimination
+            or ETypeTask.CheckPoint;
+
+    /// <summary>Whether the enemy takes short ways now: in a race that sends every enemy down them, or behind the player.</summary>
+    public static bool TakesShortWays(Contexts contexts, GameEntity car) =>
+        car.hasDistanceToPlayer && car.distanceToPlayer.distance < 0f || RaceSendsAllDownShortWays(contexts.global);
 
     public void Execute()
     {

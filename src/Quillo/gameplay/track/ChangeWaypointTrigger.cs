@@ -16,6 +16,14 @@ public sealed class ChangeWaypointTrigger : Behaviour
     public int _newNextWaypoint;
     public List<int> _activationWaypointsList = new();
 
+    /// <summary>
+    /// Whether the trigger sends only an enemy that takes short ways now (behind the player, or in a race that sends
+    /// every enemy down them), as the enemies' own choice of the next waypoint does. A rival ahead keeps its road: a
+    /// boss sent down a branch the player following it does not take is passed there, and once behind the player's
+    /// forward-firing rockets it cannot be wrecked.
+    /// </summary>
+    public bool asShortWay;
+
     /// <summary>The contexts the trigger belongs to; the shared ones unless set.</summary>
     public Contexts? contexts;
 
@@ -50,6 +58,8 @@ public sealed class ChangeWaypointTrigger : Behaviour
     {
         var backEnd = (contexts ?? Contexts.sharedInstance).backEnd;
         if (!backEnd.hasWaypointsController || backEnd.waypointsController.Controller == null || !car.hasWaypoint)
+            return;
+        if (asShortWay && !Quillo.Gameplay.Enemies.EnemyCarDistanceSystem.TakesShortWays(contexts ?? Contexts.sharedInstance, car))
             return;
         var current = car.waypoint.Current;
         if (current == null || !_activationWaypointsList.Contains(current.Id))

@@ -35,6 +35,7 @@ public sealed class DebugFacade : Behaviour
     public const int LogLimit = 10000;
     public const Key ToggleKey = Key.F10;
     public const string SlowMoLabel = "Slow Mo";
+    public const string CoinsLabel = "+5000";
     public const string DrawDistanceName = "Draw distance";
 
     public bool _isDebug;
@@ -278,9 +279,12 @@ public sealed class DebugFacade : Behaviour
         var third = Row(strip, 2);
         Add(third, "Ram Settings", ToggleRamSettings, 260f);
         // Normal speed and a tenth of it, in turn, to watch a crash or a lesson frame by frame.
-        var slowMo = Add(third, SlowMoLabel, static () => { }, 220f);
+        var slowMo = Add(third, SlowMoLabel, static () => { }, 200f);
         slowMo.gameObject.AddComponent<Quillo.Ui.Hud.HUDSlowMo>()._slowMoButton = slowMo;
         DrawDistance(third);
+        // Soft currency at one press, without opening the cheat list.
+        var coins = Add(third, CoinsLabel, static () => { }, 110f);
+        coins.gameObject.AddComponent<Quillo.Platform.Cheats.CoinsCheatButton>()._button = coins;
     }
 
     private static RectTransform Row(Image strip, int index)

@@ -243,7 +243,7 @@ public sealed class GUIPickRocketWindow : ModelWindow
         var progress = ProgressCokies.IsOpen ? ProgressCokies.ProgressData : null;
         var owned = progress != null && EquippedRocket.IsOwned(progress, rockets, _currentRocket);
         var equipped = progress != null ? EquippedRocket.Equipped(progress, rockets) : null;
-        var priceText = info.price.ToString("N0", CultureInfo.InvariantCulture);
+        var priceText = Quillo.Core.Helpers.Convertors.Amount(info.price);
         SetText(price, owned ? Convertors.Localize("Owned") : priceText);
         _buyButton?.gameObject.SetActive(!owned);
         _chooseButton?.gameObject.SetActive(owned && equipped != _currentRocket);

@@ -44,7 +44,7 @@ public sealed class RewardBasicItem : Behaviour
         {
             _rewardValue = value;
             if (_value != null)
-                _value.text = "x" + value.ToString("N0", CultureInfo.InvariantCulture);
+                _value.text = "x" + Quillo.Core.Helpers.Convertors.Amount(value);
         }
     }
 

@@ -61,7 +61,7 @@ public class GUIShopItemMoney : GUIShopItemBase, IAnyUpdateVipListener
     {
         var key = _item is null ? null : SCRGlobalTextConfig.Instance?.GetTextById(_item.itemName);
         var word = key is null ? "*" : Quillo.Core.Helpers.Convertors.Localize(key);
-        return word.Replace("*", Amount().ToString("N0", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return word.Replace("*", Quillo.Core.Helpers.Convertors.Amount(Amount()), StringComparison.Ordinal);
     }
 
     protected virtual int Amount() => _item?.property.Count > 0 && _item.property[0].Values is ShopItemPropertyMoney money ? money.Value : 0;

@@ -37,6 +37,6 @@ public class ShopBalanceBar : Behaviour
         if (label is null || value == last)
             return;
         last = value;
-        label.text = value.ToString("N0", CultureInfo.InvariantCulture);
+        label.text = Quillo.Core.Helpers.Convertors.Amount(value);
     }
 }

@@ -27,8 +27,8 @@ public static class ShopChestContents
         if (max <= 0)
             return;
         var amount = min == max
-            ? min.ToString("N0", CultureInfo.InvariantCulture)
-            : min.ToString("N0", CultureInfo.InvariantCulture) + "–" + max.ToString("N0", CultureInfo.InvariantCulture);
+            ? Quillo.Core.Helpers.Convertors.Amount(min)
+            : Quillo.Core.Helpers.Convertors.Amount(min) + "–" + Quillo.Core.Helpers.Convertors.Amount(max);
         parts.Add(Convertors.Localize(key).Replace("*", amount, StringComparison.Ordinal));
     }
 }

@@ -35,7 +35,7 @@ public class ShopRewardCard : GUIRewardItemBase
         if (_rewardImg is not null)
             _rewardImg.texture = ShopArt.For(reward);
         if (_valueTxt is not null)
-            _valueTxt.text = "x" + amount.ToString("N0", CultureInfo.InvariantCulture);
+            _valueTxt.text = "x" + Quillo.Core.Helpers.Convertors.Amount(amount);
         if (_nameCard is not null)
             _nameCard.text = Title(reward);
         ShowCounter(reward, granted ? 0 : amount);

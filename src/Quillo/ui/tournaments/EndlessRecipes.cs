@@ -84,6 +84,10 @@ public static class EndlessRecipes
         Goal(recipe, table, row.maskUseTask, random);
         if (warmUp)
             WarmUpGoal(recipe, table);
+        // A goal of wrecks asks for no more rivals than the level brings: "Destroy 3" against two rivals could not be met.
+        var rivals = recipe.enemiesBeforeStart.Count + recipe.enemiesAfterStart.Count;
+        if (recipe.task == ETypeTask.CollectKill && recipe.needTaskValue > rivals)
+            recipe.needTaskValue = Math.Max(1, rivals);
         return true;
     }
 
