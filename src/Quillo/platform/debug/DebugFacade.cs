@@ -38,7 +38,6 @@ public sealed class DebugFacade : Behaviour
     public const string CoinsLabel = "+5000";
     public const string DrawDistanceName = "Draw distance";
 
-
     public bool _isDebug;
     public bool _isFirstOpen;
     public bool _showFPS;
