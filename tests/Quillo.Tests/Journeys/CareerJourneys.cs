@@ -359,9 +359,18 @@ public sealed class CareerJourneys : JourneyTest
         var flagCell = EngineObject.FindObjectOfType<GUIRewardItemCosmetic>()!;
         Assert.True(flagCell.gameObject.activeInHierarchy && flagCell._carName!.text == "Swift" && flagCell._carIcon!.texture != null,
             "the flag's cell does not show its car: " + Screen);
+        Assert.NotNull(flagCell._flagIcon!.texture);
         Click("Take reward");
-        Frames(20);
+        // The flag is shown before it is taken: its picture, its name and the car it is for; Claim takes it.
+        var popUp = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardBasicPrototype>();
+        Assert.True(RunUntil(() => popUp is { ActiveWindow: true }, 60), "the flag showed no window: " + Screen);
+        Assert.True(Shows("Flag") && Shows("For the Swift"), "the flag's window does not name it and its car: " + Screen);
+        Assert.NotNull(((Quillo.Ui.Rewards.RewardIconSingle)popUp!._item!._singleIcon!)._image!.texture);
         var swift = ProgressCokies.CarsData.GetCar(0);
+        Assert.False(swift.GetCustomizationFlag(22).isOpen, "the flag was given before it was claimed");
+        Click("Claim");
+        Frames(20);
+        Assert.False(popUp.ActiveWindow);
         Assert.True(swift.GetCustomizationFlag(22).isOpen, "the flag was not given to the Swift");
         Assert.Null(FindButton("Take reward"));
         Click("Home");

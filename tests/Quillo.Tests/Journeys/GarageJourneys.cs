@@ -168,6 +168,8 @@ public sealed class GarageJourneys : JourneyTest
         var info = Find<GUIBodyKitInfoInstall>();
         Assert.Equal("1", info._items[1].lvlText!.text);
         Click("Body kit");
+        // The kit is named in words, after its car, not by its catalogue label.
+        Assert.Equal("Swift body kit", Find<GUIBodykitPanel>().bodyKitName!.text);
         Press(Find<GUIBodykitWindow>().partSliders[1].button);
         Assert.True(RunUntil(() => Car(0).CurrentBodyKit.GetObj(1).Level == 2, 64 * 4), Screen);
         // The kit's panel and what it adds follow the raise.

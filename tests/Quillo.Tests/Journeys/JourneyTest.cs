@@ -551,6 +551,13 @@ public abstract class JourneyTest : IDisposable
         Frames(5);
         Assert.True(RunUntil(() =>
         {
+            // A gift of coins or crystals is shown in its window: read, its Take puts it away.
+            if (EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
+            {
+                PressAt(take.gameObject);
+                Frames(5);
+                return false;
+            }
             if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
                 return true;
             // The chest's prizes one by one, then all of them, each with the same press.
@@ -1101,7 +1108,6 @@ public abstract class JourneyTest : IDisposable
         }
         Quit();
         AfterQuit();
-        Controls.SetLayout(InputLayout.Ui);
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -299,11 +299,13 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(ProgressCokies.RankRewardsData.boughtVip);
         Assert.Equal(new[] { sku }, Progress.boughtProduct);
 
-        // A second restore finds nothing more and grants nothing twice; back closes its answer.
+        // A second restore finds nothing more and grants nothing twice, and says everything bought is in the game;
+        // back closes its answer.
         Click("RESTORE");
-        Assert.True(Shows("No purchase to restore was found."), string.Join(" | ", VisibleTexts()));
-        Tap(Key.Escape);
+        Assert.True(Shows("Everything you bought is already in your game: nothing was missing."), string.Join(" | ", VisibleTexts()));
         Assert.False(Shows("No purchase to restore was found."));
+        Tap(Key.Escape);
+        Assert.False(Shows("Everything you bought is already in your game: nothing was missing."));
         Assert.Equal(new[] { sku }, Progress.boughtProduct);
 
         // Kept without any other save: a restart still owns it.
@@ -314,6 +316,70 @@ public sealed class ShopJourneys : JourneyTest
     }
 
     private static int Crystals => ProgressCokies.ShopData.PremMoney;
+
+    [Fact]
+    public void The_starter_packs_VIP_opens_its_tile_says_how_its_rewards_are_taken_its_window_from_the_shop_closes_to_the_shop_and_restore_says_all_is_in()
+    {
+        SkipToMenu(Midday);
+        // A new player, far below the VIP tile's level: the store's starter pack brings VIP with it.
+        Click("Shop");
+        Click("Store");
+        Frames(40);
+        Click("Starter pack");
+        Frames(10);
+        if (Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true })
+            TakeTheReceipt();
+        Assert.True(ProgressCokies.ProgressData.Vip.IsActive, "the starter pack brought no VIP");
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
+        Frames(20);
+
+        // The VIP bought is open on its tile, whatever the level: no level cover over it.
+        Assert.True(Progress.PlayerLvl < Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip));
+        var tile = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.CrossmenuBlockLevel>().Single(b => b._type == Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip);
+        Assert.False(tile.Locked, "the VIP tile stays under its level cover while VIP runs: " + string.Join(" | ", VisibleTexts()));
+        Click("VIP");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Vip, 60), "the VIP tile did not open the VIP window: " + string.Join(" | ", VisibleTexts()));
+        // The window says a card takes its reward, and each card says so.
+        Assert.True(Shows("press a card to take it"), string.Join(" | ", VisibleTexts()));
+        Assert.Equal(4, EngineObject.FindObjectsOfType<Text>().Count(t => t.gameObject.activeInHierarchy && t.text == "TAKE"));
+        var coins = Coins;
+        Click("Coins");
+        Frames(3);
+        Assert.True(Coins > coins);
+        Assert.Equal(3, EngineObject.FindObjectsOfType<Text>().Count(t => t.gameObject.activeInHierarchy && t.text == "TAKE"));
+        Click("Close");
+        Frames(20);
+
+        // From the garage, the shop; from the shop, the upper bar's VIP mark: closed, the VIP window gives the shop
+        // back, and the shop the garage.
+        Click("Garage");
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.Garage, Contexts.ui.crossmenuWindow.Window);
+        Click("Shop");
+        Frames(20);
+        Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        var mark = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIUpperBar>()!._vipRewardNotification!;
+        Assert.True(mark.activeInHierarchy, "no VIP reward waiting on the bar: " + string.Join(" | ", VisibleTexts()));
+        PressAt(mark);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Vip, 60), "the bar's mark did not open the VIP window");
+        Frames(10);
+        Click("Close");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Shop, 60),
+            "closed, the VIP window opened from the shop went to " + Contexts.ui.crossmenuWindow.Window);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Garage, 60),
+            "back from the shop went to " + Contexts.ui.crossmenuWindow.Window + ", not the garage it was opened from");
+
+        // Restore: the starter pack is in the game already, and the answer says so rather than that nothing was bought.
+        Tap(Key.Escape);
+        Frames(20);
+        OpenAccountSettings();
+        Click("RESTORE");
+        Assert.True(Shows("Everything you bought is already in your game: nothing was missing."), string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("No purchase to restore was found."));
+        Click("OK");
+    }
 
     /// <summary>Opens the testers' panel by its hidden taps on the settings' version line and presses one of its cheats.</summary>
     /// <summary>The testers' panel, unlocked by tapping the version line in the settings, with one of its cheats (or none).</summary>
@@ -557,6 +623,29 @@ public sealed class ShopJourneys : JourneyTest
         Assert.Equal(bought, Progress.boughtProduct.Count);
         Assert.Equal(coins, ProgressCokies.ShopData.Money);
         Assert.Equal(crystals, ProgressCokies.ShopData.PremMoney);
+    }
+
+    [Fact]
+    public void The_shops_lesson_goes_with_Escape_takes_nothing_and_the_next_Escape_leaves_the_shop()
+    {
+        SkipToMenu(Midday);
+        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        Tap(Key.Backquote);
+        Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
+        Frames(40);
+        var before = (Coins, Crystals, ProgressCokies.RefreshData.freeRewards.free, ProgressCokies.RefreshData.freeRewards.countShowVideo);
+
+        // Each lesson of the visit (the shop's, then the free gift's) goes with one Escape; the shop stays.
+        for (var i = 0; i < 3 && overlay.IsShown; i++)
+        {
+            Tap(Key.Escape);
+            Frames(20);
+            Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
+        }
+        Assert.False(overlay.IsShown, "Escape left the shop's lesson up: " + string.Join(" | ", VisibleTexts()));
+        Assert.Equal(before, (Coins, Crystals, ProgressCokies.RefreshData.freeRewards.free, ProgressCokies.RefreshData.freeRewards.countShowVideo));
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu, 60), "Escape left the shop up");
     }
 
     [Fact]

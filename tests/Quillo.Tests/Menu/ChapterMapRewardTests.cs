@@ -194,6 +194,14 @@ public sealed class ChapterMapRewardTests : MenuTest
         Assert.False(record.GetCustomizationFlag(item.id).isOpen);
         Click(cell._btnClick);
         Frames(4);
+        // The flag is shown in its window before it is taken; the window's claim takes it.
+        var window = map._rewardWindowItem!;
+        Assert.True(window.ActiveWindow);
+        Assert.Equal(cosmetic.reward, window.Reward);
+        Assert.False(record.GetCustomizationFlag(item.id).isOpen);
+        Click(window._claim);
+        Frames(4);
+        Assert.False(window.ActiveWindow);
         Assert.True(record.GetCustomizationFlag(item.id).isOpen);
         Assert.True(ProgressCokies.MainMissionsData.GetReward(entry.indexReward).takeStandart);
         Assert.False(widget.Active);

@@ -252,7 +252,7 @@ public sealed class MenuRulesTests : MenuTest
     }
 
     [Fact]
-    public void With_the_tutorial_in_the_menu_a_new_mode_is_announced_before_the_screen_a_race_asked_for()
+    public void With_the_tutorial_in_the_menu_the_screen_a_race_asked_for_opens_and_a_new_modes_lesson_waits_for_the_main_panel()
     {
         var progress = ProgressCokies.ProgressData;
         progress.stars = 7;
@@ -265,12 +265,16 @@ public sealed class MenuRulesTests : MenuTest
         Engine.Scenes.LoadScene("Test_Menu_With_Tutorial");
         Frames(3);
 
-        Assert.Equal(ETypeCrossmenu.Crossmenu, State);
-        Assert.False(Contexts.global.hasCrossmenuLoadMainMission);
+        // The race's chapter map opens, as the race asked; no lesson pulls the player elsewhere.
+        Assert.Equal(ETypeCrossmenu.ChapterMissions, State);
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
-        Assert.Equal(1, tutorials.count);
+        Assert.Equal(0, tutorials.count);
 
-        // The daily tournament's tutorial done, its screen opens.
+        // On the main panel the new mode's lesson is given; done, its screen opens.
+        Helper.ChangeCrossmenuState(Contexts.ui, ETypeCrossmenu.Crossmenu, false);
+        for (var i = 0; i < 120 && tutorials.count == 0; i++)
+            Frames(1);
+        Assert.Equal(1, tutorials.count);
         Contexts.ui.CreateEntity().AddGUITutorialComplete(GUITutorialController.ETypeTutorial.Tournament);
         Frames(3);
         Assert.True(progress.raceTutorial.showDayliTournament);

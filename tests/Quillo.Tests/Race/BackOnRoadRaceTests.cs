@@ -72,4 +72,36 @@ public sealed class BackOnRoadRaceTests : GameTest
         var stood = player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
         Assert.True(standing == stood >= waitForR, $"a car {how} for 3 s has stood {stood:0.0} s; R waits for {waitForR:0.0} s");
     }
+
+    // Nosed into a wall, the car backs off by itself and, not steered away, drives into the wall again, over and over:
+    // it gets nowhere, so it counts as standing and R puts it back. Driven a few metres on, it is going again.
+    [Fact]
+    public void A_car_backing_off_a_wall_and_nosing_into_it_again_counts_as_standing_until_it_gets_away()
+    {
+        StartGame();
+        var player = LoadRace("Config/Levels/CNFLevel_1_4");
+        var body = player.vehicle.controller!.Rigid!;
+        var wall = player.gameObj.goTransform!.position;
+        var back = -Vector3.Normalize(player.gameObj.goTransform.forward with { Y = 0f });
+        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        float Stood() => player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
+        // A second against the wall, a second backing off at 4 m/s, a second back into the wall, and at the wall again.
+        for (var frame = 0; frame < 64 * 3 + 32; frame++)
+        {
+            var phase = frame % (64 * 3) / 64;
+            if (phase == 0)
+                body.position = wall;
+            body.velocity = phase switch { 1 => back * 4f, 2 => -back * 4f, _ => Vector3.Zero };
+            Frames(1);
+        }
+        Assert.True(Stood() >= waitForR, $"a car going to and fro at a wall for 3.5 s has stood {Stood():0.0} s; R waits for {waitForR:0.0} s");
+
+        // Driven off along the road, it is no longer standing once it is a few metres away.
+        for (var frame = 0; frame < 64 * 2; frame++)
+        {
+            body.velocity = -back * 8f;
+            Frames(1);
+        }
+        Assert.Equal(0f, Stood());
+    }
 }

@@ -183,6 +183,20 @@ public sealed class ResultTests : RulesTest
     }
 
     [Fact]
+    public void A_season_event_stage_leaves_its_coins_to_the_events_own_result_window()
+    {
+        Car(Vector3.Zero, player: true);
+        Level(ETypeTask.FinishPosition, 1f, coinsReward: 40);
+        Contexts.global.ReplaceSuperLevel(new Quillo.Config.SCRSuperLevel(), 0, false, false, false, null);
+        var money = ProgressCokies.ShopData.Money;
+
+        var result = Finish(win: true, place: 1);
+
+        Assert.True(result.winStar);
+        Assert.Equal(money, ProgressCokies.ShopData.Money);
+    }
+
+    [Fact]
     public void A_try_car_race_reports_a_result_but_pays_and_stores_nothing()
     {
         Car(Vector3.Zero, player: true);

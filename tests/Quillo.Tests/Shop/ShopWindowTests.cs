@@ -44,6 +44,8 @@ public sealed class ShopWindowTests : IDisposable
         Tap(100);
         Assert.True(_purchase.ActiveWindow);
         Assert.Equal("800", _purchase._price!.text);
+        // The confirmation says how many blueprints the price brings.
+        Assert.EndsWith(" ×10", _purchase._name!.text);
 
         _purchase._btnBuy!.onClick.Invoke();
         _purchase._btnBuy.onClick.Invoke();

@@ -23,12 +23,14 @@ public static class SettingsWindowsBuilder
         var panel = Window(root, new Vector2(900f, 400f), "Settings_RestorePurchases");
         var success = Message(panel, "Success", "Settings_RestoreDone");
         var fail = Message(panel, "Fail", "Settings_RestoreNone");
+        var owned = Message(panel, "Owned", "Settings_RestoreOwned");
         var ok = UiFactory.Button(panel, "Ok", SettingTexts.Word("OK"), true, 320f, 88f);
         RectTransform.Of(ok.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(320f, 88f));
         var window = root.AddComponent<PurchaseRestoreResultWindow>();
         window._button = ok;
         window._successText = success.gameObject;
         window._failText = fail.gameObject;
+        window._ownedText = owned.gameObject;
         root.SetActive(false);
     }
 

@@ -58,6 +58,8 @@ public static class ChestScreenBuilder
             chest._chestObj = shape.Root.gameObject;
             chest._body = shape.Body.rectTransform;
             chest._lid = shape.Lid.rectTransform;
+            chest._lidInside = shape.Inside.rectTransform;
+            chest._glow = shape.Glow.gameObject;
             stage._chestController.Add(chest);
         }
         colours.NoChestColor();
@@ -82,8 +84,12 @@ public static class ChestScreenBuilder
         return kind switch { 0 => new Color(0.85f, 0.7f, 0.49f), 1 => new Color(0.66f, 0.69f, 0.76f), 2 => new Color(1f, 0.82f, 0.25f), _ => Palette.Token };
     }
 
-    /// <summary>A chest drawn from two rounded panels and a lock plate.</summary>
-    public static (RectTransform Root, Image Body, Image Lid) ChestShape(Component parent, string name, float scale)
+    /// <summary>
+    /// A chest drawn from two rounded panels and a lock plate on the lid. The lid is hinged at its lower edge, where it
+    /// meets the body; the inside of the lid, standing up behind the hinge once it has opened, and the glow of what
+    /// lies in the chest wait under the body for the opening.
+    /// </summary>
+    public static (RectTransform Root, Image Body, Image Lid, Image Inside, Image Glow) ChestShape(Component parent, string name, float scale)
     {
         var root = UiFactory.Create(name, parent);
         root.sizeDelta = new Vector2(300f, 240f);
@@ -96,10 +102,19 @@ public static class ChestScreenBuilder
         var lid = UiFactory.Panel(root, "Lid", UiFactory.Accent, 24f);
         lid.raycastTarget = false;
         lid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 126f * scale), new Vector2(256f * scale, 72f * scale));
-        var plate = UiFactory.Panel(root, "Lock", UiFactory.TextPrimary, 8f);
+        // The lock goes with the lid, over the seam.
+        var plate = UiFactory.Panel(lid.rectTransform, "Lock", UiFactory.TextPrimary, 8f);
         plate.raycastTarget = false;
-        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 126f * scale), new Vector2(44f, 52f));
-        return (root, body, lid);
+        plate.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 52f));
+        var inside = UiFactory.Panel(body.rectTransform, "Lid inside", new Color(0.12f, 0.1f, 0.08f), 24f);
+        inside.raycastTarget = false;
+        inside.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, -4f * scale), new Vector2(256f * scale, 64f * scale));
+        inside.gameObject.SetActive(false);
+        var glow = UiFactory.Panel(body.rectTransform, "Glow", new Color(1f, 0.86f, 0.45f), 10f);
+        glow.raycastTarget = false;
+        glow.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f * scale), new Vector2(200f * scale, 20f * scale));
+        glow.gameObject.SetActive(false);
+        return (root, body, lid, inside, glow);
     }
 
     private static GUIBoxRewardController BuildRewardWindow(RectTransform root)

@@ -130,7 +130,9 @@ public static class ShopWindowBuilder
         window._img = Picture(panel, "Picture", IconGlyph.Coin, 160f);
         At(window._img.rectTransform, 0f, -48f, 160f, 160f);
         window._value = UiFactory.Label(panel, "Value", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent);
-        At(window._value.rectTransform, 0f, -220f, 560f, 88f);
+        At(window._value.rectTransform, 0f, -210f, 560f, 80f);
+        window._name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(window._name.rectTransform, 0f, -290f, 560f, 44f);
         window._btnClaim = BottomButton(panel, "Take", "chest_take", true, 0f);
         window._defaultSelection = window._btnClaim;
         return window;

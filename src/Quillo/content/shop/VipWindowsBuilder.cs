@@ -128,6 +128,10 @@ public static class VipWindowsBuilder
         At(reward._title.rectTransform, 0f, -156f, 240f, 40f);
         reward._value = UiFactory.Label(rect, "Value", "", 36f, TextAnchor.MiddleCenter);
         At(reward._value.rectTransform, 0f, -200f, 240f, 48f);
+        // The card is what takes it: it says so while there is something to take.
+        var take = UiFactory.Label(rect, "Take", Word("vip_take"), 28f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        At(take.rectTransform, 0f, -250f, 240f, 40f);
+        reward._takeLabel = take.gameObject;
         var taken = UiFactory.Panel(rect, "Taken", new Color(0.05f, 0.06f, 0.08f, 0.8f), UiFactory.PanelRadius);
         taken.raycastTarget = false;
         taken.rectTransform.Stretch();

@@ -95,7 +95,9 @@ public static class Helper
         {
             previous = new Stack<ETypeCrossmenu>();
         }
-        if (registerPrev && !CheckCrossmenuModalState(current))
+        // The VIP window opened from the shop (its bar's mark) closes back to the shop, which was on screen, and not to
+        // the screen under the shop.
+        if (registerPrev && (!CheckCrossmenuModalState(current) || (state == ETypeCrossmenu.Vip && current == ETypeCrossmenu.Shop)))
             previous.Push(current);
         context.ReplaceCrossmenuWindow(state, previous, parameters);
     }

@@ -9,7 +9,8 @@ namespace Quillo.Gameplay.Vehicle;
 /// Asks for a restore of any car that has stood still, or nearly, for too long. Standing is judged by the car's speed
 /// over the ground averaged over a moment, not by its speed in the frame: a car wedged on something can shake there for
 /// good, bouncing and rocking at a few metres a second while it gets nowhere, and it must count as standing (so that
-/// R, which waits for a standing car, puts it back).
+/// R, which waits for a standing car, puts it back). So must a car that goes to and fro where it stood, backing off a
+/// wall and nosing into it again: once a car has stood, it keeps standing until it is a few metres from that place.
 /// </summary>
 public sealed class CheckCarStoppedSystem : IExecuteSystem
 {
@@ -21,10 +22,15 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
     private readonly float _standTime;
     private readonly float _standSpeed;
     private readonly Dictionary<GameEntity, Vector2> _groundVelocity = new();
+    // Where each standing car began to stand, on the ground.
+    private readonly Dictionary<GameEntity, Vector2> _stoodAt = new();
     private readonly List<GameEntity> _gone = new();
 
     /// <summary>Seconds over which a car's ground velocity is averaged.</summary>
     public const float AveragingSeconds = 0.5f;
+
+    /// <summary>How far (m) from where it began to stand a car must get before it counts as going again.</summary>
+    public const float StandReach = 6f;
 
     public CheckCarStoppedSystem(Contexts contexts)
     {
@@ -46,12 +52,16 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         foreach (var car in _cars.GetEntities(_buffer))
         {
             var speed = GroundSpeed(car, delta);
-            if (speed < _standSpeed)
+            var at = Ground(car);
+            if (speed < _standSpeed && at is { } here && !_stoodAt.ContainsKey(car))
+                _stoodAt[car] = here;
+            if (speed < _standSpeed || at is { } now && _stoodAt.TryGetValue(car, out var began) && Vector2.Distance(now, began) < StandReach)
             {
                 var stood = (car.hasTimeStop ? car.timeStop.timeCarStop : 0f) + delta;
                 if (_standTime <= stood)
                 {
                     _game.CreateEntity().AddRestoreCar(car);
+                    _stoodAt.Remove(car);
                     if (car.hasTimeStop)
                         car.RemoveTimeStop();
                 }
@@ -60,9 +70,11 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
                     car.ReplaceTimeStop(stood);
                 }
             }
-            else if (car.hasTimeStop && car.timeStop.timeCarStop != 0f)
+            else
             {
-                car.RemoveTimeStop();
+                _stoodAt.Remove(car);
+                if (car.hasTimeStop && car.timeStop.timeCarStop != 0f)
+                    car.RemoveTimeStop();
             }
         }
     }
@@ -81,16 +93,27 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         return average.Length();
     }
 
+    // Where the car stands on the ground, from above; unknown without a body or an object.
+    private static Vector2? Ground(GameEntity car)
+    {
+        if (car.vehicle.controller?.Rigid is { } body)
+            return new Vector2(body.position.X, body.position.Z);
+        return car.hasGameObj && car.gameObj.goTransform is { } transform ? new Vector2(transform.position.X, transform.position.Z) : null;
+    }
+
     // Cars wrecked or gone since the last frame are forgotten.
     private void Forget()
     {
-        if (_groundVelocity.Count == 0)
+        if (_groundVelocity.Count == 0 && _stoodAt.Count == 0)
             return;
         _gone.Clear();
-        foreach (var car in _groundVelocity.Keys)
+        foreach (var car in _groundVelocity.Keys.Concat(_stoodAt.Keys))
             if (!car.isEnabled || !_cars.ContainsEntity(car))
                 _gone.Add(car);
         foreach (var car in _gone)
+        {
             _groundVelocity.Remove(car);
+            _stoodAt.Remove(car);
+        }
     }
 }

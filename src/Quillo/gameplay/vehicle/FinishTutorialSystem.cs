@@ -9,8 +9,9 @@ namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// The end of a tutorial run: the level is won (with its experience the first time), the next one opens, the
-/// tutorial is stored as done at once, and a few seconds later the player is taken back to the menu. A run ends
-/// once, however many times its end is announced.
+/// tutorial is stored as done at once, and a few seconds later the player is taken back to the menu. The coins the
+/// HUD counted from the road are paid with a level's first win, as a race pays them. A run ends once, however many
+/// times its end is announced.
 /// </summary>
 public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
 {
@@ -43,7 +44,10 @@ public sealed class FinishTutorialSystem : ReactiveSystem<UiEntity>
         _ended = true;
         var id = _contexts.global.tutorial.idTutorial;
         var firstTime = !ProgressCokies.ProgressData.useTutorial;
+        var firstWin = !ProgressCokies.TutorialMissionsData.GetLevel(id).won;
         TutorialProgress.WinLevel(id);
+        if (firstWin && _contexts.game.hasCollectedCoins && _contexts.game.collectedCoins.costMoney > 0)
+            ProgressCokies.ShopData.AddMoney(_contexts.game.collectedCoins.costMoney, CheckTaskFinishSystem.PickedUpHistory);
         // Stored now: a player who leaves before the way back to the menu must not be sent through it again.
         TutorialProgress.MarkDone();
         _contexts.game.CreateEntity().AddTimerThread(EndDelay, _endTutorial, false);

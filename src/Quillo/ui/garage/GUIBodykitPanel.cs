@@ -63,8 +63,15 @@ public sealed class GUIBodykitPanel : Behaviour, IAnyBodyKitInstalledListener, I
         if (level != 0 && levelBodyKit != null)
             levelBodyKit.text = level.ToString();
         if (bodyKitName != null)
-            bodyKitName.text = set.nameSet;
+            bodyKitName.text = KitName(car);
         if (imageBodykit != null && BodyKitRules.Presentation(car, kit) is { } picture)
             imageBodykit.texture = picture;
     }
+
+    /// <summary>
+    /// The kit's name as a player reads it: the car's, in the chosen language ("Swift body kit"). The configuration's
+    /// own name ("A1 SuperNitro") is a catalogue label, not words for the screen.
+    /// </summary>
+    public static string KitName(int car) =>
+        Quillo.Core.Helpers.Convertors.Localize("* body kit").Replace("*", GUISelectedCar.CarName(car, SCRCars.Instance?.GetCar(car).Config), StringComparison.Ordinal);
 }

@@ -8,7 +8,8 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// A game-mode button of the main menu, locked until the player reaches the level the game configuration names
-/// for its mode. While locked a cover lies over it; pressing the cover tells the player what opens the mode.
+/// for its mode. While locked a cover lies over it; pressing the cover tells the player what opens the mode. The VIP
+/// tile is open while the player's VIP runs, whatever their level: what was bought is never behind a cover.
 /// </summary>
 public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyCrossmenuModeButtonUpdateListener,
     IAnyCrossmenuModeButtonUnlockListener
@@ -74,7 +75,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
 
     protected override void Update()
     {
-        if (_type == ETypeItemCrossmenu.CareerEvents)
+        // An event opens and closes with the days, and a VIP bought or run out changes the VIP tile, without a level.
+        if (_type is ETypeItemCrossmenu.CareerEvents or ETypeItemCrossmenu.Vip)
             CheckPlayerLevel();
     }
 
@@ -100,7 +102,8 @@ public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueLi
             }
             return;
         }
-        SetState(LockedItem && CheckState(), !LockedItem);
+        var reached = LockedItem || (_type == ETypeItemCrossmenu.Vip && Helper.VipActive());
+        SetState(reached && CheckState(), !reached);
     }
 
     private void SetState(bool interactable, bool covered)

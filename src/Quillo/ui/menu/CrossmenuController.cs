@@ -340,7 +340,10 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         }
         if (ProgressCokies.IsOpen && ProgressCokies.ProgressData.showLvl < ProgressCokies.ProgressData.PlayerLvl)
             LevelUpStep();
-        else if (_tutorialOverlay && !cloud && !_showTutorial && OpenNewTournament(out var mode))
+        // A mode the level opened teaches itself at once on a menu that opens on its main panel; back from a race that
+        // leads somewhere (its map, its boss, its list) the player goes there, and the lesson waits for their next visit
+        // to the main panel.
+        else if (_tutorialOverlay && !cloud && !_showTutorial && !ReturnAsked(global) && OpenNewTournament(out var mode))
         {
             ClearGlobalTournament();
             _showTutorial = true;
@@ -429,6 +432,12 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
         if (!ui.hasCrossmenuWindow)
             ui.ReplaceCrossmenuWindow(ETypeCrossmenu.Crossmenu, new Stack<ETypeCrossmenu>(), null);
     }
+
+    // Whether the race just left asked the menu to open on a screen of its own.
+    private static bool ReturnAsked(GlobalContext global) =>
+        global.hasCrossmenuLoadDailyTournament || global.hasCrossmenuLoadEventMission || global.hasCrossmenuLoadSuperLevel
+        || global.hasCrossmenuLoadMainMission || global.hasCrossmenuLoadEndlessMission || global.hasCrossmenuLoadArenaMission
+        || global.hasCrossmenuLoadSeason || global.hasCrossmenuLoadGarage;
 
     /// <summary>
     /// News the player has not seen (a news version or a season newer than the stored ones) opens over the main
@@ -824,7 +833,6 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     }
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
-
 
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
     public static void ClearGlobalTournament()

@@ -532,11 +532,28 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
             case LevelBasicReward basic:
                 ClaimReward(basic);
                 break;
+            case LevelCosmeticReward cosmetic when _rewardWindowItem != null:
+                // A flag or a skin is shown with its picture and its car before it is taken, as coins are.
+                _rewardWindowItem.Init();
+                _rewardWindowItem.OnClaim = (_, _) => ClaimCosmetic(cosmetic);
+                _rewardWindowItem.InitCosmetic(cosmetic.reward, cosmetic.carID >= 0
+                    ? Convertors.Localize("For the *").Replace("*", Quillo.Ui.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), StringComparison.Ordinal)
+                    : string.Empty);
+                break;
             case LevelCosmeticReward cosmetic:
-                RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);
-                AfterClaim();
+                ClaimCosmetic(cosmetic);
                 break;
         }
+    }
+
+    private void ClaimCosmetic(LevelCosmeticReward reward)
+    {
+        if (_rewardWindowItem != null)
+            _rewardWindowItem.OnClaim = null;
+        if (RewardBox(_idUpdateAfterClaimReward).takeStandart)
+            return;
+        RewardsController.TakeCustomization(reward.reward, reward.carID);
+        AfterClaim();
     }
 
     private void ClaimReward(LevelBasicReward reward)

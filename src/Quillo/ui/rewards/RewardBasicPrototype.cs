@@ -59,8 +59,21 @@ public sealed class RewardBasicPrototype : GUIModalWindow
         var kind = RewardHelper.Type(type);
         if (kind is RewardsController.FLAGS or RewardsController.CAR_SKIN)
             return;
+        Show(type, value, also);
+    }
+
+    /// <summary>
+    /// Shows a flag or a skin for one car: its own picture, its name and, under it, the car it is for. Whoever opened
+    /// the pop-up grants it in <see cref="OnClaim"/>, as any other reward.
+    /// </summary>
+    public void InitCosmetic(ETypeRewards type, string forCar) => Show(type, 1, forCar);
+
+    private void Show(ETypeRewards type, int value, string also)
+    {
         _type = type;
         _value = value;
+        // Up first: a picture that loads (a flag's, a skin's) loads only into a tile that is shown.
+        ActiveWindow = true;
         _item?.Initialization(type, value);
         if (_also != null)
         {
@@ -68,7 +81,6 @@ public sealed class RewardBasicPrototype : GUIModalWindow
             _also.gameObject.SetActive(also.Length > 0);
         }
         _tapToContinue?.SetActive(false);
-        ActiveWindow = true;
         _item?.PlayAnimation();
         if (_waitTapToContinue != null)
             StopCoroutine(_waitTapToContinue);

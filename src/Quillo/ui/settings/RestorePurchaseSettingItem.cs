@@ -61,7 +61,8 @@ public sealed class RestorePurchaseSettingItem : SettingItem
         }
         _instance.transform.SetAsLastSibling();
         Window = window;
-        window.Initialize(result);
+        // Nothing to bring back is not nothing bought: a player whose purchases are all in the game hears so.
+        window.Initialize(result, ProgressCokies.IsOpen && ProgressCokies.ProgressData.boughtProduct.Count > 0);
         window.Active = true;
         _close ??= Close;
         InputBackManager.RegisterBackClickAction(_close);

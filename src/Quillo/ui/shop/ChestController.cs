@@ -7,7 +7,10 @@ using Quillo.Platform.Sounds;
 
 namespace Quillo.Ui.Shop;
 
-/// <summary>One chest of the chest screen: it drops onto the platform, its lid opens, and then the prizes are shown.</summary>
+/// <summary>
+/// One chest of the chest screen: it drops onto the platform, its lid swings open on its hinge (it folds back out of
+/// sight, then its inside rises behind the hinge while the chest's glow shows), and then the prizes are shown.
+/// </summary>
 public class ChestController : Behaviour
 {
     /// <summary>Seconds of the drop and of the lid's opening.</summary>
@@ -17,6 +20,10 @@ public class ChestController : Behaviour
     public SceneObject? _chestObj;
     public RectTransform? _body;
     public RectTransform? _lid;
+    /// <summary>The inside of the lid, standing up behind the hinge once the lid is open.</summary>
+    public RectTransform? _lidInside;
+    /// <summary>What shines from the open chest.</summary>
+    public SceneObject? _glow;
     public Action? OnShowReward;
     private Vector2 _bodyRest;
     private Vector2 _lidRest;
@@ -51,6 +58,7 @@ public class ChestController : Behaviour
             _bodyRest = _body?.anchoredPosition ?? Vector2.Zero;
             _lidRest = _lid?.anchoredPosition ?? Vector2.Zero;
         }
+        Shut();
         BoxSpawn();
         var t = 0f;
         while (t < DropSeconds)
@@ -64,16 +72,41 @@ public class ChestController : Behaviour
                 _lid.anchoredPosition = _lidRest + lift;
             yield return null;
         }
+        if (_body is not null)
+            _body.anchoredPosition = _bodyRest;
+        if (_lid is not null)
+            _lid.anchoredPosition = _lidRest;
         BoxOpen();
         t = 0f;
         while (t < OpenSeconds)
         {
             t += Time.unscaledDeltaTime;
-            var k = Math.Clamp(t / OpenSeconds, 0f, 1f);
-            if (_lid is not null)
-                _lid.anchoredPosition = _lidRest + new Vector2(0f, 90f * k);
+            Swing(Math.Clamp(t / OpenSeconds, 0f, 1f));
             yield return null;
         }
         ShowReward();
+    }
+
+    // The lid closed on the body, nothing shining.
+    private void Shut() => Swing(0f);
+
+    /// <summary>The lid <paramref name="k"/> of the way open (0 shut, 1 open) on its hinge.</summary>
+    public void Swing(float k)
+    {
+        // Seen from the front, the lid folds back onto its hinge line for the first half, and its inside rises behind
+        // the hinge for the second.
+        var folding = Math.Clamp(1f - 2f * k, 0f, 1f);
+        var rising = Math.Clamp(2f * k - 1f, 0f, 1f);
+        if (_lid is not null)
+        {
+            _lid.transform.localScale = new Vector3(1f, folding, 1f);
+            _lid.gameObject.SetActive(folding > 0f);
+        }
+        if (_lidInside is not null)
+        {
+            _lidInside.transform.localScale = new Vector3(1f, rising, 1f);
+            _lidInside.gameObject.SetActive(rising > 0f);
+        }
+        _glow?.SetActive(k >= 0.3f);
     }
 }

@@ -32,7 +32,7 @@ public class GUIPurchaseWindow : ShopModalWindow
         if (_img is not null)
             _img.texture = ShopArt.For(item);
         if (_name is not null)
-            _name.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
+            _name.text = Name(item);
         _moneyIcon?.SetActive(item.price.Value is ShopMoneyPrice);
         _premIcon?.SetActive(item.price.Value is ShopPremPrice);
         _tokenIcon?.SetActive(item.price.Value is ShopTokenPrice);
@@ -40,14 +40,23 @@ public class GUIPurchaseWindow : ShopModalWindow
         {
             _price.text = item.price.Value switch
             {
-                ShopMoneyPrice money => money.Price.ToString(CultureInfo.InvariantCulture),
-                ShopPremPrice prem => prem.Value.ToString(CultureInfo.InvariantCulture),
-                ShopTokenPrice token => token.Value.ToString(CultureInfo.InvariantCulture),
+                ShopMoneyPrice money => Convertors.Amount(money.Price),
+                ShopPremPrice prem => Convertors.Amount(prem.Value),
+                ShopTokenPrice token => Convertors.Amount(token.Value),
                 _ => Convertors.Localize("FREE"),
             };
         }
         if (_btnBuy is not null)
             _btnBuy.interactable = true;
+    }
+
+    /// <summary>What is bought, in words; blueprints with how many the purchase brings ("Swift blueprints ×10").</summary>
+    public static string Name(ShopItemBase item)
+    {
+        var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
+        if (item.property.Count > 0 && item.property[0].Values is ShopItemPropertyBlueprint { countBlueprint: > 0 } blueprints)
+            name += " ×" + Convertors.Amount(blueprints.countBlueprint);
+        return name;
     }
 
     public void CloseWindow()

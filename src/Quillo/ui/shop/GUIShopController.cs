@@ -18,8 +18,20 @@ namespace Quillo.Ui.Shop;
 public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool FirstTutorialBox;
+    }
+
     /// <summary>Set when the shop tutorial takes the free gift; the first tutorial chest is reported once.</summary>
-    public static bool FirstTutorialBox;
+    public static bool FirstTutorialBox
+    {
+        get => Held.FirstTutorialBox;
+        set => Held.FirstTutorialBox = value;
+    }
 
     public GUIShopView _viewObject = new();
     public GUIShopSlideScroll? _slideScroll;
@@ -372,6 +384,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
                 limitDayBought = item.limitDayBought, property = prize.property,
             };
             StoreLog.Info("free reward " + prize.name);
+            _freePrize = PrizeToShow(prize.property);
             global.CreateEntity().AddShopBuyFreeItem(gift);
         }
         else if (item.price.TypePurchase == SCRShopConfig.ETypePurchase.Video)
@@ -438,9 +451,56 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     private void OnFail(string reason) => StoreLog.Info("Purchase failed: " + reason);
 
-    public void OnAnyShopUpdate(UiEntity entity) => CheckTakeAllFreeReward();
+    public void OnAnyShopUpdate(UiEntity entity)
+    {
+        CheckTakeAllFreeReward();
+        ShowFreePrize();
+    }
 
-    public void OnAnyGUIUpdateInterface(UiEntity entity) => UpdateAfterBought();
+    public void OnAnyGUIUpdateInterface(UiEntity entity)
+    {
+        UpdateAfterBought();
+        ShowFreePrize();
+    }
+
+    // The day's free prize (the gift, or the advert chest) of coins or crystals pressed for last: shown once its amount
+    // is in the balance. A chest opens its own screen.
+    private (ETypeRewards Reward, int Value, int Before, int Frame)? _freePrize;
+
+    // The frames a pressed prize waits for its grant; a prize refused in that time is never shown.
+    private const int FreePrizeFrames = 30;
+
+    private static int Balance(ETypeRewards reward) =>
+        reward == ETypeRewards.prem ? ProgressCokies.ShopData.PremMoney : ProgressCokies.ShopData.Money;
+
+    private static (ETypeRewards, int, int, int)? PrizeToShow(List<ShopItemPropertyBase> property)
+    {
+        if (property.Count == 0)
+            return null;
+        return property[0].Values switch
+        {
+            ShopItemPropertyMoney money when money.Value > 0 => (ETypeRewards.money, money.Value, Balance(ETypeRewards.money), Time.frameCount),
+            ShopItemPropertyPrem prem when prem.value > 0 => (ETypeRewards.prem, prem.value, Balance(ETypeRewards.prem), Time.frameCount),
+            _ => null,
+        };
+    }
+
+    private void ShowFreePrize()
+    {
+        if (_freePrize is not { } prize || _rewardWindow is null)
+            return;
+        if (Time.frameCount - prize.Frame > FreePrizeFrames)
+        {
+            _freePrize = null;
+            return;
+        }
+        if (Balance(prize.Reward) < prize.Before + prize.Value)
+            return;
+        _freePrize = null;
+        // Granted already: Take only puts the window away.
+        _rewardWindow.OnClaim = null;
+        _rewardWindow.Init(prize.Reward, prize.Value);
+    }
 
     /// <summary>Shows the product asked for: its section slides into view and its card is selected, once the shop is up.</summary>
     public void OnAnyShopScrollToSku(UiEntity entity, string? scrollToSku)

@@ -4,11 +4,15 @@ using Quillo.Progress;
 
 namespace Quillo.Ui.Shop;
 
-/// <summary>The reward shown after an advert pack: what it gives, and Take, which grants it.</summary>
+/// <summary>
+/// A reward of coins or crystals shown as it comes: after an advert pack (Take grants it), or the day's free prize
+/// already granted (Take puts it away). Its picture, the amount and the currency's name.
+/// </summary>
 public class GUIShopRewardWindow : ShopModalWindow
 {
     public RawImage? _img;
     public Text? _value;
+    public Text? _name;
     public Button? _btnClaim;
 
     public Action? OnClaim;
@@ -21,6 +25,8 @@ public class GUIShopRewardWindow : ShopModalWindow
             _img.texture = ShopArt.For(reward);
         if (_value is not null)
             _value.text = "+" + Quillo.Core.Helpers.Convertors.Amount(value);
+        if (_name is not null)
+            _name.text = ShopRewardCard.Title(reward);
         ActiveWindow = true;
     }
 

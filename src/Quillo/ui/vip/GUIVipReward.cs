@@ -19,6 +19,8 @@ public class GUIVipReward : Behaviour
     public Text? _value;
     public Text? _title;
     public SceneObject? _takenMark;
+    /// <summary>The card's word that a press takes it, shown while it is not taken.</summary>
+    public SceneObject? _takeLabel;
     public Image? _highlight;
     public ETypeRewards _reward;
     public int _amount;
@@ -37,6 +39,7 @@ public class GUIVipReward : Behaviour
         {
             _taken = value;
             _takenMark?.SetActive(value);
+            _takeLabel?.SetActive(!value);
             if (_btn is not null)
                 _btn.interactable = !value;
             if (value)

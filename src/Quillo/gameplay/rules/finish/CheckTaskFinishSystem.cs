@@ -59,7 +59,9 @@ public sealed class CheckTaskFinishSystem : ReactiveSystem<GameEntity>
             Evaluate(record, config, win, alive);
         game.ReplaceCompleteTask(win, 0, _reward.playerPosition, _reward.rewardFinishPosition,
             _reward.rewardTaskComplete, _reward.winXp, !wonBefore);
-        _payout.PayRace(pays: !tryCar && !wonBefore);
+        // A season-event stage is paid by the event's own result window (its kills and places, once for the run):
+        // paid here as well, its coins would come twice.
+        _payout.PayRace(pays: !tryCar && !wonBefore && !global.hasSuperLevel);
     }
 
     private void Evaluate(ProgressCokies.Level? record, SCRBaseLevelConfig? config, bool win, bool alive)
