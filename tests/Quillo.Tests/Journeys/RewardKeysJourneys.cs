@@ -129,6 +129,13 @@ public sealed class RewardKeysJourneys : JourneyTest
         var career = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!;
         if (Selected == career._btnAllChapters?.gameObject)
             Tap(Key.DownArrow);
+        // The strip starts on the training card (Enter there would load a lesson): right to the chapter's card.
+        for (var taps = 0; taps < 4 && Selected?.GetComponentInParent<Quillo.Ui.Career.CareerMainMissionItem>() == null; taps++)
+        {
+            Tap(Key.RightArrow);
+            Frames(5);
+        }
+        Assert.True(Selected?.GetComponentInParent<Quillo.Ui.Career.CareerMainMissionItem>() != null, "the chapter's card is not framed: " + Selected?.name);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), "Enter on the chapter: " + State);
         Frames(30);

@@ -63,32 +63,39 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
     [WindowFact]
     public void In_Spanish_every_label_between_the_races_stands_whole_in_its_box_at_800x600() => Walk(800, 600);
 
-    private void Walk(int width, int height)
+    [WindowFact]
+    public void In_English_every_label_between_the_races_stands_whole_in_its_box_at_800x600() => Walk(800, 600, spanish: false);
+
+    private void Walk(int width, int height, bool spanish = true)
     {
-        _size = width + "x" + height;
+        _size = (spanish ? "es-" : "en-") + width + "x" + height;
+        var (garage, shop, options) = spanish ? ("Garaje", "Tienda", "Opciones") : ("Garage", "Shop", "Options");
         OpenWindow(width, height, "Quillo en español");
         StartGame();
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // The language, as a player chooses it: Options, the language row, the next language, RESTART.
-        Click("Options");
-        Frames(10);
-        Taps(Key.DownArrow, 5);
-        Tap(Key.RightArrow);
-        Assert.True(Shows("The menu restarts to show the new language."), Screen);
-        Click("RESTART");
-        Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish: " + Screen);
-        Frames(60);
-        AnswerTheMenu(home: true);
+        if (spanish)
+        {
+            Click("Options");
+            Frames(10);
+            Taps(Key.DownArrow, 5);
+            Tap(Key.RightArrow);
+            Assert.True(Shows("The menu restarts to show the new language."), Screen);
+            Click("RESTART");
+            Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish: " + Screen);
+            Frames(60);
+            AnswerTheMenu(home: true);
+        }
         Measure("menu");
 
-        Click("Garaje");
+        Click(garage);
         Frames(40);
         AnswerTheGarage();
         Measure("garage");
         GoHome();
 
-        Click("Tienda");
+        Click(shop);
         Frames(40);
         Measure("shop");
         for (var i = 0; i < 5; i++)
@@ -101,7 +108,7 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         Frames(20);
         GoHome();
 
-        Click("Opciones");
+        Click(options);
         Frames(10);
         Measure("options");
         for (var i = 0; i < 6; i++)
@@ -109,6 +116,12 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
             Tap(Key.RightBracket);
             Measure("options-tab" + (i + 1));
         }
+        // Back on the keys: steer left given the rocket's key, the swap said on its row.
+        Taps(Key.LeftBracket, 5);
+        Click("A");
+        Tap(Key.X);
+        Assert.True(Shows(spanish ? "Esa tecla estaba en uso" : "That key was taken"), Screen);
+        Measure("options-key-swapped");
         Assert.True(_overflows.Count == 0, string.Join("\n", _overflows));
     }
 

@@ -319,6 +319,10 @@ public static class CrossmenuScene
         popup._nameText = Label(note, "Name", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(120f, 14f), new Vector2(380f, 44f));
         popup._nameText.raycastTarget = false;
+        // Several achievements reached in one race are named together: a long list gets smaller to stay on the note.
+        popup._nameText.resizeTextForBestFit = true;
+        popup._nameText.resizeTextMinSize = 16f;
+        popup._nameText.resizeTextMaxSize = 30f;
         popup._popupObject = note.gameObject;
         note.gameObject.SetActive(false);
     }

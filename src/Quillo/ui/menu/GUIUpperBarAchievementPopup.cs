@@ -8,8 +8,9 @@ namespace Quillo.Ui.Menu;
 
 /// <summary>
 /// The note under the upper bar that an achievement's next step was reached: about twice a second it looks for an
-/// achievement marked to announce, shows the note with its name, and clears every mark so it is told once. The note
-/// goes away by itself after a few seconds.
+/// achievement marked to announce, shows the note naming every achievement marked (steps of several reached in one
+/// race are all told, in the configuration's order), and clears every mark so each is told once. The note goes away by
+/// itself after a few seconds.
 /// </summary>
 public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
 {
@@ -68,19 +69,19 @@ public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
         if (!ShowPopup)
             return;
         if (_nameText != null)
-            _nameText.text = FirstAnnounced() is { } item ? Convertors.Localize(item.name) : string.Empty;
+            _nameText.text = string.Join(", ", Announced().Select(item => Convertors.Localize(item.name)));
         Active = true;
         ChangeAllShowPopup();
     }
 
+    private SCRAchievementConfig.AchievementItem? FirstAnnounced() => Announced().FirstOrDefault();
+
     // Only saved states are read: an achievement never played has nothing to announce.
-    private SCRAchievementConfig.AchievementItem? FirstAnnounced()
+    private IEnumerable<SCRAchievementConfig.AchievementItem> Announced()
     {
         var saved = ProgressCokies.GameAchievementsData.achievement;
         foreach (var item in _items)
-            foreach (var save in saved)
-                if (save.id == item.id && save.showPopup)
-                    return item;
-        return null;
+            if (saved.Any(save => save.id == item.id && save.showPopup))
+                yield return item;
     }
 }
