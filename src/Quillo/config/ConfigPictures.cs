@@ -132,6 +132,10 @@ public static class ConfigPictures
         {
             return RivalCar(key);
         }
+        if (key.StartsWith(FlagPreviewPrefix, StringComparison.Ordinal))
+        {
+            return Flag(key);
+        }
         if (GlyphFor(key) is not { } glyph)
         {
             return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
@@ -145,6 +149,36 @@ public static class ConfigPictures
             }
             return texture;
         }
+    }
+
+    /// <summary>Where the flags' pictures are kept among the picture keys ("Previews/Flag_22").</summary>
+    public const string FlagPreviewPrefix = "Previews/Flag_";
+
+    /// <summary>A flag on its pole: a cloth in the flag's own colour with a light band across it, on a clear ground.</summary>
+    public static Texture2D Flag(string key)
+    {
+        const int size = SwatchSize;
+        var texture = new Texture2D(size, size, new Color32(0, 0, 0, 0)) { name = key };
+        var cloth = SwatchColor(key);
+        Color32 main = cloth;
+        Color32 band = Color.Lerp(cloth, Color.white, 0.65f);
+        Color32 pole = Rgb.Hex(0xD9DDE6);
+        for (var y = 2; y < size - 1; y++)
+        {
+            texture.SetPixel(4, y, pole);
+            texture.SetPixel(5, y, pole);
+        }
+        for (var y = size - 16; y < size - 3; y++)
+        {
+            // The cloth's free edge waves a little.
+            var wave = (y / 3) % 2;
+            for (var x = 6; x < size - 3 - wave; x++)
+            {
+                var across = (x - 6) + (size - 3 - y);
+                texture.SetPixel(x, y, across % 12 is >= 5 and < 8 ? band : main);
+            }
+        }
+        return texture;
     }
 
     /// <summary>Where the rivals' car pictures are kept among the picture keys ("Previews/Enemy_EnemyBoss1").</summary>

@@ -16,7 +16,6 @@ public static class ConfigProgress
         public ICarProgressView? Cars;
     }
 
-
     /// <summary>The view set by the game, else the stored progress when it is open.</summary>
     public static ICarProgressView? Cars
     {

@@ -24,7 +24,6 @@ public class SCRPlayerIconsConfig : ConfigAsset
 
     public static SCRPlayerIconsConfig? Instance => s_instance.Get();
 
-
     /// <summary>The season data set, else the stored progress when open; without either the current season is 0.</summary>
     public static ISeasonState? Season
     {

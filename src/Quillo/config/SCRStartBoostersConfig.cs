@@ -19,7 +19,6 @@ public class SCRStartBoostersConfig : ConfigAsset
 
     public static SCRStartBoostersConfig? Instance => Held.Get();
 
-
     /// <summary>The player the offer is made to: the one set, else the stored progress when open; without either, level 1 and no ultimate.</summary>
     public static IStartBoosterPlayer? Player
     {

@@ -41,7 +41,6 @@ public class GameController : Behaviour
     /// <summary>Real seconds between two saves of the stored progress.</summary>
     public const float AutoSaveInterval = 5f;
 
-
     // The running game's controller, its start-up flag and the console whose actions are tied: one set per game.
     private static RunState Run => Quillo.Game.QuilloGame.Current.State<RunState>();
 

@@ -38,7 +38,6 @@ public class PreloaderGUI
         set => Held.Screen = value;
     }
 
-
     /// <summary>Whether the screen is up. Showing is at once; hiding fades out.</summary>
     public static bool Active
     {

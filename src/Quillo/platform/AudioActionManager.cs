@@ -20,7 +20,6 @@ public sealed class AudioActionManager
 
     public const string ResourcePath = "Audio/AudioActionManager";
 
-
     /// <summary>The entries by catalogue name (the stored form).</summary>
     public Dictionary<string, AudioAction> actions = new(StringComparer.Ordinal);
 

@@ -23,8 +23,6 @@ public static class GameDice
     private const int MenuOffset = 0x4D454E55;
     private const int LooksOffset = 0x4C4F4F4B;
 
-
-
     /// <summary>
     /// The scenery's own dice (how fast a windmill turns): kept apart from the race's, so a prop added to a level
     /// never moves what the rivals, rockets and pick-ups draw next.

@@ -21,7 +21,6 @@ public static class SoundDice
     // Sets the sounds' sequence apart from the race's for the same seed.
     private const int SeedOffset = 0x534F554E;
 
-
     public static SeededRandom Shared => Rolls.Sounds ??= new();
 
     /// <summary>Starts the sounds' sequence for a run's seed, so a seeded run sounds the same each time too.</summary>

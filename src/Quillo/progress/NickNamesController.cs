@@ -46,7 +46,6 @@ public static class NickNamesController
     [Quillo.Core.Startup.StandIn]
     private static string? NoText(string path) => null;
 
-
     /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public static SeededRandom Random { get => Held.Random ?? SeededRandom.Shared; set => Held.Random = value; }

@@ -25,7 +25,6 @@ public sealed class WordFilterController
         public WordFilterController? Instance;
     }
 
-
     private readonly List<string> _filtersWords = new();
     private readonly List<(char Key, string Variants)> _abc = BuildAlphabet();
 

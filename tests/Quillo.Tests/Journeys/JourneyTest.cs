@@ -1108,7 +1108,6 @@ public abstract class JourneyTest : IDisposable
         }
         Quit();
         AfterQuit();
-        Controls.SetLayout(InputLayout.Ui);
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -10,7 +10,7 @@ using Quillo.Gameplay.Vehicle;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// What the road itself does to a player's race: the boost strip that raises the car's top speed, the roadside camera
+/// What the road itself does to a player's race: the boost strip that gives the car a burst of top speed, the roadside camera
 /// over a jump, the confetti at the line after a win; on the city's branch road, rivals that turn into it at the fork
 /// and a car that leaves it put back on the road.
 /// </summary>
@@ -44,11 +44,16 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(player.hasEffects && player.effects.EffectsController is { OnPlayer: true }, "the player's car has no status-effect looks");
         Assert.Same(EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDEffecstIconController>(), player.effects.IconsController);
 
-        // Over the boost strip the car's top speed goes up by the strip's bonus, once.
+        var record = player.vehicle.maxVel;
+
+        // Over the boost strip the car's top speed goes up by the strip's bonus for a burst, given once.
         Assert.True(Drive(() => Along(car) > strip.from - 20f, 60 * 60), "the car never came to the boost strip: " + CarState());
         Assert.Equal(cap, controller.maxVelConst);
-        Assert.True(Drive(() => Along(car) > strip.to + 20f, 60 * 30), CarState());
-        Assert.Equal(cap + strip.addVelocity, controller.maxVelConst, 3);
+        Assert.Equal(0f, controller.boostBurst);
+        var peak = 0f;
+        Assert.True(Drive(() => (peak = MathF.Max(peak, controller.boostBurst)) >= 0f && Along(car) > strip.to + 20f, 60 * 30), CarState());
+        Assert.Equal(strip.addVelocity, peak, 3);
+        Assert.Equal(record + strip.addVelocity, player.vehicle.maxVel, 3);
 
         // Over the jump the roadside shot takes the car, and the race camera has it back once it has landed past it.
         var roadside = SceneObject.Find(LevelRaceZones.JumpCameraName + "_" + jump.at)!.GetComponentInChildren<CameraShot>(true)!;
@@ -58,8 +63,9 @@ public sealed class RaceZoneJourneys : JourneyTest
             "the roadside shot over the jump at " + jump.at + " m was " + (seen ? "" : "never ") + "live: " + CarState());
         Assert.False(roadside.gameObject.activeInHierarchy, "the roadside shot stayed on after the jump");
         Assert.NotSame(roadside, LiveShot());
-        // Through the rest of the race the boost was not given again.
-        Assert.Equal(cap + strip.addVelocity, controller.maxVelConst, 3);
+        // The burst is over well before the jump, and through the rest of the race the boost was not given again.
+        Assert.Equal((cap, 0f), (controller.maxVelConst, controller.boostBurst));
+        Assert.Equal(record + strip.addVelocity, player.vehicle.maxVel, 3);
 
         // Won: the confetti cannons by the line fire and the direction signs are down.
         var show = SceneObject.Find(LevelRaceZones.FinishShowName)!;

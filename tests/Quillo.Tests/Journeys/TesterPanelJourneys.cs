@@ -44,6 +44,11 @@ public sealed class TesterPanelJourneys : JourneyTest
         for (var tap = 0; tap < Vantrel.DebugModule.EnableCheats.DefaultTaps; tap++)
             PressAt(version.gameObject);
         Assert.True(RunUntil(() => Shows("Use Custom Date"), 30), "the panel did not open: " + Screen());
+        // The panel leaves the options' BACK in reach.
+        var back = RectTransform.Of(FindButton("BACK")!.gameObject).worldRect;
+        var strip = RectTransform.Of(SceneObject.Find("Strip")!).worldRect;
+        Assert.False(back.xMin < strip.xMax && strip.xMin < back.xMax && back.yMin < strip.yMax && strip.yMin < back.yMax,
+            $"the testers' panel {strip} covers BACK {back}");
     }
 
     [Fact]

@@ -73,9 +73,9 @@ public sealed class CarSystemsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30f, 30f, 38f)] // cruising: the current cap is the base cap
-    [InlineData(30f, 33f, 41f)] // on nitro: the tenth above the base is kept on top of the new base
-    public void Two_boosts_in_one_frame_raise_the_cap_the_car_drives_by_once_by_their_sum(float baseCap, float current, float after)
+    [InlineData(30f, 30f)] // cruising: the current cap is the base cap
+    [InlineData(30f, 33f)] // on nitro: the tenth above the base stays under the burst
+    public void Two_boosts_in_one_frame_give_one_burst_of_their_sum_that_holds_then_eases_back(float baseCap, float current)
     {
         AddVehicle(30f);
         _car.maxVelConst = baseCap;
@@ -89,8 +89,21 @@ public sealed class CarSystemsTests : IDisposable
         system.Execute();
 
         Assert.Equal(38f, _entity.vehicle.maxVel);
-        Assert.Equal((baseCap + 8f, after), (_car.maxVelConst, _car.maxVel));
         Assert.False(_entity.hasAddVelocity);
+        // The car's own caps are untouched; the burst rides on top of them.
+        Assert.Equal((baseCap, current, current + 8f), (_car.maxVelConst, _car.maxVel, _car.DriveCap));
+
+        const float step = 0.02f;
+        var t = 0f;
+        for (; t < VehicleController.BoostBurstHoldSeconds - step; t += step)
+            _car.StepBoostBurst(step);
+        Assert.Equal(current + 8f, _car.DriveCap);
+        for (; t < VehicleController.BoostBurstHoldSeconds + VehicleController.BoostBurstEaseSeconds * 0.5f; t += step)
+            _car.StepBoostBurst(step);
+        Assert.InRange(_car.DriveCap, current + 0.5f, current + 7.5f);
+        for (; t < VehicleController.BoostBurstHoldSeconds + VehicleController.BoostBurstEaseSeconds + 0.5f; t += step)
+            _car.StepBoostBurst(step);
+        Assert.Equal(current, _car.DriveCap);
     }
 
     [Fact]

@@ -79,7 +79,6 @@ public static class SeasonHubBuilder
         return Held.Placed!;
     }
 
-
     /// <summary>
     /// Places <paramref name="rect"/> across its parent, <paramref name="left"/> and <paramref name="right"/> in from
     /// its sides, <paramref name="top"/> down from its top and <paramref name="height"/> tall: it widens with the screen.

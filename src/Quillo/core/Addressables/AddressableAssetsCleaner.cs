@@ -23,7 +23,6 @@ public sealed class AddressableAssetsCleaner
     public const string GroupIdsResource = "RemoteGroupIds";
     private const string LogPrefix = "[AddressableAssetsCleaner]: ";
 
-
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private CancellationToken _cancellationToken;
     private float _percentComplete;

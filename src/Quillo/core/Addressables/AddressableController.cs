@@ -42,7 +42,6 @@ public sealed class AddressableController : Behaviour
     private const string LogPrefix = "[AddressableController]: ";
     private const float RetryWait = 10f;
 
-
     private readonly List<string> _nonAddressableScenes = new() { Quillo.Core.Scenes.GameScenes.Splash, Quillo.Core.Scenes.GameScenes.HudWindows };
     private List<string> _localScenes = new();
     private List<string> _localPatterns = new();

@@ -25,7 +25,6 @@ public class RaceController : BaseController
         public RaceController? Instance;
     }
 
-
     public FeatureBase? RaceFeature;
     public FeatureBase? RaceNonePauseFeature;
     public SCRLevelConfig? levelConfig;

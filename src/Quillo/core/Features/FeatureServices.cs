@@ -28,7 +28,6 @@ public static class FeatureServices
         public SoundRoutineHost? SoundRoutines;
     }
 
-
     public static ISoundActions SoundActions
     {
         get => Hooks.SoundActions;

@@ -21,7 +21,6 @@ public sealed class Pool : Behaviour
 
     public const string ObjectName = "Pool";
 
-
     private readonly Dictionary<string, PoolCluster> _clusters = new(StringComparer.Ordinal);
 
     /// <summary>

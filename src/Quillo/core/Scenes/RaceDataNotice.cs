@@ -6,22 +6,28 @@ namespace Quillo.Core.Scenes;
 /// </summary>
 public static class RaceDataNotice
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public string? First;
+    }
+
     public const string TitleKey = "Race data";
     public const string TextKey = "race_data_refused";
-
-    private static string? s_first;
 
     public static void Refused(IReadOnlyList<string> problems)
     {
         if (problems.Count > 0)
-            s_first = problems[0];
+            Held.First = problems[0];
     }
 
     /// <summary>The first problem of the last refused race, once; null when there is nothing to tell.</summary>
     public static string? Take()
     {
-        var first = s_first;
-        s_first = null;
+        var first = Held.First;
+        Held.First = null;
         return first;
     }
 }

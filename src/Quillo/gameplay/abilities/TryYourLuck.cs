@@ -6,14 +6,21 @@ namespace Quillo.Gameplay.Abilities;
 /// <summary>The game's shared random choices: a pick by weights, a percentage roll and plain ranges.</summary>
 public static class TryYourLuck
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public SeededRandom? Random;
+    }
+
     public const string UnluckyError = "You are unlucky :(";
 
     /// <summary>The dice; the shared ones unless a test seeds its own.</summary>
-    private static SeededRandom? s_random;
 
     /// <summary>The source drawn from: the running thread's shared one unless one is given (null gives it back).</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public static SeededRandom Random { get => s_random ?? SeededRandom.Shared; set => s_random = value; }
+    public static SeededRandom Random { get => Held.Random ?? SeededRandom.Shared; set => Held.Random = value; }
 
     /// <summary>An index chosen with a chance in proportion to its weight; −1 (logged) when no weight is positive.</summary>
     public static int GetRandomItem(List<float> listOfChances) => GetRandomIndex(GenerateChances(listOfChances));

@@ -18,7 +18,6 @@ public static class CarHandlingCatalog
 
     public const string FileName = "Resources/Vehicle/CarHandling.json";
 
-
     public static CarHandlingTable Table => Held.Table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
 
     /// <summary>

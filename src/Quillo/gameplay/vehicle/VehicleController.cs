@@ -45,6 +45,12 @@ public sealed class VehicleController : Behaviour
     public float mass;
     public bool isUseNitro;
     public float maxVel;
+    /// <summary>Metres per second a boost strip adds on top of the cap for a moment; it holds, then eases away.</summary>
+    public float boostBurst;
+    public const float BoostBurstHoldSeconds = 2f;
+    public const float BoostBurstEaseSeconds = 1.5f;
+    private float _boostBurstHold;
+    private float _boostBurstEaseRate;
     public bool IsRotate = true;
     public float currentRPM;
     public bool start = true;
@@ -343,7 +349,32 @@ public sealed class VehicleController : Behaviour
     public float AccelerationTorque => _currentTorque;
     public float BreakingTorque => _currentBreak;
     public float TotalAcceleration => _currentTorque * _coofTorque;
-    public float MaxVelocity => maxVel * _currentTorque;
+    public float MaxVelocity => DriveCap * _currentTorque;
+    /// <summary>The cap the car drives by now: its cap with a boost strip's burst on top.</summary>
+    public float DriveCap => maxVel + boostBurst;
+
+    /// <summary>A boost strip's burst: the cap rises by <paramref name="bonus"/> at once, holds a moment and eases back.</summary>
+    public void AddBoostBurst(float bonus)
+    {
+        if (bonus <= 0f)
+            return;
+        boostBurst += bonus;
+        _boostBurstHold = BoostBurstHoldSeconds;
+        _boostBurstEaseRate = boostBurst / BoostBurstEaseSeconds;
+    }
+
+    /// <summary>Runs the burst's clock by <paramref name="dt"/> seconds.</summary>
+    public void StepBoostBurst(float dt)
+    {
+        if (boostBurst <= 0f)
+            return;
+        if (_boostBurstHold > 0f)
+        {
+            _boostBurstHold -= dt;
+            return;
+        }
+        boostBurst = MathF.Max(0f, boostBurst - _boostBurstEaseRate * dt);
+    }
     public float CurrentSpeed => _currentSpeed;
     public ZarvWheelComponent[] Wheels => _wheels;
     public Transform[] GraphicWheels => _graphicWheels;
@@ -440,6 +471,7 @@ public sealed class VehicleController : Behaviour
         _stabilizer?.PhysicsStep();
 
         var dt = Time.fixedDeltaTime;
+        StepBoostBurst(dt);
         _countFrontWheels = 0;
         _countBackWheels = 0;
         for (var i = 0; i < _wheels.Length; i++)
@@ -489,8 +521,9 @@ public sealed class VehicleController : Behaviour
 
         var v = rigid.velocity;
         var speed = v.Length();
-        if (speed > maxVel && speed > 0f)
-            rigid.velocity = v * (maxVel / speed);
+        var cap = DriveCap;
+        if (speed > cap && speed > 0f)
+            rigid.velocity = v * (cap / speed);
 
         foreach (var wheel in _wheels)
             wheel.Step();
@@ -528,15 +561,15 @@ public sealed class VehicleController : Behaviour
         if (_timeChangeGear < 0.8f)
             return;
         var g = _currentGear;
-        if (g > 0 && _currentSpeed < _currentTorque * maxVel * _speedGear[g - 1])
+        if (g > 0 && _currentSpeed < _currentTorque * DriveCap * _speedGear[g - 1])
         {
             // Straight down to the gear that holds the speed; the next up-shift test settles on it.
             var gear = g;
-            while (gear > 0 && _currentSpeed < MathF.Max(_currentTorque, 1f) * maxVel * _currentTorque * _speedGear[gear])
+            while (gear > 0 && _currentSpeed < MathF.Max(_currentTorque, 1f) * DriveCap * _currentTorque * _speedGear[gear])
                 gear--;
             _currentGear = gear;
         }
-        else if (g < _gears.Length - 1 && _currentSpeed > maxVel * _speedGear[g])
+        else if (g < _gears.Length - 1 && _currentSpeed > DriveCap * _speedGear[g])
         {
             CurrentGear = g + 1;
         }
@@ -545,10 +578,10 @@ public sealed class VehicleController : Behaviour
     private void ApplyWheelTorques()
     {
         var g = _currentGear;
-        var top = maxVel * _speedGear[g];
+        var top = DriveCap * _speedGear[g];
         var b = _currentTorque * (1f + differencial);
         var motor = 0f;
-        if (_currentSpeed < _speedGear[g] * maxVel * _currentTorque * MathF.Abs(b) && Grounded && top > 0f)
+        if (_currentSpeed < _speedGear[g] * DriveCap * _currentTorque * MathF.Abs(b) && Grounded && top > 0f)
         {
             var x = MathF.Min(MathF.Abs((_currentSpeed - 0.6f * top) / (top - 0.6f * top) - 0.5f) * 2f, 1f);
             var shape = x * 0.5f + 0.5f;
@@ -579,13 +612,13 @@ public sealed class VehicleController : Behaviour
                 _maxGearSound = null;
             }
             start = true;
-            if (maxVel > _maxVelConst)
+            if (DriveCap > _maxVelConst)
                 _gearMaxRPM[n] = _maxEngineRPM - 1000f;
             else if (!isUseNitro && g == n)
                 _gearMaxRPM[n] = Mathf.Lerp(_gearMaxRPM[n], _maxRPM, Mathf.Clamp01(2f * dt));
 
-            var low = g > 0 ? maxVel * _currentTorque * _speedGear[g - 1] : 0f;
-            var high = maxVel * _speedGear[g];
+            var low = g > 0 ? DriveCap * _currentTorque * _speedGear[g - 1] : 0f;
+            var high = DriveCap * _speedGear[g];
             var a = high > low ? (Mathf.Clamp(velocity.Length(), low, high) - low) / (high - low) : 0f;
             currentRPM = _gearMinRPM[g] + Mathf.Clamp01(a) * (_gearMaxRPM[g] - _gearMinRPM[g]);
 

@@ -4,8 +4,8 @@ namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
 /// A speed-cap bonus from a boost zone is added once to the car's configured cap and then removed. The car drives by
-/// its controller's caps, not by the record's, so the controller's base cap (the one nitro and the rivals' braking
-/// return to) takes the bonus too, and its current cap keeps whatever nitro or braking holds it above or below that.
+/// its controller's caps, and there the bonus is a burst: felt at once over the strip, held a moment and eased away,
+/// so a strip gives a rush of speed without leaving the car (or a rival) too fast for the bends further on.
 /// </summary>
 public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
@@ -26,11 +26,7 @@ public sealed class VelocityAddSystem : ReactiveSystem<GameEntity>, ICleanupSyst
         {
             var bonus = car.addVelocity.value;
             car.vehicle.maxVel += bonus;
-            if (car.vehicle.controller is not { } controller)
-                continue;
-            var held = controller.maxVel - controller.maxVelConst;
-            controller.maxVelConst += bonus;
-            controller.maxVel = controller.maxVelConst + held;
+            car.vehicle.controller?.AddBoostBurst(bonus);
         }
     }
 

@@ -27,7 +27,6 @@ public sealed class BrenkCheats : Behaviour
 
     public const string Title = "Brenk Game Cheats";
 
-
     private ModalWindow? _modal;
     private int _cheatsWindow = -1;
 

@@ -38,7 +38,6 @@ public sealed class DebugFacade : Behaviour
     public const string CoinsLabel = "+5000";
     public const string DrawDistanceName = "Draw distance";
 
-
     public bool _isDebug;
     public bool _isFirstOpen;
     public bool _showFPS;
@@ -245,14 +244,18 @@ public sealed class DebugFacade : Behaviour
     /// <summary>The panel's buttons, in their two rows.</summary>
     public IReadOnlyList<Button> Buttons => _panel == null ? Array.Empty<Button>() : _panel.gameObject.GetComponentsInChildren<Button>(true);
 
+    /// <summary>How far below the screen's top the panel starts: clear of the upper bar and the options' BACK.</summary>
+    public const float StripTop = 200f;
+
     private void BuildPanel()
     {
         if (_panel != null) return;
         _panel = UiFactory.CreateCanvas("Debug panel", SortingOrder);
         DontDestroyOnLoad(_panel.gameObject);
-        // Half the screen wide, centred at the top, two rows of buttons.
+        // Half the screen wide, centred near the top, two rows of buttons: below the upper bar and the options'
+        // header, so that BACK and the bar's buttons stay in reach while the panel is up.
         var strip = UiFactory.Panel(_panel, "Strip", UiFactory.Ink, 8f);
-        strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1240f, 248f));
+        strip.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -StripTop), new Vector2(1240f, 248f));
         var first = Row(strip, 0);
         Add(first, "FPS", OnFPS, 190f);
         Add(first, "Seasons", ShowSeasonDays, 190f);
@@ -339,7 +342,7 @@ public sealed class DebugFacade : Behaviour
             return;
         }
         var panel = UiFactory.Panel(_panel!, "Sound test", UiFactory.Ink, 8f);
-        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -258f), new Vector2(1240f, 96f));
+        panel.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -StripTop - 258f), new Vector2(1240f, 96f));
         var list = UiFactory.Dropdown(panel, "Sound", Array.Empty<string>(), 520f);
         RectTransform.Of(list.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(520f, 64f));
         var music = UiFactory.Toggle(panel, "Music", "Music", false);

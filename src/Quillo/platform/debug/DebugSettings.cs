@@ -17,7 +17,6 @@ public sealed class DebugSettings
     public const string ResourcePath = "DebugSettings";
     public const int DefaultTouchesToSwipe = 3;
 
-
     /// <summary>Fingers a swipe that shows or hides the panel needs.</summary>
     public int touchesToSwipe { get; set; } = DefaultTouchesToSwipe;
 

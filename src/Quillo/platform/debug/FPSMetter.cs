@@ -17,7 +17,6 @@ public sealed class FPSMetter : Behaviour
 
     public const float Period = 0.5f;
 
-
     public int FramesPerSec;
     public int FramesPerLev;
 

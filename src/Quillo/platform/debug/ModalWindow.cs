@@ -37,7 +37,6 @@ public sealed class ModalWindow : Behaviour
         public readonly List<Action> BackgroundClickActionList = new();
     }
 
-
     public readonly Dictionary<int, DialogObject> dialogMap = new();
     public readonly List<int> queueWindows = new();
     public int activeWindow = -1;

@@ -30,7 +30,6 @@ public sealed class PostEffectController : Behaviour
         SlowMo_Ram_ultimate = 5,
     }
 
-
     private readonly Dictionary<PostEffectType, SceneObject> _postEffects = new();
 
     public static PostEffectController Instance

@@ -10,22 +10,29 @@ namespace Quillo.Platform.Effects;
 /// </summary>
 public sealed class ScreenEffectVolume : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool Aberration;
+    }
+
     /// <summary>The gentle colour split at the edges the player can switch off in the graphics settings.</summary>
     public const float SettingAberration = 0.35f;
 
     private static readonly List<ScreenEffectVolume> s_active = new();
-    private static bool s_aberration;
 
     public ScreenEffects effects = ScreenEffects.None;
 
     /// <summary>The chromatic aberration setting: a colour split at the picture's edges while on.</summary>
     public static bool AberrationOn
     {
-        get => s_aberration;
+        get => Held.Aberration;
         set
         {
-            if (s_aberration == value) return;
-            s_aberration = value;
+            if (Held.Aberration == value) return;
+            Held.Aberration = value;
             Recompute();
         }
     }
@@ -55,7 +62,7 @@ public sealed class ScreenEffectVolume : Behaviour
         var render = GameEngine.CurrentOrNull?.GetModule<RenderModule>();
         if (render == null) return;
         var sum = ScreenEffects.None;
-        if (s_aberration) sum.aberration = SettingAberration;
+        if (Held.Aberration) sum.aberration = SettingAberration;
         for (var i = s_active.Count - 1; i >= 0; i--)
         {
             var volume = s_active[i];

@@ -27,7 +27,6 @@ public sealed class ExitGameWrapper : Behaviour
     public const int DISABLEMOTOROLADEVICE = 2;
     public const int DISABLEAPPLICATIONQUIT = 3;
 
-
     public int _idSetting = USENEWEXITSCENE;
 
     /// <summary>The remote record of the mode.</summary>

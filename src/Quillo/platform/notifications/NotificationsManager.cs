@@ -39,7 +39,6 @@ public sealed class NotificationsManager : Behaviour
     private const string SmallIcon = "icon_0";
     private const string LargeIcon = "icon_1";
 
-
     private INotificationPlatform? _platform;
 
     /// <summary>The platform the desktop game uses: a file in the data folder.</summary>

@@ -18,7 +18,6 @@ public sealed class AdvertWrapperSystem
     /// <summary>The shipped advert settings: the daily limits and the timers.</summary>
     public const string SettingsPath = "Json/AdsTimers";
 
-
     private bool _settingsRead;
 
     /// <summary>The single front, with the settings of <see cref="SettingsPath"/> once they can be read.</summary>

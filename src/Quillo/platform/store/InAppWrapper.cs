@@ -47,7 +47,6 @@ public sealed class InAppWrapper
 
     private const int CarOfferCar = 10;
 
-
     private Purchaser? _purchaser;
     private bool _initWrapper;
     private Action<string, decimal, string, string, string, DateTime, bool>? _inAppSuccess;

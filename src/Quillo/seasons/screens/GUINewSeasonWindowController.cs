@@ -15,6 +15,14 @@ namespace Quillo.Seasons.Screens;
 /// </summary>
 public sealed class GUINewSeasonWindowController : GUIModalWindow
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool Shown;
+    }
+
     public RawImage? _img;
     public Text? _numberSeason;
     public Text? _timeToEnd;
@@ -24,7 +32,11 @@ public sealed class GUINewSeasonWindowController : GUIModalWindow
     private bool _closing;
 
     /// <summary>Whether a new-season pop-up is on screen.</summary>
-    public static bool Shown { get; private set; }
+    public static bool Shown
+    {
+        get => Held.Shown;
+        private set => Held.Shown = value;
+    }
 
     public override bool IsDialog => true;
 

@@ -8,6 +8,14 @@ namespace Quillo.Ui.Battlepass;
 /// <summary>The premium pass offer: the pass alone, or the pass with twenty levels, paid in crystals.</summary>
 public class GUIBattlePassBuyWindowController : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool IsOpen;
+    }
+
     public Button? _bClose;
     public Button? _bBuy;
     public Button? _bBuyPlus;
@@ -17,9 +25,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
     public Text? _message;
     public GUIPremiumBattlePassDescription? _description;
 
-    private static bool s_isOpen;
-
-    public static bool IsOpen => s_isOpen;
+    public static bool IsOpen => Held.IsOpen;
 
     public BattlePassShop? Shop { get; set; }
 
@@ -56,7 +62,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
         if (!gameObject.activeSelf)
             InputBackManager.RegisterBackClickAction(_back);
         gameObject.SetActive(true);
-        s_isOpen = true;
+        Held.IsOpen = true;
         _bBuy?.Select();
     }
 
@@ -71,7 +77,7 @@ public class GUIBattlePassBuyWindowController : Behaviour
         if (_back != null)
             InputBackManager.RemoveBackClickAction(_back);
         gameObject.SetActive(false);
-        s_isOpen = false;
+        Held.IsOpen = false;
     }
 
     private void Answer(BattlePassPurchase? answer)
@@ -87,5 +93,5 @@ public class GUIBattlePassBuyWindowController : Behaviour
         }
     }
 
-    protected override void OnDestroy() => s_isOpen = false;
+    protected override void OnDestroy() => Held.IsOpen = false;
 }

@@ -18,7 +18,6 @@ public sealed class FocusManager : Behaviour
 
     public const string ObjectName = "_FocusManager";
 
-
     private readonly List<IFocusable> _items = new();
     private IFocusable? _activeItem;
 

@@ -25,7 +25,6 @@ public static class InputBackManager
 
     public const float MinInterval = 0.25f;
 
-
     public static int Count => Back.Stack.Count;
 
     /// <summary>The handler the next back press runs; null when there is none.</summary>

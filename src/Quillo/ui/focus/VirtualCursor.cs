@@ -39,7 +39,6 @@ public sealed class VirtualCursor : Behaviour
 
     private const float Epsilon = 1e-10f;
 
-
     /// <summary>The graphic; its anchored position is kept on the cursor's place.</summary>
     public RectTransform? _cursor;
 

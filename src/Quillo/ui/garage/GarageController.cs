@@ -22,7 +22,6 @@ public sealed class GarageController : Behaviour, IAnyGameStateListener
         public GarageController? Instance;
     }
 
-
     private bool _init;
 
     public static GarageController? Instance => Held.Instance;

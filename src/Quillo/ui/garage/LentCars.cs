@@ -9,8 +9,15 @@ namespace Quillo.Ui.Garage;
 /// </summary>
 public static class LentCars
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public int OwnCar = -1;
+    }
+
     // The player's own car chosen before a lent one was taken; -1 when none was remembered (a fresh start).
-    private static int _ownCar = -1;
 
     private static GlobalContext Global => Contexts.sharedInstance.global;
 
@@ -43,7 +50,7 @@ public static class LentCars
             return;
         var progress = ProgressCokies.ProgressData;
         if (!Open(idCar) && Open(progress.chosenCar))
-            _ownCar = progress.chosenCar;
+            Held.OwnCar = progress.chosenCar;
         progress.chosenCar = idCar;
     }
 
@@ -59,11 +66,11 @@ public static class LentCars
         var progress = ProgressCokies.ProgressData;
         if (Open(progress.chosenCar))
             return false;
-        var own = _ownCar >= 0 && Open(_ownCar) ? _ownCar : FirstOpenCar();
+        var own = Held.OwnCar >= 0 && Open(Held.OwnCar) ? Held.OwnCar : FirstOpenCar();
         if (own < 0)
             return false;
         progress.chosenCar = own;
-        _ownCar = -1;
+        Held.OwnCar = -1;
         ProgressCokies.Save();
         return true;
     }

@@ -47,7 +47,6 @@ public sealed class CommonWindows : Behaviour
     public GDPRWindow? _gdpr;
     public SurfaceWindowsManager? _surface;
 
-
     /// <summary>The layer of the running scene, made now when the scene has none.</summary>
     public static CommonWindows Instance
     {

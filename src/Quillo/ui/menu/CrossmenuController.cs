@@ -834,7 +834,6 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     public void OnAnyCheckOpenNewTournament(UiEntity entity) => DefaultLoadState();
 
-
     /// <summary>Forgets the screens a race asked the menu to open.</summary>
     public static void ClearGlobalTournament()
     {

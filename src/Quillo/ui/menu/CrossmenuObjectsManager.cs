@@ -13,7 +13,6 @@ public sealed class CrossmenuObjectsManager : Behaviour
         public CrossmenuObjectsManager? Instance;
     }
 
-
     public GUIConfirmWindow? _blackShop;
 
     /// <summary>The holder of the scene, inactive ones included; none outside the menu.</summary>

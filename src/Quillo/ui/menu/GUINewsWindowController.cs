@@ -14,6 +14,14 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class GUINewsWindowController : GUIModalWindow
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool IsLoaded;
+    }
+
     /// <summary>Where the pages are placed, one shown at a time.</summary>
     public RectTransform? _pages;
     public Button? _btnPrevious;
@@ -30,7 +38,11 @@ public sealed class GUINewsWindowController : GUIModalWindow
     private Action<InputAction.CallbackContext>? _previousTab, _nextTab;
 
     /// <summary>Whether the news is up; the menu's other pop-ups wait while it is.</summary>
-    public static bool IsLoaded { get; private set; }
+    public static bool IsLoaded
+    {
+        get => Held.IsLoaded;
+        private set => Held.IsLoaded = value;
+    }
 
     public override bool IsDialog => true;
 

@@ -28,7 +28,6 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
 
     public const float CounterSeconds = 0.5f;
 
-
     public Text? _coinsTxt;
     public Text? _tokenTxt;
     public Text? _premTxt;

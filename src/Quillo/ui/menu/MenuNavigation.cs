@@ -13,17 +13,27 @@ namespace Quillo.Ui.Menu;
 /// </summary>
 public sealed class MenuNavigation : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public int AcceptFrame = int.MinValue;
+        public bool MovedByPlayer;
+        public System.Numerics.Vector2 LastDirection;
+        public SceneObject? LastMoveFrom;
+        public SceneObject? LastMoveTo;
+    }
+
     public const float FirstRepeat = 0.4f;
     public const float Repeat = 0.15f;
     public const float Deadzone = 0.5f;
-
-    private static int s_acceptFrame = int.MinValue;
 
     /// <summary>
     /// Whether this frame's Enter was already spent pressing a selection here: whatever that press left selected (the
     /// screen behind a lesson it closed) must not be pressed by the same key again.
     /// </summary>
-    public static bool AcceptSpentThisFrame => s_acceptFrame == Time.frameCount;
+    public static bool AcceptSpentThisFrame => Held.AcceptFrame == Time.frameCount;
 
     private int _heldDirection;
     private int _typingFrame = int.MinValue / 2;
@@ -78,7 +88,7 @@ public sealed class MenuNavigation : Behaviour
             if (!(ReferenceEquals(top, _topBefore) && AnswerWithoutSelection(events)))
                 events.Submit();
             if (acceptHere)
-                s_acceptFrame = frame;
+                Held.AcceptFrame = frame;
         }
         // A dialog with a default answer takes Enter too: the selected button, or the default one (not the press that
         // opened it).
@@ -222,15 +232,31 @@ public sealed class MenuNavigation : Behaviour
     /// selected may then act as if the player had reached it. A selection made by a screen (on arrival, on coming
     /// back, to correct where an arrow landed) only shows the focus.
     /// </summary>
-    public static bool MovedByPlayer { get; private set; }
+    public static bool MovedByPlayer
+    {
+        get => Held.MovedByPlayer;
+        private set => Held.MovedByPlayer = value;
+    }
 
     /// <summary>The way the last move by direction went (y up; zero for a step in drawing order).</summary>
-    public static System.Numerics.Vector2 LastDirection { get; private set; }
+    public static System.Numerics.Vector2 LastDirection
+    {
+        get => Held.LastDirection;
+        private set => Held.LastDirection = value;
+    }
 
     /// <summary>Where the player's last arrow took the selection from and to, for a screen that corrects where it landed.</summary>
-    public static SceneObject? LastMoveFrom { get; private set; }
+    public static SceneObject? LastMoveFrom
+    {
+        get => Held.LastMoveFrom;
+        private set => Held.LastMoveFrom = value;
+    }
 
-    public static SceneObject? LastMoveTo { get; private set; }
+    public static SceneObject? LastMoveTo
+    {
+        get => Held.LastMoveTo;
+        private set => Held.LastMoveTo = value;
+    }
 
     // The window on top, or the one holding the panel on top (a garage panel that answers its own keys).
     private static GUIModalWindow? WindowOnTop() => FocusManager.Current switch

@@ -31,7 +31,6 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     /// <summary>Seconds the menu is up before the pop-up may open.</summary>
     public const float ShowDelay = 1f;
 
-
     public Button? _btnClose;
     public Button? _btnBuy;
     public Button? _btnBuyVip;

@@ -27,7 +27,6 @@ public sealed class SpecialOffersController : Behaviour
     /// <summary>Most season-event car offers one generation adds.</summary>
     public const int MaxEventCarOffers = 2;
 
-
     public ContextSpecialOffersManager? _contextManager;
     public CrossmenuSpecialOffersManager? _crossmenuManager;
     public ShopSpecialOffersManager? _shopManager;

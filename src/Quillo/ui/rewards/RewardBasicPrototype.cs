@@ -72,6 +72,8 @@ public sealed class RewardBasicPrototype : GUIModalWindow
     {
         _type = type;
         _value = value;
+        // Up first: a picture that loads (a flag's, a skin's) loads only into a tile that is shown.
+        ActiveWindow = true;
         _item?.Initialization(type, value);
         if (_also != null)
         {
@@ -79,7 +81,6 @@ public sealed class RewardBasicPrototype : GUIModalWindow
             _also.gameObject.SetActive(also.Length > 0);
         }
         _tapToContinue?.SetActive(false);
-        ActiveWindow = true;
         _item?.PlayAnimation();
         if (_waitTapToContinue != null)
             StopCoroutine(_waitTapToContinue);

@@ -17,10 +17,16 @@ namespace Quillo.Ui.Settings;
 /// </summary>
 public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool Loaded;
+    }
+
     public const string KEY = "QUILLO_NEED_SHOW_GAMEPAD_LAYOUT";
     public const string WindowKey = "controller_map_window";
-
-    private static bool s_loaded;
 
     public GamepadLayout? _layout;
     public Toggle? _showAgain;
@@ -36,15 +42,15 @@ public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
     public bool IsFocused => _isFocused;
 
     /// <summary>Whether a window was made in this run and not closed by OK or accept.</summary>
-    public static bool Loaded => s_loaded;
+    public static bool Loaded => Held.Loaded;
 
     /// <summary>Forgets the window of an earlier run (tests start many).</summary>
-    public static void ResetRun() => s_loaded = false;
+    public static void ResetRun() => Held.Loaded = false;
 
     /// <summary>Shows the window after <paramref name="delay"/> milliseconds, unless one is out or the player said never.</summary>
     public static void Show(int delay)
     {
-        if (s_loaded || Prefs.GetInt(KEY, 1) == 0) return;
+        if (Held.Loaded || Prefs.GetInt(KEY, 1) == 0) return;
         if (delay <= 0)
         {
             Create();
@@ -56,7 +62,7 @@ public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
     private static IEnumerator ShowLater(int delay)
     {
         yield return Yields.SecondsRealtime(delay / 1000f);
-        if (!s_loaded && Prefs.GetInt(KEY, 1) != 0) Create();
+        if (!Held.Loaded && Prefs.GetInt(KEY, 1) != 0) Create();
     }
 
     private static void Create()
@@ -70,7 +76,7 @@ public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
         }
         window.Wire();
         window.Active = true;
-        s_loaded = true;
+        Held.Loaded = true;
     }
 
     private bool _wired;
@@ -150,7 +156,7 @@ public sealed class GUIGamepadLayoutWindow : Behaviour, IFocusable
     public void CloseWindow()
     {
         Active = false;
-        s_loaded = false;
+        Held.Loaded = false;
     }
 
     public void OnBackClick() => Active = false;

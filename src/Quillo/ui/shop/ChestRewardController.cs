@@ -25,7 +25,6 @@ public sealed class ChestRewardController
     /// <summary>The secret prize when nothing can be drawn.</summary>
     public const int DefaultSecretMoney = 250;
 
-
     private readonly List<Candidate> _tuples = new();
     private readonly List<(ETypeRewards Type, int Count)> _rewards = new();
     private readonly Dictionary<int, Action?> _callbacks = new();

@@ -18,8 +18,20 @@ namespace Quillo.Ui.Shop;
 public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGUIUpdateInterfaceListener,
     IAnyGUITutorialCompleteListener, IGUITutorialClosedListener, IAnyShopScrollToSkuListener, IAnyShopScrollToPanelListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool FirstTutorialBox;
+    }
+
     /// <summary>Set when the shop tutorial takes the free gift; the first tutorial chest is reported once.</summary>
-    public static bool FirstTutorialBox;
+    public static bool FirstTutorialBox
+    {
+        get => Held.FirstTutorialBox;
+        set => Held.FirstTutorialBox = value;
+    }
 
     public GUIShopView _viewObject = new();
     public GUIShopSlideScroll? _slideScroll;

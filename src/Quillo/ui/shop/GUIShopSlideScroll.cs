@@ -12,6 +12,16 @@ namespace Quillo.Ui.Shop;
 /// </summary>
 public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public ETypeSlidePattern? Pending;
+        public int PendingFrame;
+        public WeakReference<Engine.Engine>? PendingEngine;
+    }
+
     /// <summary>Seconds of the eased scroll to a section.</summary>
     public const float SlideDuration = 0.5f;
 
@@ -54,10 +64,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     // How long a request made while the shop is still hidden waits for it to open.
     private const int PendingFrames = 5;
 
-    private static ETypeSlidePattern? s_pending;
-    private static int s_pendingFrame;
     // The engine the request was made in: a request left by an engine that has since closed is nobody's.
-    private static WeakReference<Engine.Engine>? s_pendingEngine;
 
     private RectTransform? Content => _shopScroll?.content;
 
@@ -123,7 +130,7 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     {
         if (!gameObject.activeInHierarchy)
             return;
-        s_pending = null;
+        Held.Pending = null;
         StartCoroutine(ChangeScrollPosition(type));
     }
 
@@ -133,9 +140,9 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     /// </summary>
     public static void Request(UiContext ui, ETypeSlidePattern type)
     {
-        s_pending = type;
-        s_pendingFrame = Time.frameCount;
-        s_pendingEngine = new WeakReference<Engine.Engine>(Engine.Engine.Current);
+        Held.Pending = type;
+        Held.PendingFrame = Time.frameCount;
+        Held.PendingEngine = new WeakReference<Engine.Engine>(Engine.Engine.Current);
         ui.CreateEntity().AddShopScrollToPanel(type);
     }
 
@@ -143,12 +150,12 @@ public class GUIShopSlideScroll : Behaviour, IAnyShopScrollToPanelListener
     public static bool TakeRequest(out ETypeSlidePattern type)
     {
         type = default;
-        if (s_pending is not { } pending)
+        if (Held.Pending is not { } pending)
             return false;
-        s_pending = null;
-        if (s_pendingEngine is null || !s_pendingEngine.TryGetTarget(out var engine) || engine != Engine.Engine.Current)
+        Held.Pending = null;
+        if (Held.PendingEngine is null || !Held.PendingEngine.TryGetTarget(out var engine) || engine != Engine.Engine.Current)
             return false;
-        var age = Time.frameCount - s_pendingFrame;
+        var age = Time.frameCount - Held.PendingFrame;
         if (age < 0 || age > PendingFrames)
             return false;
         type = pending;

@@ -15,8 +15,20 @@ namespace Quillo.Ui.Tournaments;
 /// </summary>
 public class GUIArenaTournamentController : GUIModalWindow
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool TournamentDayPlay;
+    }
+
     /// <summary>When on, every day counts as a play day (a testers' switch; the game never sets it).</summary>
-    public static bool TournamentDayPlay { get; set; }
+    public static bool TournamentDayPlay
+    {
+        get => Held.TournamentDayPlay;
+        set => Held.TournamentDayPlay = value;
+    }
 
     public List<GUIArenaTournamentItem> _mainItems = new();
     public GUIArenaTutorialTournamentItem? _tutorialItem;

@@ -17,8 +17,20 @@ namespace Quillo.Ui.Tournaments;
 /// </summary>
 public class GUISeasonLeaderboardController : GUIModalWindow, IAnyPlayerChangeNameListener
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool EndDayUsersTimer;
+    }
+
     /// <summary>Treats every hour as the evening (few rivals left idle), for testing a late board.</summary>
-    public static bool EndDayUsersTimer;
+    public static bool EndDayUsersTimer
+    {
+        get => Held.EndDayUsersTimer;
+        set => Held.EndDayUsersTimer = value;
+    }
 
     public Text? _currentDay;
     public Text? _timeToRefresh;

@@ -31,7 +31,6 @@ public class GUIVipPurchaseWindow : Behaviour
     public const int WeekDays = 7;
     public const int MonthDays = 30;
 
-
     public Text? _weeklyVipPrice;
     public Text? _weeklyVipOldPrice;
     public Button? _btnPurchaseWeeklyVip;

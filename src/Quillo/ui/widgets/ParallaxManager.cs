@@ -12,6 +12,15 @@ namespace Quillo.Ui.Widgets;
 /// </summary>
 public sealed class ParallaxManager : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Camera? MainCam;
+        public float FarCam;
+    }
+
     public const string RootName = "Parallax";
 
     /// <summary>One tile of a layer and its neighbours in the visible chain.</summary>
@@ -68,8 +77,17 @@ public sealed class ParallaxManager : Behaviour
     public List<ParallaxItem> Decors = new();
     public MeshRenderer? skyBoxRender;
 
-    public static Camera? MainCam;
-    public static float farCam;
+    public static Camera? MainCam
+    {
+        get => Held.MainCam;
+        set => Held.MainCam = value;
+    }
+
+    public static float farCam
+    {
+        get => Held.FarCam;
+        set => Held.FarCam = value;
+    }
 
     public Vector2 CamVelocity;
     public Vector2 CamPrevPoint;

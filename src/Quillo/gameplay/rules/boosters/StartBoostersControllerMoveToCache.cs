@@ -11,22 +11,28 @@ namespace Quillo.Gameplay.Rules.Boosters;
 /// </summary>
 public sealed class StartBoostersControllerMoveToCache : Behaviour
 {
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public bool InializationAvailableBooster = true;
+        public bool BoosterAvailable;
+    }
+
     public StartBoostersController? boosterMainController;
     public float delay = 1f;
 
-    private static bool _inializationAvailableBooster = true;
-    private static bool _boosterAvailable;
-
     /// <summary>False once a wait has passed its delay.</summary>
-    public static bool Initializing => _inializationAvailableBooster;
+    public static bool Initializing => Held.InializationAvailableBooster;
 
     /// <summary>The shipped switch, read afresh at every ask.</summary>
     public static bool BoosterAvailable
     {
         get
         {
-            _boosterAvailable = StartBoosterAvailable.Read();
-            return _boosterAvailable;
+            Held.BoosterAvailable = StartBoosterAvailable.Read();
+            return Held.BoosterAvailable;
         }
     }
 
@@ -44,7 +50,7 @@ public sealed class StartBoostersControllerMoveToCache : Behaviour
             yield return null;
             t += Time.deltaTime;
         }
-        _inializationAvailableBooster = false;
+        Held.InializationAvailableBooster = false;
         if (GameController.Contexts.global.hasSuperLevel && BoosterAvailable)
             boosterMainController?.ShowStartBoosters();
     }

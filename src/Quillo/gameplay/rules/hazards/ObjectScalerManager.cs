@@ -17,7 +17,6 @@ public sealed class ObjectScalerManager : Behaviour
 
     public const string ObjectName = "ObjectScalerManager";
 
-
     public Vector3 _maxScale = new(1.2f, 1.2f, 1f);
     /// <summary>Seconds from normal to largest size.</summary>
     public float _scaleTime = 0.55f;

@@ -9,35 +9,46 @@ namespace Quillo.Gameplay.Rules.PlayerInput;
 /// </summary>
 public static class Controls
 {
-    private static InputActionAsset? s_map;
-    private static InputActionMap? s_current;
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
-    public static InputActionAsset Map => s_map ??= KeyMap.Create();
+    private sealed class Holder
+    {
+        public InputActionAsset? Map;
+        public InputActionMap? Current;
+        public InputLayout CurrentLayout = InputLayout.Ui;
+    }
+
+    public static InputActionAsset Map => Held.Map ??= KeyMap.Create();
 
     public static InputActionMap Ui => Map.FindActionMap("UI", true)!;
 
     public static InputActionMap Gameplay => Map.FindActionMap("Gameplay", true)!;
 
-    public static InputLayout CurrentLayout { get; private set; } = InputLayout.Ui;
+    public static InputLayout CurrentLayout
+    {
+        get => Held.CurrentLayout;
+        private set => Held.CurrentLayout = value;
+    }
 
     public static void SetLayout(InputLayout layout)
     {
-        s_current?.Disable();
-        s_current = layout switch
+        Held.Current?.Disable();
+        Held.Current = layout switch
         {
             InputLayout.Ui => Ui,
             InputLayout.Gameplay => Gameplay,
             _ => null,
         };
-        if (s_current != null)
+        if (Held.Current != null)
         {
             // The maps follow the running engine's input, whichever engine made them first.
-            InputModule.Find()?.AddActions(s_current);
-            s_current.Enable();
+            InputModule.Find()?.AddActions(Held.Current);
+            Held.Current.Enable();
         }
         CurrentLayout = layout;
     }
 
     /// <summary>Switches the current map off; the layout stays as it was.</summary>
-    public static void Reset() => s_current?.Disable();
+    public static void Reset() => Held.Current?.Disable();
 }

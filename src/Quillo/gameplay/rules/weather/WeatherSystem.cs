@@ -28,7 +28,6 @@ public sealed class WeatherSystem : Behaviour
         public List<ParticleSystem> Effect = new();
     }
 
-
     public Vector2 MovementVelocity;
     public List<WeatherEffect> WeatherEffects = new();
     public bool Enabled;

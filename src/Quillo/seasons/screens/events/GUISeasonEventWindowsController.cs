@@ -33,7 +33,6 @@ public sealed class GUISeasonEventWindowsController : Behaviour
         public GUISeasonEventWindowsController? Instance;
     }
 
-
     public GUIEventsSeasonWindow? _mainWindow;
     public GUISeasonEventInsideWindow? _insideWindow;
     public GUISeasonEventInsideWindow? _insideWindowOneDay;
