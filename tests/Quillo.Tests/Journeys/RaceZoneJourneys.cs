@@ -22,6 +22,8 @@ public sealed class RaceZoneJourneys : JourneyTest
 
     private static float Along(Transform car) => Contexts.backEnd.track.track!.FindNearestDistance(car.position, out _);
 
+    private static float Flat(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0f }, b with { Y = 0f });
+
     private static CameraShot? LiveShot() => EngineObject.FindObjectOfType<CameraDirector>()?.activeShot;
 
     [Fact]
@@ -130,7 +132,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(Drive(() =>
         {
             armed |= turnIn.gameObject.activeSelf;
-            return Along(car) > cut.from - 30f && Along(car) < cut.from;
+            return Along(car) > cut.from - 70f && Along(car) < cut.from - 40f;
         }, 60 * 90),
             "the car never came to the fork: " + CarState());
 
@@ -138,13 +140,33 @@ public sealed class RaceZoneJourneys : JourneyTest
         var waypoints = Contexts.backEnd.waypointsController.Controller!;
         var branch = waypoints.Waypoints.Where(w => w.IsShortWay).ToList();
         var next = 0;
+        var controller = player.vehicle.controller!;
+        var braking = false;
         Steering = () =>
         {
-            while (next < branch.Count - 1 && Vector3.Distance(car.position with { Y = 0f }, branch[next].Position with { Y = 0f }) < 12f)
+            // A waypoint reached, or one the car has gone by (it is nearer the one after than that one is), is done with.
+            while (next < branch.Count - 1 && (Flat(car.position, branch[next].Position) < 12f
+                || Flat(car.position, branch[next + 1].Position) < Flat(branch[next].Position, branch[next + 1].Position)))
                 next++;
+            // The fork's bend is sharp: the player brakes before it and keeps to the road until the branch opens up.
+            var brake = next == 0 && controller.CurrentSpeed > 10f;
+            if (brake != braking)
+            {
+                if (brake) Input.Press(Quillo.Engine.Input.Key.S); else Input.Release(Quillo.Engine.Input.Key.S);
+                braking = brake;
+            }
+            if (next == 0 && Along(car) < cut.from - 4f)
+                return Driver.SteeringFor(player, Contexts.backEnd);
             return DriverAim.Towards(car, branch[next].Position);
         };
-        Assert.True(Drive(() => next >= 2, 60 * 30), "the car never took the branch: " + CarState());
+        try
+        {
+            Assert.True(Drive(() => next >= 2, 60 * 30), "the car never took the branch: " + CarState());
+        }
+        finally
+        {
+            Input.Release(Quillo.Engine.Input.Key.S);
+        }
 
         // Off the branch to its open side, as a player who missed its bend would: the car is put back on the road.
         var verges = EngineObject.FindObjectsOfType<TRGCarRestore>(true);
@@ -166,10 +188,17 @@ public sealed class RaceZoneJourneys : JourneyTest
         Assert.True(Vector3.Distance(car.position with { Y = 0f }, nearest.Position with { Y = 0f }) < 2f, "put back off a waypoint: " + CarState());
         Assert.False(Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position), "put back off the road: " + CarState());
 
-        // Through the race's two laps, some rival heading down the main road at the fork was sent into the branch.
+        // Through the race's two laps, some rival at the fork was sent into the branch and is seen well down it: one behind the player there takes
+        // it at the fork's waypoint, one that falls behind only past that waypoint is sent in by the fork's trigger.
+        var rivals = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Waypoint));
+        var buffer = new List<GameEntity>();
         Assert.True(Drive(() =>
         {
             armed |= turnIn.gameObject.activeSelf;
+            foreach (var rival in rivals.GetEntities(buffer))
+                if (rival.waypoint.Current is { IsShortWay: true } && rival.hasGameObj && !turned.Contains(rival)
+                    && Flat(rival.gameObj.goTransform!.position, branch[2].Position) < 12f)
+                    turned.Add(rival);
             return turned.Count > 0 || !Racing;
         }, 60 * 60 * 4),
             "no rival turned into the branch; the fork's trigger was " + (armed ? "" : "never ") + "up");
