@@ -107,8 +107,12 @@ public sealed class CheckCarStoppedSystem : IExecuteSystem
         if (_groundVelocity.Count == 0 && _stoodAt.Count == 0)
             return;
         _gone.Clear();
-        foreach (var car in _groundVelocity.Keys.Concat(_stoodAt.Keys))
+        // Two plain loops: a frame of the race allocates nothing.
+        foreach (var car in _groundVelocity.Keys)
             if (!car.isEnabled || !_cars.ContainsEntity(car))
+                _gone.Add(car);
+        foreach (var car in _stoodAt.Keys)
+            if ((!car.isEnabled || !_cars.ContainsEntity(car)) && !_groundVelocity.ContainsKey(car))
                 _gone.Add(car);
         foreach (var car in _gone)
         {
