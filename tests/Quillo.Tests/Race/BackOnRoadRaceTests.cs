@@ -120,16 +120,16 @@ public sealed class BackOnRoadRaceTests : GameTest
         Frames(32);
         Assert.True(Stood() > 0f, "the car held still has not begun to stand");
 
-        // Round a 3 m circle at 5 m/s for 7 s: nearly two turns, never more than 6 m from where it stood.
+        // Round a 2 m circle at 5 m/s for 7 s: nearly three turns, never more than 4 m from where it stood.
         var start = transform.position;
         var forward = Vector3.Normalize(transform.forward with { Y = 0f });
-        var centre = start + new Vector3(forward.Z, 0f, -forward.X) * 3f;
+        var centre = start + new Vector3(forward.Z, 0f, -forward.X) * 2f;
         var most = 0f;
         var farthest = 0f;
         for (var frame = 0; frame < 64 * 7; frame++)
         {
-            var angle = frame / 64f * 5f / 3f;
-            var way = Vector3.Normalize(forward * MathF.Cos(angle) + (centre - start) / 3f * MathF.Sin(angle));
+            var angle = frame / 64f * 5f / 2f;
+            var way = Vector3.Normalize(forward * MathF.Cos(angle) + (centre - start) / 2f * MathF.Sin(angle));
             body.rotation = QuaternionExt.LookRotation(way);
             body.velocity = way * 5f;
             body.angularVelocity = Vector3.Zero;
@@ -137,7 +137,7 @@ public sealed class BackOnRoadRaceTests : GameTest
             most = MathF.Max(most, frame > 64 ? Stood() : 0f);
             farthest = MathF.Max(farthest, Vector3.Distance(transform.position, start));
         }
-        Assert.True(farthest < 7f, $"the circle took the car {farthest:0.0} m away");
         Assert.True(most < waitForR, $"a car circling where it slowed stood {most:0.0} s; R waits for {waitForR:0.0} s");
+        Assert.True(farthest < 5f, $"the circle took the car {farthest:0.0} m away");
     }
 }
