@@ -114,7 +114,13 @@ public static class StatusEffectTemplates
         shell.transform.localScale = new Vector3(1.3f, 0.8f, 1.8f);
         shell.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(1.6f, 14, 10);
         // Bright enough to pick out on a rival far down the road, where the ranged ultimates strike.
-        shell.AddComponent<MeshRenderer>().sharedMaterial = Glow(color.WithAlpha(0.32f), "UltimateShell_" + ultimate);
+        var glow = shell.AddComponent<MeshRenderer>();
+        glow.sharedMaterial = Glow(color.WithAlpha(0.32f), "UltimateShell_" + ultimate);
+        // Round the player's own car too, when the camera comes up close behind it.
+        var fade = shell.AddComponent<Quillo.Gameplay.Rules.Render.CameraNearFade>();
+        fade.shell = glow;
+        fade.radius = 1.6f;
+        fade.alpha = 0.32f;
         var sparksObject = new SceneObject("Sparks");
         sparksObject.transform.SetParent(root.transform, false);
         sparksObject.transform.localPosition = new Vector3(0f, 0.8f, 0f);

@@ -24,6 +24,9 @@ public static class BoosterTemplates
     /// <summary>Shield bubble radius, metres: a car and a little air around it.</summary>
     public const float ShieldRadius = 3.2f;
 
+    /// <summary>The bubble's opacity (it draws additively, both faces).</summary>
+    public const float ShieldAlpha = 0.28f;
+
     private static AnimatorController? s_shieldAnimation;
 
     public static void Register()
@@ -119,12 +122,16 @@ public static class BoosterTemplates
         mesh.transform.localScale = new Vector3(1f, 0.75f, 1.3f);
         mesh.AddComponent<MeshFilter>().sharedMesh = Primitives.Sphere(ShieldRadius, 18, 12);
         var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = new Material(color.WithAlpha(0.28f), "Shield")
+        renderer.sharedMaterial = new Material(color.WithAlpha(ShieldAlpha), "Shield")
         {
             blendMode = BlendMode.Additive,
             lit = false,
             doubleSided = true,
         };
+        var fade = mesh.AddComponent<Quillo.Gameplay.Rules.Render.CameraNearFade>();
+        fade.shell = renderer;
+        fade.radius = ShieldRadius;
+        fade.alpha = ShieldAlpha;
         var controller = root.AddComponent<PowerShieldController>();
         controller.meshRenderer = renderer;
         controller._animator = animator;
