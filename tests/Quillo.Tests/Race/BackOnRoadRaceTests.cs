@@ -104,4 +104,40 @@ public sealed class BackOnRoadRaceTests : GameTest
         }
         Assert.Equal(0f, Stood());
     }
+
+    // A car that slowed right down and then drives round in a tight circle where it slowed, as cars do fighting in the
+    // arena, is going: it never counts as standing long enough for R, nor is it put back by itself.
+    [Fact]
+    public void A_car_driving_round_in_a_tight_circle_where_it_slowed_never_counts_as_standing()
+    {
+        StartGame();
+        var player = LoadRace("Config/Levels/CNFLevel_1_4");
+        var body = player.vehicle.controller!.Rigid!;
+        var transform = player.gameObj.goTransform!;
+        var waitForR = Quillo.Config.SCRGameConfig.Instance?.timeShowRestoreButton ?? 2f;
+        float Stood() => player.hasTimeStop ? player.timeStop.timeCarStop : 0f;
+        body.velocity = Vector3.Zero;
+        Frames(32);
+        Assert.True(Stood() > 0f, "the car held still has not begun to stand");
+
+        // Round a 2 m circle at 5 m/s for 7 s: nearly three turns, never more than 4 m from where it stood.
+        var start = transform.position;
+        var forward = Vector3.Normalize(transform.forward with { Y = 0f });
+        var centre = start + new Vector3(forward.Z, 0f, -forward.X) * 2f;
+        var most = 0f;
+        var farthest = 0f;
+        for (var frame = 0; frame < 64 * 7; frame++)
+        {
+            var angle = frame / 64f * 5f / 2f;
+            var way = Vector3.Normalize(forward * MathF.Cos(angle) + (centre - start) / 2f * MathF.Sin(angle));
+            body.rotation = QuaternionExt.LookRotation(way);
+            body.velocity = way * 5f;
+            body.angularVelocity = Vector3.Zero;
+            Frames(1);
+            most = MathF.Max(most, frame > 64 ? Stood() : 0f);
+            farthest = MathF.Max(farthest, Vector3.Distance(transform.position, start));
+        }
+        Assert.True(most < waitForR, $"a car circling where it slowed stood {most:0.0} s; R waits for {waitForR:0.0} s");
+        Assert.True(farthest < 5f, $"the circle took the car {farthest:0.0} m away");
+    }
 }
