@@ -83,6 +83,26 @@ public sealed class NitroTests : IDisposable
         Assert.True(_player.nitro.UseNitro);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_barrel_roll_raises_the_cap_only_while_it_lasts_whatever_the_nitro_did_meanwhile(bool nitroEndsFirst)
+    {
+        var cap = new NitroAddVelocitySystem(_contexts);
+        _player.isUseNitro = true;
+        _player.AddBarrelRotation(0f, 1f, 0.2f, 0f, false, Vector3.UnitX);
+        cap.Execute();
+        Assert.Equal(_car.maxVelConst * 1.1f, _car.maxVel, 3);
+
+        // Whichever ends first, the cap holds while the other lasts and is the base cap once both are over.
+        if (nitroEndsFirst) _player.isUseNitro = false; else _player.RemoveBarrelRotation();
+        cap.Execute();
+        Assert.Equal(_car.maxVelConst * 1.1f, _car.maxVel, 3);
+        if (nitroEndsFirst) _player.RemoveBarrelRotation(); else _player.isUseNitro = false;
+        cap.Execute();
+        Assert.Equal(_car.maxVelConst, _car.maxVel);
+    }
+
     [Fact]
     public void A_request_for_a_full_tank_is_skipped_without_dropping_the_other_requests_of_the_frame()
     {
