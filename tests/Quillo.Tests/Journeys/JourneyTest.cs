@@ -169,11 +169,15 @@ public abstract class JourneyTest : IDisposable
         WaitForTheMenu();
     }
 
-    /// <summary>Waits for the menu scene to take touches again (the loading screen gone, or an announcement up).</summary>
+    /// <summary>
+    /// Waits for the menu scene to take touches again (the loading screen gone, or an announcement up): on its main
+    /// panel, or on the map, boss or list a race leads back to, whose Home leads to the main panel.
+    /// </summary>
     protected void WaitForTheMenu()
     {
         WaitForScene(GameScenes.Crossmenu, 3000);
-        Assert.True(RunUntil(() => !PreloaderGUI.Active && (FindButton("Career") != null || LevelUpShows), 600), "the menu never showed: " + LastLog());
+        Assert.True(RunUntil(() => !PreloaderGUI.Active && (FindButton("Career") != null || FindButton("Home") != null || LevelUpShows), 600),
+            "the menu never showed: " + LastLog() + "; on screen: " + string.Join(" | ", VisibleTexts()));
         Frames(60);
         AnswerTheNews();
     }
