@@ -208,28 +208,6 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
         }
     }
 
-    // A reward the last race opened on the map is taken: its window, a chest's prizes.
-    private void TakeTheMapsRewards()
-    {
-        for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
-        {
-            Click("Take reward");
-            Frames(20);
-            if (FindButton("Claim") != null)
-                Click("Claim");
-            Frames(20);
-            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
-            {
-                var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
-                if (press != null)
-                    Click(press);
-                else
-                    Tap(Quillo.Engine.Input.Key.Enter);
-                Frames(10);
-            }
-        }
-    }
-
     // The briefing's Start (or the boss's Fight) and the garage's Race, to the countdown.
     private void StartTheRace(string name)
     {

@@ -33,29 +33,7 @@ public sealed class ChapterJourneys : CareerRunJourneyTest
             {
                 OpenTheMap(point);
                 // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
-                for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
-                {
-                    Click("Take reward");
-                    Frames(20);
-                    if (FindButton("Claim") != null)
-                        Click("Claim");
-                    Frames(20);
-                    // A chest opens on its stage: its prizes taken one by one, then all of them.
-                    for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
-                    {
-                        var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
-                        if (press != null)
-                            Click(press);
-                        else
-                            Tap(Quillo.Engine.Input.Key.Enter);
-                        Frames(10);
-                    }
-                    if (State != ETypeCrossmenu.ChapterMissions)
-                    {
-                        AnswerTheMenu(home: true);
-                        OpenTheMap(point);
-                    }
-                }
+                TakeTheMapsRewards(() => OpenTheMap(point));
                 Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
                 Click(point);
             }));

@@ -198,6 +198,37 @@ public abstract class JourneyTest : IDisposable
         Frames(30); // the map selects its first unwon mission as it opens
     }
 
+    /// <summary>
+    /// The rewards the last race opened on the map, taken as a player takes them: the reward's window and its Claim, a
+    /// chest's prizes one by one (a lesson over the chest answered first). When taking one left the map,
+    /// <paramref name="reopen"/> brings it back from the main panel.
+    /// </summary>
+    protected void TakeTheMapsRewards(Action? reopen = null)
+    {
+        for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
+        {
+            Click("Take reward");
+            Frames(20);
+            if (FindButton("Claim") != null)
+                Click("Claim");
+            Frames(20);
+            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+            {
+                var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button));
+                if (press != null)
+                    Click(press);
+                else
+                    Tap(Key.Enter);
+                Frames(10);
+            }
+            if (reopen != null && Contexts.ui.crossmenuWindow.Window != Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
+            {
+                AnswerTheMenu(home: true);
+                reopen();
+            }
+        }
+    }
+
     /// <summary>From the menu's main panel to the briefing of the first chapter's mission <paramref name="mission"/>.</summary>
     protected void ToTheBriefingOf(string mission)
     {

@@ -352,29 +352,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     {
         ToTheCareerMap(point);
         // A reward the last race opened is offered first: the player takes it, and the map goes on to the race.
-        for (var rewards = 0; rewards < 3 && FindButton("Take reward") != null; rewards++)
-        {
-            Click("Take reward");
-            Frames(20);
-            if (FindButton("Claim") != null)
-                Click("Claim");
-            Frames(20);
-            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
-            {
-                // A lesson over the chest ("Tap anywhere") is answered as a player does, before its buttons.
-                var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button));
-                if (press != null)
-                    Click(press);
-                else
-                    Tap(Key.Enter);
-                Frames(10);
-            }
-            if (State != ETypeCrossmenu.ChapterMissions)
-            {
-                AnswerTheMenu(home: true);
-                ToTheCareerMap(point);
-            }
-        }
+        TakeTheMapsRewards(() => ToTheCareerMap(point));
         Assert.True(RunUntil(() => FindButton(point) != null, 60), "no race " + point + " on the map: " + Screen);
         Click(point);
     }
