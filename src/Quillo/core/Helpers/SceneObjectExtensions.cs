@@ -25,7 +25,8 @@ public static class SceneObjectExtensions
         return true;
     }
 
-    private static readonly List<ZarvWheelComponent> s_wheels = new();
+    // A scratch list per thread: two games on two threads place their cars at the same time.
+    [ThreadStatic] private static List<ZarvWheelComponent>? t_wheels;
 
     // Read at each use: layer names belong to the running engine.
     private static int GroundMask => LayerMask.GetMask("Ground", "Obs", "Default");
@@ -46,13 +47,14 @@ public static class SceneObjectExtensions
         Vector3 groundNormal)
     {
         var lowest = 100000f;
-        s_wheels.Clear();
-        placement.gameObject.GetComponentsInChildren(s_wheels, includeInactive: true);
-        foreach (var wheel in s_wheels)
+        var wheels = t_wheels ??= new List<ZarvWheelComponent>();
+        wheels.Clear();
+        placement.gameObject.GetComponentsInChildren(wheels, includeInactive: true);
+        foreach (var wheel in wheels)
             lowest = MathF.Min(lowest, wheel.transform.position.Y - (wheel.wheelRadius + wheel.suspensionLength));
         // Without wheels the object itself rests on the point, rather than a hundred kilometres under it.
-        var clearance = s_wheels.Count == 0 ? 0f : placement.position.Y - lowest;
-        s_wheels.Clear();
+        var clearance = wheels.Count == 0 ? 0f : placement.position.Y - lowest;
+        wheels.Clear();
         placement.position = new Vector3(position.X, groundPosition.Y + clearance, position.Z);
 
         var flat = new Vector3(forward.X, 0f, forward.Z);
