@@ -89,7 +89,7 @@ public abstract class CareerRunJourneyTest : JourneyTest
     }
 
     // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
-    private Func<int> HeadOnDodge()
+    protected Func<int> HeadOnDodge()
     {
         var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
         var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;

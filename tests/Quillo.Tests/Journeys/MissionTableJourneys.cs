@@ -154,13 +154,12 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
-    [Fact]
-    public void The_test_driver_wins_the_arenas_first_fight_within_three_tries()
+    // From a fresh start to the menu of a player past the modes' levels who has seen each mode's introduction.
+    private void StartAsAPlayerWhoHasMetEveryMode()
     {
         StartGame(Day);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
-        // A player who has reached the arena's level (it opens at 4) and seen each mode's introduction.
         Progress.stars = 40;
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
@@ -169,6 +168,13 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Frames(30);
+    }
+
+    [Fact]
+    public void The_test_driver_wins_the_arenas_first_fight_within_three_tries()
+    {
+        // A player who has reached the arena's level (it opens at 4).
+        StartAsAPlayerWhoHasMetEveryMode();
         var details = new List<string>();
         var won = false;
         var attempt = 1;
@@ -289,18 +295,8 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     [Fact]
     public void The_test_driver_races_the_endless_roads_first_stages_whose_goals_ask_no_more_wrecks_than_rivals()
     {
-        StartGame(Day);
-        LeaveTheTutorialForTheMenu();
-        AnswerTheMenu(home: true);
-        // A player who has reached the endless road's level (it opens at 5) and seen each mode's introduction.
-        Progress.stars = 40;
-        Progress.showLvl = Progress.PlayerLvl;
-        var seen = Progress.raceTutorial;
-        seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
-        ProgressCokies.Save();
-        Restart();
-        WaitForScene(GameScenes.Crossmenu, 1200);
-        Frames(30);
+        // A player who has reached the endless road's level (it opens at 5).
+        StartAsAPlayerWhoHasMetEveryMode();
         const int Stages = 4;
         for (var stage = 0; stage < Stages; stage++)
         {
@@ -470,7 +466,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         var last = -1f;
         var lastShot = -999;
         var health = -1f;
-        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOn() : null;
+        var dodge = SceneName == GameScenes.LevelDragstrip ? HeadOnDodge() : null;
         return () =>
         {
             frames++;
@@ -509,36 +505,6 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             if (car.hasRage && car.rage.Value >= 1f)
                 Input.Press(Key.Space);
             return dodge?.Invoke() ?? Driver.SteeringFor(car, Contexts.backEnd);
-        };
-    }
-
-    // Down the sprint's straight strip, the player keeps to the side away from the nearest car coming at it.
-    private Func<int> HeadOn()
-    {
-        var coming = Contexts.game.GetGroup(GameMatcher.VehicleSuicide);
-        var strip = Contexts.backEnd.track.track!.GetRoutePosition(0f).Z;
-        var side = 1f;
-        var seen = new List<GameEntity>();
-        return () =>
-        {
-            if (PlayerCar()?.gameObj.goTransform is not { } car)
-                return 0;
-            var at = car.position;
-            var nearest = float.MaxValue;
-            foreach (var obstacle in coming.GetEntities(seen))
-            {
-                if (obstacle.gameObj.goTransform is not { } o)
-                    continue;
-                var ahead = o.position.X - at.X;
-                if (ahead > -5f && ahead < nearest)
-                {
-                    nearest = ahead;
-                    var off = o.position.Z - strip;
-                    if (MathF.Abs(off) > 1f)
-                        side = -MathF.Sign(off);
-                }
-            }
-            return DriverAim.Towards(car, new Vector3(at.X + 30f, at.Y, strip + side * 4.5f));
         };
     }
 
