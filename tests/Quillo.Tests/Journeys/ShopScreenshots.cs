@@ -109,6 +109,11 @@ public sealed class ShopScreenshots : WindowJourneyTest
             }, 40));
             Shoot("chest-prizes");
             Click("Take all");
+            Frames(40);
+            // Back from the chest the shop stands where the player left it, the focus on one card only.
+            Shoot("after-chest");
+            Assert.Equal(Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Chest,
+                EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!.SelectedSection()?.type);
             Tap(Key.Escape);
             Frames(20);
             // The shop goes back to the screen before it; the mode lessons left the arena list there. Home, the next

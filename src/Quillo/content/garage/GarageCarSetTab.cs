@@ -41,9 +41,11 @@ public static class GarageCarSetTab
         item.value = Label(slot, "Value", "", 30f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(80f, -10f),
             new Vector2(SlotWidth - 136f, 36f));
         item.value.rectTransform.pivot = new Vector2(0f, 1f);
-        item.typeValue = Label(slot, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
-            new Vector2(80f, -46f), new Vector2(SlotWidth - 92f, 30f));
+        // Room for two lines above the button: a long stat name ("Daño de embestida frontal") wraps, and shrinks if it must.
+        item.typeValue = Label(slot, "Stat", "", 22f, TextAnchor.UpperLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
+            new Vector2(80f, -46f), new Vector2(SlotWidth - 92f, 58f));
         item.typeValue.rectTransform.pivot = new Vector2(0f, 1f);
+        Shrinks(item.typeValue, 16f);
 
         var preview = UiFactory.Panel(slot, "Preview", UiFactory.Line, 8f);
         preview.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(48f, 40f));
@@ -85,13 +87,23 @@ public static class GarageCarSetTab
         var open = UiFactory.Button(locked, "OpenCell", "", false, size.X, size.Y);
         RectTransform.Of(open.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), size);
         Backed(open);
-        Label(open, "Caption", T("Open now"), 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f), new Vector2(16f, 0f),
-            new Vector2(140f, 40f)).rectTransform.pivot = new Vector2(0f, 0.5f);
+        // The caption ends where the price begins; the price stands close by its crystal.
+        var caption = Label(open, "Caption", T("Open now"), 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
+            new Vector2(16f, 0f), new Vector2(size.X - 16f - 34f - 64f - 6f, 40f));
+        caption.rectTransform.pivot = new Vector2(0f, 0.5f);
+        Shrinks(caption, 16f);
         item.priceOpenCell = Label(open, "Price", "", 30f, TextAnchor.MiddleRight, Palette.Crystal, new Vector2(1f, 0.5f),
-            new Vector2(-52f, 0f), new Vector2(72f, 40f));
+            new Vector2(-34f, 0f), new Vector2(64f, 40f));
         item.priceOpenCell.rectTransform.pivot = new Vector2(1f, 0.5f);
         Icon(open, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 32f);
         item.btnBuyCell = open;
         return item;
+    }
+
+    private static void Shrinks(Text text, float smallest)
+    {
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = smallest;
+        text.resizeTextForBestFit = true;
     }
 }
