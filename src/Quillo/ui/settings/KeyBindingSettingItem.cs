@@ -69,6 +69,9 @@ public sealed class KeyBindingSettingItem : SettingItem
         if (_swapNote == null) return;
         _swapNote.text = note ?? "";
         _swapNote.gameObject.SetActive(note != null);
+        // The note is read where it is said: its row scrolls wholly into view.
+        if (note != null && GetComponent<RectTransform>() is { } row)
+            GetComponentInParent<Quillo.Ui.Focus.UiSelectorScrollExtension>()?.ShowElement(row);
     }
 
     // The job whose binding took the old key, in the words of its row ("Steer right"); the action's name without one.
