@@ -80,6 +80,15 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Contexts.garage.ReplaceChangeGarageCar(6);
             Frames(10);
             Shoot("sale");
+            // What a locked car needs: its blueprint drawn beside the count.
+            Click("What it needs");
+            Frames(10);
+            var locked = Quillo.Ui.Menu.CommonWindows.Current!._lockCar!;
+            Assert.True(locked.ActiveWindow, "no locked-car window");
+            Assert.StartsWith("Previews/Blueprint_", locked._image!.texture?.name ?? "");
+            Shoot("car-locked");
+            Click("Close");
+            Frames(10);
             Contexts.garage.ReplaceChangeGarageCar(0);
             Frames(10);
 

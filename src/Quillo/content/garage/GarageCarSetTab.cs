@@ -79,7 +79,7 @@ public static class GarageCarSetTab
         locked.Stretch();
         item.lockParent = locked.gameObject;
         item.cellCloseValueParent = locked.gameObject;
-        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(28f, 94f), 28f);
+        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(28f, 92f), 26f);
         var opensAt = Label(locked, "LevelCaption", T("Opens at level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f),
             new Vector2(48f, 80f), new Vector2(SlotWidth - 48f - 16f - 40f - 4f, 28f));
         opensAt.rectTransform.pivot = new Vector2(0f, 0f);
@@ -90,13 +90,13 @@ public static class GarageCarSetTab
         var open = UiFactory.Button(locked, "OpenCell", "", false, size.X, size.Y);
         RectTransform.Of(open.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), size);
         Backed(open);
-        // The caption ends where the price begins; the price stands close by its crystal.
+        // The caption ends where the price begins, the price where its crystal begins.
         var caption = Label(open, "Caption", T("Open now"), 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
-            new Vector2(16f, 0f), new Vector2(size.X - 16f - 40f - 64f - 6f, 40f));
+            new Vector2(16f, 0f), new Vector2(size.X - 16f - 52f - 56f - 6f, 40f));
         caption.rectTransform.pivot = new Vector2(0f, 0.5f);
         Shrinks(caption, 16f);
         item.priceOpenCell = Label(open, "Price", "", 30f, TextAnchor.MiddleRight, Palette.Crystal, new Vector2(1f, 0.5f),
-            new Vector2(-40f, 0f), new Vector2(64f, 40f));
+            new Vector2(-52f, 0f), new Vector2(56f, 40f));
         item.priceOpenCell.rectTransform.pivot = new Vector2(1f, 0.5f);
         Icon(open, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 32f);
         item.btnBuyCell = open;
