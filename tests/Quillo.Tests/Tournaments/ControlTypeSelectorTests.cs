@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Tournaments;
 
 namespace Quillo.Tests.Tournaments;

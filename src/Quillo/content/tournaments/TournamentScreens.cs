@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Tournaments;
 using static Quillo.Content.Menu.MenuWidgets;
 

@@ -5,11 +5,10 @@ using Quillo.Content.Hud;
 using Quillo.Content.Levels;
 using Quillo.Content.Menu;
 using Quillo.Content.Scenes;
-using Quillo.Content.Settings;
+using Quillo.Features.Settings;
 using Quillo.Content.Shop;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
-using Quillo.Ui.Settings;
 
 namespace Quillo.Core.Scenes;
 

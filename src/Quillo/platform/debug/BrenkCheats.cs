@@ -7,7 +7,7 @@ using Quillo.Core.Network;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Vantrel.DebugModule;
 

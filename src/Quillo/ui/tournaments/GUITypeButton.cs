@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Platform;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Ui.Tournaments;
 
