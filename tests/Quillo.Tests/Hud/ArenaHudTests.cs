@@ -1,6 +1,6 @@
 using Quillo.Content.Arena;
 using Quillo.Content.Hud;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Hud;

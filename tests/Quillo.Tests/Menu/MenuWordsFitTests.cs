@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
 using Quillo.Features.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Menu;
 

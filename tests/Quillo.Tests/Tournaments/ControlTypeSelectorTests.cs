@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
 using Quillo.Features.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 

@@ -1,7 +1,7 @@
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Content.Battlepass;
 using Quillo.Content.Rank;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Tournaments;
 using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;

@@ -7,10 +7,10 @@ using Quillo.Ui.Battlepass;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Rank;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 using Quillo.Ui.Widgets;
 using static Quillo.Content.Menu.MenuWidgets;
-using static Quillo.Content.Tournaments.TournamentScreens;
+using static Quillo.Features.Tournaments.TournamentScreens;
 
 namespace Quillo.Content.Rank;
 

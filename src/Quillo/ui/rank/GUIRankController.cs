@@ -10,7 +10,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Ui.Rank;
 
