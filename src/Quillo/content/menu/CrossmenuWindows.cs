@@ -1,6 +1,6 @@
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Content.Battlepass;
-using Quillo.Content.Rank;
+using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;

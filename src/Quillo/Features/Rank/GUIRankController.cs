@@ -12,7 +12,7 @@ using Quillo.Progress;
 using Quillo.Ui.Menu;
 using Quillo.Features.Tournaments;
 
-namespace Quillo.Ui.Rank;
+namespace Quillo.Features.Rank;
 
 /// <summary>
 /// The rank rewards of the main menu: a card per rank with a free and a premium reward, the free one claimable

@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Tournaments;
 
-namespace Quillo.Ui.Rank;
+namespace Quillo.Features.Rank;
 
 /// <summary>
 /// One reward cell of a rank card, free or premium: the reward's picture and words, its lock while it cannot be

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Rank;
+namespace Quillo.Features.Rank;
 
 /// <summary>
 /// The card of one rank (card i stands for rank i + 2): its number, the stars it needs, a bar of the way there,

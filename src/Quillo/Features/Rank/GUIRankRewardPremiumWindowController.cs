@@ -5,7 +5,7 @@ using Quillo.Platform.Store;
 using Quillo.Ui.Battlepass;
 using Quillo.Ui.Focus;
 
-namespace Quillo.Ui.Rank;
+namespace Quillo.Features.Rank;
 
 /// <summary>The offer of the rank track's premium rewards for crystals; closing it by any way is told once.</summary>
 public sealed class GUIRankRewardPremiumWindowController : Behaviour

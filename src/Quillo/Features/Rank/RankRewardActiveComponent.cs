@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Rank;
 
 /// <summary>Main-menu marker: an unclaimed rank reward lies below the player's level.</summary>
 [Ui]

@@ -6,13 +6,13 @@ using Quillo.Engine.UI;
 using Quillo.Ui.Battlepass;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Rank;
+using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Ui.Widgets;
 using static Quillo.Content.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
 
-namespace Quillo.Content.Rank;
+namespace Quillo.Features.Rank;
 
 /// <summary>
 /// The rank rewards window: a strip of rank cards, each with its free reward above and its premium reward below,
