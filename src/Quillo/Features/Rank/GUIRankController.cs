@@ -408,7 +408,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         while (true)
         {
             yield return Yields.EndOfFrame;
-            var p = Quillo.Ui.Battlepass.BattlePassStrip.PingPong(timer, _animationDuration);
+            var p = Quillo.Features.BattlePass.BattlePassStrip.PingPong(timer, _animationDuration);
             var scale = _minScale + (_maxScale - _minScale) * p;
             var highlight = _minHighlight + (_maxHighlight - _minHighlight) * p;
             foreach (var card in _items)

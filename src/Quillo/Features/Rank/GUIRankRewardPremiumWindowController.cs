@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Features.Rank;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
 using Quillo.Features.Rank;

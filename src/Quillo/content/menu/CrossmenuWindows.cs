@@ -1,8 +1,7 @@
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Content.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
-using Quillo.Ui.Battlepass;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -1,5 +1,5 @@
 using Quillo.Content.Arena;
-using Quillo.Content.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Content.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;

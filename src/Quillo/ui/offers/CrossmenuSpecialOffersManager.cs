@@ -1,6 +1,6 @@
 using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Ui.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;

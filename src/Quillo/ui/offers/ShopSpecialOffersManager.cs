@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;

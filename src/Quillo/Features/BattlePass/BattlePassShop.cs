@@ -1,6 +1,6 @@
 using Quillo.Ui.Shop;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The premium pass and single levels, paid in crystals: the price is taken once and the pass or XP granted.</summary>
 public sealed class BattlePassShop

@@ -1,6 +1,6 @@
 using Quillo.Config;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The passes of the seasons, read from the battle-pass data file; a season without its own pass gets the first one.</summary>
 public static class BattlePassSeasons

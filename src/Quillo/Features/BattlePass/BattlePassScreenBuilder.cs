@@ -3,10 +3,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Shop;
 
-namespace Quillo.Content.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>
 /// Builds the battle pass levels screen, with its pass offer and reward windows: as a window of the menu under the

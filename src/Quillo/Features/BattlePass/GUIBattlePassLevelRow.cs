@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>One level of the pass: its number, the bar towards it and its free and premium rewards.</summary>
 public class GUIBattlePassLevelRow : Behaviour

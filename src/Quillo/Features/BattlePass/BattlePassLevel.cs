@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>One level of a season's pass: the XP that opens it and its reward on each track.</summary>
 public class BattlePassLevel

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>Asks before a level is bought for crystals: what it costs and how much XP it gives.</summary>
 public class GUIBuyBattlePassLevelWindowController : Behaviour

@@ -1,6 +1,6 @@
 using Quillo.Progress;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>One reward of a battle-pass level.</summary>
 public class BattlePassReward

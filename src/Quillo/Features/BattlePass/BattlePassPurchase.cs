@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>What came of a purchase paid in crystals.</summary>
 public enum BattlePassPurchase

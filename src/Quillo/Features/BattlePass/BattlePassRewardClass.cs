@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The track of the battle pass a reward is on.</summary>
 public enum BattlePassRewardClass

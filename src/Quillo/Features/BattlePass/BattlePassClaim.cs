@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>What came of asking for a level's reward.</summary>
 public enum BattlePassClaim

@@ -7,7 +7,7 @@ using Quillo.Progress;
 using Quillo.Ui.Shop;
 using Quillo.Features.Tournaments;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>
 /// A reward counted in amounts (coins, crystals, blueprints, ultimate cards, tokens): its picture, amount and name,

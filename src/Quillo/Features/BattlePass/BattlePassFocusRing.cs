@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>Rings a window button while keyboard or gamepad selection rests on it.</summary>
 public class BattlePassFocusRing : Behaviour

@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>A season's pass: its levels in display order, what a level costs and the reward after the last one.</summary>
 public class SCRBattlePassRewardsConfig

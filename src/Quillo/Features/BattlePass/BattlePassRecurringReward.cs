@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The reward earned again for every further block of XP after the last level.</summary>
 public class BattlePassRecurringReward

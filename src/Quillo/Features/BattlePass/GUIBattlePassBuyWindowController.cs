@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The premium pass offer: the pass alone, or the pass with twenty levels, paid in crystals.</summary>
 public class GUIBattlePassBuyWindowController : Behaviour

@@ -1,7 +1,7 @@
 using Quillo.Progress;
 using Quillo.Ui.Shop;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>
 /// A season's stored pass state read against its pass: the level reached, the XP inside it, which levels are open,

@@ -1,6 +1,6 @@
 using Quillo.Ui.Menu;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The menu's shared not-enough window, in its crystals form: it offers the crystal pack that covers the need.</summary>
 public sealed class NotEnoughCrystals : INotEnoughCrystalsWindow

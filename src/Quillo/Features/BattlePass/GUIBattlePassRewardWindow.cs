@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>
 /// Shows the reward just taken from the pass in the view of its kind (an amount with the car's blueprint bar, a

@@ -7,7 +7,7 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Progress;
 using Quillo.Ui.Menu;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>
 /// The levels screen of the season's pass: the progress header, a horizontal strip of levels with their free and

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>What the premium track of the season holds, counted by kind, shown in the pass offer.</summary>
 public class GUIPremiumBattlePassDescription : Behaviour

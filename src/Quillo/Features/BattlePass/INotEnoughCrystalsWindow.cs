@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>Tells the player the crystals held do not cover a price, and offers the way to get more.</summary>
 public interface INotEnoughCrystalsWindow

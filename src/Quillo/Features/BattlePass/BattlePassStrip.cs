@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>The arithmetic of the level strip: blocks of five levels, which blocks are near the view, and the eased slide.</summary>
 public static class BattlePassStrip

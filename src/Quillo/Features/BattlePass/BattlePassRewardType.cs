@@ -1,4 +1,4 @@
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>What a battle-pass reward grants.</summary>
 public enum BattlePassRewardType

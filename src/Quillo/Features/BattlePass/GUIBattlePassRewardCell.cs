@@ -5,7 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Ui.Shop;
 
-namespace Quillo.Ui.Battlepass;
+namespace Quillo.Features.BattlePass;
 
 /// <summary>One reward of one track of a level: its picture and amount, and whether it can be taken, is taken or locked.</summary>
 public class GUIBattlePassRewardCell : Behaviour
