@@ -9,7 +9,7 @@ using Quillo.Seasons.Components;
 using Quillo.Seasons.Race;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Journeys;
 

@@ -160,7 +160,7 @@ public sealed class StoreCardJourneys : JourneyTest
         Assert.False(Shows("Game page"));
         Click("Open");
         Assert.True(RunUntil(() => Shows("Your data"), 30), string.Join(" | ", VisibleTexts()));
-        var first = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
+        var first = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
         Click("No");
         Frames(3);
         Assert.Equal(0, ProgressCokies.NotResetData.GdprShow);

@@ -31,8 +31,8 @@ public static class BattlePassScreenBuilder
     public static GUIBattlePassController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
     {
         var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
-        root.rectTransform.Stretch(Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin,
-            Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin + Quillo.Content.Menu.MenuWidgets.BarHeight + 24f);
+        root.rectTransform.Stretch(Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin,
+            Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin + Quillo.Features.Menu.MenuWidgets.BarHeight + 24f);
         var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
         screen._notEnough = notEnough;
         screen.ListenForRequests();

@@ -3,7 +3,7 @@ using Quillo.Features.BattlePass;
 using Quillo.Content.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
 using Quillo.Content.Shop;

@@ -5,7 +5,7 @@ using Quillo.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 
