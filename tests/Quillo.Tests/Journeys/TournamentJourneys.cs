@@ -2,7 +2,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
 
@@ -936,7 +936,7 @@ public sealed class TournamentJourneys : JourneyTest
     /// <summary>Which layout the settings' Controls tab marks as chosen.</summary>
     private static Quillo.Platform.ControlsType ChosenInSettings()
     {
-        var item = EngineObject.FindObjectsOfType<Quillo.Ui.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
+        var item = EngineObject.FindObjectsOfType<Quillo.Features.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
         return item._controlVariants.Single(v => v.Selected!.activeSelf).Type;
     }
 

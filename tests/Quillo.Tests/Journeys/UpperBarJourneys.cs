@@ -97,7 +97,7 @@ public sealed class UpperBarJourneys : JourneyTest
         // The rank mark: the rank rewards, where each rank reached has its reward to take.
         PressMark(Bar._rankRewardNotification);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward, 60), "the rank mark led to " + State);
-        var ranks = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!;
+        var ranks = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!;
         Press(ranks.Items[0]._standartReward!._button);
         TakeWhatComes();
         Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);

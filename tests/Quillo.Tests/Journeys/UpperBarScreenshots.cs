@@ -89,7 +89,7 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             // In Spanish the season events' longer name shrinks to stay clear of the tickets and the countdown.
             if (width == 1280)
             {
-                Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
+                Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
                 Restart();
                 WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
                 Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Eventos de temporada") != null, 600), "no Spanish menu");

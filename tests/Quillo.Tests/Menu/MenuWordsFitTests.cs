@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Settings;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Menu;
 

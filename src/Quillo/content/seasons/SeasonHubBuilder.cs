@@ -60,7 +60,7 @@ public static class SeasonHubBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = missions, type = GUISeasonController.ETypeSeasonWindow.Mission });
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
-        Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
+        Quillo.Features.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
         tabs._missionsWindow = missions;
         tabs._leaderboardWindow = hub._windows.Find(item => item.type == GUISeasonController.ETypeSeasonWindow.Leaderboard)?.window;
         tabs._rewardsWindow = Rewards(root);

@@ -40,7 +40,7 @@ public class GUIBattlePassRewardCell : Behaviour
             var cosmetic = reward.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
                 ? BattlePassRewardCosmetic.Picture(reward) : null;
             if (reward.rewardType == BattlePassRewardType.Car)
-                cosmetic = Quillo.Ui.Tournaments.TournamentArt.Car(reward.reward.carID);
+                cosmetic = Quillo.Features.Tournaments.TournamentArt.Car(reward.reward.carID);
             _icon.texture = cosmetic ?? ShopArt.Glyph(Glyph(reward));
         }
         if (_value is not null)

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Ui.Battlepass;
-using Quillo.Ui.Rank;
+using Quillo.Features.Rank;
 using Quillo.Ui.Shop;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
