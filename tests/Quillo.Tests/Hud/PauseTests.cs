@@ -3,7 +3,7 @@ using Quillo.Content.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Hud;
 

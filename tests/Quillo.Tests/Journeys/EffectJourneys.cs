@@ -5,7 +5,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Rank;
+using Quillo.Features.Rank;
 
 namespace Quillo.Tests.Journeys;
 

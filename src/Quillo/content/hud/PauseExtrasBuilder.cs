@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Content.Hud;
 

@@ -1059,7 +1059,7 @@ public static class RaceHudBuilder
         var quit = MenuButton(column, "Quit", "QUIT", primary: false);
         var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
         var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);
-        var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
+        var settingsOpener = settings.gameObject.AddComponent<Quillo.Features.Settings.HUDSettings>();
         settingsOpener._button = settings;
         settingsOpener._canvas = bodyGroup;
         settingsOpener._settingsParent = screen.transform;
@@ -1072,7 +1072,7 @@ public static class RaceHudBuilder
         // Wide enough for the longest word it has ("RESTABLECER") at a readable size.
         var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 180f, 56f));
         RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(245f, -730f), new Vector2(180f, 56f));
-        var cameraDistance = body.gameObject.AddComponent<Quillo.Ui.Settings.CameraDistanceController>();
+        var cameraDistance = body.gameObject.AddComponent<Quillo.Features.Settings.CameraDistanceController>();
         cameraDistance.slider = cameraSlider;
         cameraDistance.buttonReset = cameraReset;
         // And the music's volume.
@@ -1083,9 +1083,9 @@ public static class RaceHudBuilder
         RectTransform.Of(musicSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(260f, 40f));
         musicSlider.minValue = 0f;
         musicSlider.maxValue = 1f;
-        var music = body.gameObject.AddComponent<Quillo.Ui.Settings.SoundSettingValue>();
+        var music = body.gameObject.AddComponent<Quillo.Features.Settings.SoundSettingValue>();
         music._slider = musicSlider;
-        music._type = Quillo.Ui.Settings.ETypeSoundSetting.music;
+        music._type = Quillo.Features.Settings.ETypeSoundSetting.music;
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
