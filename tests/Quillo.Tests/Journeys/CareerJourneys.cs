@@ -169,7 +169,7 @@ public sealed class CareerJourneys : JourneyTest
         Click("To the rewards");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
         // The lesson lifts the waiting reward with its card: the player reads what it gives before taking it.
-        var waiting = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!.Items[0]._standartReward!._caption!.text;
+        var waiting = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!.Items[0]._standartReward!._caption!.text;
         Assert.False(string.IsNullOrWhiteSpace(waiting), "the waiting rank reward names nothing");
         Frames(2);
         Assert.True(DrawnFrame.Readable(waiting), "the waiting rank reward's \"" + waiting + "\" is hidden under its card");

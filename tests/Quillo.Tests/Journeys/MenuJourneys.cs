@@ -241,7 +241,7 @@ public sealed class MenuJourneys : JourneyTest
         Progress.raceTutorial.showArenaTournament = Progress.raceTutorial.showEndlessTournament = false;
         var config = Quillo.Config.SCRGameConfig.Instance!;
         var stars = ProgressCokies.Config.PlayerLevelStars;
-        var cup = Quillo.Config.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
+        var cup = Quillo.Features.Tournaments.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
         var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
         for (var i = 0; i < cup.Levels.Length; i++)
             record.levels.GetLevel(i).won = true;

@@ -4,7 +4,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Rank;
+using Quillo.Features.Rank;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

@@ -139,7 +139,7 @@ public sealed class ShopJourneys : JourneyTest
     {
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.RankReward, 60),
             "the bought premium rewards were not shown: " + string.Join(" | ", VisibleTexts()));
-        var rank = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!;
+        var rank = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!;
         Assert.True(rank._openPremEffect!.gameObject.activeInHierarchy, "the premium track did not play its opening");
         Assert.True(rank._premiumRewardUnlocked!.activeInHierarchy && !rank._premiumRewardLocked!.activeInHierarchy);
         Assert.Null(FindButton("Get premium rewards"));

@@ -8,7 +8,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Menu;
 using Quillo.Content.Hud;
 using Rl = Raylib_cs;

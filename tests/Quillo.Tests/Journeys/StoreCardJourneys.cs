@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
 
@@ -122,7 +122,7 @@ public sealed class StoreCardJourneys : JourneyTest
         // The page's way to the shop opens the premium pass's own window.
         Click("To the shop");
         Frames(5);
-        Assert.True(Quillo.Ui.Battlepass.GUIBattlePassBuyWindowController.IsOpen, string.Join(" | ", VisibleTexts()));
+        Assert.True(Quillo.Features.BattlePass.GUIBattlePassBuyWindowController.IsOpen, string.Join(" | ", VisibleTexts()));
     }
 
     [Fact]

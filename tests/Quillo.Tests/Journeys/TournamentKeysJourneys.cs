@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

@@ -64,7 +64,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             ProgressCokies.SeasonsData.GetSeason(season.idSeason - 1).totalSeasonXp = 400;
             Click("Battle pass");
             Shoot("battle-pass");
-            var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+            var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!;
             PressReward(pass._rows[1]._premium!);
             Frames(90);
             Shoot("battle-pass-blueprint");
@@ -158,7 +158,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
         }
     }
 
-    private void PressReward(Quillo.Ui.Battlepass.GUIBattlePassRewardCell cell)
+    private void PressReward(Quillo.Features.BattlePass.GUIBattlePassRewardCell cell)
     {
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(cell.gameObject));
         Assert.True(hit != null && hit.transform.IsChildOf(cell.transform), "the reward is covered by " + (hit?.name ?? "nothing"));

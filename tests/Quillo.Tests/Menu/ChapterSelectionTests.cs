@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Progress;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Progress;
 using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Settings;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Menu;
 
@@ -99,9 +99,9 @@ public sealed class MenuWordsFitTests : MenuTest
             OpenMenu();
             var season = ProgressCokies.SeasonsData.CurrentSeason;
             season.totalSeasonXp = 350;
-            var config = Quillo.Ui.Battlepass.BattlePassSeasons.For(0);
-            var screen = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
-            screen.Init(new Quillo.Ui.Battlepass.BattlePassProgress(season, config));
+            var config = Quillo.Features.BattlePass.BattlePassSeasons.For(0);
+            var screen = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
+            screen.Init(new Quillo.Features.BattlePass.BattlePassProgress(season, config));
             Frames(3);
             var words = screen._rows.SelectMany(r => new[] { r._free!, r._premium! })
                 .SelectMany(c => new[] { c._value!, c._state! }).Where(t => t.text.Length > 0 && t.lineCount > 0).ToList(); // the drawn ones

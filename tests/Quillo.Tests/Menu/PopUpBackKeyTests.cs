@@ -55,7 +55,7 @@ public sealed class PopUpBackKeyTests : MenuTest
         if (pad)
         {
             // A pad in use brings its picture over everything first; back puts it away, onto the new level.
-            Assert.IsType<Quillo.Ui.Settings.GUIGamepadLayoutWindow>(FocusManager.Current);
+            Assert.IsType<Quillo.Features.Settings.GUIGamepadLayoutWindow>(FocusManager.Current);
             Back(pad);
             Frames(10);
             Assert.True(levelUp.ActiveWindow, "back went through the pad's picture to the new level");

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

@@ -109,7 +109,7 @@ public sealed class EventScreensTests : MenuTest
         Assert.Equal(coins + 300, ProgressCokies.ShopData.Money);
         Assert.True(reward.Taken);
         Assert.Equal(new[] { 0 }, Stored.days[0].collectedRewardedId);
-        var shown = EngineObject.FindObjectOfType<Quillo.Ui.Tournaments.GUITournamentRewardWindow>()!;
+        var shown = EngineObject.FindObjectOfType<Quillo.Features.Tournaments.GUITournamentRewardWindow>()!;
         Assert.True(shown.gameObject.activeInHierarchy, "the coins given were not shown");
         Click(shown._btnTake);
         Click(reward._btnClick);

@@ -173,7 +173,13 @@ public static class GarageWindow
         turn.group = target;
         turn.aim = aim.transform;
         cameraObject.SetActive(false);
-        window.gameObject.AddComponent<Quillo.Content.Menu.MenuBackdropView>().shown.Add(cameraObject);
+        var events = window.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.EnableDisableEvents>();
+        events.enableEvent = () => cameraObject.SetActive(true);
+        events.disableEvent = () =>
+        {
+            if (EngineObject.IsAlive(cameraObject))
+                cameraObject.SetActive(false);
+        };
         return camera.targetTexture;
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
@@ -274,7 +274,7 @@ public static class CareerBuilder
         return window;
     }
 
-    private static CareerBossMissionWindow BossWindow(RectTransform root, Quillo.Ui.Tournaments.ITournamentRewardWindow reward)
+    private static CareerBossMissionWindow BossWindow(RectTransform root, Quillo.Features.Tournaments.ITournamentRewardWindow reward)
     {
         var layer = UiFactory.Panel(root, "Boss window", Dim, 0f);
         layer.rectTransform.Stretch();

@@ -1,8 +1,7 @@
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Content.Battlepass;
-using Quillo.Content.Rank;
-using Quillo.Content.Tournaments;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Rank;
+using Quillo.Features.Tournaments;
 using Quillo.Ui.Menu;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -25,14 +24,14 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.MainMission, static m => CareerBuilder.Build(m)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens, m.Canvas)),
         new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),
-        new(ETypeCrossmenu.Setting, static m => Quillo.Content.Settings.SettingsMenu.Build(m.Screens)),
+        new(ETypeCrossmenu.Setting, static m => Quillo.Features.Settings.SettingsMenu.Build(m.Screens)),
         new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),
         new(ETypeCrossmenu.Achievement, static m => AchievementsBuilder.Build(m)),
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
         new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
         new(ETypeCrossmenu.CrossmenuRotation, static m => ShowcaseBuilder.FullScreen(m)),
         new(ETypeCrossmenu.CareerEventWindow, static m => CareerEventsBuilder.Build(m)),
-        new(ETypeCrossmenu.CloudSave, static m => Quillo.Content.Settings.CloudWindowsBuilder.Hub(m)),
+        new(ETypeCrossmenu.CloudSave, static m => Quillo.Features.Settings.CloudWindowsBuilder.Hub(m)),
         new(ETypeCrossmenu.SeasonWindow, static m => Quillo.Content.Seasons.SeasonHubBuilder.Build(m)),
         new(ETypeCrossmenu.Events, static m => Quillo.Content.Seasons.EventScreensBuilder.Events(m)),
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),

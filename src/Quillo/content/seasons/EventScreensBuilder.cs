@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Content.Menu;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Ui.Hud;
 

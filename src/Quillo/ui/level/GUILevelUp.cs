@@ -181,7 +181,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         }
         var parts = new List<string>();
         foreach (var kind in order)
-            parts.Add(Quillo.Ui.Tournaments.TournamentRewardText.Describe(kind, sums[kind]));
+            parts.Add(Quillo.Features.Tournaments.TournamentRewardText.Describe(kind, sums[kind]));
         if (chests > 0)
             parts.Add(Convertors.Localize("Chest") + (chests > 1 ? " x" + chests.ToString(CultureInfo.InvariantCulture) : ""));
         return string.Join(", ", parts);

@@ -350,8 +350,8 @@ public static class CommonWindowsBuilder
     /// <summary>The consent question made on its own, from the template the settings' consent button asks for.</summary>
     public static void RegisterConsentTemplate()
     {
-        if (!TemplateRegistry.Contains(Quillo.Ui.Settings.SettingGdprButton.WindowKey))
-            TemplateRegistry.Register(Quillo.Ui.Settings.SettingGdprButton.WindowKey, static root =>
+        if (!TemplateRegistry.Contains(Quillo.Features.Settings.SettingGdprButton.WindowKey))
+            TemplateRegistry.Register(Quillo.Features.Settings.SettingGdprButton.WindowKey, static root =>
             {
                 var layer = RectTransform.Of(root);
                 layer.Stretch();

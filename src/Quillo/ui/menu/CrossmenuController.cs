@@ -8,6 +8,7 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
 
 using Quillo.Ui.Focus;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Ui.Menu;
 

@@ -123,7 +123,7 @@ public sealed class GUIChapterController : GUIModalWindow
                     RewardsController.TakeReward(item.reward, item.value, "win");
                 break;
             case LevelBoxReward chest:
-                Quillo.Ui.Tournaments.TournamentClaims.Chest(chest.typeBox);
+                Quillo.Features.Tournaments.TournamentClaims.Chest(chest.typeBox);
                 break;
             case LevelCosmeticReward cosmetic:
                 RewardsController.TakeCustomization(cosmetic.reward, cosmetic.carID);

@@ -6,7 +6,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Progress;
 using Quillo.Ui.Rewards;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Ui.Menu;
 
@@ -527,7 +527,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
                 _rewardWindowItem.Init();
                 _rewardWindowItem.OnClaim = (_, _) => ClaimReward(basic);
                 _rewardWindowItem.Init(first.reward, first.value,
-                    Quillo.Ui.Tournaments.TournamentRewardText.Describe(basic.items.Skip(1)));
+                    Quillo.Features.Tournaments.TournamentRewardText.Describe(basic.items.Skip(1)));
                 break;
             case LevelBasicReward basic:
                 ClaimReward(basic);
@@ -537,7 +537,7 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
                 _rewardWindowItem.Init();
                 _rewardWindowItem.OnClaim = (_, _) => ClaimCosmetic(cosmetic);
                 _rewardWindowItem.InitCosmetic(cosmetic.reward, cosmetic.carID >= 0
-                    ? Convertors.Localize("For the *").Replace("*", Quillo.Ui.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), StringComparison.Ordinal)
+                    ? Convertors.Localize("For the *").Replace("*", Quillo.Features.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), StringComparison.Ordinal)
                     : string.Empty);
                 break;
             case LevelCosmeticReward cosmetic:

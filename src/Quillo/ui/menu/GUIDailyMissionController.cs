@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Ui.Menu;
 

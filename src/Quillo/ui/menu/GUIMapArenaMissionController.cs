@@ -24,7 +24,7 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     {
         InitializationGameTypeMode(true);
         var ui = global::Contexts.sharedInstance.ui;
-        _idTournament = ui.hasSelectedArenaTournament ? ui.selectedArenaTournament.idTournament : Quillo.Ui.Tournaments.GUIArenaTutorialTournamentItem.TutorialId;
+        _idTournament = ui.hasSelectedArenaTournament ? ui.selectedArenaTournament.idTournament : Quillo.Features.Tournaments.GUIArenaTutorialTournamentItem.TutorialId;
         base.InitializationMission();
         InitializationArenaMission();
     }
@@ -33,7 +33,7 @@ public sealed class GUIMapArenaMissionController : GUIMapControllerBase
     {
         var record = ProgressCokies.ArenaData.GetTournament(_idTournament);
         var missions = SCRArenaMissionsConfig.Instance;
-        var day = _idTournament == Quillo.Ui.Tournaments.GUIArenaTutorialTournamentItem.TutorialId
+        var day = _idTournament == Quillo.Features.Tournaments.GUIArenaTutorialTournamentItem.TutorialId
             ? missions?.GetDayTutorial(record.dayPack) : missions?.GetDayPack(_idTournament, record.dayPack);
         if (_title != null)
             _title.text = Convertors.Localize(_idTournament < 0 ? "Arena training" : "Arena");

@@ -22,7 +22,7 @@ public sealed class GUIMapRewardItemBox : GUIMapRewardBaseItem
             _boxText.text = string.IsNullOrEmpty(name) ? Convertors.Localize("Chest") : Convertors.Localize(name);
         }
         if (_img != null)
-            _img.texture = Quillo.Ui.Tournaments.TournamentArt.Box(box.typeBox);
+            _img.texture = Quillo.Features.Tournaments.TournamentArt.Box(box.typeBox);
         return true;
     }
 }

@@ -5,7 +5,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Ui.Menu;
 

@@ -107,7 +107,7 @@ public sealed class GUIUpperBar : Behaviour, IAnyChangeUiCoinsListener, IAnyChan
                 || !Managers.SeasonsManager.IsSeasonAvailable)
                 return false;
             var needed = Quillo.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
-            return ProgressCokies.ProgressData.PlayerLvl >= needed && Quillo.Ui.Battlepass.BattlePassProgress.Current.HasRewardsToTake;
+            return ProgressCokies.ProgressData.PlayerLvl >= needed && Quillo.Features.BattlePass.BattlePassProgress.Current.HasRewardsToTake;
         }
     }
 

@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Rank;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Rank;
 using Quillo.Ui.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;

@@ -14,7 +14,7 @@ using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Menu;
 using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens.Events;
