@@ -156,6 +156,8 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300),
             "the chapter's map is not shown: " + State + ": " + Screen);
         Frames(30);
+        // The map's own lesson points at the first mission; read and put away, the player chooses it.
+        AnswerFirstVisitLessons();
         Click("1");
         // The goal reads the same on the map's briefing and on the race's.
         Assert.True(Shows("Finish first"), "the briefing does not give the mission's goal: " + Screen);
