@@ -173,7 +173,9 @@ public static class GarageWindow
         turn.group = target;
         turn.aim = aim.transform;
         cameraObject.SetActive(false);
-        window.gameObject.AddComponent<Quillo.Content.Menu.MenuBackdropView>().shown.Add(cameraObject);
+        // The camera is on exactly while the window is: a switch that stays awake while both are off follows it.
+        var follow = new SceneObject("Showing camera switch").AddComponent<Quillo.Gameplay.Vehicle.GameObjectCameraActivator>();
+        follow.items.Add(new Quillo.Gameplay.Vehicle.CameraObjectItem { cameraObject = cameraObject, windowObject = window.gameObject });
         return camera.targetTexture;
     }
 

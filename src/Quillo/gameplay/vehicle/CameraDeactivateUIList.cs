@@ -24,13 +24,33 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
 
     public bool Showing3D => _cameraShow3D;
 
+    private UiEntity? _listener;
+
     protected override void Awake()
+    {
+        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener.AddAnyCrossMenuCameraFarAddWindowListener(new List<IAnyCrossMenuCameraFarAddWindowListener> { this });
+    }
+
+    // The camera is handed over after the behaviour is made: its far plane is read before the first frame.
+    protected override void Start()
     {
         if (camera != null)
             _startFar = camera.farClipPlane;
-        global::Contexts.sharedInstance.ui.CreateEntity()
-            .AddAnyCrossMenuCameraFarAddWindowListener(new List<IAnyCrossMenuCameraFarAddWindowListener> { this });
     }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    /// <summary>
+    /// The far plane that draws nothing: 1, or just past the near plane of a camera whose near plane is 1 or more
+    /// (a view needs its far plane beyond its near one).
+    /// </summary>
+    public static float HiddenFar(RenderCamera camera) => MathF.Max(1f, camera.nearClipPlane * 1.001f);
 
     public void OnAnyCrossMenuCameraFarAddWindow(UiEntity entity, SceneObject? window) => objects.Add(window);
 
@@ -84,7 +104,7 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
     private void Show(bool show)
     {
         if (camera != null)
-            camera.farClipPlane = show ? _startFar : 1f;
+            camera.farClipPlane = show ? _startFar : HiddenFar(camera);
         _cameraShow3D = show;
     }
 }
