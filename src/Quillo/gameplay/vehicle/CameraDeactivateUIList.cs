@@ -1,6 +1,4 @@
-using System.Collections;
 using Quillo.Engine;
-using Quillo.Engine.Routines;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Gameplay.Vehicle;
@@ -20,7 +18,6 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
     private bool _result;
     private bool _startCorotine;
     private float _currectTime;
-    private Routine? _wait;
 
     public bool Showing3D => _cameraShow3D;
 
@@ -73,33 +70,26 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
             }
             else if (!_startCorotine)
             {
+                // The wait starts: counted from this frame on, the scene goes once it has lasted its time.
                 _startCorotine = true;
-                _wait = StartCoroutine(WaitAndHide());
+                _currectTime = 0f;
+                return;
             }
         }
         if (!open && _startCorotine)
             StopWait();
-    }
-
-    private IEnumerator WaitAndHide()
-    {
-        _currectTime = 0f;
-        while (_currectTime < timeWaitDisableCamera)
+        if (!_startCorotine)
+            return;
+        if (_currectTime < timeWaitDisableCamera)
         {
             _currectTime += Time.deltaTime;
-            yield return null;
+            return;
         }
         _startCorotine = false;
         Show(false);
     }
 
-    private void StopWait()
-    {
-        if (_wait != null)
-            StopCoroutine(_wait);
-        _wait = null;
-        _startCorotine = false;
-    }
+    private void StopWait() => _startCorotine = false;
 
     private void Show(bool show)
     {
