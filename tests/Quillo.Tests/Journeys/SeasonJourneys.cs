@@ -9,7 +9,7 @@ using Quillo.Seasons.Components;
 using Quillo.Seasons.Race;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -278,7 +278,7 @@ public sealed class SeasonJourneys : JourneyTest
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
         Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1,
-            EngineObject.FindObjectsOfType<Quillo.Ui.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
+            EngineObject.FindObjectsOfType<Quillo.Features.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
         // The board's own Missions button leads back to the missions, as their tab does.
         Click("Missions");
         Frames(20);
@@ -324,7 +324,7 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.RightBracket);
         Frames(10);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
-        var pass = EngineObject.FindObjectsOfType<Quillo.Ui.Battlepass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
+        var pass = EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
         var focused = pass.FocusLevel;
         Tap(Key.RightBracket);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
