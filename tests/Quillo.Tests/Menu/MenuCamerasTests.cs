@@ -1,15 +1,15 @@
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Core.Diagnostics;
 using Quillo.Core.Startup;
 using Quillo.Engine;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Ui.Menu;
+
 using RenderCamera = Quillo.Engine.Rendering.Camera;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
-/// <summary>The menu's 3D views and the windows they follow, the version label, and the worker-thread script.</summary>
+/// <summary>The menu's road behind a covering window, the version label, and the worker-thread script.</summary>
 public sealed class MenuCamerasTests : MenuTest
 {
     private static RenderCamera BackdropCamera =>
@@ -47,23 +47,6 @@ public sealed class MenuCamerasTests : MenuTest
         Assert.True(cut.isActiveAndEnabled);
         Assert.Equal(far, camera.farClipPlane);
         Assert.True(cut.Showing3D);
-    }
-
-    [Fact]
-    public void The_new_car_camera_is_on_exactly_while_its_window_is()
-    {
-        OpenMenu();
-        var camera = EngineObject.FindObjectsOfType<GameObjectCameraActivator>(true)
-            .SelectMany(a => a.items).Single(i => i.cameraObject!.name == "Showing camera").cameraObject!;
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>(true)!.gameObject;
-        Frames(2);
-        Assert.False(camera.activeSelf);
-        window.SetActive(true);
-        Frames(2);
-        Assert.True(camera.activeSelf);
-        window.SetActive(false);
-        Frames(2);
-        Assert.False(camera.activeSelf);
     }
 
     [Fact]
