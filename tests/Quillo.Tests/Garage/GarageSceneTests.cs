@@ -299,12 +299,12 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(6, Garage.changeGarageCar.idCar);
 
         Tap(Key.Escape);
-        Assert.False(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
+        Assert.False(Hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
         Frames(2);
         Assert.Equal(1, Garage.changeGarageCar.idCar);
         // Nothing of the garage is left open to answer the back key.
-        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIModalWindow>(true))
-            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
+        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIModalWindow>(true))
+            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
                 Assert.False(window.gameObject.activeInHierarchy, window.gameObject.name + " is still open");
     }
 

@@ -4,7 +4,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Rank;
 
 namespace Quillo.Tests.Journeys;

@@ -4,9 +4,9 @@ using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 

@@ -9,7 +9,7 @@ using Quillo.Seasons.Components;
 using Quillo.Seasons.Race;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -324,7 +324,7 @@ public sealed class SeasonJourneys : JourneyTest
         Tap(Key.RightBracket);
         Frames(10);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);
-        var pass = EngineObject.FindObjectsOfType<Quillo.Ui.Battlepass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
+        var pass = EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassController>().Single(p => p.gameObject.activeInHierarchy);
         var focused = pass.FocusLevel;
         Tap(Key.RightBracket);
         AssertTab(GUIMultiplayerTabsController.Tabs.rewards);

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
@@ -51,7 +51,7 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             var seen = Progress.raceTutorial;
             seen.showUpgradeCar = seen.showRankReward = seen.showAchievementTutorial = true;
-            var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+            var pass = Quillo.Features.BattlePass.BattlePassProgress.Current;
             pass.Season.totalSeasonXp = pass.Config.levels[0].needXP + pass.Config.levelXp;
             Progress.Vip.ActivateVip(7, false);
             ProgressCokies.Save();

@@ -9,7 +9,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Rank;
@@ -408,7 +408,7 @@ public sealed class GUIRankController : GUIModalWindow, IAnyGUITutorialCompleteL
         while (true)
         {
             yield return Yields.EndOfFrame;
-            var p = Quillo.Ui.Battlepass.BattlePassStrip.PingPong(timer, _animationDuration);
+            var p = Quillo.Features.BattlePass.BattlePassStrip.PingPong(timer, _animationDuration);
             var scale = _minScale + (_maxScale - _minScale) * p;
             var highlight = _minHighlight + (_maxHighlight - _minHighlight) * p;
             foreach (var card in _items)

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Features.Rank;
@@ -87,6 +87,6 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
             foreach (var offer in offers.PremiumRewardOffers.Offers)
                 Quillo.Ui.Shop.ShopSignals.RemoveOffer(offer);
         }
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
+        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
     }
 }

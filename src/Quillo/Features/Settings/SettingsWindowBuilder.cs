@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
 using Quillo.Ui.Focus;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Managers;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;
@@ -114,12 +113,12 @@ public static class SeasonHubBuilder
     /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
     /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
     /// </summary>
-    private static Quillo.Ui.Battlepass.GUIBattlePassController Rewards(RectTransform hub)
+    private static Quillo.Features.BattlePass.GUIBattlePassController Rewards(RectTransform hub)
     {
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
-        var pass = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(holder, Quillo.Ui.Battlepass.BattlePassSeasons.Current);
-        pass._notEnough = Quillo.Ui.Battlepass.NotEnoughCrystals.Menu;
+        var pass = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(holder, Quillo.Features.BattlePass.BattlePassSeasons.Current);
+        pass._notEnough = Quillo.Features.BattlePass.NotEnoughCrystals.Menu;
         pass._onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
         pass.gameObject.SetActive(false);
         return pass;

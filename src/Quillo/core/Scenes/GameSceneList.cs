@@ -1,9 +1,9 @@
 using Quillo.Content.Arena;
-using Quillo.Content.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Content.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
 using Quillo.Content.Shop;

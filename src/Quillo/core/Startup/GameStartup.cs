@@ -87,6 +87,6 @@ public static class GameStartup
     {
         LoadingScreen.AddGalleryPage();
         Quillo.Core.Addressables.AddressableTestLoad.AddGalleryPage();
-        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+        Quillo.Features.Menu.CrossmenuScene.AddGalleryPage();
     }
 }

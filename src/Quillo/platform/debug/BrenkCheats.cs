@@ -619,8 +619,8 @@ public sealed class BrenkCheats : Behaviour
             s.hasPremiumBattlePass = false;
         })),
         B("+200xp bp", () => BattlePassChange(s => s.totalSeasonXp += 200)),
-        B("Unlock level", () => BattlePassChange(s => s.totalSeasonXp += Quillo.Ui.Battlepass.BattlePassSeasons.Current.levelXp)),
-        B("Unlock all levels", () => BattlePassChange(s => s.totalSeasonXp = Quillo.Ui.Battlepass.BattlePassSeasons.Current.FullXp)),
+        B("Unlock level", () => BattlePassChange(s => s.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp)),
+        B("Unlock all levels", () => BattlePassChange(s => s.totalSeasonXp = Quillo.Features.BattlePass.BattlePassSeasons.Current.FullXp)),
         B("Unlock Premium", () => BattlePassChange(s => s.hasPremiumBattlePass = true)),
     });
 
