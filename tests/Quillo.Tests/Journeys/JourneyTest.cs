@@ -212,7 +212,7 @@ public abstract class JourneyTest : IDisposable
             if (FindButton("Claim") != null)
                 Click("Claim");
             Frames(20);
-            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
             {
                 var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button));
                 if (press != null)
@@ -590,13 +590,13 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             // A gift of coins or crystals is shown in its window: read, its Take puts it away.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
             {
                 PressAt(take.gameObject);
                 Frames(5);
                 return false;
             }
-            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
+            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Features.Shop.ShopModalWindow.Top is not Quillo.Features.Shop.BoxRewardController)
                 return true;
             // The chest's prizes one by one, then all of them, each with the same press.
             press();
@@ -908,7 +908,7 @@ public abstract class JourneyTest : IDisposable
             Frames(10);
             return false;
         }, 600), "the menu kept its announcements up: chests to open " + ProgressCokies.BoxesData.toOpen.Count
-            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { } box
+            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { } box
                 ? (box.ShowBox ? "up" : "down") + (box.GetComponentInChildren<Button>() is { } b && Reachable(b) ? " reachable" : "") : "none")
             + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
     }

@@ -230,7 +230,7 @@ public sealed class RewardKeysJourneys : JourneyTest
 
         // Enter takes the chest; Enter goes through its prizes up to the secret prize.
         Tap(Key.Enter);
-        var stage = EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>()!;
+        var stage = EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>()!;
         Assert.True(RunUntil(() => stage.ShowBox, 120), "the chest did not open: " + Screen);
         var prizes = stage._guiBoxReward!;
         var secret = prizes._adsSecretReward;

@@ -189,7 +189,7 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
         var box = EndlessTournaments.Record(0).GetRewardEndless(reward.indexReward);
         var coins = ProgressCokies.ShopData.Money;
         Assert.True(RunUntil(() => box.takeStandart, 60), "Enter did not take the reward: " + Screen);
-        var stage = EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>();
+        var stage = EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>();
         for (var i = 0; i < 30 && stage is { ShowBox: true }; i++)
         {
             Frames(40);

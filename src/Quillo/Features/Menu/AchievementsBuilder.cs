@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Achievements;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

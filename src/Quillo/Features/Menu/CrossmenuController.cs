@@ -504,7 +504,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
     private static bool PanelCovered() =>
-        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Ui.Shop.ShopModalWindow.Top is not null
+        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Features.Shop.ShopModalWindow.Top is not null
         || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
         || EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
 

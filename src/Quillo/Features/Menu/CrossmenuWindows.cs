@@ -37,10 +37,10 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => Quillo.Content.Seasons.EventScreensBuilder.InsideOneDay(m)),
         new(ETypeCrossmenu.EventShop, static m => Quillo.Content.Seasons.EventScreensBuilder.Shop(m)),
-        new(ETypeCrossmenu.Vip, static m => Quillo.Content.Shop.VipWindowsBuilder.BuildWindow(m)),
-        new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Content.Shop.OfferWindowsBuilder.SpecialOffer(m)),
-        new(ETypeCrossmenu.AdsWindow, static m => Quillo.Content.Shop.OfferWindowsBuilder.AdsWindow(m)),
-        new(ETypeCrossmenu.RateUs, static m => Quillo.Content.Shop.RateUsBuilder.Build(m)),
+        new(ETypeCrossmenu.Vip, static m => Quillo.Features.Shop.VipWindowsBuilder.BuildWindow(m)),
+        new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Shop.OfferWindowsBuilder.SpecialOffer(m)),
+        new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Shop.OfferWindowsBuilder.AdsWindow(m)),
+        new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Shop.RateUsBuilder.Build(m)),
         new(ETypeCrossmenu.CarNerf, static m => Quillo.Content.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
@@ -51,6 +51,6 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EndlessMap, static m => TournamentWindows.EndlessMap(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.RankReward, static m => RankRewardScreen.Build(m.Screens, m.Canvas, TournamentWindows.Reward(m.Canvas), NotEnoughCrystals.Menu)),
         new(ETypeCrossmenu.BattlePass, static m => BattlePassScreenBuilder.BuildWindow(m.Screens, NotEnoughCrystals.Menu)),
-        new(ETypeCrossmenu.Shop, static m => Quillo.Content.Shop.ShopMenuWindow.Build(m)),
+        new(ETypeCrossmenu.Shop, static m => Quillo.Features.Shop.ShopMenuWindow.Build(m)),
     ];
 }

@@ -144,7 +144,7 @@ public static class GarageWindow
         buttons.Stretch();
         var claim = GarageWidgets.Button(buttons, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(-170f, 40f), new Vector2(300f, 96f));
-        var share = Quillo.Content.Shop.ShareBuilder.Button(card.rectTransform, buttons, "new_car");
+        var share = Quillo.Features.Shop.ShareBuilder.Button(card.rectTransform, buttons, "new_car");
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIOpenCarController>();
         share.CarName = () => name.text;

@@ -6,7 +6,7 @@ using Quillo.Content.Levels;
 using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 

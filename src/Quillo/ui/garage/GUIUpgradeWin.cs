@@ -174,7 +174,7 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
         {
             ProgressCokies.Save();
-            Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+            Quillo.Features.Shop.ShopSignals.ShopUpdate();
             UpdatePrice();
         });
     }

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;

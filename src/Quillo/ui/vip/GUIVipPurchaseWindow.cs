@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Vip;
 
