@@ -4,6 +4,7 @@ using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Ui.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
@@ -155,9 +156,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // From a fresh start to the menu of a player past the modes' levels who has seen each mode's introduction.
-    private void StartAsAPlayerWhoHasMetEveryMode()
+    private void StartAsAPlayerWhoHasMetEveryMode(DateTime? day = null)
     {
-        StartGame(Day);
+        StartGame(day ?? Day);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         Progress.stars = 40;
@@ -168,6 +169,136 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Frames(30);
+    }
+
+    /// <summary>New Year's Day 2027: the first day of a season whose first day asks its racers to destroy rivals.</summary>
+    private static readonly DateTime KillDay = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void The_test_driver_destroys_rivals_on_the_seasons_kill_day_within_three_tries_and_every_count_agrees()
+    {
+        // A player who has reached the season's level (it opens at 8).
+        StartAsAPlayerWhoHasMetEveryMode(KillDay);
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var details = new List<string>();
+        var won = false;
+        var best = 0;
+        var level = "";
+        var attempt = 1;
+        for (; ; attempt++)
+        {
+            ToTheSeasonsMissions();
+            var first = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
+            EventSystem.current!.SimulateClick(RectTransform.Of(first._btn!.gameObject));
+            Frames(30);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1800), "the season race did not load: " + Screen + "; " + LastLog());
+            Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+            Assert.Equal(Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Seasons.Race.SeasonDay.Current()!.globalTask.task);
+            level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
+            var (kills, detail) = DriveTheSeasonRace(attempt > 1);
+            best = Math.Max(best, kills);
+            won |= kills >= 3;
+            details.Add(detail);
+
+            // Stored as the mission's best, and paid by the day's steps: 3, 6 and 10 rivals bring 50, 100 and 150 reputation in all.
+            Assert.Equal(best, (int)season.GetMission(0).levelPlayValue);
+            Assert.Equal(best >= 10 ? 150 : best >= 6 ? 100 : best >= 3 ? 50 : 0, season.xpToday);
+            Tap(Key.Enter);
+            Assert.True(RunUntil(() => FindButton("To the season") != null, 120), "NEXT did not go on from the table: " + Screen);
+            Click("To the season");
+            WaitForScene(GameScenes.Crossmenu, 1800);
+            Frames(60);
+            TakeLevelUps();
+            if (FindButton("Claim") is { } claim && Reachable(claim))
+                Click("Claim");
+            if (won || attempt == MostTries)
+                break;
+        }
+        _rows.Add(new Row("Season, kill day", level, "Destroy rivals (3, 6 or 10 for reputation)", won, attempt, string.Join("; ", details)));
+        WriteTable();
+        Assert.True(won, "the season's kill day paid no reputation in " + MostTries + " races: " + string.Join("; ", details));
+    }
+
+    // From the main menu (or the season's screen after a race) to the day's missions, answering the season's pop-ups.
+    private void ToTheSeasonsMissions()
+    {
+        AnswerTheMenu(home: true, newSeason: false);
+        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown && FindButton("To the season") != null)
+            Click("To the season");
+        else
+            Click(VisibleTexts().First(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^SEASON \d+$")));
+        Frames(30);
+        foreach (var lesson in new[] { "Let's go", "Got it" })
+            if (FindButton(lesson) is { } button && Reachable(button))
+            {
+                Click(lesson);
+                Frames(20);
+            }
+        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Any(cell => cell.gameObject.activeInHierarchy), 120),
+            "the season's missions did not open: " + Screen);
+    }
+
+    // A season race driven as the test driver drives a career race, to the finish table; on the way the pause
+    // screen's task line is read, and at the end the kills are checked on the HUD's counter and the table's row.
+    private (int Kills, string Detail) DriveTheSeasonRace(bool nitro)
+    {
+        var kills = 0;
+        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, entity, _, _) =>
+        {
+            if (Quillo.Seasons.Race.SeasonKills.ByPlayer(entity))
+                kills++;
+        };
+        wrecked.OnEntityAdded += counted;
+        var rockets = 0;
+        _backOnRoad = 0;
+        Steering = TestDriver(() => rockets++);
+        if (nitro)
+            Input.Press(Key.W);
+        try
+        {
+            Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+                "the season race never got under way");
+            Drive(() => false, 60 * 20);
+            Assert.True(Shows("Destroy rivals"), "the task box does not tell the day's task: " + Screen);
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen);
+            var line = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+            Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy,
+                "the pause screen's task line does not tell the day's task: " + Screen);
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
+            for (var wrecks = 0; ; wrecks++)
+            {
+                Assert.True(Drive(() => Contexts.game.isFinishRace || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                    "the season race never ended: " + Screen + "; " + CarState() + "; " + LastLog());
+                if (FindButton("GIVE UP") == null)
+                    break;
+                Assert.True(wrecks < 2, "the season race: wrecked again after a revive");
+                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
+            }
+        }
+        finally
+        {
+            Steering = null;
+            wrecked.OnEntityAdded -= counted;
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+                Input.Release(key);
+        }
+        var counter = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()!._counter!;
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), counter.text);
+        Assert.Equal(kills, (int)(Contexts.game.hasEnemiesKill ? Contexts.game.enemiesKill.value : 0f));
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 15), "the season finish table never showed: " + Screen + "; " + LastLog());
+        var table = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.HUDSeasonFinishWindowController>()!;
+        var mine = table.Items.Single(row => row.Active && row.FinishData is { isPlayer: true });
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._countKill!.text);
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._total!.text);
+        var player = PlayerCar();
+        return (kills, kills + " rivals destroyed, " + rockets + " rockets fired"
+            + (player is { hasPosition: true } ? ", over the line " + player.position.position : "")
+            + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : ""));
     }
 
     [Fact]
@@ -516,7 +647,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (string.IsNullOrEmpty(path))
             return;
         var kept = File.Exists(path)
-            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal) || l.StartsWith("| Season", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
             : new List<string>();
         var lines = new List<string>
         {
