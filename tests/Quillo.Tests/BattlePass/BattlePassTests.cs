@@ -2,7 +2,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Tests.BattlePass;

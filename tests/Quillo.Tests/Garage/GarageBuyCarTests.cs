@@ -51,7 +51,7 @@ public sealed class GarageBuyCarTests : GarageTest
     {
         try
         {
-            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+            Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
             var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
             OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = 1);
             var line = ButtonOf(1).lockField!;
@@ -61,7 +61,7 @@ public sealed class GarageBuyCarTests : GarageTest
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 

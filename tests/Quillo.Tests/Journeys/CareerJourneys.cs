@@ -4,8 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -169,7 +169,7 @@ public sealed class CareerJourneys : JourneyTest
         Click("To the rewards");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward && Shows("Each level you reach brings a rank reward"), 120), State + ": " + Screen);
         // The lesson lifts the waiting reward with its card: the player reads what it gives before taking it.
-        var waiting = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!.Items[0]._standartReward!._caption!.text;
+        var waiting = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!.Items[0]._standartReward!._caption!.text;
         Assert.False(string.IsNullOrWhiteSpace(waiting), "the waiting rank reward names nothing");
         Frames(2);
         Assert.True(DrawnFrame.Readable(waiting), "the waiting rank reward's \"" + waiting + "\" is hidden under its card");
@@ -244,7 +244,7 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), Screen);
         Frames(60);
         Assert.False(LevelUpShows || Shows("Welcome, driver!") || Shows("Daily tournaments are open!"), Screen);
-        Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, "the greeted player was welcomed again by the news: " + Screen);
+        Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded, "the greeted player was welcomed again by the news: " + Screen);
         Assert.Equal(rewarded, (Coins, ProgressCokies.ShopData.PremMoney, Progress.stars));
         Assert.True(BarShows(rewarded.Coins), "after a restart the upper bar does not show " + rewarded.Coins + ": " + Screen);
         Assert.True(BadgeShows(rewarded.stars, 2), "after a restart the level badge does not show " + rewarded.stars + " experience: " + Screen);
@@ -272,7 +272,7 @@ public sealed class CareerJourneys : JourneyTest
 
         // Back on the main panel, the guide is there again, and its own button still opens the career.
         Tap(Key.Escape);
-        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu && Overlay.IsShown && Overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Career, 300),
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Crossmenu && Overlay.IsShown && Overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.Career, 300),
             "the career's guide did not wait for the player's return: " + State + ": " + Screen);
         PressWhere("Career");
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "the guide's button did not open the career: " + State);

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -107,7 +107,7 @@ public sealed class RewardScreenshots : WindowJourneyTest
         Frames(40);
         Click("Starter pack");
         Frames(30);
-        if (Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true } receipt)
+        if (Quillo.Features.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true } receipt)
         {
             Shoot(size + "-starter-receipt", "reward", Keep, 100);
             PressAt(receipt.close!.gameObject);

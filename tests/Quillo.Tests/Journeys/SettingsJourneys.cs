@@ -4,7 +4,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Vantrel.Audio;
 
 namespace Quillo.Tests.Journeys;

@@ -142,14 +142,14 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Close");
             Frames(10);
             Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
-                Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.AdsWindow, true, null);
+                Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.AdsWindow, true, null);
             Frames(20);
             Shoot("ads-notice");
             Click("Close");
             Frames(10);
 
             // The garage's upgrade pack as the not-enough window sells it.
-            Assert.True(Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer("com.vantrel.quillo.offer.upgrade.a1", null));
+            Assert.True(Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer("com.vantrel.quillo.offer.upgrade.a1", null));
             Frames(20);
             Shoot("upgrade-offer");
             Click("Close");

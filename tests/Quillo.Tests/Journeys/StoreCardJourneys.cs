@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
 
@@ -122,7 +122,7 @@ public sealed class StoreCardJourneys : JourneyTest
         // The page's way to the shop opens the premium pass's own window.
         Click("To the shop");
         Frames(5);
-        Assert.True(Quillo.Ui.Battlepass.GUIBattlePassBuyWindowController.IsOpen, string.Join(" | ", VisibleTexts()));
+        Assert.True(Quillo.Features.BattlePass.GUIBattlePassBuyWindowController.IsOpen, string.Join(" | ", VisibleTexts()));
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class StoreCardJourneys : JourneyTest
         Assert.False(Shows("Game page"));
         Click("Open");
         Assert.True(RunUntil(() => Shows("Your data"), 30), string.Join(" | ", VisibleTexts()));
-        var first = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
+        var first = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
         Click("No");
         Frames(3);
         Assert.Equal(0, ProgressCokies.NotResetData.GdprShow);

@@ -1,4 +1,4 @@
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
@@ -7,7 +7,6 @@ using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Core;
-using Quillo.Ui.Menu;
 
 using Quillo.Ui.Focus;
 

@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -94,7 +94,7 @@ public sealed class OfferWindowTests : MenuTest
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.False(Offer.ActiveWindow);
         // What it gave is shown at once: the pack by its name, each thing with its picture and in words.
-        var receipt = Quillo.Ui.Menu.CommonWindows.Current!._purchaseReceipt!;
+        var receipt = Quillo.Features.Menu.CommonWindows.Current!._purchaseReceipt!;
         Assert.True(receipt.ActiveWindow);
         Assert.Equal("Rank 5 pack", receipt._title!.text);
         Assert.Equal(new[] { "+5000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));

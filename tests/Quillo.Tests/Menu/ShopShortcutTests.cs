@@ -1,7 +1,7 @@
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
 
 namespace Quillo.Tests.Menu;

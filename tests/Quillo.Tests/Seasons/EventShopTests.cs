@@ -8,7 +8,7 @@ using Quillo.Tests.Menu;
 using Quillo.Ui.Shop;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Seasons;
 

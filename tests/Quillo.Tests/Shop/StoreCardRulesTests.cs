@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Tests.Shop;

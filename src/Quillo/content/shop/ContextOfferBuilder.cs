@@ -18,7 +18,7 @@ public static class ContextOfferBuilder
         var (root, panel, _) = Window(canvas, "Offer pop-up window", new Vector2(860f, 640f));
         manager._window = root.gameObject;
         // Over the main panel it holds the keys: the arrows stay on its buttons, not on the dimmed panel behind.
-        root.gameObject.AddComponent<Quillo.Ui.Menu.OverlayFocus>();
+        root.gameObject.AddComponent<Quillo.Features.Menu.OverlayFocus>();
         Title(panel, Word("shop_group_specialoffer"));
         manager._container = panel.transform;
         manager._btnClose = BottomButton(panel, "Next", "offer_next", false, -160f);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Shop.ShopUi;

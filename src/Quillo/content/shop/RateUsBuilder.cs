@@ -1,9 +1,8 @@
 using System.Numerics;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
 using Quillo.Ui.Rate;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Shop.ShopUi;

@@ -1,6 +1,5 @@
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
 using Quillo.Engine;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;

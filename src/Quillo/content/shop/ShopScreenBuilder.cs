@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Content.Settings;
+using Quillo.Features.Settings;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Shop;
 using static Quillo.Content.Shop.ShopUi;

@@ -65,7 +65,7 @@ internal static class ShopUi
         var root = UiFactory.Create(name, parent);
         root.Stretch();
         root.gameObject.SetActive(false);
-        root.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>();
+        root.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>();
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = Dim;
         var group = root.gameObject.AddComponent<CanvasGroup>();

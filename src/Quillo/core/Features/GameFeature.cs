@@ -34,7 +34,7 @@ using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
 using Quillo.Ui.Garage;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Core.Features;
 

@@ -201,7 +201,7 @@ public sealed class InAppWrapper
                 break;
             case (PayoutDefinition.PayoutType.Other, BATTLE_PASS_XP):
                 // Levels of the current season's own pass, so a bought level opens exactly one more.
-                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Ui.Battlepass.BattlePassSeasons.Current.levelXp * q;
+                ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp * q;
                 Quillo.Ui.Shop.ShopSignals.BattlePassProgress();
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):

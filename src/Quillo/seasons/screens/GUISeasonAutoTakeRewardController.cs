@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Seasons.Screens;

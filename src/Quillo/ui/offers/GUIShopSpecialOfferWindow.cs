@@ -4,10 +4,10 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Shop;
 using Vantrel.Purchasing;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 
 namespace Quillo.Ui.Offers;

@@ -2,9 +2,9 @@ using Quillo.Config;
 using Quillo.Engine;
 using Managers;
 using Quillo.Seasons.Calendar;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using MenuItem = Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
+using MenuItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
 
 namespace Quillo.Ui.Offers;
 

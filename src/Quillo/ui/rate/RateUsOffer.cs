@@ -1,8 +1,8 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Rate;
 

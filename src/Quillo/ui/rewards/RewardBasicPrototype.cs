@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Shop;
 
 namespace Quillo.Ui.Rewards;

@@ -1,5 +1,5 @@
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Shop;
 

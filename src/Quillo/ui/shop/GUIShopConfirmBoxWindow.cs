@@ -41,7 +41,7 @@ public class GUIShopConfirmBoxWindow : ShopModalWindow
     public void ClickInfo()
     {
         if (_item is not null)
-            Quillo.Ui.Menu.CommonWindows.Describe(_item);
+            Quillo.Features.Menu.CommonWindows.Describe(_item);
     }
 
     public void CloseWindow() => OnBackClick();

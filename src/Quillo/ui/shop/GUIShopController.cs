@@ -4,7 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
 
 namespace Quillo.Ui.Shop;

@@ -56,7 +56,7 @@ public class GUIShopCrossmenuController : Behaviour
 
     /// <summary>The battle pass is offered while a season runs, the player has reached the season item and has no premium pass.</summary>
     public static bool ShowBattlePass =>
-        ProgressCokies.ProgressData.PlayerLvl >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0)
+        ProgressCokies.ProgressData.PlayerLvl >= (SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0)
         && Managers.SeasonsManager.IsUpToDate && Managers.SeasonsManager.IsSeasonAvailable
         && !ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass;
 

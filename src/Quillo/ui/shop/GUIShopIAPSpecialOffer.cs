@@ -49,11 +49,11 @@ public class GUIShopIAPSpecialAdsOffer : GUIShopItemIAP
 /// <summary>The premium rank-rewards offer: pressing it opens the premium track's window instead of buying.</summary>
 public class GUIShopIAPRankSpecialOffer : GUIShopIAPSpecialOffer
 {
-    public Quillo.Ui.Rank.GUIRankRewardPremiumWindowController? _rankRewardWindows;
+    public Quillo.Features.Rank.GUIRankRewardPremiumWindowController? _rankRewardWindows;
 
     public override void Purchase()
     {
-        _rankRewardWindows ??= FindObjectOfType<Quillo.Ui.Rank.GUIRankRewardPremiumWindowController>(includeInactive: true);
+        _rankRewardWindows ??= FindObjectOfType<Quillo.Features.Rank.GUIRankRewardPremiumWindowController>(includeInactive: true);
         if (_rankRewardWindows is not null)
             _rankRewardWindows.Active = true;
     }

@@ -38,6 +38,6 @@ public class GUIShopItemBox : GUIShopItemBase
     private void ClickToBtnInfo()
     {
         if (_item is not null)
-            Quillo.Ui.Menu.CommonWindows.Describe(_item);
+            Quillo.Features.Menu.CommonWindows.Describe(_item);
     }
 }

@@ -44,7 +44,7 @@ public class ShopNavigation : Behaviour
             Move(events, ui["CursorMoving"].ReadValue<Vector2>());
         }
         else if (events is not null && top is not BoxRewardController && ui["Accept"].WasPerformedThisFrame()
-                 && !Quillo.Ui.Menu.MenuNavigation.AcceptSpentThisFrame)
+                 && !Quillo.Features.Menu.MenuNavigation.AcceptSpentThisFrame)
         {
             // The menu's navigation presses on its click button; the shop's footer promises Enter as well. Where the
             // menu's navigation pressed Enter itself (the shop's lesson, closed by it), a second press here would act

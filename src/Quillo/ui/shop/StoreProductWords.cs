@@ -121,8 +121,8 @@ public static class StoreProductWords
     }
 
     private static Line Reward(ETypeRewards reward, int value) =>
-        new(ShopArt.For(reward), Quillo.Ui.Tournaments.TournamentRewardText.Describe(reward, value));
+        new(ShopArt.For(reward), Quillo.Features.Tournaments.TournamentRewardText.Describe(reward, value));
 
     private static Line Car(int idCar) =>
-        new(Quillo.Ui.Tournaments.TournamentArt.Car(idCar), Quillo.Ui.Career.CareerCarRewardMissionItem.CarName(idCar), idCar);
+        new(Quillo.Features.Tournaments.TournamentArt.Car(idCar), Quillo.Ui.Career.CareerCarRewardMissionItem.CarName(idCar), idCar);
 }

@@ -5,7 +5,7 @@ using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
 using Quillo.Ui.Shop;
 
@@ -77,7 +77,7 @@ public class GUIVipPurchaseWindow : Behaviour
         StartCoroutine(Prices());
         InputBackManager.RegisterBackClickAction(_back ??= CloseWindow);
         if (_btnPurchaseWeeklyVip is not null)
-            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject, Quillo.Ui.Menu.MenuNavigation.KeysInUse);
+            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject, Quillo.Features.Menu.MenuNavigation.KeysInUse);
     }
 
     private IEnumerator Prices()

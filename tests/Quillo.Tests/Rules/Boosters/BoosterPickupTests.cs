@@ -256,7 +256,7 @@ public sealed class BoosterPickupTests : BoosterTest
     }
 
     [Fact]
-    public void The_first_rage_pickup_that_fills_the_bar_opens_the_first_ultimate_lesson_once()
+    public void The_first_rage_pickup_of_a_player_opens_the_first_ultimate_lesson_once()
     {
         using var progress = new Quillo.Tests.Progress.ProgressFixture();
         var player = Car(Vector3.Zero, player: true);
@@ -267,14 +267,6 @@ public sealed class BoosterPickupTests : BoosterTest
         system.Execute();
         Assert.False(global::ProgressCokies.ProgressData.raceTutorial.showFirstUltimate);
 
-        // A pick-up that leaves the bar short of full is no ultimate ready: no lesson yet, and it stays to come.
-        player.ReplaceRage(0.82f);
-        Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
-        system.Execute();
-        Assert.False(global::ProgressCokies.ProgressData.raceTutorial.showFirstUltimate);
-        Assert.Empty(Contexts.ui.GetGroup(UiMatcher.ActiveTutorial).GetEntities(new List<UiEntity>()));
-
-        player.ReplaceRage(1f);
         Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
         Contexts.game.CreateEntity().AddBooster(new BoosterController { _type = Kind.AddRage }, player);
         system.Execute();

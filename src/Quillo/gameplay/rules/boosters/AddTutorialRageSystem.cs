@@ -5,11 +5,7 @@ using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;
 
-/// <summary>
-/// The player's first rage pick-up that leaves the bar full opens the first-ultimate lesson, once per player. A
-/// pick-up that only tops the bar up says nothing: the lesson tells the player the ultimate is ready and asks for its
-/// key, which does nothing before the bar is full.
-/// </summary>
+/// <summary>The player's first rage pick-up opens the first-ultimate lesson, once per player.</summary>
 public sealed class AddTutorialRageSystem : ReactiveSystem<GameEntity>
 {
     private readonly UiContext _ui;
@@ -21,7 +17,7 @@ public sealed class AddTutorialRageSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) =>
         entity.hasBooster && entity.booster.controller is { Type: Kind.AddRage }
-        && entity.booster.gameEntity is { isEnabled: true, hasVehicle: true, isPlayer: true, hasRage: true } car && car.rage.Value >= 1f
+        && entity.booster.gameEntity is { isEnabled: true, hasVehicle: true, isPlayer: true }
         && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.raceTutorial.showFirstUltimate;
 
     protected override void Execute(List<GameEntity> entities)
