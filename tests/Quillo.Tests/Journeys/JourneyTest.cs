@@ -525,7 +525,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
-    /// The first visit of the career and of the achievements brings a lesson: the player reads it (Space, as for
+    /// The first visit of the career, of the first chapter's map and of the achievements brings a lesson: the player reads it (Space, as for
     /// every lesson). The career's lesson opens the first chapter; the player goes back to the career from there, so
     /// the journey goes on where it pressed.
     /// </summary>
@@ -540,14 +540,17 @@ public abstract class JourneyTest : IDisposable
         var seen = Progress.raceTutorial;
         var career = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
         var achievements = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        var map = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions && !seen.showMainMission
+            && EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIChapterMissionMapController>() is { IsEvent: false };
         if (state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
         {
             AnswerTheShopLessons(press);
             return;
         }
-        if (!career && !achievements)
+        if (!career && !achievements && !map)
             return;
         var lesson = career ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
+            : map ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.MainMission
             : Quillo.Features.Menu.GUITutorialController.ETypeTutorial.Achievement;
         var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
         if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == lesson, 30))

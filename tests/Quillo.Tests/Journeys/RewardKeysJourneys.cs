@@ -115,6 +115,8 @@ public sealed class RewardKeysJourneys : JourneyTest
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[2];
         Progress.showLvl = Progress.PlayerLvl;
         Progress.raceTutorial.showRankReward = true;
+        // A player who has won missions has met the map's lesson.
+        Progress.raceTutorial.showMainMission = true;
         ProgressCokies.Save();
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);

@@ -31,6 +31,7 @@ public class GUIShopCrossmenuController : Behaviour
     public OfferPanelsManager? _offerPages;
     public List<InitiatedItems> _initiatedItems = new();
     public List<InitiatedHalfCarItems> _halfInitiatedItems = new();
+    [Quillo.Core.Inspector.SkuProperty]
     public List<string> _skuItems = new();
     public int _countInit;
     private bool _started;

@@ -26,6 +26,7 @@ public class GUIShopItemIAP : Behaviour
     public SceneObject? _selectedObject;
     public SceneObject? _popularProduct;
     public float _percentDiscount;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
     public bool _isLoaded;
     public Action<string>? _onFail;

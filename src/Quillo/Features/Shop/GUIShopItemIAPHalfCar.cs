@@ -15,6 +15,7 @@ public class GUIShopItemIAPHalfCar : GUIShopItemIAP
 {
     public Text? _discountPercent;
     public Text? _timerTxt;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _skuFullCar = string.Empty;
     public SceneObject? _disableAds;
     public int _idCar;
