@@ -105,6 +105,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly LitShader _bare;
     private readonly LitShader _bareInstanced;
     private readonly ScreenEffectsShader _effects;
+    private readonly BloomChainPass _bloom;
     private readonly HeatHazeShader _haze;
     private Rl.Material _material;
     private Rl.Material _materialInstanced;
@@ -147,6 +148,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
         _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
         _effects = new ScreenEffectsShader();
+        _bloom = new BloomChainPass();
         _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
         _litSolid = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolid, instanced: false);
         _litInstancedSolid = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolid, instanced: true);
@@ -464,6 +466,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _lit.Dispose();
         _haze.Dispose();
         _effects.Dispose();
+        _bloom.Dispose();
         _litInstanced.Dispose();
         _litSolid.Dispose();
         _litInstancedSolid.Dispose();
@@ -933,6 +936,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
         var effects = Effects;
         var changed = effects.Any && _effects.Valid;
+        // The camera's glow chain is made from the finished picture before it goes to the window.
+        Rl.Texture2D? glow = changed && effects.chain.On && _bloom.Valid ? _bloom.Build(effects.chain, _scene.Texture) : null;
         if (changed)
         {
             _effects.Set(effects, _scene.Texture.Width, _scene.Texture.Height);
@@ -941,6 +946,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         // The picture is copied as it is, not blended over the window: where see-through surfaces (puffs, snowflakes,
         // rain) were drawn the target's alpha is below 1, and blending would darken them into grey rings.
         Blend(false);
+        // After the blend switch: the device's draw list is emptied there, and the glow's texture is bound with the next.
+        if (changed) _effects.SetBloom(glow, effects.chain);
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         Blend(true);
         if (changed) Rl.Raylib.EndShaderMode();

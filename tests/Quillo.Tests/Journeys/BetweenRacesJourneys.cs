@@ -4,7 +4,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Xunit.Abstractions;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -147,7 +147,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
         var announced = RunUntil(() =>
         {
             PutAwayOffers();
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true })
             {
                 Tap(Quillo.Engine.Input.Key.Space);
                 Frames(10);

@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;

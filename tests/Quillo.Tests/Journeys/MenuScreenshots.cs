@@ -2,7 +2,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
@@ -44,7 +44,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
             Progress.showLvl = Progress.PlayerLvl - 1;
             var seen = Progress.raceTutorial;
@@ -118,7 +118,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(30);
             Shoot("chapter-map");
             // Scrolled to its end: the clouds behind the points have moved about a third as far as they.
-            var points = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIChapterMissionMapController>()!._scroll!._scroll!;
+            var points = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIChapterMissionMapController>()!._scroll!._scroll!;
             points.horizontalNormalizedPosition = 1f;
             Frames(10);
             Shoot("chapter-map-scrolled");
@@ -158,8 +158,8 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             // The news (read on the first visit) brought back: its first page, then the last with its button.
             ProgressCokies.NotResetData.showOrdinaryNews = true;
-            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
-            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no news");
+            EngineObject.FindObjectOfType<Quillo.Features.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 60), "no news");
             Frames(10);
             Shoot("news-first-page");
             Tap(Key.RightBracket);
@@ -167,11 +167,11 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Shoot("news-last-page");
             Tap(Key.Enter);
             Frames(20);
-            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded);
             // The running season's news: its own page, then the battle pass's.
             ProgressCokies.NotResetData.showSeasonNews = true;
-            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
-            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
+            EngineObject.FindObjectOfType<Quillo.Features.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
             Frames(10);
             Shoot("news-season-page");
             Tap(Key.RightBracket);
@@ -179,7 +179,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Shoot("news-season-pass");
             Tap(Key.Enter);
             Frames(20);
-            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded);
 
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             // The season race's lobby as it fills (shown here without a race behind it), then left with its key.
@@ -255,7 +255,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
     // Nor does any run under the offer card or its arrows above them: the tiles keep to rows below it.
     private static void TilesClearOfTheOffers()
     {
-        var offers = FindObject(Quillo.Content.Menu.MainPanelBuilder.OffersName);
+        var offers = FindObject(Quillo.Features.Menu.MainPanelBuilder.OffersName);
         var above = new List<(string Name, Rect Box)> { ("the offer card", offers.worldRect) };
         foreach (var button in offers.gameObject.GetComponentsInChildren<Button>())
             if (button.gameObject.activeInHierarchy)

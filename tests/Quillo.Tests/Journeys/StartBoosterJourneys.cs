@@ -9,7 +9,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Ui.Hud;
 using Quillo.Features.Settings;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Content.Hud;
 using Rl = Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
@@ -160,7 +160,7 @@ public sealed class StoreCardJourneys : JourneyTest
         Assert.False(Shows("Game page"));
         Click("Open");
         Assert.True(RunUntil(() => Shows("Your data"), 30), string.Join(" | ", VisibleTexts()));
-        var first = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
+        var first = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GDPRWindow>(includeInactive: true).Single(w => w.ActiveWindow);
         Click("No");
         Frames(3);
         Assert.Equal(0, ProgressCokies.NotResetData.GdprShow);

@@ -1,7 +1,7 @@
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;

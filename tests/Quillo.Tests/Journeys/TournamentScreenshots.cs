@@ -34,7 +34,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             var seen = Progress.raceTutorial;
             seen.showUpgradeCar = seen.showRankReward = true;
             ProgressCokies.Save();
@@ -105,7 +105,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(10);
 
             // The player's card opens the rank rewards.
-            var card = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIMenuPlayerCard>()!;
+            var card = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIMenuPlayerCard>()!;
             EventSystem.current!.SimulateClick(RectTransform.Of(card.gameObject));
             Frames(10);
             Shoot("rank-rewards");

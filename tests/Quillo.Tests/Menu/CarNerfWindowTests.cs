@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

@@ -4,10 +4,10 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Rewards;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

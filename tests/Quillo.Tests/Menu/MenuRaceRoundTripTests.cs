@@ -5,8 +5,8 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Ui.Career;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 using Quillo.Ui.Focus;
 

@@ -3,9 +3,9 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Level;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Seasons.Screens;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
 using Quillo.Tests.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Seasons;
 

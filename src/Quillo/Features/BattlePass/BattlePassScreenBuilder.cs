@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.BattlePass;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Features.BattlePass;
 
@@ -31,8 +31,8 @@ public static class BattlePassScreenBuilder
     public static GUIBattlePassController BuildWindow(RectTransform screens, INotEnoughCrystalsWindow notEnough)
     {
         var root = UiFactory.Panel(screens, "Battle pass", Backdrop);
-        root.rectTransform.Stretch(Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin,
-            Quillo.Content.Menu.MenuWidgets.Margin, Quillo.Content.Menu.MenuWidgets.Margin + Quillo.Content.Menu.MenuWidgets.BarHeight + 24f);
+        root.rectTransform.Stretch(Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin,
+            Quillo.Features.Menu.MenuWidgets.Margin, Quillo.Features.Menu.MenuWidgets.Margin + Quillo.Features.Menu.MenuWidgets.BarHeight + 24f);
         var screen = Fill(root.rectTransform, BattlePassSeasons.Current);
         screen._notEnough = notEnough;
         screen.ListenForRequests();

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ecs;
 using Quillo.Ecs.Temporary;
 

@@ -9,7 +9,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Rank;

@@ -5,11 +5,11 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.BattlePass;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Ui.Widgets;
-using static Quillo.Content.Menu.MenuWidgets;
+using static Quillo.Features.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
 
 namespace Quillo.Features.Rank;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Ui.Cloud;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Features.Settings;
 

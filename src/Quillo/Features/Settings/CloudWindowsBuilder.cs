@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Cloud;
-using Quillo.Ui.Menu;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Settings;

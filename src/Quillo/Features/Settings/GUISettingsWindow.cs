@@ -4,7 +4,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Features.Settings;
 
@@ -14,7 +14,7 @@ namespace Quillo.Features.Settings;
 /// next-tab buttons switch tabs, and the triggers do while it is open, and its own navigator walks the rows (the
 /// menu's navigation leaves them to it); what back means is its owner's, told through <see cref="OnBackClick"/>.
 /// </summary>
-public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Ui.Menu.IOwnsNavigation
+public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Features.Menu.IOwnsNavigation
 {
     public List<SettingsSubMenuItem> _subMenuItems = new();
     public SettingsTab _defaultSubMenu = SettingsTab.General;
@@ -76,7 +76,7 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Ui.Menu.IO
             item.Tab?.Initialize();
         }
         _btnBack?.onClick.AddListener(() => OnBackClick?.Invoke());
-        if (_version != null) _version.text = AppInfo.AppVersion + " (" + AppInfo.BundleID + ")";
+        if (_version != null) _version.text = ShowVersionGame.Words;
     }
 
     public void OnActivate() => OpenTab(_defaultSubMenu);

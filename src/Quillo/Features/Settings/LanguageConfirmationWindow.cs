@@ -94,7 +94,7 @@ public sealed class LanguageConfirmationWindow : Behaviour, IFocusable
         if (EventSystem.current is not { } events)
             return;
         // Selected before the arrows are kept inside, or the scope would move a keys player to its first button.
-        if (Quillo.Ui.Menu.MenuNavigation.KeysInUse && SelectedButton(events) == null && _btnAccept != null)
+        if (Quillo.Features.Menu.MenuNavigation.KeysInUse && SelectedButton(events) == null && _btnAccept != null)
             events.SetSelectedGameObject(_btnAccept.gameObject, true);
         events.navigationScope = transform;
     }

@@ -1,7 +1,7 @@
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Features.Settings;
 

@@ -4,7 +4,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Tournaments;

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Tournaments;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Features.Tournaments;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Features.Tournaments;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using static Quillo.Content.Menu.MenuWidgets;
+using Quillo.Features.Menu;
+using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Tournaments;
 
@@ -54,7 +54,7 @@ public static class TournamentMaps
         var body = UiFactory.Create("Body", card);
         body.Stretch();
         look._disableAllObject = body.gameObject;
-        Quillo.Content.Menu.MissionPointLook.Build(body, look);
+        Quillo.Features.Menu.MissionPointLook.Build(body, look);
 
         var locked = UiFactory.Panel(card, "Lock", Dim);
         locked.rectTransform.Stretch();

@@ -3,10 +3,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Settings;
 using Quillo.Features.Tournaments;
-using static Quillo.Content.Menu.MenuWidgets;
+using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Tournaments;
 

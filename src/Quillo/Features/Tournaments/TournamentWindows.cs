@@ -3,9 +3,9 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Features.Tournaments;
-using static Quillo.Content.Menu.MenuWidgets;
+using static Quillo.Features.Menu.MenuWidgets;
 using static Quillo.Features.Tournaments.TournamentScreens;
 
 namespace Quillo.Features.Tournaments;

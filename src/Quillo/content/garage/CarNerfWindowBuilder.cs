@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
-using Quillo.Ui.Menu;
-using static Quillo.Content.Menu.MenuWidgets;
+using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Content.Garage;
 

@@ -22,7 +22,7 @@ public static class GarageBodyKitScreen
         panel.gameObject.SetActive(false);
         var window = panel.gameObject.AddComponent<GUIBodykitWindow>();
         // Its lists are walked in order, as they scroll.
-        panel.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>().byDirection = false;
+        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
         window.shortfall = shortfall;
         var picture = UiFactory.Create("Picture", panel).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;

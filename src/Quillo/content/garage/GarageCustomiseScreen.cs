@@ -24,7 +24,7 @@ public static class GarageCustomiseScreen
         var screen = panel.gameObject.AddComponent<GUIGarageCustomizationController>();
         screen._camera = panel.gameObject.AddComponent<GUIGarageCustomizationCamera>();
         // Its lists are walked in order, as they scroll.
-        panel.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>().byDirection = false;
+        panel.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>().byDirection = false;
         var names = new[] { T("Paint"), T("Skins"), T("Flags") };
         var types = new[] { GUIGarageCustomizationController.ETypeBottonTabs.paint, GUIGarageCustomizationController.ETypeBottonTabs.decals,
             GUIGarageCustomizationController.ETypeBottonTabs.accessories };

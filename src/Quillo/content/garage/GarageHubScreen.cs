@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Garage;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Content.Garage.GarageWidgets;
 
 namespace Quillo.Content.Garage;
@@ -25,7 +25,7 @@ public static class GarageHubScreen
     public const float TopBarClearance = 140f;
 
     public static GarageUpgradeController Build(RectTransform root, IGarageShortfallWindow shortfall, GUIGarageModule module, Button race,
-        Quillo.Ui.Menu.GUIPickRocketWindow? rockets = null)
+        Quillo.Features.Menu.GUIPickRocketWindow? rockets = null)
     {
         var half = UiFactory.Create("GarageHalf", root);
         half.Stretch();

@@ -1,4 +1,4 @@
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine.Scenes;
 
 namespace Quillo.Content.Garage;

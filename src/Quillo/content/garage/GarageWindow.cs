@@ -21,7 +21,7 @@ public static class GarageWindow
     /// would cover the car view (its backdrop); the garage hides them while it is open.
     /// </summary>
     public static GarageLoadScene Build(RectTransform screens, IReadOnlyList<SceneObject> hiddenWhileOpen,
-        Quillo.Ui.Menu.GUIUpperBar? upperBar = null)
+        Quillo.Features.Menu.GUIUpperBar? upperBar = null)
     {
         // The list first: the screens register their listeners after it exists.
         new SceneObject("GarageController").AddComponent<GarageController>();
@@ -36,7 +36,7 @@ public static class GarageWindow
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GarageLoadScene>();
         // The hub's panels stand around the car: the arrows go the way they point.
-        root.gameObject.AddComponent<Quillo.Ui.Menu.DirectionalNavigation>();
+        root.gameObject.AddComponent<Quillo.Features.Menu.DirectionalNavigation>();
         var slider = DragArea(root, rotate);
         var statistics = GarageStatistics.Build(root);
 
@@ -98,7 +98,7 @@ public static class GarageWindow
 
     // The race start: the garage stops taking input, the upper bar slides away and a curtain darkens the garage
     // while the race is made ready.
-    private static void StartAnimation(GarageLoadScene window, RectTransform root, Quillo.Ui.Menu.GUIUpperBar? upperBar)
+    private static void StartAnimation(GarageLoadScene window, RectTransform root, Quillo.Features.Menu.GUIUpperBar? upperBar)
     {
         window._alphaStartObject.Add(root.gameObject.AddComponent<CanvasGroup>());
         var curtain = UiFactory.Panel(root, "StartCurtain", new Color(0.04f, 0.05f, 0.07f, 1f), 0f);
@@ -144,7 +144,7 @@ public static class GarageWindow
         buttons.Stretch();
         var claim = GarageWidgets.Button(buttons, "Claim", T("Claim"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(-170f, 40f), new Vector2(300f, 96f));
-        var share = Quillo.Content.Shop.ShareBuilder.Button(card.rectTransform, buttons, "new_car");
+        var share = Quillo.Features.Shop.ShareBuilder.Button(card.rectTransform, buttons, "new_car");
         root.gameObject.SetActive(false);
         var window = root.gameObject.AddComponent<GUIOpenCarController>();
         share.CarName = () => name.text;
@@ -173,7 +173,13 @@ public static class GarageWindow
         turn.group = target;
         turn.aim = aim.transform;
         cameraObject.SetActive(false);
-        window.gameObject.AddComponent<Quillo.Content.Menu.MenuBackdropView>().shown.Add(cameraObject);
+        var events = window.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.EnableDisableEvents>();
+        events.enableEvent = () => cameraObject.SetActive(true);
+        events.disableEvent = () =>
+        {
+            if (EngineObject.IsAlive(cameraObject))
+                cameraObject.SetActive(false);
+        };
         return camera.targetTexture;
     }
 

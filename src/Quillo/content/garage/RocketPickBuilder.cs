@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Weapons.Rockets;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Content.Garage.GarageWidgets;
 
 namespace Quillo.Content.Garage;

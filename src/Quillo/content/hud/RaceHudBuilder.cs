@@ -551,11 +551,13 @@ public static class RaceHudBuilder
         controller.AddParameter(HUDDamageIndicator.DamageTrigger, AnimatorControllerParameterType.Trigger);
         // A hit flashes the edges and they fade; while the car is nearly wrecked they pulse until it is mended.
         var group = root.gameObject.AddComponent<CanvasGroup>();
-        var flash = controller.AddState("Flash", new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
+        var flash = controller.AddState(HUDDamageIndicator.FlashState, new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
         var hidden = controller.AddState("Hidden", new AnimationClip("Hidden", 0.1f).AddTween(0f, 0.01f, a => group.alpha = a, 0f, 0f));
         var dying = controller.AddState("Dying", new AnimationClip("Dying", 1f, loop: true)
             .AddTween(0f, 0.5f, a => group.alpha = a, 0.5f, 1f).AddTween(0.5f, 0.5f, a => group.alpha = a, 1f, 0.5f));
         controller.defaultState = flash;
+        // A flash hides the edges once it has played, unless the car is nearly wrecked; the next hit shows them again.
+        flash.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.ANMDeactiveIndicator());
         controller.AddTransition(flash, hidden).WithExitTime();
         controller.AddTransition(dying, hidden).AddCondition(AnimatorConditionMode.IfNot, 0f, HUDDamageIndicator.DieBool);
         controller.AddAnyStateTransition(dying).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DieBool);
@@ -1179,6 +1181,8 @@ public static class RaceHudBuilder
         controller.AddTransition(shown, counting).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.GameStartTrigger);
         controller.AddTransition(counting, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
         controller.AddTransition(shown, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
+        // Nothing plays the briefing again in the race: its animator rests once the count is over.
+        counting.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.Anm_deactivator());
         animator.runtimeAnimatorController = controller;
         var hide = holder.gameObject.AddComponent<AnimatorStateVisibility>();
         hide.animator = animator;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Managers;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;

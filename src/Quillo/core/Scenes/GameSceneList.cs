@@ -3,10 +3,10 @@ using Quillo.Features.BattlePass;
 using Quillo.Content.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 

@@ -6,8 +6,8 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Race;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Garage;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Ecs.Garage;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
 
 namespace Quillo.Ui.Garage;

@@ -5,9 +5,9 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Managers;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Config.SCRCustomizationItemsConfig;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
 

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Ui.Garage;

@@ -210,7 +210,14 @@ public sealed class GUIGarageInitializationCar : Behaviour, IAnyChangeGarageCarL
         car.SetActive(true);
         var disable = car.AddComponent<DisableCarPhysics>();
         disable.DisablePhysics(SettleSeconds, _platformCar?.gameObject);
+        // A still model on its wheels: the body's box stops colliding at once (the wheels hold it on the platform).
+        var pattern = car.AddComponent<DisablePhysicsPattern>();
+        pattern._colliders = [.. BodyColliders(car)];
     }
+
+    /// <summary>The colliders of the car's body (its "Body" child), which a still model needs no more.</summary>
+    public static IEnumerable<Collider> BodyColliders(SceneObject car) =>
+        car.transform.Find("Body")?.gameObject.GetComponents<Collider>() ?? [];
 
     // The model's paint meshes, its kit pieces' among them, join the car's paint entity and take its stored colours.
     private void Paint(SceneObject car, int idCar)

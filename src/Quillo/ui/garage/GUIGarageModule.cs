@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Garage;
 using Quillo.Engine;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
 

@@ -149,7 +149,7 @@ public sealed class GUIGarageUltimateInstall : Behaviour
         // The store's pack of this car's ultimate, when it sells one, before the missing cards.
         if (shortfall == null && SCRCars.Instance?.GetCar(_idCar).Config?.bodyKitSet is { Count: > 0 } sets
             && sets[0]?.bodySet.sku is { Length: > 0 } sku
-            && Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer(sku, PlayerBuyUltimate))
+            && Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(sku, PlayerBuyUltimate))
             return;
         var table = UltimateFigures.Table(_idCar, 0);
         if (table.Count > 0)

@@ -1,8 +1,8 @@
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Features.Menu;
+using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 
 namespace Quillo.Ui.Garage;
 

@@ -6,10 +6,10 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
 using Vantrel.Purchasing;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
 

@@ -171,10 +171,10 @@ public sealed class GUIUpgradeWin : Behaviour, IAnyChangeGarageCarListener, IAny
         var price = NextPrice(out var level, out _);
         if (price == null || OfferProduct(price, level) is not { } product)
             return;
-        Quillo.Ui.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
+        Quillo.Features.Menu.CommonWindows.SpecialUpgradeOffer(product.id, () =>
         {
             ProgressCokies.Save();
-            Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+            Quillo.Features.Shop.ShopSignals.ShopUpdate();
             UpdatePrice();
         });
     }

@@ -6,8 +6,8 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Garage;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Garage;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Garage;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Routines;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Garage;
 

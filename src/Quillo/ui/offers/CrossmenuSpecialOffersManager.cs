@@ -2,10 +2,10 @@ using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 

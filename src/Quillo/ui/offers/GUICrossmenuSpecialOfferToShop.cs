@@ -4,8 +4,8 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
-using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 
