@@ -1009,7 +1009,7 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             if (SceneName != GameScenes.Crossmenu || PreloaderGUI.Active
-                || EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is { Starting: true })
+                || EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is { Starting: true })
                 return true;
             var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
             if (overlay is not { IsShown: true })
@@ -1024,7 +1024,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // What a lesson opened is put away as a player would: an ultimate's description read and closed.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
                     && Reachable(close))
                 {
                     quiet = 0;
@@ -1033,7 +1033,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // A car a lesson opened is presented in the new-car window: the player claims it.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>() is { ActiveWindow: true }
                     && FindButton("Claim") is { } claim && Reachable(claim))
                 {
                     quiet = 0;
@@ -1066,7 +1066,7 @@ public abstract class JourneyTest : IDisposable
     {
         AnswerTheGarage();
         if (SceneName == GameScenes.Crossmenu && !PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
     }
 

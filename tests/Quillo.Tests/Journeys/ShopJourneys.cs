@@ -182,7 +182,7 @@ public sealed class ShopJourneys : JourneyTest
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
             Click(">");
         Click(sale);
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>()!;
         Assert.True(RunUntil(() => window.ActiveWindow, 120), "no new-car window after the purchase: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Shows("New car!") && window._carName!.text == "Falcon", "the new-car window does not name the Falcon: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Car(falcon).IsOpen);

@@ -1,6 +1,6 @@
 using Quillo.Content.Arena;
 using Quillo.Features.BattlePass;
-using Quillo.Content.Garage;
+using Quillo.Features.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;
 using Quillo.Features.Menu;
