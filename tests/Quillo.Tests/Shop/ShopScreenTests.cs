@@ -1,8 +1,7 @@
 using Quillo.Config;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
 using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;
