@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Localization;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Config;
 

@@ -45,7 +45,7 @@ public sealed class HudWindowShapeTests : HudTest
             Contexts.global.ReplaceArenaMission(0, 0);
         var hud = RaceHudBuilder.Build();
         if (arena)
-            Quillo.Content.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Content.Arena.ArenaHud.Dress(hud));
+            Quillo.Features.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Content.Arena.ArenaHud.Dress(hud));
         Frames(3);
 
         var all = hud.Canvas.GetComponentsInChildren<Transform>(true);

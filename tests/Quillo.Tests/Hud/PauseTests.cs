@@ -3,7 +3,7 @@ using Quillo.Content.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Hud;
 
@@ -260,6 +260,10 @@ public sealed class PauseTests : HudTest
             skills._objectsSpawn.Select(tile => tile.GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.Skill!.Type));
         Assert.Equal(SeasonEvents.Skills.Enums.SkillUseType.Passive, skills._objectsSpawn[1].GetComponent<Quillo.Seasons.Screens.Events.GUISeasonEventSkill>()!.UseType);
         Assert.All(skills._objectsSpawn, tile => Assert.Same(skills._trsSpawnItems, tile.transform.parent));
+        // The list lies on the panel's own colour: its frame draws no picture of its own.
+        var frame = skills._objPanel.GetComponentInChildren<Quillo.Engine.UI.ScrollRect>()!;
+        Assert.NotNull(frame.GetComponent<Quillo.Gameplay.Rules.Hazards.DisablePlayObject>());
+        Assert.False(frame.GetComponent<Quillo.Engine.UI.Image>()!.enabled);
 
         // A skill taken before the next stage is on the next pause, and the old entries are gone.
         hud.Pause.ActivationGamePlay();

@@ -69,7 +69,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
                 EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
             // Car 1's blueprints are all in: once the offer is away, the car choice's lesson points at its open button.
-            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            var lessons = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
             Assert.True(RunUntil(() => lessons.IsShown, 120), "no open-a-car lesson");
             Shoot("choice-lesson");
             EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
@@ -187,7 +187,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(30);
             Click("1");
             Click("Start");
-            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            var lessons = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
             foreach (var name in new[] { "lesson-rating", "lesson-upgrade", "lesson-race" })
             {
                 Assert.True(RunUntil(() => lessons.IsShown, 400), "no lesson for " + name);
@@ -259,7 +259,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Progress.useTutorial = true;
             Progress.raceTutorial.showCrossmenuCarrer = true;
             Progress.raceTutorial.showUpgradeCar = Progress.raceTutorial.showUltimateUpgrade = Progress.raceTutorial.showStartButton = true;
-            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             WaitForScene(GameScenes.Crossmenu, 2400);
             AnswerTheMenu(home: true);
             Click("Season events");

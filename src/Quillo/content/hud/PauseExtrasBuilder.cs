@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Ui.Hud;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Content.Hud;
 
@@ -46,7 +46,8 @@ public static class PauseExtrasBuilder
         var heading = UiFactory.Label(panel, "Heading", Convertors.Localize("Skills"), 40f, TextAnchor.MiddleCenter, UiFactory.Accent);
         heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(SkillsWidth - 48f, 56f));
         var list = UiFactory.ScrollList(panel, "List", 12f);
-        list.GetComponent<Image>()!.color = UiFactory.Raised.WithAlpha(0f);
+        // The list lies on the panel's own colour: its frame's picture goes each time the list shows.
+        list.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.DisablePlayObject>();
         RectTransform.Of(list.gameObject).Stretch(16f, 24f, 16f, 104f);
         var column = list.content!.GetComponent<VerticalLayoutGroup>()!;
         column.childControlWidth = false;

@@ -551,11 +551,13 @@ public static class RaceHudBuilder
         controller.AddParameter(HUDDamageIndicator.DamageTrigger, AnimatorControllerParameterType.Trigger);
         // A hit flashes the edges and they fade; while the car is nearly wrecked they pulse until it is mended.
         var group = root.gameObject.AddComponent<CanvasGroup>();
-        var flash = controller.AddState("Flash", new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
+        var flash = controller.AddState(HUDDamageIndicator.FlashState, new AnimationClip("Flash", FlashTime).AddTween(0f, FlashTime, a => group.alpha = a, 1f, 0f));
         var hidden = controller.AddState("Hidden", new AnimationClip("Hidden", 0.1f).AddTween(0f, 0.01f, a => group.alpha = a, 0f, 0f));
         var dying = controller.AddState("Dying", new AnimationClip("Dying", 1f, loop: true)
             .AddTween(0f, 0.5f, a => group.alpha = a, 0.5f, 1f).AddTween(0.5f, 0.5f, a => group.alpha = a, 1f, 0.5f));
         controller.defaultState = flash;
+        // A flash hides the edges once it has played, unless the car is nearly wrecked; the next hit shows them again.
+        flash.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.ANMDeactiveIndicator());
         controller.AddTransition(flash, hidden).WithExitTime();
         controller.AddTransition(dying, hidden).AddCondition(AnimatorConditionMode.IfNot, 0f, HUDDamageIndicator.DieBool);
         controller.AddAnyStateTransition(dying).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DieBool);
@@ -1059,7 +1061,7 @@ public static class RaceHudBuilder
         var quit = MenuButton(column, "Quit", "QUIT", primary: false);
         var skip = MenuButton(column, "Skip tutorial", "SKIP TUTORIAL", primary: false);
         var settings = MenuButton(column, "Settings", "SETTINGS", primary: false);
-        var settingsOpener = settings.gameObject.AddComponent<Quillo.Ui.Settings.HUDSettings>();
+        var settingsOpener = settings.gameObject.AddComponent<Quillo.Features.Settings.HUDSettings>();
         settingsOpener._button = settings;
         settingsOpener._canvas = bodyGroup;
         settingsOpener._settingsParent = screen.transform;
@@ -1072,7 +1074,7 @@ public static class RaceHudBuilder
         // Wide enough for the longest word it has ("RESTABLECER") at a readable size.
         var cameraReset = UiFactory.FitLabel(UiFactory.Button(body, "Camera reset", Convertors.Localize("Settings_Reset"), false, 180f, 56f));
         RectTransform.Of(cameraReset.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(245f, -730f), new Vector2(180f, 56f));
-        var cameraDistance = body.gameObject.AddComponent<Quillo.Ui.Settings.CameraDistanceController>();
+        var cameraDistance = body.gameObject.AddComponent<Quillo.Features.Settings.CameraDistanceController>();
         cameraDistance.slider = cameraSlider;
         cameraDistance.buttonReset = cameraReset;
         // And the music's volume.
@@ -1083,9 +1085,9 @@ public static class RaceHudBuilder
         RectTransform.Of(musicSlider.gameObject).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(260f, 40f));
         musicSlider.minValue = 0f;
         musicSlider.maxValue = 1f;
-        var music = body.gameObject.AddComponent<Quillo.Ui.Settings.SoundSettingValue>();
+        var music = body.gameObject.AddComponent<Quillo.Features.Settings.SoundSettingValue>();
         music._slider = musicSlider;
-        music._type = Quillo.Ui.Settings.ETypeSoundSetting.music;
+        music._type = Quillo.Features.Settings.ETypeSoundSetting.music;
 
         var confirm = UiFactory.Panel(screen, "Quit confirmation", UiFactory.Raised);
         confirm.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
@@ -1179,6 +1181,8 @@ public static class RaceHudBuilder
         controller.AddTransition(shown, counting).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.GameStartTrigger);
         controller.AddTransition(counting, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
         controller.AddTransition(shown, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
+        // Nothing plays the briefing again in the race: its animator rests once the count is over.
+        counting.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.Anm_deactivator());
         animator.runtimeAnimatorController = controller;
         var hide = holder.gameObject.AddComponent<AnimatorStateVisibility>();
         hide.animator = animator;

@@ -99,5 +99,5 @@ public sealed class HUDBriefingController : Behaviour, IAnyGlobalTaskListener, I
     public void OnAnyBriefingShowGo(UiEntity entity) => _briefingAnimator?.SetTrigger(PreGoTrigger);
 
     /// <summary>A task as the player reads it, the same on the briefing, the pause screen and the result window.</summary>
-    public static string TaskText(ETypeTask task, float needValue) => Quillo.Ui.Menu.MissionTaskText.Describe(task, (int)needValue);
+    public static string TaskText(ETypeTask task, float needValue) => Quillo.Features.Menu.MissionTaskText.Describe(task, (int)needValue);
 }

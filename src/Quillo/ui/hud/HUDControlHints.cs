@@ -59,14 +59,14 @@ public sealed class HUDControlHints : Behaviour
         InputSourceManager.InputSourceChanged += Show;
         // A key changed in the settings over the pause screen is named at once.
         _keysChanged ??= () => Show(InputSourceManager.InputSource);
-        Quillo.Ui.Settings.KeyBindings.Changed += _keysChanged;
+        Quillo.Features.Settings.KeyBindings.Changed += _keysChanged;
         Show(InputSourceManager.InputSource);
     }
 
     protected override void OnDisable()
     {
         InputSourceManager.InputSourceChanged -= Show;
-        if (_keysChanged != null) Quillo.Ui.Settings.KeyBindings.Changed -= _keysChanged;
+        if (_keysChanged != null) Quillo.Features.Settings.KeyBindings.Changed -= _keysChanged;
     }
 
     public void Show(InputSource source)
@@ -115,7 +115,7 @@ public sealed class HUDControlHints : Behaviour
         var bound = Controls.Gameplay.FindAction(action);
         if (bound == null)
             return "";
-        var index = Quillo.Ui.Settings.KeyBindings.KeyboardBinding(bound, part);
+        var index = Quillo.Features.Settings.KeyBindings.KeyboardBinding(bound, part);
         return index < 0 ? "" : InWords(Quillo.Engine.Input.Actions.InputControlPath.ToHumanReadableString(bound.bindings[index].effectivePath));
     }
 

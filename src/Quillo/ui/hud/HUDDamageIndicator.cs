@@ -11,6 +11,7 @@ public sealed class HUDDamageIndicator : Behaviour, IAnyDamageListener, IHealthL
     public const string DieBool = "Die";
     public const string DamageTrigger = "Damage";
     public const float DyingRatio = 0.35f;
+    public const string FlashState = "Flash";
 
     public Animator? damageIndicator;
     public int _idDying;
@@ -30,6 +31,9 @@ public sealed class HUDDamageIndicator : Behaviour, IAnyDamageListener, IHealthL
         if (!gameObject.activeSelf)
         {
             gameObject.SetActive(true);
+            // Shown again after a flash hid it: the flash plays from its start.
+            if (damageIndicator != null && !damageIndicator.IsInState(FlashState))
+                damageIndicator.Play(FlashState);
             return;
         }
         if (damageIndicator != null && damageIndicator.GetBool(DieBool)) damageIndicator.SetTrigger(DamageTrigger);

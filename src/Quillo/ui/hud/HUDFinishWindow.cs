@@ -527,7 +527,7 @@ public sealed class HUDFinishWindow : Behaviour
         else if (global.hasEndless)
         {
             var endless = global.endless;
-            var levels = Quillo.Ui.Tournaments.EndlessTournaments.LevelCount(endless.idTournament);
+            var levels = Quillo.Features.Tournaments.EndlessTournaments.LevelCount(endless.idTournament);
             if (endless.idLevel + 1 < levels) global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
         }
         else if (global.hasArenaMission)

@@ -40,14 +40,14 @@ public sealed class HUDKeyPrompt : Behaviour
         _onSource ??= Write;
         _onKeys ??= WriteNow;
         InputSourceManager.InputSourceChanged += _onSource;
-        Quillo.Ui.Settings.KeyBindings.Changed += _onKeys;
+        Quillo.Features.Settings.KeyBindings.Changed += _onKeys;
         WriteNow();
     }
 
     protected override void OnDisable()
     {
         if (_onSource != null) InputSourceManager.InputSourceChanged -= _onSource;
-        if (_onKeys != null) Quillo.Ui.Settings.KeyBindings.Changed -= _onKeys;
+        if (_onKeys != null) Quillo.Features.Settings.KeyBindings.Changed -= _onKeys;
     }
 
     private void WriteNow() => Write(InputSourceManager.InputSource);

@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Finish;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Ui.Hud;
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Ui.Hud;
 
@@ -213,7 +213,7 @@ public sealed class RaceWindowNavigation : Behaviour
         var now = Time.unscaledTime;
         if (held == _heldDirection && now < _nextStep)
             return;
-        _nextStep = now + (held == _heldDirection ? Quillo.Ui.Menu.MenuNavigation.Repeat : Quillo.Ui.Menu.MenuNavigation.FirstRepeat);
+        _nextStep = now + (held == _heldDirection ? Quillo.Features.Menu.MenuNavigation.Repeat : Quillo.Features.Menu.MenuNavigation.FirstRepeat);
         _heldDirection = held;
         if (onSlider)
             Step(slider!, (int)direction);
