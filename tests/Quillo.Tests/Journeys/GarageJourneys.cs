@@ -430,8 +430,8 @@ public sealed class GarageJourneys : JourneyTest
         Frames(40);
         Click("Blueprints");
         Frames(40);
-        static int CarOf(Quillo.Ui.Shop.GUIShopItemBlueprint c) => ((ShopItemPropertyBlueprint)c.Item!.property[0].Values!).idCar;
-        var card = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIShopItemBlueprint>()
+        static int CarOf(Quillo.Features.Shop.GUIShopItemBlueprint c) => ((ShopItemPropertyBlueprint)c.Item!.property[0].Values!).idCar;
+        var card = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemBlueprint>()
             .First(c => c.gameObject.activeInHierarchy && c.Item is not null && !Car(CarOf(c)).IsOpen);
         var id = CarOf(card);
         var line = strip.Buttons.First(b => b.id == id).lockField!;
@@ -442,7 +442,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.True(RunUntil(() => Car(id).carBlueprint > before, 120), "the blueprints were not bought: " + Screen);
         var now = Car(id).carBlueprint;
         Tap(Key.Escape);
-        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window != Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Shop, 60), "Escape left the shop up");
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop, 60), "Escape left the shop up");
         Frames(20);
         Assert.True(line.gameObject.activeInHierarchy, "the car choice is not back: " + Screen);
         Assert.Contains(now + "/", line.text);

@@ -83,7 +83,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             // What a locked car needs: its blueprint drawn beside the count.
             Click("What it needs");
             Frames(10);
-            var locked = Quillo.Ui.Menu.CommonWindows.Current!._lockCar!;
+            var locked = Quillo.Features.Menu.CommonWindows.Current!._lockCar!;
             Assert.True(locked.ActiveWindow, "no locked-car window");
             Assert.StartsWith("Previews/Blueprint_", locked._image!.texture?.name ?? "");
             Shoot("car-locked");
@@ -121,7 +121,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Click("Customise");
             Shoot("paint");
             // A rim colour bought: its cell keeps no price.
-            var paint = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGaragePaintCar>()!;
+            var paint = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGaragePaintCar>()!;
             EventSystem.current!.SimulateClick(RectTransform.Of(paint._advancedColor!.gameObject));
             Frames(5);
             var rims = SceneObject.Find("WheelColours")!.transform;

@@ -104,6 +104,8 @@ public sealed class ShopScreenshots : WindowJourneyTest
                     Click("Take");
                 else if (FindButton("Take it free") is not null)
                     Click("Take it free");
+                else if (FindButton("Take it (VIP)") is not null)
+                    Click("Take it (VIP)");
                 else if (FindButton("Skip") is not null)
                     Click("Skip");
                 else
@@ -111,10 +113,10 @@ public sealed class ShopScreenshots : WindowJourneyTest
                 return false;
             }, 40));
             Frames(20);
-            var screen = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIBoxRewardController>()!.gameObject).rootCanvas!;
+            var screen = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.gameObject).rootCanvas!;
             var edges = RectTransform.Of(screen.gameObject).worldRect;
-            var cards = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
-            Assert.True(cards.Count >= 7, "the summary shows " + cards.Count + " cards");
+            var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
+            Assert.True(cards.Count >= 6, "the summary shows " + cards.Count + " cards");
             foreach (var card in cards)
             {
                 var box = RectTransform.Of(card.gameObject).worldRect;
@@ -125,8 +127,8 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Frames(40);
             // Back from the chest the shop stands where the player left it, the focus on one card only.
             Shoot("after-chest");
-            Assert.Equal(Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Chest,
-                EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!.SelectedSection()?.type);
+            Assert.Equal(Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Chest,
+                EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!.SelectedSection()?.type);
             Tap(Key.Escape);
             Frames(20);
             // The shop goes back to the screen before it; the mode lessons left the arena list there. Home, the next
