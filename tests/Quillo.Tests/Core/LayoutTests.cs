@@ -16,6 +16,8 @@ public sealed partial class LayoutTests
         { "Rank", new[] { "content/rank", "ui/rank" } },
         { "BattlePass", new[] { "content/battlepass", "ui/battlepass" } },
         { "Menu", new[] { "content/menu", "ui/menu" } },
+        { "Shop", new[] { "content/shop", "ui/shop" } },
+        { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
@@ -494,10 +494,10 @@ public sealed class GarageJourneys : JourneyTest
 
         // The customisation's button reads as the way back to the upgrades while the customisation is open.
         Click("Customise");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
         Assert.Null(FindButton("Customise"));
         Click("Upgrades");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
         Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);

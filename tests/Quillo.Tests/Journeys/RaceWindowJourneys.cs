@@ -363,7 +363,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         WaitForTheMenu();
         AnswerTheMenu(home: true);
         var offer = Quillo.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
-        var name = Quillo.Ui.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
+        var name = Quillo.Features.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
 
         ToTheRaceOfCareerMission("1");
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));

@@ -25,7 +25,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
     // A press on the shop's tab that reads <paramref name="label"/>.
     private void PressTab(string label)
     {
-        var tab = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>()
+        var tab = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>()
             .FirstOrDefault(t => t._btn is { } b && b.gameObject.activeInHierarchy && b.GetComponentsInChildren<Text>().Any(x => x.text.Trim() == label));
         Assert.True(tab != null, "no shop tab " + label);
         var hit = PressAt(tab!._btn!.gameObject);
@@ -36,7 +36,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
     // The lit tab's section starts at the view's left edge, or (at the end of the scroll) lies wholly in view.
     private static void LitSectionIsOnShow()
     {
-        var scroll = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!;
+        var scroll = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!;
         var lit = scroll.SelectedSection();
         Assert.NotNull(lit);
         var view = scroll._shopScroll!.viewport!.worldRect;

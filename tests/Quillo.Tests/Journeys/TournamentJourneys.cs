@@ -807,7 +807,7 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Customise");
         Click("Skins");
         Frames(5);
-        var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
+        var skins = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageCustomizationTextureController>(true)!;
         var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
         // The arrow keys walk the list (it scrolls along) to the vinyl; Space presses it.
         var events = Quillo.Engine.UI.EventSystem.current!;

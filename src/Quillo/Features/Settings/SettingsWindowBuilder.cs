@@ -135,6 +135,7 @@ public static class SettingsWindowBuilder
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
         window._version = version;
+        version.gameObject.AddComponent<Quillo.Core.Startup.ShowVersionGame>().version = version;
         // Tapped a dozen times, the version line unlocks the testers' panel.
         version.raycastTarget = true;
         version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();

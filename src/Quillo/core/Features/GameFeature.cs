@@ -32,7 +32,7 @@ using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using Quillo.Ui.Hud;
 using Quillo.Features.Tournaments;
 

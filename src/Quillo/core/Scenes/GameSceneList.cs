@@ -1,12 +1,12 @@
 using Quillo.Content.Arena;
 using Quillo.Features.BattlePass;
-using Quillo.Content.Garage;
+using Quillo.Features.Garage;
 using Quillo.Content.Hud;
 using Quillo.Content.Levels;
 using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 

@@ -49,7 +49,7 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using Quillo.Ui.Hud;
 
 namespace Quillo.Seasons.Race;
