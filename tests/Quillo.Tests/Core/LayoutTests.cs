@@ -19,6 +19,7 @@ public sealed partial class LayoutTests
         { "Shop", new[] { "content/shop", "ui/shop" } },
         { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
         { "Hud", new[] { "content/hud", "ui/hud" } },
+        { "Achievements", new[] { "ui/achievements" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.
