@@ -288,7 +288,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the " + mode + " never showed its car: " + LastLog());
         var player = PlayerCar()!;
         Assert.True(player.hasUltimate && player.ultimate.ultimate == ultimate, "the car carries no " + ultimate + ": " + (player.hasUltimate ? player.ultimate.ultimate.ToString() : "none") + ", chosen " + Progress.chosenCar + " (fitted " + car._id + ", kit level " + ProgressCokies.CarsData.GetCar(car._id).CurrentBodyKit.Level + ")");
-        var button = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDRageButton>()!;
+        var button = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRageButton>()!;
         Assert.True(button._fade == null || button._fade.alpha >= 1f, "the ULT button is faded with the ultimate fitted");
 
         // Fought as the test driver fights, who lets the ultimate go once the bar is full: the bar fills and is spent.
@@ -310,7 +310,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             {
                 full = true;
                 filledAt = frames;
-                var bar = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDRagePbr>();
+                var bar = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRagePbr>();
                 Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
             }
             if (last >= 1f && now < 0.05f)
@@ -447,7 +447,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Assert.True(Shows("Destroy rivals"), "the task box does not tell the day's task: " + Screen);
             Tap(Key.Escape);
             Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen);
-            var line = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+            var line = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
             Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy,
                 "the pause screen's task line does not tell the day's task: " + Screen);
             Tap(Key.Escape);
@@ -469,7 +469,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
                 Input.Release(key);
         }
-        var counter = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()!._counter!;
+        var counter = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDKilledCounter>()!._counter!;
         Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), counter.text);
         Assert.Equal(kills, (int)(Contexts.game.hasEnemiesKill ? Contexts.game.enemiesKill.value : 0f));
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 15), "the season finish table never showed: " + Screen + "; " + LastLog());

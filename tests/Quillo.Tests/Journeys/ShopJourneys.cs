@@ -105,6 +105,9 @@ public sealed class ShopJourneys : JourneyTest
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        // Back from the chest the shop stands where the player left it.
+        Frames(40);
+        Assert.True(LitTab() == "Chests" && SectionAtLeft("Chests"), "after the chest the shop moved to " + LitTab());
         Assert.Equal(ProgressCokies.ProgressData.musicValue, MapMusic().Volume, 3);
         var coins = Coins;
         var blueprints = ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint);

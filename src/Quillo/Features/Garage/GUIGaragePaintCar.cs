@@ -86,6 +86,7 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
 
     public void InitializationColors()
     {
+        _shownCar = Car;
         _isWheel = false;
         _btnCarPaint?.gameObject.SetActive(false);
         var colors = SCRCars.Instance?.GetCar(Car).Config?.CarColors;
@@ -221,7 +222,21 @@ public sealed class GUIGaragePaintCar : GUIModalWindow, IAnyPlayerBuyCarColorLis
         _bodyColor?.SetActive(!active);
     }
 
-    protected override void Update() => UpdateLock();
+    // The car shown may change under the open panel (the strip's arrows): its own colours, prices and marks follow.
+    protected override void Update()
+    {
+        if (_shownCar != Car && ProgressCokies.IsOpen)
+        {
+            var wheels = _isWheel;
+            InitializationColors();
+            if (wheels)
+                _advancedColor?.SetIsOnWithoutNotify(true);
+            ChangeAdvancedMode(wheels);
+        }
+        UpdateLock();
+    }
+
+    private int _shownCar = -1;
 
     private void Close()
     {

@@ -38,7 +38,7 @@ public sealed class GUIGarageUltimateView : Behaviour
         if (_ultimataName != null)
             _ultimataName.text = BodyKitRules.Localized(set.ultimateName);
         AddressableController.Instance.Release(_operation);
-        _operation = SCRTextureNameConfig.Instance?.GetItem(set.idTexture)?.TextureAsync;
+        _operation = ConfigKeyedAssets.LoadTextureAsync(Quillo.Content.Effects.UltimateIcons.KeyOf(set.ultimate));
         if (_operation != null && _imageVideoPlay != null)
             StartCoroutine(Wait(_operation, _imageVideoPlay));
     }

@@ -51,10 +51,14 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
     public SceneObject? eventLockedMark;
 
     private int _frames;
+    private bool _selected;
+    private (bool Open, int Blueprints, int Level) _shown = (false, -1, -1);
 
     public void Initialization(bool selected)
     {
+        _selected = selected;
         var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(id) : null;
+        _shown = Stored(stored);
         var open = stored is { IsOpen: true };
         // In a season event that lends cars a closed car races as an open one does.
         var usable = open || LentCars.Lending;
@@ -83,11 +87,18 @@ public sealed class GarageCarButton : Behaviour, ISelectHandler
     }
 
     // The offer's clock: every tenth frame (and the first), hidden once the offer is over.
+    // Blueprints bought, a level paid or a car opened elsewhere (the shop, a chest) show on the strip at once.
     protected override void Update()
     {
-        if (_frames++ % 10 == 0)
-            ShowOfferTimer();
+        if (_frames++ % 10 != 0)
+            return;
+        ShowOfferTimer();
+        if (ProgressCokies.IsOpen && Stored(ProgressCokies.CarsData.GetCar(id)) != _shown)
+            Initialization(_selected);
     }
+
+    private static (bool Open, int Blueprints, int Level) Stored(ProgressCokies.CarItem? stored) =>
+        stored is null ? (false, 0, 0) : (stored.IsOpen, stored.carBlueprint, stored.GetCurrentUpgradeLevel);
 
     private void ShowOfferTimer()
     {

@@ -14,7 +14,7 @@ public static class GarageCarSetTab
 {
     private const float Width = GarageUpgradeTab.Width;
     private const float SlotWidth = (Width - 16f) / 2f;
-    private const float SlotHeight = 184f;
+    private const float SlotHeight = 196f;
     private static readonly Color Dark = new(0x14 / 255f, 0x18 / 255f, 0x21 / 255f);
 
     public static GUIGarageCarSetController Build(RectTransform content, IGarageShortfallWindow shortfall)
@@ -38,12 +38,15 @@ public static class GarageCarSetTab
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(56f, 56f));
         item.image = icon;
-        item.value = Label(slot, "Value", "", 30f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(80f, -10f),
-            new Vector2(SlotWidth - 136f, 36f));
+        item.value = Label(slot, "Value", "", 30f, TextAnchor.MiddleLeft, Palette.Positive, new Vector2(0f, 1f), new Vector2(80f, -8f),
+            new Vector2(SlotWidth - 136f, 34f));
         item.value.rectTransform.pivot = new Vector2(0f, 1f);
-        item.typeValue = Label(slot, "Stat", "", 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
-            new Vector2(80f, -46f), new Vector2(SlotWidth - 92f, 30f));
+        // Room for two lines above the button and the lock's line: a long stat name ("Daño de embestida frontal") wraps,
+        // and shrinks if it must.
+        item.typeValue = Label(slot, "Stat", "", 22f, TextAnchor.UpperLeft, UiFactory.TextSecondary, new Vector2(0f, 1f),
+            new Vector2(80f, -42f), new Vector2(SlotWidth - 92f, 48f));
         item.typeValue.rectTransform.pivot = new Vector2(0f, 1f);
+        Shrinks(item.typeValue, 16f);
 
         var preview = UiFactory.Panel(slot, "Preview", UiFactory.Line, 8f);
         preview.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(48f, 40f));
@@ -76,22 +79,34 @@ public static class GarageCarSetTab
         locked.Stretch();
         item.lockParent = locked.gameObject;
         item.cellCloseValueParent = locked.gameObject;
-        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(28f, 94f), 28f);
-        Label(locked, "LevelCaption", T("Opens at level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f),
-            new Vector2(48f, 80f), new Vector2(SlotWidth - 112f, 28f)).rectTransform.pivot = new Vector2(0f, 0f);
+        Icon(locked, IconGlyph.Lock, new Vector2(0f, 0f), new Vector2(28f, 92f), 26f);
+        var opensAt = Label(locked, "LevelCaption", T("Opens at level"), 22f, TextAnchor.MiddleLeft, UiFactory.TextSecondary, new Vector2(0f, 0f),
+            new Vector2(48f, 80f), new Vector2(SlotWidth - 48f - 16f - 40f - 4f, 28f));
+        opensAt.rectTransform.pivot = new Vector2(0f, 0f);
+        Shrinks(opensAt, 16f);
         item.needLevelToOpen = Label(locked, "Level", "", 24f, TextAnchor.MiddleRight, UiFactory.TextPrimary, new Vector2(1f, 0f),
-            new Vector2(-16f, 80f), new Vector2(56f, 28f));
+            new Vector2(-16f, 80f), new Vector2(40f, 28f));
         item.needLevelToOpen.rectTransform.pivot = new Vector2(1f, 0f);
         var open = UiFactory.Button(locked, "OpenCell", "", false, size.X, size.Y);
         RectTransform.Of(open.gameObject).Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), size);
         Backed(open);
-        Label(open, "Caption", T("Open now"), 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f), new Vector2(16f, 0f),
-            new Vector2(140f, 40f)).rectTransform.pivot = new Vector2(0f, 0.5f);
+        // The caption ends where the price begins, the price where its crystal begins.
+        var caption = Label(open, "Caption", T("Open now"), 24f, TextAnchor.MiddleLeft, UiFactory.TextPrimary, new Vector2(0f, 0.5f),
+            new Vector2(16f, 0f), new Vector2(size.X - 16f - 52f - 56f - 6f, 40f));
+        caption.rectTransform.pivot = new Vector2(0f, 0.5f);
+        Shrinks(caption, 16f);
         item.priceOpenCell = Label(open, "Price", "", 30f, TextAnchor.MiddleRight, Palette.Crystal, new Vector2(1f, 0.5f),
-            new Vector2(-52f, 0f), new Vector2(72f, 40f));
+            new Vector2(-52f, 0f), new Vector2(56f, 40f));
         item.priceOpenCell.rectTransform.pivot = new Vector2(1f, 0.5f);
         Icon(open, IconGlyph.Crystal, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), 32f);
         item.btnBuyCell = open;
         return item;
+    }
+
+    private static void Shrinks(Text text, float smallest)
+    {
+        text.resizeTextMaxSize = text.fontSize;
+        text.resizeTextMinSize = smallest;
+        text.resizeTextForBestFit = true;
     }
 }
