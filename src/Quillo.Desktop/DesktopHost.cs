@@ -5,6 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Replay;
+using Quillo.Engine.Raylib;
 using Quillo.Engine.Raylib.Audio;
 using Quillo.Engine.Raylib.Input;
 using Quillo.Engine.Raylib.Rendering;
@@ -181,6 +182,13 @@ public static class DesktopHost
 
     private static int RunWindow(HostOptions options, string dataPath)
     {
+        // Where no window can open the windowing library would crash the process on the way: the player is told why
+        // first, and nothing of the data folder has been touched.
+        if (WindowSystem.WhyNoWindow() is { } why)
+        {
+            Console.Error.WriteLine($"Quillo: could not open a window: {why}");
+            return 1;
+        }
         // The preferences are read before the window opens: its anti-aliasing is part of how it is opened.
         var engine = new GameEngine(new EngineOptions { DataPath = dataPath });
         if (!OpenWindow(options, engine.Prefs, out var antiAliasing))

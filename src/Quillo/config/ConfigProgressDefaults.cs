@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Progress;
 using SeasonEvents.Skills.Enums;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Config;
 

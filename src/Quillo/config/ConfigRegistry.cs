@@ -1,3 +1,5 @@
+using Quillo.Features.Tournaments;
+
 namespace Quillo.Config;
 
 /// <summary>Every top-level configuration the game reads, with the accessor that reaches it.</summary>

@@ -1,4 +1,5 @@
 using Quillo.Config;
+using Quillo.Features.Tournaments;
 namespace Quillo.Config;
 
 /// <summary>

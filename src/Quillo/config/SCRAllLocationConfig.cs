@@ -1,3 +1,5 @@
+using Quillo.Features.Tournaments;
+
 namespace Quillo.Config;
 
 /// <summary>

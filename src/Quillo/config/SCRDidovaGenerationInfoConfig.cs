@@ -1,3 +1,5 @@
+using Quillo.Features.Tournaments;
+
 namespace Quillo.Config;
 
 /// <summary>The generation table of the endless tournaments, one entry per tournament id.</summary>

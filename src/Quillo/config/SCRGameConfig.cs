@@ -1,4 +1,4 @@
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using System.Text.Json.Serialization;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;

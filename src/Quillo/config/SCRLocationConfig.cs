@@ -1,3 +1,5 @@
+using Quillo.Features.Tournaments;
+
 namespace Quillo.Config;
 
 /// <summary>A location of the tournament map: leagues of tournaments, each league closed by a boss level.</summary>

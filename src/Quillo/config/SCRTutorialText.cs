@@ -1,5 +1,5 @@
-using Quillo.Ui.Hud;
-using Quillo.Ui.Menu;
+using Quillo.Features.Hud;
+using Quillo.Features.Menu;
 
 namespace Quillo.Config;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quillo.Config;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 
 namespace Quillo.Progress;
 

@@ -1,6 +1,7 @@
 using Quillo.Config;
 using Quillo.Gameplay.Enemies.Arena;
 using Quillo.Tests.Enemies;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Arena;
 

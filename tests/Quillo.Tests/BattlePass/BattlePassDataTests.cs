@@ -1,5 +1,5 @@
 using Quillo.Tests.Config;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 
 namespace Quillo.Tests.BattlePass;
 

@@ -1,11 +1,10 @@
-using Quillo.Content.Battlepass;
+using Quillo.Features.BattlePass;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.BattlePass;
 

@@ -2,8 +2,8 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Storage;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Shop;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.BattlePass;
 

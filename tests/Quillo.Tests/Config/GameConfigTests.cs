@@ -1,6 +1,6 @@
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Config;
-using static Quillo.Ui.Menu.CrossmenuBlockLevel;
+using static Quillo.Features.Menu.CrossmenuBlockLevel;
 
 namespace Quillo.Tests.Config;
 

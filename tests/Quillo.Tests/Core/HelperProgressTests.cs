@@ -195,7 +195,7 @@ public sealed class HelperProgressTests : IDisposable
         Helper.OpenVipPurchase = () => purchases++;
         try
         {
-            Helper.ChangeCrossmenuState(ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Vip, true);
+            Helper.ChangeCrossmenuState(ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Vip, true);
         }
         finally
         {

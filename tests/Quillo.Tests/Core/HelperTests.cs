@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Engine.Mathematics;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Core;
 

@@ -99,7 +99,7 @@ public sealed class LoadingScreenTests : GameTest
         Frames(1);
         Assert.True(Drew(headline), headline);
         Assert.True(Drew(goal), goal);
-        Assert.Equal(Quillo.Ui.Menu.MissionTaskText.Describe(level), goal);
+        Assert.Equal(Quillo.Features.Menu.MissionTaskText.Describe(level), goal);
         _screen.Hide();
     }
 

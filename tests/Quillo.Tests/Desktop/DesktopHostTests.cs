@@ -50,6 +50,32 @@ public sealed class DesktopHostTests
         }
     }
 
+    // No desktop to open a window on: the game says why and stops, and the data folder stays as it was.
+    [Theory]
+    [InlineData(null, "no display is set")]
+    [InlineData(":4711", "the display \":4711\" cannot be opened")]
+    public void Without_a_display_the_game_stops_with_the_reason_and_keeps_its_data(string? display, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Directory.CreateTempSubdirectory("quillo-no-display-").FullName;
+        try
+        {
+            var prefs = Path.Combine(data, "prefs.json");
+            File.WriteAllText(prefs, "{\"values\":{\"coins\":\"250\"}}");
+            var before = File.ReadAllBytes(prefs);
+            var (code, output) = DesktopHostProcess.Run(
+                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--data-dir", data, "--frames", "5");
+            Assert.Equal(1, code);
+            Assert.Contains("could not open a window: " + reason, output);
+            Assert.Equal(before, File.ReadAllBytes(prefs));
+            Assert.Equal(["prefs.json"], Directory.GetFiles(data).Select(Path.GetFileName).Where(n => n != "quillo.log"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void Unknown_flag_exits_with_usage()
     {

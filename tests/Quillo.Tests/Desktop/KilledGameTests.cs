@@ -69,10 +69,10 @@ public sealed class KilledGameTests : JourneyTest
         MouseClick(button!);
     }
 
-    private static Button MenuButton(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu type)
+    private static Button MenuButton(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu type)
     {
-        foreach (var view in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUICrossmenuView>())
-            if (Quillo.Ui.Menu.GUIButtonSelectedItemWithoutEvent.FindIn(view.gameObject, type) is { } button)
+        foreach (var view in EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUICrossmenuView>())
+            if (Quillo.Features.Menu.GUIButtonSelectedItemWithoutEvent.FindIn(view.gameObject, type) is { } button)
                 return button;
         throw new InvalidOperationException("no menu button for " + type);
     }
@@ -92,7 +92,7 @@ public sealed class KilledGameTests : JourneyTest
         Click("SKIP TUTORIAL");
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu, 2400);
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         var seen = Progress.raceTutorial;
         foreach (var field in seen.GetType().GetFields())
             if (field.FieldType == typeof(bool))
@@ -193,7 +193,7 @@ public sealed class KilledGameTests : JourneyTest
         MouseClick("Home");
         Frames(30);
 
-        MouseClick(MenuButton(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow));
+        MouseClick(MenuButton(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow));
         Frames(40);
         if (FindButton("Got it") != null)
             MouseClick("Got it");

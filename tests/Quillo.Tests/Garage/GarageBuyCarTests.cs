@@ -1,5 +1,4 @@
-using Quillo.Ecs.Garage;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 
@@ -51,7 +50,7 @@ public sealed class GarageBuyCarTests : GarageTest
     {
         try
         {
-            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+            Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
             var need = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetCardCar(1);
             OpenGarage(before: () => ProgressCokies.CarsData.GetCar(1).carBlueprint = 1);
             var line = ButtonOf(1).lockField!;
@@ -61,7 +60,7 @@ public sealed class GarageBuyCarTests : GarageTest
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 
@@ -94,7 +93,7 @@ public sealed class GarageBuyCarTests : GarageTest
         // The shop's blueprint card counts them toward the car's first upgrade instead.
         var firstUpgrade = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
         Assert.True(firstUpgrade > 0);
-        Assert.Equal(firstUpgrade, Quillo.Ui.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
+        Assert.Equal(firstUpgrade, Quillo.Features.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
 
         Click("Buy for crystals");
         Frames(3);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine.Input;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 
@@ -37,7 +36,7 @@ public sealed class GarageKeysTests : GarageTest
     {
         OpenGarage();
         // A first gamepad brings up its layout window, which would take the pad; this player has seen it before.
-        Quillo.Engine.Prefs.SetInt(Quillo.Ui.Settings.GUIGamepadLayoutWindow.KEY, 0);
+        Quillo.Engine.Prefs.SetInt(Quillo.Features.Settings.GUIGamepadLayoutWindow.KEY, 0);
         Keys.ConnectGamepad(0, "Xbox Controller");
         Frames(2);
         Keys.SetLeftStick(0, new Vector2(1f, 0f));

@@ -1,12 +1,11 @@
 using Quillo.Core;
 using Quillo.Core.Scenes;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 
@@ -111,12 +110,27 @@ public sealed class GarageSceneTests : GarageTest
     {
         OpenGarage();
         var car = Find<GUIGarageInitializationCar>().CarObject!;
-        Assert.NotNull(car.GetComponent<Quillo.Engine.Physics.Rigidbody>());
+        var body = car.GetComponent<Quillo.Engine.Physics.Rigidbody>();
+        Assert.NotNull(body);
+        var changer = car.GetComponent<RigidbodySolverIterationsChanger>()!;
+        // The body keeps the counts it asks for; the world's own counts are left alone.
+        var world = (Quillo.Engine.Physics.Physics.defaultSolverIterations, Quillo.Engine.Physics.Physics.defaultSolverVelocityIterations);
+        Frames(8);
+        Assert.Equal(changer.solverIterations, body!.solverIterations);
+        Assert.Equal(changer.solverVelocityIterations, body.solverVelocityIterations);
+        Assert.Equal(world, (Quillo.Engine.Physics.Physics.defaultSolverIterations, Quillo.Engine.Physics.Physics.defaultSolverVelocityIterations));
+        // The model stands on its wheels: its body's box stops colliding at once, the wheels keep it on the platform.
+        var boxes = GUIGarageInitializationCar.BodyColliders(car).ToList();
+        Assert.NotEmpty(boxes);
+        Assert.Equal(boxes, car.GetComponent<DisablePhysicsPattern>()!.Colliders!);
+        Assert.All(boxes, b => Assert.False(b.enabled));
 
         Frames(64 * 3);
 
         Assert.Null(car.GetComponent<Quillo.Engine.Physics.Rigidbody>());
+        Assert.Null(car.GetComponent<RigidbodySolverIterationsChanger>());
         Assert.False(car.GetComponent<VehicleController>()!.enabled);
+        Assert.True(car.transform.position.Y > 0.5f, "the model fell through its platform: " + car.transform.position.Y);
     }
 
     [Fact]
@@ -284,12 +298,12 @@ public sealed class GarageSceneTests : GarageTest
         Assert.Equal(6, Garage.changeGarageCar.idCar);
 
         Tap(Key.Escape);
-        Assert.False(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
+        Assert.False(Hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.ActiveWindow);
         Frames(2);
         Assert.Equal(1, Garage.changeGarageCar.idCar);
         // Nothing of the garage is left open to answer the back key.
-        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIModalWindow>(true))
-            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
+        foreach (var window in EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIModalWindow>(true))
+            if (window.transform.IsChildOf(Hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Garage)!.transform))
                 Assert.False(window.gameObject.activeInHierarchy, window.gameObject.name + " is still open");
     }
 

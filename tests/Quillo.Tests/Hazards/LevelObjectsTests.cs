@@ -199,16 +199,25 @@ public sealed class LevelObjectsTests : HazardTest
     [InlineData("Level_City")]
     [InlineData("Level_Desert")]
     [InlineData("Level_Snow")]
-    public void Pumpkins_stand_by_the_road_only_in_the_Halloween_period(string name)
+    public void Pumpkins_stand_by_the_road_with_their_candles_lit_only_in_the_Halloween_period(string name)
     {
-        var built = LevelBuilder.Build(LevelLoader.Load(name));
-        var spooky = built.Root.transform.Find("HalloweenDecoration")!.gameObject;
-        var switcher = built.Root.GetComponentInChildren<HalloweenSwitcher>(true)!;
-        Assert.Contains(spooky, switcher._halloweenObjects);
-        Assert.Equal(Quillo.Config.SCRGameConfig.Instance!.halloweenDisable!.IsHalloween, spooky.activeSelf);
-        var pumpkins = built.Data.props.FindAll(p => p.halloween);
-        Assert.True(pumpkins.Count >= 2 && pumpkins.TrueForAll(p => p.kind == "Pumpkin"));
-        Assert.Equal(pumpkins.Count * LevelProp.Mesh("Pumpkin", 0).vertexCount, spooky.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+        foreach (var (day, halloween) in new[] { (new DateTime(2025, 10, 31, 20, 0, 0), true), (new DateTime(2025, 3, 16, 12, 0, 0), false) })
+        {
+            Engine.Clock = new ManualClock(day);
+            var built = LevelBuilder.Build(LevelLoader.Load(name));
+            var spooky = built.Root.transform.Find("HalloweenDecoration")!.gameObject;
+            var switcher = built.Root.GetComponentInChildren<HalloweenSwitcher>(true)!;
+            Assert.Contains(spooky, switcher._halloweenObjects);
+            var candles = built.Root.transform.Find("HalloweenCandles")!.gameObject;
+            Assert.Contains(candles, built.Root.GetComponentInChildren<DisableHalloween>(true)!._objs);
+            Assert.Equal(halloween, spooky.activeSelf);
+            Assert.Equal(halloween, candles.activeSelf);
+            var pumpkins = built.Data.props.FindAll(p => p.halloween);
+            Assert.True(pumpkins.Count >= 2 && pumpkins.TrueForAll(p => p.kind == "Pumpkin"));
+            Assert.Equal(pumpkins.Count * LevelProp.Mesh("Pumpkin", 0).vertexCount, spooky.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+            Assert.Equal(pumpkins.Count * LevelProp.CandleGlow("Pumpkin")!.vertexCount, candles.GetComponent<MeshFilter>()!.sharedMesh!.vertexCount);
+            EngineObject.DestroyImmediate(built.Root);
+        }
     }
 
     [Theory]

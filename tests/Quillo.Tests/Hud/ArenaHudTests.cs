@@ -1,9 +1,8 @@
 using Quillo.Content.Arena;
-using Quillo.Content.Hud;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Hud;
+using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 
@@ -23,14 +22,14 @@ public sealed class ArenaHudTests : HudTest
     public void The_arena_hud_fills_its_boxes_and_names_the_way_back_for_the_fight(bool arena, string legend, string button,
         string language)
     {
-        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
         try
         {
             FillsItsBoxesAndNamesTheWayBack(arena, legend, button);
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 

@@ -1,6 +1,5 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Platform;
-using Quillo.Ui.Hud;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.Hud;
@@ -112,14 +111,14 @@ public sealed class ControlsTests : HudTest
     [InlineData("en-US", InputSource.TouchScreen, "UseNitro", "Shift")]
     public void A_control_hint_names_keys_in_the_players_language(string language, InputSource source, string action, string label)
     {
-        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
         try
         {
             Assert.Equal(label, HUDControlHints.Label(action, source));
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
         }
     }
 
@@ -171,9 +170,9 @@ public sealed class ControlsTests : HudTest
     public void A_lesson_names_the_key_as_bound_as_its_key_cap_does(string language, string prompt, string action, string shipped, string rebound,
         string pad)
     {
-        Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+        Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
         var bound = Quillo.Gameplay.Rules.PlayerInput.Controls.Gameplay.FindAction(action)!;
-        var index = Quillo.Ui.Settings.KeyBindings.KeyboardBinding(bound, action == "Turns" ? "negative" : null);
+        var index = Quillo.Features.Settings.KeyBindings.KeyboardBinding(bound, action == "Turns" ? "negative" : null);
         try
         {
             var hud = RaceHudBuilder.Build();
@@ -186,8 +185,8 @@ public sealed class ControlsTests : HudTest
             if (cap != null)
                 Assert.Contains(cap.text, words.text);
 
-            Quillo.Ui.Settings.KeyBindings.Bind(bound, index, "<Keyboard>/q");
-            Quillo.Ui.Settings.KeyBindings.Save();
+            Quillo.Features.Settings.KeyBindings.Bind(bound, index, "<Keyboard>/q");
+            Quillo.Features.Settings.KeyBindings.Save();
             named.Write(InputSource.TouchScreen);
             Assert.Equal(rebound, words.text);
             if (cap != null)
@@ -197,8 +196,8 @@ public sealed class ControlsTests : HudTest
         }
         finally
         {
-            Quillo.Ui.Settings.KeyBindings.ResetAll();
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
+            Quillo.Features.Settings.KeyBindings.ResetAll();
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("en-US");
         }
     }
 

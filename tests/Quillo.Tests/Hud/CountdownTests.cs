@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
 using Quillo.Ecs.Game;
@@ -69,6 +69,8 @@ public sealed class CountdownTests : HudTest, IAnyGameStateListener, IAnyBriefin
         Assert.Equal(1f, hud.Alpha._alpha.alpha);
         Assert.False(hud.Briefing._parentBriefingObject.activeSelf);
         Assert.False(hud.Countdown._goObject!.activeSelf);
+        // The briefing is done for the race: its animator rests.
+        Assert.False(hud.Briefing._briefingAnimator!.enabled);
 
         // A second Start (the boosters window closing again) does not count down again.
         var seen = _numbers.Count;

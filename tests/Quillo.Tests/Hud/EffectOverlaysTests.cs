@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 
@@ -105,12 +104,16 @@ public sealed class EffectOverlaysTests : HudTest
         var car = Car(Vector3.Zero, player: true);
         car.AddHealth(1000f, 900f);
 
-        indicator.OnAnyDamage(car, ETypeDamage.Rocket, 100f, car);
-        Frames(2);
-        Assert.True(indicator.gameObject.activeSelf);
-        Assert.True(edges.alpha > 0.8f, "no flash: " + edges.alpha);
-        Frames((int)(RaceHudBuilder.FlashTime * 60f) + 20);
-        Assert.Equal(0f, edges.alpha);
+        // Each hit flashes the edges and they go once the flash has played, the later hits as the first.
+        for (var hit = 0; hit < 2; hit++)
+        {
+            indicator.OnAnyDamage(car, ETypeDamage.Rocket, 100f, car);
+            Frames(2);
+            Assert.True(indicator.gameObject.activeSelf, "hit " + hit + " showed no edges");
+            Assert.True(edges.alpha > 0.8f, "no flash at hit " + hit + ": " + edges.alpha);
+            Frames((int)(RaceHudBuilder.FlashTime * 60f) + 20);
+            Assert.False(indicator.gameObject.activeSelf, "the edges stayed after the flash of hit " + hit);
+        }
 
         indicator.OnHealth(car, 1000f, 200f);
         var seen = new List<float>();

@@ -4,7 +4,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Xunit.Abstractions;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -147,7 +147,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
         var announced = RunUntil(() =>
         {
             PutAwayOffers();
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true })
             {
                 Tap(Quillo.Engine.Input.Key.Space);
                 Frames(10);
@@ -227,7 +227,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             AnswerTheGarage();
         }
         if (SceneName == GameScenes.Crossmenu && !Quillo.Core.PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), name + " never showed its car: " + LastLog());
     }

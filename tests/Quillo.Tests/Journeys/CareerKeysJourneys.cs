@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 

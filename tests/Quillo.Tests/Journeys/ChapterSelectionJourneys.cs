@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -92,12 +92,12 @@ public sealed class ChapterSelectionJourneys : WindowJourneyTest
         Frames(5);
         Tap(Key.LeftArrow);
         Frames(5);
-        for (var i = 0; i < 4 && EventSystem.current?.currentSelectedGameObject?.GetComponent<Quillo.Ui.Menu.GUIChapterTutorialItem>() == null; i++)
+        for (var i = 0; i < 4 && EventSystem.current?.currentSelectedGameObject?.GetComponent<Quillo.Features.Menu.GUIChapterTutorialItem>() == null; i++)
         {
             Tap(Key.LeftArrow);
             Frames(5);
         }
-        Assert.NotNull(EventSystem.current?.currentSelectedGameObject?.GetComponent<Quillo.Ui.Menu.GUIChapterTutorialItem>());
+        Assert.NotNull(EventSystem.current?.currentSelectedGameObject?.GetComponent<Quillo.Features.Menu.GUIChapterTutorialItem>());
         Tap(Key.Enter);
         Frames(40);
         var lessons = SCRAllTutorialConfig.Instance!;

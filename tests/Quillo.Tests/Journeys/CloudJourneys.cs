@@ -236,7 +236,7 @@ public sealed class CloudJourneys : JourneyTest
         }
         Assert.Equal(folder, field.text);
         Assert.True(field.isFocused, "the typing stopped in the middle of the path");
-        Assert.Equal(Quillo.Ui.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Ui.Settings.GUISettingsWindow>()!.OpenedTab);
+        Assert.Equal(Quillo.Features.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Features.Settings.GUISettingsWindow>()!.OpenedTab);
         _typing.Press(UiKey.Enter);
         Frames(3);
         Click("USE THIS FOLDER");
@@ -244,7 +244,7 @@ public sealed class CloudJourneys : JourneyTest
         Assert.True(Shows("A copy of your progress is kept there from now on"), Screen);
         Assert.True(File.Exists(Path.Combine(folder, CloudFolderSaves.FileName)), "nothing was written to " + folder);
         CloseMessage();
-        Assert.Equal(Quillo.Ui.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Ui.Settings.GUISettingsWindow>()!.OpenedTab);
+        Assert.Equal(Quillo.Features.Settings.SettingsTab.Account, EngineObject.FindObjectOfType<Quillo.Features.Settings.GUISettingsWindow>()!.OpenedTab);
         Assert.True(Shows("sync.folder"), "the row does not show the folder: " + Screen);
     }
 

@@ -4,8 +4,8 @@ using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Rank;
+using Quillo.Features.Menu;
+using Quillo.Features.Rank;
 
 namespace Quillo.Tests.Journeys;
 
@@ -92,6 +92,34 @@ public sealed class EffectJourneys : JourneyTest
         Assert.True(Drive(() => !marked!.hasSlowmoTargetEffect, 60 * 30), "the mark never ran out");
         Frames(2);
         Assert.False(Wears(marked!), "the look stayed after the mark");
+    }
+
+    [Fact]
+    public void The_harpoon_gun_flashes_at_its_muzzle_and_glows_as_the_ultimate_is_released_then_goes_dark()
+    {
+        StartGame();
+        Frames(5);
+        Progress.useTutorial = true;
+        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ETypeUltimate.Harpoon)!;
+        Progress.chosenCar = car._id;
+        var stored = ProgressCokies.CarsData.GetCar(car._id);
+        stored.IsOpen = true;
+        stored.CurrentBodyKit.GetObj(0);
+        SceneManager.LoadScene(GameScenes.LevelCity);
+        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
+        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
+        var player = PlayerCar()!;
+        Drive(() => false, 240);
+
+        var look = player.gameObj.go!.GetComponentInChildren<EnableUltimateEffect>(true)!;
+        Assert.Contains(look, player.useUltimateListener.value);
+        Assert.False(look._go!.activeSelf);
+        Contexts.game.CreateEntity().AddAddRage(1f, player);
+        Assert.True(Drive(() => player.rage.Value >= 1f, 120), "the rage bar never filled");
+        Hold(Key.Space, 3);
+        Assert.True(Drive(() => look._go.activeSelf && look._barrelHeatGo!.activeSelf, 60), "the gun showed no flash as it fired");
+        // The flash is over in a moment, the barrel's glow a second later.
+        Assert.True(Drive(() => !look._go.activeSelf && !look._barrelHeatGo!.activeSelf, 60 * 4), "the gun's look stayed on");
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
@@ -54,7 +54,7 @@ public sealed class GarageJourneys : JourneyTest
     // The garage's Race: the race runs with its car on the road.
     private GameEntity ToTheRace()
     {
-        var bar = RectTransform.Of(Find<Quillo.Ui.Menu.GUIUpperBar>().gameObject);
+        var bar = RectTransform.Of(Find<Quillo.Features.Menu.GUIUpperBar>().gameObject);
         var barAt = bar.anchoredPosition.Y;
         RaceFromTheGarage();
         // The start: the garage takes no more presses, the upper bar slides away, the curtain says to get ready.
@@ -256,7 +256,7 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     // The lesson on screen outlines what it points at; the player presses there.
-    private void PressTheOutline(Quillo.Ui.Menu.GUITutorialController lessons, string name)
+    private void PressTheOutline(Quillo.Features.Menu.GUITutorialController lessons, string name)
     {
         Assert.True(lessons.IsShown && lessons.Highlighted.Count > 0, "no lesson points at anything: " + Screen);
         Assert.Equal(name, lessons.Highlighted[0].name);
@@ -273,17 +273,17 @@ public sealed class GarageJourneys : JourneyTest
         var start = Coins;
         var price = (int)SCRUpgradePriceConfig.Instance!.GetPriceAndBluePrint(0)![1].price;
         ToTheGarageOfMission("1");
-        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        var lessons = Find<Quillo.Features.Menu.GUITutorialController>();
 
         // The rating first.
         Assert.True(RunUntil(() => lessons.IsShown, 30), "no lesson in the first garage: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar, lessons.LastStep);
         Assert.True(Shows("Your car's rating: how strong it is"), Screen);
         PressTheOutline(lessons, "Rating");
 
         // Then the upgrade button, after two lines; its press starts the install, which pays the level.
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, lessons.LastStep);
         Assert.True(Shows("Upgrade your car to raise its rating."), Screen);
         Click("Next");
         Assert.True(Shows("A higher rating makes missions easier."), Screen);
@@ -296,7 +296,7 @@ public sealed class GarageJourneys : JourneyTest
         // Three seconds after the upgrade's press (the install done and seen), the race button; its press starts the race.
         Assert.False(lessons.IsShown, "the race lesson came before the install was seen");
         Assert.True(RunUntil(() => lessons.IsShown, 120), "no race lesson: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.RaceStart, lessons.LastStep);
         Assert.True(Shows("Tap Race to start the mission."), Screen);
         PressTheOutline(lessons, "Race");
         Assert.True(Shows("Get ready!"), Screen);
@@ -307,7 +307,7 @@ public sealed class GarageJourneys : JourneyTest
 
         // Taught once: the next garages, from the menu and from a mission, give no lesson.
         Click("Garage");
-        lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.False(RunUntil(() => lessons.IsShown, 300), "a lesson again: " + Screen);
         Tap(Key.Escape);
         AnswerTheMenu(home: true);
@@ -325,14 +325,14 @@ public sealed class GarageJourneys : JourneyTest
         StartGame();
         FromTheTutorialToTheMenu();
         ToTheGarageOfMission("1");
-        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        var lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson in the first garage: " + Screen);
-        Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
+        Assert.True(lessons.IsShown && lessons.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.RatingUpgradeTutorialCar);
         // Enter (the garage's race key) answers the lesson as Space does: the rating is there to look at, and OK goes on.
         Tap(Key.Enter);
         Frames(30);
         Assert.Equal(GameScenes.Crossmenu, SceneName);
-        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, 60), Screen);
+        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.UpgradeTutorialCar, 60), Screen);
         Tap(Key.Space); // the next line
         // The keys are on the speech's OK; the arrows reach the outlined upgrade button, and Space presses it.
         Assert.Equal("OK", lessons._nextLabel!.text);
@@ -341,11 +341,11 @@ public sealed class GarageJourneys : JourneyTest
         Assert.Same(lessons._btnClick!.gameObject, EventSystem.current!.currentSelectedGameObject);
         Tap(Key.Space);
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 600), "the keys did not upgrade: " + Screen);
-        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.RaceStart, 300), Screen);
+        Assert.True(RunUntil(() => lessons.IsShown && lessons.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.RaceStart, 300), Screen);
         // Back puts the race lesson away and leaves the garage as it was; Enter races, as the garage's key legend says.
         Tap(Key.Escape);
         Assert.False(lessons.IsShown, "back left the race lesson up");
-        Assert.Equal(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Garage, Contexts.ui.crossmenuWindow.Window);
+        Assert.Equal(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Garage, Contexts.ui.crossmenuWindow.Window);
         Assert.True(Progress.raceTutorial.showStartButton);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => SceneName != GameScenes.Crossmenu, 3000), "no race started: " + LastLog());
@@ -368,9 +368,9 @@ public sealed class GarageJourneys : JourneyTest
 
         // The first time: the car choice shows the car and points at its open button.
         Click("All cars");
-        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        var lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.OpenNewCarOtherTime, lessons.LastStep);
         Assert.Equal(1, Contexts.garage.changeGarageCar.idCar);
         Assert.True(Shows("You have every blueprint of a new car!"), Screen);
         PressTheOutline(lessons, "OpenWithBlueprints");
@@ -385,16 +385,16 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Escape);
         AnswerTheMenu(home: true);
         Click("Garage");
-        lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.SelectOpenCar, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.SelectOpenCar, lessons.LastStep);
         Assert.Equal(6, Contexts.garage.changeGarageCar.idCar);
         Assert.Same(Find<GUIChooseCar>().Buttons.First(b => b.id == 6).gameObject, lessons.Highlighted[0]);
         Assert.True(Shows("A new car is ready to open. Press it."), Screen);
         EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
         Frames(3);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.OpenNewCar, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.OpenNewCar, lessons.LastStep);
         Assert.True(Shows("Press Open with blueprints to make it yours."), Screen);
         PressTheOutline(lessons, "OpenWithBlueprints");
         Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
@@ -405,7 +405,47 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Escape);
         AnswerTheMenu(home: true);
         Click("Garage");
-        Assert.False(RunUntil(() => Find<Quillo.Ui.Menu.GUITutorialController>().IsShown, 120), "a lesson with no car to open: " + Screen);
+        Assert.False(RunUntil(() => Find<Quillo.Features.Menu.GUITutorialController>().IsShown, 120), "a lesson with no car to open: " + Screen);
+    }
+
+    [Fact]
+    public void Blueprints_bought_in_the_shop_from_the_car_choice_show_on_the_strip_when_the_player_comes_back()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        ProgressCokies.ShopData.Money = 20000; // the coins of a few races
+        // The first garage's lesson asks for the first upgrade; then the car choice is open to the player.
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        Click("All cars");
+        Frames(20);
+        var strip = Find<GUIChooseCar>();
+        // The shop's first blueprint card sells a locked car's blueprints: its button on the strip reads its count.
+        Click("Shop");
+        Frames(40);
+        Click("Blueprints");
+        Frames(40);
+        static int CarOf(Quillo.Features.Shop.GUIShopItemBlueprint c) => ((ShopItemPropertyBlueprint)c.Item!.property[0].Values!).idCar;
+        var card = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemBlueprint>()
+            .First(c => c.gameObject.activeInHierarchy && c.Item is not null && !Car(CarOf(c)).IsOpen);
+        var id = CarOf(card);
+        var line = strip.Buttons.First(b => b.id == id).lockField!;
+        var before = Car(id).carBlueprint;
+        Assert.Contains(before + "/", line.text);
+        Press(card._btn);
+        Click("Buy");
+        Assert.True(RunUntil(() => Car(id).carBlueprint > before, 120), "the blueprints were not bought: " + Screen);
+        var now = Car(id).carBlueprint;
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop, 60), "Escape left the shop up");
+        Frames(20);
+        Assert.True(line.gameObject.activeInHierarchy, "the car choice is not back: " + Screen);
+        Assert.Contains(now + "/", line.text);
     }
 
     [Fact]
@@ -423,7 +463,7 @@ public sealed class GarageJourneys : JourneyTest
         Tap(Key.Escape);
         Car(1).carBlueprint = SCRUpgradePriceConfig.Instance!.GetCardCar(1);
         Click("All cars");
-        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        var lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for a car ready to open: " + Screen);
         PressTheOutline(lessons, "OpenWithBlueprints");
         Assert.True(RunUntil(() => FindButton("Claim") != null, 300), "no new-car window: " + Screen);
@@ -494,18 +534,18 @@ public sealed class GarageJourneys : JourneyTest
 
         // The customisation's button reads as the way back to the upgrades while the customisation is open.
         Click("Customise");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
         Assert.Null(FindButton("Customise"));
         Click("Upgrades");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
         Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);
 
         Click("Ultimate");
-        var lessons = Find<Quillo.Ui.Menu.GUITutorialController>();
+        var lessons = Find<Quillo.Features.Menu.GUITutorialController>();
         Assert.True(RunUntil(() => lessons.IsShown, 30), "no ultimate lesson: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.UltimatePreInstall, lessons.LastStep);
         Assert.True(Shows("Your car can carry an ultimate"), Screen);
         PressTheOutline(lessons, "Info");
         // Its description first, with the still of the car's ultimate at work; closed, the install button.
@@ -517,7 +557,7 @@ public sealed class GarageJourneys : JourneyTest
         Click("Close");
         Assert.Null(still.Shown);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.UltimiateUpgrade, lessons.LastStep);
         Assert.True(Shows("Install it now"), Screen);
         PressTheOutline(lessons, "Install");
         Assert.True(RunUntil(() => UltimateFigures.Level(Car(0)) == 1, 64 * 8), "the lesson's install never ended: " + Screen);
@@ -525,9 +565,9 @@ public sealed class GarageJourneys : JourneyTest
 
         // Installed: the way back to the car, which the lesson's press takes.
         Assert.True(RunUntil(() => lessons.IsShown, 60), "no lesson for the way back: " + Screen);
-        Assert.Equal(Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.BackClickTutorial, lessons.LastStep);
+        Assert.Equal(Quillo.Features.Menu.GUITutorialController.ETypeTutorial.BackClickTutorial, lessons.LastStep);
         Assert.True(Shows("Press Back to return to your car."), Screen);
-        PressTheOutline(lessons, Find<Quillo.Ui.Menu.GUIUpperBar>()._btnBack!.name);
+        PressTheOutline(lessons, Find<Quillo.Features.Menu.GUIUpperBar>()._btnBack!.name);
         Frames(10);
         Assert.True(Progress.raceTutorial.showBackClick);
         Assert.NotNull(FindButton("Upgrades"));
@@ -720,7 +760,7 @@ public sealed class GarageJourneys : JourneyTest
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
         Frames(80);
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart(DuringTheLoanerCup);
         ToTheMenu();
 

@@ -69,7 +69,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
                 EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
             // Car 1's blueprints are all in: once the offer is away, the car choice's lesson points at its open button.
-            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            var lessons = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
             Assert.True(RunUntil(() => lessons.IsShown, 120), "no open-a-car lesson");
             Shoot("choice-lesson");
             EventSystem.current!.SimulateClick(RectTransform.Of(lessons.Highlighted[0]));
@@ -80,6 +80,15 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Contexts.garage.ReplaceChangeGarageCar(6);
             Frames(10);
             Shoot("sale");
+            // What a locked car needs: its blueprint drawn beside the count.
+            Click("What it needs");
+            Frames(10);
+            var locked = Quillo.Features.Menu.CommonWindows.Current!._lockCar!;
+            Assert.True(locked.ActiveWindow, "no locked-car window");
+            Assert.StartsWith("Previews/Blueprint_", locked._image!.texture?.name ?? "");
+            Shoot("car-locked");
+            Click("Close");
+            Frames(10);
             Contexts.garage.ReplaceChangeGarageCar(0);
             Frames(10);
 
@@ -111,6 +120,28 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Tap(Quillo.Engine.Input.Key.Escape);
             Click("Customise");
             Shoot("paint");
+            // A rim colour bought: its cell keeps no price.
+            var paint = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGaragePaintCar>()!;
+            EventSystem.current!.SimulateClick(RectTransform.Of(paint._advancedColor!.gameObject));
+            Frames(5);
+            var rims = SceneObject.Find("WheelColours")!.transform;
+            EventSystem.current!.SimulateClick(RectTransform.Of(rims.GetChild(3).gameObject));
+            Frames(5);
+            Click("Paint it");
+            Frames(10);
+            Assert.True(car.GetCarColorWheel(3).isOpen, "the rim colour was not bought");
+            Assert.False(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "the bought rim colour still shows its price");
+            Shoot("paint-rims");
+            // The strip's arrows under the open panel: each car's cells show that car's own rims.
+            Click(">");
+            Frames(10);
+            Assert.NotEqual(0, Contexts.garage.changeGarageCar.idCar);
+            Assert.True(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "another car's cell lost its price");
+            Click("<");
+            Frames(10);
+            Assert.Equal(0, Contexts.garage.changeGarageCar.idCar);
+            Assert.False(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "back on the car, its bought rim colour shows its price");
+            EventSystem.current!.SimulateClick(RectTransform.Of(paint._advancedColor!.gameObject));
             Click("Skins");
             Shoot("skins");
             Click("Flags");
@@ -156,7 +187,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Frames(30);
             Click("1");
             Click("Start");
-            var lessons = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+            var lessons = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
             foreach (var name in new[] { "lesson-rating", "lesson-upgrade", "lesson-race" })
             {
                 Assert.True(RunUntil(() => lessons.IsShown, 400), "no lesson for " + name);
@@ -228,7 +259,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Progress.useTutorial = true;
             Progress.raceTutorial.showCrossmenuCarrer = true;
             Progress.raceTutorial.showUpgradeCar = Progress.raceTutorial.showUltimateUpgrade = Progress.raceTutorial.showStartButton = true;
-            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             WaitForScene(GameScenes.Crossmenu, 2400);
             AnswerTheMenu(home: true);
             Click("Season events");

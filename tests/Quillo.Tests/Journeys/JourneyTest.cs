@@ -193,7 +193,7 @@ public abstract class JourneyTest : IDisposable
         Frames(30);
         if (FindButton(point) == null && FindButton("Open chapter") != null)
             Click("Open chapter");
-        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions &&
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions &&
             FindButton(point) != null, 300), "no point " + point + " on the chapter's map: " + string.Join(" | ", VisibleTexts()));
         Frames(30); // the map selects its first unwon mission as it opens
     }
@@ -212,7 +212,7 @@ public abstract class JourneyTest : IDisposable
             if (FindButton("Claim") != null)
                 Click("Claim");
             Frames(20);
-            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
             {
                 var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button));
                 if (press != null)
@@ -221,7 +221,7 @@ public abstract class JourneyTest : IDisposable
                     Tap(Key.Enter);
                 Frames(10);
             }
-            if (reopen != null && Contexts.ui.crossmenuWindow.Window != Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
+            if (reopen != null && Contexts.ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
             {
                 AnswerTheMenu(home: true);
                 reopen();
@@ -307,7 +307,7 @@ public abstract class JourneyTest : IDisposable
     /// Stored as a player who has reached the level that opens <paramref name="item"/>: every level on the way
     /// announced, and the mode lessons of the main menu already seen.
     /// </summary>
-    protected static void ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu item)
+    protected static void ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu item)
     {
         var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(item);
         Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
@@ -328,7 +328,7 @@ public abstract class JourneyTest : IDisposable
         Click("QUIT");
         WaitForScene(GameScenes.Crossmenu, 600);
         // Levels reached this way count as announced; the level-up has its own journey.
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart();
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);
@@ -363,20 +363,20 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     protected void AnswerTheNews()
     {
-        if (!AnswersNews || !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+        if (!AnswersNews || !Quillo.Features.Menu.GUINewsWindowController.IsLoaded)
             return;
-        var news = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUINewsWindowController>()!;
+        var news = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUINewsWindowController>()!;
         Assert.True(RunUntil(() => !PreloaderGUI.Active, 1200), "the loading screen stayed over the news");
         for (var i = 0; i < 12 && news.ActiveWindow && !news.OnLastPage; i++)
             Tap(Key.RightBracket);
         Assert.True(news.OnLastPage, "the next-page key never reached the news' last page: " + string.Join(" | ", VisibleTexts()));
         Button? close = null;
-        foreach (var button in EngineObject.FindObjectsOfType<Quillo.Ui.Menu.ButtonEvent>())
+        foreach (var button in EngineObject.FindObjectsOfType<Quillo.Features.Menu.ButtonEvent>())
             if (button.gameObject.activeInHierarchy && button._button is { } b && Reachable(b))
                 close = b;
         Assert.True(close != null, "the news' last page has no button to close it: " + string.Join(" | ", VisibleTexts()));
         PressAt(close!.gameObject);
-        Assert.True(RunUntil(() => !Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "the news stayed up after its close button");
+        Assert.True(RunUntil(() => !Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 60), "the news stayed up after its close button");
         Frames(5);
     }
 
@@ -504,7 +504,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     protected static bool ByDirection(SceneObject selected) =>
-        selected.GetComponentInParent<Quillo.Ui.Menu.DirectionalNavigation>() is { byDirection: true };
+        selected.GetComponentInParent<Quillo.Features.Menu.DirectionalNavigation>() is { byDirection: true };
 
     protected static System.Numerics.Vector2 Centre(SceneObject control)
     {
@@ -525,7 +525,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
-    /// The first visit of the career and of the achievements brings a lesson: the player reads it (Space, as for
+    /// The first visit of the career, of the first chapter's map and of the achievements brings a lesson: the player reads it (Space, as for
     /// every lesson). The career's lesson opens the first chapter; the player goes back to the career from there, so
     /// the journey goes on where it pressed.
     /// </summary>
@@ -538,28 +538,31 @@ public abstract class JourneyTest : IDisposable
             return;
         var state = ui.crossmenuWindow.Window;
         var seen = Progress.raceTutorial;
-        var career = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
-        var achievements = state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
-        if (state == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
+        var career = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
+        var achievements = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        var map = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions && !seen.showMainMission
+            && EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIChapterMissionMapController>() is { IsEvent: false };
+        if (state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
         {
             AnswerTheShopLessons(press);
             return;
         }
-        if (!career && !achievements)
+        if (!career && !achievements && !map)
             return;
-        var lesson = career ? Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
-            : Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.Achievement;
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+        var lesson = career ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
+            : map ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.MainMission
+            : Quillo.Features.Menu.GUITutorialController.ETypeTutorial.Achievement;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
         if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == lesson, 30))
             return;
         for (var i = 0; i < 10 && overlay.IsShown; i++)
             press();
         Assert.False(overlay.IsShown, "the " + lesson + " lesson stayed up: " + string.Join(" | ", VisibleTexts()));
         Frames(10);
-        if (career && ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
+        if (career && ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions)
         {
             back();
-            Assert.True(RunUntil(() => ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.MainMission, 60),
+            Assert.True(RunUntil(() => ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.MainMission, 60),
                 "back from the chapter the lesson opened did not lead to the career: " + ui.crossmenuWindow.Window);
             Frames(10);
         }
@@ -571,13 +574,13 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     private void AnswerTheShopLessons(Action press)
     {
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
-        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo, 30))
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
+        if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopInfo, 30))
             return;
-        for (var i = 0; i < 10 && overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo; i++)
+        for (var i = 0; i < 10 && overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopInfo; i++)
             press();
         Frames(5);
-        if (!overlay.IsShown || overlay.LastStep != Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest)
+        if (!overlay.IsShown || overlay.LastStep != Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopChest)
             return;
         // The gift the lesson points at is pressed where it stands (the keys' first press only puts the lesson away).
         for (var i = 0; i < 6 && overlay._btnNextTutorialText is { } next && overlay._nextLabel?.text != "OK"; i++)
@@ -587,13 +590,13 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             // A gift of coins or crystals is shown in its window: read, its Take puts it away.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
             {
                 PressAt(take.gameObject);
                 Frames(5);
                 return false;
             }
-            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
+            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Features.Shop.ShopModalWindow.Top is not Quillo.Features.Shop.BoxRewardController)
                 return true;
             // The chest's prizes one by one, then all of them, each with the same press.
             press();
@@ -608,7 +611,7 @@ public abstract class JourneyTest : IDisposable
     /// </summary>
     protected void TakeTheReceipt(params string[] words)
     {
-        var receipt = Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt;
+        var receipt = Quillo.Features.Menu.CommonWindows.Current?._purchaseReceipt;
         Assert.True(receipt != null && RunUntil(() => receipt.ActiveWindow, 60), "no receipt of the purchase: " + string.Join(" | ", VisibleTexts()));
         foreach (var word in words)
             Assert.True(Shows(word), "the receipt does not name " + word + ": " + string.Join(" | ", VisibleTexts()));
@@ -745,9 +748,9 @@ public abstract class JourneyTest : IDisposable
     protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
-    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    protected static Quillo.Features.Hud.HUDGamePlayTutorialController? RaceOverlay()
     {
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDGamePlayTutorialController>();
         return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
     }
 
@@ -755,7 +758,7 @@ public abstract class JourneyTest : IDisposable
     protected Action? RaceOverlayPress { get; set; }
 
     /// <summary>Each race overlay the player has read, in order.</summary>
-    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+    protected List<Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
 
     /// <summary>
     /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted
@@ -823,7 +826,7 @@ public abstract class JourneyTest : IDisposable
         for (var round = 0; home && round < 4; round++)
         {
             GoHome();
-            if (!RunUntil(() => EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true }, 30))
+            if (!RunUntil(() => EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true }, 30))
                 break;
             AnswerTheAnnouncements();
         }
@@ -831,7 +834,7 @@ public abstract class JourneyTest : IDisposable
         // A rating question that is due goes first (and is left to the player).
         if (home && EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>() is { } offer)
         {
-            Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
+            Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
                 "the day's offer never came: " + string.Join(" | ", VisibleTexts()));
             Frames(5);
             if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
@@ -857,12 +860,12 @@ public abstract class JourneyTest : IDisposable
             if (PreloaderGUI.Active)
                 return false;
             var onRanks = Contexts.ui.hasCrossmenuWindow
-                && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward;
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is { IsShown: true })
+                && Contexts.ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward;
+            if (EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is { IsShown: true })
             {
                 Tap(Key.Space);
             }
-            else if (Quillo.Ui.Menu.GUINewsWindowController.IsLoaded)
+            else if (Quillo.Features.Menu.GUINewsWindowController.IsLoaded)
             {
                 AnswerTheNews();
             }
@@ -905,7 +908,7 @@ public abstract class JourneyTest : IDisposable
             Frames(10);
             return false;
         }, 600), "the menu kept its announcements up: chests to open " + ProgressCokies.BoxesData.toOpen.Count
-            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { } box
+            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { } box
                 ? (box.ShowBox ? "up" : "down") + (box.GetComponentInChildren<Button>() is { } b && Reachable(b) ? " reachable" : "") : "none")
             + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
     }
@@ -923,9 +926,9 @@ public abstract class JourneyTest : IDisposable
                 Frames(10);
                 continue;
             }
-            var dialog = FocusManager.Current is Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+            var dialog = FocusManager.Current is Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
             var onPanel = Contexts.ui.hasCrossmenuWindow
-                && Contexts.ui.crossmenuWindow.Window == Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu;
+                && Contexts.ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu;
             if (onPanel && !dialog)
                 break;
             if (!dialog && FindButton("Home") is { } button && Reachable(button))
@@ -945,8 +948,8 @@ public abstract class JourneyTest : IDisposable
     protected void PutOffNewSeason()
     {
         // The news, when due, comes first.
-        if (Quillo.Ui.Menu.CrossmenuController.Instance is { NewsPending: true })
-            RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 120);
+        if (Quillo.Features.Menu.CrossmenuController.Instance is { NewsPending: true })
+            RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 120);
         AnswerTheNews();
         if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
@@ -1006,9 +1009,9 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             if (SceneName != GameScenes.Crossmenu || PreloaderGUI.Active
-                || EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is { Starting: true })
+                || EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is { Starting: true })
                 return true;
-            var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>();
+            var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
             if (overlay is not { IsShown: true })
             {
                 // An offer that came up meanwhile is put away with its own button (a lesson waits for it).
@@ -1021,7 +1024,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // What a lesson opened is put away as a player would: an ultimate's description read and closed.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
                     && Reachable(close))
                 {
                     quiet = 0;
@@ -1030,7 +1033,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // A car a lesson opened is presented in the new-car window: the player claims it.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>() is { ActiveWindow: true }
                     && FindButton("Claim") is { } claim && Reachable(claim))
                 {
                     quiet = 0;
@@ -1063,7 +1066,7 @@ public abstract class JourneyTest : IDisposable
     {
         AnswerTheGarage();
         if (SceneName == GameScenes.Crossmenu && !PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
     }
 

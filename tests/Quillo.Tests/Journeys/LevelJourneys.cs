@@ -1,6 +1,6 @@
 using Quillo.Core.Scenes;
 using Quillo.Ui.Level;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -65,7 +65,7 @@ public sealed class LevelJourneys : JourneyTest
         var coins = ProgressCokies.ShopData.Money;
         Assert.True(RunUntil(() => Shows("Each level you reach brings a rank reward"), 120), Screen);
         // The keys' first press is the speech's OK, which would put the lesson away; the reward is pressed where it stands.
-        var overlay = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        var overlay = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         Assert.Equal("OK", overlay._nextLabel!.text);
         PressAt(overlay.Highlighted[0]);
         Assert.True(RunUntil(() => ProgressCokies.RankRewardsData.GetItem(0).takeStandart, 120), "the rank's reward was not taken: " + Screen);

@@ -2,8 +2,8 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -164,7 +164,7 @@ public sealed class MenuJourneys : JourneyTest
         var march = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
         StartGame(march);
         SkipTheFirstRace();
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
 
         // The next season: its page, then the battle pass's page, which closes the news.
         AnswersNews = false;
@@ -188,7 +188,7 @@ public sealed class MenuJourneys : JourneyTest
         Assert.False(GUINewsWindowController.IsLoaded, "the season's news came again in the same season");
 
         // Its pages were the season's announcement: reaching the season's level later in it brings no second one.
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         Restart(march.AddMonths(1).AddDays(4));
         WaitForScene(GameScenes.Crossmenu, 3000);
         Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && Clickable("Career"), 1200), "the menu never took a touch after a restart");
@@ -203,7 +203,7 @@ public sealed class MenuJourneys : JourneyTest
         var march = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
         StartGame(march);
         SkipTheFirstRace();
-        ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
 
         AnswersNews = false;
         Restart(march.AddMonths(1));
@@ -241,7 +241,7 @@ public sealed class MenuJourneys : JourneyTest
         Progress.raceTutorial.showArenaTournament = Progress.raceTutorial.showEndlessTournament = false;
         var config = Quillo.Config.SCRGameConfig.Instance!;
         var stars = ProgressCokies.Config.PlayerLevelStars;
-        var cup = Quillo.Config.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
+        var cup = Quillo.Features.Tournaments.SCRDailyTournaments.Instance!.GetTournament(0)!.TodayMission()!;
         var record = ProgressCokies.DailyTournamentsData.GetTournament(0);
         for (var i = 0; i < cup.Levels.Length; i++)
             record.levels.GetLevel(i).won = true;

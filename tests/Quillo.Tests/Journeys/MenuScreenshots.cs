@@ -2,7 +2,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
@@ -20,6 +20,29 @@ public sealed class MenuScreenshots : WindowJourneyTest
     private static ETypeCrossmenu State => Contexts.ui.crossmenuWindow.Window;
 
     private void Shoot(string name) => Shoot(_size + "-" + name, "menu", "QUILLO_MENU_SHOTS", 200);
+
+    [WindowFact]
+    public void A_new_players_first_map_shows_its_lesson_at_1280x720()
+    {
+        _size = "1280x720";
+        OpenWindow(1280, 720, "Quillo map lesson");
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Click("Career");
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>(true)!;
+        // The chapter's card is chosen with the first press and opened with the next (pressed as a finger does, so
+        // that the map's lesson is left up).
+        for (var i = 0; i < 3 && State != ETypeCrossmenu.ChapterMissions; i++)
+        {
+            PressAt(FindButton("OPEN")!.gameObject);
+            Frames(30);
+        }
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && overlay.IsShown
+            && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.MainMission, 300), "no map lesson");
+        Frames(60);
+        Shoot("map-lesson");
+    }
 
     [WindowFact]
     public void The_menu_windows_draw_at_1280x720() => DrawAt(1280, 720);
@@ -44,7 +67,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            var needed = Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             Progress.stars = ProgressCokies.Config.PlayerLevelStars[needed - 1];
             Progress.showLvl = Progress.PlayerLvl - 1;
             var seen = Progress.raceTutorial;
@@ -118,7 +141,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(30);
             Shoot("chapter-map");
             // Scrolled to its end: the clouds behind the points have moved about a third as far as they.
-            var points = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIChapterMissionMapController>()!._scroll!._scroll!;
+            var points = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIChapterMissionMapController>()!._scroll!._scroll!;
             points.horizontalNormalizedPosition = 1f;
             Frames(10);
             Shoot("chapter-map-scrolled");
@@ -158,8 +181,8 @@ public sealed class MenuScreenshots : WindowJourneyTest
 
             // The news (read on the first visit) brought back: its first page, then the last with its button.
             ProgressCokies.NotResetData.showOrdinaryNews = true;
-            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
-            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no news");
+            EngineObject.FindObjectOfType<Quillo.Features.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 60), "no news");
             Frames(10);
             Shoot("news-first-page");
             Tap(Key.RightBracket);
@@ -167,11 +190,11 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Shoot("news-last-page");
             Tap(Key.Enter);
             Frames(20);
-            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded);
             // The running season's news: its own page, then the battle pass's.
             ProgressCokies.NotResetData.showSeasonNews = true;
-            EngineObject.FindObjectOfType<Quillo.Ui.Menu.CrossmenuController>()!.ShowNewsWindow();
-            Assert.True(RunUntil(() => Quillo.Ui.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
+            EngineObject.FindObjectOfType<Quillo.Features.Menu.CrossmenuController>()!.ShowNewsWindow();
+            Assert.True(RunUntil(() => Quillo.Features.Menu.GUINewsWindowController.IsLoaded, 60), "no season news");
             Frames(10);
             Shoot("news-season-page");
             Tap(Key.RightBracket);
@@ -179,7 +202,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Shoot("news-season-pass");
             Tap(Key.Enter);
             Frames(20);
-            Assert.False(Quillo.Ui.Menu.GUINewsWindowController.IsLoaded);
+            Assert.False(Quillo.Features.Menu.GUINewsWindowController.IsLoaded);
 
             Assert.Equal(ETypeCrossmenu.Crossmenu, State);
             // The season race's lobby as it fills (shown here without a race behind it), then left with its key.
@@ -255,7 +278,7 @@ public sealed class MenuScreenshots : WindowJourneyTest
     // Nor does any run under the offer card or its arrows above them: the tiles keep to rows below it.
     private static void TilesClearOfTheOffers()
     {
-        var offers = FindObject(Quillo.Content.Menu.MainPanelBuilder.OffersName);
+        var offers = FindObject(Quillo.Features.Menu.MainPanelBuilder.OffersName);
         var above = new List<(string Name, Rect Box)> { ("the offer card", offers.worldRect) };
         foreach (var button in offers.gameObject.GetComponentsInChildren<Button>())
             if (button.gameObject.activeInHierarchy)

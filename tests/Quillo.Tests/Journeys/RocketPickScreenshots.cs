@@ -1,7 +1,7 @@
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;

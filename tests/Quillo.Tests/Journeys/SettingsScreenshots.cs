@@ -6,7 +6,7 @@ using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Raylib.UI;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using GameEngine = Quillo.Engine.Engine;
 using Rl = Raylib_cs;
 

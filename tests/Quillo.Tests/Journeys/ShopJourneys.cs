@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -105,6 +105,9 @@ public sealed class ShopJourneys : JourneyTest
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        // Back from the chest the shop stands where the player left it.
+        Frames(40);
+        Assert.True(LitTab() == "Chests" && SectionAtLeft("Chests"), "after the chest the shop moved to " + LitTab());
         Assert.Equal(ProgressCokies.ProgressData.musicValue, MapMusic().Volume, 3);
         var coins = Coins;
         var blueprints = ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint);
@@ -139,7 +142,7 @@ public sealed class ShopJourneys : JourneyTest
     {
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.RankReward, 60),
             "the bought premium rewards were not shown: " + string.Join(" | ", VisibleTexts()));
-        var rank = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!;
+        var rank = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!;
         Assert.True(rank._openPremEffect!.gameObject.activeInHierarchy, "the premium track did not play its opening");
         Assert.True(rank._premiumRewardUnlocked!.activeInHierarchy && !rank._premiumRewardLocked!.activeInHierarchy);
         Assert.Null(FindButton("Get premium rewards"));
@@ -182,7 +185,7 @@ public sealed class ShopJourneys : JourneyTest
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
             Click(">");
         Click(sale);
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>()!;
         Assert.True(RunUntil(() => window.ActiveWindow, 120), "no new-car window after the purchase: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Shows("New car!") && window._carName!.text == "Falcon", "the new-car window does not name the Falcon: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Car(falcon).IsOpen);
@@ -327,7 +330,7 @@ public sealed class ShopJourneys : JourneyTest
         Frames(40);
         Click("Starter pack");
         Frames(10);
-        if (Quillo.Ui.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true })
+        if (Quillo.Features.Menu.CommonWindows.Current?._purchaseReceipt is { ActiveWindow: true })
             TakeTheReceipt();
         Assert.True(ProgressCokies.ProgressData.Vip.IsActive, "the starter pack brought no VIP");
         Tap(Key.Escape);
@@ -335,8 +338,8 @@ public sealed class ShopJourneys : JourneyTest
         Frames(20);
 
         // The VIP bought is open on its tile, whatever the level: no level cover over it.
-        Assert.True(Progress.PlayerLvl < Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip));
-        var tile = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.CrossmenuBlockLevel>().Single(b => b._type == Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip);
+        Assert.True(Progress.PlayerLvl < Quillo.Config.SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip));
+        var tile = EngineObject.FindObjectsOfType<Quillo.Features.Menu.CrossmenuBlockLevel>().Single(b => b._type == Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Vip);
         Assert.False(tile.Locked, "the VIP tile stays under its level cover while VIP runs: " + string.Join(" | ", VisibleTexts()));
         Click("VIP");
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Vip, 60), "the VIP tile did not open the VIP window: " + string.Join(" | ", VisibleTexts()));
@@ -359,7 +362,7 @@ public sealed class ShopJourneys : JourneyTest
         Click("Shop");
         Frames(20);
         Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
-        var mark = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIUpperBar>()!._vipRewardNotification!;
+        var mark = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIUpperBar>()!._vipRewardNotification!;
         Assert.True(mark.activeInHierarchy, "no VIP reward waiting on the bar: " + string.Join(" | ", VisibleTexts()));
         PressAt(mark);
         Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window == ETypeCrossmenu.Vip, 60), "the bar's mark did not open the VIP window");
@@ -538,7 +541,7 @@ public sealed class ShopJourneys : JourneyTest
     /// <summary>The words of the shop's lit tab.</summary>
     private static string LitTab()
     {
-        foreach (var tab in EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>())
+        foreach (var tab in EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>())
             if (tab.gameObject.activeInHierarchy && tab.Selected)
                 return tab.gameObject.GetComponentInChildren<Text>()!.text;
         return "";
@@ -547,7 +550,7 @@ public sealed class ShopJourneys : JourneyTest
     /// <summary>Whether the shop section titled <paramref name="title"/> starts at the left of the shop's view, where a tab puts it.</summary>
     private static bool SectionAtLeft(string title)
     {
-        var view = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!._shopScroll!.viewport!.worldRect;
+        var view = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!._shopScroll!.viewport!.worldRect;
         foreach (var text in EngineObject.FindObjectsOfType<Text>())
         {
             if (text.text != title || text.gameObject.name != "Title" || !text.gameObject.activeInHierarchy)
@@ -562,10 +565,10 @@ public sealed class ShopJourneys : JourneyTest
     public void The_first_shop_visit_teaches_the_shop_in_front_of_the_section_asked_for_and_the_free_gift_then_teaches_its_gift()
     {
         SkipToMenu(Midday);
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         // The upper bar's coins lead into the shop at its coins, with the shop's lesson in front of them.
-        var coins = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIButtonSelectShop>()
-            .Single(shortcut => shortcut.typeSelected == Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        var coins = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIButtonSelectShop>()
+            .Single(shortcut => shortcut.typeSelected == Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
         Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(coins.gameObject)));
         Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
         Frames(40);
@@ -583,7 +586,7 @@ public sealed class ShopJourneys : JourneyTest
 
         // The free gift tile: the shop at the day's free gift, and its lesson points at it; pressed, it is taken.
         Click("Free gift");
-        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
             "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
         Frames(40);
         Assert.True(Shows("The daily gift is free") && LitTab() == "Daily reward", LitTab() + " | " + string.Join(" | ", VisibleTexts()));
@@ -603,7 +606,7 @@ public sealed class ShopJourneys : JourneyTest
     public void The_shops_lesson_read_with_Enter_presses_nothing_behind_it()
     {
         SkipToMenu(Midday);
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         // A keys player: the key left of 1 opens the shop, its first offer selected behind the lesson.
         Tap(Key.Backquote);
         Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
@@ -616,7 +619,7 @@ public sealed class ShopJourneys : JourneyTest
         Frames(40);
 
         // The lesson is read (the free gift's own lesson may follow it), and nothing behind it was pressed.
-        Assert.False(overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopInfo,
+        Assert.False(overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopInfo,
             "Enter did not read the lesson: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Progress.raceTutorial.showShopTutorial);
         Assert.Equal(ETypeCrossmenu.Shop, Contexts.ui.crossmenuWindow.Window);
@@ -629,7 +632,7 @@ public sealed class ShopJourneys : JourneyTest
     public void The_shops_lesson_goes_with_Escape_takes_nothing_and_the_next_Escape_leaves_the_shop()
     {
         SkipToMenu(Midday);
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         Tap(Key.Backquote);
         Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
         Frames(40);
@@ -653,9 +656,9 @@ public sealed class ShopJourneys : JourneyTest
     {
         SkipToMenu(Midday);
         Progress.raceTutorial.showShopTutorial = true;
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>()!;
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         Click("Free gift");
-        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
             "no lesson at the free gift: " + string.Join(" | ", VisibleTexts()));
         Frames(60);
         Assert.False(Shows("Tap to continue"));
@@ -665,8 +668,8 @@ public sealed class ShopJourneys : JourneyTest
         PressAt(other.gameObject);
         Frames(20);
         Assert.False(overlay.IsShown, "the lesson stayed over the chest the player pressed");
-        Assert.True(Quillo.Ui.Shop.ShopModalWindow.Top is Quillo.Ui.Shop.GUIShopConfirmBoxWindow or Quillo.Ui.Shop.GUIPurchaseWindow,
-            "the wooden chest's purchase did not open: " + Quillo.Ui.Shop.ShopModalWindow.Top + " | " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.GUIShopConfirmBoxWindow or Quillo.Features.Shop.GUIPurchaseWindow,
+            "the wooden chest's purchase did not open: " + Quillo.Features.Shop.ShopModalWindow.Top + " | " + string.Join(" | ", VisibleTexts()));
         Assert.False(ProgressCokies.RefreshData.freeRewards.free);
         Assert.False(Progress.raceTutorial.showShopFreeChest);
         Tap(Key.Escape);
@@ -676,7 +679,7 @@ public sealed class ShopJourneys : JourneyTest
         // Back for the gift, the lesson is there again; left a while it says a tap goes on, and a tap on its words puts
         // it away without taking the gift for the player.
         Click("Free gift");
-        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Ui.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
+        Assert.True(RunUntil(() => overlay.IsShown && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ShopChest, 120),
             "the gift's lesson did not wait for the player: " + string.Join(" | ", VisibleTexts()));
         Frames(6 * 60);
         Assert.True(Shows("Tap to continue"));

@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
 
@@ -65,7 +65,7 @@ public sealed class StoreCardScreenshots : WindowJourneyTest
         PadTap(GamepadButton.East);
         Frames(10);
         // The pad's layout window comes up over the menu once; put away, the shop shows its tips.
-        if (EngineObject.FindObjectOfType<Quillo.Ui.Settings.GUIGamepadLayoutWindow>() is { Active: true })
+        if (EngineObject.FindObjectOfType<Quillo.Features.Settings.GUIGamepadLayoutWindow>() is { Active: true })
         {
             PadTap(GamepadButton.West);
             Frames(10);

@@ -1,8 +1,8 @@
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Menu;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
 
@@ -91,7 +91,7 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(120);
         Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the race was lost: " + string.Join(" | ", VisibleTexts()));
         // The place the race screen shows at the line is the one the result pays for.
-        var hudPlace = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text;
+        var hudPlace = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text;
         var paidPlace = VisibleTexts().FirstOrDefault(static t => t.StartsWith("Finished in place ", StringComparison.Ordinal));
         var place = paidPlace?["Finished in place ".Length..] ?? (Shows("Finished first") ? "1" : null);
         if (place != null)
@@ -253,7 +253,7 @@ public sealed class TournamentJourneys : JourneyTest
 
     private (string Kills, int Rivals, int Left) Verdict()
     {
-        var kills = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()?._counter?.text ?? "";
+        var kills = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDKilledCounter>()?._counter?.text ?? "";
         var rivals = Contexts.game.hasArenaEnemies ? Contexts.game.arenaEnemies.waves!.SelectMany(w => w.entities!).ToList() : new List<GameEntity>();
         return (kills, rivals.Count, rivals.Count(r => !r.isDead));
     }
@@ -365,7 +365,7 @@ public sealed class TournamentJourneys : JourneyTest
         // Victory came with every rival of both waves wrecked, each counted on the HUD.
         Assert.True(_verdict.Rivals >= 2, "the fight's waves held " + _verdict.Rivals + " rivals");
         Assert.Equal(0, _verdict.Left);
-        Assert.Equal(Quillo.Ui.Hud.HudText.Number(_verdict.Rivals), _verdict.Kills);
+        Assert.Equal(Quillo.Features.Hud.HudText.Number(_verdict.Rivals), _verdict.Kills);
         Assert.True(rams > 0, "no rammer of the arena ever struck the player's car nose first");
 
         var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
@@ -726,7 +726,7 @@ public sealed class TournamentJourneys : JourneyTest
         Drive(() => false, 60 * 15);
 
         // A rival's rocket takes all the car has left; the player gives up the revive.
-        var place = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text.Split('/')[0];
+        var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text.Split('/')[0];
         var coins = ProgressCokies.ShopData.Money;
         var car = PlayerCar()!;
         Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Rocket, car.health.value + 1f, car);
@@ -736,7 +736,7 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(90);
 
         // The window tells this race: its verdict, its task and the place the car was wrecked in.
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
         Assert.True(Shows("DEFEAT") && !Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
         Assert.Equal("Finish in the top 3", window._tasks!.ShownText);
         Assert.True(Shows("Finish in the top 3") && !Shows("Finish first"), "the window does not show this race's task: " + string.Join(" | ", VisibleTexts()));
@@ -807,7 +807,7 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Customise");
         Click("Skins");
         Frames(5);
-        var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
+        var skins = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageCustomizationTextureController>(true)!;
         var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
         // The arrow keys walk the list (it scrolls along) to the vinyl; Space presses it.
         var events = Quillo.Engine.UI.EventSystem.current!;
@@ -820,9 +820,9 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(10);
 
         // The pass opens at the level whose premium reward is that vinyl, not at the first reward to take.
-        var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+        var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!;
         Assert.True(pass.ActiveWindow);
-        var levels = Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels;
+        var levels = Quillo.Features.BattlePass.BattlePassSeasons.Current.levels;
         var index = levels.FindIndex(l => l.premiumReward.reward.nonChestRewardType == Quillo.Progress.ETypeRewards.carSkin_62);
         Assert.True(index > 5);
         Assert.Equal((index, 1), (pass.FocusLevel, pass.FocusTrack));
@@ -871,7 +871,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(Shows("Reward claimed"), string.Join(" | ", VisibleTexts()));
         Tap(Key.Escape);
         Assert.False(Shows("Reward claimed"));
-        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!.ActiveWindow);
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!.ActiveWindow);
 
         var crystals = ProgressCokies.ShopData.PremMoney;
         Click("GET PREMIUM PASS");
@@ -893,21 +893,21 @@ public sealed class TournamentJourneys : JourneyTest
 
         // A bought level opens the next one, whose premium blueprints fill the car's bar from what it held.
         var blueprints = ProgressCokies.CarsData.GetCar(3).carBlueprint;
-        var pass = Quillo.Ui.Battlepass.BattlePassSeasons.Current;
+        var pass = Quillo.Features.BattlePass.BattlePassSeasons.Current;
         Click("BUY LEVEL");
         Assert.True(Shows("ADVANCE TO THE NEXT TIER"));
         Click(pass.levelCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
         crystals -= pass.levelCost;
         Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
         // Other levels show "x10" too: the player presses the one in the second level's premium band.
-        var second = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!._rows[1]._premium!;
+        var second = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!._rows[1]._premium!;
         Assert.Equal("x10", second._value!.text);
         var hit = Quillo.Engine.UI.EventSystem.current!.SimulateClick(Quillo.Engine.UI.RectTransform.Of(second.gameObject));
         Assert.True(hit != null && hit.transform.IsChildOf(second.transform), "the second level's premium reward is covered");
         Frames(2);
         Assert.Equal(blueprints + 10, ProgressCokies.CarsData.GetCar(3).carBlueprint);
         Frames(90);
-        var need = Quillo.Ui.Battlepass.BattlePassRewardBasic.NeedSliderBlueprint(Quillo.Progress.ETypeRewards.blueprint_B2_3_1, 10, out _, out var max) ? max : -1;
+        var need = Quillo.Features.BattlePass.BattlePassRewardBasic.NeedSliderBlueprint(Quillo.Progress.ETypeRewards.blueprint_B2_3_1, 10, out _, out var max) ? max : -1;
         Assert.True(need > 0);
         Assert.True(Shows((blueprints + 10).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + need.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             "the blueprint bar does not show the car's new count: " + string.Join(" | ", VisibleTexts()));
@@ -915,7 +915,7 @@ public sealed class TournamentJourneys : JourneyTest
 
         // Back to the menu by the back key; a restart keeps the pass and the taken reward.
         Tap(Key.Escape);
-        Assert.False(EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>(true)!.ActiveWindow);
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>(true)!.ActiveWindow);
         Assert.True(Shows("Battle pass"));
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
@@ -923,7 +923,7 @@ public sealed class TournamentJourneys : JourneyTest
         Assert.True(season.hasPremiumBattlePass);
         Assert.Equal(crystals - 300, ProgressCokies.ShopData.PremMoney);
         Assert.Equal(coins + 500, ProgressCokies.ShopData.Money);
-        Assert.True(season.GetRewardLevelData(Quillo.Ui.Battlepass.BattlePassSeasons.Current.levels[0].id).isReceivedFree);
+        Assert.True(season.GetRewardLevelData(Quillo.Features.BattlePass.BattlePassSeasons.Current.levels[0].id).isReceivedFree);
     }
     /// <summary>Which layout the control choice on the shown mode screen marks (-1: none is marked).</summary>
     private static int MarkedLayout()
@@ -936,7 +936,7 @@ public sealed class TournamentJourneys : JourneyTest
     /// <summary>Which layout the settings' Controls tab marks as chosen.</summary>
     private static Quillo.Platform.ControlsType ChosenInSettings()
     {
-        var item = EngineObject.FindObjectsOfType<Quillo.Ui.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
+        var item = EngineObject.FindObjectsOfType<Quillo.Features.Settings.ControlsSettingItem>().Single(i => i.gameObject.activeInHierarchy);
         return item._controlVariants.Single(v => v.Selected!.activeSelf).Type;
     }
 

@@ -34,7 +34,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             StartGame(new DateTime(2025, 4, 1, 12, 0, 0, DateTimeKind.Utc));
             Progress.useTutorial = true;
             WaitForScene(GameScenes.Crossmenu, 2400);
-            ReachLevelOf(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+            ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             var seen = Progress.raceTutorial;
             seen.showUpgradeCar = seen.showRankReward = true;
             ProgressCokies.Save();
@@ -64,7 +64,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             ProgressCokies.SeasonsData.GetSeason(season.idSeason - 1).totalSeasonXp = 400;
             Click("Battle pass");
             Shoot("battle-pass");
-            var pass = EngineObject.FindObjectOfType<Quillo.Ui.Battlepass.GUIBattlePassController>()!;
+            var pass = EngineObject.FindObjectOfType<Quillo.Features.BattlePass.GUIBattlePassController>()!;
             PressReward(pass._rows[1]._premium!);
             Frames(90);
             Shoot("battle-pass-blueprint");
@@ -105,7 +105,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
             Frames(10);
 
             // The player's card opens the rank rewards.
-            var card = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIMenuPlayerCard>()!;
+            var card = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIMenuPlayerCard>()!;
             EventSystem.current!.SimulateClick(RectTransform.Of(card.gameObject));
             Frames(10);
             Shoot("rank-rewards");
@@ -158,7 +158,7 @@ public sealed class TournamentScreenshots : WindowJourneyTest
         }
     }
 
-    private void PressReward(Quillo.Ui.Battlepass.GUIBattlePassRewardCell cell)
+    private void PressReward(Quillo.Features.BattlePass.GUIBattlePassRewardCell cell)
     {
         var hit = EventSystem.current!.SimulateClick(RectTransform.Of(cell.gameObject));
         Assert.True(hit != null && hit.transform.IsChildOf(cell.transform), "the reward is covered by " + (hit?.name ?? "nothing"));

@@ -3,8 +3,8 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;
 
@@ -81,7 +81,7 @@ public sealed class UpperBarJourneys : JourneyTest
         for (var i = 1; i + 1 < Progress.PlayerLvl; i++)
             ProgressCokies.RankRewardsData.GetItem(i).takeStandart = true;
         Progress.raceTutorial.showRankReward = true;
-        var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+        var pass = Quillo.Features.BattlePass.BattlePassProgress.Current;
         pass.Season.totalSeasonXp = pass.Config.levels[0].needXP + pass.Config.levelXp;
         Progress.Vip.ActivateVip(7, false);
         // The day's experience was taken already (it would bring a level and its rank reward).
@@ -97,7 +97,7 @@ public sealed class UpperBarJourneys : JourneyTest
         // The rank mark: the rank rewards, where each rank reached has its reward to take.
         PressMark(Bar._rankRewardNotification);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.RankReward, 60), "the rank mark led to " + State);
-        var ranks = EngineObject.FindObjectOfType<Quillo.Ui.Rank.GUIRankController>()!;
+        var ranks = EngineObject.FindObjectOfType<Quillo.Features.Rank.GUIRankController>()!;
         Press(ranks.Items[0]._standartReward!._button);
         TakeWhatComes();
         Assert.True(ProgressCokies.RankRewardsData.GetItem(0).takeStandart);
@@ -126,14 +126,14 @@ public sealed class UpperBarJourneys : JourneyTest
         PressMark(Bar._battlePassRewardNotification);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.BattlePass, 60), "the battle pass mark led to " + State);
         Frames(30);
-        foreach (var cell in EngineObject.FindObjectsOfType<Quillo.Ui.Battlepass.GUIBattlePassRewardCell>())
+        foreach (var cell in EngineObject.FindObjectsOfType<Quillo.Features.BattlePass.GUIBattlePassRewardCell>())
         {
-            if (cell.Claim != Quillo.Ui.Battlepass.BattlePassClaim.Granted)
+            if (cell.Claim != Quillo.Features.BattlePass.BattlePassClaim.Granted)
                 continue;
             Press(cell._button);
             TakeWhatComes();
         }
-        Assert.False(Quillo.Ui.Battlepass.BattlePassProgress.Current.HasRewardsToTake);
+        Assert.False(Quillo.Features.BattlePass.BattlePassProgress.Current.HasRewardsToTake);
         Assert.True(RunUntil(() => !Up(Bar._battlePassRewardNotification), 30), "the battle pass mark stays with its rewards taken");
 
         // Started again, nothing waits: no mark comes back.

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;
@@ -51,7 +51,7 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             ReachLevelOf(CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
             var seen = Progress.raceTutorial;
             seen.showUpgradeCar = seen.showRankReward = seen.showAchievementTutorial = true;
-            var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+            var pass = Quillo.Features.BattlePass.BattlePassProgress.Current;
             pass.Season.totalSeasonXp = pass.Config.levels[0].needXP + pass.Config.levelXp;
             Progress.Vip.ActivateVip(7, false);
             ProgressCokies.Save();
@@ -89,7 +89,7 @@ public sealed class UpperBarScreenshots : WindowJourneyTest
             // In Spanish the season events' longer name shrinks to stay clear of the tickets and the countdown.
             if (width == 1280)
             {
-                Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
+                Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage("es-ES");
                 Restart();
                 WaitForScene(Quillo.Core.Scenes.GameScenes.Crossmenu, 2400);
                 Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active && FindButton("Eventos de temporada") != null, 600), "no Spanish menu");

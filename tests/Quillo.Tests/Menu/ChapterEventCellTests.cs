@@ -2,8 +2,8 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Tests.Menu;
@@ -83,7 +83,7 @@ public sealed class ChapterEventCellTests : MenuTest
         Assert.True(alphas.Count(a => a is > 0.05f and < 0.95f) >= 10, "the cover did not fade: " + string.Join(" ", alphas));
         for (var i = 1; i < alphas.Count; i++)
             Assert.True(alphas[i] <= alphas[i - 1] + 1e-4f, "the cover came back half-way");
-        Assert.InRange((alphas.Count + 1) * Frame, Content.Menu.ChapterCardMotion.EventUnlockSeconds - 0.15f, Content.Menu.ChapterCardMotion.EventUnlockSeconds + 0.1f);
+        Assert.InRange((alphas.Count + 1) * Frame, Quillo.Features.Menu.ChapterCardMotion.EventUnlockSeconds - 0.15f, Quillo.Features.Menu.ChapterCardMotion.EventUnlockSeconds + 0.1f);
         Assert.False(cell._closeObject.activeSelf);
         Assert.False(cell._unlockAnimation!.enabled);
     }
@@ -102,7 +102,7 @@ public sealed class ChapterEventCellTests : MenuTest
         Assert.True(save.showTournamentComplete);
         Assert.True(cell._completeAnimation!.IsInState("Finish"));
         Assert.True(badge.localScale.X > 1.3f, "the stamp starts at " + badge.localScale.X);
-        Frames((int)(Content.Menu.ChapterCardMotion.StampSeconds / Frame) + 4);
+        Frames((int)(Quillo.Features.Menu.ChapterCardMotion.StampSeconds / Frame) + 4);
         Assert.True(cell._completeAnimation.IsInState("Loop"));
         Assert.InRange(badge.localScale.X, 1f, 1.08f);
 

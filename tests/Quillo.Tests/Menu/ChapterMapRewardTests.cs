@@ -4,10 +4,10 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Rewards;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -187,7 +187,7 @@ public sealed class ChapterMapRewardTests : MenuTest
         Assert.Same(Quillo.Config.ConfigKeyedAssets.LoadTexture(picture.resourcesName), cell._flagIcon!.texture);
         Assert.Same(SCRCarsBadges.Instance!.GetCarBadge(cosmetic.carID), cell._carIcon!.texture);
         Assert.Equal("1", cell._countReward!.text);
-        Assert.Equal(Quillo.Ui.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), cell._carName!.text);
+        Assert.Equal(Quillo.Features.Tournaments.GUIEndlessItems.CarName(cosmetic.carID), cell._carName!.text);
         Assert.True(widget.InteractebleStandart);
 
         var record = ProgressCokies.CarsData.GetCar(cosmetic.carID);

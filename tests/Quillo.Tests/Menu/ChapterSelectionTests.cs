@@ -3,9 +3,9 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Progress;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Settings;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -194,14 +194,14 @@ public sealed class ChapterSelectionTests : MenuTest
             Assert.True(animator.IsInState("Unlock"));
 
             // Half-way the LOCKED badge has burst away and NEW stands at its size; the chapter is not open yet.
-            Frames((int)(0.95f * Content.Menu.ChapterCardMotion.UnlockSeconds / Frame));
+            Frames((int)(0.95f * Quillo.Features.Menu.ChapterCardMotion.UnlockSeconds / Frame));
             Assert.False(record.unlockChapter, "the chapter opened before its unlock had played");
             Assert.Equal(0f, closed.gameObject.GetComponent<Quillo.Engine.UI.CanvasGroup>()!.alpha, 2);
             Assert.InRange(fresh.localScale.X, 0.95f, 1.15f);
             Assert.False(card._openObj.activeSelf);
 
             // Played: stored, the card open, the unlock gone and the LOCKED badge back at rest for another day.
-            Frames((int)(0.15f * Content.Menu.ChapterCardMotion.UnlockSeconds / Frame));
+            Frames((int)(0.15f * Quillo.Features.Menu.ChapterCardMotion.UnlockSeconds / Frame));
             Assert.True(record.unlockChapter);
             Assert.True(card._openObj.activeSelf);
             Assert.False(card._unlockObject.activeSelf || closed.gameObject.activeSelf);
@@ -246,15 +246,15 @@ public sealed class ChapterSelectionTests : MenuTest
             var animator = card._completeAnimation!;
             var light = card._completeObj.transform.Find("Light")!.gameObject.GetComponent<Quillo.Engine.UI.CanvasGroup>()!;
             var seen = new List<float>();
-            for (var i = 0; i < (int)(2.5f * Content.Menu.ChapterCardMotion.BreathSeconds / Frame); i++)
+            for (var i = 0; i < (int)(2.5f * Quillo.Features.Menu.ChapterCardMotion.BreathSeconds / Frame); i++)
             {
                 Frames(1);
                 seen.Add(light.alpha);
             }
             Assert.True(animator.IsInState("Loop"));
             // It rises and falls between its bounds, run after run.
-            Assert.InRange(seen.Min(), Content.Menu.ChapterCardMotion.BreathLow - 0.01f, Content.Menu.ChapterCardMotion.BreathLow + 0.05f);
-            Assert.InRange(seen.Max(), Content.Menu.ChapterCardMotion.BreathHigh - 0.05f, Content.Menu.ChapterCardMotion.BreathHigh + 0.01f);
+            Assert.InRange(seen.Min(), Quillo.Features.Menu.ChapterCardMotion.BreathLow - 0.01f, Quillo.Features.Menu.ChapterCardMotion.BreathLow + 0.05f);
+            Assert.InRange(seen.Max(), Quillo.Features.Menu.ChapterCardMotion.BreathHigh - 0.05f, Quillo.Features.Menu.ChapterCardMotion.BreathHigh + 0.01f);
             var turns = 0;
             for (var i = 2; i < seen.Count; i++)
                 if ((seen[i] - seen[i - 1]) * (seen[i - 1] - seen[i - 2]) < 0f)
@@ -347,7 +347,7 @@ public sealed class ChapterSelectionTests : MenuTest
         }
     }
 
-    private const float ChapterSelectionBuilderWidth = Quillo.Content.Menu.ChapterSelectionBuilder.CardWidth;
+    private const float ChapterSelectionBuilderWidth = Quillo.Features.Menu.ChapterSelectionBuilder.CardWidth;
 
     [Theory]
     // x, width, view width, content x, margin: an edge inside, both outside, the card wider than the view.

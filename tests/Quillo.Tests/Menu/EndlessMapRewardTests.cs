@@ -1,9 +1,9 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Tournaments;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using Quillo.Features.Tournaments;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

@@ -1,4 +1,4 @@
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Menu;
 

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 using Quillo.Ui.Focus;
 

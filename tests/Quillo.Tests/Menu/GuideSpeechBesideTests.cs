@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Features.Menu;
+using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 
 namespace Quillo.Tests.Menu;
 

@@ -1,5 +1,5 @@
-using Quillo.Ui.Achievements;
-using Quillo.Ui.Menu;
+using Quillo.Features.Achievements;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Menu;
 

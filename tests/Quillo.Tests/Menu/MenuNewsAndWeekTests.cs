@@ -2,9 +2,9 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Platform.Store;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Rewards;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -130,7 +130,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
         Assert.All(labels, l => Assert.True(l == null || l.enabled, l?.name + " was left off"));
     }
 
-    private bool RunUntilDone(Quillo.Ui.Menu.GUITextFrameEnabler enabler, int frames)
+    private bool RunUntilDone(Quillo.Features.Menu.GUITextFrameEnabler enabler, int frames)
     {
         for (var i = 0; i < frames && !enabler.Done; i++)
             Frames(1);
@@ -165,7 +165,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
             Frames(3);
             Assert.Equal(ETypeCrossmenu.Achievement, State);
             // Opened on its achievements, not where something else waits.
-            Assert.Equal([Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
+            Assert.Equal([Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
                 Contexts.ui.crossmenuWindow.Parameters!);
         }
         finally

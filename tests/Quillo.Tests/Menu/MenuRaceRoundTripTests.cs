@@ -5,8 +5,8 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Ui.Career;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 using Quillo.Ui.Focus;
 
@@ -25,7 +25,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;
         Frames(6);
-        Click(Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
+        Click(Window<Quillo.Features.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
 
         var global = Contexts.global;
         Assert.True(RunUntil(() => global.hasSceneLoad && global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));

@@ -3,8 +3,8 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -192,9 +192,9 @@ public sealed class MenuRulesTests : MenuTest
     [Fact]
     public void The_gallery_shows_the_mission_point_in_each_of_its_looks()
     {
-        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+        Quillo.Features.Menu.CrossmenuScene.AddGalleryPage();
         UiGallery.Build();
-        UiGallery.ShowPage(Quillo.Content.Menu.CrossmenuScene.GalleryPage);
+        UiGallery.ShowPage(Quillo.Features.Menu.CrossmenuScene.GalleryPage);
         Frames(2);
 
         var points = EngineObject.FindObjectsOfType<GUIMapPointBase>();
@@ -261,7 +261,7 @@ public sealed class MenuRulesTests : MenuTest
         progress.raceTutorial.showDayliTournament = false;
         Contexts.global.ReplaceCrossmenuLoadMainMission(true, 0, SCRMainMissionConfig.ETypeChapter.careerChapter);
         Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_With_Tutorial",
-            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+            static _ => Quillo.Features.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
         Engine.Scenes.LoadScene("Test_Menu_With_Tutorial");
         Frames(3);
 
@@ -294,7 +294,7 @@ public sealed class MenuRulesTests : MenuTest
         progress.raceTutorial.showDayliTournament = false;
         progress.raceTutorial.showArenaTournament = false;
         Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Two_New_Modes",
-            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+            static _ => Quillo.Features.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
         Engine.Scenes.LoadScene("Test_Menu_Two_New_Modes");
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         bool Lesson(GUITutorialController.ETypeTutorial type) => tutorials.GetEntities(new List<UiEntity>()).Any(e => e.gUITutorial.type == type);
@@ -333,7 +333,7 @@ public sealed class MenuRulesTests : MenuTest
         progress.raceTutorial.showArenaTournament = shown.Contains("arena");
         progress.raceTutorial.showSeasonTutorial = false;
         Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Mode_Lesson",
-            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+            static _ => Quillo.Features.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
         Engine.Scenes.LoadScene("Test_Menu_Mode_Lesson");
         Assert.True(Managers.SeasonsManager.IsSeasonAvailable, "no season runs on the test's day");
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
@@ -357,7 +357,7 @@ public sealed class MenuRulesTests : MenuTest
         progress.raceTutorial.showRankReward = true;
         progress.raceTutorial.showDayliTournament = false;
         Quillo.Engine.Scenes.SceneRegistry.Register("Test_Menu_Level_Up_With_Tutorial",
-            static _ => Quillo.Content.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
+            static _ => Quillo.Features.Menu.CrossmenuScene.Build()._tutorialOverlay = true);
         Engine.Scenes.LoadScene("Test_Menu_Level_Up_With_Tutorial");
         var tutorials = Contexts.ui.GetGroup(UiMatcher.GUITutorial);
         Quillo.Ui.Level.GUILevelUp? levelUp = null;

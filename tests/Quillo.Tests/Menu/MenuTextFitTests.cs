@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Settings;
+using Quillo.Features.Menu;
+using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Menu;
 

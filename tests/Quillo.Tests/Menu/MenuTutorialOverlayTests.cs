@@ -3,9 +3,9 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
-using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 
 namespace Quillo.Tests.Menu;
 

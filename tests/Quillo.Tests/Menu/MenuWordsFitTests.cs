@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Settings;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Menu;
 
@@ -75,7 +75,7 @@ public sealed class MenuWordsFitTests : MenuTest
             seasons.showTicketTutorial = true;
             seasons.CurrentSeason.previewNewSeasonFirstOpen = true;
             seasons.CurrentSeason.showLastLevelReward = int.MaxValue;
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.SeasonWindow, true);
             Frames(5);
             var hub = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUISeasonGlobalTask>()!;
             Assert.True(hub.ActiveWindow, "the season screen did not open on the day's missions");
@@ -99,9 +99,9 @@ public sealed class MenuWordsFitTests : MenuTest
             OpenMenu();
             var season = ProgressCokies.SeasonsData.CurrentSeason;
             season.totalSeasonXp = 350;
-            var config = Quillo.Ui.Battlepass.BattlePassSeasons.For(0);
-            var screen = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
-            screen.Init(new Quillo.Ui.Battlepass.BattlePassProgress(season, config));
+            var config = Quillo.Features.BattlePass.BattlePassSeasons.For(0);
+            var screen = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(UiFactory.CreateCanvas("Pass"), config);
+            screen.Init(new Quillo.Features.BattlePass.BattlePassProgress(season, config));
             Frames(3);
             var words = screen._rows.SelectMany(r => new[] { r._free!, r._premium! })
                 .SelectMany(c => new[] { c._value!, c._state! }).Where(t => t.text.Length > 0 && t.lineCount > 0).ToList(); // the drawn ones
@@ -119,12 +119,12 @@ public sealed class MenuWordsFitTests : MenuTest
         InLanguage(language, () =>
         {
             OpenMenu();
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
             Frames(5);
             var first = EngineObject.FindObjectsOfType<GUITournamentItemBase>().First(i => i.gameObject.activeInHierarchy && i._selectGlobalButton is { interactable: true });
             Click(first._selectGlobalButton);
             Frames(10);
-            var goals = EngineObject.FindObjectsOfType<Quillo.Ui.Menu.GUIMapMissionEndlessPoint>()
+            var goals = EngineObject.FindObjectsOfType<Quillo.Features.Menu.GUIMapMissionEndlessPoint>()
                 .Where(p => p.gameObject.activeInHierarchy && p._missionPoint?._taskText is { } t && t.text.Length > 0 && t.lineCount > 0)
                 .Select(p => p._missionPoint!._taskText!).ToList();
             Assert.NotEmpty(goals);
@@ -140,7 +140,7 @@ public sealed class MenuWordsFitTests : MenuTest
         InLanguage(language, () =>
         {
             OpenMenu();
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
             Frames(5);
             var words = EngineObject.FindObjectsOfType<GUITournamentLocked>()
                 .Where(l => l.gameObject.activeInHierarchy && l._text is { } t && t.text.Length > 0)
@@ -159,7 +159,7 @@ public sealed class MenuWordsFitTests : MenuTest
         InLanguage(language, () =>
         {
             OpenMenu();
-            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+            Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
             Frames(5);
             var card = EngineObject.FindObjectOfType<GUIEndlessTournamentController>()!._items[0];
             var words = card.gameObject.GetComponentsInChildren<Text>()
@@ -175,7 +175,7 @@ public sealed class MenuWordsFitTests : MenuTest
     public void An_endless_cards_lines_stand_clear_above_its_play_button()
     {
         OpenMenu();
-        Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
+        Helper.ChangeCrossmenuState(Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.EndlessTournament, true);
         Frames(5);
         var list = EngineObject.FindObjectOfType<GUIEndlessTournamentController>()!;
         Assert.True(list.ActiveWindow, "the endless list did not open");

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Menu;
 
@@ -113,7 +113,7 @@ public sealed class NarrowWindowTests : MenuTest
         var note = RectTransform.Of(popup._popupObject!).worldRect;
         var screen = RectTransform.Of(RectTransform.Of(popup._popupObject!).rootCanvas!.gameObject).worldRect;
         Assert.True(note.x >= screen.x && note.xMax <= screen.xMax, $"the note {note} leaves the window {screen}");
-        foreach (var name in new[] { Quillo.Content.Menu.MainPanelBuilder.ColumnName, Quillo.Content.Menu.MainPanelBuilder.PlayerCardName })
+        foreach (var name in new[] { Quillo.Features.Menu.MainPanelBuilder.ColumnName, Quillo.Features.Menu.MainPanelBuilder.PlayerCardName })
         {
             var panel = RectTransform.Of(SceneObject.Find(name)!).worldRect;
             Assert.False(note.Overlaps(panel), $"at {width}x{height} the note {note} lies over {name} {panel}");

@@ -2,8 +2,8 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -67,7 +67,7 @@ public sealed class OfferWindowTests : MenuTest
         AwaitOffer();
         Assert.Equal(name, Offer._panel!._name!.text);
         Assert.True(ProgressCokies.RefreshData.iapItems.showWindow);
-        Assert.Contains(Quillo.Content.Shop.OfferWindowsBuilder.DailyEvents + "show", _events);
+        Assert.Contains(Quillo.Features.Shop.OfferWindowsBuilder.DailyEvents + "show", _events);
 
         Click(Offer._btnClose);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
@@ -94,14 +94,14 @@ public sealed class OfferWindowTests : MenuTest
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
         Assert.False(Offer.ActiveWindow);
         // What it gave is shown at once: the pack by its name, each thing with its picture and in words.
-        var receipt = Quillo.Ui.Menu.CommonWindows.Current!._purchaseReceipt!;
+        var receipt = Quillo.Features.Menu.CommonWindows.Current!._purchaseReceipt!;
         Assert.True(receipt.ActiveWindow);
         Assert.Equal("Rank 5 pack", receipt._title!.text);
         Assert.Equal(new[] { "+5000 Coins", "+100 Crystals" }, receipt.Lines.Select(line => line.Words));
         Assert.All(receipt.Lines, line => Assert.NotNull(line.Picture));
         Click(receipt.close);
         Assert.False(receipt.ActiveWindow);
-        Assert.Contains(Quillo.Content.Shop.OfferWindowsBuilder.DailyEvents + "click", _events);
+        Assert.Contains(Quillo.Features.Shop.OfferWindowsBuilder.DailyEvents + "click", _events);
         Assert.Contains("pop_up_offer_buy", _events);
     }
 

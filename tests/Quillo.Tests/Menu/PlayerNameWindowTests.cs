@@ -124,7 +124,7 @@ public sealed class PlayerNameWindowTests : MenuTest
     [Fact]
     public void A_locked_season_avatar_is_looked_up_in_the_battle_pass_only_from_the_season_level()
     {
-        var seasonLevel = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
+        var seasonLevel = SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season);
         foreach (var (level, offered) in new[] { (seasonLevel - 1, false), (seasonLevel, true) })
         {
             ProgressCokies.ProgressData.stars = level <= 1 ? 0 : ProgressCokies.Config.PlayerLevelStars[level - 1];

@@ -121,7 +121,7 @@ public sealed class PlayerSearchWindowTests : MenuTest
         Assert.False(Contexts.global.hasListOfRivals);
         // The press was the lobby's alone: it did not go on to ask to leave the game, and the back handlers under the
         // lobby are all still there for the next one.
-        Assert.False(EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIExitGameWindow>(true)?.ActiveWindow ?? false, "the same press asked to leave the game");
+        Assert.False(EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIExitGameWindow>(true)?.ActiveWindow ?? false, "the same press asked to leave the game");
         Assert.Equal(backs, Quillo.Ui.Focus.InputBackManager.Count);
     }
 

@@ -3,9 +3,9 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Focus;
 using Quillo.Ui.Level;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Seasons.Screens;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -55,7 +55,7 @@ public sealed class PopUpBackKeyTests : MenuTest
         if (pad)
         {
             // A pad in use brings its picture over everything first; back puts it away, onto the new level.
-            Assert.IsType<Quillo.Ui.Settings.GUIGamepadLayoutWindow>(FocusManager.Current);
+            Assert.IsType<Quillo.Features.Settings.GUIGamepadLayoutWindow>(FocusManager.Current);
             Back(pad);
             Frames(10);
             Assert.True(levelUp.ActiveWindow, "back went through the pad's picture to the new level");

@@ -3,8 +3,8 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 
@@ -57,7 +57,7 @@ public sealed class PressAfterMouseTests : MenuTest
         OpenMenu();
         Frames(30);
         // The pad's picture, which comes with a pad, is put away first.
-        if (FocusManager.Current is Quillo.Ui.Settings.GUIGamepadLayoutWindow)
+        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
         {
             Tap(Key.Escape);
             Frames(10);
@@ -95,7 +95,7 @@ public sealed class PressAfterMouseTests : MenuTest
             Keys.ConnectGamepad(0, "Xbox Controller");
         OpenMenu();
         Frames(30);
-        if (FocusManager.Current is Quillo.Ui.Settings.GUIGamepadLayoutWindow)
+        if (FocusManager.Current is Quillo.Features.Settings.GUIGamepadLayoutWindow)
         {
             Tap(Key.Escape);
             Frames(10);

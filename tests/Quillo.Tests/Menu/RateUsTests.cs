@@ -1,6 +1,6 @@
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Rate;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

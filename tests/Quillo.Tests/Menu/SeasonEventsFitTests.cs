@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Core.Helpers;
-using Quillo.Ui.Settings;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Settings;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
 

@@ -1,8 +1,8 @@
 using Quillo.Engine;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
-using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using Slide = Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern;
 
 namespace Quillo.Tests.Menu;
 

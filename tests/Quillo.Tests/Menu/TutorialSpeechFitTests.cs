@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
-using ETypeTutorial = Quillo.Ui.Menu.GUITutorialController.ETypeTutorial;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeTutorial = Quillo.Features.Menu.GUITutorialController.ETypeTutorial;
 
 namespace Quillo.Tests.Menu;
 
@@ -24,7 +24,7 @@ public sealed class TutorialSpeechFitTests : MenuTest
     {
         try
         {
-            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(language));
+            Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(language));
             var ui = (NullUiBackend)UiModule.For(Engine).backend;
             (ui.ScreenWidth, ui.ScreenHeight) = (width, height);
             ProgressCokies.ProgressData.useTutorial = true;
@@ -48,7 +48,7 @@ public sealed class TutorialSpeechFitTests : MenuTest
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 }

@@ -1,6 +1,6 @@
 using Quillo.Engine.Logging;
 using Quillo.Progress;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 
 namespace Quillo.Tests.Progress;
 

@@ -66,7 +66,7 @@ public sealed class RoadsideRaceTests : GameTest
         try
         {
             Frames(5);
-            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
             Race(mission, chosenAlready: true);
             // The banner waits hidden under the arch until its lap; its boards are switched from the start.
             var arch = EngineObject.FindObjectOfType<Quillo.Gameplay.Vehicle.FinishPrefabInfo>(includeInactive: true)!;
@@ -85,7 +85,7 @@ public sealed class RoadsideRaceTests : GameTest
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 
@@ -99,14 +99,14 @@ public sealed class RoadsideRaceTests : GameTest
         try
         {
             Frames(5);
-            Assert.True(Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
+            Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
             Race("CNFLevel_1_3", chosenAlready: true);
             string Caption(string row) => SceneObject.Find(row)!.transform.Find("Caption")!.GetComponent<Quillo.Engine.UI.Text>()!.text;
             Assert.Equal((lap, track), (Caption("Lap"), Caption("Distance")));
         }
         finally
         {
-            Quillo.Ui.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
+            Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(Quillo.Engine.Localization.Localizer.English);
         }
     }
 

@@ -8,7 +8,7 @@ using Quillo.Seasons.Screens.Events;
 using Quillo.Tests.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Seasons;
 
@@ -97,7 +97,7 @@ public sealed class EventScreensTests : MenuTest
         Click(reward._btnClick);
         Assert.Equal(coins, ProgressCokies.ShopData.Money);
         Assert.Empty(Stored.days[0].collectedRewardedId);
-        var hint = EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIHelperWindow>(true)!;
+        var hint = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIHelperWindow>(true)!;
         Assert.True(hint.gameObject.activeInHierarchy, "a locked reward gave no hint");
         hint.gameObject.SetActive(false);
 
@@ -109,7 +109,7 @@ public sealed class EventScreensTests : MenuTest
         Assert.Equal(coins + 300, ProgressCokies.ShopData.Money);
         Assert.True(reward.Taken);
         Assert.Equal(new[] { 0 }, Stored.days[0].collectedRewardedId);
-        var shown = EngineObject.FindObjectOfType<Quillo.Ui.Tournaments.GUITournamentRewardWindow>()!;
+        var shown = EngineObject.FindObjectOfType<Quillo.Features.Tournaments.GUITournamentRewardWindow>()!;
         Assert.True(shown.gameObject.activeInHierarchy, "the coins given were not shown");
         Click(shown._btnTake);
         Click(reward._btnClick);
@@ -202,7 +202,7 @@ public sealed class EventScreensTests : MenuTest
     public void The_events_screens_panels_line_up_with_the_upper_bar_and_hold_the_event_shops_button()
     {
         Open(ETypeCrossmenu.Events);
-        var bar = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIUpperBar>()!.gameObject).worldRect;
+        var bar = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIUpperBar>()!.gameObject).worldRect;
         var window = EngineObject.FindObjectOfType<GUIEventsSeasonWindow>()!;
         var detail = RectTransform.Of(window.infoEvent!.gameObject).worldRect;
         var skills = RectTransform.Of(window.skills!.gameObject).worldRect;

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Seasons.Screens;
 using Quillo.Tests.Menu;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Seasons;
 

@@ -35,7 +35,7 @@ public sealed class SeasonEndRewardsTests : IDisposable
 
     public SeasonEndRewardsTests()
     {
-        _data.Write(Quillo.Ui.Battlepass.BattlePassSeasons.ResourcePath, Pass);
+        _data.Write(Quillo.Features.BattlePass.BattlePassSeasons.ResourcePath, Pass);
         var store = Path.Combine(_data.Folder, "data");
         ProgressCokies.Open(new ProgressEnvironment(new PreferenceStore(store, _data.Log), _data.Log, new ProgressDefaults(),
             new ProgressClock(() => new DateTime(2025, 4, 2, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), new SeededRandom(7)));

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
 using Quillo.Tests.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Seasons;
 
@@ -122,7 +122,7 @@ public sealed class SeasonHubTests : MenuTest
     [Fact]
     public void A_battle_pass_level_opened_by_claimed_xp_is_announced_once_at_the_next_look_and_leads_to_the_battle_pass()
     {
-        var pass = Quillo.Ui.Battlepass.BattlePassProgress.Current;
+        var pass = Quillo.Features.BattlePass.BattlePassProgress.Current;
         var level = pass.Config.levels.First(l => l.needXP > 0 && l.freeReward.isEnable);
         Season.totalSeasonXp = 0;
         Season.showLastLevelReward = 0;

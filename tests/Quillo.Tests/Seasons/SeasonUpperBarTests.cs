@@ -4,8 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
 using Quillo.Tests.Menu;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Seasons;
 

@@ -1,10 +1,9 @@
-using Quillo.Content.Settings;
+using Quillo.Features.Settings;
 using Quillo.Core;
 using Quillo.Core.Network;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Settings;
 using Vantrel.DebugModule;
 
 namespace Quillo.Tests.SettingsUi;

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Graphics;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Tests.SettingsUi;
 

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Tests.Core;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Q = Quillo.Config.Quality;
 
 namespace Quillo.Tests.SettingsUi;

@@ -4,7 +4,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.SettingsUi;

@@ -1,10 +1,9 @@
-using Quillo.Content.Settings;
+using Quillo.Features.Settings;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Settings;
 
 namespace Quillo.Tests.SettingsUi;
 

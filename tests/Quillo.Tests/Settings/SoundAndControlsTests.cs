@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 using Vantrel.Audio;
 
 namespace Quillo.Tests.SettingsUi;

@@ -1,9 +1,8 @@
-using Quillo.Content.Settings;
+using Quillo.Features.Settings;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Settings;
 
 namespace Quillo.Tests.SettingsUi;
 

@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Shop;
+using Quillo.Features.Settings;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Shop;
 

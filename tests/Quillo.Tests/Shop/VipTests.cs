@@ -1,4 +1,4 @@
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
 using Quillo.Ui.Vip;
@@ -72,7 +72,7 @@ public sealed class VipTests : IDisposable
         Assert.Equal(99, ProgressCokies.ShopData.PremMoney);
         Assert.False(ProgressCokies.ProgressData.Vip.IsActive);
         Assert.NotNull(GUIVipPurchaseWindow.Current);
-        var notEnough = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Ui.Menu.GUIConfirmWindow>();
+        var notEnough = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIConfirmWindow>();
         Assert.NotNull(notEnough);
     }
 

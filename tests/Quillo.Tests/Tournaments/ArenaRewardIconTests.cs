@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 

@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
-using Quillo.Ui.Settings;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Settings;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Content.Levels;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Tournaments;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;

@@ -18,7 +18,7 @@ public static class CarTemplates
         Quillo.Content.Cars.CarCosmeticAssets.Register();
         Quillo.Content.Cars.CarPartTemplates.Register();
         // The garage's preview shots of each car's car-set parts.
-        Quillo.Content.Garage.CarPreviewCameraTemplates.Register();
+        Quillo.Features.Garage.CarPreviewCameraTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);
@@ -39,6 +39,8 @@ public static class CarTemplates
     {
         var handling = CarHandlingCatalog.Get(car);
         var controller = VehicleBuilder.Assemble(root, handling, isPlayer: false);
+        // The body's own solver counts (below the world's, so a race solves as before).
+        root.AddComponent<RigidbodySolverIterationsChanger>();
         CarVisuals.Dress(controller, handling, CarVisuals.PaintOf(car));
         Quillo.Content.Cars.CarLooks.Dress(controller, handling);
         AddStaticShadow(root, handling);

@@ -96,6 +96,7 @@ public static class EnemyCarTemplates
     {
         var handling = CarHandlingCatalog.Get(car);
         var controller = VehicleBuilder.Assemble(root, handling, isPlayer: false);
+        root.AddComponent<RigidbodySolverIterationsChanger>();
         CarVisuals.Dress(controller, handling, paint);
 
         var shadow = new SceneObject("ShadowPosition");

@@ -1075,6 +1075,7 @@ public static class LevelBuilder
     {
         var cells = new Dictionary<(int, int), DecorationCell>();
         var halloween = new MeshBuilder();
+        var candles = new MeshBuilder();
         var patterns = new Dictionary<int, MeshBuilder>();
         var areas = BuildAreas(root, level, route);
         foreach (var prop in level.props)
@@ -1089,6 +1090,8 @@ public static class LevelBuilder
                 CellAt(cells, at).PlaceTree(prop.kind, at, turn, prop.scale, level.seed);
             else if (target != null)
                 Place(target, prop.kind, at, turn, prop.scale, level.seed);
+            if (prop.halloween && prop.pattern < 0 && LevelProp.CandleGlow(prop.kind) is { } candle)
+                Place(candles, candle, at, turn, prop.scale);
             else
                 CellAt(cells, at).Place(prop.kind, at, turn, prop.scale, level.seed);
             var parent = area.Folder ?? root;
@@ -1155,6 +1158,17 @@ public static class LevelBuilder
         switcher.SetActive(false);
         switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
+        if (candles.VertexCount == 0)
+            return;
+        // The candles in the pumpkins burn in the Halloween period too, in the level's glowing material.
+        var lit = Child(root, "HalloweenCandles");
+        lit.isStatic = true;
+        lit.AddComponent<MeshFilter>().sharedMesh = candles.ToMesh("Halloween candles");
+        lit.AddComponent<MeshRenderer>().sharedMaterial = look.Glow;
+        var candleSwitch = Child(root, "HalloweenCandleSwitch");
+        candleSwitch.SetActive(false);
+        candleSwitch.AddComponent<Quillo.Gameplay.Rules.Hazards.DisableHalloween>()._objs.Add(lit);
+        candleSwitch.SetActive(true);
     }
 
     /// <summary>How far, metres, the top of a tree leans in a wind of force 1.</summary>

@@ -143,10 +143,33 @@ public static class LevelProp
                 0.7f, 10, 8, rind);
         }
         b.Cylinder(Matrix4x4.CreateRotationZ(0.2f) * Matrix4x4.CreateTranslation(0.03f, 1.25f, 0f), 0.08f, 0.3f, 6, Palette.Bark, Palette.Bark);
-        b.Box(new Vector3(-0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), glow);
-        b.Box(new Vector3(0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), glow);
-        b.Box(new Vector3(0f, 0.48f, 0.69f), new Vector3(0.46f, 0.1f, 0.04f), glow);
+        CarvedFace(b, glow);
         return b.ToMesh("Pumpkin");
+    }
+
+    private static void CarvedFace(MeshBuilder b, Color32 color)
+    {
+        b.Box(new Vector3(-0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), color);
+        b.Box(new Vector3(0.22f, 0.8f, 0.69f), new Vector3(0.18f, 0.14f, 0.04f), color);
+        b.Box(new Vector3(0f, 0.48f, 0.69f), new Vector3(0.46f, 0.1f, 0.04f), color);
+    }
+
+    /// <summary>
+    /// The light of a prop's candle, drawn over the prop in a glowing material: a pumpkin's carved face, a shade
+    /// proud of the rind. Null for a prop with no candle.
+    /// </summary>
+    public static Mesh? CandleGlow(string kind)
+    {
+        if (kind != "Pumpkin")
+            return null;
+        var b = new MeshBuilder();
+        CarvedFace(b, Rgb.Hex(0xFFB030));
+        var mesh = b.ToMesh("PumpkinCandle");
+        var vertices = mesh.vertices;
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i].Z += 0.02f;
+        mesh.vertices = vertices;
+        return mesh;
     }
 
     private static Mesh WindmillRotor()

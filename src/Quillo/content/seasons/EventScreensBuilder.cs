@@ -1,12 +1,11 @@
 using System.Numerics;
-using Quillo.Content.Menu;
-using Quillo.Content.Tournaments;
+using Quillo.Features.Menu;
+using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Seasons.Ui;
-using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;

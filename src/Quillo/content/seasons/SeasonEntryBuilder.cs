@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;

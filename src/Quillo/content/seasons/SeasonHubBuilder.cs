@@ -1,12 +1,11 @@
 using System.Numerics;
 using Managers;
-using Quillo.Content.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Components;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;
@@ -60,7 +59,7 @@ public static class SeasonHubBuilder
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = missions, type = GUISeasonController.ETypeSeasonWindow.Mission });
         var greeting = Greeting(root);
         hub._windows.Add(new GUISeasonController.SeasonWindowItem { window = greeting, type = GUISeasonController.ETypeSeasonWindow.SeasonGreeting });
-        Quillo.Content.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
+        Quillo.Features.Tournaments.SeasonLeaderboardBuilder.Add(hub, root, missions);
         tabs._missionsWindow = missions;
         tabs._leaderboardWindow = hub._windows.Find(item => item.type == GUISeasonController.ETypeSeasonWindow.Leaderboard)?.window;
         tabs._rewardsWindow = Rewards(root);
@@ -103,7 +102,7 @@ public static class SeasonHubBuilder
         var tabs = bar.gameObject.AddComponent<GUIMultiplayerTabsController>();
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         (Toggle, SceneObject) Tab(int i, string name) =>
-            Quillo.Content.Garage.GarageWidgets.Tab(bar, name, T(name), group, new Vector2(i * (TabWidth + 16f), 0f), new Vector2(TabWidth, TabHeight));
+            Quillo.Features.Garage.GarageWidgets.Tab(bar, name, T(name), group, new Vector2(i * (TabWidth + 16f), 0f), new Vector2(TabWidth, TabHeight));
         (tabs._missionToggle, tabs._missionsMarker) = Tab(0, "Missions");
         (tabs._leaderBoardToggle, tabs._leaderboardMarker) = Tab(1, "Leaderboard");
         (tabs._rewardsToggle, tabs._rewardsMarker) = Tab(2, "Battle pass");
@@ -114,12 +113,12 @@ public static class SeasonHubBuilder
     /// The battle pass's levels as the screen's third tab; back returns to the day's missions. The pass keeps the
     /// height its two rows of rewards need: it reaches nearer the tabs and the bottom edge than the other tabs do.
     /// </summary>
-    private static Quillo.Ui.Battlepass.GUIBattlePassController Rewards(RectTransform hub)
+    private static Quillo.Features.BattlePass.GUIBattlePassController Rewards(RectTransform hub)
     {
         var holder = UiFactory.Create("Battle pass tab", hub);
         holder.Stretch(Margin, 8f, Margin, Top + TabHeight + 8f);
-        var pass = Quillo.Content.Battlepass.BattlePassScreenBuilder.Build(holder, Quillo.Ui.Battlepass.BattlePassSeasons.Current);
-        pass._notEnough = Quillo.Ui.Battlepass.NotEnoughCrystals.Menu;
+        var pass = Quillo.Features.BattlePass.BattlePassScreenBuilder.Build(holder, Quillo.Features.BattlePass.BattlePassSeasons.Current);
+        pass._notEnough = Quillo.Features.BattlePass.NotEnoughCrystals.Menu;
         pass._onBack = static () => GUISeasonController.Request(GUISeasonController.ETypeSeasonWindow.Mission);
         pass.gameObject.SetActive(false);
         return pass;

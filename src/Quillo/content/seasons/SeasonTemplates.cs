@@ -8,7 +8,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;

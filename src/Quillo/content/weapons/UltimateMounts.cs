@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
+using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Bombs;
 using Quillo.Gameplay.Weapons.Ultimates.Guns;
 using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
@@ -55,8 +56,16 @@ public static class UltimateMounts
         controller._pointConnectUltInCar = end.transform;
         controller._transformFollow = anchor.transform;
         controller._objectThatFollows = winch.transform;
+        // The shot's look: a flash at the muzzle and the barrel glowing a second longer.
+        var look = gun.AddComponent<EnableUltimateEffect>();
+        look._go = Effect(gun, "MuzzleFlash", Quillo.Engine.Rendering.ArtKit.Palette.Accent, out look._particleSystem);
+        look._barrelHeatGo = Effect(gun, "BarrelHeat", Quillo.Engine.Rendering.ArtKit.Palette.Negative, out look._barrelHeatParticleSystem);
+        look.Duration = HarpoonFlashSeconds;
         return controller;
     }
+
+    /// <summary>How long the harpoon gun's muzzle flashes as it fires, in seconds.</summary>
+    public const float HarpoonFlashSeconds = 0.3f;
 
     /// <summary>A twin-barrel gun on the roof facing ahead, with its muzzle flash, barrel heat and the player's crosshair.</summary>
     public static MachineGunController AttachMachineGun(SceneObject car)

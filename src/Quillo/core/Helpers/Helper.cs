@@ -7,8 +7,8 @@ using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Physics;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Core.Helpers;
 

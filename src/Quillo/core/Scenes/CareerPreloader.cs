@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 

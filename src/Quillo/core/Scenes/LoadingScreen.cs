@@ -99,7 +99,7 @@ public sealed class LoadingScreen : ILoadingScreen
         foreach (var shown in career._enableObjects)
             shown.SetActive(true);
         career._kills.Active = true;
-        career._kills.TaskValue!.text = Quillo.Ui.Menu.MissionTaskText.Describe(Quillo.Config.ETypeTask.CollectKill, 3);
+        career._kills.TaskValue!.text = Quillo.Features.Menu.MissionTaskText.Describe(Quillo.Config.ETypeTask.CollectKill, 3);
     });
 
     private void Build()

@@ -101,7 +101,7 @@ public sealed class SceneLoadSystem : ReactiveSystem<GlobalEntity>
     {
         foreach (var problem in problems)
             Debug.LogError(LogPrefix + "the race in \"" + request.Scene + "\" is refused: " + problem);
-        Quillo.Ui.Menu.CrossmenuController.ClearGlobalState();
+        Quillo.Features.Menu.CrossmenuController.ClearGlobalState();
         var global = _contexts.global;
         if (global.hasPlayerTryCar)
             global.RemovePlayerTryCar();

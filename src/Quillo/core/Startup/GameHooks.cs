@@ -61,7 +61,7 @@ public static class GameHooks
         SCRPatternIconsConfig.PackedPatternExists = Quillo.Engine.TemplateRegistry.Contains;
         Pool.References = Pool.FromDatabase;
         AddressableController.DeviceMemoryMegabytes = DeviceMemoryMegabytes;
-        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Ui.Tournaments.DailyTournamentLevels.Blueprint;
+        Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Features.Tournaments.DailyTournamentLevels.Blueprint;
 
         // What the race features play, spawn and switch.
         FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();

@@ -72,14 +72,14 @@ public static class GameStartup
         Quillo.Content.Hazards.HazardTemplates.Register();
         Quillo.Content.Effects.WeatherTemplates.Register();
         // The VIP purchase window and its unlock effect, made on demand.
-        Quillo.Content.Shop.VipWindowsBuilder.Register();
+        Quillo.Features.Shop.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
         Quillo.Content.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
-        Quillo.Content.Settings.SettingsWindowBuilder.Register();
+        Quillo.Features.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();
         // The pad-button icons of the key tips beside buttons.
-        Quillo.Content.Settings.KeyIconTemplates.Register();
+        Quillo.Features.Settings.KeyIconTemplates.Register();
     }
 
     /// <summary>Pages of the development scene "UiGallery" with sample data.</summary>
@@ -87,6 +87,6 @@ public static class GameStartup
     {
         LoadingScreen.AddGalleryPage();
         Quillo.Core.Addressables.AddressableTestLoad.AddGalleryPage();
-        Quillo.Content.Menu.CrossmenuScene.AddGalleryPage();
+        Quillo.Features.Menu.CrossmenuScene.AddGalleryPage();
     }
 }

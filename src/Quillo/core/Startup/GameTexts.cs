@@ -38,6 +38,6 @@ public static class GameTexts
         Convertors.Localize = static key => Localizer.GetString(key);
         SCRGlobalTextConfig.Localize = static key => key == null ? null : Localizer.GetString(key);
         // The player's chosen language, when it is another table we ship.
-        Quillo.Ui.Settings.LanguageService.ApplySavedLanguage();
+        Quillo.Features.Settings.LanguageService.ApplySavedLanguage();
     }
 }

@@ -14,9 +14,9 @@ public static class PlatformStartup
         Quillo.Platform.Sounds.UiSoundDecorator.Install(engine);
         Quillo.Ui.Focus.VirtualCursor.ResetState();
         Quillo.Ui.Focus.InputSourceManager.ResetState();
-        Quillo.Ui.Settings.GUIGamepadLayoutWindow.ResetRun();
+        Quillo.Features.Settings.GUIGamepadLayoutWindow.ResetRun();
         Quillo.Platform.Effects.ScreenEffectVolume.AberrationOn = false;
         Vantrel.DebugModule.DebugFacade.ResetRun();
-        Quillo.Ui.Settings.KeyBindings.Restore();
+        Quillo.Features.Settings.KeyBindings.Restore();
     }
 }

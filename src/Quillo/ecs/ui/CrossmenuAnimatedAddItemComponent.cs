@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ecs.Ui;
 

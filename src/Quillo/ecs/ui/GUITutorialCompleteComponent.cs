@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ecs.Ui;
 

@@ -4,8 +4,8 @@ using Quillo.Engine.Physics;
 namespace Quillo.Gameplay.Vehicle;
 
 /// <summary>
-/// Asks for more solver iterations for its body. The physics world has one count for every body, so the request
-/// sets the world's counts.
+/// Gives its body its own solver and velocity iteration counts at the first frame. The physics world solves at the
+/// highest count a running body asks for, so a body asking for fewer than the world's own counts changes nothing.
 /// </summary>
 public sealed class RigidbodySolverIterationsChanger : Behaviour
 {
@@ -14,9 +14,10 @@ public sealed class RigidbodySolverIterationsChanger : Behaviour
 
     protected override void Start()
     {
-        if (gameObject.GetComponent<Rigidbody>() == null)
+        var body = gameObject.GetComponent<Rigidbody>();
+        if (body == null)
             return;
-        Physics.defaultSolverIterations = solverIterations;
-        Physics.defaultSolverVelocityIterations = solverVelocityIterations;
+        body.solverIterations = solverIterations;
+        body.solverVelocityIterations = solverVelocityIterations;
     }
 }

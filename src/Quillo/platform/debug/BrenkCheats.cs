@@ -7,7 +7,7 @@ using Quillo.Core.Network;
 using Quillo.Engine;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Vantrel.DebugModule;
 
@@ -190,7 +190,7 @@ public sealed class BrenkCheats : Behaviour
             {
                 cheat?.Invoke();
                 if (ProgressCokies.IsOpen)
-                    Quillo.Ui.Shop.ShopSignals.InterfaceUpdate();
+                    Quillo.Features.Shop.ShopSignals.InterfaceUpdate();
             });
         }
         return buttons;
@@ -483,7 +483,7 @@ public sealed class BrenkCheats : Behaviour
             var season = ProgressCokies.SeasonsData.CurrentSeason;
             for (var id = 0; id < count; id++) season.GetSeasonEnemy(id).nextUpdateInfo = ProgressCokies.Clock.LocalNow.AddDays(-1);
             // The board also plays as the evening from now on: few rivals are left idle.
-            Quillo.Ui.Tournaments.GUISeasonLeaderboardController.EndDayUsersTimer = true;
+            Quillo.Features.Tournaments.GUISeasonLeaderboardController.EndDayUsersTimer = true;
         }),
         B("dev reset", () => ProgressCokies.SeasonsData.timeLastReset = ProgressCokies.Clock.LocalNow.AddDays(-1).Date),
         B("freeBP", () => ProgressCokies.SeasonsData.CurrentSeason.hasPremiumBattlePass = true),
@@ -619,8 +619,8 @@ public sealed class BrenkCheats : Behaviour
             s.hasPremiumBattlePass = false;
         })),
         B("+200xp bp", () => BattlePassChange(s => s.totalSeasonXp += 200)),
-        B("Unlock level", () => BattlePassChange(s => s.totalSeasonXp += Quillo.Ui.Battlepass.BattlePassSeasons.Current.levelXp)),
-        B("Unlock all levels", () => BattlePassChange(s => s.totalSeasonXp = Quillo.Ui.Battlepass.BattlePassSeasons.Current.FullXp)),
+        B("Unlock level", () => BattlePassChange(s => s.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp)),
+        B("Unlock all levels", () => BattlePassChange(s => s.totalSeasonXp = Quillo.Features.BattlePass.BattlePassSeasons.Current.FullXp)),
         B("Unlock Premium", () => BattlePassChange(s => s.hasPremiumBattlePass = true)),
     });
 

@@ -198,7 +198,7 @@ public sealed class NotificationsManager : Behaviour
 
     private static bool SeasonReminded()
     {
-        var level = Quillo.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var level = Quillo.Config.SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
         return global::Managers.SeasonsManager.IsUpToDate && global::Managers.SeasonsManager.IsSeasonAvailable
                && ProgressCokies.ProgressData.PlayerLvl >= level;
     }

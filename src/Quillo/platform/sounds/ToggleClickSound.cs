@@ -9,7 +9,7 @@ public sealed class ToggleClickSound : Behaviour
     public Toggle? _toggle;
 
     /// <summary>The settings' animated switch, when that is what this object carries.</summary>
-    public Quillo.Ui.Settings.AnimatedToggle? _animatedToggle;
+    public Quillo.Features.Settings.AnimatedToggle? _animatedToggle;
 
     /// <summary>Where the requests go; the shared contexts when not set.</summary>
     public Contexts? contexts;
@@ -17,7 +17,7 @@ public sealed class ToggleClickSound : Behaviour
     protected override void Start()
     {
         if (_toggle == null) _toggle = GetComponent<Toggle>();
-        if (_animatedToggle == null) _animatedToggle = GetComponent<Quillo.Ui.Settings.AnimatedToggle>();
+        if (_animatedToggle == null) _animatedToggle = GetComponent<Quillo.Features.Settings.AnimatedToggle>();
         _toggle?.onValueChanged.AddListener(Changed);
         _animatedToggle?.OnStateChange.AddListener(Changed);
     }

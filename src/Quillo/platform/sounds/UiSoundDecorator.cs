@@ -32,7 +32,7 @@ public sealed class UiSoundDecorator : IUiDecorator
                 sound._toggle = toggle;
                 sound.contexts = _contexts;
                 break;
-            case Quillo.Ui.Settings.AnimatedToggle animated when animated.GetComponent<ToggleClickSound>() == null:
+            case Quillo.Features.Settings.AnimatedToggle animated when animated.GetComponent<ToggleClickSound>() == null:
                 var switchSound = animated.gameObject.AddComponent<ToggleClickSound>();
                 switchSound._animatedToggle = animated;
                 switchSound.contexts = _contexts;

@@ -9,8 +9,8 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Menu;
 using Quillo.Platform.Store;
 using Quillo.Seasons.Race;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens;
 

@@ -5,7 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Seasons.Screens;
 

@@ -5,8 +5,8 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
 
 namespace Quillo.Seasons.Screens;
 

@@ -8,8 +8,8 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Gameplay.Rules.Menu;
 using Quillo.Platform.Store;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens;
 

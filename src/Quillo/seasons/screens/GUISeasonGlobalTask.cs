@@ -6,8 +6,8 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Race;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens;
 
@@ -124,7 +124,7 @@ public sealed class GUISeasonGlobalTask : GUIModalWindow
     /// <summary>The last battle-pass level with a reward to take, its levels opened from the season XP first.</summary>
     private static int NewestRewardLevel(ProgressCokies.SeasonProgress season)
     {
-        new Quillo.Ui.Battlepass.BattlePassProgress(season, Quillo.Ui.Battlepass.BattlePassSeasons.For(season.idSeason)).UpdateLevels();
+        new Quillo.Features.BattlePass.BattlePassProgress(season, Quillo.Features.BattlePass.BattlePassSeasons.For(season.idSeason)).UpdateLevels();
         return season.LastLevelReward;
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
-using Quillo.Ui.Battlepass;
+using Quillo.Features.BattlePass;
 
 namespace Quillo.Seasons.Screens;
 

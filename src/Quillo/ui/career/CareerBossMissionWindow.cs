@@ -7,9 +7,9 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Ui.Career;

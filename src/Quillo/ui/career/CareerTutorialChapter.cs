@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Gameplay.Rules.Tutorial;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
 namespace Quillo.Ui.Career;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Core;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Cloud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Ui.Focus;
 

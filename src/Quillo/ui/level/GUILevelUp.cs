@@ -7,8 +7,8 @@ using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Level;
 
@@ -181,7 +181,7 @@ public sealed class GUILevelUp : GUIModalWindow, IAnyPlayerStarChangeValueListen
         }
         var parts = new List<string>();
         foreach (var kind in order)
-            parts.Add(Quillo.Ui.Tournaments.TournamentRewardText.Describe(kind, sums[kind]));
+            parts.Add(Quillo.Features.Tournaments.TournamentRewardText.Describe(kind, sums[kind]));
         if (chests > 0)
             parts.Add(Convertors.Localize("Chest") + (chests > 1 ? " x" + chests.ToString(CultureInfo.InvariantCulture) : ""));
         return string.Join(", ", parts);

@@ -3,12 +3,12 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
 using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 
@@ -154,14 +154,14 @@ public sealed class ContextSpecialOffersManager : Behaviour, IAnySpecialOffersLi
     private static bool MayOpen()
     {
         var ui = ShopSignals.Contexts.ui;
-        if (ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || Quillo.Ui.Menu.CommonWindows.Current?.AnyOpen == true
+        if (ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || Quillo.Features.Menu.CommonWindows.Current?.AnyOpen == true
             || ShopModalWindow.Top is BoxRewardController || Quillo.Core.PreloaderGUI.Active)
             return false;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
             return false;
-        if (FocusManager.Current is Quillo.Ui.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true })
+        if (FocusManager.Current is Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true })
             return false;
-        return FindObjectOfType<Quillo.Ui.Menu.GUITutorialController>() is not { IsShown: true };
+        return FindObjectOfType<Quillo.Features.Menu.GUITutorialController>() is not { IsShown: true };
     }
 
     /// <summary>

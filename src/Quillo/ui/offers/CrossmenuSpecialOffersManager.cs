@@ -1,11 +1,11 @@
 using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Rank;
-using Quillo.Ui.Shop;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Rank;
+using Quillo.Features.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 

@@ -2,10 +2,10 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Rank;
-using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Rank;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;
 

@@ -10,7 +10,7 @@ using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Vantrel.Purchasing;
 
 namespace Quillo.Ui.Offers;

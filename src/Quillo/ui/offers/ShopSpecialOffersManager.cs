@@ -1,6 +1,6 @@
 using Quillo.Engine;
-using Quillo.Ui.Battlepass;
-using Quillo.Ui.Shop;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
@@ -85,10 +85,10 @@ public sealed class ShopSpecialOffersManager : OfferPanelsManager
     // premium is bought from the rank rewards themselves; the player sees what the purchase gave.
     private static void ShowPremiumTrack()
     {
-        if (Quillo.Ui.Menu.CrossmenuController.Instance is not { } hub || !hub.HasWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward))
+        if (Quillo.Features.Menu.CrossmenuController.Instance is not { } hub || !hub.HasWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward))
             return;
-        if (hub.GetWindow(Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward) is Quillo.Ui.Rank.GUIRankController rank)
+        if (hub.GetWindow(Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward) is Quillo.Features.Rank.GUIRankController rank)
             rank.PlayPremiumOpening();
-        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
+        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(ShopSignals.Contexts.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, false, null);
     }
 }

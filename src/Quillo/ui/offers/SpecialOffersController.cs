@@ -2,9 +2,9 @@ using Quillo.Config;
 using Quillo.Engine;
 using Managers;
 using Quillo.Seasons.Calendar;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
-using MenuItem = Quillo.Ui.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
+using MenuItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
 
 namespace Quillo.Ui.Offers;
 
@@ -276,7 +276,7 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    private static Contexts ShopSignalsContexts => Quillo.Ui.Shop.ShopSignals.Contexts;
+    private static Contexts ShopSignalsContexts => Quillo.Features.Shop.ShopSignals.Contexts;
 
     private static SCRSpecialOffers.CarOffer? FindCar(List<SCRSpecialOffers.CarOffer> list, int carId)
     {

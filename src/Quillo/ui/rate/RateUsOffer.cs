@@ -1,8 +1,8 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Rate;
 
@@ -34,7 +34,7 @@ public class RateUsOffer : Behaviour
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true
-                   || Quillo.Ui.Shop.ShopModalWindow.Top is Quillo.Ui.Shop.BoxRewardController;
+                   || Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.BoxRewardController;
         if (!home || busy || !Due())
         {
             _quiet = 0f;

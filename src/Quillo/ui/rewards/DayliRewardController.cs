@@ -7,7 +7,7 @@ using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Rewards;
 

@@ -3,8 +3,8 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Rewards;
 

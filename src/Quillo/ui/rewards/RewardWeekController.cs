@@ -6,7 +6,7 @@ using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Rewards;
 
@@ -26,7 +26,7 @@ public sealed class RewardWeekController : GUIHubWindow
     public Text? _waitTxt;
 
     /// <summary>Turns the screen's labels on one a frame as it shows; the tiles made here join it.</summary>
-    public Quillo.Ui.Menu.GUITextFrameEnabler? _textEnabler;
+    public Quillo.Features.Menu.GUITextFrameEnabler? _textEnabler;
 
     private readonly List<RewardWeekItem> _items = new();
     private bool _claimBound;
@@ -86,7 +86,7 @@ public sealed class RewardWeekController : GUIHubWindow
                 tile = EngineObject.Instantiate(_prototype.gameObject, _prototype.transform.parent!).GetComponent<RewardWeekItem>()!;
                 _items.Add(tile);
                 if (_textEnabler != null)
-                    foreach (var label in Quillo.Ui.Menu.GUITextFrameEnabler.LabelsOf(tile.gameObject))
+                    foreach (var label in Quillo.Features.Menu.GUITextFrameEnabler.LabelsOf(tile.gameObject))
                         _textEnabler.Add(label);
             }
             tile.gameObject.SetActive(true);

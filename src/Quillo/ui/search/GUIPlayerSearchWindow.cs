@@ -13,7 +13,7 @@ using Quillo.Progress;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Race;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Ui.Search;
 

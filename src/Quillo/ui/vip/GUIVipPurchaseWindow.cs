@@ -5,9 +5,9 @@ using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Vip;
 
@@ -38,7 +38,9 @@ public class GUIVipPurchaseWindow : Behaviour
     public Text? _monthlyVipOldPrice;
     public Button? _btnPurchaseMonthlyVip;
     public Button? _btnCloseWindow;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _weeklyVipSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _monthlyVipSku = string.Empty;
     public int _priceWeek = 100;
     public int _priceMonth = 300;
@@ -77,7 +79,7 @@ public class GUIVipPurchaseWindow : Behaviour
         StartCoroutine(Prices());
         InputBackManager.RegisterBackClickAction(_back ??= CloseWindow);
         if (_btnPurchaseWeeklyVip is not null)
-            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject, Quillo.Ui.Menu.MenuNavigation.KeysInUse);
+            EventSystem.current?.SetSelectedGameObject(_btnPurchaseWeeklyVip.gameObject, Quillo.Features.Menu.MenuNavigation.KeysInUse);
     }
 
     private IEnumerator Prices()

@@ -6,9 +6,9 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Vip;
 
@@ -78,7 +78,7 @@ public class GUIVipWindow : GUIModalWindow
         if (isActiveAndEnabled)
             _scaleThread = StartCoroutine(AvailableRewardsAnim());
         if (FirstClaimable() is { _btn: { } button })
-            EventSystem.current?.SetSelectedGameObject(button.gameObject, Quillo.Ui.Menu.MenuNavigation.KeysInUse);
+            EventSystem.current?.SetSelectedGameObject(button.gameObject, Quillo.Features.Menu.MenuNavigation.KeysInUse);
     }
 
     private GUIVipReward? FirstClaimable()

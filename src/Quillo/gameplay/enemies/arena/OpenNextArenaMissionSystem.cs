@@ -30,7 +30,7 @@ public sealed class OpenNextArenaMissionSystem : ReactiveSystem<GameEntity>
         var record = ProgressCokies.ArenaData.GetTournament(mission.idTournament);
         record.GetLevel(mission.idLevel).won = true;
         if (record.PaySeasonXp(mission.idLevel))
-            Quillo.Ui.Tournaments.ModeSeasonXp.Pay(Quillo.Ui.Tournaments.ModeSeasonXp.Arena);
+            Quillo.Features.Tournaments.ModeSeasonXp.Pay(Quillo.Features.Tournaments.ModeSeasonXp.Arena);
         var day = (_missions ?? SCRArenaMissionsConfig.Instance)?.GetDayPack(mission.idTournament, record.dayPack);
         var count = day?.arenaConfig.Count ?? 0;
         if (mission.idLevel + 1 < count)

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Gameplay.Rules.Menu;

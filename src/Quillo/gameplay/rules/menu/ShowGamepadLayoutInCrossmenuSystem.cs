@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ui.Settings;
+using Quillo.Features.Settings;
 
 namespace Quillo.Gameplay.Rules.Menu;
 

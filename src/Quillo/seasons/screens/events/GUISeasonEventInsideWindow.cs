@@ -12,8 +12,8 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Systems;
 using Quillo.Seasons.Ui;
-using Quillo.Ui.Menu;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens.Events;
 

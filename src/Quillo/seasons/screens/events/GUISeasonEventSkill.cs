@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 
 namespace Quillo.Seasons.Screens.Events;
 

@@ -10,7 +10,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 

@@ -12,10 +12,10 @@ using Quillo.Progress;
 using Quillo.Seasons.Calendar;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
-using Quillo.Ui.Tournaments;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens.Events;
 

@@ -7,12 +7,12 @@ using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
-using ETypeCrossmenu = Quillo.Ui.Menu.CrossmenuController.ETypeCrossmenu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Seasons.Screens.Events;
 

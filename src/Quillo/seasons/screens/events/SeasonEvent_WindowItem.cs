@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Ui;
-using Quillo.Ui.Menu;
+using Quillo.Features.Menu;
 using SeasonEvents.Skills;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.BattlePass;
+
+/// <summary>
+/// A reward counted in amounts (coins, crystals, blueprints, ultimate cards, tokens): its picture, amount and name,
+/// and for blueprints and ultimate cards a bar that fills from what the player held before to what he holds now,
+/// out of what the next step of the car needs.
+/// </summary>
+public class BattlePassRewardBasic : Behaviour
+{
+    public const float PlaySeconds = 1f;
+
+    public RawImage? _icon;
+    public Text? _value;
+    public Text? _name;
+    public SceneObject? _slider;
+    public Image? _sliderFill;
+    public Text? _counter;
+
+    private int _from;
+    private int _to;
+    private int _max;
+    private float _time;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    /// <summary>Whether the bar is up, and the counts it runs between.</summary>
+    public (bool Shown, int From, int To, int Max) Slider => (_slider is { activeSelf: true }, _from, _to, _max);
+
+    public void Initialization(ETypeRewards type, int value)
+    {
+        if (_icon is not null)
+            _icon.texture = ShopArt.For(type);
+        if (_value is not null)
+            _value.text = "x" + value.ToString(CultureInfo.InvariantCulture);
+        if (_name is not null)
+            _name.text = ShopRewardCard.Title(type);
+        var shows = NeedSliderBlueprint(type, value, out var start, out var maximum);
+        _from = start;
+        _to = start + value;
+        _max = maximum;
+        _time = 0f;
+        _slider?.SetActive(shows);
+        Draw(shows ? 0f : 1f);
+    }
+
+    /// <summary>A chest: its picture and its name, no amount.</summary>
+    public void InitializationChest(int chestId, string name)
+    {
+        if (_icon is not null)
+            _icon.texture = ShopArt.Chest(chestId);
+        if (_value is not null)
+            _value.text = "";
+        if (_name is not null)
+            _name.text = name;
+        _slider?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (_slider is not { activeSelf: true } || _time >= PlaySeconds)
+            return;
+        _time += Time.unscaledDeltaTime;
+        Draw(Math.Clamp(_time / PlaySeconds, 0f, 1f));
+    }
+
+    private void Draw(float k)
+    {
+        var shown = (int)MathF.Round(_from + (_to - _from) * k);
+        if (_sliderFill is not null)
+            _sliderFill.fillAmount = _max <= 0 ? 1f : Math.Clamp(shown / (float)_max, 0f, 1f);
+        if (_counter is not null)
+            _counter.text = shown.ToString(CultureInfo.InvariantCulture) + "/" + _max.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Whether a reward of <paramref name="type"/> shows the bar, with the count the player held before it and what
+    /// the car's next step needs. The reward is already in the save when the window opens, so the count before it
+    /// is the stored count less <paramref name="value"/>. A car at its last step (nothing more needed) shows no bar.
+    /// </summary>
+    public static bool NeedSliderBlueprint(ETypeRewards type, int value, out int start, out int maximum)
+    {
+        start = 0;
+        maximum = 0;
+        var pieces = RewardHelper.PiecesOf(type);
+        if (pieces.Length < 3 || !RewardHelper.TryNumber(pieces[2], out var idCar))
+            return false;
+        try
+        {
+            var car = ProgressCokies.CarsData.GetCar(idCar);
+            if (pieces[0] == RewardsController.BLUEPRINT)
+            {
+                maximum = SCRUpgradePriceConfig.Instance?.GetNeedBlueprintToNextStep(idCar, car.GetCurrentUpgradeLevel, car.IsOpen) ?? 0;
+                if (maximum <= 0)
+                    return false;
+                start = Math.Max(0, car.carBlueprint - value);
+                return true;
+            }
+            if (pieces[0] == RewardsController.BODYKIT)
+            {
+                var sets = SCRCars.Instance?.GetCar(idCar).Config?.bodyKitSet;
+                if (sets is not { Count: > 0 } || sets[0].bodySet.objectItem.Count == 0)
+                    return false;
+                maximum = sets[0].bodySet.NeedCarNoNextUpdate(car.CurrentBodyKit.Level);
+                if (maximum < 0)
+                    return false;
+                start = Math.Max(0, car.GetBodyKit(0).GetObj(0).cards - value);
+                return true;
+            }
+        }
+        catch (KeyNotFoundException)
+        {
+        }
+        return false;
+    }
+}
+
+/// <summary>A flag, vinyl or special vinyl: its picture, what kind of thing it is and, when it fits one car only, that car.</summary>
+public class BattlePassRewardCosmetic : Behaviour
+{
+    public RawImage? _icon;
+    public Text? _type;
+    public SceneObject? _carBadge;
+    public Text? _carName;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    public bool BadgeShown => _carBadge is { activeSelf: true };
+
+    public void Initialization(BattlePassReward reward)
+    {
+        if (_icon is not null)
+            _icon.texture = Picture(reward) ?? ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
+        if (_type is not null)
+            _type.text = Convertors.Localize(KindWord(reward.rewardType));
+        var forOneCar = reward.reward.carID != -1;
+        _carBadge?.SetActive(forOneCar);
+        if (forOneCar && _carName is not null)
+            _carName.text = GUIEndlessItems.CarName(reward.reward.carID);
+    }
+
+    /// <summary>The garage's own picture of the flag or vinyl, or none when the item or its picture is missing.</summary>
+    public static Quillo.Engine.Rendering.Texture? Picture(BattlePassReward reward)
+    {
+        var item = SCRCustomizationConfig.Instance?.GetItem(reward.reward.nonChestRewardType);
+        if (item is null)
+            return null;
+        if (reward.rewardType == BattlePassRewardType.Flag)
+            return SCRTextureNameConfig.Instance?.GetItem(item.idTexture) is { } icon ? ConfigKeyedAssets.LoadTexture(icon.resourcesName) : null;
+        return item is SCRCustomizationItemsConfig.CustomizationSeasonSkin skin ? skin.GetPreview : item.GetResourceSkin;
+    }
+
+    public static string KindWord(BattlePassRewardType type) => type switch
+    {
+        BattlePassRewardType.Flag => "Accessory",
+        BattlePassRewardType.SpecialSkin => "CUSTOMIZE",
+        _ => "Vinyl",
+    };
+}
+
+/// <summary>A car: its picture and its name.</summary>
+public class BattlePassRewardCar : Behaviour
+{
+    public RawImage? _icon;
+    public Text? _name;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    public void Initialization(BattlePassReward reward)
+    {
+        if (_icon is not null)
+            _icon.texture = TournamentArt.Car(reward.reward.carID);
+        if (_name is not null)
+            _name.text = GUIEndlessItems.CarName(reward.reward.carID);
+    }
+}
+
+/// <summary>A player icon: the icon itself.</summary>
+public class BattlePassRewardPlayerIcon : Behaviour
+{
+    public RawImage? _icon;
+    public Text? _name;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    public void Initialization(BattlePassReward reward)
+    {
+        if (_icon is not null)
+            _icon.texture = SCRPlayerIconsConfig.Instance?.GetTexture(reward.reward.idIcon) ?? ShopArt.Glyph(GUIBattlePassRewardCell.Glyph(reward));
+        if (_name is not null)
+            _name.text = Convertors.Localize("Player Icons");
+    }
+}

@@ -1,0 +1,806 @@
+using System.Globalization;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Core.Helpers;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Progress;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.BattlePass;
+
+/// <summary>
+/// The levels screen of the season's pass: the progress header, a horizontal strip of levels with their free and
+/// premium rewards, and the purchase and reward windows. The arrows, the stick or the d-pad move the focus between
+/// rewards (up from the free row reaches the header's buttons), Space or Enter or the pad's confirm takes or buys,
+/// the tab keys jump five levels, Escape or the pad's back closes the top window (the pass itself last, back to the
+/// menu screen it was opened from). The strip keeps the focused level in view; the mouse clicks any reward or button.
+/// </summary>
+public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgressListener, IOwnsNavigation,
+    IAnyShowRewardInBattlePassListener, IAnySeasonBattlePassFindItemListener
+{
+    // The pass moves and presses its own selection.
+    public override bool AcceptPressesSelection => false;
+
+    public const float FirstRepeat = 0.4f;
+    public const float Repeat = 0.12f;
+
+    /// <summary>How far from the strip's edges the focused level is kept.</summary>
+    public const float RevealMargin = 170f;
+
+    public Text? _title;
+    public Text? _level;
+    public Text? _xp;
+    public Image? _bar;
+    public Text? _premiumState;
+    public Button? _bBuyPass;
+    public Button? _bBuyLevel;
+    public Text? _buyLevelPrice;
+    public Button? _bRecurring;
+    public Text? _recurringCount;
+    public ScrollRect? _scroll;
+    public RectTransform? _content;
+    public float _columnWidth = 220f;
+    public GUIBattlePassRewardWindow? _rewardWindow;
+    public GUIBattlePassBuyWindowController? _buyWindow;
+    public GUIBuyBattlePassLevelWindowController? _buyLevelWindow;
+    public Text? _hint;
+
+    /// <summary>Shown while the current reward is scrolled out of view, on the side where it lies; they slide back to it.</summary>
+    public Button? _bShowCurrentRewardLeft;
+    public Button? _bShowCurrentRewardRight;
+
+    /// <summary>The band behind the levels already opened.</summary>
+    public RectTransform? _progressHighLight;
+
+    /// <summary>Switches between this season and the one before, while that one still holds rewards to take.</summary>
+    public Button? _bChangeSeason;
+
+    /// <summary>The season's status labels of the screen, told which season it browses.</summary>
+    public Quillo.Seasons.Screens.GUISeasonStatusController? _seasonStatus;
+    public Text? _txtToSeason;
+
+    /// <summary>Makes the row of level <c>i</c> when a season's pass has more levels than the strip holds.</summary>
+    public Func<int, GUIBattlePassLevelRow>? _rowFactory;
+
+    /// <summary>Told when crystals do not cover a price; the hint line says so too.</summary>
+    public INotEnoughCrystalsWindow? _notEnough;
+
+    public readonly List<GUIBattlePassLevelRow> _rows = new();
+
+    private BattlePassProgress? _progress;
+    private BattlePassShop? _shop;
+    private int _direction;
+    private float _held;
+    private float _pulse;
+    private float _time;
+    private UiEntity? _listener;
+    private bool _sliding;
+    private float _slideFrom;
+    private float _slideTo;
+    private float _slideTime;
+    private float _lastScrolled = float.NaN;
+    private int _indexSeason;
+    private TemporaryEntity? _requests;
+
+    // A level another screen asked to be shown (index, track), and when; it is used by an opening that follows it.
+    private (int Level, int Track)? _requested;
+    private float _requestedAt;
+    private const float RequestSeconds = 1f;
+
+    /// <summary>The focused level, and its track: 0 free, 1 premium, −1 the header (0 the pass button, 1 the level button, 2 the recurring reward).</summary>
+    public int FocusLevel { get; private set; }
+
+    public int FocusTrack { get; private set; }
+
+    public int FocusHeader { get; private set; }
+
+    public BattlePassProgress? Progress => _progress;
+
+    /// <summary>The season whose pass is shown: the current one, or the one before it after a switch.</summary>
+    public int ShownSeason => _indexSeason;
+
+    public bool ShowsCurrentSeason => _indexSeason == ProgressCokies.SeasonsData.currentSeasonId;
+
+    /// <summary>How far the strip is scrolled from its start, or will be once its slide ends.</summary>
+    public float ScrollTarget => _sliding ? _slideTo : _content is null ? 0f : -_content.anchoredPosition.X;
+
+    /// <summary>Each opening shows the season that is current then, from its first waiting reward.</summary>
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            if (value && !was)
+            {
+                _indexSeason = ProgressCokies.SeasonsData.currentSeasonId;
+                if (_progress == null)
+                    Init(ProgressFor(_indexSeason));
+                else
+                    Show(ProgressFor(_indexSeason));
+            }
+            base.ActiveWindow = value;
+            if (!value && was)
+                CloseWindows();
+        }
+    }
+
+    private void CloseWindows()
+    {
+        _rewardWindow?.Close();
+        _buyLevelWindow?.CloseWindow();
+        if (GUIBattlePassBuyWindowController.IsOpen)
+            _buyWindow?.CloseWindow();
+    }
+
+    /// <summary>
+    /// Set when the pass is a tab of another screen: back then goes where that screen says (the screen closes the
+    /// pass itself), and the tab keys are the screen's, for switching tabs.
+    /// </summary>
+    public Action? _onBack;
+
+    /// <summary>Back to the menu screen the pass was opened from, or where the screen holding it says.</summary>
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        if (_onBack != null)
+        {
+            _onBack();
+            return;
+        }
+        ActiveWindow = false;
+        var ui = Quillo.Features.Shop.ShopSignals.Contexts.ui;
+        var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
+        if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
+            previous = stack.Pop();
+        Helper.ChangeCrossmenuState(ui, previous, false);
+    }
+
+    private static BattlePassProgress ProgressFor(int idSeason) =>
+        new(ProgressCokies.SeasonsData.GetSeason(idSeason), BattlePassSeasons.For(idSeason));
+
+    public void Init(BattlePassProgress progress)
+    {
+        _progress = progress;
+        _indexSeason = progress.Season.idSeason;
+        _shop = new BattlePassShop(progress);
+        _shop.NotEnough = (held, needed) =>
+        {
+            ShowHint(Convertors.Localize("NOT ENOUGH CRYSTALS"));
+            _notEnough?.Open(held, needed);
+        };
+        if (_buyWindow is not null)
+        {
+            _buyWindow.Shop = _shop;
+            _buyWindow.OnBuy = () => { Refresh(); ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED")); };
+        }
+        _bBuyPass?.onClick.AddListener(OpenBuyWindow);
+        _bBuyLevel?.onClick.AddListener(OpenBuyLevelWindow);
+        _bRecurring?.onClick.AddListener(TakeRecurring);
+        if (_buyLevelWindow is not null)
+        {
+            _buyLevelWindow.Init(progress.Config);
+            _buyLevelWindow.onBuy = BuyLevel;
+        }
+        if (_rewardWindow is not null)
+            _rewardWindow.OnClosed = Refresh;
+        foreach (var row in _rows)
+        {
+            HookCell(row._free);
+            HookCell(row._premium);
+        }
+        _bShowCurrentRewardLeft?.onClick.AddListener(ShowCurrentReward);
+        _bShowCurrentRewardRight?.onClick.AddListener(ShowCurrentReward);
+        _bChangeSeason?.onClick.AddListener(ChangeSeason);
+        _listener = Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity();
+        _listener.AddAnyUpdateBattlePassProgressListener(this);
+        ListenForRequests();
+        BindRows();
+        ShowFromStart();
+    }
+
+    // A later opening: the season may have moved on, and the rows stay bound to their cells.
+    private void Show(BattlePassProgress progress)
+    {
+        _progress = progress;
+        _indexSeason = progress.Season.idSeason;
+        if (_shop != null)
+            _shop = new BattlePassShop(progress) { NotEnough = _shop.NotEnough };
+        if (_buyWindow is not null)
+            _buyWindow.Shop = _shop;
+        _buyLevelWindow?.Init(progress.Config);
+        ShowHint("");
+        BindRows();
+        ShowFromStart();
+    }
+
+    /// <summary>Points the strip's rows at the shown pass's levels, making or dropping rows when their number differs.</summary>
+    private void BindRows()
+    {
+        if (_progress is null)
+            return;
+        var levels = _progress.Config.levels;
+        for (var i = _rows.Count; i < levels.Count && _rowFactory is not null; i++)
+        {
+            var made = _rowFactory(i);
+            HookCell(made._free);
+            HookCell(made._premium);
+            _rows.Add(made);
+        }
+        while (_rows.Count > levels.Count)
+        {
+            Destroy(_rows[^1].gameObject);
+            _rows.RemoveAt(_rows.Count - 1);
+        }
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            if (_rows[i].Level != levels[i])
+                _rows[i].Init(levels[i], i);
+        }
+        if (_content is not null)
+            _content.sizeDelta = new Vector2(_rows.Count * _columnWidth, _content.sizeDelta.Y);
+        _lastScrolled = float.NaN;
+        FocusLevel = Math.Clamp(FocusLevel, 0, Math.Max(0, _rows.Count - 1));
+    }
+
+    /// <summary>The other season: the one before from the current one, and back.</summary>
+    public void ChangeSeason()
+    {
+        var current = ProgressCokies.SeasonsData.currentSeasonId;
+        var next = ShowsCurrentSeason ? current - 1 : current;
+        if (next < 0)
+            return;
+        _rewardWindow?.Close();
+        _progress = ProgressFor(next);
+        _indexSeason = next;
+        if (_shop != null)
+            _shop = new BattlePassShop(_progress) { NotEnough = _shop.NotEnough };
+        if (_buyWindow is not null)
+            _buyWindow.Shop = _shop;
+        ShowHint("");
+        BindRows();
+        Refresh();
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        Reveal(immediate: true);
+    }
+
+    /// <summary>The switch shows while the season before the current one still holds a reward to take, or while it is shown.</summary>
+    private void RefreshSeasonSwitch()
+    {
+        if (_bChangeSeason is null)
+            return;
+        var seasons = ProgressCokies.SeasonsData;
+        var current = seasons.currentSeasonId;
+        // Its levels are opened from its XP first: a season whose pass was never looked at holds no opened levels yet.
+        var shown = !ShowsCurrentSeason
+                    || (current > 0 && seasons.HasSeasonSave(current - 1, out var previous)
+                        && new BattlePassProgress(previous!, BattlePassSeasons.For(current - 1)).FirstUncollected() != null);
+        _bChangeSeason.gameObject.SetActive(shown);
+        if (_txtToSeason is not null)
+        {
+            // The season the switch leads to, counted from 1 as players count them.
+            var to = ShowsCurrentSeason ? current : current + 1;
+            _txtToSeason.text = Convertors.Localize("SEASON *").Replace("*", to.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void ShowFromStart()
+    {
+        Refresh();
+        var temporary = Quillo.Features.Shop.ShopSignals.Contexts.temporary;
+        if (temporary.isSeasonBoughtBattlePass)
+        {
+            // The pass was bought from a store offer while the screen was closed.
+            temporary.isSeasonBoughtBattlePass = false;
+            ShowHint(Convertors.Localize("PREMIUM PASS UNLOCKED"));
+        }
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        if (_requested is { } asked && Time.unscaledTime - _requestedAt <= RequestSeconds)
+            (FocusLevel, FocusTrack) = asked;
+        _requested = null;
+        Reveal(immediate: true);
+    }
+
+    public void OnAnyUpdateBattlePassProgress(UiEntity entity) => Refresh();
+
+    /// <summary>
+    /// Listens, from when the menu is built, for other screens asking for a level: a request raised as the screen
+    /// asks the menu for the pass may arrive before the pass has first opened.
+    /// </summary>
+    public void ListenForRequests()
+    {
+        if (_requests is { isEnabled: true })
+            return;
+        _requests = global::Contexts.sharedInstance.temporary.CreateEntity();
+        _requests.AddAnyShowRewardInBattlePassListener(this);
+        _requests.AddAnySeasonBattlePassFindItemListener(this);
+    }
+
+    /// <summary>Another screen (the garage's "in the battle pass") asks for the level that holds a reward.</summary>
+    public void OnAnyShowRewardInBattlePass(TemporaryEntity entity, Quillo.Config.LevelRewardBase? reward)
+    {
+        var config = BattlePassSeasons.Current;
+        for (var i = 0; i < config.levels.Count; i++)
+        {
+            var level = config.levels[i];
+            if (level.freeReward.isEnable && ShowsReward(level.freeReward, reward))
+            {
+                Request(i, 0);
+                return;
+            }
+            if (level.premiumReward.isEnable && ShowsReward(level.premiumReward, reward))
+            {
+                Request(i, 1);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The level whose free or premium reward is of a kind, for a car or for every car.</summary>
+    public void OnAnySeasonBattlePassFindItem(TemporaryEntity entity, int idCar, int idItem, ETypeRewards type)
+    {
+        var config = BattlePassSeasons.Current;
+        for (var i = 0; i < config.levels.Count; i++)
+        {
+            var level = config.levels[i];
+            if (Finds(level.freeReward, idCar, type))
+            {
+                Request(i, 0);
+                return;
+            }
+            if (Finds(level.premiumReward, idCar, type))
+            {
+                Request(i, 1);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a slot gives the item of that kind for that car: a slot for every car (-1) or for that car, or a
+    /// blueprint or ultimate whose kind itself names the car.
+    /// </summary>
+    public static bool Finds(BattlePassReward slot, int idCar, ETypeRewards type) =>
+        slot.isEnable && slot.reward.nonChestRewardType == type
+                      && (slot.reward.carID == -1 || slot.reward.carID == idCar || RewardHelper.CarId(type) == idCar);
+
+    /// <summary>Whether a slot holds the reward another screen asks about; compared by kind, as the reward cards show them.</summary>
+    public static bool ShowsReward(BattlePassReward slot, Quillo.Config.LevelRewardBase? asked) => asked switch
+    {
+        Quillo.Config.LevelBasicReward { Reward: { } item } => slot.rewardType is BattlePassRewardType.Currency or BattlePassRewardType.Blueprint
+                                                                  or BattlePassRewardType.Ultimate or BattlePassRewardType.Token
+                                                              && slot.reward.nonChestRewardType == item.reward && slot.value == item.value,
+        Quillo.Config.LevelBoxReward box => slot.rewardType == BattlePassRewardType.Chest && slot.reward.chestID == box.typeBox,
+        Quillo.Config.LevelCosmeticReward cosmetic => slot.rewardType is BattlePassRewardType.Flag or BattlePassRewardType.Skin or BattlePassRewardType.SpecialSkin
+                                                      && slot.reward.nonChestRewardType == cosmetic.reward
+                                                      && (slot.reward.carID == -1 || slot.reward.carID == cosmetic.carID),
+        Quillo.Config.LevelCarReward car => slot.rewardType == BattlePassRewardType.Car && slot.reward.carID == car.carId,
+        Quillo.Config.LevelRewardPlayerIcon icon => slot.rewardType == BattlePassRewardType.PlayerIcons && slot.reward.idIcon == icon.idIcon,
+        _ => false,
+    };
+
+    // Shown at once when the pass is up on the current season; otherwise kept for the opening that follows.
+    private void Request(int level, int track)
+    {
+        if (ActiveWindow && ShowsCurrentSeason && level < _rows.Count)
+        {
+            FocusLevel = level;
+            FocusTrack = track;
+            Reveal(immediate: false, centre: true);
+            return;
+        }
+        _requested = (level, track);
+        _requestedAt = Time.unscaledTime;
+    }
+
+    /// <summary>Slides the strip back to the current reward.</summary>
+    public void ShowCurrentReward()
+    {
+        FocusLevel = CurrentRewardIndex();
+        FocusTrack = 0;
+        Reveal(immediate: false, centre: true);
+    }
+
+    /// <summary>The first open level with something to take, or else the last open level.</summary>
+    public int CurrentRewardIndex()
+    {
+        if (_progress is null)
+            return 0;
+        var first = _progress.FirstUncollected();
+        if (first is not null)
+            return _progress.Config.levels.IndexOf(first);
+        var last = 0;
+        for (var i = 0; i < _progress.Config.levels.Count && i < _rows.Count; i++)
+        {
+            if (_progress.Season.GetRewardLevelData(_progress.Config.levels[i].id).isOpen)
+                last = i;
+        }
+        return last;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+        if (_requests is { isEnabled: true })
+            _requests.Destroy();
+        _requests = null;
+    }
+
+    private void HookCell(GUIBattlePassRewardCell? cell)
+    {
+        if (cell?._button is { } button)
+            button.onClick.AddListener(() => Take(cell));
+    }
+
+    public void Refresh()
+    {
+        if (_progress is null)
+            return;
+        _progress.UpdateLevels();
+        var inv = CultureInfo.InvariantCulture;
+        var levels = _progress.Config.levels.Count;
+        var shown = Math.Min(_progress.Level, Math.Max(1, levels));
+        if (_level is not null)
+            _level.text = shown.ToString(inv);
+        var need = _progress.XpPerLevel;
+        var have = Math.Min(_progress.XpInLevel, need);
+        if (_xp is not null)
+            _xp.text = have.ToString(inv) + "/" + need.ToString(inv) + " " + Convertors.Localize("REPUTATION POINTS");
+        if (_bar is not null)
+            _bar.fillAmount = need == 0 ? 0f : have / (float)need;
+        var premium = _progress.Season.hasPremiumBattlePass;
+        if (_premiumState is not null)
+            _premiumState.text = Convertors.Localize(premium ? "PREMIUM PASS ACTIVE" : "PREMIUM PASS LOCKED");
+        // An ended season can still be collected, but nothing of it is sold any more.
+        var current = ShowsCurrentSeason;
+        _seasonStatus?.ChangeSeasonState(_indexSeason + 1, !current);
+        if (_title is not null)
+            _title.text = current ? Convertors.Localize("BATTLE PASS")
+                : Convertors.Localize("Season * has ended").Replace("*", (_indexSeason + 1).ToString(inv));
+        _bBuyPass?.gameObject.SetActive(!premium && current);
+        _premiumState?.gameObject.SetActive(_bBuyPass is not { gameObject.activeSelf: true });
+        if (_bBuyLevel is not null)
+            _bBuyLevel.gameObject.SetActive(!_progress.AreAllLevelsUnlocked && current);
+        if (_buyLevelPrice is not null)
+            _buyLevelPrice.text = _progress.Config.levelCost.ToString(inv);
+        if (_bRecurring is not null)
+            _bRecurring.gameObject.SetActive(_progress.HasRecurringRewards && current);
+        if (_recurringCount is not null)
+        {
+            // One waiting reward needs no count; from two on the button says how many.
+            var waiting = _progress.NumberOfAvailableRecurringRewards;
+            _recurringCount.text = "x" + waiting.ToString(inv);
+            _recurringCount.gameObject.SetActive(waiting > 1);
+        }
+        foreach (var row in _rows)
+            row.Refresh(_progress);
+        RefreshSeasonSwitch();
+        PlaceHighlight();
+        _lastScrolled = float.NaN;
+    }
+
+    /// <summary>The band behind the opened levels reaches just past the last one; with none open it is hidden.</summary>
+    private void PlaceHighlight()
+    {
+        if (_progressHighLight is null || _progress is null)
+            return;
+        var last = -1;
+        for (var i = 0; i < _rows.Count && i < _progress.Config.levels.Count; i++)
+        {
+            if (_progress.Season.totalSeasonXp >= _progress.Config.levels[i].needXP)
+                last = i;
+        }
+        _progressHighLight.gameObject.SetActive(last >= 0);
+        _progressHighLight.sizeDelta = new Vector2((last + 1) * _columnWidth + 10f, _progressHighLight.sizeDelta.Y);
+    }
+
+    /// <summary>Width of the band behind the opened levels, or 0 while it is hidden.</summary>
+    public float HighlightWidth => _progressHighLight is { } band && band.gameObject.activeSelf ? band.sizeDelta.X : 0f;
+
+    /// <summary>Shows the arrow on the side of the current reward while it lies outside the view, and neither while it is in view.</summary>
+    private void CheckCurrentRewardFocus(float scrolled, float view)
+    {
+        if (_bShowCurrentRewardLeft is null && _bShowCurrentRewardRight is null)
+            return;
+        var left = CurrentRewardIndex() * _columnWidth;
+        var visible = left + _columnWidth > scrolled && left < scrolled + view;
+        _bShowCurrentRewardLeft?.gameObject.SetActive(!visible && left + _columnWidth <= scrolled);
+        _bShowCurrentRewardRight?.gameObject.SetActive(!visible && left >= scrolled + view);
+    }
+
+    public void OpenBuyWindow()
+    {
+        if (_buyWindow is null)
+            return;
+        _buyWindow.Init();
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Purchase", "Open");
+    }
+
+    /// <summary>Takes one of the rewards earned again past the last level.</summary>
+    public void TakeRecurring()
+    {
+        if (_progress is null || !_progress.ClaimRecurring(Refresh))
+            return;
+        Refresh();
+        ShowReward(_progress.Config.recurringReward.reward, premium: false);
+    }
+
+    // A chest is opened on the chest screen; every other reward is shown in the reward window.
+    private void ShowReward(BattlePassReward reward, bool premium)
+    {
+        if (reward.rewardType != BattlePassRewardType.Chest)
+            _rewardWindow?.Show(reward, premium);
+    }
+
+    public static string SeasonEvent() =>
+        "Season " + (ProgressCokies.SeasonsData.currentSeasonId + 1).ToString(CultureInfo.InvariantCulture) + " (BattlePass)";
+
+    /// <summary>Asks first when there is a confirmation window; buys straight away otherwise.</summary>
+    public void OpenBuyLevelWindow()
+    {
+        if (_buyLevelWindow is null)
+        {
+            BuyLevel();
+            return;
+        }
+        Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Click");
+        _buyLevelWindow.Active = true;
+    }
+
+    public void BuyLevel()
+    {
+        if (_shop is null)
+            return;
+        if (_shop.BuyLevel() == BattlePassPurchase.Bought)
+        {
+            Quillo.Platform.Store.AnalyticsManager.LogEvent(SeasonEvent(), "Level Purchase", "Complete");
+            Refresh();
+            ShowHint(Convertors.Localize("LEVEL UNLOCKED"));
+        }
+    }
+
+    /// <summary>Takes a reward when it can be taken; a locked premium reward opens the pass offer instead.</summary>
+    public void Take(GUIBattlePassRewardCell cell)
+    {
+        if (_progress is null || cell.Level is not { } level)
+            return;
+        FocusLevel = _progress.Config.levels.IndexOf(level);
+        FocusTrack = cell.Premium ? 1 : 0;
+        var answer = _progress.Claim(level.id, cell.Premium, Refresh);
+        if (answer == BattlePassClaim.Granted)
+        {
+            Refresh();
+            ShowReward(cell.Premium ? level.premiumReward : level.freeReward, cell.Premium);
+        }
+        else
+        {
+            cell.Refresh(_progress);
+            cell.RaiseLockHint(_progress.Season.hasPremiumBattlePass);
+            if (answer == BattlePassClaim.NeedsPremiumPass)
+                OpenBuyWindow();
+            else if (answer == BattlePassClaim.NotOpen)
+                ShowHint(Convertors.Localize("REACH LEVEL * TO TAKE THIS REWARD").Replace("*", (FocusLevel + 1).ToString(CultureInfo.InvariantCulture)));
+            else if (answer == BattlePassClaim.AlreadyReceived)
+                ShowHint(Convertors.Localize("REWARD ALREADY TAKEN"));
+        }
+    }
+
+    private void ShowHint(string text)
+    {
+        if (_hint is not null)
+            _hint.text = text;
+    }
+
+    protected override void Update()
+    {
+        _time += Time.unscaledDeltaTime;
+        _pulse = BattlePassStrip.PingPong(_time, BattlePassStrip.PulseSeconds);
+        Slide();
+        HideFarGroups();
+        ApplyFocus();
+        var ui = Controls.Ui;
+        // A window over the pass (the not-enough one) takes the keys while it is up; the back key is the back stack's.
+        if (!ui.enabled || _progress is null || !IsFocused)
+            return;
+        var confirm = ui["Accept"].WasPerformedThisFrame() || ui["Click"].WasPerformedThisFrame();
+        if (_rewardWindow is { IsOpen: true })
+        {
+            if (confirm)
+                _rewardWindow.Close();
+            return;
+        }
+        var levelWindow = _buyLevelWindow is { IsOpen: true };
+        if ((GUIBattlePassBuyWindowController.IsOpen && _buyWindow is not null) || levelWindow)
+        {
+            if (confirm)
+                EventSystem.current?.Submit();
+            var side = ui["CursorMoving"].ReadValue<Vector2>().X;
+            var step = MathF.Abs(side) >= 0.5f ? (int)MathF.Sign(side) : 0;
+            if (Repeated(step))
+            {
+                if (step > 0) EventSystem.current?.SelectNext();
+                else EventSystem.current?.SelectPrevious();
+            }
+            return;
+        }
+        if (_onBack == null && ui["NextTab"].WasPerformedThisFrame())
+            MoveFocus(5, 0);
+        if (_onBack == null && ui["PreviousTab"].WasPerformedThisFrame())
+            MoveFocus(-5, 0);
+        var stick = ui["CursorMoving"].ReadValue<Vector2>();
+        var dx = MathF.Abs(stick.X) >= 0.5f ? (int)MathF.Sign(stick.X) : 0;
+        var dy = dx == 0 && MathF.Abs(stick.Y) >= 0.5f ? -(int)MathF.Sign(stick.Y) : 0;
+        if (Repeated(dx != 0 ? dx : dy * 2))
+            MoveFocus(dx, dy);
+        if (confirm)
+            PressFocused();
+    }
+
+    /// <summary>Moves the focus by levels along the strip, or by rows between the header and the two tracks.</summary>
+    public void MoveFocus(int levels, int rows)
+    {
+        if (_rows.Count == 0)
+            return;
+        if (FocusTrack < 0)
+        {
+            if (rows > 0)
+                FocusTrack = 0;
+            else if (levels != 0)
+                FocusHeader = NextHeader(FocusHeader, Math.Sign(levels));
+        }
+        else
+        {
+            FocusLevel = Math.Clamp(FocusLevel + levels, 0, _rows.Count - 1);
+            FocusTrack = Math.Clamp(FocusTrack + rows, -1, 1);
+        }
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusHeader = NextHeader(FocusHeader, 1) is var next && HeaderButton(next) is not null ? next : NextHeader(FocusHeader, -1);
+        if (FocusTrack < 0 && HeaderButton(FocusHeader) is null)
+            FocusTrack = 0;
+        Reveal(immediate: false);
+    }
+
+    private Button? HeaderButton(int index)
+    {
+        var button = index == 0 ? _bBuyPass : index == 1 ? _bBuyLevel : _bRecurring;
+        return button is not null && button.gameObject.activeSelf ? button : null;
+    }
+
+    /// <summary>The next shown header button from <paramref name="from"/> in a direction, or <paramref name="from"/> when there is none.</summary>
+    private int NextHeader(int from, int step)
+    {
+        for (var i = from + step; i >= 0 && i < HeaderButtons; i += step)
+        {
+            if (HeaderButton(i) is not null)
+                return i;
+        }
+        return from;
+    }
+
+    private const int HeaderButtons = 3;
+
+    private GUIBattlePassRewardCell? FocusedCell =>
+        FocusTrack < 0 || FocusLevel >= _rows.Count ? null : FocusTrack == 0 ? _rows[FocusLevel]._free : _rows[FocusLevel]._premium;
+
+    private void PressFocused()
+    {
+        if (FocusTrack < 0)
+        {
+            HeaderButton(FocusHeader)?.onClick.Invoke();
+            return;
+        }
+        if (FocusedCell is { Shown: true } cell)
+            Take(cell);
+    }
+
+    private void ApplyFocus()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            _rows[i]._free?.SetFocus(FocusTrack == 0 && i == FocusLevel, _pulse);
+            _rows[i]._premium?.SetFocus(FocusTrack == 1 && i == FocusLevel, _pulse);
+            _rows[i]._free?.Pulse(_pulse);
+            _rows[i]._premium?.Pulse(_pulse);
+        }
+        var header = FocusTrack < 0 ? HeaderButton(FocusHeader) : null;
+        var events = EventSystem.current;
+        if (header is not null && events is not null && events.currentSelectedGameObject != header.gameObject)
+            header.Select();
+        else if (header is null && events?.currentSelectedGameObject is { } selected
+                 && (selected == _bBuyPass?.gameObject || selected == _bBuyLevel?.gameObject || selected == _bRecurring?.gameObject))
+            events.SetSelectedGameObject(null);
+    }
+
+    /// <summary>Scrolls the strip so the focused level stands at least the margin inside the visible part.</summary>
+    public void Reveal(bool immediate, bool centre = false)
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var view = viewport.rect.width;
+        var total = _rows.Count * _columnWidth;
+        var x = ScrollTarget;
+        var left = FocusLevel * _columnWidth;
+        var right = left + _columnWidth;
+        if (immediate || centre)
+            x = left - view * 0.5f + _columnWidth * 0.5f;
+        else if (left < x + RevealMargin)
+            x = left - RevealMargin;
+        else if (right > x + view - RevealMargin)
+            x = right - view + RevealMargin;
+        x = Math.Clamp(x, 0f, Math.Max(0f, total - view));
+        _scroll.StopMovement();
+        if (immediate)
+        {
+            _sliding = false;
+            _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+            return;
+        }
+        _sliding = true;
+        _slideFrom = -_content.anchoredPosition.X;
+        _slideTo = x;
+        _slideTime = 0f;
+    }
+
+    private void Slide()
+    {
+        if (!_sliding || _content is null)
+            return;
+        _slideTime += Time.unscaledDeltaTime;
+        var k = BattlePassStrip.Ease(_slideTime);
+        var x = _slideFrom + (_slideTo - _slideFrom) * k;
+        _content.anchoredPosition = new Vector2(-x, _content.anchoredPosition.Y);
+        if (_slideTime >= BattlePassStrip.SlideSeconds)
+            _sliding = false;
+    }
+
+    /// <summary>Blocks of levels far outside the view stop drawing their content; checked only when the strip moved.</summary>
+    public void HideFarGroups()
+    {
+        if (_content is null || _scroll?.viewport is not { } viewport)
+            return;
+        var scrolled = -_content.anchoredPosition.X;
+        if (scrolled == _lastScrolled)
+            return;
+        _lastScrolled = scrolled;
+        var view = viewport.rect.width;
+        CheckCurrentRewardFocus(scrolled, view);
+        var width = BattlePassStrip.GroupSize * _columnWidth;
+        for (var g = 0; g < BattlePassStrip.GroupCount(_rows.Count); g++)
+        {
+            var visible = BattlePassStrip.IsGroupVisible(g * width, width, scrolled, view);
+            var end = Math.Min(_rows.Count, (g + 1) * BattlePassStrip.GroupSize);
+            for (var i = g * BattlePassStrip.GroupSize; i < end; i++)
+            {
+                if (_rows[i].gameObject.activeSelf != visible)
+                    _rows[i].gameObject.SetActive(visible);
+            }
+        }
+    }
+
+    /// <summary>True on the frame a direction is first held, then again at the repeat rate while it stays held.</summary>
+    private bool Repeated(int direction)
+    {
+        if (direction == 0)
+        {
+            _direction = 0;
+            return false;
+        }
+        if (direction != _direction)
+        {
+            _direction = direction;
+            _held = -FirstRepeat + Repeat;
+            return true;
+        }
+        _held += Time.unscaledDeltaTime;
+        if (_held < Repeat)
+            return false;
+        _held = 0f;
+        return true;
+    }
+}

@@ -1,0 +1,51 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.BattlePass;
+
+/// <summary>One level of the pass: its number, the bar towards it and its free and premium rewards.</summary>
+public class GUIBattlePassLevelRow : Behaviour
+{
+    public Text? _number;
+    public Image? _badge;
+    public Image? _fill;
+    public GUIBattlePassRewardCell? _free;
+    public GUIBattlePassRewardCell? _premium;
+
+    public BattlePassLevel? Level { get; private set; }
+
+    public int Index { get; private set; }
+
+    public void Init(BattlePassLevel level, int index)
+    {
+        Level = level;
+        Index = index;
+        if (_number is not null)
+            _number.text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _free?.Init(level, premium: false);
+        _premium?.Init(level, premium: true);
+    }
+
+    public void Refresh(BattlePassProgress progress)
+    {
+        if (Level is null)
+            return;
+        if (_fill is not null)
+            _fill.fillAmount = Fill(progress.Season.totalSeasonXp, Level.needXP, progress.Config.levelXp);
+        var open = progress.Season.totalSeasonXp >= Level.needXP;
+        if (_badge is not null)
+            _badge.color = open ? UiFactory.Accent : UiFactory.Line;
+        if (_number is not null)
+            _number.color = open ? new Engine.Mathematics.Color(0x14 / 255f, 0x18 / 255f, 0x21 / 255f) : UiFactory.TextSecondary;
+        _free?.Refresh(progress);
+        _premium?.Refresh(progress);
+    }
+
+    /// <summary>How full the bar leading up to a level is: the XP gathered over the level before it.</summary>
+    public static float Fill(int totalXp, int needXp, int levelXp)
+    {
+        if (levelXp <= 0)
+            return totalXp >= needXp ? 1f : 0f;
+        return Math.Clamp((totalXp - (needXp - levelXp)) / (float)levelXp, 0f, 1f);
+    }
+}

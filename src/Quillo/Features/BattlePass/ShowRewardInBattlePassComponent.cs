@@ -1,0 +1,16 @@
+using Quillo.Config;
+using Quillo.Ecs.Markers;
+using Quillo.Features.Menu;
+using Quillo.Ecs;
+using Quillo.Ecs.Temporary;
+
+namespace Quillo.Features.BattlePass;
+
+/// <summary>Request to show a reward in the battle pass.</summary>
+[Temporary]
+[Unique]
+[Event(EventTarget.Any)]
+public sealed class ShowRewardInBattlePassComponent : IComponent
+{
+    public LevelRewardBase? Reward;
+}

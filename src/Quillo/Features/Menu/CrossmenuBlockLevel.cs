@@ -1,0 +1,174 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using ETypeMode = Quillo.Ecs.Ui.CrossmenuGameModeHelpersComponent.ETypeMode;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// A game-mode button of the main menu, locked until the player reaches the level the game configuration names
+/// for its mode. While locked a cover lies over it; pressing the cover tells the player what opens the mode. The VIP
+/// tile is open while the player's VIP runs, whatever their level: what was bought is never behind a cover.
+/// </summary>
+public sealed class CrossmenuBlockLevel : Behaviour, IAnyPlayerStarChangeValueListener, IAnyCrossmenuModeButtonUpdateListener,
+    IAnyCrossmenuModeButtonUnlockListener
+{
+    /// <summary>The main-menu mode buttons.</summary>
+    public enum ETypeItemCrossmenu
+    {
+        MainMission = 0,
+        Arena = 1,
+        DailyTask = 2,
+        Endless = 3,
+        CareerEvents = 4,
+        Season = 5,
+        Vip = 6,
+        Events = 7,
+    }
+
+    /// <summary>A main-menu item and the player level that opens it.</summary>
+    public class LevelAndTypeCrossmenu
+    {
+        public ETypeItemCrossmenu type;
+        public int level;
+    }
+
+    public Button? _btn;
+    public Button? _btnCloseItem;
+    public ETypeItemCrossmenu _type;
+    public int _needLevel;
+
+    /// <summary>The words on the cover that name the level ("*" is the level).</summary>
+    public Text? _lockText;
+
+    private UiEntity? _listener;
+
+    /// <summary>Whether the player's level reaches the mode's.</summary>
+    public bool LockedItem => PlayerLevel >= _needLevel;
+
+    private string? _lockTemplate;
+
+    public bool Locked => _btnCloseItem != null && _btnCloseItem.gameObject.activeSelf;
+
+    private static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+
+    protected override void Start()
+    {
+        _btnCloseItem?.onClick.AddListener(TournamentBlocked);
+        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener.AddAnyPlayerStarChangeValueListener(this);
+        _listener.AddAnyCrossmenuModeButtonUpdateListener(this);
+        _listener.AddAnyCrossmenuModeButtonUnlockListener(this);
+        _needLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(_type) ?? 0;
+        if (_lockText != null)
+            _lockText.text = Convertors.Localize("Level *").Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CheckPlayerLevel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    protected override void Update()
+    {
+        // An event opens and closes with the days, and a VIP bought or run out changes the VIP tile, without a level.
+        if (_type is ETypeItemCrossmenu.CareerEvents or ETypeItemCrossmenu.Vip)
+            CheckPlayerLevel();
+    }
+
+    public void CheckPlayerLevel()
+    {
+        if (_type == ETypeItemCrossmenu.CareerEvents)
+        {
+            var open = CheckOpenEvents;
+            SetState(open, !open);
+            // Past the level, a shut cover waits for an event, not for a level.
+            if (_lockText != null && !open)
+            {
+                // Worked out again only when the cover's reason or the language changes: this runs every frame.
+                var template = LockedItem ? Convertors.Localize("No event now") : Convertors.Localize("Level *");
+                if (!ReferenceEquals(template, _lockTemplate))
+                {
+                    _lockTemplate = template;
+                    var words = LockedItem ? template
+                        : template.Replace("*", _needLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    if (_lockText.text != words)
+                        _lockText.text = words;
+                }
+            }
+            return;
+        }
+        var reached = LockedItem || (_type == ETypeItemCrossmenu.Vip && Helper.VipActive());
+        SetState(reached && CheckState(), !reached);
+    }
+
+    private void SetState(bool interactable, bool covered)
+    {
+        if (_btn != null && _btn.interactable != interactable)
+            _btn.interactable = interactable;
+        if (_btnCloseItem != null && _btnCloseItem.gameObject.activeSelf != covered)
+            _btnCloseItem.gameObject.SetActive(covered);
+    }
+
+    /// <summary>
+    /// Whether the mode's first visit was shown. Only a menu whose tutorial can show it waits for it: without the
+    /// tutorial the mode opens with its level, or the button would stay shut for good.
+    /// </summary>
+    public bool CheckState()
+    {
+        if (CrossmenuController.Instance is not { _tutorialOverlay: true } || !ProgressCokies.IsOpen)
+            return true;
+        var shown = ProgressCokies.ProgressData.raceTutorial;
+        return _type switch
+        {
+            ETypeItemCrossmenu.Arena => shown.showArenaTournament,
+            ETypeItemCrossmenu.DailyTask => shown.showDayliTournament,
+            ETypeItemCrossmenu.Endless => shown.showEndlessTournament,
+            _ => true,
+        };
+    }
+
+    /// <summary>Whether some career event is open now.</summary>
+    public static bool CheckOpenEvents
+    {
+        get
+        {
+            var chapters = SCREventsConfig.Instance?.chapterItems;
+            if (chapters == null)
+                return false;
+            foreach (var chapter in chapters)
+                if (chapter != null && Helper.GameEventOpen(chapter))
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>The cover was pressed: the mode's hint says what opens it.</summary>
+    public void TournamentBlocked() => global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuGameModeHelpers(GetMode());
+
+    public ETypeMode GetMode() => _type switch
+    {
+        ETypeItemCrossmenu.Arena => ETypeMode.arena,
+        ETypeItemCrossmenu.DailyTask => ETypeMode.battle,
+        ETypeItemCrossmenu.Endless => ETypeMode.tournament,
+        ETypeItemCrossmenu.Events => ETypeMode.seasonEvent,
+        // The VIP and career-event tiles say what they wait for, not what the season waits for.
+        ETypeItemCrossmenu.Vip => ETypeMode.vip,
+        ETypeItemCrossmenu.CareerEvents => ETypeMode.careerEvents,
+        _ => ETypeMode.season,
+    };
+
+    public void OnAnyPlayerStarChangeValue(UiEntity entity, int starValue, int playerLevel, float progress) => CheckPlayerLevel();
+
+    public void OnAnyCrossmenuModeButtonUpdate(UiEntity entity) => CheckPlayerLevel();
+
+    public void OnAnyCrossmenuModeButtonUnlock(UiEntity entity, ETypeItemCrossmenu type)
+    {
+        if (type == _type)
+            SetState(true, false);
+    }
+}

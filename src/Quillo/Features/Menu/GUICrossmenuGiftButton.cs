@@ -1,0 +1,71 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Shop;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// The free gift of the main menu: lit while the day's free chest can be taken, else the time left until it can.
+/// Both lead to the shop's free chest. Hidden until the menu's first lessons are behind the player, taken or skipped.
+/// </summary>
+public sealed class GUICrossmenuGiftButton : Behaviour
+{
+    public SceneObject? _giftActive;
+    public SceneObject? _giftAdsActive;
+    public Text? _timer;
+    /// <summary>The chest's picture, shown while the gift can be taken; the time left stands in its place meanwhile.</summary>
+    public SceneObject? _readyIcon;
+    public Button? _btn;
+    public Button? _btnAds;
+
+    private int _order = 10;
+
+    protected override void Start()
+    {
+        _btn?.onClick.AddListener(ClickToGift);
+        _btnAds?.onClick.AddListener(ClickToAdsGift);
+        gameObject.SetActive(Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind);
+    }
+
+    protected override void Update()
+    {
+        if (++_order < 10)
+            return;
+        _order = 0;
+        Refresh();
+    }
+
+    /// <summary>Whether the day's free chest can be taken now.</summary>
+    public static bool Available(DateTime now)
+    {
+        var free = ProgressCokies.RefreshData.freeRewards;
+        return !free.free && now >= free.timeShowBox;
+    }
+
+    private void Refresh()
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var now = ProgressCokies.Clock.LocalNow;
+        var available = Available(now);
+        _giftActive?.SetActive(available);
+        _timer?.gameObject.SetActive(!available);
+        _readyIcon?.SetActive(available);
+        if (_giftAdsActive != null && _giftAdsActive.activeSelf)
+            _giftAdsActive.SetActive(false);
+        if (!available && _timer != null)
+            _timer.text = Convertors.TimeToStringNotLocalization((ProgressCokies.RefreshData.freeRewards.timeShowBox - now).TotalSeconds);
+    }
+
+    public void ClickToGift() => OpenFreeChest();
+
+    public void ClickToAdsGift() => OpenFreeChest();
+
+    private static void OpenFreeChest()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.Shop, true);
+        GUIShopSlideScroll.Request(ui, GUIShopSlideScroll.ETypeSlidePattern.FreeChest);
+    }
+}

@@ -1,0 +1,25 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Weapons.Rockets;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>Names the rocket the player equipped, or says that each car fires its own while none is.</summary>
+public sealed class GUIEquippedRocketName : Behaviour
+{
+    public Text? text;
+
+    protected override void Update()
+    {
+        if (text == null || !ProgressCokies.IsOpen || SCRRocketsConfig.Instance is not { } rockets)
+            return;
+        var equipped = EquippedRocket.Equipped(ProgressCokies.ProgressData, rockets);
+        var words = equipped is { } index
+            ? Convertors.Localize("rocket_" + rockets.allRockets[index].rocketName)
+            : Convertors.Localize("The car's own");
+        if (text.text != words)
+            text.text = words;
+    }
+}

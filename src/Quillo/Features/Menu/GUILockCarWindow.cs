@@ -1,0 +1,42 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>A locked car: its blueprint picture and how many blueprints the player has of the number it needs.</summary>
+public sealed class GUILockCarWindow : GUIConfirmWindow
+{
+    public Text? _needBlueprint;
+    public RawImage? _image;
+
+    private AssetHandle<Texture2D>? _blueprintOperation;
+
+    public void Initialization(int idCar)
+    {
+        var have = ProgressCokies.CarsData.GetCar(idCar).carBlueprint;
+        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? 0;
+        if (_needBlueprint != null)
+            _needBlueprint.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", have, Math.Max(0, need));
+        // Confirm goes looking for blueprints: the shop's chests.
+        InitializationTypeObject(ETypeInfoWindow.Blueprint, have, Math.Max(0, need), ETypeInfoWindow.Box);
+        ReleaseHandle(ref _blueprintOperation);
+        _blueprintOperation = SCRCarIconConfig.Instance?.GetCarImages(idCar)?.BlueprintTextureAsync;
+        if (_image != null && _blueprintOperation != null && isActiveAndEnabled)
+            StartCoroutine(LoadTexture(_image, _blueprintOperation));
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        ActiveWindow = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseHandle(ref _blueprintOperation);
+        base.OnDestroy();
+    }
+}

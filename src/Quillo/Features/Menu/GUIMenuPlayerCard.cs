@@ -1,0 +1,35 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>How far the career has come, on the main menu's player card (the level badge beside it follows the level).</summary>
+public sealed class GUIMenuPlayerCard : Behaviour
+{
+    public Text? _careerTxt;
+
+    private int _order = 10;
+    private int _shownWins = -1;
+
+    protected override void OnEnable() => _order = 10;
+
+    protected override void Update()
+    {
+        if (++_order < 10)
+            return;
+        _order = 0;
+        if (!ProgressCokies.IsOpen)
+            return;
+        var wins = ProgressCokies.MainMissionsData.LevelWin;
+        if (wins != _shownWins && _careerTxt != null)
+        {
+            _shownWins = wins;
+            var total = SCRMainMissionConfig.Instance?.GetAllCareerMission.Count ?? 0;
+            _careerTxt.text = Convertors.Localize("Career missions won: *").Replace("*",
+                wins.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+}

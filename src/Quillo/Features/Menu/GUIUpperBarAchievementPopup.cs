@@ -1,0 +1,87 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.Culling;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// The note under the upper bar that an achievement's next step was reached: about twice a second it looks for an
+/// achievement marked to announce, shows the note naming every achievement marked (steps of several reached in one
+/// race are all told, in the configuration's order), and clears every mark so each is told once. The note goes away by
+/// itself after a few seconds.
+/// </summary>
+public sealed class GUIUpperBarAchievementPopup : Behaviour, IActivable
+{
+    public const int CheckEvery = 30;
+    public const float ShowSeconds = 4f;
+
+    public SceneObject? _popupObject;
+    public Text? _nameText;
+
+    private int _countUpdate = 10;
+    private List<SCRAchievementConfig.AchievementItem> _items = new();
+    private float _shownFor;
+
+    /// <summary>Whether the note is up.</summary>
+    public bool Active
+    {
+        get => _popupObject != null && _popupObject.activeSelf;
+        set
+        {
+            _popupObject?.SetActive(value);
+            _shownFor = 0f;
+        }
+    }
+
+    protected override void Awake() => _items = SCRAchievementConfig.Instance?.GetEnableAchievement() ?? new();
+
+    /// <summary>An enabled achievement's saved state asks to be announced.</summary>
+    public bool ShowPopup
+    {
+        get
+        {
+            if (!ProgressCokies.IsOpen)
+                return false;
+            return FirstAnnounced() != null;
+        }
+    }
+
+    /// <summary>Clears the announce mark of every saved achievement.</summary>
+    public void ChangeAllShowPopup()
+    {
+        foreach (var item in ProgressCokies.GameAchievementsData.achievement)
+            item.showPopup = false;
+    }
+
+    protected override void Update()
+    {
+        if (_popupObject != null && _popupObject.activeSelf)
+        {
+            _shownFor += Time.unscaledDeltaTime;
+            if (_shownFor >= ShowSeconds)
+                _popupObject.SetActive(false);
+        }
+        if (++_countUpdate < CheckEvery)
+            return;
+        _countUpdate = 0;
+        if (!ShowPopup)
+            return;
+        if (_nameText != null)
+            _nameText.text = string.Join(", ", Announced().Select(item => Convertors.Localize(item.name)));
+        Active = true;
+        ChangeAllShowPopup();
+    }
+
+    private SCRAchievementConfig.AchievementItem? FirstAnnounced() => Announced().FirstOrDefault();
+
+    // Only saved states are read: an achievement never played has nothing to announce.
+    private IEnumerable<SCRAchievementConfig.AchievementItem> Announced()
+    {
+        var saved = ProgressCokies.GameAchievementsData.achievement;
+        foreach (var item in _items)
+            if (saved.Any(save => save.id == item.id && save.showPopup))
+                yield return item;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quillo.Content.Levels;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Tweening;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+using static Quillo.Features.Menu.MenuWidgets;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>
+/// What a mission card of a map shows, the same on every map: the preview of its track across the top with the
+/// goal's icon in its corner, the number disc tinted by how hard the mission is, its name and goal, the NEW, WON
+/// and HARD marks, and the stamp of a win.
+/// </summary>
+public static class MissionPointLook
+{
+    public const float StampSeconds = 0.7f;
+
+    private const float Inner = 276f;
+
+    private static readonly (float At, float Value, Ease Ease)[] StampScale = { (0f, 2.4f, Ease.Linear), (0.45f, 1f, Ease.OutBack) };
+    private static readonly (float At, float Value, Ease Ease)[] StampAlpha = { (0f, 0f, Ease.Linear), (0.2f, 1f, Ease.OutQuad) };
+    private static readonly (float At, float Value, Ease Ease)[] Flash =
+        { (0.15f, 0f, Ease.Linear), (0.35f, 0.35f, Ease.OutQuad), (StampSeconds, 0f, Ease.InOutSine) };
+
+    public static void Build(RectTransform body, GUIMissionPoint look)
+    {
+        var preview = UiFactory.Create("Track", body).gameObject.AddComponent<RawImage>();
+        preview.raycastTarget = false;
+        preview.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f),
+            new Vector2(Inner, Inner * TrackPreviews.Height / TrackPreviews.Width));
+        look._levelPreview = preview;
+        var backing = UiFactory.Panel(body, "Goal icon", UiFactory.Ink, 24f);
+        backing.raycastTarget = false;
+        backing.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(48f, 48f));
+        var icon = UiFactory.Create("Icon", backing).gameObject.AddComponent<RawImage>();
+        icon.raycastTarget = false;
+        icon.rectTransform.Stretch(4f, 4f, 4f, 4f);
+        look._missionType = icon;
+
+        var disc = UiFactory.Panel(body, "Number disc", UiFactory.Line, 42f);
+        disc.raycastTarget = false;
+        disc.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -108f), new Vector2(72f, 72f));
+        look._imgReting = disc;
+        look._numberMission = Label(disc, "Number", "1", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f));
+        look._levelName = Label(body, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -182f), new Vector2(Inner, 44f));
+        look._taskText = Label(body, "Goal", "", 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -226f), new Vector2(Inner, 60f));
+        look._newMission = Badge(body, "New", T("NEW"), UiFactory.Accent, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 16f));
+        look._complete = Badge(body, "Won", T("WON"), UiFactory.Positive, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f));
+        look._parentHard = Badge(body, "Hard", T("HARD"), UiFactory.Negative, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f), 96f);
+        look._completeMission = Stamp(body, RectTransform.Of(look._complete));
+    }
+
+    // "show_complete" stamps the WON mark on with a flash over the card; otherwise the card rests as it is.
+    private static Animator Stamp(RectTransform body, RectTransform badge)
+    {
+        var flash = UiFactory.Panel(body, "Win flash", UiFactory.Positive, UiFactory.PanelRadius);
+        flash.raycastTarget = false;
+        flash.rectTransform.Stretch();
+        var flashGroup = flash.gameObject.AddComponent<CanvasGroup>();
+        flashGroup.alpha = 0f;
+        flashGroup.blocksRaycasts = false;
+        var badgeGroup = badge.gameObject.GetComponent<CanvasGroup>() ?? badge.gameObject.AddComponent<CanvasGroup>();
+        badgeGroup.blocksRaycasts = false;
+        var controller = new AnimatorController("Mission won");
+        controller.AddParameter(GUIMissionPoint.SHOWCOMPLETE, AnimatorControllerParameterType.Trigger);
+        var rest = controller.AddState("Rest", Clip("Rest", 0f, _ =>
+        {
+            flashGroup.alpha = 0f;
+            badgeGroup.alpha = 1f;
+            Scale(badge, 1f);
+        }));
+        var stamp = controller.AddState("Won", Clip("Won", StampSeconds, t =>
+        {
+            Scale(badge, ChapterCardMotion.Keys(t, StampScale));
+            badgeGroup.alpha = ChapterCardMotion.Keys(t, StampAlpha);
+            flashGroup.alpha = ChapterCardMotion.Keys(t, Flash);
+        }));
+        controller.defaultState = rest;
+        controller.AddAnyStateTransition(stamp).AddCondition(AnimatorConditionMode.If, 0f, GUIMissionPoint.SHOWCOMPLETE);
+        controller.AddTransition(stamp, rest).WithExitTime();
+        var animator = body.gameObject.AddComponent<Animator>();
+        // Menus run in real time whatever the game's time does.
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.runtimeAnimatorController = controller;
+        return animator;
+    }
+
+    private static AnimationClip Clip(string name, float length, Action<float> pose) =>
+        new AnimationClip(name, length, false).AddTween(0f, MathF.Max(length, 0.0001f), pose, 0f, MathF.Max(length, 0.0001f), Ease.Linear);
+
+    private static void Scale(RectTransform rect, float scale) => rect.transform.localScale = new Vector3(scale, scale, 1f);
+}

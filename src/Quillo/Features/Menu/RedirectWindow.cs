@@ -1,0 +1,39 @@
+using System.Collections;
+using Quillo.Core.Helpers;
+
+namespace Quillo.Features.Menu;
+
+/// <summary>A state that is another state's other name: shown, it hands the screen to that state.</summary>
+public sealed class RedirectWindow : GUIModalWindow
+{
+    public CrossmenuController.ETypeCrossmenu _target = CrossmenuController.ETypeCrossmenu.Crossmenu;
+
+    /// <summary>What the target state is opened with (a tab to show, say).</summary>
+    public object[]? _parameters;
+
+    public override bool UseFocus => false;
+
+    public override void ActivatedWindow()
+    {
+        if (!ActiveWindow)
+            return;
+        var ui = global::Contexts.sharedInstance.ui;
+        var stack = ui.hasCrossmenuWindow ? ui.crossmenuWindow.PreviousWindows ?? new Stack<CrossmenuController.ETypeCrossmenu>() : new();
+        if (!Helper.CheckCrossmenuModalState(_target) || CrossmenuController.Instance is not { } hub)
+        {
+            ui.ReplaceCrossmenuWindow(_target, stack, _parameters);
+            return;
+        }
+        // A window drawn over a screen: the screen the player came from comes back under it, so that closing the
+        // window lands there and not on this empty stand-in again.
+        var under = stack.Count > 0 ? stack.Pop() : CrossmenuController.ETypeCrossmenu.Crossmenu;
+        ui.ReplaceCrossmenuWindow(under, stack, null);
+        hub.StartCoroutine(OpenOver(_target, _parameters));
+    }
+
+    private static IEnumerator OpenOver(CrossmenuController.ETypeCrossmenu target, object[]? parameters)
+    {
+        yield return null;
+        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, target, true, parameters);
+    }
+}

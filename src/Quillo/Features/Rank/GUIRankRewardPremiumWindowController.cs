@@ -1,0 +1,92 @@
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Features.BattlePass;
+using Quillo.Ui.Focus;
+
+namespace Quillo.Features.Rank;
+
+/// <summary>The offer of the rank track's premium rewards for crystals; closing it by any way is told once.</summary>
+public sealed class GUIRankRewardPremiumWindowController : Behaviour
+{
+    public const int Price = 500;
+
+    /// <summary>The amount the not-enough window sizes its offer by, larger than the price on purpose.</summary>
+    public const int NeededAmount = 7000;
+
+    public Button? _btnBuy;
+    public Button? _btnClose;
+    public Text? _price;
+
+    public INotEnoughCrystalsWindow? _configWindow;
+    public Action? OnPurchaseComplete;
+
+    private Action? _close;
+    private bool _bound;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set
+        {
+            Bind();
+            var was = gameObject.activeSelf;
+            if (was == value)
+                return;
+            gameObject.SetActive(value);
+            if (value)
+            {
+                InputBackManager.RegisterBackClickAction(_close!);
+                _btnBuy?.Select();
+            }
+            else
+            {
+                InputBackManager.RemoveBackClickAction(_close!);
+                AnalyticsManager.LogEvent("PremiumPass", "Purchase", "Close");
+            }
+        }
+    }
+
+    private void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _close = DisableWindow;
+        _btnBuy?.onClick.AddListener(PurchaseProduct);
+        _btnClose?.onClick.AddListener(DisableWindow);
+        if (_price != null)
+            _price.text = Price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void DisableWindow() => Active = false;
+
+    /// <summary>Pays the price in crystals and opens the premium track; too few crystals open the not-enough window instead.</summary>
+    public void PurchaseProduct()
+    {
+        var shop = ProgressCokies.ShopData;
+        if (shop.PremMoney < Price)
+        {
+            _configWindow?.Open(shop.PremMoney, NeededAmount);
+            return;
+        }
+        shop.AddPrem(-Price, "Rank premium track");
+        AnalyticsManager.LogEvent("PremiumPass", "Purchase", "Click");
+        OnCompletePurchase();
+    }
+
+    public void OnCompletePurchase()
+    {
+        ProgressCokies.RankRewardsData.boughtVip = true;
+        ProgressCokies.Save();
+        OnPurchaseComplete?.Invoke();
+        DisableWindow();
+        if (Quillo.Config.SCRSpecialOffers.Instance is { } offers)
+        {
+            foreach (var offer in offers.PremiumRewardOffers.Offers)
+                Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
+        }
+        Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Rank;
+
+/// <summary>
+/// The card of one rank (card i stands for rank i + 2): its number, the stars it needs, a bar of the way there,
+/// and its free and premium reward cells with their taken marks.
+/// </summary>
+public sealed class GUIRankRewardPrototype : Behaviour
+{
+    public GUIRankRewarditemController? _standartReward;
+    public GUIRankRewarditemController? _vipReward;
+    public Image? _slider;
+    public Text? _rankTxt;
+    public Text? _needXpToNextLvl;
+    public SceneObject? _takenStandartItem;
+    public SceneObject? _takeVipItem;
+
+    public Action<int>? OnClickStandart;
+    public Action<int>? OnClickVip;
+    public Action? OnClickLockVipReward;
+
+    private int _idItem;
+    private ProgressCokies.RankReward? _save;
+
+    public int ID => _idItem;
+
+    public GUIRankRewarditemController? RewardObject => _standartReward;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    /// <summary>Reached once the player's level passes the rank before it.</summary>
+    public static bool Reached(int idItem) => idItem + 1 < ProgressCokies.ProgressData.PlayerLvl;
+
+    public void Initialization(int idItem)
+    {
+        _idItem = idItem;
+        _save = ProgressCokies.RankRewardsData.GetItem(idItem);
+        var item = SCRLevelRewardConfig.Instance.GetItem(idItem);
+        if (item == null)
+            return;
+        var reward = SCRSubstitudeConfig.Instance?.ChangeReward(item.levelReward) ?? item.levelReward;
+        if (_standartReward != null)
+        {
+            _standartReward.Initialization(reward.standartReward, idItem);
+            _standartReward.OnStandartClick = id => OnClickStandart?.Invoke(id);
+        }
+        if (_vipReward != null)
+        {
+            _vipReward.Initialization(reward.vipReward, idItem);
+            _vipReward.OnStandartClick = id => OnClickVip?.Invoke(id);
+            _vipReward.OnClickLockReward = () => OnClickLockVipReward?.Invoke();
+        }
+        if (_rankTxt != null)
+            _rankTxt.text = (idItem + 2).ToString(CultureInfo.InvariantCulture);
+        if (_needXpToNextLvl != null)
+            _needXpToNextLvl.text = Quillo.Core.Helpers.Convertors.Localize("* stars").Replace("*", NeedStars(idItem).ToString(CultureInfo.InvariantCulture));
+        var level = ProgressCokies.ProgressData.PlayerLvl;
+        if (_slider != null)
+            _slider.fillAmount = Reached(idItem) ? 1f : level == idItem + 1 ? ProgressCokies.ProgressData.PlayerLvlProgress : 0f;
+        UpdateInfo();
+    }
+
+    // The stars the card's rank asks for: the level table's entry of that rank.
+    private static int NeedStars(int idItem)
+    {
+        var levels = SCRPlayerLevel.Instance?.levels;
+        var index = idItem + 1;
+        return levels != null && index >= 0 && index < levels.Count ? levels[index].needStar : 0;
+    }
+
+    public void UpdateInfo()
+    {
+        if (_save == null)
+            return;
+        var reached = Reached(_idItem);
+        var vip = ProgressCokies.RankRewardsData.boughtVip;
+        if (_standartReward != null)
+        {
+            _standartReward.Interacteble = !_save.takeStandart && reached;
+            _standartReward.LockItem = !reached;
+            _standartReward.RewardIsToken = _save.takeStandart;
+        }
+        if (_vipReward != null)
+        {
+            _vipReward.Interacteble = !_save.takeVip && reached && vip;
+            _vipReward.LockItem = !(reached && vip);
+            _vipReward.IsVip = true;
+            _vipReward.RewardIsToken = _save.takeVip;
+        }
+        _takenStandartItem?.SetActive(_save.takeStandart);
+        _takeVipItem?.SetActive(_save.takeVip);
+    }
+
+    /// <summary>Pulses the cells that can be claimed.</summary>
+    public void ScaleObject(float scale, float highlight)
+    {
+        if (_standartReward is { Interacteble: true })
+            _standartReward.SetScaleAndHighlight(scale, highlight);
+        if (_vipReward is { Interacteble: true })
+            _vipReward.SetScaleAndHighlight(scale, highlight);
+    }
+
+    public void ResetScaleAndHighlight()
+    {
+        _standartReward?.ResetScaleAndHighlight();
+        _vipReward?.ResetScaleAndHighlight();
+    }
+
+    public bool HasClaimable => _standartReward is { Interacteble: true } || _vipReward is { Interacteble: true };
+}

@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+
+namespace Quillo.Features.Rank;
+
+/// <summary>The player claimed a rank reward.</summary>
+[Ui]
+[Event(EventTarget.Any)]
+[Event(EventTarget.Any, EventType.Removed)]
+public sealed class RankRewardClaimComponent : IComponent
+{
+}

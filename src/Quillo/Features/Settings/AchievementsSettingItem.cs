@@ -1,0 +1,21 @@
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>A button that opens the platform's achievements screen; the row leaves the window where there is none.</summary>
+public sealed class AchievementsSettingItem : SettingItem
+{
+    public Button? _button;
+
+    public override void Initialize()
+    {
+        _button?.onClick.AddListener(ShowAchievement);
+        gameObject.SetActive(ProgressCokies.Services.HasAchievementsScreen);
+    }
+
+    public override void OnActivate() { }
+
+    public override void OnDeactivate() { }
+
+    public void ShowAchievement() => ProgressCokies.Services.ShowAchievements();
+}

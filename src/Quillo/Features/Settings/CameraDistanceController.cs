@@ -1,0 +1,46 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>
+/// The race camera's distance on a 0 (near) to 1 (far) slider outside the settings window, with an optional reset
+/// to the driven car's own distance; a change is stored at once and the running race's camera follows.
+/// </summary>
+public sealed class CameraDistanceController : Behaviour
+{
+    public Slider? slider;
+    public Button? buttonReset;
+
+    protected override void Start()
+    {
+        if (slider != null)
+        {
+            slider.minValue = 0f;
+            slider.maxValue = 1f;
+            slider.SetValueWithoutNotify(Math.Clamp(ProgressCokies.ProgressData.cameraPos, 0f, 1f));
+            slider.onValueChanged.AddListener(ChangeValue);
+        }
+        buttonReset?.onClick.AddListener(SetDefault);
+    }
+
+    // Shown again after the settings window moved the camera.
+    protected override void OnEnable() => slider?.SetValueWithoutNotify(Math.Clamp(ProgressCokies.ProgressData.cameraPos, 0f, 1f));
+
+    public void ChangeValue(float value) => Store(value);
+
+    public void SetDefault()
+    {
+        var config = SCRPlayerCameraPositionConfig.Instance;
+        var value = config == null ? 0.3f : Math.Clamp(config.GetCameraDefaulttPosition(ProgressCokies.ProgressData.chosenCar), 0f, 1f);
+        Store(value);
+        slider?.SetValueWithoutNotify(value);
+    }
+
+    private static void Store(float value)
+    {
+        ProgressCokies.ProgressData.cameraPos = value;
+        global::Contexts.sharedInstance.game.ReplaceCameraPosition(value);
+    }
+}

@@ -1,0 +1,41 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>
+/// A single button that flips one effect switch of the Global context; its mark follows the switch for as long as
+/// the button exists.
+/// </summary>
+public abstract class EffectToggleButton : Behaviour
+{
+    public Button? _button;
+    public SceneObject? _isOn;
+    public GlobalEntity? _entity;
+
+    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+
+    protected abstract bool Current { get; }
+
+    protected abstract void Write(bool on);
+
+    protected abstract void AddListener(GlobalEntity entity);
+
+    protected override void Awake()
+    {
+        _entity = Global.CreateEntity();
+        AddListener(_entity);
+        _button?.onClick.AddListener(Press);
+        UpdateUI(Current);
+    }
+
+    protected override void OnDestroy()
+    {
+        _entity?.Destroy();
+        _entity = null;
+    }
+
+    public void Press() => Write(!Current);
+
+    public void UpdateUI(bool on) => _isOn?.SetActive(on);
+}

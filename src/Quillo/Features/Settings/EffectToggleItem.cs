@@ -1,0 +1,42 @@
+namespace Quillo.Features.Settings;
+
+/// <summary>
+/// An on/off row over one effect switch of the Global context: it shows the switch, writes the player's change and,
+/// while its tab is shown, follows changes made elsewhere without raising its own change event.
+/// </summary>
+public abstract class EffectToggleItem : SettingItem
+{
+    public AnimatedToggle? _toggle;
+    public GlobalEntity? _listenerEntity;
+
+    protected static GlobalContext Global => global::Contexts.sharedInstance.global;
+
+    protected abstract bool Current { get; }
+
+    protected abstract void Write(bool on);
+
+    protected abstract void AddListener(GlobalEntity entity);
+
+    public override void Initialize()
+    {
+        if (_toggle == null) return;
+        _toggle.OnStateChange.AddListener(OnStateChange);
+        _toggle.SetVisualState(Current);
+    }
+
+    public override void OnActivate()
+    {
+        _listenerEntity = Global.CreateEntity();
+        AddListener(_listenerEntity);
+    }
+
+    public override void OnDeactivate()
+    {
+        _listenerEntity?.Destroy();
+        _listenerEntity = null;
+    }
+
+    protected void Follow(bool on) => _toggle?.SetVisualState(on);
+
+    public void OnStateChange(bool state) => Write(state);
+}

@@ -1,0 +1,6 @@
+namespace Quillo.Features.Settings;
+
+/// <summary>The driving controls and the sensitivities.</summary>
+public sealed class GUISettingControls : ScrolledSettingTab
+{
+}

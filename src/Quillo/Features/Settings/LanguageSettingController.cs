@@ -1,0 +1,37 @@
+using Quillo.Engine;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>A list of language toggles that switches the language at once, without asking and without a restart.</summary>
+public sealed class LanguageSettingController : Behaviour
+{
+    public List<TogglesLanguage> _toggles = new();
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < _toggles.Count; i++)
+        {
+            var index = i;
+            _toggles[i].toggle?.onValueChanged.AddListener(on =>
+            {
+                if (on) SetLanguage(index);
+            });
+        }
+    }
+
+    protected override void OnEnable() => SetDefaultLanguage();
+
+    public void SetDefaultLanguage()
+    {
+        var saved = LanguageService.SavedLanguageCode;
+        foreach (var entry in _toggles) entry.toggle?.SetIsOnWithoutNotify(entry.language == saved);
+    }
+
+    public void SetLanguage(int index)
+    {
+        if ((uint)index >= (uint)_toggles.Count) return;
+        var code = _toggles[index].language;
+        LanguageService.SaveNextAvailableLanguage(code);
+        ProgressCokies.Services.LogEvent("Settings", "Language", code);
+    }
+}

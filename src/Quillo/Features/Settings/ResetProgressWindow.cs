@@ -1,0 +1,35 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Progress;
+
+namespace Quillo.Features.Settings;
+
+/// <summary>
+/// The question before the progress is wiped. Yes starts the game over from the first tutorial race; no (or back)
+/// changes nothing. The settings the player chose (graphics, language, keys) live outside the progress and stay.
+/// </summary>
+public sealed class ResetProgressWindow : Behaviour
+{
+    public Button? _btnNo;
+    public Button? _btnYes;
+
+    /// <summary>Raised when the player declines.</summary>
+    public Action? OnClickNo;
+
+    protected override void Start()
+    {
+        _btnNo?.onClick.AddListener(ClickNo);
+        _btnYes?.onClick.AddListener(ClickYes);
+    }
+
+    public void ClickYes()
+    {
+        ResetProgressFlow.ClickYes(global::Contexts.sharedInstance);
+        // The reset record's volumes are heard at once, and a quit right now keeps the new game.
+        new Quillo.Core.Startup.ProgressStartupServices().ApplyStoredVolumes();
+        ProgressCokies.Save();
+        Prefs.Save();
+    }
+
+    public void ClickNo() => ResetProgressFlow.ClickNo(OnClickNo);
+}

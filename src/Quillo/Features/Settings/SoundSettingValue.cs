@@ -1,0 +1,69 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Vantrel.Audio;
+
+namespace Quillo.Features.Settings;
+
+public enum ETypeSoundSetting
+{
+    music = 0,
+    sound = 1,
+    engine = 2,
+}
+
+/// <summary>
+/// A plain 0 to 1 volume slider outside the settings window: it shows the stored volume of its kind each time it is
+/// shown, and a change is stored and heard at once (the engines' volume is read by the engines themselves).
+/// </summary>
+public sealed class SoundSettingValue : Behaviour
+{
+    public Slider? _slider;
+    public ETypeSoundSetting _type;
+    public float _startValue;
+    public float _sliderValue;
+
+    protected override void Awake()
+    {
+        _slider?.onValueChanged.AddListener(ChangeValue);
+        _sliderValue = Stored(_type);
+        _slider?.SetValueWithoutNotify(_sliderValue);
+    }
+
+    protected override void OnEnable()
+    {
+        _sliderValue = _startValue = Stored(_type);
+        _slider?.SetValueWithoutNotify(_sliderValue);
+    }
+
+    public void ChangeValue(float value)
+    {
+        _sliderValue = value;
+        var progress = ProgressCokies.ProgressData;
+        var manager = AudioManager.Instance;
+        switch (_type)
+        {
+            case ETypeSoundSetting.music:
+                progress.musicValue = value;
+                if (manager != null) manager.MusicVolume = value;
+                break;
+            case ETypeSoundSetting.sound:
+                progress.soundValue = value;
+                if (manager != null) manager.SoundVolume = value;
+                break;
+            case ETypeSoundSetting.engine:
+                progress.engineVolume = value;
+                break;
+        }
+    }
+
+    private static float Stored(ETypeSoundSetting type)
+    {
+        var progress = ProgressCokies.ProgressData;
+        return type switch
+        {
+            ETypeSoundSetting.music => progress.musicValue,
+            ETypeSoundSetting.sound => progress.soundValue,
+            _ => progress.engineVolume,
+        };
+    }
+}

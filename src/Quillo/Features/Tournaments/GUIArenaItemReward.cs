@@ -1,0 +1,48 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// The reward an arena tournament pays: its box or its ultimate card, kept secret on days the tournament does not
+/// play, hidden once taken.
+/// </summary>
+public sealed class GUIArenaItemReward : Behaviour
+{
+    public RawImage? _image;
+    public SceneObject? _secretReward;
+    public SceneObject? _parentItemReward;
+    public SceneObject? _parentAllReward;
+
+    public bool Active
+    {
+        get => _parentAllReward != null && _parentAllReward.activeSelf;
+        set => _parentAllReward?.SetActive(value);
+    }
+
+    public void Initialization(int idTournament)
+    {
+        var record = ProgressCokies.ArenaData.GetTournament(idTournament);
+        var config = SCRArenaMissionsConfig.Instance?.GetTournament(idTournament);
+        var allOn = Quillo.Core.GameController.IsStarted && Quillo.Core.GameController.Instance.ArenaAllOn;
+        var secret = IsSecret(allOn, config?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false, GUIArenaTournamentController.TournamentDayPlay);
+        Fill(record, config, secret);
+    }
+
+    /// <summary>A tournament's reward stays hidden on a day it does not play, unless every arena is switched on.</summary>
+    public static bool IsSecret(bool arenaAllOn, bool playsToday, bool dayPlay) => !arenaAllOn && !playsToday && !dayPlay;
+
+    public void InitializationTutorial() =>
+        Fill(ProgressCokies.ArenaData.GetTournament(-1), SCRArenaMissionsConfig.Instance?.tutorialArenaItem, false);
+
+    private void Fill(ProgressCokies.ArenaTournament record, SCRArenaMissionsConfig.ArenaTournamentItem? config, bool secret)
+    {
+        _secretReward?.SetActive(secret);
+        _parentItemReward?.SetActive(!secret);
+        if (!secret && _image != null)
+            _image.texture = record.isBoxReward ? TournamentArt.Box(config?.idBoxNotBodykit ?? 0) : TournamentArt.Reward(record.rewardType);
+        Active = !record.takeReward;
+    }
+}

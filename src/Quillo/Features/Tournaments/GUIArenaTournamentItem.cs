@@ -1,0 +1,186 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// An arena tournament's card: playable on its days of the week with a car of its class; shows the day's fights
+/// won, the reward, and the time to the end of the play days or to the next one. With every fight won it offers
+/// the reward, once.
+/// </summary>
+public class GUIArenaTournamentItem : Behaviour
+{
+    public Button? _nextBtn;
+    public Button? _globalBtn;
+    public Button? _lockBtn;
+    public Button? _btnReward;
+    public Text? _timerToEnd;
+    public Text? _timerToStart;
+    public Text? _completeText;
+    public Text? _title;
+    public SceneObject? _parentTimerToEnd;
+    public SceneObject? _parentTimerToStart;
+    public SceneObject? _tournamentCompleted;
+    public SceneObject? _tournamentNotClassCar;
+    public SceneObject? _completedCountedParent;
+    public SceneObject? _parentItem;
+    public GUIArenaItemReward? _arenaReward;
+
+    /// <summary>Told the tournament id (−1 the tutorial) when the player asks to play it or to take its reward.</summary>
+    public Action<int>? OnSelectLevel;
+    public Action<int>? OnRewardSelect;
+
+    protected ProgressCokies.ArenaTournament? _saveTournament;
+    protected SCRArenaMissionsConfig.ArenaTournamentItem? _configTournament;
+    protected int _idTournament;
+    private int _countUpdate;
+    private bool _bound;
+
+    public int IdTournament => _idTournament;
+
+    /// <summary>The card's own button for a keyboard or pad player: the day's reward to take, else Fight; null when neither can be pressed.</summary>
+    public Button? MainButton => GUITournamentItemBase.Pressable(_btnReward) ?? GUITournamentItemBase.Pressable(_nextBtn);
+
+    protected override void Awake() => Bind();
+
+    private void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _nextBtn?.onClick.AddListener(SelectLevel);
+        _globalBtn?.onClick.AddListener(SelectLevel);
+        _btnReward?.onClick.AddListener(SelectLevel);
+        _lockBtn?.onClick.AddListener(ClickToLockLevel);
+    }
+
+    public virtual void Initialize(int id)
+    {
+        Bind();
+        _idTournament = id;
+        _saveTournament = ProgressCokies.ArenaData.GetTournament(id);
+        var missions = SCRArenaMissionsConfig.Instance;
+        _configTournament = id == GUIArenaTutorialTournamentItem.TutorialId ? missions?.tutorialArenaItem : id >= 0 ? missions?.GetTournament(id) : null;
+        UpdateInformation();
+    }
+
+    public virtual bool HasTournamentCar => ProgressCokies.CarsData.HasOpenClassCar(_idTournament);
+
+    public virtual bool TournamentPlayDay =>
+        GUIArenaTournamentController.TournamentDayPlay || (_configTournament?.PlaysOn(ProgressCokies.Clock.LocalNow.DayOfWeek) ?? false);
+
+    /// <summary>The day's pack of fights of this tournament.</summary>
+    protected virtual SCRArenaMissionsConfig.ArenaDayItem? DayPack =>
+        _saveTournament == null ? null : SCRArenaMissionsConfig.Instance?.GetDayPack(_idTournament, _saveTournament.dayPack);
+
+    public int FightCount => DayPack?.arenaConfig.Count ?? 0;
+
+    public int WonFights
+    {
+        get
+        {
+            var won = 0;
+            for (var i = 0; i < FightCount; i++)
+            {
+                if (_saveTournament!.GetLevel(i).won)
+                    won++;
+            }
+            return won;
+        }
+    }
+
+    public bool TournamentDayComplete => FightCount > 0 && WonFights >= FightCount;
+
+    public bool TakeTournamentReward => _saveTournament?.takeReward ?? false;
+
+    public bool Active
+    {
+        get => _parentItem != null ? _parentItem.activeSelf : gameObject.activeSelf;
+        set
+        {
+            if (_parentItem != null)
+                _parentItem.SetActive(value);
+            else
+                gameObject.SetActive(value);
+        }
+    }
+
+    public void SelectLevel()
+    {
+        var done = TournamentDayComplete;
+        if (done && !TakeTournamentReward)
+            OnRewardSelect?.Invoke(_idTournament);
+        else if (!done && HasTournamentCar && TournamentPlayDay)
+            OnSelectLevel?.Invoke(_idTournament);
+    }
+
+    public void ClickToLockLevel()
+    {
+        if (!HasTournamentCar)
+            global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.TournamentClose, _idTournament, 0);
+        else if (!TournamentPlayDay)
+            global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, SCRRaceHelpConfig.ETypeHelp.ArenaTournamantCloseDay, _idTournament, 0);
+    }
+
+    public virtual void UpdateInformation()
+    {
+        var car = HasTournamentCar;
+        var day = TournamentPlayDay;
+        var done = TournamentDayComplete;
+        var taken = TakeTournamentReward;
+        var playable = car && day && (!taken || !done);
+        _globalBtn?.gameObject.SetActive(playable);
+        if (_nextBtn != null)
+            _nextBtn.interactable = playable;
+        _lockBtn?.gameObject.SetActive(!playable);
+        _completedCountedParent?.SetActive(car && day);
+        if (day && _completeText != null)
+            _completeText.text = WonFights.ToString(CultureInfo.InvariantCulture) + "/" + FightCount.ToString(CultureInfo.InvariantCulture);
+        _tournamentCompleted?.SetActive(day && done && taken);
+        _parentTimerToEnd?.SetActive(day && !done && car);
+        _parentTimerToStart?.SetActive(!day && car);
+        _tournamentNotClassCar?.SetActive(!car);
+        if (!car)
+            _tournamentNotClassCar?.GetComponent<GUITournamentLocked>()?.Initialization(_idTournament);
+        InitializationReward();
+        _nextBtn?.gameObject.SetActive(!done);
+        _btnReward?.gameObject.SetActive(done && !taken);
+        _countUpdate = 11;
+    }
+
+    protected virtual void InitializationReward() => _arenaReward?.Initialization(_idTournament);
+
+    protected override void Update()
+    {
+        _countUpdate++;
+        if (_countUpdate < 11 || _configTournament == null || _configTournament.playDays.Count == 0)
+            return;
+        _countUpdate = 0;
+        var now = ProgressCokies.Clock.LocalNow;
+        var days = _configTournament.playDays;
+        if (TournamentPlayDay)
+        {
+            if (TournamentDayComplete && !GUIArenaTournamentController.TournamentDayPlay)
+                return;
+            var last = days[^1];
+            var end = (now.DayOfWeek == last ? now.Date : NextDate(now, last)).AddDays(1);
+            if (_timerToEnd != null)
+                _timerToEnd.text = Convertors.TimeToStringWithSec((end - now).TotalSeconds);
+        }
+        else if (_timerToStart != null)
+        {
+            _timerToStart.text = Convertors.TimeToStringWithSec((NextDate(now, days[0]) - now).TotalSeconds);
+        }
+    }
+
+    /// <summary>Midnight of the next date after <paramref name="from"/>'s day that falls on <paramref name="day"/>.</summary>
+    public static DateTime NextDate(DateTime from, DayOfWeek day)
+    {
+        var ahead = ((int)day - (int)from.DayOfWeek + 7) % 7;
+        return from.Date.AddDays(ahead == 0 ? 7 : ahead);
+    }
+}

@@ -1,0 +1,34 @@
+using Quillo.Config;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>The tutorial arena tournament's card: always playable, on its own record and fights, without timers.</summary>
+public sealed class GUIArenaTutorialTournamentItem : GUIArenaTournamentItem
+{
+    public const int TutorialId = -1;
+
+    public void Initialize() => Initialize(TutorialId);
+
+    public override void Initialize(int id) => base.Initialize(TutorialId);
+
+    public override bool HasTournamentCar => true;
+
+    public override bool TournamentPlayDay => true;
+
+    protected override SCRArenaMissionsConfig.ArenaDayItem? DayPack =>
+        _saveTournament == null ? null : SCRArenaMissionsConfig.Instance?.GetDayTutorial(_saveTournament.dayPack);
+
+    public override void UpdateInformation()
+    {
+        base.UpdateInformation();
+        _completedCountedParent?.SetActive(true);
+        _parentTimerToEnd?.SetActive(false);
+        _parentTimerToStart?.SetActive(false);
+        _lockBtn?.gameObject.SetActive(false);
+    }
+
+    protected override void InitializationReward() => _arenaReward?.InitializationTutorial();
+
+    protected override void Update() { }
+}

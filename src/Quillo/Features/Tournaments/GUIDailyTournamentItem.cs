@@ -1,0 +1,140 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// A daily tournament's card: today's progress over the day's levels, the box the day pays and its XP, the
+/// player's place on today's board, and the time to the next reset. When every level is won it offers the box.
+/// </summary>
+public class GUIDailyTournamentItem : GUITournamentItemBase
+{
+    public Text? _globalCompleteTimer;
+    public SceneObject? _parentTimer;
+    public SceneObject? _disableObject;
+    public Text? _place;
+
+    /// <summary>One mark per level of the day, shown for the levels won (lit one a frame as the card shows).</summary>
+    public List<Image> _levelMarks = new();
+
+    /// <summary>The flash over the card as its box is taken; it goes by itself once played.</summary>
+    public SceneObject? _claimFlash;
+
+    protected ProgressCokies.DailyTournamentItem? _tournamentSave;
+    private int _countUpdate = 10;
+
+    public ProgressCokies.DailyTournamentItem? Save => _tournamentSave;
+
+    /// <summary>Today's mission of this card's tournament.</summary>
+    public DailyTournamentMission? Mission => SCRDailyTournaments.Instance?.GetTournament(_id)?.TodayMission();
+
+    public override void Initialization(int id)
+    {
+        base.Initialization(id);
+        _tournamentSave = ProgressCokies.DailyTournamentsData.GetTournament(id);
+        var mission = Mission;
+        if (_title != null)
+            _title.text = Convertors.Localize(mission?.Config?.nameTournament ?? "Daily tournament");
+        LoadChestTexture(mission?.ChestId ?? 0);
+        ShowProgress(Progress);
+        var ready = BoxCompleteReward;
+        _selectTournament?.gameObject.SetActive(!ready);
+        ShowBoxReady(ready);
+        ShowPlace(mission);
+        ShowLevelMarks(mission?.Levels.Length ?? 0);
+        _countUpdate = 10;
+    }
+
+    private void ShowLevelMarks(int levels)
+    {
+        for (var i = 0; i < _levelMarks.Count; i++)
+        {
+            var won = i < levels && _tournamentSave != null && _tournamentSave.levels.GetLevel(i).won;
+            _levelMarks[i].transform.parent?.gameObject.SetActive(i < levels);
+            _levelMarks[i].gameObject.SetActive(won);
+        }
+    }
+
+    /// <summary>The box was just taken: the card flashes.</summary>
+    public void FlashClaim()
+    {
+        if (_claimFlash == null)
+            return;
+        _claimFlash.SetActive(false);
+        _claimFlash.SetActive(true);
+    }
+
+    public override float Progress
+    {
+        get
+        {
+            var levels = Mission?.Levels.Length ?? 0;
+            if (levels == 0 || _tournamentSave == null)
+                return 0f;
+            var won = 0;
+            for (var i = 0; i < levels; i++)
+            {
+                if (_tournamentSave.levels.GetLevel(i).won)
+                    won++;
+            }
+            return won / (float)levels;
+        }
+    }
+
+    public override bool BoxCompleteReward =>
+        _tournamentSave is { takeReward: false } && (Mission?.Levels.Length ?? 0) > 0 && Progress >= 1f;
+
+    public override bool InteractebleReward
+    {
+        get => _btnReward != null && _btnReward.interactable;
+        set
+        {
+            if (_btnReward != null)
+                _btnReward.interactable = value;
+        }
+    }
+
+    public override bool DisableAllElements
+    {
+        get => _disableObject != null && _disableObject.activeSelf;
+        set => _disableObject?.SetActive(value);
+    }
+
+    public override bool ActiveResetTimer
+    {
+        get => _parentTimer != null && _parentTimer.activeSelf;
+        set => _parentTimer?.SetActive(value);
+    }
+
+    public virtual void LoadChestTexture(int id) => ShowBox(id);
+
+    public override void ClickToLockItem() => LockHint(SCRRaceHelpConfig.ETypeHelp.TournamentClose, _id);
+
+    private void ShowPlace(DailyTournamentMission? mission)
+    {
+        if (_place == null || _tournamentSave == null)
+            return;
+        var rows = DailyTournamentBoard.Build(ProgressCokies.GetOpponentSeed(), _id, _tournamentSave, mission?.Levels.Length ?? 0,
+            ProgressCokies.NotResetData.playerNameAndIcon.Name, ProgressCokies.NotResetData.playerNameAndIcon.idIcon);
+        var place = DailyTournamentBoard.PlayerRow(rows)?.PlaceText ?? LeaderboardRow.NoPlace;
+        _place.text = Convertors.Localize("Place *").Replace("*", place + "/" + rows.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void Update()
+    {
+        _countUpdate++;
+        if (_countUpdate < 10 || _tournamentSave == null)
+            return;
+        _countUpdate = 0;
+        var left = Math.Max(0d, (_tournamentSave.nextReset - ProgressCokies.Clock.LocalNow).TotalSeconds);
+        var text = Convertors.TimeToString(left);
+        if (_timer != null)
+            _timer.text = text;
+        if (_globalCompleteTimer != null)
+            _globalCompleteTimer.text = text;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// The endless tournaments of the main menu, one card per tournament of the generation table. A card opens its
+/// tournament's map or, when it is finished, pays its completion chest and XP once and generates the tournament
+/// anew, so it starts over with new levels.
+/// </summary>
+public class GUIEndlessTournamentController : GUITournamentControllerBase
+{
+    public override void Init()
+    {
+        base.Init();
+        DeactiveItems();
+    }
+
+    public override void XpInitialization()
+    {
+        for (var i = 0; i < _items.Count; i++)
+            _items[i].ChangeXp(EndlessTournaments.Info(i)?.tournamentXp ?? 0);
+    }
+
+    public override void ClickTournament(int idMission)
+    {
+        if (idMission < 0 || idMission >= _items.Count)
+            return;
+        if (_items[idMission].BoxCompleteReward)
+        {
+            ClickReward(idMission);
+            return;
+        }
+        if (!EndlessTournaments.CarOpen(idMission))
+            return;
+        Open(idMission);
+    }
+
+    /// <summary>Remembers the chosen tournament and shows its map.</summary>
+    public static void Open(int idTournament)
+    {
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click tournament {0}", idTournament));
+        var ui = global::Contexts.sharedInstance.ui;
+        ui.ReplaceSelectedEndlessTournament(idTournament);
+        Helper.ChangeCrossmenuState(ui, CrossmenuController.ETypeCrossmenu.EndlessMap, true);
+    }
+
+    public override void ClickReward(int idReward)
+    {
+        if (idReward < 0 || idReward >= _items.Count || !EndlessTournaments.BoxCompleteReward(idReward))
+            return;
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "click reward {0}", idReward));
+        PayCompletion(idReward);
+        _items[idReward].InteractebleReward = false;
+        ProgressCokies.ResetEndlessTournament(idReward);
+        ProgressCokies.Save();
+        _items[idReward].Initialization(idReward);
+    }
+
+    /// <summary>The completion chest, opened on the chest screen, and the tournament's XP; marked taken first.</summary>
+    public static void PayCompletion(int idTournament)
+    {
+        var info = EndlessTournaments.Info(idTournament);
+        EndlessTournaments.Record(idTournament).takeReward = true;
+        TournamentClaims.AddPlayerXp(info?.tournamentXp ?? 0);
+        TournamentClaims.Completed();
+        TournamentClaims.Chest(info?.reward.typeBox ?? 0);
+    }
+}

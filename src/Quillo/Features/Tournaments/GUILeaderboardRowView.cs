@@ -1,0 +1,54 @@
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>One row of a board on screen: place, name, points and races, the player's row marked.</summary>
+public class GUILeaderboardRowView : Behaviour
+{
+    public Text? _place;
+    public Text? _playerName;
+    public Text? _points;
+    public Text? _numberOfRace;
+    public RawImage? _image;
+    public Image? _background;
+    public SceneObject? _playerMarker;
+    public Color _normalColor = new(0.11f, 0.12f, 0.16f, 1f);
+    public Color _playerColor = new(1f, 0.69f, 0.13f, 0.35f);
+
+    public bool IsPlayer { get; private set; }
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    public void Show(LeaderboardRow row, string points, int races)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (_place != null)
+            _place.text = row.PlaceText;
+        if (_playerName != null)
+            _playerName.text = row.Name;
+        if (_points != null)
+            _points.text = points;
+        if (_numberOfRace != null)
+            _numberOfRace.text = row.Races.ToString(inv) + "/" + races.ToString(inv);
+        if (_image != null && Quillo.Config.SCRPlayerIconsConfig.Instance?.GetTexture(row.IconId) is { } icon)
+            _image.texture = icon;
+        IsPlayer = row.IsPlayer;
+        _playerMarker?.SetActive(row.IsPlayer);
+        if (_background != null)
+            _background.color = row.IsPlayer ? _playerColor : _normalColor;
+        Active = true;
+    }
+
+    public void ResetItem()
+    {
+        Active = false;
+        IsPlayer = false;
+    }
+}

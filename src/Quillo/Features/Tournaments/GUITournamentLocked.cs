@@ -1,0 +1,37 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>The lock laid over a tournament card the player cannot enter yet, naming the car class it asks for.</summary>
+public class GUITournamentLocked : Behaviour
+{
+    public SceneObject? _classParent;
+
+    /// <summary>The lock's words; on a lock that names its car class (<see cref="_namesCarClass"/>), the class.</summary>
+    public Text? _text;
+
+    /// <summary>Set on the locks of tournaments raced in one car class (daily and arena cards).</summary>
+    public bool _namesCarClass;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    /// <summary>Names the class of car the card's tournament is raced in ("Needs a Class B car").</summary>
+    public virtual void Initialization(int idClass)
+    {
+        if (_text == null || !_namesCarClass)
+            return;
+        var cars = SCRCars.Instance;
+        var name = cars != null && idClass >= 0 && idClass < cars._carClasses.Count ? cars._carClasses[idClass]._name : null;
+        _text.text = string.IsNullOrEmpty(name)
+            ? Convertors.Localize("Needs a car of this class")
+            : Convertors.Localize("Needs a * car").Replace("*", Convertors.Localize(name), StringComparison.Ordinal);
+    }
+}

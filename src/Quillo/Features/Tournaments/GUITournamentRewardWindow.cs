@@ -1,0 +1,60 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// The pop-up that shows what a claim granted; Take, Escape or the pad's back close it. It belongs to the screen it
+/// was opened on: leaving that screen (Home, say) takes it away too, the prize being already granted.
+/// </summary>
+public sealed class GUITournamentRewardWindow : GUIModalWindow, ITournamentRewardWindow
+{
+    public RawImage? _icon;
+    public Text? _caption;
+    public Button? _btnTake;
+
+    private bool _bound;
+    private CrossmenuController.ETypeCrossmenu? _openedOn;
+
+    /// <summary>A small pop-up: the menu's lessons and offers wait while it is up.</summary>
+    public override bool IsDialog => true;
+
+    public override void Init() => Bind();
+
+    private void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _btnTake?.onClick.AddListener(() => ActiveWindow = false);
+    }
+
+    public void Show(LevelBasicReward reward)
+    {
+        Bind();
+        if (_icon != null && reward.Reward is { } item)
+            _icon.texture = TournamentArt.Reward(item.reward);
+        if (_caption != null)
+            _caption.text = TournamentRewardText.Describe(reward);
+        var ui = global::Contexts.sharedInstance.ui;
+        _openedOn = ui.hasCrossmenuWindow ? ui.crossmenuWindow.Window : null;
+        ActiveWindow = true;
+        _btnTake?.Select();
+    }
+
+    protected override void Update()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        if (ActiveWindow && _openedOn is { } screen && ui.hasCrossmenuWindow && ui.crossmenuWindow.Window != screen)
+            ActiveWindow = false;
+    }
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        ActiveWindow = false;
+    }
+}

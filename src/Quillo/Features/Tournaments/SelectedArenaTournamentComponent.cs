@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>The arena tournament chosen; -1 for the tutorial tournament.</summary>
+[Ui]
+[Unique]
+public sealed class SelectedArenaTournamentComponent : IComponent
+{
+    public int idTournament;
+}

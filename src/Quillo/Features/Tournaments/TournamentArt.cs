@@ -1,0 +1,49 @@
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Progress;
+using Quillo.Features.Shop;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>The pictures of the tournament screens: the glyphs the battle pass and the shop use for the same things.</summary>
+public static class TournamentArt
+{
+    /// <summary>A chest of any kind, as the battle pass shows one.</summary>
+    public static Texture2D Box(int typeBox) => ShopArt.Glyph(IconGlyph.Shield);
+
+    public static Texture2D Reward(ETypeRewards reward) => ShopArt.For(reward);
+
+    private static readonly Dictionary<int, Texture2D> Cars = new();
+
+    /// <summary>A car's picture: the car from the side in the colour of its class (A, B or C), drawn once per class.</summary>
+    public static Texture2D Car(int idCar)
+    {
+        var carClass = ClassOf(idCar);
+        lock (Cars)
+        {
+            if (!Cars.TryGetValue(carClass, out var picture))
+            {
+                picture = IconPainter.PaintCar(ClassColours[Math.Clamp(carClass, 0, ClassColours.Length - 1)]);
+                Cars[carClass] = picture;
+            }
+            return picture;
+        }
+    }
+
+    private static readonly Color[] ClassColours = { Palette.ClassA, Palette.ClassB, Palette.ClassC };
+
+    private static int ClassOf(int idCar)
+    {
+        try
+        {
+            return Quillo.Config.SCRCars.Instance?.GetCarClassByCarId(idCar).Id ?? 0;
+        }
+        catch (KeyNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    public static Texture2D Locked() => ShopArt.Glyph(IconGlyph.Lock);
+}

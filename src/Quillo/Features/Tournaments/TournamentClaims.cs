@@ -1,0 +1,33 @@
+using Quillo.Config;
+using Quillo.Progress;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>What every finished tournament's claim does besides paying its box: the achievement, the daily task and the save.</summary>
+public static class TournamentClaims
+{
+    public const string Source = "Tournament";
+
+    public static void Completed()
+    {
+        var contexts = global::Contexts.sharedInstance;
+        contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament, 1f);
+        ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.completeTournament, 1);
+        FinishAchievementSystem.CheckAndRequestAchievement(SCRAchievementConfig.ETypeAchievement.PassTournament);
+        ProgressCokies.Save();
+        Quillo.Progress.ServicesWrapper.SaveGame();
+    }
+
+    /// <summary>Player XP, doubled while the double-XP bonus runs.</summary>
+    public static void AddPlayerXp(int xp)
+    {
+        var progress = ProgressCokies.ProgressData;
+        progress.AddXp(progress.x2xp ? xp * 2 : xp);
+    }
+
+    /// <summary>Opens chest <paramref name="typeBox"/> on the chest screen, its prizes granted where it is won.</summary>
+    public static void Chest(int typeBox, Action? onTaken = null) =>
+        ChestRewardController.Instance.GenerateReward(typeBox, onTaken);
+}

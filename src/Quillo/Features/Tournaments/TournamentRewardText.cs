@@ -1,0 +1,39 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Progress;
+using Quillo.Features.Tournaments;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>A reward in a few words for the tournament screens: "Chest", "+10 Crystals", "+3 Blueprints".</summary>
+public static class TournamentRewardText
+{
+    /// <summary>Every item of a reward is named ("+15 Blueprints, +10 Crystals"): each of them is paid.</summary>
+    public static string Describe(LevelRewardBase? reward) => reward switch
+    {
+        LevelBoxReward => Convertors.Localize("Chest"),
+        LevelBasicReward { Reward: not null } basic => Describe(basic.items),
+        _ => Convertors.Localize("Reward"),
+    };
+
+    /// <summary>The items in a few words each, joined; nothing for none.</summary>
+    public static string Describe(IEnumerable<LevelBasicReward.LevelBasicRewardItem> items) =>
+        string.Join(", ", items.Select(item => Describe(item.reward, item.value)));
+
+    public static string Describe(ETypeRewards reward, int value)
+    {
+        var key = RewardHelper.Type(reward) switch
+        {
+            RewardsController.MONEY => "+* Coins",
+            RewardsController.PREM => "+* Crystals",
+            RewardsController.BLUEPRINT => "+* Blueprints",
+            RewardsController.BODYKIT => "+* Ultimate cards",
+            RewardsController.BATTLEPASS => "+* Reputation",
+            RewardsController.RANK_XP => "+* XP",
+            RewardsController.TOKEN => "+* Tokens",
+            _ => "+*",
+        };
+        return Convertors.Localize(key).Replace("*", value.ToString(CultureInfo.InvariantCulture));
+    }
+}

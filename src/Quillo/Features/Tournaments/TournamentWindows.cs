@@ -1,0 +1,365 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+using Quillo.Features.Tournaments;
+using static Quillo.Features.Menu.MenuWidgets;
+using static Quillo.Features.Tournaments.TournamentScreens;
+
+namespace Quillo.Features.Tournaments;
+
+/// <summary>
+/// The menu windows of the arena, daily and endless modes: each tournament list with its cards, and each mode's
+/// map, built under the menu's screens; claims show what they granted in the shared reward pop-up.
+/// </summary>
+public static class TournamentWindows
+{
+    public const float BoardWidth = 460f;
+
+    /// <summary>The menu's one reward pop-up, made over the canvas the first time a window asks for it.</summary>
+    public static GUITournamentRewardWindow Reward(Canvas canvas) =>
+        canvas.GetComponentInChildren<GUITournamentRewardWindow>(true) ?? RewardWindow(canvas);
+
+    // ----- arena
+
+    public static GUIArenaTournamentController ArenaList(RectTransform screens, ITournamentRewardWindow reward)
+    {
+        var root = Screen(screens, "Arena tournaments");
+        var window = root.gameObject.AddComponent<GUIArenaTournamentController>();
+        window._reward = reward;
+        Title(root, "Arena", "Beat every wave of the day's fights");
+        ControlType(root);
+        WalkedByDirection(root);
+        var row = CardRow(root);
+        window._tutorialItem = ArenaCard<GUIArenaTutorialTournamentItem>(row, T("Training arena"));
+        var count = SCRArenaMissionsConfig.Instance?.tournamentItems.Count ?? 0;
+        for (var i = 0; i < count; i++)
+            window._mainItems.Add(ArenaCard<GUIArenaTournamentItem>(row, T("Class *").Replace("*", ((char)('A' + i)).ToString())));
+        return window;
+    }
+
+    private static TCard ArenaCard<TCard>(RectTransform row, string caption) where TCard : GUIArenaTournamentItem, new()
+    {
+        var (card, button, title) = Card(row, "Arena card");
+        var item = card.gameObject.AddComponent<TCard>();
+        item._parentItem = card.gameObject;
+        item._globalBtn = button;
+        item._title = title;
+        title.text = caption;
+
+        var reward = card.gameObject.AddComponent<GUIArenaItemReward>();
+        var all = UiFactory.Create("Reward", card);
+        all.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(200f, 160f));
+        reward._parentAllReward = all.gameObject;
+        var shown = UiFactory.Create("Shown", all);
+        shown.Stretch();
+        reward._parentItemReward = shown.gameObject;
+        reward._image = Picture(shown, "Picture", new Vector2(0.5f, 0.5f), Vector2.Zero, 140f);
+        reward._secretReward = Label(all, "Secret", "?", 96f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 140f)).gameObject;
+        item._arenaReward = reward;
+
+        var counted = UiFactory.Create("Won", card);
+        counted.Stretch();
+        item._completedCountedParent = counted.gameObject;
+        item._completeText = Line(counted, "Fights won", "Fights won", -280f, UiFactory.TextPrimary);
+        var toEnd = UiFactory.Create("Ends", card);
+        toEnd.Stretch();
+        item._parentTimerToEnd = toEnd.gameObject;
+        item._timerToEnd = Line(toEnd, "Ends in", "Ends in", -328f, UiFactory.Accent);
+        var toStart = UiFactory.Create("Starts", card);
+        toStart.Stretch();
+        item._parentTimerToStart = toStart.gameObject;
+        item._timerToStart = Line(toStart, "Opens in", "Opens in", -328f, UiFactory.Accent);
+        item._tournamentCompleted = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 48f), 200f);
+
+        item._nextBtn = CardButton(card, "Fight", "Fight", true, 32f);
+        item._btnReward = CardButton(card, "Take reward", "Take reward", true, 32f);
+        var (locked, lockButton) = Lock(card, "Needs a car of this class");
+        locked._namesCarClass = true;
+        item._tournamentNotClassCar = locked.gameObject;
+        item._lockBtn = lockButton;
+        lockButton.gameObject.transform.SetAsLastSibling();
+        return item;
+    }
+
+    public static GUIMapArenaMissionController ArenaMap(RectTransform screens)
+    {
+        var root = Screen(screens, "Arena map");
+        var map = root.gameObject.AddComponent<GUIMapArenaMissionController>();
+        map._title = Title(root, "Arena", "Choose a fight");
+        var points = TournamentMaps.Body(map, root, 0f);
+        map._pointFactory = () => TournamentMaps.Point<GUIMapArenaMissionPoint>(points);
+        return map;
+    }
+
+    // ----- daily tournaments
+
+    public static GUIDailyTournamentController DailyList(RectTransform screens, ITournamentRewardWindow? reward = null)
+    {
+        var root = Screen(screens, "Daily tournaments");
+        var window = root.gameObject.AddComponent<GUIDailyTournamentController>();
+        window._reward = reward;
+        Title(root, "Daily tournament", "New races every day, one tournament per car class");
+        ControlType(root);
+        WalkedByDirection(root);
+        var row = CardRow(root);
+        var count = SCRDailyTournaments.Instance?.NumberOfTournaments ?? 0;
+        for (var i = 0; i < count; i++)
+            window._items.Add(i == GUIDailyLimitedTournamentItem.LimitedId ? LimitedCard(row) : DailyCard<GUIDailyTournamentItem>(row));
+        return window;
+    }
+
+    // The limited tournament's card: the daily card with the time to its start (while locked) or to its end.
+    private static GUIDailyLimitedTournamentItem LimitedCard(RectTransform row)
+    {
+        var item = DailyCard<GUIDailyLimitedTournamentItem>(row);
+        var card = RectTransform.Of(item.gameObject);
+        // A tag on the card's top edge.
+        Badge(card, "Limited", T("LIMITED"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), 150f);
+        // Open: the time to its end, above the title.
+        var ends = UiFactory.Create("Ends", RectTransform.Of(item._timeParent!));
+        ends.Stretch();
+        item._timeLeft = Label(ends, "Ends in", "", 20f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(CardWidth - 180f, 24f));
+        var endsCaption = Label(ends, "Ends in caption", T("Ends in"), 20f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -2f), new Vector2(120f, 24f));
+        endsCaption.raycastTarget = false;
+        // Locked until its start: the lock says when it opens.
+        var locked = item._lockedTournament!;
+        locked._namesCarClass = false;
+        if (locked._text != null)
+            locked._text.text = T("Opens in");
+        var opens = UiFactory.Create("Opens", RectTransform.Of(locked.gameObject));
+        opens.Stretch();
+        item._timeLeftText = opens.gameObject;
+        item._timeLeftDuplicate = Label(opens, "Opens in", "", 28f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 40f));
+        item._lockClickToButton?.gameObject.transform.SetAsLastSibling();
+        return item;
+    }
+
+    private static T DailyCard<T>(RectTransform row) where T : GUIDailyTournamentItem, new()
+    {
+        var (card, button, title) = Card(row, "Daily card");
+        var item = card.gameObject.AddComponent<T>();
+        item._selectGlobalButton = button;
+        item._title = title;
+        item._boxRewardType = Picture(card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -160f), 128f);
+        var content = UiFactory.Create("Content", card);
+        content.Stretch();
+        item._disableObject = content.gameObject;
+        (item._progressPbr, item._progressText) = TournamentScreens.Progress(content, -262f);
+        item._xpReward = Line(content, "Xp", "XP", -310f, UiFactory.Accent);
+        item._place = Line(content, "Place", "Standing", -358f, UiFactory.TextPrimary);
+        var timer = UiFactory.Create("Timer", card);
+        timer.Stretch();
+        item._timeParent = timer.gameObject;
+        item._timer = Line(timer, "New in", "New races in", -406f, UiFactory.TextSecondary);
+        var reset = UiFactory.Create("Reset", card);
+        reset.Stretch();
+        item._parentTimer = reset.gameObject;
+        item._globalCompleteTimer = Label(reset, "Done", "", 28f, TextAnchor.MiddleCenter, UiFactory.Positive,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(CardWidth - 56f, 48f));
+        reset.gameObject.SetActive(false);
+        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
+        item._selectTournament = CardButton(card, "Play", "Play", true, 32f);
+        item._btnReward = CardButton(card, "Take box", "Take the box", true, 32f);
+        // The lock sits over the box, its words on the progress row, which a locked card does not show.
+        var (locked, lockButton) = Lock(card, "Needs a car of this class", -46f);
+        locked._namesCarClass = true;
+        item._lockedTournament = locked;
+        item._lockClickToButton = lockButton;
+        LevelMarks(item, content);
+        RewardGlow(item._btnReward);
+        ClaimFlash(item, card.rectTransform);
+        return item;
+    }
+
+    /// <summary>The most levels a day's mission has: one mark each under the box.</summary>
+    public const int MaxLevelMarks = 6;
+
+    // A row of marks under the box, one per level of the day: a won level's mark lights, one a frame as the card shows.
+    private static void LevelMarks(GUIDailyTournamentItem item, RectTransform content)
+    {
+        var row = UiFactory.Create("Levels won", content);
+        row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -232f), new Vector2(MaxLevelMarks * 26f, 16f));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 10f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        var enabler = row.gameObject.AddComponent<Quillo.Ui.Widgets.ImageFrameEnabler>();
+        for (var i = 0; i < MaxLevelMarks; i++)
+        {
+            var slot = UiFactory.Panel(row, "Level " + (i + 1), UiFactory.Line, 8f);
+            slot.raycastTarget = false;
+            slot.rectTransform.sizeDelta = new Vector2(16f, 16f);
+            var lit = UiFactory.Panel(slot.rectTransform, "Won", UiFactory.Positive, 8f);
+            lit.raycastTarget = false;
+            lit.rectTransform.Stretch();
+            lit.enabled = false;
+            enabler._imagesEnable.Add(lit);
+            item._levelMarks.Add(lit);
+        }
+    }
+
+    // A ring round the box's button while it can be pressed.
+    private static void RewardGlow(Button? button)
+    {
+        if (button == null)
+            return;
+        var rect = RectTransform.Of(button.gameObject);
+        var ring = UiFactory.Panel(rect, "Ready", UiFactory.Positive, 14f);
+        ring.outlineWidth = 4f;
+        ring.raycastTarget = false;
+        ring.rectTransform.Stretch(-6f, -6f, -6f, -6f);
+        ring.gameObject.SetActive(false);
+        var effect = button.gameObject.AddComponent<Quillo.Ui.Widgets.UiButtonActionEffect>();
+        effect._btn = button;
+        effect._actionActive!.AddListener(() => ring.gameObject.SetActive(true));
+        effect._actionDeactive!.AddListener(() => ring.gameObject.SetActive(false));
+    }
+
+    /// <summary>Seconds the flash over a card lasts as its box is taken.</summary>
+    public const float ClaimFlashTime = 0.5f;
+
+    private static void ClaimFlash(GUIDailyTournamentItem item, RectTransform card)
+    {
+        var flash = UiFactory.Panel(card, "Taken", Color.white, UiFactory.PanelRadius);
+        flash.raycastTarget = false;
+        flash.rectTransform.Stretch();
+        flash.gameObject.SetActive(false);
+        var player = flash.gameObject.AddComponent<Quillo.Engine.Animation.ClipPlayer>();
+        player.playAutomatically = true;
+        player.AddClip(new Quillo.Engine.Animation.AnimationClip("Taken", ClaimFlashTime)
+            .AddTween(0f, ClaimFlashTime, a => flash.color = flash.color with { a = a }, 0.7f, 0f));
+        var off = flash.gameObject.AddComponent<Quillo.Ui.Widgets.AnimationNotAnimatorAutoDeactivator>();
+        off._animation = player;
+        item._claimFlash = flash.gameObject;
+    }
+
+    public static GUIDailyMissionController DailyMap(RectTransform screens)
+    {
+        var root = Screen(screens, "Daily map");
+        var map = root.gameObject.AddComponent<GUIDailyMissionController>();
+        map._title = Title(root, "Daily tournament", "Win today's races one after another");
+        var points = TournamentMaps.Body(map, root, BoardWidth + 24f);
+        map._pointFactory = () => TournamentMaps.Point<GUIMapMissionTournamentPoint>(points);
+        var side = Area(root, "Standing", new Vector2(1f, 0f), Vector2.One, new Vector2(-24f - BoardWidth, 24f), new Vector2(-24f, -TitleBand));
+        map._board = Board(side, "Today's standing");
+        return map;
+    }
+
+    // ----- endless and car tournaments
+
+    public static GUIEndlessTournamentController EndlessList(RectTransform screens) =>
+        EndlessList<GUIEndlessTournamentController>(screens, "Endless tournaments", "Endless").window;
+
+    public static GUICarTournamentController CarList(RectTransform screens)
+    {
+        var (window, row) = EndlessList<GUICarTournamentController>(screens, "Car tournaments", "Car tournaments");
+        window._prototype = () => EndlessCard(row);
+        return window;
+    }
+
+    private static (TWindow window, RectTransform row) EndlessList<TWindow>(RectTransform screens, string name, string title)
+        where TWindow : GUIEndlessTournamentController, new()
+    {
+        var root = Screen(screens, name);
+        var window = root.gameObject.AddComponent<TWindow>();
+        Title(root, title, "One car, one road of races; wrecks open the later ones");
+        ControlType(root);
+        WalkedByDirection(root);
+        var row = CardRow(root);
+        for (var i = 0; i < EndlessTournaments.Count; i++)
+            window._items.Add(EndlessCard(row));
+        return (window, row);
+    }
+
+    private static GUIEndlessItems EndlessCard(RectTransform row)
+    {
+        var (card, button, title) = Card(row, "Endless card");
+        var item = card.gameObject.AddComponent<GUIEndlessItems>();
+        item._selectGlobalButton = button;
+        item._title = title;
+        item._img = Picture(card, "Car", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 112f);
+        item._carName = Label(card, "Car name", "", 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -216f), new Vector2(CardWidth - 40f, 40f));
+        var main = UiFactory.Create("Main", card);
+        main.Stretch();
+        item._mainPanel = main.gameObject;
+        (item._progressPbr, item._progressText) = TournamentScreens.Progress(main, -276f);
+        item._countKill = Line(main, "Kills", "Wrecks with this car", -320f, UiFactory.TextPrimary);
+        var reward = UiFactory.Create("Reward", card);
+        reward.Stretch();
+        item._rewardParent = reward.gameObject;
+        // The lines stand clear above the Play button (its top is 104 over the card's foot).
+        item._xpReward = Line(reward, "Xp", "XP", -364f, UiFactory.Accent);
+        item._boxRewardType = Picture(reward, "Box", new Vector2(0f, 1f), new Vector2(60f, -150f), 72f);
+        item._completeObj = Badge(card, "Done", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 140f), 200f);
+        var chest = UiFactory.Create("Chest", card);
+        chest.Stretch();
+        var panel = chest.gameObject.AddComponent<GUIEndlessRewardTournament>();
+        panel._chestIcon = Picture(chest, "Chest", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), 120f);
+        panel._xpText = Label(chest, "Xp", "", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(CardWidth - 40f, 40f));
+        chest.gameObject.SetActive(false);
+        item._endlessTakeReward = panel;
+        item._markerActive = Badge(card, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -80f));
+        item._boxCanvas = item._boxRewardType.gameObject.AddComponent<CanvasGroup>();
+        item._selectTournament = CardButton(card, "Play", "Play", true, 24f);
+        item._btnReward = CardButton(card, "Take chest", "Take the chest", true, 24f);
+        // The car to get stays readable above the lock.
+        var (locked, lockButton) = Lock(card, "Get this car to enter", 90f);
+        item._lockedTournament = locked;
+        item._lockClickToButton = lockButton;
+        return item;
+    }
+
+    public static GUIMapEndlessController EndlessMap(RectTransform screens, ITournamentRewardWindow reward)
+    {
+        var root = Screen(screens, "Endless map");
+        var map = root.gameObject.AddComponent<GUIMapEndlessController>();
+        map._rewardPrototype = reward;
+        map._title = Title(root, "Endless", "Win the levels in turn; take the rewards between them");
+        map._carKills = Label(root, "Kills", "", 30f, TextAnchor.MiddleRight, UiFactory.Accent,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-48f, -112f), new Vector2(700f, 44f));
+        var points = TournamentMaps.Body(map, root, 0f);
+        map._pointFactory = () =>
+        {
+            var point = TournamentMaps.Point<GUIMapMissionEndlessPoint>(points);
+            point._bestTime = Label(point, "Best", "--", 24f, TextAnchor.MiddleCenter, UiFactory.Accent,
+                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(260f, 36f));
+            // The best time sits under the goal: the goal keeps to one line, shrinking as a longer translation
+            // ("Termina entre los 3 primeros") needs, so its second line never lands on the time.
+            if (point._missionPoint?._taskText is { } goal)
+            {
+                goal.horizontalOverflow = HorizontalWrapMode.Overflow;
+                goal.resizeTextMaxSize = goal.fontSize;
+                goal.resizeTextMinSize = MathF.Floor(goal.fontSize * 0.6f);
+                goal.resizeTextForBestFit = true;
+            }
+            return point;
+        };
+        map._rewardFactory = () => RewardPoint(points);
+        return map;
+    }
+
+    private static GUIEndlessRewardPoint RewardPoint(RectTransform points)
+    {
+        var card = UiFactory.Panel(points, "Reward", Hex(0x2E2A1C));
+        Size(card, 220f, TournamentMaps.PointHeight);
+        var widget = card.gameObject.AddComponent<GUIEndlessRewardPoint>();
+        widget._icon = Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -90f), 110f);
+        widget._caption = Label(card, "Caption", "", 26f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(200f, 44f));
+        widget._btnTake = Button(card, "Take", T("Take"), true, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(180f, 72f));
+        widget._taken = Badge(card, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 160f);
+        widget._taken.SetActive(false);
+        card.gameObject.SetActive(false);
+        return widget;
+    }
+}

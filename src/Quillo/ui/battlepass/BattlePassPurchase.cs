@@ -1,9 +1,0 @@
-namespace Quillo.Ui.Battlepass;
-
-/// <summary>What came of a purchase paid in crystals.</summary>
-public enum BattlePassPurchase
-{
-    Bought = 0,
-    NotEnoughCurrency = 1,
-    AlreadyOwned = 2,
-}

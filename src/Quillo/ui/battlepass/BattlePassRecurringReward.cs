@@ -1,8 +1,0 @@
-namespace Quillo.Ui.Battlepass;
-
-/// <summary>The reward earned again for every further block of XP after the last level.</summary>
-public class BattlePassRecurringReward
-{
-    public int needXp;
-    public BattlePassReward reward = new();
-}

@@ -1,9 +1,0 @@
-using Quillo.Config;
-
-namespace Quillo.Ui.Menu;
-
-/// <summary>A mission of a career event on its map; a press on a day not reached yet says the day has to come first.</summary>
-public sealed class GUIMapEventMissionPoint : GUIMapMainMissionPoint
-{
-    public override void ClickToCloseMission() => LockHint(SCRRaceHelpConfig.ETypeHelp.EventMissionCloseWithTime);
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-/// <summary>The player's account: achievements, cloud save, purchases.</summary>
-public sealed class GUISettingAccount : ScrolledSettingTab
-{
-}

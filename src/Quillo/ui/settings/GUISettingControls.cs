@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-/// <summary>The driving controls and the sensitivities.</summary>
-public sealed class GUISettingControls : ScrolledSettingTab
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-/// <summary>The gamepad's button layouts.</summary>
-public sealed class GUISettingGamepad : ScrolledSettingTab
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-/// <summary>Sound, music, engine and voice volumes, the language and the credits.</summary>
-public sealed class GUISettingGeneral : ScrolledSettingTab
-{
-}

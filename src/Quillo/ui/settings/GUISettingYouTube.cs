@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-/// <summary>The maker's pages.</summary>
-public sealed class GUISettingYouTube : ScrolledSettingTab
-{
-}

@@ -1,9 +1,0 @@
-namespace Quillo.Ui.Settings;
-
-public enum SoundType
-{
-    Sound = 0,
-    Music = 1,
-    Engine = 2,
-    Voice = 3,
-}
