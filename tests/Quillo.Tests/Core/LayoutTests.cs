@@ -21,6 +21,7 @@ public sealed partial class LayoutTests
         { "Hud", new[] { "content/hud", "ui/hud" } },
         { "Achievements", new[] { "ui/achievements" } },
         { "Career", new[] { "ui/career" } },
+        { "Search", new[] { "ui/search" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.
