@@ -1,5 +1,4 @@
-using Quillo.Ecs.Garage;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -419,7 +419,7 @@ public sealed class CareerJourneys : JourneyTest
         AnswerTheGarage();
         Click("Customise");
         Click("Flags");
-        var flags = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationFlagController>()!;
+        var flags = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageCustomizationFlagController>()!;
         var owned = flags.Cells.First(c => c.Active && c.Config?.id == 22);
         Assert.False(owned.LockObject, "the garage shows the flag locked");
         Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(owned._btn!.gameObject)));

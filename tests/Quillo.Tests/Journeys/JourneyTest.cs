@@ -748,9 +748,9 @@ public abstract class JourneyTest : IDisposable
     protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
-    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    protected static Quillo.Features.Hud.HUDGamePlayTutorialController? RaceOverlay()
     {
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDGamePlayTutorialController>();
         return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
     }
 
@@ -758,7 +758,7 @@ public abstract class JourneyTest : IDisposable
     protected Action? RaceOverlayPress { get; set; }
 
     /// <summary>Each race overlay the player has read, in order.</summary>
-    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+    protected List<Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
 
     /// <summary>
     /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted
@@ -1009,7 +1009,7 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             if (SceneName != GameScenes.Crossmenu || PreloaderGUI.Active
-                || EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is { Starting: true })
+                || EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is { Starting: true })
                 return true;
             var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
             if (overlay is not { IsShown: true })
@@ -1024,7 +1024,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // What a lesson opened is put away as a player would: an ultimate's description read and closed.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
                     && Reachable(close))
                 {
                     quiet = 0;
@@ -1033,7 +1033,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // A car a lesson opened is presented in the new-car window: the player claims it.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>() is { ActiveWindow: true }
                     && FindButton("Claim") is { } claim && Reachable(claim))
                 {
                     quiet = 0;
@@ -1066,7 +1066,7 @@ public abstract class JourneyTest : IDisposable
     {
         AnswerTheGarage();
         if (SceneName == GameScenes.Crossmenu && !PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
     }
 

@@ -105,6 +105,9 @@ public sealed class ShopJourneys : JourneyTest
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        // Back from the chest the shop stands where the player left it.
+        Frames(40);
+        Assert.True(LitTab() == "Chests" && SectionAtLeft("Chests"), "after the chest the shop moved to " + LitTab());
         Assert.Equal(ProgressCokies.ProgressData.musicValue, MapMusic().Volume, 3);
         var coins = Coins;
         var blueprints = ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint);
@@ -182,7 +185,7 @@ public sealed class ShopJourneys : JourneyTest
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
             Click(">");
         Click(sale);
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>()!;
         Assert.True(RunUntil(() => window.ActiveWindow, 120), "no new-car window after the purchase: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Shows("New car!") && window._carName!.text == "Falcon", "the new-car window does not name the Falcon: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Car(falcon).IsOpen);

@@ -144,7 +144,7 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage, 120), "Enter on the fight led to " + State);
         AnswerTheGarage();
-        if (SceneName == GameScenes.Crossmenu && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+        if (SceneName == GameScenes.Crossmenu && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
         {
             SelectByArrows("Race");
             Tap(Key.Enter);

@@ -3,6 +3,7 @@ using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Menu;
+using Quillo.Features.Achievements;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;
@@ -23,9 +24,9 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Map, static m => ChapterSelectionBuilder.Build(m)),
         new(ETypeCrossmenu.MainMission, static m => CareerBuilder.Build(m)),
         new(ETypeCrossmenu.ChapterMissions, static m => CrossmenuScene.ChapterMap(m.Screens, m.Canvas)),
-        new(ETypeCrossmenu.Garage, static m => Quillo.Content.Garage.GarageWindow.Build(m.Screens, Quillo.Content.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),
+        new(ETypeCrossmenu.Garage, static m => Quillo.Features.Garage.GarageWindow.Build(m.Screens, Quillo.Features.Garage.GarageWindow.Backdrop(m.Canvas, m.Screens), m.Bar)),
         new(ETypeCrossmenu.Setting, static m => Quillo.Features.Settings.SettingsMenu.Build(m.Screens)),
-        new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),
+        new(ETypeCrossmenu.DailyTask, static m => AchievementsBuilder.TabRedirect(m, ETypeCrossmenu.DailyTask, Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask)),
         new(ETypeCrossmenu.Achievement, static m => AchievementsBuilder.Build(m)),
         new(ETypeCrossmenu.LvlUp, static m => LevelUpBuilder.Build(m)),
         new(ETypeCrossmenu.WeekReward, static m => DailyRewardsBuilder.Build(m)),
@@ -41,7 +42,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Shop.OfferWindowsBuilder.SpecialOffer(m)),
         new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Shop.OfferWindowsBuilder.AdsWindow(m)),
         new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Shop.RateUsBuilder.Build(m)),
-        new(ETypeCrossmenu.CarNerf, static m => Quillo.Content.Garage.CarNerfWindowBuilder.Build(m)),
+        new(ETypeCrossmenu.CarNerf, static m => Quillo.Features.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),
         new(ETypeCrossmenu.DailyTournament, static m => TournamentWindows.DailyList(m.Screens, TournamentWindows.Reward(m.Canvas))),

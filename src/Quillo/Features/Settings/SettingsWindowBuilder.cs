@@ -168,8 +168,25 @@ public static class SettingsWindowBuilder
             Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++), root.transform);
             Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++), root.transform);
         }
+        FitTabs(window);
         window._defaultSubMenu = SettingsTab.General;
         return window;
+    }
+
+    // Every tab stands whole in the row: more tabs than the row holds at their own width share it evenly.
+    private static void FitTabs(GUISettingsWindow window)
+    {
+        var count = window._subMenuItems.Count;
+        var width = count == 0 ? TabWidth : Math.Min(TabWidth, (WindowWidth - 112f) / count);
+        if (width >= TabWidth)
+            return;
+        for (var i = 0; i < count; i++)
+        {
+            if (window._subMenuItems[i]._button is not { } button)
+                continue;
+            RectTransform.Of(button.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * width, 0f),
+                new Vector2(width - 16f, 64f));
+        }
     }
 
     private static T Tab<T>(GUISettingsWindow window, RectTransform tabRow, RectTransform body, SettingsTab kind, string key, int index)

@@ -86,6 +86,7 @@ public class GUIBoxRewardController : Behaviour
         SoundRequest.Play(ShopSignals.Contexts, Audio.Action.OpenWindow);
         _btnTake?.gameObject.SetActive(_countRewardItems > 1);
         _skipTakeAll?.gameObject.SetActive(_countRewardItems <= 1);
+        FitCards();
     }
 
     private ShopRewardCard? NewCard()
@@ -224,6 +225,7 @@ public class GUIBoxRewardController : Behaviour
             _items[i].gameObject.SetActive(true);
             _items[i].ShowBoxButton = false;
         }
+        FitCards();
         _skipTakeAll?.gameObject.SetActive(true);
         _btnTake?.gameObject.SetActive(false);
         _adsSecretReward.ActiveFreeButton = false;
@@ -232,6 +234,36 @@ public class GUIBoxRewardController : Behaviour
         _adsSecretReward.ActiveHint = false;
         SoundRequest.Play(ShopSignals.Contexts, Audio.Action.OpenWindow);
     }
+
+    // Every card at once may be wider than the screen (six prizes and the secret one): the row then shrinks to fit
+    // between the screen's edges, and grows back for a chest with fewer.
+    private void FitCards()
+    {
+        if (_newPrototype?.transform.parent is not { } row || row.parent is null)
+            return;
+        var spacing = row.gameObject.GetComponent<HorizontalLayoutGroup>()?.spacing ?? 0f;
+        var width = 0f;
+        var shown = 0;
+        for (var i = 0; i < row.childCount; i++)
+        {
+            var child = row.GetChild(i);
+            if (!child.gameObject.activeSelf)
+                continue;
+            width += RectTransform.Of(child.gameObject).sizeDelta.X;
+            shown++;
+        }
+        width += spacing * Math.Max(0, shown - 1);
+        var rect = RectTransform.Of(row.gameObject);
+        if (_rowWidth < 0f)
+            _rowWidth = rect.sizeDelta.X;
+        rect.sizeDelta = new System.Numerics.Vector2(Math.Max(_rowWidth, width), rect.sizeDelta.Y);
+        var room = RectTransform.Of(row.parent.gameObject).rect.width - 2f * CardsMargin;
+        var scale = width > room && room > 0f ? room / width : 1f;
+        row.localScale = new System.Numerics.Vector3(scale, scale, 1f);
+    }
+
+    private const float CardsMargin = 32f;
+    private float _rowWidth = -1f;
 
     public void TakeAllReward()
     {
@@ -313,7 +345,7 @@ public class GUIBoxRewardController : Behaviour
     {
         if (button?.GetComponentInChildren<Text>(true) is not { } text)
             return;
-        var key = Quillo.Ui.Hud.HUDControlHints.ConfirmName(Quillo.Ui.Focus.InputSourceManager.InputSource);
+        var key = Quillo.Features.Hud.HUDControlHints.ConfirmName(Quillo.Ui.Focus.InputSourceManager.InputSource);
         text.text = Quillo.Core.Helpers.Convertors.Localize(caption) + " (" + key + ")";
     }
 

@@ -566,6 +566,20 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
             card.Selected = true;
     }
 
+    // One card at a time wears an orange frame: once the keys or the pad move the focus (drawn as its own ring) to
+    // another card, the ring a visit or a lesson put on a card goes.
+    private void KeepOneRing()
+    {
+        if (Quillo.Engine.UI.EventSystem.current is not { selectedByNavigation: true } events)
+            return;
+        var selected = events.currentSelectedGameObject;
+        foreach (var card in _items)
+        {
+            if (card.Selected && card.gameObject != selected)
+                card.Selected = false;
+        }
+    }
+
     private GUIShopItemBase? FirstDaily(SCRShopConfig.ETypePurchase kind)
     {
         foreach (var card in _items)
@@ -713,6 +727,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
 
     protected override void Update()
     {
+        KeepOneRing();
         if (_tutorialFrames >= 0 && _tutorialFrames-- == 0)
             InitializationTutorialShop();
         if (_backToAsked >= 0 && _backToAsked-- == 0 && _asked is { } section)

@@ -115,7 +115,8 @@ public static class OfferPanelBuilder
         var face = rect.gameObject.AddComponent<Image>();
         face.color = UiFactory.Raised;
         face.cornerRadius = UiFactory.PanelRadius;
-        var outline = UiFactory.Panel(rect, "Line", UiFactory.Accent);
+        // The offers' own edge is the crystal blue: orange frames the selection alone.
+        var outline = UiFactory.Panel(rect, "Line", Palette.Crystal);
         outline.outlineWidth = 2f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();

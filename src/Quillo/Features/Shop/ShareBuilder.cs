@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quillo.Content.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
 using static Quillo.Features.Shop.ShopUi;
 
 namespace Quillo.Features.Shop;

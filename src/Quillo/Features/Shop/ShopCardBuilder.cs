@@ -160,7 +160,9 @@ public static class ShopCardBuilder
         return badge.gameObject;
     }
 
-    public static GUIShopItemIAP StoreCard(RectTransform parent)
+    public static GUIShopItemIAP StoreCard(RectTransform parent) => StoreCard<GUIShopItemIAP>(parent);
+
+    public static T StoreCard<T>(RectTransform parent) where T : GUIShopItemIAP, new()
     {
         var rect = UiFactory.Create("Store card", parent);
         rect.sizeDelta = new Vector2(W, H);
@@ -172,7 +174,7 @@ public static class ShopCardBuilder
         outline.outlineWidth = 2f;
         outline.raycastTarget = false;
         outline.rectTransform.Stretch();
-        var card = rect.gameObject.AddComponent<GUIShopItemIAP>();
+        var card = rect.gameObject.AddComponent<T>();
         card._btn = rect.gameObject.AddComponent<Button>();
         card._btn.targetGraphic = face;
         card._img = Picture(rect, "Picture", IconGlyph.Crystal, 150f);

@@ -86,14 +86,43 @@ public class ShopModalWindow : Behaviour
         // built or is hidden: it takes input again once it is on screen.
         s_open.RemoveAll(static w => !IsAlive(w) || !w.gameObject.activeSelf);
         var top = Top;
+        var events = EventSystem.current;
         foreach (var window in s_open)
         {
             if (window._group is { } group)
                 group.interactable = window == top;
+            // A window another comes over keeps what was selected on it, to have it again when it is back on top.
+            if (window._onTop && window != top)
+                window._heldSelection = events?.currentSelectedGameObject;
         }
-        if (top?._defaultSelection is { } selection && IsAlive(selection) && selection.gameObject.activeInHierarchy)
-            EventSystem.current?.SetSelectedGameObject(selection.gameObject);
+        var cameOnTop = top is { _onTop: false };
+        foreach (var window in s_open)
+            window._onTop = window == top;
+        if (top is null)
+            return;
+        if (cameOnTop)
+        {
+            var held = top._heldSelection;
+            top._heldSelection = null;
+            // Back on top (a confirm window or the chest screen closed over the shop), the window goes on from the
+            // card the player was on, rather than its first, so that its view stays where the player left it.
+            if (held is not null && EngineObject.IsAlive(held) && held.activeInHierarchy && held.GetComponent<Selectable>() is { interactable: true })
+            {
+                events?.SetSelectedGameObject(held);
+                return;
+            }
+        }
+        else if (events?.currentSelectedGameObject is { } current && EngineObject.IsAlive(current) && current.activeInHierarchy)
+        {
+            // Still on top: what the player has selected on it stays selected.
+            return;
+        }
+        if (top._defaultSelection is { } selection && IsAlive(selection) && selection.gameObject.activeInHierarchy)
+            events?.SetSelectedGameObject(selection.gameObject);
     }
+
+    private bool _onTop;
+    private SceneObject? _heldSelection;
 
     private static bool IsAlive(Component c) => EngineObject.IsAlive(c) && EngineObject.IsAlive(c.gameObject);
 }

@@ -51,16 +51,24 @@ public class ShopNavigation : Behaviour
             // on what the first one left selected: the shop's first offer, bought.
             events.Submit();
         }
+        var backOnTop = top != _lastTop;
+        _lastTop = top;
         if (events is null)
             return;
         var selected = events.currentSelectedGameObject;
         if (selected != _lastSelected)
         {
+            // Coming back from a window over the shop (a confirm, a chest) is no move of the player's: the view stays
+            // where they left it, whichever card the shop selects again.
+            var fromWindow = _lastSelected is not null && IsAlive(_lastSelected)
+                && _lastSelected.GetComponentInParent<ShopModalWindow>(true) is { } window && window != top;
             _lastSelected = selected;
-            if (selected is not null && top is GUIShopController && selected.GetComponent<RectTransform>() is { } rect)
+            if (!backOnTop && !fromWindow && selected is not null && top is GUIShopController && selected.GetComponent<RectTransform>() is { } rect)
                 _slideScroll?.RevealCard(rect);
         }
     }
+
+    private ShopModalWindow? _lastTop;
 
     private void Move(EventSystem events, Vector2 stick)
     {

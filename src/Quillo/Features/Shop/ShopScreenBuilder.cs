@@ -287,6 +287,10 @@ public static class ShopScreenBuilder
             {
                 var card = ShopCardBuilder.StoreCard(cards);
                 shop._viewObject.iapItems.Add(new GUIShopView.GUIIAPView { shopItem = card, skus = new List<string>(StoreProducts) });
+                // The advert removal, on sale until it is bought.
+                var noAds = ShopCardBuilder.StoreCard<GUIShopItemIAPADS>(cards);
+                noAds.name = "No adverts card";
+                shop._viewObject.iapItems.Add(new GUIShopView.GUIIAPView { shopItem = noAds, skus = [Vantrel.Purchasing.InAppWrapper.NoAdsSku] });
                 continue;
             }
             SceneObject? notice = null;
