@@ -20,6 +20,7 @@ public sealed partial class LayoutTests
         { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
         { "Hud", new[] { "content/hud", "ui/hud" } },
         { "Achievements", new[] { "ui/achievements" } },
+        { "Career", new[] { "ui/career" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

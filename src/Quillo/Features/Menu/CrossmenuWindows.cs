@@ -4,6 +4,7 @@ using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Menu;
 using Quillo.Features.Achievements;
+using Quillo.Features.Career;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;
