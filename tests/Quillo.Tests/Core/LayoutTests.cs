@@ -18,6 +18,8 @@ public sealed partial class LayoutTests
         { "Menu", new[] { "content/menu", "ui/menu" } },
         { "Shop", new[] { "content/shop", "ui/shop" } },
         { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
+        { "Hud", new[] { "content/hud", "ui/hud" } },
+        { "Achievements", new[] { "ui/achievements" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.
@@ -65,6 +67,19 @@ public sealed partial class LayoutTests
             }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void No_feature_is_split_between_a_builder_folder_and_a_behaviour_folder()
+    {
+        var game = GameSource();
+        static IEnumerable<string> Named(string folder) => Directory.Exists(folder)
+            ? Directory.EnumerateDirectories(folder)
+                .Where(d => Directory.EnumerateFiles(d, "*", SearchOption.AllDirectories).Any())
+                .Select(d => Path.GetFileName(d).ToLowerInvariant())
+            : Enumerable.Empty<string>();
+        var split = Named(Path.Combine(game, "content")).Intersect(Named(Path.Combine(game, "ui"))).ToList();
+        Assert.True(split.Count == 0, "features with files in both content/ and ui/: " + string.Join(", ", split));
     }
 
     [Fact]

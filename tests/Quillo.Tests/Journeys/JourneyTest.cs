@@ -748,9 +748,9 @@ public abstract class JourneyTest : IDisposable
     protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
-    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    protected static Quillo.Features.Hud.HUDGamePlayTutorialController? RaceOverlay()
     {
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDGamePlayTutorialController>();
         return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
     }
 
@@ -758,7 +758,7 @@ public abstract class JourneyTest : IDisposable
     protected Action? RaceOverlayPress { get; set; }
 
     /// <summary>Each race overlay the player has read, in order.</summary>
-    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+    protected List<Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
 
     /// <summary>
     /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted

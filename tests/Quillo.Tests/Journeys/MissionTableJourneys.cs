@@ -116,6 +116,66 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         WriteTable();
     }
 
+    // Today the let-go car leaves the road for eight seconds at 36 m/s, 1,745 m into the 2,428 m lap (10 m up, past
+    // the barrel-roll jump), and is put back on it. The journey runs again once the car keeps the road there.
+    [Fact(Skip = "a let-go car with the nitro held leaves Old Town's road at 36 m/s 1,745 m into the lap; an open fault")]
+    public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // The chapter's first three races won, as a player reaches Old Town.
+        var chapter = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, 0)!;
+        for (var i = 0; i < 3; i++)
+            ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
+        var town = chapter.missions[3];
+        var level = (SCRLevelConfig)town.levelConfig!;
+        Assert.Equal("Old Town", level.LevelName);
+        ProgressCokies.MainMissionsData.GetLevel(town.idMission).isOpen = true;
+        ProgressCokies.Save();
+        ToTheBriefingOf("4");
+        RaceFromTheBriefing();
+        Assert.Equal(level.sceneName, SceneName);
+
+        // The nitro held whenever it has any, never a steer key: the car runs at its top speed on the lane hold alone.
+        Input.Press(Key.W);
+        var off = 0;
+        var firstOff = "";
+        var worst = 0f;
+        var worstAt = 0f;
+        Steering = () => 0;
+        try
+        {
+            Drive(() =>
+            {
+                if (PlayerCar()?.gameObj.goTransform is { } car && Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road)
+                {
+                    if (Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position))
+                    {
+                        if (off++ == 0)
+                            firstOff = road.FindNearestDistance(car.position, out _).ToString("0", CultureInfo.InvariantCulture) + " m at "
+                                + (PlayerCar()!.vehicle.controller?.Rigid?.velocity.Length() ?? 0f).ToString("0", CultureInfo.InvariantCulture) + " m/s, " + car.position;
+                    }
+                    var lane = MathF.Abs(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, car.position));
+                    if (lane > worst)
+                    {
+                        worst = lane;
+                        worstAt = road.FindNearestDistance(car.position, out _);
+                    }
+                }
+                return FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null;
+            }, 60 * 60 * 5);
+        }
+        finally
+        {
+            Steering = null;
+            Input.Release(Key.W);
+        }
+        Assert.True(off == 0, "the let-go car left the road for " + off + " frames, first at " + firstOff + " of " + Contexts.backEnd.track.track!.Length.ToString("0", CultureInfo.InvariantCulture) + " m; furthest from the road's middle " + worst + " m at " + worstAt + " m: " + CarState());
+        Assert.True(worst <= Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.MostLane + 1f,
+            "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
+    }
+
     [Fact]
     public void On_the_head_on_sprint_a_player_who_never_dodges_outlives_the_first_van_that_hits_it()
     {
@@ -228,7 +288,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the " + mode + " never showed its car: " + LastLog());
         var player = PlayerCar()!;
         Assert.True(player.hasUltimate && player.ultimate.ultimate == ultimate, "the car carries no " + ultimate + ": " + (player.hasUltimate ? player.ultimate.ultimate.ToString() : "none") + ", chosen " + Progress.chosenCar + " (fitted " + car._id + ", kit level " + ProgressCokies.CarsData.GetCar(car._id).CurrentBodyKit.Level + ")");
-        var button = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDRageButton>()!;
+        var button = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRageButton>()!;
         Assert.True(button._fade == null || button._fade.alpha >= 1f, "the ULT button is faded with the ultimate fitted");
 
         // Fought as the test driver fights, who lets the ultimate go once the bar is full: the bar fills and is spent.
@@ -250,7 +310,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             {
                 full = true;
                 filledAt = frames;
-                var bar = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDRagePbr>();
+                var bar = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRagePbr>();
                 Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
             }
             if (last >= 1f && now < 0.05f)
@@ -387,7 +447,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Assert.True(Shows("Destroy rivals"), "the task box does not tell the day's task: " + Screen);
             Tap(Key.Escape);
             Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen);
-            var line = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+            var line = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
             Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy,
                 "the pause screen's task line does not tell the day's task: " + Screen);
             Tap(Key.Escape);
@@ -409,7 +469,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
                 Input.Release(key);
         }
-        var counter = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()!._counter!;
+        var counter = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDKilledCounter>()!._counter!;
         Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), counter.text);
         Assert.Equal(kills, (int)(Contexts.game.hasEnemiesKill ? Contexts.game.enemiesKill.value : 0f));
         Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 15), "the season finish table never showed: " + Screen + "; " + LastLog());

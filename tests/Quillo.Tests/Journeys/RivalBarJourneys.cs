@@ -30,7 +30,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     private static List<SceneObject> ShownBars()
     {
         var bars = new List<SceneObject>();
-        foreach (var bar in EngineObject.FindObjectsOfType<Quillo.Ui.Hud.HUDHealthPosition>())
+        foreach (var bar in EngineObject.FindObjectsOfType<Quillo.Features.Hud.HUDHealthPosition>())
             if (bar.gameObject.activeInHierarchy && bar._group is { alpha: > 0.3f })
                 bars.Add(bar.gameObject);
         return bars;
@@ -39,7 +39,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     private static List<(string Name, Rect Box)> ShownBoxes()
     {
         var boxes = new List<(string, Rect)>();
-        var hud = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDBarSpread>()!.transform.parent!;
+        var hud = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDBarSpread>()!.transform.parent!;
         foreach (var path in new[] { "Slipstream/Shown", "Drift/Shown", "Minimap/Frame", "Status", "Score" })
             if (hud.Find(path) is { } box && box.gameObject.activeInHierarchy)
                 boxes.Add((path, RectTransform.Of(box.gameObject).worldRect));
@@ -62,7 +62,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + LastLog());
         Assert.True(Drive(() => Racing, 60 * 20), "the season race never got under way");
 
-        var marker = EngineObject.FindObjectsOfType<Quillo.Ui.Hud.HUDProgressTracker>().Single(m => m.player && m.gameObject.activeInHierarchy);
+        var marker = EngineObject.FindObjectsOfType<Quillo.Features.Hud.HUDProgressTracker>().Single(m => m.player && m.gameObject.activeInHierarchy);
         WatchTheBars("1280x720-season-hud-bars", 3);
         // The dot follows the share of the race the TRACK figure counts.
         var track = Contexts.ui.hUDDistanceProgress.Progress;
@@ -119,7 +119,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     // place over the car; the picture with the most bars is kept.
     private void WatchTheBars(string shot, int least)
     {
-        var place = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPositionInfo>()!;
+        var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPositionInfo>()!;
         var most = 0;
         var faults = new List<string>();
         for (var sample = 0; sample < 40; sample++)

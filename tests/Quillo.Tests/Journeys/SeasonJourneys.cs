@@ -95,7 +95,7 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("Keep up the speed"), "the task box does not tell the day's task: " + Screen());
         Tap(Key.Escape);
         Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen());
-        var taskLine = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+        var taskLine = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
         Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed,
             "the pause screen's task line does not tell the day's task: " + Screen());
         Tap(Key.Escape);

@@ -62,7 +62,7 @@ public sealed class KeyBindingSettingItem : SettingItem
     private InputAction? Action => Controls.Gameplay.FindAction(_action);
 
     private static string KeyWords(InputAction action, int index) =>
-        Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action.bindings[index].effectivePath));
+        Quillo.Features.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action.bindings[index].effectivePath));
 
     private void ShowSwap(string? note)
     {
@@ -89,7 +89,7 @@ public sealed class KeyBindingSettingItem : SettingItem
         if (_operation != null || _keyText == null) return;
         var action = Action;
         var index = action == null ? -1 : KeyBindings.KeyboardBinding(action, _part);
-        _keyText.text = index < 0 ? "-" : Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath));
+        _keyText.text = index < 0 ? "-" : Quillo.Features.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath));
     }
 
     public void StartRebinding()

@@ -33,7 +33,7 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
 using Quillo.Features.Garage;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Core.Features;

@@ -1,7 +1,7 @@
 using Quillo.Content.Arena;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Garage;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Content.Levels;
 using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
@@ -26,7 +26,7 @@ public static class GameSceneList
         yield return new SceneEntry(GameScenes.Splash, static _ => SplashScene.Build());
         yield return new SceneEntry(GameScenes.Crossmenu, static _ => CrossmenuScene.Build());
         // The race screens load a race when they are opened with none under them.
-        yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open().Canvas.gameObject.AddComponent<Quillo.Ui.Hud.HUDSceneLoad>());
+        yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open().Canvas.gameObject.AddComponent<Quillo.Features.Hud.HUDSceneLoad>());
         yield return new SceneEntry(GameScenes.ArenaHud, static _ => Quillo.Features.Tournaments.ArenaWavePanelBuilder.Build(ArenaHud.Dress(RaceHudScene.Open())));
         yield return new SceneEntry(GameScenes.Garage, GarageScene.Build);
         foreach (var level in LevelScenes.Names)

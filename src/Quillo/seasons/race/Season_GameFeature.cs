@@ -50,7 +50,7 @@ using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
 using Quillo.Features.Garage;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Seasons.Race;
 

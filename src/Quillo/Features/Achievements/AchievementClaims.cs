@@ -1,0 +1,71 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Achievements;
+
+/// <summary>What waits to be claimed on the achievements screen's three tabs; the tabs' markers show it.</summary>
+public static class AchievementClaims
+{
+    /// <summary>Some enabled achievement has reached the target of its next level.</summary>
+    public static bool AchievementWaiting()
+    {
+        var config = SCRAchievementConfig.Instance;
+        if (config == null || !ProgressCokies.IsOpen)
+            return false;
+        foreach (var item in config.GetEnableAchievement())
+        {
+            var save = ProgressCokies.GameAchievementsData.GetAchievement(item.id);
+            var steps = item.rewardAndValues;
+            var index = save.level + steps.indexStart;
+            if (save.level < steps.countStep && index >= 0 && index < config.values.Count && save.value >= config.values[index])
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Some day of the running login cycle, up to today's, is not claimed yet.</summary>
+    public static bool DailyRewardWaiting()
+    {
+        var config = SCRWeekRewardConfig.Instance;
+        if (config == null || !ProgressCokies.IsOpen)
+            return false;
+        var progress = ProgressCokies.ProgressData;
+        var after30 = progress.dailyRewardAfter30Day;
+        var days = after30 ? config.rewards30Days.Count : config.rewards.Count;
+        var today = after30 ? progress.weekRewardAfter30Day.day : progress.weekReward.day;
+        for (var day = 0; day < days && day <= today; day++)
+        {
+            var record = after30 ? progress.GetDailyRewardAfter30Day(day) : progress.GetDailyReward(day);
+            if (!record.isClaim)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A task of today's set is done and not claimed, or all are claimed and the day's prize is not.</summary>
+    public static bool DailyTaskWaiting()
+    {
+        var tasks = TodayTasks();
+        if (tasks == null)
+            return false;
+        var saved = ProgressCokies.RefreshData.dailyTask;
+        var allComplete = true;
+        foreach (var task in tasks.item)
+        {
+            var record = saved.GetTask(task.type);
+            if (!record.complete && record.value >= task.needValue)
+                return true;
+            allComplete &= record.complete;
+        }
+        return allComplete && tasks.item.Count > 0 && !saved.complete;
+    }
+
+    /// <summary>Today's tasks, or null before the progress and the task table are loaded.</summary>
+    public static SCRDailyTaskConfig.DailyTasks? TodayTasks()
+    {
+        var config = SCRDailyTaskConfig.Instance;
+        if (config == null || config.taskItems.Count == 0 || !ProgressCokies.IsOpen)
+            return null;
+        var progress = ProgressCokies.ProgressData;
+        return config.GetTaskDay(progress.dailyTaskDay, progress.DailyTaskUpdate.ShowSeasonTask);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Achievements;
+
+/// <summary>The main menu's daily-tasks tile: the day's tasks done and a bar; it leaves once the day's prize is taken.</summary>
+public sealed class GUIDailyTasksMarker : Behaviour
+{
+    public Text? _valueTxt;
+    public Image? _progressBar;
+    public SceneObject? _rewardObject;
+    public SceneObject? _completeObject;
+
+    private int _countUpdate = 10;
+    private int _shownDone = -1, _shownCount = -1;
+
+    protected override void Update()
+    {
+        if (++_countUpdate < 10)
+            return;
+        _countUpdate = 0;
+        var tasks = AchievementClaims.TodayTasks();
+        if (tasks == null || tasks.item.Count == 0)
+            return;
+        var saved = ProgressCokies.RefreshData.dailyTask;
+        var done = GUIDailyMissionGeneralReward.CountCompleteTask();
+        // The count is written out only when it changes: this runs on the menu all the time.
+        if (_valueTxt != null && (done != _shownDone || tasks.item.Count != _shownCount))
+        {
+            _shownDone = done;
+            _shownCount = tasks.item.Count;
+            _valueTxt.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, tasks.item.Count);
+        }
+        if (_progressBar != null)
+            _progressBar.fillAmount = (float)done / tasks.item.Count;
+        _rewardObject?.SetActive(!saved.complete);
+        _completeObject?.SetActive(saved.complete);
+        if (saved.complete)
+            gameObject.SetActive(false);
+    }
+}
