@@ -26,9 +26,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private sealed record Row(string Mode, string Name, string Task, bool Won, int Tries, string Detail, string? Outcome = null);
 
-    // Old Town is lost three times by today's driver (wrecked, no rival in reach): the open fault of a pack the player
-    // leaves behind. The other rows of the table run.
-    [Fact(Skip = "today's driver loses Old Town three times (wrecked with no rival in reach); an open fault of the rivals' pace")]
+    // The pack now keeps up, and today's driver, who fights little and brakes early, loses Canyon Cut or Old Town
+    // three times in second place to a rival it cannot shake off. The other rows of the table run.
+    [Fact(Skip = "today's driver loses Canyon Cut and Old Town three times each in second place, the pack now keeping up")]
     public void The_test_driver_wins_each_race_of_the_first_chapter_and_the_head_on_sprint_within_three_tries()
     {
         StartGame(Day);
