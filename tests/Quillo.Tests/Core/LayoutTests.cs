@@ -22,6 +22,7 @@ public sealed partial class LayoutTests
         { "Achievements", new[] { "ui/achievements" } },
         { "Career", new[] { "ui/career" } },
         { "Search", new[] { "ui/search" } },
+        { "Vip", new[] { "ui/vip" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -39,7 +39,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => Quillo.Content.Seasons.EventScreensBuilder.InsideOneDay(m)),
         new(ETypeCrossmenu.EventShop, static m => Quillo.Content.Seasons.EventScreensBuilder.Shop(m)),
-        new(ETypeCrossmenu.Vip, static m => Quillo.Features.Shop.VipWindowsBuilder.BuildWindow(m)),
+        new(ETypeCrossmenu.Vip, static m => Quillo.Features.Vip.VipWindowsBuilder.BuildWindow(m)),
         new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Shop.OfferWindowsBuilder.SpecialOffer(m)),
         new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Shop.OfferWindowsBuilder.AdsWindow(m)),
         new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Shop.RateUsBuilder.Build(m)),

@@ -9,7 +9,7 @@ using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Vip;
+namespace Quillo.Features.Vip;
 
 /// <summary>
 /// The VIP purchase window, built on demand: a week or a month of VIP for crystals. Too few crystals open the

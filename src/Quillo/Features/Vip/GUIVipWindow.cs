@@ -10,7 +10,7 @@ using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Ui.Vip;
+namespace Quillo.Features.Vip;
 
 /// <summary>
 /// The VIP window of the menu: the time left and four rewards a VIP player takes once per reward day (experience,

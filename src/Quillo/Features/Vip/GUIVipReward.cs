@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Vip;
+namespace Quillo.Features.Vip;
 
 /// <summary>
 /// One daily VIP reward: its picture and amount, a taken mark, and a press that claims it while it is not taken. A

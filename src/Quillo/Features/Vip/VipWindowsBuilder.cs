@@ -4,10 +4,11 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Vip;
+using Quillo.Features.Vip;
+using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
 
-namespace Quillo.Features.Shop;
+namespace Quillo.Features.Vip;
 
 /// <summary>
 /// The VIP screens: the menu's VIP window (the hub's Vip row), and the templates made on demand: the purchase window

@@ -1,7 +1,7 @@
 using Quillo.Core.Addressables;
 using Quillo.Engine;
 
-namespace Quillo.Ui.Vip;
+namespace Quillo.Features.Vip;
 
 /// <summary>The celebration after VIP is bought: shown over everything for a moment, then it releases itself.</summary>
 public class VipUnlockEffect : Behaviour
