@@ -89,10 +89,13 @@ public sealed class GameInstanceJourneys
         Assert.NotSame(players[0].Shared, players[1].Shared);
     }
 
-    [Fact]
-    public void A_game_that_quits_is_collected_with_its_engine()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_quits_is_collected_with_its_engine(bool fromARace)
     {
-        var (engine, game) = PlayAndQuit();
+        // A race is where a game makes the most of its own: the level's objects, its templates, its sounds.
+        var (engine, game) = PlayAndQuit(fromARace);
         for (var i = 0; i < 5 && (IsHeld(engine) || IsHeld(game)); i++)
         {
             GC.Collect();
@@ -108,11 +111,20 @@ public sealed class GameInstanceJourneys
     private static bool IsHeld<T>(WeakReference<T> reference) where T : class => reference.TryGetTarget(out _);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (WeakReference<Quillo.Engine.Engine> Engine, WeakReference<QuilloGame> Game) PlayAndQuit()
+    private static (WeakReference<Quillo.Engine.Engine> Engine, WeakReference<QuilloGame> Game) PlayAndQuit(bool fromARace)
     {
         using var player = new Player();
-        player.Start();
-        player.Play(300);
+        if (fromARace)
+        {
+            using var alone = new Barrier(1);
+            player.PlayIntoTheFirstRace(1111, alone);
+            Assert.True(player.InRace, "the first race is not on in " + player.Scene);
+        }
+        else
+        {
+            player.Start();
+            player.Play(300);
+        }
         var engine = new WeakReference<Quillo.Engine.Engine>(player.RunningEngine);
         var game = new WeakReference<QuilloGame>(QuilloGame.Current);
         player.Quit();
