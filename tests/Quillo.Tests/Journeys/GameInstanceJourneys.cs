@@ -45,6 +45,18 @@ public sealed class GameInstanceJourneys
             Frames(120);
         }
 
+        /// <summary>From the menu into the garage, the shop and the options, each left with Escape.</summary>
+        public void VisitTheMenusScreens()
+        {
+            foreach (var screen in new[] { "Garage", "Shop", "Options" })
+            {
+                Click(screen);
+                Frames(90);
+                Tap(Quillo.Engine.Input.Key.Escape);
+                Frames(90);
+            }
+        }
+
         public void Play(int frames) => Frames(frames);
 
         public new void Quit() => base.Quit();
@@ -97,12 +109,13 @@ public sealed class GameInstanceJourneys
         Assert.NotSame(players[0].Shared, players[1].Shared);
     }
 
-    public enum Until { Splash, FirstRace, Menu }
+    public enum Until { Splash, FirstRace, Menu, MenusScreens }
 
     [Theory]
     [InlineData(Until.Splash)]
     [InlineData(Until.FirstRace)]
     [InlineData(Until.Menu)]
+    [InlineData(Until.MenusScreens)]
     public void A_game_that_quits_is_collected_with_its_engine(Until until)
     {
         // A race is where a game makes the most of its own (the level's objects, its templates, its sounds), and the
@@ -139,6 +152,10 @@ public sealed class GameInstanceJourneys
                 break;
             case Until.Menu:
                 player.PlayIntoTheMenu();
+                break;
+            case Until.MenusScreens:
+                player.PlayIntoTheMenu();
+                player.VisitTheMenusScreens();
                 break;
         }
         var engine = new WeakReference<Quillo.Engine.Engine>(player.RunningEngine);
