@@ -175,6 +175,43 @@ internal static class LitShaderSource
     /// </summary>
     public static readonly string FragmentSolid = Without(Fragment, DissolveBlock);
 
+    /// <summary>
+    /// The solid shader for the many surfaces that are neither textured nor outlined: no texture is read (the
+    /// white one changes nothing) and no rim is worked out. A software renderer works out every line of a shader
+    /// for every pixel, the branches not taken too, so what a surface does not need is left out of its shader.
+    /// </summary>
+    public static readonly string FragmentPlain =
+        Without(Without(FragmentSolid, OutlineBlock), TexturedBase, "vec4 base = colDiffuse * fragColor;");
+
+    /// <summary>
+    /// For surfaces that are unlit, untouched by fog, untextured, not outlined and not dissolving (the sky): the
+    /// same colour as the lit shader gives them, without its lighting, fog and rim.
+    /// </summary>
+    public const string FragmentBare = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            finalColor = vec4(base.rgb + emission, base.a);
+        }
+        """;
+
+    private const string TexturedBase = "vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;";
+
+    private const string OutlineBlock = """
+            if (outlineColor.a > 0.0)
+            {
+                float facing = max(dot(normal, toEye / max(distance, 1e-4)), 0.0);
+                float rim = pow(1.0 - facing, max(outlineContrast, 0.05));
+                color = mix(color, outlineColor.rgb, clamp(rim * outlineColor.a, 0.0, 1.0));
+            }
+        """;
+
     private const string DissolveBlock = """
             if (dissolve > 0.0)
             {
@@ -184,7 +221,7 @@ internal static class LitShaderSource
             }
         """;
 
-    private static string Without(string source, string block) =>
-        source.Contains(block, StringComparison.Ordinal) ? source.Replace(block, "", StringComparison.Ordinal)
-            : throw new InvalidOperationException("the lit shader's dissolve block was not found");
+    private static string Without(string source, string block, string instead = "") =>
+        source.Contains(block, StringComparison.Ordinal) ? source.Replace(block, instead, StringComparison.Ordinal)
+            : throw new InvalidOperationException("a block of the lit shader was not found: " + block.Trim().Split('\n')[0]);
 }

@@ -98,12 +98,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The same without the dissolve, for every material not dissolving (see LitShaderSource.FragmentSolid).
     private readonly LitShader _litSolid;
     private readonly LitShader _litInstancedSolid;
+    // Cheaper still for the solid surfaces that are neither textured nor outlined, and for the unlit, fog-free ones
+    // among them (see LitShaderSource.FragmentPlain and FragmentBare).
+    private readonly LitShader _litPlain;
+    private readonly LitShader _litInstancedPlain;
+    private readonly LitShader _bare;
+    private readonly LitShader _bareInstanced;
     private readonly ScreenEffectsShader _effects;
+    private readonly BloomChainPass _bloom;
     private readonly HeatHazeShader _haze;
     private Rl.Material _material;
     private Rl.Material _materialInstanced;
     private Rl.Material _materialSolid;
     private Rl.Material _materialInstancedSolid;
+    private Rl.Material _materialPlain;
+    private Rl.Material _materialInstancedPlain;
+    private Rl.Material _materialBare;
+    private Rl.Material _materialBareInstanced;
     private bool _blendOff;
     private Rl.Material _materialHaze;
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
@@ -137,6 +148,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
         _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
         _effects = new ScreenEffectsShader();
+        _bloom = new BloomChainPass();
         _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
         _litSolid = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolid, instanced: false);
         _litInstancedSolid = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolid, instanced: true);
@@ -148,6 +160,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _materialSolid.Shader = _litSolid.Shader;
         _materialInstancedSolid = Rl.Raylib.LoadMaterialDefault();
         _materialInstancedSolid.Shader = _litInstancedSolid.Shader;
+        _litPlain = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentPlain, instanced: false);
+        _litInstancedPlain = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentPlain, instanced: true);
+        _bare = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentBare, instanced: false);
+        _bareInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentBare, instanced: true);
+        _materialPlain = Rl.Raylib.LoadMaterialDefault();
+        _materialPlain.Shader = _litPlain.Shader;
+        _materialInstancedPlain = Rl.Raylib.LoadMaterialDefault();
+        _materialInstancedPlain.Shader = _litInstancedPlain.Shader;
+        _materialBare = Rl.Raylib.LoadMaterialDefault();
+        _materialBare.Shader = _bare.Shader;
+        _materialBareInstanced = Rl.Raylib.LoadMaterialDefault();
+        _materialBareInstanced.Shader = _bareInstanced.Shader;
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
@@ -442,14 +466,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _lit.Dispose();
         _haze.Dispose();
         _effects.Dispose();
+        _bloom.Dispose();
         _litInstanced.Dispose();
         _litSolid.Dispose();
         _litInstancedSolid.Dispose();
+        _litPlain.Dispose();
+        _litInstancedPlain.Dispose();
+        _bare.Dispose();
+        _bareInstanced.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         Rl.Raylib.MemFree(_material.Maps);
         Rl.Raylib.MemFree(_materialInstanced.Maps);
         Rl.Raylib.MemFree(_materialSolid.Maps);
         Rl.Raylib.MemFree(_materialInstancedSolid.Maps);
+        Rl.Raylib.MemFree(_materialPlain.Maps);
+        Rl.Raylib.MemFree(_materialInstancedPlain.Maps);
+        Rl.Raylib.MemFree(_materialBare.Maps);
+        Rl.Raylib.MemFree(_materialBareInstanced.Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
@@ -510,6 +543,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstanced.SetScene(_lighting, view.Position);
         _litSolid.SetScene(_lighting, view.Position);
         _litInstancedSolid.SetScene(_lighting, view.Position);
+        _litPlain.SetScene(_lighting, view.Position);
+        _litInstancedPlain.SetScene(_lighting, view.Position);
+        _bare.SetScene(_lighting, view.Position);
+        _bareInstanced.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
@@ -691,10 +728,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var material = item.material;
         var instanced = item.instanceCount > 0;
         var solid = FastSolidDraws && !LitShader.Dissolves(material);
-        var shader = instanced ? solid ? _litInstancedSolid : _litInstanced : solid ? _litSolid : _lit;
+        var plain = solid && material.mainTexture == null && !material.IsKeywordEnabled(Material.OutlineKeyword);
+        var bare = plain && !material.lit && !material.fog;
+        var shader = instanced
+            ? bare ? _bareInstanced : plain ? _litInstancedPlain : solid ? _litInstancedSolid : _litInstanced
+            : bare ? _bare : plain ? _litPlain : solid ? _litSolid : _lit;
         shader.SetMaterial(material);
-        ref var rlMaterial = ref instanced ? ref solid ? ref _materialInstancedSolid : ref _materialInstanced
-            : ref solid ? ref _materialSolid : ref _material;
+        ref var rlMaterial = ref instanced
+            ? ref bare ? ref _materialBareInstanced : ref plain ? ref _materialInstancedPlain : ref solid ? ref _materialInstancedSolid : ref _materialInstanced
+            : ref bare ? ref _materialBare : ref plain ? ref _materialPlain : ref solid ? ref _materialSolid : ref _material;
         // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
         // but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
@@ -894,6 +936,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var dest = new Rl.Rectangle(0, 0, ScreenWidth, ScreenHeight);
         var effects = Effects;
         var changed = effects.Any && _effects.Valid;
+        // The camera's glow chain is made from the finished picture before it goes to the window.
+        Rl.Texture2D? glow = changed && effects.chain.On && _bloom.Valid ? _bloom.Build(effects.chain, _scene.Texture) : null;
         if (changed)
         {
             _effects.Set(effects, _scene.Texture.Width, _scene.Texture.Height);
@@ -902,6 +946,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         // The picture is copied as it is, not blended over the window: where see-through surfaces (puffs, snowflakes,
         // rain) were drawn the target's alpha is below 1, and blending would darken them into grey rings.
         Blend(false);
+        // After the blend switch: the device's draw list is emptied there, and the glow's texture is bound with the next.
+        if (changed) _effects.SetBloom(glow, effects.chain);
         Rl.Raylib.DrawTexturePro(_scene.Texture, source, dest, Vector2.Zero, 0f, new Rl.Color(255, 255, 255, 255));
         Blend(true);
         if (changed) Rl.Raylib.EndShaderMode();

@@ -21,6 +21,8 @@ internal sealed class ScreenEffectsShader : IDisposable
         uniform vec4 glow;      // strength, threshold, radius in texels, unused
         uniform vec4 lens;      // aberration, blur, distortion, vignette
         uniform float saturation;
+        uniform sampler2D bloomTex;
+        uniform vec2 bloomMix;  // strength (linear), 1 to show the glow alone
         out vec4 finalColor;
 
         // Samples stay inside the picture: the target repeats, and a sample past an edge would bring the far edge in.
@@ -68,6 +70,11 @@ internal sealed class ScreenEffectsShader : IDisposable
                 }
                 color += bright / 16.0 * glow.x;
             }
+            if (bloomMix.x > 0.0)
+            {
+                vec3 b = texture(bloomTex, uv).rgb * bloomMix.x;
+                color = bloomMix.y > 0.5 ? b : color + b;
+            }
             float grey = dot(color, vec3(0.299, 0.587, 0.114));
             color = mix(vec3(grey), color, saturation);
             color *= 1.0 - lens.w * smoothstep(0.1, 0.5, edge);
@@ -75,7 +82,7 @@ internal sealed class ScreenEffectsShader : IDisposable
         }
         """;
 
-    private readonly int _texel, _glow, _lens, _saturation;
+    private readonly int _texel, _glow, _lens, _saturation, _bloomTex, _bloomMix;
 
     public ScreenEffectsShader()
     {
@@ -86,6 +93,20 @@ internal sealed class ScreenEffectsShader : IDisposable
         _glow = Rl.Raylib.GetShaderLocation(Shader, "glow");
         _lens = Rl.Raylib.GetShaderLocation(Shader, "lens");
         _saturation = Rl.Raylib.GetShaderLocation(Shader, "saturation");
+        _bloomTex = Rl.Raylib.GetShaderLocation(Shader, "bloomTex");
+        _bloomMix = Rl.Raylib.GetShaderLocation(Shader, "bloomMix");
+    }
+
+    /// <summary>Lays a chain's glow over the picture (call with the shader on); null for none.</summary>
+    public void SetBloom(Rl.Texture2D? glow, in BloomChain chain)
+    {
+        if (glow is { } texture)
+        {
+            Rl.Raylib.SetShaderValueTexture(Shader, _bloomTex, texture);
+            Rl.Raylib.SetShaderValue(Shader, _bloomMix, new Vector2(chain.LinearIntensity, chain.debug ? 1f : 0f), Rl.ShaderUniformDataType.Vec2);
+        }
+        else
+            Rl.Raylib.SetShaderValue(Shader, _bloomMix, Vector2.Zero, Rl.ShaderUniformDataType.Vec2);
     }
 
     public Rl.Shader Shader { get; }

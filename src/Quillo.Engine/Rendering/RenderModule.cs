@@ -53,6 +53,9 @@ public sealed class RenderModule : IEngineModule
     /// <summary>What is done to the 3D picture before the interface is drawn; handed to the backend every frame.</summary>
     public ScreenEffects screenEffects { get; set; } = ScreenEffects.None;
 
+    /// <summary>The glow chain a camera's image effect asks for (off when its intensity is 0); added to <see cref="screenEffects"/>.</summary>
+    public BloomChain cameraBloom { get; set; }
+
     public int ScreenWidth => Backend.ScreenWidth;
     public int ScreenHeight => Backend.ScreenHeight;
 
@@ -102,7 +105,9 @@ public sealed class RenderModule : IEngineModule
 
     public void Render()
     {
-        Backend.Effects = screenEffects;
+        var effects = screenEffects;
+        if (cameraBloom.On) effects.chain = cameraBloom;
+        Backend.Effects = effects;
         Backend.BeginFrame();
         _frameOpen = true;
         _pass++;

@@ -28,11 +28,14 @@ public struct ScreenEffects
     /// <summary>A lens bend of the picture, 0..1.</summary>
     public float distortion;
 
+    /// <summary>The camera's glow through a chain of smaller copies (off unless its intensity is above 0).</summary>
+    public BloomChain chain;
+
     public static ScreenEffects None => new() { saturation = 1f, bloomThreshold = 0.8f };
 
     /// <summary>Whether anything changes the picture.</summary>
     public readonly bool Any => bloom > 0f || aberration > 0f || MathF.Abs(saturation - 1f) > 1e-4f || vignette > 0f || blur > 0f
-        || distortion > 0f;
+        || distortion > 0f || chain.On;
 
     /// <summary>Both together: strengths add up, the colour strengths multiply, the lower threshold glows.</summary>
     public readonly ScreenEffects Plus(in ScreenEffects other) => new()
@@ -44,5 +47,6 @@ public struct ScreenEffects
         vignette = MathF.Min(1f, vignette + other.vignette),
         blur = MathF.Min(1f, blur + other.blur),
         distortion = MathF.Min(1f, distortion + other.distortion),
+        chain = chain.On ? chain : other.chain,
     };
 }

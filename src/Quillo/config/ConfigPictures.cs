@@ -136,6 +136,10 @@ public static class ConfigPictures
         {
             return Flag(key);
         }
+        if (key.StartsWith(BlueprintPreviewPrefix, StringComparison.Ordinal))
+        {
+            return Blueprint(key);
+        }
         if (GlyphFor(key) is not { } glyph)
         {
             return new Texture2D(SwatchSize, SwatchSize, SwatchColor(key)) { name = key };
@@ -178,6 +182,49 @@ public static class ConfigPictures
                 texture.SetPixel(x, y, across % 12 is >= 5 and < 8 ? band : main);
             }
         }
+        return texture;
+    }
+
+    /// <summary>Where the cars' blueprint pictures are kept among the picture keys ("Previews/Blueprint_A1").</summary>
+    public const string BlueprintPreviewPrefix = "Previews/Blueprint_";
+
+    /// <summary>
+    /// A car's blueprint: its side drawn in white lines on a blue sheet ruled in a fine grid, with a band of the car's
+    /// class colour along the foot.
+    /// </summary>
+    public static Texture2D Blueprint(string key)
+    {
+        var c = new IconPainter.Canvas(IconSize);
+        var sheet = Rgb.Hex(0x1F4E8C);
+        var grid = Color.Lerp(sheet, Color.white, 0.22f);
+        var ink = Rgb.Hex(0xE8F1FF);
+        c.Polygon([new(0.04f, 0.04f), new(0.96f, 0.04f), new(0.96f, 0.96f), new(0.04f, 0.96f)], sheet);
+        for (var i = 1; i < 8; i++)
+        {
+            var at = 0.04f + i * 0.115f;
+            c.Line(new(at, 0.05f), new(at, 0.95f), 0.006f, grid);
+            c.Line(new(0.05f, at), new(0.95f, at), 0.006f, grid);
+        }
+        System.Numerics.Vector2[] body = [new(0.12f, 0.36f), new(0.88f, 0.36f), new(0.88f, 0.48f), new(0.82f, 0.53f), new(0.65f, 0.55f),
+            new(0.55f, 0.69f), new(0.32f, 0.69f), new(0.22f, 0.55f), new(0.13f, 0.52f)];
+        for (var i = 0; i < body.Length; i++)
+        {
+            c.Line(body[i], body[(i + 1) % body.Length], 0.018f, ink);
+        }
+        c.Line(new(0.42f, 0.56f), new(0.42f, 0.68f), 0.012f, ink);
+        c.Line(new(0.26f, 0.56f), new(0.62f, 0.56f), 0.012f, ink);
+        foreach (var x in new[] { 0.29f, 0.73f })
+        {
+            c.Ring(x, 0.34f, 0.1f, 0.018f, ink);
+            c.Circle(x, 0.34f, 0.025f, ink);
+        }
+        // Measure lines under the car, as a drawing has them.
+        c.Line(new(0.12f, 0.17f), new(0.88f, 0.17f), 0.01f, ink);
+        c.Line(new(0.12f, 0.14f), new(0.12f, 0.2f), 0.01f, ink);
+        c.Line(new(0.88f, 0.14f), new(0.88f, 0.2f), 0.01f, ink);
+        c.Polygon([new(0.04f, 0.04f), new(0.96f, 0.04f), new(0.96f, 0.09f), new(0.04f, 0.09f)], SwatchColor(key));
+        var texture = c.ToTexture();
+        texture.name = key;
         return texture;
     }
 

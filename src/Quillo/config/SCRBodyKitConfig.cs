@@ -12,7 +12,9 @@ public class SCRBodyKitConfig : ConfigAsset
         public ETypeUltimate ultimate;
         public int idSet;
         public string nameSet = string.Empty;
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
+        [Quillo.Core.Inspector.SkuProperty]
         public string valueSkuUltimateUpgrade = string.Empty;
         public int ultimateName;
         public int ultimateDescription;

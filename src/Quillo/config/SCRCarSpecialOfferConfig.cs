@@ -66,6 +66,7 @@ public class SCRCarSpecialOfferConfig : ConfigAsset
         public int idItem;
         public string itemName = string.Empty;
         public int idCar;
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
     }
 

@@ -182,6 +182,7 @@ public class SCRCustomizationItemsConfig : ConfigAsset
     public class CustomizationCarAndSku
     {
         public int idCar;
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
     }
 }

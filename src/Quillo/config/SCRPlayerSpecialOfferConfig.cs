@@ -28,6 +28,7 @@ public class SCRPlayerSpecialOfferConfig : ConfigAsset
     {
         public int carId;
         public int needUpgrade;
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
     }
 }

@@ -42,6 +42,7 @@ public class SCRPurchaseCoinsConfig : ConfigAsset
 
     public class CoinsItem
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public int value;
     }

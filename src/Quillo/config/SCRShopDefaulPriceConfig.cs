@@ -25,6 +25,7 @@ public class SCRShopDefaulPriceConfig : ConfigAsset
 
     public class ShopDefaultPriceItem
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public string price = string.Empty;
     }

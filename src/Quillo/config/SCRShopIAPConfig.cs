@@ -24,6 +24,7 @@ public class SCRShopIAPConfig : ConfigAsset
 
     public class ShopIAPItem
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public int idName;
         public List<ShopDescription> descriptions = new();

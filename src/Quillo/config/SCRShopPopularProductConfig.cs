@@ -7,6 +7,7 @@ public class SCRShopPopularProductConfig : ConfigAsset
 
     private static readonly HeldConfig<SCRShopPopularProductConfig> _instance = new(ResourcePath);
 
+    [Quillo.Core.Inspector.SkuProperty]
     public List<string> skus = new();
 
     public static SCRShopPopularProductConfig? Instance => _instance.Get();

@@ -5,6 +5,7 @@ namespace Quillo.Config;
 /// <summary>How an offer looks: discount, title, and a picture for each place it can appear.</summary>
 public class SCRSpecialOfferRepresentation : ConfigAsset
 {
+    [Quillo.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
     public int _discount;
     public bool _popularOffer;

@@ -128,6 +128,7 @@ public class SCRSpecialOffers : ConfigAsset
     public abstract class Offer
     {
         public SkuLocalName _localName;
+        [Quillo.Core.Inspector.SkuProperty]
         public string _sku = string.Empty;
         public SCRSpecialOfferRepresentation? _representation;
 

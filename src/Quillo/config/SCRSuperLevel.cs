@@ -13,6 +13,7 @@ public class SCRSuperLevel : ConfigAsset
     /// <summary>Asset key of the day's preview picture.</summary>
     public string _previewEventDay = string.Empty;
 
+    [Quillo.Core.Inspector.ReadOnly]
     public string _nameParentCnf = string.Empty;
     public List<SCRLevelConfig> _subLevels = new();
     public List<LevelReward> rewardAfterMission = new();

@@ -1,4 +1,4 @@
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 
 namespace Quillo.Config;

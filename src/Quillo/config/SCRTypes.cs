@@ -33,6 +33,7 @@ public class SCRTypes : ConfigAsset
     public struct TypeCar
     {
         public string name;
+        [Quillo.Core.Inspector.GameListComponent]
         public List<string> uniqueComponents;
     }
 }

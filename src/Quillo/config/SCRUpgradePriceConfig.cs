@@ -193,6 +193,7 @@ public class SCRUpgradePriceConfig : ConfigAsset
 
     public class StandartCarPrice : IPriceOfferCar
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string skuOpen = string.Empty;
         public string halfCar = string.Empty;
         public int countBlueprint;
@@ -213,6 +214,7 @@ public class SCRUpgradePriceConfig : ConfigAsset
 
         public RaceDateTime showAfterDate = new();
         public int idSeason;
+        [Quillo.Core.Inspector.SkuProperty]
         public string skuOpen = string.Empty;
         public string halfCar = string.Empty;
         public int countBlueprint;
@@ -245,6 +247,7 @@ public class SCRUpgradePriceConfig : ConfigAsset
 
     public class BuyCarPrice : IPriceOfferCar
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string skuOpen = string.Empty;
 
         [JsonIgnore] public string Sku => skuOpen;

@@ -9,9 +9,13 @@ public class SCRVip : ConfigAsset
 
     private static readonly HeldConfig<SCRVip> s_instance = new(ResourcePath);
 
+    [Quillo.Core.Inspector.SkuProperty]
     public string _weeklyVipSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _weeklyVipDiscountSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _monthlyVipSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _monthlyVipDiscountSku = string.Empty;
     public int _xp;
     public int _money;

@@ -13,7 +13,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Timing;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Gameplay.Rules.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Core;
 

@@ -39,7 +39,7 @@ public static class GameDice
         SoundDice.Reseed(seed);
         Menu.Reseed(unchecked(seed + MenuOffset));
         Looks.Reseed(unchecked(seed + LooksOffset));
-        Quillo.Ui.Shop.ChestRewardController.Instance.Random = new Random(seed);
+        Quillo.Features.Shop.ChestRewardController.Instance.Random = new Random(seed);
         Quillo.Config.SCRStartBoostersConfig.Random = new Random(seed);
         Quillo.Config.SCRDidovaConfig.Random = new Random(seed);
         Quillo.Config.SCRChestSpecialVideoReward.Random = new Random(seed);

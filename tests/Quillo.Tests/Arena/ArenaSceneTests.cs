@@ -9,7 +9,7 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Tests.Core;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Arena;
 

@@ -3,7 +3,7 @@ using Quillo.Engine.Storage;
 using Quillo.Progress;
 using Quillo.Tests.Config;
 using Quillo.Features.BattlePass;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.BattlePass;
 

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Localization;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Config;
@@ -186,7 +186,7 @@ public sealed class TextConfigTests
         }
         keys.Add(SCRTextUpgradeConfig.Instance!.GetLocalizedTextUpgrade((ETypeAddUpgrade)(-1)));
         // The race HUD's task captions, and the place a season mission card names after its level's scene.
-        keys.AddRange(Quillo.Content.Hud.TaskPanelBuilder.CaptionKeys);
+        keys.AddRange(Quillo.Features.Hud.TaskPanelBuilder.CaptionKeys);
         foreach (var scene in Quillo.Content.Levels.LevelScenes.Names.Append(Quillo.Core.Scenes.GameScenes.ArenaDesert))
         {
             keys.Add(Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem.SceneTitle(scene));

@@ -10,7 +10,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Core;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using TutorialKind = Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
+using TutorialKind = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Tests.Ecs;
 

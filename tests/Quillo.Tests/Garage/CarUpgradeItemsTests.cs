@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

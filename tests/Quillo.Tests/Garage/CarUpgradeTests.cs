@@ -1,4 +1,4 @@
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using Quillo.Tests.Ecs;
 
 namespace Quillo.Tests.Garage;
@@ -116,7 +116,7 @@ public sealed class CarUpgradeTests : IDisposable
     public void Tearing_the_list_down_leaves_the_garage_context_empty()
     {
         Show(0, 0);
-        Garage.ReplaceGarageMainState(Quillo.Ecs.Garage.GarageMainState.eState.Garage);
+        Garage.ReplaceGarageMainState(Quillo.Features.Garage.GarageMainState.eState.Garage);
 
         _garage.List.TearDown();
 

@@ -1,5 +1,4 @@
-using Quillo.Ecs.Garage;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 
@@ -94,7 +93,7 @@ public sealed class GarageBuyCarTests : GarageTest
         // The shop's blueprint card counts them toward the car's first upgrade instead.
         var firstUpgrade = Quillo.Config.SCRUpgradePriceConfig.Instance!.GetNeedCarToNextUpgrade(CrystalCar, 1);
         Assert.True(firstUpgrade > 0);
-        Assert.Equal(firstUpgrade, Quillo.Ui.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
+        Assert.Equal(firstUpgrade, Quillo.Features.Shop.GUIShopItemBlueprint.NeedBlueeprints(CrystalCar));
 
         Click("Buy for crystals");
         Frames(3);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine.Input;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Tests.Ecs;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using UiRect = Quillo.Engine.UI.Rect;
 
 namespace Quillo.Tests.Garage;

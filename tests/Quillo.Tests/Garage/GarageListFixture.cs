@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine.Storage;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Garage;

@@ -1,12 +1,11 @@
 using Quillo.Core;
 using Quillo.Core.Scenes;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 

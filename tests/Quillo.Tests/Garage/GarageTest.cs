@@ -1,10 +1,8 @@
-using Quillo.Content.Garage;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Tests.Menu;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -1,6 +1,5 @@
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -1,4 +1,4 @@
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

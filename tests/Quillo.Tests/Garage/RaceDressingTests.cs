@@ -6,7 +6,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

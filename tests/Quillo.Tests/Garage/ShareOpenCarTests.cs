@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Share;
 using Quillo.Platform.Store;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Vehicle;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Garage;
 

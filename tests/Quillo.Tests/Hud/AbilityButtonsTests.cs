@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Ui;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 using Permission = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Tests.Hud;

@@ -1,9 +1,8 @@
 using Quillo.Content.Arena;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 

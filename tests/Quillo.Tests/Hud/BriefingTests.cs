@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Seasons.Config;
 using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
 

@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,9 +1,8 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform;
-using Quillo.Ui.Hud;
 using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Hud;

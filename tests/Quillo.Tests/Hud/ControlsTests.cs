@@ -1,6 +1,5 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Platform;
-using Quillo.Ui.Hud;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Tests.Hud;

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;
 
@@ -281,9 +281,9 @@ public sealed class CounterTests : HudTest
     [Fact]
     public void The_draft_clock_counts_each_wake_ride_from_zero_however_long_the_race_ran_before()
     {
-        var hud = Quillo.Content.Hud.RaceHudBuilder.Build();
+        var hud = Quillo.Features.Hud.RaceHudBuilder.Build();
         var car = Car(System.Numerics.Vector3.Zero, player: true);
-        Quillo.Content.Hud.RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        Quillo.Features.Hud.RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
         var slip = hud.PlayerStat.slipStream!;
         var first = Car(new System.Numerics.Vector3(0f, 0f, 10f)).gameObj.goTransform;
         var second = Car(new System.Numerics.Vector3(2f, 0f, 12f)).gameObj.goTransform;
@@ -363,7 +363,7 @@ public sealed class CounterTests : HudTest
     [InlineData(false)]
     public void The_race_hud_shows_the_throw_score_and_angle_only_on_a_ball_throwing_level(bool throwBall)
     {
-        var hud = Quillo.Content.Hud.RaceHudBuilder.Build();
+        var hud = Quillo.Features.Hud.RaceHudBuilder.Build();
         var score = hud.Canvas.GetComponentInChildren<HUDTotalScore>(true)!;
         var angle = hud.Canvas.GetComponentInChildren<HUDAngleMeter>(true)!;
         Frames(1);

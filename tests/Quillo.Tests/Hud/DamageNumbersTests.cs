@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 

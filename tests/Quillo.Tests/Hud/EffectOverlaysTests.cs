@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 

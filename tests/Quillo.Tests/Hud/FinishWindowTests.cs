@@ -1,9 +1,8 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
 using Quillo.Ui.Widgets;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;
 
@@ -77,7 +77,7 @@ public sealed class HudSystemsTests : HudTest
     [Fact]
     public void Each_rival_of_a_race_has_its_own_dot_on_the_progress_strip_marked_when_wrecked()
     {
-        var hud = Quillo.Content.Hud.RaceHudScene.Open();
+        var hud = Quillo.Features.Hud.RaceHudScene.Open();
         var rivals = Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud()!;
         var attach = new HUDAttachCarProgressSystem(Contexts);
         var track = new HUDProgressBarTrackerSystem(Contexts);

@@ -1,4 +1,4 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
@@ -54,7 +54,7 @@ public sealed class HudWindowShapeTests : HudTest
 
         var names = arena ? Boxes.Where(static n => n != "Progress track").Append(Quillo.Content.Arena.ArenaHud.WavePanelName) : Boxes;
         var boxes = names.Select(n => (n, Find(n).worldRect)).ToList();
-        var layout = hud.Canvas.GetComponentInChildren<Quillo.Ui.Hud.HUDControlHints>(true)!.transform;
+        var layout = hud.Canvas.GetComponentInChildren<Quillo.Features.Hud.HUDControlHints>(true)!.transform;
         foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })
         {
             var ability = layout.Find(name) ?? throw new Xunit.Sdk.XunitException("no " + name + " button");

@@ -1,8 +1,7 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
-using Quillo.Ui.Hud;
 using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Hud;
@@ -57,7 +56,7 @@ public sealed class PauseTests : HudTest
     public void The_pause_button_does_nothing_after_the_finish_and_pauses_a_season_with_its_own_state()
     {
         Hud();
-        var button = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPauseButton>()!;
+        var button = Quillo.Engine.EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPauseButton>()!;
         State(GameStateComponent.eGameState.Race);
         Contexts.game.isFinishRace = true;
         button.ChangePauseState();
@@ -79,7 +78,7 @@ public sealed class PauseTests : HudTest
         State(GameStateComponent.eGameState.Pause);
         Frames(1);
         hud.Pause._btnQuit!.onClick.Invoke();
-        var quit = hud.Pause._quitGame!.GetComponent<Quillo.Ui.Hud.HUDQuitGame>()!;
+        var quit = hud.Pause._quitGame!.GetComponent<Quillo.Features.Hud.HUDQuitGame>()!;
         Assert.True(quit.Active);
         Frames(1);
         quit._btnQuit!.onClick.Invoke();
@@ -109,7 +108,7 @@ public sealed class PauseTests : HudTest
         Frames(1);
 
         Assert.Equal(words, hud.Pause._tasks!.ShownText);
-        Assert.Equal(words, Quillo.Ui.Hud.HUDBriefingController.TaskText(task, need));
+        Assert.Equal(words, Quillo.Features.Hud.HUDBriefingController.TaskText(task, need));
     }
     private static T Under<T>(RaceHud hud) where T : Quillo.Engine.Behaviour => hud.Pause._pauseObject!.GetComponentInChildren<T>(true)!;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Gameplay.Track;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Engine.Mathematics;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Hud;
 

@@ -1,9 +1,8 @@
 using Quillo.Config;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 using Item = Quillo.Ecs.Game.TaskValuesComponent.TaskValueItem;
 
 namespace Quillo.Tests.Hud;

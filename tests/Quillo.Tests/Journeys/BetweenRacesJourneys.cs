@@ -227,7 +227,7 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
             AnswerTheGarage();
         }
         if (SceneName == GameScenes.Crossmenu && !Quillo.Core.PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
         Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), name + " never showed its car: " + LastLog());
     }

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -77,7 +77,7 @@ public sealed class CareerEventJourneys : JourneyTest
         Assert.True(Contexts.global.hasCareerEvent);
         Assert.Equal((1, 0), (Contexts.global.careerEvent.idEvents, Contexts.global.careerEvent.idMission));
         // The event is raced in the Swift: every other car is locked for it, and a press on one says which car it takes.
-        var cars = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIChooseCar>()!;
+        var cars = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>()!;
         Assert.True(RunUntil(() => cars.gameObject.activeInHierarchy, 60), "the event's garage shows no car choice: " + Screen);
         Assert.All(cars.Buttons.Where(b => b.id != 0), b => Assert.True(b.notAvailableItems && b.lockButton!.gameObject.activeSelf));
         Assert.False(cars.Buttons.Single(b => b.id == 0).notAvailableItems);

@@ -63,7 +63,7 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             // Its garage: the event takes the Swift alone, and a locked car says so.
             Click("Start");
             Frames(30);
-            var cars = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIChooseCar>()!;
+            var cars = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIChooseCar>()!;
             var other = cars.Buttons.First(b => b.id != 0 && b.gameObject.activeInHierarchy);
             EventSystem.current!.SimulateClick(RectTransform.Of(other.lockButton!.gameObject));
             Frames(30);

@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -86,6 +86,42 @@ public sealed class CareerJourneys : JourneyTest
         || VisibleTexts().Contains(value.ToString("N0", CultureInfo.InvariantCulture)), 240);
 
     [Fact]
+    public void A_new_players_first_map_points_at_the_first_mission_once_and_pressing_it_there_starts_it()
+    {
+        StartGame();
+        PlayTheFirstRace();
+        Assert.True(RunUntil(() => Shows("Welcome, driver!"), 600), "no greeting in the menu: " + Screen);
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Shows("Your road starts in the career"), 60), Screen);
+        PressWhere("Career");
+        Assert.True(RunUntil(() => Shows("This is your first chapter"), 60), "no lesson on the career: " + Screen);
+        PressAt(Overlay.Highlighted[0]);
+
+        // The map opens on the first mission, and its lesson lifts that mission's point.
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && Overlay.IsShown
+            && Overlay.LastStep == GUITutorialController.ETypeTutorial.MainMission, 300), "no lesson on the map: " + State + ": " + Screen);
+        Assert.True(Shows("Missions open one after another. Finish first to move on."), Screen);
+        var point = FindButton("1")!.transform;
+        Assert.Contains(Overlay.Highlighted, lifted => point.IsChildOf(lifted.transform));
+        Assert.False(Progress.raceTutorial.showMainMission);
+
+        // Read, and pressed where it stands, the mission starts: the garage, with the mission chosen for the race.
+        Frames(60);
+        var hit = PressAt(Overlay.Highlighted[0]);
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage, 60), "the lesson's mission did not start: " + State + " hit " + hit?.name + " shown " + Overlay.IsShown + " " + Progress.raceTutorial.showMainMission + LastLog());
+        Assert.True(Contexts.global.hasMainMission);
+        Assert.True(Progress.raceTutorial.showMainMission);
+        Assert.Contains("Tutorial Crossmenu Complete=Main Mission", AnalyticsEvents());
+
+        // Back on the map the lesson is not given again.
+        AnswerTheMenu(home: true);
+        ToTheCareerMap("1");
+        Frames(30);
+        Assert.False(Overlay.IsShown && Overlay.LastStep == GUITutorialController.ETypeTutorial.MainMission, "the map's lesson came again");
+        Assert.Single(AnalyticsEvents(), e => e == "Tutorial Crossmenu Complete=Main Mission");
+    }
+
+    [Fact]
     public void A_new_player_plays_the_first_race_is_greeted_and_shown_the_career_races_a_mission_and_finds_the_next_one_open()
     {
         StartGame();
@@ -120,6 +156,8 @@ public sealed class CareerJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300),
             "the chapter's map is not shown: " + State + ": " + Screen);
         Frames(30);
+        // The map's own lesson points at the first mission; read and put away, the player chooses it.
+        AnswerFirstVisitLessons();
         Click("1");
         // The goal reads the same on the map's briefing and on the race's.
         Assert.True(Shows("Finish first"), "the briefing does not give the mission's goal: " + Screen);
@@ -381,7 +419,7 @@ public sealed class CareerJourneys : JourneyTest
         AnswerTheGarage();
         Click("Customise");
         Click("Flags");
-        var flags = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationFlagController>()!;
+        var flags = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageCustomizationFlagController>()!;
         var owned = flags.Cells.First(c => c.Active && c.Config?.id == 22);
         Assert.False(owned.LockObject, "the garage shows the flag locked");
         Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(owned._btn!.gameObject)));

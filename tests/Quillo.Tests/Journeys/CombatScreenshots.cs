@@ -3,7 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Journeys;

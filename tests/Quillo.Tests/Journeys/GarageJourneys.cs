@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
@@ -409,6 +409,46 @@ public sealed class GarageJourneys : JourneyTest
     }
 
     [Fact]
+    public void Blueprints_bought_in_the_shop_from_the_car_choice_show_on_the_strip_when_the_player_comes_back()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        ProgressCokies.ShopData.Money = 20000; // the coins of a few races
+        // The first garage's lesson asks for the first upgrade; then the car choice is open to the player.
+        Click("Garage");
+        Frames(20);
+        Click("Upgrades");
+        Click("Upgrade");
+        Assert.True(RunUntil(() => Car(0).CurrentLevel == 1, 64 * 8), "the upgrade never installed: " + Screen);
+        Frames(80);
+        Tap(Key.Escape);
+        Click("All cars");
+        Frames(20);
+        var strip = Find<GUIChooseCar>();
+        // The shop's first blueprint card sells a locked car's blueprints: its button on the strip reads its count.
+        Click("Shop");
+        Frames(40);
+        Click("Blueprints");
+        Frames(40);
+        static int CarOf(Quillo.Features.Shop.GUIShopItemBlueprint c) => ((ShopItemPropertyBlueprint)c.Item!.property[0].Values!).idCar;
+        var card = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIShopItemBlueprint>()
+            .First(c => c.gameObject.activeInHierarchy && c.Item is not null && !Car(CarOf(c)).IsOpen);
+        var id = CarOf(card);
+        var line = strip.Buttons.First(b => b.id == id).lockField!;
+        var before = Car(id).carBlueprint;
+        Assert.Contains(before + "/", line.text);
+        Press(card._btn);
+        Click("Buy");
+        Assert.True(RunUntil(() => Car(id).carBlueprint > before, 120), "the blueprints were not bought: " + Screen);
+        var now = Car(id).carBlueprint;
+        Tap(Key.Escape);
+        Assert.True(RunUntil(() => Contexts.ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop, 60), "Escape left the shop up");
+        Frames(20);
+        Assert.True(line.gameObject.activeInHierarchy, "the car choice is not back: " + Screen);
+        Assert.Contains(now + "/", line.text);
+    }
+
+    [Fact]
     public void A_newly_opened_car_turns_whole_in_the_new_car_windows_picture_until_it_is_claimed()
     {
         StartGame();
@@ -494,10 +534,10 @@ public sealed class GarageJourneys : JourneyTest
 
         // The customisation's button reads as the way back to the upgrades while the customisation is open.
         Click("Customise");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.CarColor, Contexts.garage.garageState.state);
         Assert.Null(FindButton("Customise"));
         Click("Upgrades");
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.Garage, Contexts.garage.garageState.state);
         Assert.True(RunUntil(() => Find<GUIGarageUpgradeManager>().ActiveWindow && FindButton("Customise") != null, 30), "the upgrades did not open: " + Screen);
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Ultimate") != null, 30), "back from the upgrades did not lead to the car: " + Screen);

@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Logging;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Tests.Journeys;
 

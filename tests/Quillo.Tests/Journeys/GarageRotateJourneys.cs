@@ -1,9 +1,8 @@
 using System.Numerics;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
 
 namespace Quillo.Tests.Journeys;
 

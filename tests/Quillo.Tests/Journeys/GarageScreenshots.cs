@@ -80,6 +80,15 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Contexts.garage.ReplaceChangeGarageCar(6);
             Frames(10);
             Shoot("sale");
+            // What a locked car needs: its blueprint drawn beside the count.
+            Click("What it needs");
+            Frames(10);
+            var locked = Quillo.Features.Menu.CommonWindows.Current!._lockCar!;
+            Assert.True(locked.ActiveWindow, "no locked-car window");
+            Assert.StartsWith("Previews/Blueprint_", locked._image!.texture?.name ?? "");
+            Shoot("car-locked");
+            Click("Close");
+            Frames(10);
             Contexts.garage.ReplaceChangeGarageCar(0);
             Frames(10);
 
@@ -111,6 +120,28 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Tap(Quillo.Engine.Input.Key.Escape);
             Click("Customise");
             Shoot("paint");
+            // A rim colour bought: its cell keeps no price.
+            var paint = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGaragePaintCar>()!;
+            EventSystem.current!.SimulateClick(RectTransform.Of(paint._advancedColor!.gameObject));
+            Frames(5);
+            var rims = SceneObject.Find("WheelColours")!.transform;
+            EventSystem.current!.SimulateClick(RectTransform.Of(rims.GetChild(3).gameObject));
+            Frames(5);
+            Click("Paint it");
+            Frames(10);
+            Assert.True(car.GetCarColorWheel(3).isOpen, "the rim colour was not bought");
+            Assert.False(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "the bought rim colour still shows its price");
+            Shoot("paint-rims");
+            // The strip's arrows under the open panel: each car's cells show that car's own rims.
+            Click(">");
+            Frames(10);
+            Assert.NotEqual(0, Contexts.garage.changeGarageCar.idCar);
+            Assert.True(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "another car's cell lost its price");
+            Click("<");
+            Frames(10);
+            Assert.Equal(0, Contexts.garage.changeGarageCar.idCar);
+            Assert.False(rims.GetChild(3).Find("Price")!.gameObject.activeSelf, "back on the car, its bought rim colour shows its price");
+            EventSystem.current!.SimulateClick(RectTransform.Of(paint._advancedColor!.gameObject));
             Click("Skins");
             Shoot("skins");
             Click("Flags");

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Journeys;

@@ -2,8 +2,8 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
-using EType = Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
+using Quillo.Features.Hud;
+using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Tests.Journeys;
 

@@ -212,7 +212,7 @@ public abstract class JourneyTest : IDisposable
             if (FindButton("Claim") != null)
                 Click("Claim");
             Frames(20);
-            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+            for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
             {
                 var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button));
                 if (press != null)
@@ -525,7 +525,7 @@ public abstract class JourneyTest : IDisposable
     }
 
     /// <summary>
-    /// The first visit of the career and of the achievements brings a lesson: the player reads it (Space, as for
+    /// The first visit of the career, of the first chapter's map and of the achievements brings a lesson: the player reads it (Space, as for
     /// every lesson). The career's lesson opens the first chapter; the player goes back to the career from there, so
     /// the journey goes on where it pressed.
     /// </summary>
@@ -540,14 +540,17 @@ public abstract class JourneyTest : IDisposable
         var seen = Progress.raceTutorial;
         var career = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.MainMission && !seen.showChapterSelect;
         var achievements = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Achievement && !seen.showAchievementTutorial;
+        var map = state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.ChapterMissions && !seen.showMainMission
+            && EngineObject.FindObjectOfType<Quillo.Features.Menu.GUIChapterMissionMapController>() is { IsEvent: false };
         if (state == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Shop && !seen.showShopTutorial)
         {
             AnswerTheShopLessons(press);
             return;
         }
-        if (!career && !achievements)
+        if (!career && !achievements && !map)
             return;
         var lesson = career ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.ChapterSelectedObject
+            : map ? Quillo.Features.Menu.GUITutorialController.ETypeTutorial.MainMission
             : Quillo.Features.Menu.GUITutorialController.ETypeTutorial.Achievement;
         var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
         if (overlay == null || !RunUntil(() => overlay.IsShown && overlay.LastStep == lesson, 30))
@@ -587,13 +590,13 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             // A gift of coins or crystals is shown in its window: read, its Take puts it away.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopRewardWindow>() is { ActiveWindow: true, _btnClaim: { } take })
             {
                 PressAt(take.gameObject);
                 Frames(5);
                 return false;
             }
-            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Ui.Shop.ShopModalWindow.Top is not Quillo.Ui.Shop.BoxRewardController)
+            if (!overlay.IsShown && ProgressCokies.BoxesData.toOpen.Count == 0 && Quillo.Features.Shop.ShopModalWindow.Top is not Quillo.Features.Shop.BoxRewardController)
                 return true;
             // The chest's prizes one by one, then all of them, each with the same press.
             press();
@@ -745,9 +748,9 @@ public abstract class JourneyTest : IDisposable
     protected Func<int>? Steering { get; set; }
 
     /// <summary>The overlay that stops one of the first races to explain a part of the HUD, while it is up; or null.</summary>
-    protected static Quillo.Ui.Hud.HUDGamePlayTutorialController? RaceOverlay()
+    protected static Quillo.Features.Hud.HUDGamePlayTutorialController? RaceOverlay()
     {
-        var overlay = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDGamePlayTutorialController>();
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDGamePlayTutorialController>();
         return overlay?._mainObject is { activeInHierarchy: true } ? overlay : null;
     }
 
@@ -755,7 +758,7 @@ public abstract class JourneyTest : IDisposable
     protected Action? RaceOverlayPress { get; set; }
 
     /// <summary>Each race overlay the player has read, in order.</summary>
-    protected List<Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
+    protected List<Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial> RaceOverlaysRead { get; } = new();
 
     /// <summary>
     /// Reads the race's overlay as a player does: each text and Next (its press, or a click on Next), then, once the lifted
@@ -905,7 +908,7 @@ public abstract class JourneyTest : IDisposable
             Frames(10);
             return false;
         }, 600), "the menu kept its announcements up: chests to open " + ProgressCokies.BoxesData.toOpen.Count
-            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { } box
+            + ", chest screen " + (EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { } box
                 ? (box.ShowBox ? "up" : "down") + (box.GetComponentInChildren<Button>() is { } b && Reachable(b) ? " reachable" : "") : "none")
             + ", focus " + FocusManager.Current + ": " + string.Join(" | ", VisibleTexts()));
     }
@@ -1006,7 +1009,7 @@ public abstract class JourneyTest : IDisposable
         Assert.True(RunUntil(() =>
         {
             if (SceneName != GameScenes.Crossmenu || PreloaderGUI.Active
-                || EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is { Starting: true })
+                || EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is { Starting: true })
                 return true;
             var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>();
             if (overlay is not { IsShown: true })
@@ -1021,7 +1024,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // What a lesson opened is put away as a player would: an ultimate's description read and closed.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageUltimateDescription>() is { IsOpen: true, _btnClose: { } close }
                     && Reachable(close))
                 {
                     quiet = 0;
@@ -1030,7 +1033,7 @@ public abstract class JourneyTest : IDisposable
                     return false;
                 }
                 // A car a lesson opened is presented in the new-car window: the player claims it.
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>() is { ActiveWindow: true }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>() is { ActiveWindow: true }
                     && FindButton("Claim") is { } claim && Reachable(claim))
                 {
                     quiet = 0;
@@ -1063,7 +1066,7 @@ public abstract class JourneyTest : IDisposable
     {
         AnswerTheGarage();
         if (SceneName == GameScenes.Crossmenu && !PreloaderGUI.Active
-            && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+            && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
     }
 

@@ -22,6 +22,29 @@ public sealed class MenuScreenshots : WindowJourneyTest
     private void Shoot(string name) => Shoot(_size + "-" + name, "menu", "QUILLO_MENU_SHOTS", 200);
 
     [WindowFact]
+    public void A_new_players_first_map_shows_its_lesson_at_1280x720()
+    {
+        _size = "1280x720";
+        OpenWindow(1280, 720, "Quillo map lesson");
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        Click("Career");
+        var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>(true)!;
+        // The chapter's card is chosen with the first press and opened with the next (pressed as a finger does, so
+        // that the map's lesson is left up).
+        for (var i = 0; i < 3 && State != ETypeCrossmenu.ChapterMissions; i++)
+        {
+            PressAt(FindButton("OPEN")!.gameObject);
+            Frames(30);
+        }
+        Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && overlay.IsShown
+            && overlay.LastStep == Quillo.Features.Menu.GUITutorialController.ETypeTutorial.MainMission, 300), "no map lesson");
+        Frames(60);
+        Shoot("map-lesson");
+    }
+
+    [WindowFact]
     public void The_menu_windows_draw_at_1280x720() => DrawAt(1280, 720);
 
     [WindowFact]

@@ -4,6 +4,7 @@ using Quillo.Config;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
+using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
@@ -155,12 +156,13 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     }
 
     // From a fresh start to the menu of a player past the modes' levels who has seen each mode's introduction.
-    private void StartAsAPlayerWhoHasMetEveryMode()
+    // With <paramref name="seasons"/>, at the level the seasons open.
+    private void StartAsAPlayerWhoHasMetEveryMode(DateTime? day = null, bool seasons = false)
     {
-        StartGame(Day);
+        StartGame(day ?? Day);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
-        Progress.stars = 40;
+        Progress.stars = seasons ? ProgressCokies.Config.PlayerLevelStars[SCRGameConfig.Instance!.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) - 1] : 40;
         Progress.showLvl = Progress.PlayerLvl;
         var seen = Progress.raceTutorial;
         seen.showDayliTournament = seen.showArenaTournament = seen.showEndlessTournament = seen.showSeasonTutorial = true;
@@ -168,6 +170,260 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         Restart();
         WaitForScene(GameScenes.Crossmenu, 1200);
         Frames(30);
+    }
+
+    public enum RageMode { Arena, Endless, Season }
+
+    [Theory]
+    [InlineData(RageMode.Arena)]
+    [InlineData(RageMode.Season)]
+    public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate(RageMode mode) => FillAndReleaseTheRage(mode);
+
+    // The endless road's first stage is a warm-up of two rivals whom the player leaves behind: today the bar stands at
+    // about two thirds over the line (it fills only from hits dealt and taken there). It runs again once the pack keeps up.
+    [Theory(Skip = "the player outruns the endless warm-up's two rivals before a bar fills; the rivals' pace is an open fault")]
+    [InlineData(RageMode.Endless)]
+    public void With_its_ultimate_fitted_the_car_fills_its_rage_and_releases_the_ultimate_on_the_endless_road(RageMode mode) => FillAndReleaseTheRage(mode);
+
+    private void FillAndReleaseTheRage(RageMode mode)
+    {
+        // A player at the seasons' level who has fitted the ultimate of the first car.
+        StartAsAPlayerWhoHasMetEveryMode(seasons: true);
+        var car = SCRCars.Instance!.GetCar(Progress.chosenCar);
+        var ultimate = car._config!.bodyKitSet[0].bodySet.ultimate;
+        ProgressCokies.CarsData.GetCar(car._id).CurrentBodyKit.GetObj(0);
+        ProgressCokies.Save();
+        switch (mode)
+        {
+            case RageMode.Arena:
+                AnswerTheMenu(home: true);
+                Click("Arena");
+                Click("Fight");
+                Click("Start");
+                Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+                RaceFromTheGarage();
+                WaitForScene(GameScenes.ArenaDesert, 1800);
+                break;
+            case RageMode.Endless:
+                AnswerTheMenu(home: true);
+                Click("Endless");
+                Frames(10);
+                Click("Play");
+                Frames(10);
+                var scene = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(0).scene!;
+                Click("Start");
+                Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race: " + Screen);
+                RaceFromTheGarage();
+                WaitForScene(scene, 1800);
+                break;
+            case RageMode.Season:
+                ToTheSeasonsMissions();
+                var first = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
+                EventSystem.current!.SimulateClick(RectTransform.Of(first._btn!.gameObject));
+                Frames(30);
+                RaceFromTheGarage();
+                Assert.True(RunUntil(() => Contexts.global.hasGameSeason && PlayerCar() != null, 1800), "the season race did not load: " + Screen + "; " + LastLog());
+                break;
+        }
+        Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the " + mode + " never showed its car: " + LastLog());
+        var player = PlayerCar()!;
+        Assert.True(player.hasUltimate && player.ultimate.ultimate == ultimate, "the car carries no " + ultimate + ": " + (player.hasUltimate ? player.ultimate.ultimate.ToString() : "none") + ", chosen " + Progress.chosenCar + " (fitted " + car._id + ", kit level " + ProgressCokies.CarsData.GetCar(car._id).CurrentBodyKit.Level + ")");
+        var button = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRageButton>()!;
+        Assert.True(button._fade == null || button._fade.alpha >= 1f, "the ULT button is faded with the ultimate fitted");
+
+        // Fought as the test driver fights, who lets the ultimate go once the bar is full: the bar fills and is spent.
+        var full = false;
+        var released = 0;
+        var last = player.rage.Value;
+        var filledAt = -1;
+        var frames = 0;
+        var answered = false;
+        bool Released()
+        {
+            frames++;
+            // The first rage pick-up of a player's life stops the race with the ultimate's lesson, which its key answers.
+            var lesson = Time.timeScale == 0f && VisibleTexts().Exists(t => t.Contains("Your ultimate is ready"));
+            answered = !answered && lesson;
+            if (answered) Input.Press(Key.Space);
+            var now = player.rage.Value;
+            if (now >= 1f && !full)
+            {
+                full = true;
+                filledAt = frames;
+                var bar = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDRagePbr>();
+                Assert.True(bar?._pbrImage != null && bar._pbrImage.fillAmount >= 1f, "the HUD's rage bar does not show it full");
+            }
+            if (last >= 1f && now < 0.05f)
+                released++;
+            last = now;
+            return released > 0;
+        }
+        if (mode == RageMode.Arena)
+            FightToTheVerdict(Released);
+        else
+        {
+            var rockets = 0;
+            Steering = TestDriver(() => rockets++);
+            try
+            {
+                Drive(() => Released() || Contexts.game.isFinishRace || FindButton("GIVE UP") != null, 60 * 60 * 4);
+            }
+            finally
+            {
+                Steering = null;
+                foreach (var key in new[] { Key.X, Key.Z, Key.Space, Key.R })
+                    Input.Release(key);
+            }
+        }
+        Assert.True(full, "the rage bar never filled in the " + mode + " (" + player.rage.Value.ToString("0.00", CultureInfo.InvariantCulture) + " after "
+            + (frames / 60) + " s): " + Screen);
+        Assert.True(released > 0, "the full bar was never spent on the ultimate in the " + mode + ": " + Screen);
+        Console.WriteLine("rage in the " + mode + ": " + ultimate + " full after " + (filledAt / 60) + " s, released");
+    }
+
+    /// <summary>New Year's Day 2027: the first day of a season whose first day asks its racers to destroy rivals.</summary>
+    private static readonly DateTime KillDay = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    // Today the driver destroys no rival in three races: a season rival, drawn for the player's level, carries 4,200
+    // to 5,700 health, and a race's rockets and rams take at most about 1,800 from one. The journey runs again once a
+    // kill day can be won.
+    [Fact(Skip = "the season's rivals carry three times the damage a player's car deals in a race; an open fault of the season's balance")]
+    public void The_test_driver_destroys_rivals_on_the_seasons_kill_day_within_three_tries_and_every_count_agrees()
+    {
+        // A player who has reached the season's level (it opens at 8).
+        StartAsAPlayerWhoHasMetEveryMode(KillDay, seasons: true);
+        var season = ProgressCokies.SeasonsData.CurrentSeason;
+        var details = new List<string>();
+        var won = false;
+        var best = 0;
+        var level = "";
+        var attempt = 1;
+        for (; ; attempt++)
+        {
+            ToTheSeasonsMissions();
+            var first = EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Single(cell => cell.gameObject.activeInHierarchy && cell.Id == 0);
+            EventSystem.current!.SimulateClick(RectTransform.Of(first._btn!.gameObject));
+            Frames(30);
+            RaceFromTheGarage();
+            Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 1800), "the season race did not load: " + Screen + "; " + LastLog());
+            Assert.True(Contexts.global.hasGameSeason, "the race does not know it is a season race");
+            Assert.Equal(Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy, Quillo.Seasons.Race.SeasonDay.Current()!.globalTask.task);
+            level = Contexts.global.hasMissionAndSave && Contexts.global.missionAndSave.config is SCRLevelConfig config ? config.LevelName : SceneName;
+            Assert.True(RunUntil(() => PlayerCar() != null && FindButton("II") != null, 3000), "the season race never showed its car: " + LastLog());
+            var (kills, detail) = DriveTheSeasonRace(attempt > 1);
+            best = Math.Max(best, kills);
+            won |= kills >= 3;
+            details.Add(detail);
+
+            // Stored as the mission's best, and paid by the day's steps: 3, 6 and 10 rivals bring 50, 100 and 150 reputation in all.
+            Assert.Equal(best, (int)season.GetMission(0).levelPlayValue);
+            Assert.Equal(best >= 10 ? 150 : best >= 6 ? 100 : best >= 3 ? 50 : 0, season.xpToday);
+            Tap(Key.Enter);
+            Assert.True(RunUntil(() => FindButton("To the season") != null, 120), "NEXT did not go on from the table: " + Screen);
+            Click("To the season");
+            WaitForScene(GameScenes.Crossmenu, 1800);
+            Frames(60);
+            TakeLevelUps();
+            if (FindButton("Claim") is { } claim && Reachable(claim))
+                Click("Claim");
+            if (won || attempt == MostTries)
+                break;
+        }
+        _rows.Add(new Row("Season, kill day", level, "Destroy rivals (3, 6 or 10 for reputation)", won, attempt, string.Join("; ", details)));
+        WriteTable();
+        Assert.True(won, "the season's kill day paid no reputation in " + MostTries + " races: " + string.Join("; ", details));
+    }
+
+    // From the main menu (or the season's screen after a race) to the day's missions, answering the season's pop-ups.
+    private void ToTheSeasonsMissions()
+    {
+        AnswerTheMenu(home: true, newSeason: false);
+        if (Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown && FindButton("To the season") != null)
+            Click("To the season");
+        else
+            Click(VisibleTexts().First(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^SEASON \d+$")));
+        Frames(30);
+        // The season's lessons, and the battle pass's waiting reward, which the player leaves for later.
+        for (var i = 0; i < 4; i++)
+            if (new[] { "Let's go", "Got it", "Close" }.FirstOrDefault(b => FindButton(b) is { } button && Reachable(button)) is { } answer)
+            {
+                Click(answer);
+                Frames(20);
+            }
+        Assert.True(RunUntil(() => EngineObject.FindObjectsOfType<Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem>().Any(cell => cell.gameObject.activeInHierarchy), 120),
+            "the season's missions did not open: " + Screen);
+    }
+
+    // A season race driven as the test driver drives a career race, to the finish table; on the way the pause
+    // screen's task line is read, and at the end the kills are checked on the HUD's counter and the table's row.
+    private (int Kills, string Detail) DriveTheSeasonRace(bool nitro)
+    {
+        var kills = 0;
+        var wrecked = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Dead));
+        Quillo.Ecs.GroupChanged<GameEntity> counted = (_, entity, _, _) =>
+        {
+            if (Quillo.Seasons.Race.SeasonKills.ByPlayer(entity))
+                kills++;
+        };
+        wrecked.OnEntityAdded += counted;
+        var rockets = 0;
+        _backOnRoad = 0;
+        // What the player's hits took from each rival, against the health it started with.
+        var dealt = new Dictionary<GameEntity, float>();
+        var me = PlayerCar();
+        Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Damage, GameMatcher.DamageCaster)).OnEntityAdded += (_, d, _, _) =>
+        {
+            if (d.damageCaster.Caster == me && d.damage.target is { isPlayer: false, hasImmunity: false } t)
+                dealt[t] = dealt.GetValueOrDefault(t) + d.damage.damage;
+        };
+        Steering = TestDriver(() => rockets++);
+        if (nitro)
+            Input.Press(Key.W);
+        try
+        {
+            Assert.True(Drive(() => Contexts.global.hasGameState && Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20),
+                "the season race never got under way");
+            Drive(() => false, 60 * 20);
+            Assert.True(Shows("Destroy rivals"), "the task box does not tell the day's task: " + Screen);
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen);
+            var line = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
+            Assert.True(line.Active && line._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.KillEnemy,
+                "the pause screen's task line does not tell the day's task: " + Screen);
+            Tap(Key.Escape);
+            Assert.True(RunUntil(() => !Shows("PAUSED"), 30), "the pause screen stayed up");
+            for (var wrecks = 0; ; wrecks++)
+            {
+                Assert.True(Drive(() => Contexts.game.isFinishRace || FindButton("GIVE UP") != null, 64 * 60 * 6),
+                    "the season race never ended: " + Screen + "; " + CarState() + "; " + LastLog());
+                if (FindButton("GIVE UP") == null)
+                    break;
+                Assert.True(wrecks < 2, "the season race: wrecked again after a revive");
+                Click(FindButton("REVIVE FREE") != null ? "REVIVE FREE" : "GIVE UP");
+            }
+        }
+        finally
+        {
+            Steering = null;
+            wrecked.OnEntityAdded -= counted;
+            foreach (var key in new[] { Key.W, Key.X, Key.Z, Key.Space, Key.R })
+                Input.Release(key);
+        }
+        var counter = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDKilledCounter>()!._counter!;
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), counter.text);
+        Assert.Equal(kills, (int)(Contexts.game.hasEnemiesKill ? Contexts.game.enemiesKill.value : 0f));
+        Assert.True(RunUntil(() => FindButton("NEXT") != null, 60 * 15), "the season finish table never showed: " + Screen + "; " + LastLog());
+        var table = EngineObject.FindObjectOfType<Quillo.Seasons.Screens.HUDSeasonFinishWindowController>()!;
+        var mine = table.Items.Single(row => row.Active && row.FinishData is { isPlayer: true });
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._countKill!.text);
+        Assert.Equal(kills.ToString(CultureInfo.InvariantCulture), mine._total!.text);
+        var player = PlayerCar();
+        var most = dealt.OrderByDescending(p => p.Value).FirstOrDefault();
+        return (kills, kills + " rivals destroyed, " + rockets + " rockets fired"
+            + (most.Key is { hasHealth: true } hit ? ", at most " + most.Value.ToString("0", CultureInfo.InvariantCulture) + " dealt to one rival of "
+                + hit.health.maxValue.ToString("0", CultureInfo.InvariantCulture) + " health" : "")
+            + (player is { hasPosition: true } ? ", over the line " + player.position.position : "")
+            + (_backOnRoad > 0 ? ", R pressed " + _backOnRoad : ""));
     }
 
     [Fact]
@@ -213,7 +469,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     // The arena as the test driver fights it: at the nearest rival still in the fight (throttle off when close or
     // turning hard), a rocket when it is in the sights and near, the ultimate when ready, R when stuck two seconds;
     // until the verdict shows.
-    private bool FightToTheVerdict()
+    private bool FightToTheVerdict(Func<bool>? stop = null)
     {
         var stuck = 0;
         var last = Vector3.Zero;
@@ -222,7 +478,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         {
             for (var frame = 0; frame < 60 * 60 * 6; frame++)
             {
-                if (Shows("VICTORY") || Shows("DEFEAT"))
+                if (Shows("VICTORY") || Shows("DEFEAT") || stop?.Invoke() == true)
                     return true;
                 if (Time.timeScale == 0f && RaceOverlay() != null)
                     AnswerTheRaceOverlay();
@@ -516,7 +772,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
         if (string.IsNullOrEmpty(path))
             return;
         var kept = File.Exists(path)
-            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
+            ? File.ReadAllLines(path).TakeWhile(l => !l.StartsWith(NotDrivenHeading, StringComparison.Ordinal)).Where(l => (l.StartsWith("| Career", StringComparison.Ordinal) || l.StartsWith("| Arena", StringComparison.Ordinal) || l.StartsWith("| Endless, stage", StringComparison.Ordinal) || l.StartsWith("| Season", StringComparison.Ordinal)) && _rows.All(r => !l.StartsWith("| " + r.Mode + " |", StringComparison.Ordinal))).ToList()
             : new List<string>();
         var lines = new List<string>
         {

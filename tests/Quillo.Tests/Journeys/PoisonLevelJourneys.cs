@@ -54,7 +54,7 @@ public sealed class PoisonLevelJourneys : JourneyTest
             .First();
         var circuit = Contexts.backEnd.track.track!;
         float Along() => circuit.FindNearestDistance(car.position, out _);
-        var green = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPoisonEffect>()!._go!;
+        var green = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPoisonEffect>()!._go!;
         var fog = SceneObject.Find("PoisonZone_" + zone.from);
         Assert.True(fog is { activeInHierarchy: true }, "the fog from " + zone.from + " m is not on the road");
 

@@ -66,7 +66,7 @@ public sealed class RaceDataJourneys : JourneyTest
         // The garage's first-visit lessons have the player buy an upgrade: what is kept is counted from here.
         var coins = ProgressCokies.ShopData.Money;
         var level = Progress.PlayerLvl;
-        if (EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+        if (EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
             Click("Race");
 
         Assert.True(StaysOnTheMenu(() => Shows("Race data") && !PreloaderGUI.Active, 3000), "nothing told the player: " + Screen + " / " + LastLog());

@@ -4,7 +4,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using EType = Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
+using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Tests.Journeys;
 
@@ -196,7 +196,7 @@ public sealed class RaceScreenshots : WindowJourneyTest
 
         Assert.True(Drive(() => Racing, 60 * 10));
         Drive(() => false, 60 * 5);
-        Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDLoadMinimapTexture>() is { _frame.activeInHierarchy: true },
+        Assert.True(EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDLoadMinimapTexture>() is { _frame.activeInHierarchy: true },
             "no minimap on the " + level);
         Shoot(level + "-hud");
 

@@ -40,22 +40,22 @@ public sealed class RaceWindowJourneys : JourneyTest
         var camera = progress.cameraPos;
         device.Right();
         device.Right();
-        Assert.Equal(camera + 2 * Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
+        Assert.Equal(camera + 2 * Quillo.Features.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
         Assert.Equal(progress.cameraPos, Contexts.game.cameraPosition.value, 3); // the race's camera follows at once
         device.Left();
-        Assert.Equal(camera + Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
+        Assert.Equal(camera + Quillo.Features.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos, 3);
         Assert.Equal("Camera distance", SelectedSlider?.name);
         device.Next();
         Assert.Equal("RESET", SelectedWords);
         device.Press();
         Frames(2);
         Assert.True(Paused, "RESET closed the pause screen");
-        Assert.NotEqual(camera + Quillo.Ui.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos);
+        Assert.NotEqual(camera + Quillo.Features.Hud.RaceWindowNavigation.SliderStep, progress.cameraPos);
         device.Next();
         Assert.Equal("Music volume", SelectedSlider?.name);
         var music = progress.musicValue;
         device.Left();
-        Assert.Equal(Math.Max(0f, music - Quillo.Ui.Hud.RaceWindowNavigation.SliderStep), progress.musicValue, 3);
+        Assert.Equal(Math.Max(0f, music - Quillo.Features.Hud.RaceWindowNavigation.SliderStep), progress.musicValue, 3);
         device.Right();
         Assert.Equal(music, progress.musicValue, 3);
         // On past the sliders: the settings tabs (a lesson has no controls tab) and PHOTO, then round to RESUME.
@@ -112,7 +112,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(RunUntil(() => Shows("Leave the race?"), 30), "no leave dialog: " + Screen);
         Assert.Equal("CANCEL", SelectedWords);
         // The pause screen behind the question is faded: its buttons and sliders read as behind it.
-        var quitGame = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDQuitGame>()!;
+        var quitGame = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDQuitGame>()!;
         var behind = quitGame._behind!;
         Assert.True(behind.alpha < 0.5f, "the pause screen stays lit behind the leave dialog");
         // Faded, but solid: the race does not show through the pause screen.
@@ -144,7 +144,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     }
 
     private static Quillo.Engine.Animation.AnimatorStateInfo Number =>
-        EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDCountdown>()!._animator!.GetCurrentAnimatorStateInfo();
+        EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDCountdown>()!._animator!.GetCurrentAnimatorStateInfo();
 
     // During the 3-2-1 the pause key opens the pause screen; the numbers, the car and the start wait behind it for
     // longer than the whole countdown lasts, and the back key resumes the countdown where it stood.
@@ -192,7 +192,7 @@ public sealed class RaceWindowJourneys : JourneyTest
     // The HUD's minimap shows its camera's picture, taken from straight above the player's car, with the road on it.
     private static void MinimapShowsTheCar()
     {
-        var map = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDLoadMinimapTexture>();
+        var map = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDLoadMinimapTexture>();
         Assert.True(map is { _frame.activeInHierarchy: true }, "the HUD shows no minimap");
         var camera = Assert.Single(Contexts.game.GetGroup(GameMatcher.MinimapCamera).GetEntities(new List<GameEntity>())).minimapCamera.cam!;
         Assert.Same(camera.targetTexture, map!._image!.texture);
@@ -234,7 +234,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(camera.transform.forward.Y < -0.3f, "the camera looks along " + camera.transform.forward + " over the wreck");
         var at = camera.View.WorldToViewportPoint(PlayerCar()!.gameObj.goTransform!.position, out var behind);
         Assert.False(behind, "the wreck is behind the camera");
-        var offer = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDReviveWindow>()!._parent!;
+        var offer = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDReviveWindow>()!._parent!;
         var panel = RectTransform.Of(offer).worldRect;
         var canvas = RectTransform.Of(offer).rootCanvas!.GetComponent<RectTransform>()!.rect.size;
         Assert.True(at.X > 0.05f && at.Y > 0.05f && at.Y < 0.95f && at.X * canvas.X < panel.xMin,
@@ -363,7 +363,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         WaitForTheMenu();
         AnswerTheMenu(home: true);
         var offer = Quillo.Config.SCRCarSpecialOfferConfig.Instance.carOffers[0];
-        var name = Quillo.Ui.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
+        var name = Quillo.Features.Garage.GUISelectedCar.CarName(offer.idCar, Quillo.Config.SCRCars.Instance!.GetCar(offer.idCar).Config);
 
         ToTheRaceOfCareerMission("1");
         Assert.True(Drive(() => Contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 60 * 20));

@@ -44,7 +44,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         var cap = controller.maxVelConst;
         // The car carries its status-effect looks, handed the HUD's row of effect icons to light.
         Assert.True(player.hasEffects && player.effects.EffectsController is { OnPlayer: true }, "the player's car has no status-effect looks");
-        Assert.Same(EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDEffecstIconController>(), player.effects.IconsController);
+        Assert.Same(EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDEffecstIconController>(), player.effects.IconsController);
 
         var record = player.vehicle.maxVel;
 

@@ -41,7 +41,7 @@ public sealed class RaceZoneScreenshots : WindowJourneyTest
         }
         pointer.primaryDown = false;
         Frames(60);
-        Assert.Equal(Quillo.Ecs.Garage.GarageStateComponent.eGarageState.RotateCar, Contexts.garage.garageState.state);
+        Assert.Equal(Quillo.Features.Garage.GarageStateComponent.eGarageState.RotateCar, Contexts.garage.garageState.state);
         Shoot("garage-car-alone", "zones", Pictures, 200);
         Tap(Quillo.Engine.Input.Key.Escape);
         Frames(30);

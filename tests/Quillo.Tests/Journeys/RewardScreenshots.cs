@@ -70,8 +70,8 @@ public sealed class RewardScreenshots : WindowJourneyTest
         Click("Free gift");
         Frames(30);
         Click("Watch a video");
-        var chest = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.ChestController>(true);
-        var prize = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopRewardWindow>(true);
+        var chest = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ChestController>(true);
+        var prize = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopRewardWindow>(true);
         Assert.True(RunUntil(() => chest.Any(c => c.gameObject.activeInHierarchy) || prize is { ActiveWindow: true }, 120), "the advert chest showed nothing: " + Screen);
         if (prize is { ActiveWindow: true, _btnClaim: { } take })
         {
@@ -87,7 +87,7 @@ public sealed class RewardScreenshots : WindowJourneyTest
             Frames(20);
             Shot(size + "-chest-open");
         }
-        for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
+        for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
         {
             var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
             if (press != null)

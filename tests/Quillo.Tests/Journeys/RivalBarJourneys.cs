@@ -30,7 +30,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     private static List<SceneObject> ShownBars()
     {
         var bars = new List<SceneObject>();
-        foreach (var bar in EngineObject.FindObjectsOfType<Quillo.Ui.Hud.HUDHealthPosition>())
+        foreach (var bar in EngineObject.FindObjectsOfType<Quillo.Features.Hud.HUDHealthPosition>())
             if (bar.gameObject.activeInHierarchy && bar._group is { alpha: > 0.3f })
                 bars.Add(bar.gameObject);
         return bars;
@@ -39,7 +39,7 @@ public sealed class RivalBarJourneys : WindowJourneyTest
     private static List<(string Name, Rect Box)> ShownBoxes()
     {
         var boxes = new List<(string, Rect)>();
-        var hud = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDBarSpread>()!.transform.parent!;
+        var hud = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDBarSpread>()!.transform.parent!;
         foreach (var path in new[] { "Slipstream/Shown", "Drift/Shown", "Minimap/Frame", "Status", "Score" })
             if (hud.Find(path) is { } box && box.gameObject.activeInHierarchy)
                 boxes.Add((path, RectTransform.Of(box.gameObject).worldRect));
@@ -62,8 +62,64 @@ public sealed class RivalBarJourneys : WindowJourneyTest
         Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert && PlayerCar() != null, 3000), "the season race did not load: " + LastLog());
         Assert.True(Drive(() => Racing, 60 * 20), "the season race never got under way");
 
-        var marker = EngineObject.FindObjectsOfType<Quillo.Ui.Hud.HUDProgressTracker>().Single(m => m.player && m.gameObject.activeInHierarchy);
-        var place = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPositionInfo>()!;
+        var marker = EngineObject.FindObjectsOfType<Quillo.Features.Hud.HUDProgressTracker>().Single(m => m.player && m.gameObject.activeInHierarchy);
+        WatchTheBars("1280x720-season-hud-bars", 3);
+        // The dot follows the share of the race the TRACK figure counts.
+        var track = Contexts.ui.hUDDistanceProgress.Progress;
+        Assert.True(track > 5, "the race covered only " + track + "%");
+        Assert.InRange(marker.pbr!.value * 100f, track - 3f, track + 3f);
+    }
+
+    [WindowFact]
+    public void Every_rival_bar_of_a_five_car_endless_race_stays_readable()
+    {
+        OpenWindow(1280, 720, "Quillo race");
+        StartGame();
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        ReachLevelOf(Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu.Endless);
+        ProgressCokies.Save();
+        Restart();
+        WaitForScene(GameScenes.Crossmenu, 1200);
+        Frames(30);
+        AnswerTheMenu(home: true);
+        Click("Endless");
+        Frames(10);
+        // The endless road's first stage drawn as its Sandstorm row may draw it, with four rivals on the grid (the row
+        // draws three or four), none joining later, and the warm-up's goal: a five-car race.
+        var recipe = ProgressCokies.EndlessLevelsData.GetTournament(0).GetLevelEndless(0);
+        var row = Quillo.Config.SCRDidovaConfig.Instance!.items.Single(r => r.name == "Sandstorm");
+        Assert.Equal(4, row.countEnemiesStartBeforeStart.finish);
+        recipe.scene = row.scene;
+        recipe.nameTournament = row.name;
+        recipe.enemiesType = row.classEnemiesCar;
+        recipe.usePattern = row.pattern;
+        recipe.countPlayRaceLap = Math.Max(1, row.countPlayRaceLap.start);
+        recipe.enemiesDifficle = 1;
+        recipe.task = Quillo.Config.ETypeTask.FinishPosition;
+        recipe.needTaskValue = 3;
+        recipe.enemiesBeforeStart.Clear();
+        for (var i = 0; i < 4; i++)
+            recipe.enemiesBeforeStart.Add(new ProgressCokies.EnemiesStartBeforeStart { idCar = i * 2, diffecle = 1 });
+        recipe.enemiesAfterStart.Clear();
+        ProgressCokies.Save();
+        Click("Play");
+        Frames(10);
+        Assert.True(Shows("Sandstorm"), "the endless map does not show the Sandstorm: " + string.Join(" | ", VisibleTexts()));
+        Click("Start");
+        Assert.True(RunUntil(() => FindButton("Race") != null, 120), "the garage shows no Race");
+        RaceFromTheGarage();
+        Assert.True(RunUntil(() => SceneName == row.scene && PlayerCar() != null, 3000), "the Sandstorm did not load: " + LastLog());
+        Assert.True(Drive(() => Racing, 60 * 20), "the Sandstorm never got under way");
+        Assert.Equal(4, Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.GameObj)).count);
+        WatchTheBars("1280x720-five-car-hud-bars", 3);
+    }
+
+    // Drives on, looking at the HUD every three quarters of a second: no rival bar on another or under a box, the
+    // place over the car; the picture with the most bars is kept.
+    private void WatchTheBars(string shot, int least)
+    {
+        var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPositionInfo>()!;
         var most = 0;
         var faults = new List<string>();
         for (var sample = 0; sample < 40; sample++)
@@ -90,14 +146,10 @@ public sealed class RivalBarJourneys : WindowJourneyTest
             if (bars.Count > most && faults.Count == 0)
             {
                 most = bars.Count;
-                Shoot("1280x720-season-hud-bars", "race", "QUILLO_RACE_SHOTS", 200);
+                Shoot(shot, "race", "QUILLO_RACE_SHOTS", 200);
             }
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
-        Assert.True(most >= 3, "never more than " + most + " rival bars on screen together");
-        // The dot follows the share of the race the TRACK figure counts.
-        var track = Contexts.ui.hUDDistanceProgress.Progress;
-        Assert.True(track > 5, "the race covered only " + track + "%");
-        Assert.InRange(marker.pbr!.value * 100f, track - 3f, track + 3f);
+        Assert.True(most >= least, "never more than " + most + " rival bars on screen together");
     }
 }

@@ -2,7 +2,7 @@ using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Journeys;
 
@@ -64,6 +64,11 @@ public sealed class RocketJourneys : JourneyTest
                     var lit = rival.renderGlow.renderers!.OfType<Quillo.Engine.Rendering.MeshRenderer>().SelectMany(static r => r.materials)
                         .Any(static m => m.IsKeywordEnabled(Quillo.Engine.Rendering.Material.OutlineKeyword));
                     Assert.Equal(rival == aim, lit);
+                    // The car carries the mark of what glows on it, in the glow's colour.
+                    var marker = rival.gameObj.go!.GetComponent<Quillo.Platform.Effects.GlowObject>()!;
+                    Assert.Same(rival, marker._entity);
+                    Assert.Equal(rival.renderGlow.renderers!.Length, marker.renderers.Count);
+                    Assert.Equal(rival.renderGlow.color, marker.color);
                 }
             }
             if (++sinceShot > 30 && player.hasCurrentTarget && player.currentTarget.targetEntity is { isEnabled: true }

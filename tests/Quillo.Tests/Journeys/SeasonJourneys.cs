@@ -95,7 +95,7 @@ public sealed class SeasonJourneys : JourneyTest
         Assert.True(Shows("Keep up the speed"), "the task box does not tell the day's task: " + Screen());
         Tap(Key.Escape);
         Assert.True(RunUntil(() => Shows("PAUSED"), 30), "no pause screen: " + Screen());
-        var taskLine = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPause>()!._seasonTask!;
+        var taskLine = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPause>()!._seasonTask!;
         Assert.True(taskLine.Active && taskLine._tasks.Single(t => t.Active).task == Quillo.Seasons.Config.ETypeGlobalTask.AverageSpeed,
             "the pause screen's task line does not tell the day's task: " + Screen());
         Tap(Key.Escape);
@@ -277,8 +277,25 @@ public sealed class SeasonJourneys : JourneyTest
         ClickTab("Leaderboard");
         Frames(20);
         AssertTab(GUIMultiplayerTabsController.Tabs.leaderboard);
-        Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1,
-            EngineObject.FindObjectsOfType<Quillo.Features.Tournaments.GUISeasonLeaderboardItem>().Count(row => row.gameObject.activeInHierarchy));
+        var board = EngineObject.FindObjectsOfType<Quillo.Features.Tournaments.GUISeasonLeaderboardItem>().Where(row => row.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(ProgressCokies.Config.SeasonEnemies + 1, board.Count);
+        // Its rows are drawn at their height, and the window scrolled to the player's row shows no row cut in part.
+        var window = EngineObject.FindObjectsOfType<Quillo.Features.Tournaments.GUILeaderboardScroll>().Single(s => s.gameObject.activeInHierarchy)._content!;
+        var edge = new Vector3[4];
+        window.GetWorldCorners(edge);
+        var whole = 0;
+        foreach (var row in board)
+        {
+            var rect = RectTransform.Of(row.gameObject);
+            Assert.Equal(Quillo.Features.Tournaments.SeasonLeaderboardBuilder.RowHeight, rect.rect.height, 1f);
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            var inside = corners[1].Y > edge[0].Y + 0.5f && corners[0].Y < edge[1].Y - 0.5f;
+            Assert.True(!inside || (corners[0].Y >= edge[0].Y - 0.5f && corners[1].Y <= edge[1].Y + 0.5f),
+                "the row of " + row._playerName!.text + " (" + corners[0].Y + ".." + corners[1].Y + ") is cut by the board's window (" + edge[0].Y + ".." + edge[1].Y + ")");
+            whole += inside ? 1 : 0;
+        }
+        Assert.True(whole >= 6, "the board's window shows " + whole + " rows");
         // The board's own Missions button leads back to the missions, as their tab does.
         Click("Missions");
         Frames(20);

@@ -100,7 +100,7 @@ public sealed class SettingsJourneys : JourneyTest
         var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
         Assert.True(carousel.PageCount >= 2, "the carousel has " + carousel.PageCount + " pages");
         var page = carousel.CurrentPage;
-        Assert.True(RunUntil(() => carousel.CurrentPage != page, (int)(Quillo.Content.Shop.ShopCarouselBuilder.AutoNextSeconds * 64) + 60),
+        Assert.True(RunUntil(() => carousel.CurrentPage != page, (int)(Quillo.Features.Shop.ShopCarouselBuilder.AutoNextSeconds * 64) + 60),
             "the carousel stayed on its page; window " + (Contexts.ui.hasCrossmenuWindow ? Contexts.ui.crossmenuWindow.Window.ToString() : "none") + ", focus " + Quillo.Ui.Focus.FocusManager.Current);
 
         Click("Options");

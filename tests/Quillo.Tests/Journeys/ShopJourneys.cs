@@ -105,6 +105,9 @@ public sealed class ShopJourneys : JourneyTest
         Click("Take all");
         Frames(5);
         Assert.Empty(ProgressCokies.BoxesData.toOpen);
+        // Back from the chest the shop stands where the player left it.
+        Frames(40);
+        Assert.True(LitTab() == "Chests" && SectionAtLeft("Chests"), "after the chest the shop moved to " + LitTab());
         Assert.Equal(ProgressCokies.ProgressData.musicValue, MapMusic().Volume, 3);
         var coins = Coins;
         var blueprints = ProgressCokies.CarsData.playerCars.Sum(c => c.carBlueprint);
@@ -182,7 +185,7 @@ public sealed class ShopJourneys : JourneyTest
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
             Click(">");
         Click(sale);
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIOpenCarController>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIOpenCarController>()!;
         Assert.True(RunUntil(() => window.ActiveWindow, 120), "no new-car window after the purchase: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Shows("New car!") && window._carName!.text == "Falcon", "the new-car window does not name the Falcon: " + string.Join(" | ", VisibleTexts()));
         Assert.True(Car(falcon).IsOpen);
@@ -538,7 +541,7 @@ public sealed class ShopJourneys : JourneyTest
     /// <summary>The words of the shop's lit tab.</summary>
     private static string LitTab()
     {
-        foreach (var tab in EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>())
+        foreach (var tab in EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>())
             if (tab.gameObject.activeInHierarchy && tab.Selected)
                 return tab.gameObject.GetComponentInChildren<Text>()!.text;
         return "";
@@ -547,7 +550,7 @@ public sealed class ShopJourneys : JourneyTest
     /// <summary>Whether the shop section titled <paramref name="title"/> starts at the left of the shop's view, where a tab puts it.</summary>
     private static bool SectionAtLeft(string title)
     {
-        var view = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!._shopScroll!.viewport!.worldRect;
+        var view = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!._shopScroll!.viewport!.worldRect;
         foreach (var text in EngineObject.FindObjectsOfType<Text>())
         {
             if (text.text != title || text.gameObject.name != "Title" || !text.gameObject.activeInHierarchy)
@@ -564,8 +567,8 @@ public sealed class ShopJourneys : JourneyTest
         SkipToMenu(Midday);
         var overlay = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;
         // The upper bar's coins lead into the shop at its coins, with the shop's lesson in front of them.
-        var coins = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUIButtonSelectShop>()
-            .Single(shortcut => shortcut.typeSelected == Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        var coins = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUIButtonSelectShop>()
+            .Single(shortcut => shortcut.typeSelected == Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
         Assert.NotNull(EventSystem.current!.SimulateClick(RectTransform.Of(coins.gameObject)));
         Assert.True(RunUntil(() => overlay.IsShown, 60), "no lesson on the first shop visit: " + string.Join(" | ", VisibleTexts()));
         Frames(40);
@@ -665,8 +668,8 @@ public sealed class ShopJourneys : JourneyTest
         PressAt(other.gameObject);
         Frames(20);
         Assert.False(overlay.IsShown, "the lesson stayed over the chest the player pressed");
-        Assert.True(Quillo.Ui.Shop.ShopModalWindow.Top is Quillo.Ui.Shop.GUIShopConfirmBoxWindow or Quillo.Ui.Shop.GUIPurchaseWindow,
-            "the wooden chest's purchase did not open: " + Quillo.Ui.Shop.ShopModalWindow.Top + " | " + string.Join(" | ", VisibleTexts()));
+        Assert.True(Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.GUIShopConfirmBoxWindow or Quillo.Features.Shop.GUIPurchaseWindow,
+            "the wooden chest's purchase did not open: " + Quillo.Features.Shop.ShopModalWindow.Top + " | " + string.Join(" | ", VisibleTexts()));
         Assert.False(ProgressCokies.RefreshData.freeRewards.free);
         Assert.False(Progress.raceTutorial.showShopFreeChest);
         Tap(Key.Escape);

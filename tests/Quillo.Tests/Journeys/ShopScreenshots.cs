@@ -25,7 +25,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
     // A press on the shop's tab that reads <paramref name="label"/>.
     private void PressTab(string label)
     {
-        var tab = EngineObject.FindObjectsOfType<Quillo.Ui.Shop.GUITabShopItem>()
+        var tab = EngineObject.FindObjectsOfType<Quillo.Features.Shop.GUITabShopItem>()
             .FirstOrDefault(t => t._btn is { } b && b.gameObject.activeInHierarchy && b.GetComponentsInChildren<Text>().Any(x => x.text.Trim() == label));
         Assert.True(tab != null, "no shop tab " + label);
         var hit = PressAt(tab!._btn!.gameObject);
@@ -36,7 +36,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
     // The lit tab's section starts at the view's left edge, or (at the end of the scroll) lies wholly in view.
     private static void LitSectionIsOnShow()
     {
-        var scroll = EngineObject.FindObjectOfType<Quillo.Ui.Shop.GUIShopSlideScroll>()!;
+        var scroll = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!;
         var lit = scroll.SelectedSection();
         Assert.NotNull(lit);
         var view = scroll._shopScroll!.viewport!.worldRect;
@@ -95,20 +95,40 @@ public sealed class ShopScreenshots : WindowJourneyTest
             Click("Buy");
             Frames(30);
             Shoot("chest-open");
+            // The secret prize taken too: every card of the chest, the secret one with them, stands on the screen.
             Assert.True(RunUntil(() =>
             {
                 if (FindButton("Take all") is not null)
                     return true;
                 if (FindButton("Take") is not null)
                     Click("Take");
+                else if (FindButton("Take it free") is not null)
+                    Click("Take it free");
+                else if (FindButton("Take it (VIP)") is not null)
+                    Click("Take it (VIP)");
                 else if (FindButton("Skip") is not null)
                     Click("Skip");
                 else
                     Tap(Key.Enter);
                 return false;
             }, 40));
+            Frames(20);
+            var screen = RectTransform.Of(EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.gameObject).rootCanvas!;
+            var edges = RectTransform.Of(screen.gameObject).worldRect;
+            var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
+            Assert.True(cards.Count >= 6, "the summary shows " + cards.Count + " cards");
+            foreach (var card in cards)
+            {
+                var box = RectTransform.Of(card.gameObject).worldRect;
+                Assert.True(box.xMin >= edges.xMin && box.xMax <= edges.xMax, $"a prize card stands at {box}, past the screen's edges {edges}");
+            }
             Shoot("chest-prizes");
             Click("Take all");
+            Frames(40);
+            // Back from the chest the shop stands where the player left it, the focus on one card only.
+            Shoot("after-chest");
+            Assert.Equal(Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Chest,
+                EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopSlideScroll>()!.SelectedSection()?.type);
             Tap(Key.Escape);
             Frames(20);
             // The shop goes back to the screen before it; the mode lessons left the arena list there. Home, the next

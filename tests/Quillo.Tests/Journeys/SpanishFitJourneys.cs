@@ -5,8 +5,8 @@ using Quillo.Engine.UI;
 namespace Quillo.Tests.Journeys;
 
 /// <summary>
-/// A new player who turns the game to Spanish walks the screens between the races (the menu, the garage, the shop's
-/// tabs, the options' tabs); on each every label on show is measured with the game's own font and must stand whole in
+/// A new player who turns the game to Spanish walks the screens between the races (the menu, the garage and its car
+/// set, the shop's tabs, the options' tabs), late in the evening when the timers read minutes and seconds; on each every label on show is measured with the game's own font and must stand whole in
 /// its box. With QUILLO_SPANISH_SHOTS set to a folder each screen's picture is kept there.
 /// </summary>
 public sealed class SpanishFitJourneys : WindowJourneyTest
@@ -71,7 +71,8 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         _size = (spanish ? "es-" : "en-") + width + "x" + height;
         var (garage, shop, options) = spanish ? ("Garaje", "Tienda", "Opciones") : ("Garage", "Shop", "Options");
         OpenWindow(width, height, "Quillo en español");
-        StartGame();
+        // Late in the evening: the timers to the next day read minutes and seconds, their longest kind of text.
+        StartGame(LateEvening);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
         // The language, as a player chooses it: Options, the language row, the next language, RESTART.
@@ -93,6 +94,11 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         Frames(40);
         AnswerTheGarage();
         Measure("garage");
+        // The car set's slots: each part's stat, its price, the level that opens it and the crystals that open it now.
+        Click(spanish ? "Mejoras" : "Upgrades");
+        Frames(10);
+        ClickTab(spanish ? "Conjunto" : "Car set");
+        Measure("garage-carset");
         GoHome();
 
         Click(shop);
@@ -124,6 +130,8 @@ public sealed class SpanishFitJourneys : WindowJourneyTest
         Measure("options-key-swapped");
         Assert.True(_overflows.Count == 0, string.Join("\n", _overflows));
     }
+
+    private static readonly DateTime LateEvening = new(2024, 6, 5, 23, 8, 44, DateTimeKind.Utc);
 
     private void Taps(Key key, int count)
     {

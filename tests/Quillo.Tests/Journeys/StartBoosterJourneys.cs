@@ -7,10 +7,9 @@ using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Seasons.Screens.Events;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;
-using Quillo.Content.Hud;
 using Rl = Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 

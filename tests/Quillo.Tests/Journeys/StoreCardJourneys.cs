@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;
@@ -123,6 +123,40 @@ public sealed class StoreCardJourneys : JourneyTest
         Click("To the shop");
         Frames(5);
         Assert.True(Quillo.Features.BattlePass.GUIBattlePassBuyWindowController.IsOpen, string.Join(" | ", VisibleTexts()));
+    }
+
+    [Fact]
+    public void The_shops_store_sells_the_advert_removal_until_it_is_bought_and_not_after()
+    {
+        ToTheMenu(Midday);
+        Click("Shop");
+        Frames(40);
+        GUIShopItemIAPADS? Card() => EngineObject.FindObjectsOfType<GUIShopItemIAPADS>()
+            .FirstOrDefault(c => c.Sku == Vantrel.Purchasing.InAppWrapper.NoAdsSku && c.gameObject.activeInHierarchy);
+        Assert.True(RunUntil(() => Card() is { _price.text: "FREE" }, 120), "no advert removal in the store: " + string.Join(" | ", VisibleTexts()));
+        var card = Card()!;
+        Assert.Equal("No adverts", card._names!.text);
+        Assert.False(Progress.disableInterstitial);
+
+        // Its section's tab brings it into view.
+        var scroll = card.GetComponentInParent<GUIShopSlideScroll>(true)!;
+        var tab = scroll._sliderOpenObject.First(o => card.transform.IsChildOf(o.goObject!)).tabObject!;
+        Click(tab.GetComponentInChildren<Quillo.Engine.UI.Text>()!.text);
+        Frames(40);
+        Click("No adverts");
+        Frames(3);
+        Assert.True(Progress.disableInterstitial);
+        Assert.Null(Card());
+        Click("OK");
+        Frames(10);
+
+        // The shop opened again sells it no more.
+        Click("Back");
+        Frames(30);
+        Assert.Null(EngineObject.FindObjectOfType<GUIShopController>() is { } open && open.gameObject.activeInHierarchy ? open : null);
+        Click("Shop");
+        Frames(40);
+        Assert.Null(Card());
     }
 
     [Fact]

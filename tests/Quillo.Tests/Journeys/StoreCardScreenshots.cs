@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Tests.Journeys;

@@ -91,7 +91,7 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(120);
         Assert.True(Shows("VICTORY") && !Shows("DEFEAT"), "the race was lost: " + string.Join(" | ", VisibleTexts()));
         // The place the race screen shows at the line is the one the result pays for.
-        var hudPlace = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text;
+        var hudPlace = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text;
         var paidPlace = VisibleTexts().FirstOrDefault(static t => t.StartsWith("Finished in place ", StringComparison.Ordinal));
         var place = paidPlace?["Finished in place ".Length..] ?? (Shows("Finished first") ? "1" : null);
         if (place != null)
@@ -253,7 +253,7 @@ public sealed class TournamentJourneys : JourneyTest
 
     private (string Kills, int Rivals, int Left) Verdict()
     {
-        var kills = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDKilledCounter>()?._counter?.text ?? "";
+        var kills = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDKilledCounter>()?._counter?.text ?? "";
         var rivals = Contexts.game.hasArenaEnemies ? Contexts.game.arenaEnemies.waves!.SelectMany(w => w.entities!).ToList() : new List<GameEntity>();
         return (kills, rivals.Count, rivals.Count(r => !r.isDead));
     }
@@ -365,7 +365,7 @@ public sealed class TournamentJourneys : JourneyTest
         // Victory came with every rival of both waves wrecked, each counted on the HUD.
         Assert.True(_verdict.Rivals >= 2, "the fight's waves held " + _verdict.Rivals + " rivals");
         Assert.Equal(0, _verdict.Left);
-        Assert.Equal(Quillo.Ui.Hud.HudText.Number(_verdict.Rivals), _verdict.Kills);
+        Assert.Equal(Quillo.Features.Hud.HudText.Number(_verdict.Rivals), _verdict.Kills);
         Assert.True(rams > 0, "no rammer of the arena ever struck the player's car nose first");
 
         var tutorial = ProgressCokies.ArenaData.GetTournament(GUIArenaTutorialTournamentItem.TutorialId);
@@ -726,7 +726,7 @@ public sealed class TournamentJourneys : JourneyTest
         Drive(() => false, 60 * 15);
 
         // A rival's rocket takes all the car has left; the player gives up the revive.
-        var place = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDPosition>()!._text!.text.Split('/')[0];
+        var place = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDPosition>()!._text!.text.Split('/')[0];
         var coins = ProgressCokies.ShopData.Money;
         var car = PlayerCar()!;
         Contexts.game.CreateEntity().AddDamage(Quillo.Ecs.Game.ETypeDamage.Rocket, car.health.value + 1f, car);
@@ -736,7 +736,7 @@ public sealed class TournamentJourneys : JourneyTest
         Frames(90);
 
         // The window tells this race: its verdict, its task and the place the car was wrecked in.
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
         Assert.True(Shows("DEFEAT") && !Shows("VICTORY"), string.Join(" | ", VisibleTexts()));
         Assert.Equal("Finish in the top 3", window._tasks!.ShownText);
         Assert.True(Shows("Finish in the top 3") && !Shows("Finish first"), "the window does not show this race's task: " + string.Join(" | ", VisibleTexts()));
@@ -807,7 +807,7 @@ public sealed class TournamentJourneys : JourneyTest
         Click("Customise");
         Click("Skins");
         Frames(5);
-        var skins = EngineObject.FindObjectOfType<Quillo.Ui.Garage.GUIGarageCustomizationTextureController>(true)!;
+        var skins = EngineObject.FindObjectOfType<Quillo.Features.Garage.GUIGarageCustomizationTextureController>(true)!;
         var vinyl = skins.Cells.First(c => c.Active && c.Config?.typeReward == Quillo.Progress.ETypeRewards.carSkin_62);
         // The arrow keys walk the list (it scrolls along) to the vinyl; Space presses it.
         var events = Quillo.Engine.UI.EventSystem.current!;

@@ -144,7 +144,7 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Garage, 120), "Enter on the fight led to " + State);
         AnswerTheGarage();
-        if (SceneName == GameScenes.Crossmenu && EngineObject.FindObjectOfType<Quillo.Ui.Garage.GarageLoadScene>() is not { Starting: true })
+        if (SceneName == GameScenes.Crossmenu && EngineObject.FindObjectOfType<Quillo.Features.Garage.GarageLoadScene>() is not { Starting: true })
         {
             SelectByArrows("Race");
             Tap(Key.Enter);
@@ -189,7 +189,7 @@ public sealed class TournamentKeysJourneys : WindowJourneyTest
         var box = EndlessTournaments.Record(0).GetRewardEndless(reward.indexReward);
         var coins = ProgressCokies.ShopData.Money;
         Assert.True(RunUntil(() => box.takeStandart, 60), "Enter did not take the reward: " + Screen);
-        var stage = EngineObject.FindObjectOfType<Quillo.Ui.Shop.BoxRewardController>();
+        var stage = EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>();
         for (var i = 0; i < 30 && stage is { ShowBox: true }; i++)
         {
             Frames(40);

@@ -103,6 +103,50 @@ public sealed class TutorialJourneys : JourneyTest
     }
 
     [Fact]
+    public void A_player_who_barely_steers_keeps_off_the_barrier_through_the_first_third_of_the_tutorial()
+    {
+        Start();
+        // The car drives itself (the stored auto acceleration); the player only answers each lesson with its key and
+        // otherwise lets go of the steering, so the lane hold keeps the car along the road, clear of the barrier.
+        var answers = new (string Hint, Key Answer)[]
+        {
+            ("Welcome to your first race!", Key.Enter), ("Steer right", Key.D), ("Steer left", Key.A), ("Burn nitro", Key.W),
+            ("Fire a rocket", Key.X), ("A rocket is coming!", Key.Z), ("Your ultimate is ready", Key.Space),
+        };
+        var road = Contexts.backEnd.track.track!;
+        var worst = 0f;
+        var worstAt = 0f;
+        Steering = () => 0;
+        try
+        {
+            Assert.True(Drive(() =>
+            {
+                foreach (var (hint, key) in answers)
+                    if (Shows(hint))
+                    {
+                        Frames(100);
+                        Hold(key, 10);
+                        RunUntil(() => !Shows(hint), 60);
+                    }
+                var car = PlayerCar()!.gameObj.goTransform!.position;
+                var off = MathF.Abs(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, car));
+                if (off > worst)
+                {
+                    worst = off;
+                    worstAt = Along;
+                }
+                return Along > road.Length / 3f;
+            }, 60 * 180), "the car never got through the first third: " + CarState());
+        }
+        finally
+        {
+            Steering = null;
+        }
+        Assert.True(worst <= Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.MostLane + 1f,
+            "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
+    }
+
+    [Fact]
     public void A_new_player_who_skips_the_tutorial_from_its_pause_screen_is_taken_to_the_menu_for_good()
     {
         Start();

@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Journeys;
 

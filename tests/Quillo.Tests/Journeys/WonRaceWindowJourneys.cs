@@ -78,7 +78,7 @@ public sealed class WonRaceWindowJourneys : JourneyTest
         Assert.True(Shows("VICTORY"), "Dust Run was not won: " + Screen);
         Assert.True(RunUntil(() => SelectedWords.StartsWith("CLAIM", StringComparison.Ordinal), 30),
             "the result window opened with \"" + SelectedWords + "\" selected");
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Hud.HUDFinishWindow>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Hud.HUDFinishWindow>()!;
         var sum = window._sumTotalReward;
         Assert.True(sum > 0, "a won Dust Run pays nothing");
         var coins = ProgressCokies.ShopData.Money;

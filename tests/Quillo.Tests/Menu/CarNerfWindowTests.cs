@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;
@@ -89,7 +89,7 @@ public sealed class CarNerfWindowTests : MenuTest
             return rect.yMin >= view.yMin - 0.5f && rect.yMax <= view.yMax + 0.5f;
         }
         // The first five show; the last lies past the list's foot until the list is scrolled.
-        Assert.True(window._items.Take(Quillo.Content.Garage.CarNerfWindowBuilder.VisibleRows).All(Shown));
+        Assert.True(window._items.Take(Quillo.Features.Garage.CarNerfWindowBuilder.VisibleRows).All(Shown));
         Assert.False(Shown(window._items[^1]));
         Keys.Press(Quillo.Engine.Input.Key.PageDown);
         Frames(90);

@@ -1,5 +1,5 @@
 using Quillo.Engine.Input;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Menu;
 

@@ -107,7 +107,7 @@ public sealed class CommonWindowsTests : MenuTest
         Assert.Contains("3/10", VisibleTexts());
         Assert.Contains("Blueprints", VisibleTexts());
         Assert.DoesNotContain("Coins", VisibleTexts());
-        var scrolls = new List<Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern>();
+        var scrolls = new List<Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern>();
         var listener = Contexts.ui.CreateEntity();
         listener.AddAnyShopScrollToPanelListener(new ScrollRecorder(scrolls));
 
@@ -120,7 +120,7 @@ public sealed class CommonWindowsTests : MenuTest
         Assert.False(window.ActiveWindow);
         Assert.Contains(ETypeCrossmenu.Shop, states);
         hub.Destroy();
-        Assert.Equal(new[] { Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint }, scrolls);
+        Assert.Equal(new[] { Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.CarBlueprint }, scrolls);
         listener.Destroy();
     }
 
@@ -199,11 +199,11 @@ public sealed class CommonWindowsTests : MenuTest
 
     private sealed class ScrollRecorder : IAnyShopScrollToPanelListener
     {
-        private readonly List<Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern> _log;
+        private readonly List<Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern> _log;
 
-        public ScrollRecorder(List<Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern> log) => _log = log;
+        public ScrollRecorder(List<Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern> log) => _log = log;
 
-        public void OnAnyShopScrollToPanel(UiEntity entity, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern type) => _log.Add(type);
+        public void OnAnyShopScrollToPanel(UiEntity entity, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern type) => _log.Add(type);
     }
 
     // The words on screen: every active text of every active canvas.

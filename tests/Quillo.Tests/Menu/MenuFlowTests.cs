@@ -72,7 +72,7 @@ public sealed class MenuFlowTests : MenuTest
         Assert.Equal(chapter.missions[1].idMission, global.mainMission.idLevel);
         Assert.Equal(ETypeCrossmenu.Garage, State);
 
-        var garage = Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage);
+        var garage = Window<Quillo.Features.Garage.GarageLoadScene>(ETypeCrossmenu.Garage);
         Click(garage._btnStart);
         Assert.True(RunUntil(() => global.hasSceneLoad, 64));
         Assert.Equal(chapter.missions[1].levelConfig!.sceneName, global.sceneLoad.scene);

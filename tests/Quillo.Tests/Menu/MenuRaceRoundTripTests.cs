@@ -25,7 +25,7 @@ public sealed class MenuRaceRoundTripTests : MenuTest
         Click(Window<GUIChapterMissionMapController>(ETypeCrossmenu.ChapterMissions).Briefing!._startMission);
         var scene = Contexts.global.missionAndSave.config!.sceneName!;
         Frames(6);
-        Click(Window<Quillo.Ui.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
+        Click(Window<Quillo.Features.Garage.GarageLoadScene>(ETypeCrossmenu.Garage)._btnStart);
 
         var global = Contexts.global;
         Assert.True(RunUntil(() => global.hasSceneLoad && global.sceneLoad is { type: ETypeSceneLoad.Idle } load && load.scene == scene));

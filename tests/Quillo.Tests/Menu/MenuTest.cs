@@ -24,11 +24,12 @@ public abstract class MenuTest : GameTest
         var progress = ProgressCokies.ProgressData;
         progress.stars = 0;
         progress.showLvl = 1;
-        // The menu's greeting, the first-visit lessons of the career and the achievements and the garage's race lesson
-        // are behind them; the tests of those bring them back.
+        // The menu's greeting, the first-visit lessons of the career, the chapter map and the achievements and the
+        // garage's race lesson are behind them; the tests of those bring them back.
         progress.raceTutorial = new ProgressCokies.RaceTutorial
         {
             showCrossmenuCarrer = true, showStartButton = true, showChapterSelect = true, showAchievementTutorial = true,
+            showMainMission = true,
         };
         // So has the day's offer window; the tests of that window bring it back.
         ProgressCokies.RefreshData.iapItems.showWindow = true;

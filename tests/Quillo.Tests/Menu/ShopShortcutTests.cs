@@ -1,8 +1,8 @@
 using Quillo.Engine;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
-using Slide = Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern;
+using Slide = Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern;
 
 namespace Quillo.Tests.Menu;
 

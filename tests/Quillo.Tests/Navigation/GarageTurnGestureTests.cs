@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Vehicle;
 

@@ -5,7 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Tests.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;

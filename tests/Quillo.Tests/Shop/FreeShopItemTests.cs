@@ -110,7 +110,7 @@ public sealed class FreeShopItemTests : IDisposable
         Assert.Equal(1, _world.Sink.Count(Quillo.Engine.Logging.LogLevel.Error, "free ads not found"));
     }
 
-    private static int ShopBuyFreeItemSystemViews() => Quillo.Ui.Shop.ShopBuyFreeItemSystem.CountVideoBox;
+    private static int ShopBuyFreeItemSystemViews() => Quillo.Features.Shop.ShopBuyFreeItemSystem.CountVideoBox;
 
     [Fact]
     public void The_weekly_box_claimed_on_a_sunday_opens_again_the_next_sunday()
@@ -119,7 +119,7 @@ public sealed class FreeShopItemTests : IDisposable
         var o = new Quillo.Engine.SceneObject("Week box");
         o.SetActive(false);
         var button = o.AddComponent<Quillo.Engine.UI.Button>();
-        var card = o.AddComponent<Quillo.Ui.Shop.GUIShopItemWeekBox>();
+        var card = o.AddComponent<Quillo.Features.Shop.GUIShopItemWeekBox>();
         card._btnSelect = button;
         o.SetActive(true);
         ProgressCokies.ProgressData.weekShopBox.nextDayReset = new DateTime(2024, 6, 9);

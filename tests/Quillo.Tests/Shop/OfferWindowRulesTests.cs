@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Tests.Config;
 using Quillo.Ui.Offers;
@@ -64,7 +64,7 @@ public sealed class OfferWindowRulesTests : IDisposable
     {
         // A new player is far from the season's level: the pass is not offered, but the day's offer is spent.
         Daily.idIap = GUIShopSpecialOfferWindow.INDEX_BATTLEPASS_OFFER;
-        Assert.False(Quillo.Ui.Shop.GUIShopCrossmenuController.ShowBattlePass);
+        Assert.False(Quillo.Features.Shop.GUIShopCrossmenuController.ShowBattlePass);
         Assert.False(_window.ShowDailyOffer());
         Assert.True(Daily.showWindow);
         Assert.False(_window.HasVisibleDailyOffer);

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Shop;
 

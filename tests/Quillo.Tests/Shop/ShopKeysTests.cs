@@ -1,9 +1,8 @@
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
 
 namespace Quillo.Tests.Shop;
 

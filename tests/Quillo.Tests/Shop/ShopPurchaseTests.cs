@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Shop;
 

@@ -1,8 +1,7 @@
 using Quillo.Config;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
 using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;
@@ -41,7 +40,8 @@ public sealed class ShopScreenTests : IDisposable
         }
         var rotation = ProgressCokies.RefreshData.shopItem;
         Assert.Equal(expected + rotation.showCarBlueprint.Count + rotation.showBodyKit.Count, cards);
-        Assert.Equal(ShopScreenBuilder.StoreProducts.Length, shop.StoreItems.Count);
+        // The store's products and the advert removal, not yet bought.
+        Assert.Equal(ShopScreenBuilder.StoreProducts.Length + 1, shop.StoreItems.Count);
         Assert.Contains("Shop: Entry To Shop=01", _world.Events);
 
         shop.ActiveWindow = false;

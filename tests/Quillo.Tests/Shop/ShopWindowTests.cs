@@ -1,7 +1,6 @@
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
 
 namespace Quillo.Tests.Shop;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.Storage;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Tests.Config;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 
 namespace Quillo.Tests.Shop;

@@ -1,10 +1,9 @@
 using Quillo.Config;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
 using Vantrel.Purchasing;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
 

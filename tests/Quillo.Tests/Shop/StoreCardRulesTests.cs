@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
 using Quillo.Features.Settings;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Tests.Shop;
 

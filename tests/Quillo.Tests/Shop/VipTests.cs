@@ -1,4 +1,4 @@
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
 using Quillo.Ui.Vip;

@@ -4,9 +4,9 @@ using Quillo.Gameplay.Rules.Finish;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
-using EType = Quillo.Ui.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
+using EType = Quillo.Features.Hud.HUDGamePlayTutorialController.ETypeHUDTutorial;
 
 namespace Quillo.Tests.Tutorial;
 

@@ -1,4 +1,4 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Engine.Input;
@@ -6,7 +6,6 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Tests.Hud;
 using Quillo.Tests.Progress;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Hud;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 
 namespace Quillo.Tests.Tutorial;

@@ -1,4 +1,4 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Input;
@@ -6,7 +6,6 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
-using Quillo.Ui.Hud;
 using EState = Quillo.Ecs.Global.GameStateComponent.eGameState;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 

@@ -1,4 +1,4 @@
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.UI;
@@ -20,7 +20,7 @@ public sealed class RaceHudTutorialTests : HudTest
         var hud = RaceHudBuilder.Build();
         var clock = new TutorialClock(() => Frame, () => 1f);
         var active = new ActiveTutorialSystem(Contexts, clock);
-        var prompts = hud.Canvas.GetComponentInChildren<Ui.Hud.HUDTutorialController>()!;
+        var prompts = hud.Canvas.GetComponentInChildren<Quillo.Features.Hud.HUDTutorialController>()!;
         Assert.Equal(Enum.GetValues<Kind>().Length, prompts._items.Count);
 
         foreach (var type in Enum.GetValues<Kind>())

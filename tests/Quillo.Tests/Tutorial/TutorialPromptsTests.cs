@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Tests.Hud;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;
 
 namespace Quillo.Tests.Tutorial;

@@ -6,7 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Fire;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Ultimates;
 

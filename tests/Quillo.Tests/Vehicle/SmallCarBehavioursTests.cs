@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Ecs.Garage;
+using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Vehicle;

@@ -3,7 +3,7 @@ using Quillo.Engine.Animation;
 using Quillo.Engine.Logging;
 using Quillo.Engine.UI;
 using Quillo.Tests.Core;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ui.Widgets;
 
 namespace Quillo.Tests.Widgets;

@@ -1,4 +1,4 @@
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Features.BattlePass;
 

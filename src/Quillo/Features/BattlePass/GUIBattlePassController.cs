@@ -150,7 +150,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
             return;
         }
         ActiveWindow = false;
-        var ui = Quillo.Ui.Shop.ShopSignals.Contexts.ui;
+        var ui = Quillo.Features.Shop.ShopSignals.Contexts.ui;
         var previous = CrossmenuController.ETypeCrossmenu.Crossmenu;
         if (ui.hasCrossmenuWindow && ui.crossmenuWindow.PreviousWindows is { Count: > 0 } stack)
             previous = stack.Pop();
@@ -193,7 +193,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
         _bShowCurrentRewardLeft?.onClick.AddListener(ShowCurrentReward);
         _bShowCurrentRewardRight?.onClick.AddListener(ShowCurrentReward);
         _bChangeSeason?.onClick.AddListener(ChangeSeason);
-        _listener = Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity();
+        _listener = Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity();
         _listener.AddAnyUpdateBattlePassProgressListener(this);
         ListenForRequests();
         BindRows();
@@ -289,7 +289,7 @@ public class GUIBattlePassController : GUIModalWindow, IAnyUpdateBattlePassProgr
     private void ShowFromStart()
     {
         Refresh();
-        var temporary = Quillo.Ui.Shop.ShopSignals.Contexts.temporary;
+        var temporary = Quillo.Features.Shop.ShopSignals.Contexts.temporary;
         if (temporary.isSeasonBoughtBattlePass)
         {
             // The pass was bought from a store offer while the screen was closed.

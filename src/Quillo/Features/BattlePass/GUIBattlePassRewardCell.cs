@@ -3,7 +3,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Features.BattlePass;
 
@@ -103,7 +103,7 @@ public class GUIBattlePassRewardCell : Behaviour
     public void RaiseLockHint(bool ownsPass)
     {
         var hint = LockHint(Claim == BattlePassClaim.AlreadyReceived, Premium, ownsPass);
-        Quillo.Ui.Shop.ShopSignals.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, 0, 0);
+        Quillo.Features.Shop.ShopSignals.Contexts.ui.CreateEntity().AddCrossmenuLockItem(transform.position, hint, 0, 0);
     }
 
     private static readonly Color FreeReady = new(0x2A / 255f, 0x33 / 255f, 0x45 / 255f);

@@ -139,8 +139,8 @@ public class GUIPremiumBattlePassDescription : Behaviour
         return text.ToString();
     }
 
-    /// <summary>The key of the word form for <paramref name="count"/> (<see cref="Quillo.Ui.Shop.GUIShopItemPrem.WordForm"/>).</summary>
-    public static string CountedKey(string key, int count) => Quillo.Ui.Shop.GUIShopItemPrem.WordForm(count) switch
+    /// <summary>The key of the word form for <paramref name="count"/> (<see cref="Quillo.Features.Shop.GUIShopItemPrem.WordForm"/>).</summary>
+    public static string CountedKey(string key, int count) => Quillo.Features.Shop.GUIShopItemPrem.WordForm(count) switch
     {
         1 => key + "_1",
         2 => key + "_2-4",

@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Achievements;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -41,7 +41,7 @@ public static class AchievementsBuilder
         var markers = new SceneObject[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
-            var (tab, marker) = Quillo.Content.Garage.GarageWidgets.Tab(panel, tabs[i], T(tabs[i]), group,
+            var (tab, marker) = Quillo.Features.Garage.GarageWidgets.Tab(panel, tabs[i], T(tabs[i]), group,
                 new Vector2(40f + i * (TabWidth + 16f), -32f), new Vector2(TabWidth, 72f));
             window._toggles.Add(tab);
             markers[i] = marker;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Menu;

@@ -41,7 +41,7 @@ public sealed class CommonWindows : Behaviour
     public FeatureNotAvailable? _notAvailable;
     public NoInternetConnectWindow? _noInternet;
     public GUIDescriptionWindow? _description;
-    public Quillo.Ui.Shop.GUIPurchaseReceiptWindow? _purchaseReceipt;
+    public Quillo.Features.Shop.GUIPurchaseReceiptWindow? _purchaseReceipt;
     public CreditsWindow? _credits;
     public PrivacyPolicyWindow? _privacy;
     public GDPRWindow? _gdpr;

@@ -79,7 +79,7 @@ public static class CommonWindowsBuilder
     // What a store purchase gave: its name, then up to four things, each a picture and its words, and OK.
     private static void PurchaseReceipt(RectTransform layer, CommonWindows windows)
     {
-        var (window, panel) = Dialog<Quillo.Ui.Shop.GUIPurchaseReceiptWindow>(layer, "Purchase receipt", new Vector2(960f, 640f));
+        var (window, panel) = Dialog<Quillo.Features.Shop.GUIPurchaseReceiptWindow>(layer, "Purchase receipt", new Vector2(960f, 640f));
         Label(panel, "Caption", "You got", 30f, TextAnchor.MiddleCenter, UiFactory.Accent,
             new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(864f, 44f), pivotY: 1f);
         window._title = Label(panel, "Title", "", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,

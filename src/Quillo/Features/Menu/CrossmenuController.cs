@@ -504,7 +504,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
 
     // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
     private static bool PanelCovered() =>
-        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Ui.Shop.ShopModalWindow.Top is not null
+        Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Features.Shop.ShopModalWindow.Top is not null
         || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
         || EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
 
@@ -600,7 +600,28 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
                 Contexts.ui.ReplaceCrossmenuWindow(fallback, stack, null);
             return;
         }
+        if (window == ETypeCrossmenu.Achievement)
+            AnnounceAchievementsWindow();
         Show(window);
+    }
+
+    // Whether the achievements window has been handed to the menu's 3D cameras.
+    private bool _achievementsAnnounced;
+
+    // The achievements window covers the menu: on its first opening the menu's 3D cameras are told to stop drawing
+    // their scene while it is open.
+    private void AnnounceAchievementsWindow()
+    {
+        if (_achievementsAnnounced)
+            return;
+        foreach (var item in _modalWindow)
+        {
+            if (item.type != ETypeCrossmenu.Achievement || item.window == null)
+                continue;
+            _achievementsAnnounced = true;
+            Contexts.ui.CreateEntity().AddCrossMenuCameraFarAddWindow(item.window.gameObject);
+            return;
+        }
     }
 
     private void Show(ETypeCrossmenu state)

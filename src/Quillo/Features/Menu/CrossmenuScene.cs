@@ -101,7 +101,7 @@ public static class CrossmenuScene
         // The lobby is hidden at the start; the canvas, which is not, takes its requests for it.
         canvas.gameObject.AddComponent<WindowListenerInitializer>()._playerSearchWindow = lobby;
         hub._tutorialOverlay = true;
-        hub._youTubeOffer = Quillo.Content.Shop.VideoOfferBuilder.Build(canvas);
+        hub._youTubeOffer = Quillo.Features.Shop.VideoOfferBuilder.Build(canvas);
         hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.
@@ -207,8 +207,8 @@ public static class CrossmenuScene
         chips.childControlHeight = true;
         bar._coinsTxt = Chip(right, "Coins", Coins);
         bar._premTxt = Chip(right, "Crystals", Crystals, 180f);
-        ShopShortcut(bar._coinsTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
-        ShopShortcut(bar._premTxt, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
+        ShopShortcut(bar._coinsTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Coins);
+        ShopShortcut(bar._premTxt, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern.Subscription);
         var tokens = Chip(right, "Tokens", Tokens, 180f);
         bar._tokenTxt = tokens;
         bar._eventMoney = tokens.transform.parent?.gameObject;
@@ -287,7 +287,7 @@ public static class CrossmenuScene
         var button = mark.gameObject.AddComponent<Button>();
         button.targetGraphic = mark;
         var icon = UiFactory.Create("Icon", mark).gameObject.AddComponent<RawImage>();
-        icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(glyph);
+        icon.texture = Quillo.Features.Shop.ShopArt.Glyph(glyph);
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52f, 52f));
         var dot = UiFactory.Panel(mark, "Marker", UiFactory.Negative, 12f);
@@ -311,7 +311,7 @@ public static class CrossmenuScene
         var spot = note.gameObject.AddComponent<Quillo.Ui.Widgets.NarrowWindowSpot>();
         spot.narrowPosition = new Vector2(-16f, -(-MainPanelBuilder.CarouselPosition.Y - Margin - BarHeight) - 16f);
         var icon = UiFactory.Create("Icon", note).gameObject.AddComponent<RawImage>();
-        icon.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Trophy);
+        icon.texture = Quillo.Features.Shop.ShopArt.Glyph(IconGlyph.Trophy);
         icon.raycastTarget = false;
         icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(72f, 72f));
         Label(note, "Caption", T("Achievement reached!"), 30f, TextAnchor.MiddleLeft, UiFactory.Accent,
@@ -344,7 +344,7 @@ public static class CrossmenuScene
     }
 
     // A currency counter is also the way to the shop's packs of that currency: a "+" over the whole counter.
-    private static void ShopShortcut(Text count, Quillo.Ui.Shop.GUIShopSlideScroll.ETypeSlidePattern panel)
+    private static void ShopShortcut(Text count, Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern panel)
     {
         var chip = RectTransform.Of(count.transform.parent!.gameObject);
         var cover = UiFactory.Panel(chip, "To the shop", new Color(1f, 1f, 1f, 0f), 36f);
@@ -355,7 +355,7 @@ public static class CrossmenuScene
         plus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(32f, 56f));
         plus.raycastTarget = false;
         count.rectTransform.Stretch(64f, 0f, 44f);
-        var shortcut = cover.gameObject.AddComponent<Quillo.Ui.Shop.GUIButtonSelectShop>();
+        var shortcut = cover.gameObject.AddComponent<Quillo.Features.Shop.GUIButtonSelectShop>();
         shortcut._btn = button;
         shortcut.typeSelected = panel;
     }
@@ -514,7 +514,7 @@ public static class CrossmenuScene
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(900f, 36f));
         briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(1000f, 56f));
-        briefing._taskAndValues = Quillo.Content.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        briefing._taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(1000f, 44f)));
         briefing._starMissionValue = briefing._taskAndValues.gameObject;
         var xp = UiFactory.Create("Xp", panel);

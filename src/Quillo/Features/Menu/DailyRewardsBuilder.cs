@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Ui.Rewards;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Menu;
@@ -192,7 +192,7 @@ public static class DailyRewardsBuilder
             new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 24f));
         var rect = UiFactory.Create("Bar", holder);
         rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 14f));
-        var bar = Quillo.Content.Shop.ChestScreenBuilder.BlueprintSlider(rect, holder, counter);
+        var bar = Quillo.Features.Shop.ChestScreenBuilder.BlueprintSlider(rect, holder, counter);
         holder.gameObject.SetActive(false);
         return bar;
     }

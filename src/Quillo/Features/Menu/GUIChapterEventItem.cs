@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using ETypeHelp = Quillo.Config.SCRRaceHelpConfig.ETypeHelp;
 
 namespace Quillo.Features.Menu;

@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Features.Menu;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
+using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Ui.Rewards;
 using Quillo.Features.Tournaments;
@@ -15,7 +16,8 @@ namespace Quillo.Features.Menu;
 /// open them, the first mission not yet won chosen on opening (or the first reward waiting to be taken), the start
 /// that records the mission for the race and moves the menu on to the garage, and the taking of a reward.
 /// </summary>
-public sealed class GUIChapterMissionMapController : GUIMapControllerBase
+public sealed class GUIChapterMissionMapController : GUIMapControllerBase, IAnyGUITutorialCompleteListener,
+    IGUITutorialClosedListener
 {
     public Quillo.Engine.UI.Text? _chapterName;
 
@@ -50,6 +52,28 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
     public int IdSelection => _idSelection;
 
     public SCRChapterItemConfig? ChapterConfig => _chapterConfig;
+
+    private UiEntity? _tutorialListener;
+
+    /// <summary>The first car has never been upgraded: the garage's upgrade lesson is still to come.</summary>
+    public static bool CheckUpgradeCarTutorial =>
+        ProgressCokies.IsOpen && ProgressCokies.CarsData.GetCar(0).CurrentLevel == 0;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_tutorialListener != null)
+            return;
+        _tutorialListener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _tutorialListener.AddAnyGUITutorialCompleteListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_tutorialListener is { isEnabled: true })
+            _tutorialListener.Destroy();
+        _tutorialListener = null;
+    }
 
     /// <summary>Whether the map shows a career event (else a career chapter).</summary>
     public bool IsEvent => _isEvent;
@@ -115,6 +139,45 @@ public sealed class GUIChapterMissionMapController : GUIMapControllerBase
         }
         InitializationReward();
         _idSelection = locked ? -1 : SelectedFirstMission();
+        CheckMissionTutorial();
+    }
+
+    // A new player's first map points at the mission to play; pressing it there starts it.
+    private void CheckMissionTutorial()
+    {
+        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showMainMission || _idSelection == -1)
+            return;
+        if (FindPoint(_idSelection) is not { } point)
+            return;
+        var entity = global::Contexts.sharedInstance.ui.CreateEntity();
+        entity.AddTutorialObject(new List<SceneObject> { point.gameObject });
+        entity.AddGUITutorial(GUITutorialController.ETypeTutorial.MainMission);
+    }
+
+    public void OnAnyGUITutorialComplete(UiEntity entity, GUITutorialController.ETypeTutorial type)
+    {
+        if (type != GUITutorialController.ETypeTutorial.MainMission || !ProgressCokies.IsOpen || _idSelection == -1)
+            return;
+        var id = _idSelection;
+        SCRBaseLevelConfig? config = null;
+        if (SCRMainMissionConfig.Instance?.GetMainCareerChapterByIdMission(id) is { } chapter)
+            foreach (var mission in chapter.missions)
+                if (mission.idMission == id)
+                    config = mission.levelConfig;
+        ClickToMission(config, ProgressCokies.MainMissionsData.GetLevel(id), id);
+        AnalyticsManager.LogEvent("Tutorial Crossmenu", "Complete", "Main Mission");
+        var flags = ProgressCokies.ProgressData.raceTutorial;
+        flags.showMainMission = true;
+        StartMission(config, ProgressCokies.MainMissionsData.GetLevel(id));
+        if (flags.showUpgradeCar || !CheckUpgradeCarTutorial)
+            global::Contexts.sharedInstance.ui.CreateEntity().isDisableTutorialState = true;
+    }
+
+    /// <summary>The map's lesson put away: read, it is not given again; the player chooses on their own.</summary>
+    public void OnGUITutorialClosed(GUITutorialController.ETypeTutorial type, bool comesAgain)
+    {
+        if (type == GUITutorialController.ETypeTutorial.MainMission && !comesAgain && ProgressCokies.IsOpen)
+            ProgressCokies.ProgressData.raceTutorial.showMainMission = true;
     }
 
     // The chapter's rewards, each right after the mission that opens it; a taken one leaves the strip.

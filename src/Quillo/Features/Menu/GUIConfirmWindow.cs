@@ -7,7 +7,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 
 namespace Quillo.Features.Menu;
@@ -271,7 +271,7 @@ public class GUIConfirmWindow : GUIModalWindow
         onPurchaseSuccessful?.Invoke();
     }
 
-    /// <summary>The picture of the body-kit set the car has chosen, loading.</summary>
+    /// <summary>The picture of the ultimate of the body-kit set the car has chosen, loading.</summary>
     public static AssetHandle<Texture2D>? GetUltimatePreview(int carId)
     {
         var car = ProgressCokies.CarsData.GetCar(carId);
@@ -281,7 +281,7 @@ public class GUIConfirmWindow : GUIModalWindow
                 sets = entry.Config?.bodyKitSet;
         if (sets == null || car.choosenBodyKit < 0 || car.choosenBodyKit >= sets.Count || sets[car.choosenBodyKit] == null)
             return null;
-        return SCRTextureNameConfig.Instance?.GetItem(sets[car.choosenBodyKit].bodySet.idTexture)?.TextureAsync;
+        return ConfigKeyedAssets.LoadTextureAsync(Quillo.Content.Effects.UltimateIcons.KeyOf(sets[car.choosenBodyKit].bodySet.ultimate));
     }
 
     /// <summary>The confirm button: in shop-item mode the owner's confirm and the coin or crystal panel; else the shop.</summary>

@@ -5,7 +5,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Features.Menu;
 

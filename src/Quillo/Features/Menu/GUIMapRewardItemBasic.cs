@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Features.Menu;
 

@@ -7,7 +7,7 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using Quillo.Ui.Widgets;
 
 namespace Quillo.Features.Menu;
@@ -327,7 +327,7 @@ public sealed class GUIRotationCarCrossmenu : GUIModalWindow, IRotationUiListene
         var whole = canvas.worldRect;
         if (whole.width <= 0f)
             return null;
-        var (left, right) = Quillo.Ui.Garage.GarageFraming.Gap(whole, _leftPanels, _rightPanels);
+        var (left, right) = Quillo.Features.Garage.GarageFraming.Gap(whole, _leftPanels, _rightPanels);
         return (((left + right) * 0.5f - whole.xMin) / whole.width, (right - left) / whole.width);
     }
 

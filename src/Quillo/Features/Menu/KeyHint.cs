@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using InputSource = Quillo.Config.InputSource;
 
 namespace Quillo.Features.Menu;

@@ -4,7 +4,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Ui.Level;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Menu;

@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using ETypeItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
@@ -95,7 +95,7 @@ public static class MainPanelBuilder
         // Under the mode hints, which open over the whole panel.
         var offers = UiFactory.Create(OffersName, root);
         offers.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), CarouselPosition, CarouselSize);
-        Quillo.Content.Shop.ShopCarouselBuilder.Build(offers);
+        Quillo.Features.Shop.ShopCarouselBuilder.Build(offers);
         ModeHints(root);
         return view;
     }

@@ -50,7 +50,7 @@ public sealed class MenuProgressServices : IProgressServices
 
     public void BattlePassProgressChanged()
     {
-        Quillo.Ui.Shop.ShopSignals.BattlePassProgress();
+        Quillo.Features.Shop.ShopSignals.BattlePassProgress();
         _inner.BattlePassProgressChanged();
     }
 

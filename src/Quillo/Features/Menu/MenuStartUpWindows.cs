@@ -23,7 +23,7 @@ public static class MenuStartUpWindows
         if (Quillo.Ui.Focus.FocusManager.Current is GUIModalWindow { IsDialog: true, ActiveWindow: true } other && other != self)
             return false;
         if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
-            || Quillo.Ui.Shop.ShopModalWindow.Top is not null
+            || Quillo.Features.Shop.ShopModalWindow.Top is not null
             || CommonWindows.Current?.AnyOpen == true
             || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
             return false;

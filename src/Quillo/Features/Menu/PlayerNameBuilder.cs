@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Ui.Player;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Menu;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 using Quillo.Features.Menu;
 using Quillo.Ui.Widgets;
 
@@ -42,7 +42,7 @@ public static class ShowcaseBuilder
         var garageCamera = garageView?.GetComponent<GUIRotateCar>();
         if (garageView == null || garageCamera?._targetGroup == null)
             return null;
-        var backdrop = Quillo.Content.Garage.GarageWindow.Backdrop(canvas, screens);
+        var backdrop = Quillo.Features.Garage.GarageWindow.Backdrop(canvas, screens);
 
         // Under every screen: the opaque ones cover it, the main panel leaves its middle free for dragging.
         var area = UiFactory.Create("Showcase", screens);

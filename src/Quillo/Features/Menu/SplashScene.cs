@@ -28,6 +28,11 @@ public static class SplashScene
             new Vector2(0.5f, 0.55f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 96f));
         Label(splash, "Subtitle", T("Car combat racing"), 30f, TextAnchor.MiddleCenter, DarkText,
             new Vector2(0.5f, 0.55f), new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(1200f, 48f));
+        // The build's version in the corner, as in the settings.
+        var version = Label(splash, "Version", string.Empty, 24f, TextAnchor.LowerRight, DarkText,
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 16f), new Vector2(800f, 36f));
+        version.raycastTarget = false;
+        version.gameObject.AddComponent<Quillo.Core.Startup.ShowVersionGame>().version = version;
         splash.gameObject.SetActive(false);
 
         var black = UiFactory.Panel(canvas, "Black", Engine.Mathematics.Color.black, 0f);
@@ -38,7 +43,9 @@ public static class SplashScene
             new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200f, 96f));
         logo.gameObject.SetActive(false);
 
-        var controller = new SceneObject("Splash screen").AddComponent<GUISplashScreenController>();
+        var start = new SceneObject("Splash screen");
+        start.AddComponent<Quillo.Core.Startup.Startup>();
+        var controller = start.AddComponent<GUISplashScreenController>();
         controller._splash = splash.gameObject;
         controller._blackBackground = black.gameObject;
         controller._logoVantrel = logo.gameObject;

@@ -85,7 +85,7 @@ public sealed class GUIRankRewardPremiumWindowController : Behaviour
         if (Quillo.Config.SCRSpecialOffers.Instance is { } offers)
         {
             foreach (var offer in offers.PremiumRewardOffers.Offers)
-                Quillo.Ui.Shop.ShopSignals.RemoveOffer(offer);
+                Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
         }
         Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RankReward, true);
     }

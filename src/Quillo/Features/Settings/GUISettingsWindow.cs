@@ -76,7 +76,7 @@ public sealed class GUISettingsWindow : Behaviour, IFocusable, Quillo.Features.M
             item.Tab?.Initialize();
         }
         _btnBack?.onClick.AddListener(() => OnBackClick?.Invoke());
-        if (_version != null) _version.text = AppInfo.AppVersion + " (" + AppInfo.BundleID + ")";
+        if (_version != null) _version.text = ShowVersionGame.Words;
     }
 
     public void OnActivate() => OpenTab(_defaultSubMenu);

@@ -70,8 +70,17 @@ public sealed class GUISettingsWindowWrapper : GUIModalWindow
         _instance = null;
     }
 
+    /// <summary>The settings pages this window is the general page of, which decide what back means; none on its own.</summary>
+    public GUISettingController? _pages;
+
     public override void OnBackClick()
     {
+        if (_pages != null)
+        {
+            base.OnBackClick();
+            _pages.OnBackClick();
+            return;
+        }
         base.OnBackClick();
         ActiveWindow = false;
         var ui = global::Contexts.sharedInstance.ui;

@@ -62,13 +62,16 @@ public sealed class KeyBindingSettingItem : SettingItem
     private InputAction? Action => Controls.Gameplay.FindAction(_action);
 
     private static string KeyWords(InputAction action, int index) =>
-        Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action.bindings[index].effectivePath));
+        Quillo.Features.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action.bindings[index].effectivePath));
 
     private void ShowSwap(string? note)
     {
         if (_swapNote == null) return;
         _swapNote.text = note ?? "";
         _swapNote.gameObject.SetActive(note != null);
+        // The note is read where it is said: its row scrolls wholly into view.
+        if (note != null && GetComponent<RectTransform>() is { } row)
+            GetComponentInParent<Quillo.Ui.Focus.UiSelectorScrollExtension>()?.ShowElement(row);
     }
 
     // The job whose binding took the old key, in the words of its row ("Steer right"); the action's name without one.
@@ -86,7 +89,7 @@ public sealed class KeyBindingSettingItem : SettingItem
         if (_operation != null || _keyText == null) return;
         var action = Action;
         var index = action == null ? -1 : KeyBindings.KeyboardBinding(action, _part);
-        _keyText.text = index < 0 ? "-" : Quillo.Ui.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath));
+        _keyText.text = index < 0 ? "-" : Quillo.Features.Hud.HUDControlHints.InWords(InputControlPath.ToHumanReadableString(action!.bindings[index].effectivePath));
     }
 
     public void StartRebinding()

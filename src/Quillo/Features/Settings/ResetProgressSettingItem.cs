@@ -28,6 +28,12 @@ public sealed class ResetProgressSettingItem : SettingItem
     public void Ask()
     {
         if (Window != null) return;
+        // In the menu's settings pages the question is a page of its own.
+        if (GetComponentInParent<GUISettingController>() is { } pages && pages.HasPage(GUISettingController.ETypeSetting.reset))
+        {
+            pages.SelectMenuItem(GUISettingController.ETypeSetting.reset);
+            return;
+        }
         _instance = AddressableController.Instance.Instantiate(WindowKey, _spawnParent);
         var window = _instance?.GetComponentInChildren<ResetProgressWindow>(true);
         if (_instance == null || window == null)

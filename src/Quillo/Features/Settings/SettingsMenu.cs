@@ -1,16 +1,46 @@
+using Quillo.Core.Addressables;
+using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Features.Settings;
 
 namespace Quillo.Features.Settings;
 
-/// <summary>The menu's settings state: a window over the whole screen that makes the settings window each time it opens.</summary>
+/// <summary>
+/// The menu's settings state: a window over the whole screen whose general page makes the settings window each time
+/// the settings open, and whose reset page asks before the progress is wiped.
+/// </summary>
 public static class SettingsMenu
 {
-    public static GUISettingsWindowWrapper Build(RectTransform screens)
+    public static GUISettingController Build(RectTransform screens)
     {
         var root = UiFactory.Create("Settings", screens);
         root.Stretch();
         root.gameObject.SetActive(false);
-        return root.gameObject.AddComponent<GUISettingsWindowWrapper>();
+        var pages = root.gameObject.AddComponent<GUISettingController>();
+
+        var general = UiFactory.Create("General", root);
+        general.Stretch();
+        var holder = UiFactory.Create("Settings window", general);
+        holder.Stretch();
+        holder.gameObject.SetActive(false);
+        var wrapper = holder.gameObject.AddComponent<GUISettingsWindowWrapper>();
+        wrapper._pages = pages;
+        pages._general = wrapper;
+        pages.items.Add(new GUISettingController.CrossmenuSettingItems
+        {
+            setting = GUISettingController.ETypeSetting.setting, window = general.gameObject,
+        });
+
+        SettingsWindowsBuilder.Register();
+        var reset = AddressableController.Instance.Instantiate(ResetProgressSettingItem.WindowKey, root.transform);
+        if (reset?.GetComponentInChildren<ResetProgressWindow>(true) is { } question)
+        {
+            reset.SetActive(false);
+            pages._resetWindow = question;
+            pages.items.Add(new GUISettingController.CrossmenuSettingItems
+            {
+                setting = GUISettingController.ETypeSetting.reset, window = reset,
+            });
+        }
+        return pages;
     }
 }

@@ -135,6 +135,7 @@ public static class SettingsWindowBuilder
         var version = Label(frame, "Version", "", 22f, UiFactory.TextDisabled, TextAnchor.MiddleRight);
         version.rectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-48f, 16f), new Vector2(400f, 32f));
         window._version = version;
+        version.gameObject.AddComponent<Quillo.Core.Startup.ShowVersionGame>().version = version;
         // Tapped a dozen times, the version line unlocks the testers' panel.
         version.raycastTarget = true;
         version.gameObject.AddComponent<Vantrel.DebugModule.EnableCheats>();
@@ -167,8 +168,25 @@ public static class SettingsWindowBuilder
             Account(Tab<GUISettingAccount>(window, tabRow, body, SettingsTab.Account, "Settings_Account", index++), root.transform);
             Legal(Tab<GUISettingLegal>(window, tabRow, body, SettingsTab.Legal, "Settings_About", index++), root.transform);
         }
+        FitTabs(window);
         window._defaultSubMenu = SettingsTab.General;
         return window;
+    }
+
+    // Every tab stands whole in the row: more tabs than the row holds at their own width share it evenly.
+    private static void FitTabs(GUISettingsWindow window)
+    {
+        var count = window._subMenuItems.Count;
+        var width = count == 0 ? TabWidth : Math.Min(TabWidth, (WindowWidth - 112f) / count);
+        if (width >= TabWidth)
+            return;
+        for (var i = 0; i < count; i++)
+        {
+            if (window._subMenuItems[i]._button is not { } button)
+                continue;
+            RectTransform.Of(button.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * width, 0f),
+                new Vector2(width - 16f, 64f));
+        }
     }
 
     private static T Tab<T>(GUISettingsWindow window, RectTransform tabRow, RectTransform body, SettingsTab kind, string key, int index)

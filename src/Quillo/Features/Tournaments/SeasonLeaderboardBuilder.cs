@@ -157,6 +157,8 @@ public static class SeasonLeaderboardBuilder
     {
         var row = UiFactory.Panel(content, "Row", Card, 8f);
         row.raycastTarget = false;
+        // The list places its rows at their own height: a panel is made 100 high.
+        row.rectTransform.sizeDelta = new Vector2(row.rectTransform.sizeDelta.X, RowHeight);
         row.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
         var item = row.gameObject.AddComponent<GUISeasonLeaderboardItem>();
         var marker = UiFactory.Panel(row, "You", UiFactory.Accent.WithAlpha(0.25f), 8f);

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Features.Tournaments;

@@ -105,7 +105,7 @@ public static class TournamentMaps
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -28f), new Vector2(700f, 36f));
         briefing._missionName = Label(panel, "Mission", "", 40f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -68f), new Vector2(700f, 56f));
-        briefing._taskAndValues = Quillo.Content.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+        briefing._taskAndValues = Quillo.Features.Hud.TaskValuesBuilder.Build(Label(panel, "Goal", "", 30f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
             new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -136f), new Vector2(700f, 44f)));
         briefing._starMissionValue = briefing._taskAndValues.gameObject;
         var xp = UiFactory.Create("Xp", panel);

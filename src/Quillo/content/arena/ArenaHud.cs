@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quillo.Content.Hud;
+using Quillo.Features.Hud;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
 
 namespace Quillo.Content.Arena;
 

@@ -127,10 +127,10 @@ public static class CarCosmeticAssets
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.sharedMaterials = [new Material(Palette.Hub, "FlagPole"), new Material(colour, "FlagCloth") { doubleSided = true },
             new Material(Palette.TextPrimary, "FlagEmblem")];
-        var speed = root.AddComponent<Quillo.Ui.Garage.CarFlagSpeed>();
+        var speed = root.AddComponent<Quillo.Features.Garage.CarFlagSpeed>();
         speed._meshRenderers.Add(renderer);
-        speed._values.Add(new Quillo.Ui.Garage.CarFlagSpeed.SpeedItem { minSpeed = 0f, value = 0f });
-        speed._values.Add(new Quillo.Ui.Garage.CarFlagSpeed.SpeedItem { minSpeed = 8f, value = 0.5f });
-        speed._values.Add(new Quillo.Ui.Garage.CarFlagSpeed.SpeedItem { minSpeed = 20f, value = 1f });
+        speed._values.Add(new Quillo.Features.Garage.CarFlagSpeed.SpeedItem { minSpeed = 0f, value = 0f });
+        speed._values.Add(new Quillo.Features.Garage.CarFlagSpeed.SpeedItem { minSpeed = 8f, value = 0.5f });
+        speed._values.Add(new Quillo.Features.Garage.CarFlagSpeed.SpeedItem { minSpeed = 20f, value = 1f });
     }
 }

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Content.Cars;
 

@@ -18,7 +18,7 @@ public static class CarTemplates
         Quillo.Content.Cars.CarCosmeticAssets.Register();
         Quillo.Content.Cars.CarPartTemplates.Register();
         // The garage's preview shots of each car's car-set parts.
-        Quillo.Content.Garage.CarPreviewCameraTemplates.Register();
+        Quillo.Features.Garage.CarPreviewCameraTemplates.Register();
         foreach (var entry in CarHandlingCatalog.Table.cars)
         {
             var key = TemplateName(entry.car);

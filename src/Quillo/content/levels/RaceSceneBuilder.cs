@@ -86,6 +86,9 @@ public static class RaceSceneBuilder
         return null;
     }
 
+    /// <summary>Brightness from which the race camera's glow takes a part in (the picture has no light above white).</summary>
+    public const float UltimateBloomThreshold = 0.8f;
+
     /// <summary>The race camera rig over the start: main camera, the follow camera every car model uses and the state cameras.</summary>
     public static RaceCameraController BuildCameraRig(Transform start, float farClip)
     {
@@ -100,6 +103,11 @@ public static class RaceSceneBuilder
         cameraObject.AddComponent<AudioListener>();
         // Every layer drawn to the far plane until a tester's draw-distance slider says otherwise.
         cameraObject.AddComponent<Quillo.Gameplay.Vehicle.PerLayerCulling>();
+        // The glow of the picture's brightest parts, switched on by the ultimate's look (it costs the software renderer
+        // too much to run all race long).
+        var bloom = cameraObject.AddComponent<Quillo.Platform.Effects.BloomEffect>();
+        bloom.threshold = UltimateBloomThreshold;
+        bloom.enabled = false;
         var director = cameraObject.AddComponent<CameraDirector>();
         director.defaultBlend = 0.8f;
         rig.mainCamera = camera;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
 using static Quillo.Content.Seasons.SeasonUi;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -50,7 +49,7 @@ public static class EventShopBuilder
 
         var tickets = Section(root, "Event tickets", T("Event tickets"), x, top, Width(1), RowA);
         var ticket = ShopCardBuilder.Card<GUIShopItemTicket>(Cards(tickets), "Ticket card", out _);
-        ticket._img!.texture = Quillo.Ui.Shop.ShopArt.Glyph(IconGlyph.Star);
+        ticket._img!.texture = Quillo.Features.Shop.ShopArt.Glyph(IconGlyph.Star);
         At(ticket, 0);
         shop._viewObject.item.Add(new GUIShopView.GUIShopViewItem { prototype = ticket, typeGroup = GUIShopSeasonEventController.GroupTickets });
         x += Width(1) + Gap;
@@ -112,7 +111,7 @@ public static class EventShopBuilder
     {
         var button = Button(parent, "Event shop", T("Event shop"), false, Vector2.Zero, Vector2.Zero, new Vector2(left, bottom), size);
         button.onClick.AddListener(static () =>
-            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Ui.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
+            Quillo.Core.Helpers.Helper.ChangeCrossmenuState(Quillo.Features.Shop.ShopSignals.Contexts.ui, ETypeCrossmenu.EventShop, true));
         // A dot in its corner while the daily free tokens wait in the shop.
         var dot = UiFactory.Panel(button, "Free bonus", UiFactory.Positive, 14f);
         dot.raycastTarget = false;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens;
 using Quillo.Seasons.Screens.Events;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using static Quillo.Content.Seasons.SeasonUi;
 
 namespace Quillo.Content.Seasons;

@@ -32,8 +32,8 @@ using Quillo.Gameplay.Weapons.Rockets;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Progress;
-using Quillo.Ui.Garage;
-using Quillo.Ui.Hud;
+using Quillo.Features.Garage;
+using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
 
 namespace Quillo.Core.Features;

@@ -27,7 +27,7 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Weapons.Ultimates.Drone;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Core.Features;
 

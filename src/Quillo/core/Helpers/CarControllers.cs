@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Core.Helpers;
 

@@ -8,7 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Core.Helpers;
 

@@ -1,12 +1,12 @@
 using Quillo.Content.Arena;
 using Quillo.Features.BattlePass;
-using Quillo.Content.Garage;
-using Quillo.Content.Hud;
+using Quillo.Features.Garage;
+using Quillo.Features.Hud;
 using Quillo.Content.Levels;
 using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;
-using Quillo.Content.Shop;
+using Quillo.Features.Shop;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 
@@ -26,7 +26,7 @@ public static class GameSceneList
         yield return new SceneEntry(GameScenes.Splash, static _ => SplashScene.Build());
         yield return new SceneEntry(GameScenes.Crossmenu, static _ => CrossmenuScene.Build());
         // The race screens load a race when they are opened with none under them.
-        yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open().Canvas.gameObject.AddComponent<Quillo.Ui.Hud.HUDSceneLoad>());
+        yield return new SceneEntry(GameScenes.HudWindows, static _ => RaceHudScene.Open().Canvas.gameObject.AddComponent<Quillo.Features.Hud.HUDSceneLoad>());
         yield return new SceneEntry(GameScenes.ArenaHud, static _ => Quillo.Features.Tournaments.ArenaWavePanelBuilder.Build(ArenaHud.Dress(RaceHudScene.Open())));
         yield return new SceneEntry(GameScenes.Garage, GarageScene.Build);
         foreach (var level in LevelScenes.Names)

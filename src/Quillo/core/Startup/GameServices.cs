@@ -61,7 +61,7 @@ public sealed record GameServices
         // Chests the progress grants are rolled and shown by the shop's chest screen.
         // Balances and experience reach the screens at once.
         ProgressServices = static clock => new Quillo.Features.Menu.MenuProgressServices(
-            new Quillo.Ui.Shop.ShopProgressServices(new LocalProgressServices(clock, ServerDate))),
+            new Quillo.Features.Shop.ShopProgressServices(new LocalProgressServices(clock, ServerDate))),
         RaceAnalytics = new Quillo.Platform.Store.LocalRaceAnalytics(),
         CarControllers = new CarControllers(),
         LoadingScreen = new LoadingScreen(),

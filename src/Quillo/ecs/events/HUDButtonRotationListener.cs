@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Ecs.Events;
 

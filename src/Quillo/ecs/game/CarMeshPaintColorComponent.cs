@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs.Markers;
 using Quillo.Platform.Effects;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ecs.Global;
 

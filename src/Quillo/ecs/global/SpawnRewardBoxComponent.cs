@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ecs.Global;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Ecs.Ui;
 

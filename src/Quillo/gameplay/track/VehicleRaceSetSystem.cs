@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Core.Helpers;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Gameplay.Track;
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using Quillo.Engine;
-using Quillo.Engine.Routines;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Gameplay.Vehicle;
@@ -20,17 +18,36 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
     private bool _result;
     private bool _startCorotine;
     private float _currectTime;
-    private Routine? _wait;
 
     public bool Showing3D => _cameraShow3D;
 
+    private UiEntity? _listener;
+
     protected override void Awake()
+    {
+        _listener = global::Contexts.sharedInstance.ui.CreateEntity();
+        _listener.AddAnyCrossMenuCameraFarAddWindowListener(new List<IAnyCrossMenuCameraFarAddWindowListener> { this });
+    }
+
+    // The camera is handed over after the behaviour is made: its far plane is read before the first frame.
+    protected override void Start()
     {
         if (camera != null)
             _startFar = camera.farClipPlane;
-        global::Contexts.sharedInstance.ui.CreateEntity()
-            .AddAnyCrossMenuCameraFarAddWindowListener(new List<IAnyCrossMenuCameraFarAddWindowListener> { this });
     }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true })
+            _listener.Destroy();
+        _listener = null;
+    }
+
+    /// <summary>
+    /// The far plane that draws nothing: 1, or just past the near plane of a camera whose near plane is 1 or more
+    /// (a view needs its far plane beyond its near one).
+    /// </summary>
+    public static float HiddenFar(RenderCamera camera) => MathF.Max(1f, camera.nearClipPlane * 1.001f);
 
     public void OnAnyCrossMenuCameraFarAddWindow(UiEntity entity, SceneObject? window) => objects.Add(window);
 
@@ -53,38 +70,31 @@ public sealed class CameraDeactivateUIList : Behaviour, IAnyCrossMenuCameraFarAd
             }
             else if (!_startCorotine)
             {
+                // The wait starts: counted from this frame on, the scene goes once it has lasted its time.
                 _startCorotine = true;
-                _wait = StartCoroutine(WaitAndHide());
+                _currectTime = 0f;
+                return;
             }
         }
         if (!open && _startCorotine)
             StopWait();
-    }
-
-    private IEnumerator WaitAndHide()
-    {
-        _currectTime = 0f;
-        while (_currectTime < timeWaitDisableCamera)
+        if (!_startCorotine)
+            return;
+        if (_currectTime < timeWaitDisableCamera)
         {
             _currectTime += Time.deltaTime;
-            yield return null;
+            return;
         }
         _startCorotine = false;
         Show(false);
     }
 
-    private void StopWait()
-    {
-        if (_wait != null)
-            StopCoroutine(_wait);
-        _wait = null;
-        _startCorotine = false;
-    }
+    private void StopWait() => _startCorotine = false;
 
     private void Show(bool show)
     {
         if (camera != null)
-            camera.farClipPlane = show ? _startFar : 1f;
+            camera.farClipPlane = show ? _startFar : HiddenFar(camera);
         _cameraShow3D = show;
     }
 }

@@ -15,7 +15,7 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Garage;
+using Quillo.Features.Garage;
 
 namespace Quillo.Gameplay.Vehicle;
 

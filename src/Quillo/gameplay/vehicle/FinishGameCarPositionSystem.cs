@@ -103,7 +103,7 @@ public class FinishGameCarPositionSystem : ReactiveSystem<UiEntity>
                 hidden.SetOnGround(start.position, start.forward);
         }
         // The display car wears what the garage gave the player's car.
-        Quillo.Ui.Garage.DisplayCarDressing.Dress(display, carId);
+        Quillo.Features.Garage.DisplayCarDressing.Dress(display, carId);
         if (player != null)
         {
             if (player.hasAnyDrone && player.anyDrone.Drone is { hasGameObj: true } drone)

@@ -220,7 +220,7 @@ public sealed class VehicleController : Behaviour
                 _currentGear = 0;
             if (!_isPlayer) return;
             ShowGearbox();
-            Quillo.Ui.Hud.HUD.Message(Quillo.Core.Helpers.Convertors.Localize(value ? "The manual transmission is OFF" : "The manual transmission is ON"), 2f);
+            Quillo.Features.Hud.HUD.Message(Quillo.Core.Helpers.Convertors.Localize(value ? "The manual transmission is OFF" : "The manual transmission is ON"), 2f);
         }
     }
 

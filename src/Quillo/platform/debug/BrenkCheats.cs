@@ -190,7 +190,7 @@ public sealed class BrenkCheats : Behaviour
             {
                 cheat?.Invoke();
                 if (ProgressCokies.IsOpen)
-                    Quillo.Ui.Shop.ShopSignals.InterfaceUpdate();
+                    Quillo.Features.Shop.ShopSignals.InterfaceUpdate();
             });
         }
         return buttons;

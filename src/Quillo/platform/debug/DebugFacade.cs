@@ -284,7 +284,7 @@ public sealed class DebugFacade : Behaviour
         Add(third, "Ram Settings", ToggleRamSettings, 260f);
         // Normal speed and a tenth of it, in turn, to watch a crash or a lesson frame by frame.
         var slowMo = Add(third, SlowMoLabel, static () => { }, 200f);
-        slowMo.gameObject.AddComponent<Quillo.Ui.Hud.HUDSlowMo>()._slowMoButton = slowMo;
+        slowMo.gameObject.AddComponent<Quillo.Features.Hud.HUDSlowMo>()._slowMoButton = slowMo;
         DrawDistance(third);
         // Soft currency at one press, without opening the cheat list.
         var coins = Add(third, CoinsLabel, static () => { }, 110f);
@@ -315,12 +315,12 @@ public sealed class DebugFacade : Behaviour
         var slider = UiFactory.Slider(holder, "Slider", 0f, 320f);
         RectTransform.Of(slider.gameObject).Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(196f, 0f), new Vector2(320f, 40f));
         slider.minValue = 0f;
-        slider.maxValue = Quillo.Ui.Hud.HUDFinishSlider.MaxReach;
+        slider.maxValue = Quillo.Features.Hud.HUDFinishSlider.MaxReach;
         slider.wholeNumbers = true;
         var value = UiFactory.Label(holder, "Value", "far", 24f, TextAnchor.MiddleRight);
         value.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(90f, 48f));
         slider.onValueChanged.AddListener(v => value.text = v > 0f ? ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m" : "far");
-        holder.gameObject.AddComponent<Quillo.Ui.Hud.HUDFinishSlider>()._slider = slider;
+        holder.gameObject.AddComponent<Quillo.Features.Hud.HUDFinishSlider>()._slider = slider;
     }
 
     private static Button Add(RectTransform row, string label, Action click, float width)

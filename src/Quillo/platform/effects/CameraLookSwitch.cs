@@ -7,7 +7,8 @@ namespace Quillo.Platform.Effects;
 
 /// <summary>
 /// The race camera's timed looks on the screen effects: the plain picture, the speed blur under nitro, and the look
-/// of an ultimate.
+/// of an ultimate. The ultimate's glow is the camera's own bloom chain where the camera has one (switched on for the
+/// look and off after it), else a glow in the screen pass.
 /// </summary>
 public sealed class CameraLookSwitch : ICameraRendererSwitch
 {
@@ -16,6 +17,9 @@ public sealed class CameraLookSwitch : ICameraRendererSwitch
     public void UseRenderer(VirtualCameraComponent rig, int index)
     {
         var type = (TypeCameraRenderingComponent.ETypeRender)index;
+        var bloom = Camera.main is { } main && EngineObject.IsAlive(main) ? main.GetComponent<BloomEffect>() : null;
+        if (bloom != null)
+            bloom.enabled = type == TypeCameraRenderingComponent.ETypeRender.c1Ultimate;
         if (type == TypeCameraRenderingComponent.ETypeRender.standart)
         {
             if (_look != null && EngineObject.IsAlive(_look)) _look.gameObject.SetActive(false);
@@ -26,7 +30,9 @@ public sealed class CameraLookSwitch : ICameraRendererSwitch
             var holder = new SceneObject("Camera look");
             _look = holder.AddComponent<ScreenEffectVolume>();
         }
-        _look.Set(Look(type));
+        var look = Look(type);
+        if (bloom != null) look.bloom = 0f;
+        _look.Set(look);
         _look.gameObject.SetActive(true);
     }
 

@@ -166,7 +166,7 @@ public sealed class InAppWrapper
                     events.AddBoosterLevelFromType(type, use);
             }
         }
-        Quillo.Ui.Shop.ShopSignals.ShopUpdate();
+        Quillo.Features.Shop.ShopSignals.ShopUpdate();
     }
 
     public void SetPayouts(PayoutDefinition payout)
@@ -183,7 +183,7 @@ public sealed class InAppWrapper
             case (PayoutDefinition.PayoutType.Currency, TOKEN):
                 var events = ProgressCokies.SeasonEvents;
                 events.token += q;
-                Quillo.Ui.Shop.ShopSignals.TokensChanged(events.token, q);
+                Quillo.Features.Shop.ShopSignals.TokensChanged(events.token, q);
                 break;
             case (PayoutDefinition.PayoutType.Other, X2_XP):
                 StoreLog.Info("x2 xp");
@@ -202,7 +202,7 @@ public sealed class InAppWrapper
             case (PayoutDefinition.PayoutType.Other, BATTLE_PASS_XP):
                 // Levels of the current season's own pass, so a bought level opens exactly one more.
                 ProgressCokies.SeasonsData.CurrentSeason.totalSeasonXp += Quillo.Features.BattlePass.BattlePassSeasons.Current.levelXp * q;
-                Quillo.Ui.Shop.ShopSignals.BattlePassProgress();
+                Quillo.Features.Shop.ShopSignals.BattlePassProgress();
                 break;
             case (PayoutDefinition.PayoutType.Other, TYPE_CAR):
                 RewardsController.BuyCar(q, _thisIsPurchase);
@@ -237,7 +237,7 @@ public sealed class InAppWrapper
         if (SCRSpecialOffers.Instance is { } offers)
         {
             foreach (var offer in offers.NoAdsOffers.Offers)
-                Quillo.Ui.Shop.ShopSignals.RemoveOffer(offer);
+                Quillo.Features.Shop.ShopSignals.RemoveOffer(offer);
         }
     }
 

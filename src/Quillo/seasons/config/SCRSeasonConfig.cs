@@ -12,7 +12,9 @@ public class SCRSeasonConfig : ConfigAsset
     public string configUrl = string.Empty;
     public SCRSeasonPreview? preview;
     public List<YesterdayReward> yesterdayPositionReward = new();
+    [Quillo.Core.Inspector.SkuProperty]
     public string battlePassSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string battlePassSkuPremium = string.Empty;
 
     /// <summary>The season's days, used in a cycle so that a season may run longer than its list.</summary>

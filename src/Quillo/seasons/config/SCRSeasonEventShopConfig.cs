@@ -21,6 +21,7 @@ public sealed class SCRSeasonEventShopConfig : ConfigAsset
     public int countTicket;
     public int priceTicket;
     public List<BoxShop> boxes = new();
+    [Quillo.Core.Inspector.SkuProperty]
     public List<string> tokensSku = new();
     public int countTokenVideo;
     public int countWatchTokenVideo;

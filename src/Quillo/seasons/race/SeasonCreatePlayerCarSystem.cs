@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Seasons.Race;
 

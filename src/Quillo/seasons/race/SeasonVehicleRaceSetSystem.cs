@@ -8,7 +8,7 @@ using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Seasons.Config;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Seasons.Race;

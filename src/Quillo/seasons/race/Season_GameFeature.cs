@@ -49,8 +49,8 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
-using Quillo.Ui.Garage;
-using Quillo.Ui.Hud;
+using Quillo.Features.Garage;
+using Quillo.Features.Hud;
 
 namespace Quillo.Seasons.Race;
 

@@ -48,7 +48,7 @@ using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 using Quillo.Seasons.Config;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Seasons.Race;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Seasons.Screens;
 

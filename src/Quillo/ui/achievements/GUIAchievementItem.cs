@@ -52,7 +52,7 @@ public sealed class GUIAchievementItem : InfoPanelItemBase
             return;
         }
         if (_rewardIcon != null)
-            _rewardIcon.texture = Quillo.Ui.Shop.ShopArt.Glyph(steps.typeReward == SCRAchievementConfig.ETypeAchievmentReward.prem
+            _rewardIcon.texture = Quillo.Features.Shop.ShopArt.Glyph(steps.typeReward == SCRAchievementConfig.ETypeAchievmentReward.prem
                 ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal : Quillo.Engine.Rendering.ArtKit.IconGlyph.Coin);
         var target = config.GetValue(_level);
         if (_name != null)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Achievements;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Achievements;
 

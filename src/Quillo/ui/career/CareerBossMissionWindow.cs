@@ -8,7 +8,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 

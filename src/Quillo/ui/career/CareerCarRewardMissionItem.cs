@@ -47,7 +47,7 @@ public sealed class CareerCarRewardMissionItem : CareerItemBase
     {
         foreach (var car in SCRCars.Instance?.Cars ?? new List<SCRCars.Car>())
             if (car.Id == idCar)
-                return Quillo.Ui.Garage.GUISelectedCar.CarName(idCar, car.Config);
+                return Quillo.Features.Garage.GUISelectedCar.CarName(idCar, car.Config);
         return string.Empty;
     }
 

@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;

@@ -2,7 +2,7 @@ using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

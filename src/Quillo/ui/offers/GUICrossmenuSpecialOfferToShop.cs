@@ -4,7 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Rank;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Offers;

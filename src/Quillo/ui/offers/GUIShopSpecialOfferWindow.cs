@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
@@ -24,6 +24,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>A sku the window can show and the offer that draws it (none when the offer list does not know it).</summary>
     public sealed class OfferItem
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public Offer? offer;
     }
@@ -31,6 +32,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     /// <summary>The analytics event prefix of a sku.</summary>
     public sealed class FirebaseOfferAnaliticks
     {
+        [Quillo.Core.Inspector.SkuProperty]
         public string sku = string.Empty;
         public string events = string.Empty;
     }
@@ -45,6 +47,7 @@ public class GUIShopSpecialOfferWindow : GUIModalWindow
     public Button? _btnBuy;
     public Button? _btnClose;
     public List<FirebaseOfferAnaliticks> _offersEvents = new();
+    [Quillo.Core.Inspector.SkuProperty]
     public string _sku = string.Empty;
     public bool _isDailyItem;
 

@@ -1,6 +1,6 @@
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
 
 namespace Quillo.Ui.Offers;

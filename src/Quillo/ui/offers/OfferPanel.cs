@@ -5,7 +5,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 
@@ -77,7 +77,7 @@ public abstract class OfferPanel : Behaviour
         if (_name is not null && representation is not null)
             _name.text = Convertors.Localize(representation.LocalizationKey);
         if (SCRShopIAPConfig.Instance?.GetItem(offer.Sku) is { } item)
-            Quillo.Ui.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
+            Quillo.Features.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
         var discount = representation?.Discount ?? 0;
         _discountObj?.SetActive(ShowsDiscount && discount > 0);
         if (_discountValue is not null)

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
 

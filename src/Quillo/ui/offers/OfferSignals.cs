@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using OfferAction = Quillo.Ecs.Ui.SpecialOfferActionComponent.OfferAction;
 
 namespace Quillo.Ui.Offers;

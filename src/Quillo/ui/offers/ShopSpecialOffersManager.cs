@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Features.BattlePass;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Vantrel.Purchasing;
 using Offer = Quillo.Config.SCRSpecialOffers.Offer;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;

@@ -40,7 +40,7 @@ public sealed class SpecialOfferPresenter : Behaviour
         // The cheap tests first: a player the offers are not open to never reaches the scene search.
         var quiet = home && Opened() && _window.AnyDue && !ui.isAnyModalWindowOpened && !ui.isAnyOfferOpened && CommonWindows.Current?.AnyOpen != true
                     && SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive != true
-                    && Quillo.Ui.Shop.ShopModalWindow.Top is null
+                    && Quillo.Features.Shop.ShopModalWindow.Top is null
                     && !Quillo.Ui.Rate.RateUsOffer.Due()
                     && FindObjectOfType<GUITutorialController>() is not { IsShown: true };
         if (!quiet)

@@ -276,7 +276,7 @@ public sealed class SpecialOffersController : Behaviour
         }
     }
 
-    private static Contexts ShopSignalsContexts => Quillo.Ui.Shop.ShopSignals.Contexts;
+    private static Contexts ShopSignalsContexts => Quillo.Features.Shop.ShopSignals.Contexts;
 
     private static SCRSpecialOffers.CarOffer? FindCar(List<SCRSpecialOffers.CarOffer> list, int carId)
     {

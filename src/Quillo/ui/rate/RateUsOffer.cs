@@ -34,7 +34,7 @@ public class RateUsOffer : Behaviour
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true
-                   || Quillo.Ui.Shop.ShopModalWindow.Top is Quillo.Ui.Shop.BoxRewardController;
+                   || Quillo.Features.Shop.ShopModalWindow.Top is Quillo.Features.Shop.BoxRewardController;
         if (!home || busy || !Due())
         {
             _quiet = 0f;

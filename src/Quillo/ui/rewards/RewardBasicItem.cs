@@ -4,7 +4,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Rewards;
 

@@ -4,7 +4,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Rewards;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Config;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Rewards;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Rewards;
 

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 
 namespace Quillo.Ui.Vip;
 
@@ -38,7 +38,9 @@ public class GUIVipPurchaseWindow : Behaviour
     public Text? _monthlyVipOldPrice;
     public Button? _btnPurchaseMonthlyVip;
     public Button? _btnCloseWindow;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _weeklyVipSku = string.Empty;
+    [Quillo.Core.Inspector.SkuProperty]
     public string _monthlyVipSku = string.Empty;
     public int _priceWeek = 100;
     public int _priceMonth = 300;

@@ -7,7 +7,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Ui.Vip;

@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Ui.Widgets;
 

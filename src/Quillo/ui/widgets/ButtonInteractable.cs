@@ -1,5 +1,5 @@
 using Quillo.Engine.UI;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Ui.Widgets;
 

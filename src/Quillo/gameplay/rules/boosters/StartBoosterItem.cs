@@ -23,6 +23,7 @@ public sealed class StartBoosterItem : Behaviour
     public SceneObject? bought;
 
     public Action<StartBoosterItem>? PlayerBuyBooster;
+    [Quillo.Core.Inspector.ReadOnly]
     public StartBoosterInfo? _boosterInfo;
 
     private bool _bound;

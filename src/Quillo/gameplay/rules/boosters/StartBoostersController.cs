@@ -12,7 +12,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform;
 using Quillo.Platform.Store;
 using Quillo.Ui.Focus;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 
 namespace Quillo.Gameplay.Rules.Boosters;
 

@@ -118,7 +118,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
         // is fitted instead of the key doing nothing.
         if (!player.hasUltimate)
         {
-            Quillo.Ui.Hud.HUDRageButton.TellWhereToFit();
+            Quillo.Features.Hud.HUDRageButton.TellWhereToFit();
             return;
         }
         _input.CreateEntity().AddRageInput(null);

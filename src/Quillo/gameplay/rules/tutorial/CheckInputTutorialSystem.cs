@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Button = Quillo.Ecs.Ui.HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick;
 
 namespace Quillo.Gameplay.Rules.Tutorial;

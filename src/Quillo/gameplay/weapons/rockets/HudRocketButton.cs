@@ -1,4 +1,4 @@
-using Quillo.Ui.Hud;
+using Quillo.Features.Hud;
 using Quillo.Ecs.Ui;
 using Quillo.Engine;
 using Quillo.Engine.UI;

@@ -14,6 +14,9 @@ public sealed class RenderGlowSystem : IExecuteSystem
     /// <summary>How tightly the rim hugs the car's outline (higher is thinner).</summary>
     public const float RimContrast = 1.6f;
 
+    /// <summary>The colour a rival glows in while the player's rockets aim at it.</summary>
+    public static readonly Color TargetColor = new(1f, 0.22f, 0.12f, 1f);
+
     private readonly IGroup<GameEntity> _unlit;
     private readonly IGroup<GameEntity> _glows;
     private readonly List<GameEntity> _buffer = new();
@@ -39,7 +42,13 @@ public sealed class RenderGlowSystem : IExecuteSystem
         foreach (var renderer in renderers)
             foreach (var material in renderer.materials)
                 Ready(material);
-        car.AddRenderGlow(1f, new Color(1f, 0.22f, 0.12f, 1f), renderers, false);
+        // The car's mark of what may glow, in which colour, for whom.
+        var marker = controller.gameObject.GetComponent<Quillo.Platform.Effects.GlowObject>()
+            ?? controller.gameObject.AddComponent<Quillo.Platform.Effects.GlowObject>();
+        marker.renderers = [.. renderers];
+        marker._entity = car;
+        marker.color = TargetColor;
+        car.AddRenderGlow(1f, marker.color, renderers, false);
     }
 
     public void Execute()

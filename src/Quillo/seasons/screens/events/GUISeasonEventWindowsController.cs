@@ -13,7 +13,7 @@ using Quillo.Seasons.Calendar;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -8,7 +8,7 @@ using Quillo.Progress;
 using Quillo.Seasons.Config;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
-using Quillo.Ui.Shop;
+using Quillo.Features.Shop;
 using SeasonEvents.Skills.Configs;
 using SeasonEvents.Skills.Enums;
 using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;

@@ -13,7 +13,9 @@ public sealed class SCRSkillsArtPresetFromType : ConfigAsset
 
     private static readonly HeldConfig<SCRSkillsArtPresetFromType> Held = new(ResourcePath);
 
+    [Quillo.Core.Inspector.TitleFromMember("Category")]
     public List<Presets> pressets = new();
+    [Quillo.Core.Inspector.TitleFromMember("Category")]
     public List<Presets> pressetsDescription = new();
     public string price = string.Empty;
     public string star = string.Empty;
@@ -48,6 +50,7 @@ public sealed class SCRSkillsArtPresetFromType : ConfigAsset
     public sealed class Presets
     {
         public SkillCategory Category;
+        [Quillo.Core.Inspector.TitleFromMember("type")]
         public List<ActiveOrPassive> objects = new();
 
         public ActiveOrPassive? Of(SkillUseType useType)

@@ -13,9 +13,13 @@ public sealed class SlowmoExplosionController : Behaviour
 {
     public SphereCollider? _col;
 
+    [Quillo.Core.Inspector.ReadOnly]
     private float _deactivationTime;
+    [Quillo.Core.Inspector.ReadOnly]
     private float _slowmoCoff;
+    [Quillo.Core.Inspector.ReadOnly]
     private float _explosionDamage;
+    [Quillo.Core.Inspector.ReadOnly]
     private float _extraRamDamage;
     private GameEntity? _caster;
     private int _collisionLayers;

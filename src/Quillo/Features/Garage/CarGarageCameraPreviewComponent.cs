@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Ecs;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>Preview camera rig of the car object spawned in the garage.</summary>
+[Garage]
+[Unique]
+public sealed class CarGarageCameraPreviewComponent : IComponent
+{
+    public CarCamerasPreview? carCameraPreview;
+}

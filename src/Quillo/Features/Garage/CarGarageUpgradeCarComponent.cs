@@ -1,0 +1,13 @@
+using Quillo.Ecs.Markers;
+using Quillo.Features.Garage;
+using Quillo.Ecs;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>The garage's upgrade effect object.</summary>
+[Garage]
+[Unique]
+public sealed class CarGarageUpgradeCarComponent : IComponent
+{
+    public GUIGarageEffectUpgrade? effect;
+}

@@ -1,0 +1,9 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+namespace Quillo.Features.Garage;
+
+/// <summary>Collect the kit objects the next body-kit refresh newly enables.</summary>
+[Garage]
+public sealed class CheckForKitInstallObjComponent : IComponent
+{
+}

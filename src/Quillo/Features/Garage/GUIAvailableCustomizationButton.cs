@@ -1,0 +1,24 @@
+using Quillo.Engine;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>A glint on the control that opens the customisation screen while something there is within the player's means.</summary>
+public sealed class GUIAvailableCustomizationButton : Behaviour
+{
+    /// <summary>Seconds between two checks: each walks the car's colours and the default skins and flags.</summary>
+    public const float CheckEvery = 0.25f;
+
+    public SceneObject? _glintObj;
+
+    private float _nextCheck;
+
+    protected override void Update()
+    {
+        if (_glintObj == null || Time.unscaledTime < _nextCheck || !ProgressCokies.IsOpen || !GarageCurrentCar.TryGet(out var car))
+            return;
+        _nextCheck = Time.unscaledTime + CheckEvery;
+        var show = GUIGarageCustomizationController.AvailableCustomization(car);
+        if (_glintObj.activeSelf != show)
+            _glintObj.SetActive(show);
+    }
+}

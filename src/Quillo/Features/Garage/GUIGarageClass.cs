@@ -1,0 +1,23 @@
+using Quillo.Config;
+using Quillo.Engine;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>Shows the class badge of the garage car: entry i of the badges for a car of type i.</summary>
+public sealed class GUIGarageClass : Behaviour, IAnyChangeGarageCarListener
+{
+    public SceneObject?[] classes = Array.Empty<SceneObject?>();
+
+    protected override void Awake() =>
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        var type = SCRCars.Instance?.GetCar(idCar).Config?.type ?? -1;
+        for (var i = 0; i < classes.Length; i++)
+            classes[i]?.SetActive(i == type);
+    }
+}

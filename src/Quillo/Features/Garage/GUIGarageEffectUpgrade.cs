@@ -1,0 +1,5 @@
+namespace Quillo.Features.Garage;
+
+public class GUIGarageEffectUpgrade
+{
+}

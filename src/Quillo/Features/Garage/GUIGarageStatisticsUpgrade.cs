@@ -1,0 +1,78 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The car statistics, each bar over the outline of the fully upgraded car, with the next level previewed: under each bar a lighter bar to the next level's value, and
+/// the gain beside the number ("+5", "+2.5"). A statistic the next level leaves alone shows no preview.
+/// </summary>
+public sealed class GUIGarageStatisticsUpgrade : GUIStatisticsWithMaxVal, IAnyUpdateCarInstallUpgradeListener
+{
+    /// <summary>The preview bar and gain text of one statistic.</summary>
+    public sealed class ObjectUp
+    {
+        public Image? progressUp;
+        public Text? textAdd;
+
+        public void SetActive(bool value)
+        {
+            progressUp?.gameObject.SetActive(value);
+            textAdd?.gameObject.SetActive(value);
+        }
+    }
+
+    public ObjectUp hullUp = new();
+    public ObjectUp dmgUp = new();
+    public ObjectUp spdUp = new();
+
+    protected override void Start()
+    {
+        base.Start();
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
+        // The preview of the level after the current one until the hub sends another.
+        if (ProgressCokies.IsOpen && _idCar >= 0)
+            Preview(ProgressCokies.CarsData.GetCar(_idCar).GetCurrentUpgradeLevel + 1, true);
+    }
+
+    public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) =>
+        Preview(index, showNewUpgrade);
+
+    public void Preview(int index, bool showNewUpgrade)
+    {
+        var show = showNewUpgrade && !IsMaxLvl(_idCar, index);
+        hullUp.SetActive(show);
+        dmgUp.SetActive(show);
+        spdUp.SetActive(show);
+        if (!show)
+            return;
+        var (largest, _, current) = GetMaxMinPlayerValues(_idCar);
+        var next = GetPlayerValues(_idCar, index);
+        var coef = GetCoefShowUpgrade(largest, next);
+        Fill(hullUp, coef.hp);
+        Fill(dmgUp, coef.damage);
+        Fill(spdUp, coef.speed);
+        SetUpObj(hullUp, next.hp - current.hp);
+        SetUpObj(dmgUp, next.damage - current.damage);
+        SetUpObj(spdUp, (next.speed - current.speed) * 3f);
+    }
+
+    private static void Fill(ObjectUp obj, float value)
+    {
+        if (obj.progressUp != null)
+            obj.progressUp.fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    public static void SetUpObj(ObjectUp obj, float value)
+    {
+        var changes = MathF.Abs(value) > 1e-4f;
+        obj.SetActive(changes);
+        if (changes && obj.textAdd != null)
+            obj.textAdd.text = Gain(value);
+    }
+
+    /// <summary>A gain with at most one decimal: "+5", "+2.5".</summary>
+    public static string Gain(float value) => "+" + value.ToString("0.#", CultureInfo.InvariantCulture);
+}

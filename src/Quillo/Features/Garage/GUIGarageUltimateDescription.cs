@@ -1,0 +1,49 @@
+using Quillo.Config;
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform;
+using Quillo.Ui.Focus;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The description of a car's ultimate: its name, what it does and its preview. Closed by its button or the back key.
+/// </summary>
+public sealed class GUIGarageUltimateDescription : Behaviour
+{
+    public Text? _name;
+    public Text? _descriprion;
+    public Button? _btnClose;
+    public GUICarUltimateVideo? _ultimateVideo;
+    public Action? OnClose;
+
+    private Action? _close;
+
+    protected override void Start() => _btnClose?.onClick.AddListener(CloseWindow);
+
+    public bool IsOpen => gameObject.activeSelf;
+
+    public void OpenWindow(int idCar)
+    {
+        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(idCar).Config, 0);
+        if (set == null)
+            return;
+        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.OpenWindow, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        InputBackManager.RegisterBackClickAction(_close ??= CloseWindow);
+        if (_name != null)
+            _name.text = BodyKitRules.Localized(set.ultimateName);
+        if (_descriprion != null)
+            _descriprion.text = BodyKitRules.Localized(set.ultimateDescription);
+        gameObject.SetActive(true);
+        _ultimateVideo?.ShowUltimateVideo(idCar);
+    }
+
+    public void CloseWindow()
+    {
+        InputBackManager.RemoveBackClickAction(_close ??= CloseWindow);
+        Contexts.sharedInstance.sound.CreateEntity().AddAudioManager(Audio.Action.ButtonClick, AudioManagerComponent.ETypePlaySound.Play, false, false);
+        gameObject.SetActive(false);
+        OnClose?.Invoke();
+    }
+}

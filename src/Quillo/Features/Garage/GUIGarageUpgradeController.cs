@@ -1,0 +1,177 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The plain view of the garage of one car: three summaries (its level and statistics, its ultimate, its car set),
+/// each opening its tab of the detail manager in their place; back from the manager brings them again. The view
+/// itself takes no back key: back from it leaves the garage of the car.
+/// </summary>
+public sealed class GUIGarageUpgradeController : GUIModalWindow, IAnyGarageBuyCarSetListener, IAnyGUIPlayerUpdateUltimateListener,
+    IAnyUpgradeCarListener
+{
+    public GUIGarageUpgradeManager? _managerWindow;
+    public SceneObject? parentUpgradeMainWindow;
+
+    public Text? carLevel;
+    public Text? carArmor;
+    public Text? carDamage;
+    public Text? carSpeed;
+    public Button? upgradeButton;
+
+    /// <summary>Shown over the upgrades' button while the car shown has an upgrade the player can pay for now.</summary>
+    public SceneObject? _upgradeArrow;
+
+    public Text? ultimateLevel;
+    public Text? ultimateName;
+    public Text? ultimateTypeOne;
+    public Text? ultimateValueOne;
+    public Text? ultimateTypeTwo;
+    public Text? ultimateValueTwo;
+    public SceneObject? notInstalled;
+    public SceneObject? installedParent;
+    public Button? ultimateButton;
+
+    public List<Image?> setImages = new();
+    public Text? countInstall;
+    public GUISetMiniPrototype? setEntry;
+    public Button? bodykitButton;
+
+    private int _idCar;
+    private bool _inited;
+
+    public override bool UseFocus => false;
+
+    protected override void Update()
+    {
+        if (_upgradeArrow == null)
+            return;
+        var show = GUIGarageUpgradeManager.CarHasUpgrade(_idCar);
+        if (_upgradeArrow.activeSelf != show)
+            _upgradeArrow.SetActive(show);
+    }
+
+    public override void Init()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        base.Init();
+        upgradeButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.upgrade));
+        ultimateButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.ultimate));
+        bodykitButton?.onClick.AddListener(() => SelectItem(GUIGarageUpgradeManager.ETypeGarage.bodykit));
+        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        listener.AddAnyGarageBuyCarSetListener(new List<IAnyGarageBuyCarSetListener> { this });
+        listener.AddAnyGUIPlayerUpdateUltimateListener(new List<IAnyGUIPlayerUpdateUltimateListener> { this });
+        listener.AddAnyUpgradeCarListener(new List<IAnyUpgradeCarListener> { this });
+        if (_managerWindow != null)
+        {
+            _managerWindow.OnComebackPrevWindow += ManagerWindowClose;
+            _managerWindow.Init();
+        }
+    }
+
+    // The plain view registers no back key of its own.
+    public override bool ActiveWindow
+    {
+        get => gameObject.activeSelf;
+        set
+        {
+            Init();
+            if (value && !gameObject.activeSelf)
+            {
+                Fill();
+                ChangeStateWindow(true);
+            }
+            if (!value && _managerWindow != null)
+                _managerWindow.ActiveWindow = false;
+            if (gameObject.activeSelf != value)
+                gameObject.SetActive(value);
+        }
+    }
+
+    public void OnAnyGarageBuyCarSet(GarageEntity entity, int idCar, int idSet, int idItem) => Fill();
+
+    public void OnAnyGUIPlayerUpdateUltimate(GarageEntity entity) => Fill();
+
+    public void OnAnyUpgradeCar(GarageEntity entity) => Fill();
+
+    public void SelectItem(GUIGarageUpgradeManager.ETypeGarage type)
+    {
+        _managerWindow?.ShowWindow(type, true);
+        ChangeStateWindow(false);
+    }
+
+    public void ChangeStateWindow(bool main)
+    {
+        if (_managerWindow != null)
+            _managerWindow.ActiveWindow = !main;
+        parentUpgradeMainWindow?.SetActive(main);
+        if (main)
+            Fill();
+    }
+
+    public void ManagerWindowClose() => ChangeStateWindow(true);
+
+    public void Fill()
+    {
+        if (!GarageCurrentCar.TryGet(out _idCar) || !ProgressCokies.IsOpen)
+            return;
+        var car = ProgressCokies.CarsData.GetCar(_idCar);
+        var level = car.GetCurrentUpgradeLevel;
+        Set(carLevel, (level + 1).ToString());
+        var values = GUIGarageCarStatistick.GetPlayerValues(_idCar, level);
+        Set(carArmor, ((int)values.hp).ToString());
+        Set(carDamage, UltimateFigures.Number(values.damage));
+        Set(carSpeed, ((int)(values.speed * 3f)).ToString());
+
+        var n = UltimateFigures.Level(_idCar);
+        notInstalled?.SetActive(n == 0);
+        installedParent?.SetActive(n != 0);
+        var kit = BodyKitRules.Kit(SCRCars.Instance?.GetCar(_idCar).Config, 0);
+        if (kit != null)
+            Set(ultimateName, BodyKitRules.Localized(kit.ultimateName));
+        Set(ultimateLevel, n.ToString());
+        var data = UltimateFigures.Levels(_idCar);
+        if (n != 0 && data.Count > 0)
+        {
+            // Level n (from 1) reads the table's row n - 1, as the ultimate tab and the race do.
+            var entry = data[Math.Min(n - 1, data.Count - 1)];
+            Set(ultimateTypeOne, UltimateFigures.Name(data[0].FirstParameter.Type));
+            Set(ultimateTypeTwo, UltimateFigures.Name(data[0].SecondParameter.Type));
+            Set(ultimateValueOne, UltimateFigures.Number(entry.FirstParameter.Value));
+            Set(ultimateValueTwo, UltimateFigures.Number(entry.SecondParameter.Value));
+        }
+
+        var config = SCRCars.Instance?.GetCar(_idCar).Config;
+        var set = config != null && car.carInstallCarSet >= 0 && car.carInstallCarSet < config.carSets.Count
+            ? config.carSets[car.carInstallCarSet]
+            : null;
+        var items = set?.allItemsSet.Count ?? 0;
+        var record = car.CurrentCarSet;
+        for (var i = 0; i < setImages.Count; i++)
+        {
+            var image = setImages[i];
+            if (image == null)
+                continue;
+            var has = i < items;
+            image.gameObject.SetActive(has);
+            if (!has)
+                continue;
+            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Instance?.GetItem(set!.allItemsSet[i].idIcon)?.resourcesName);
+            image.color = record.GetObj(i).level != 0 ? Color.white : new Color(1f, 1f, 1f, 0.25f);
+        }
+        Set(countInstall, record.CountInstall + "/" + items);
+        setEntry?.Initialization(_idCar, car.carInstallCarSet);
+    }
+
+    private static void Set(Text? text, string words)
+    {
+        if (text != null)
+            text.text = words;
+    }
+}

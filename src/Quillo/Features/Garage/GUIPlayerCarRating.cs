@@ -1,0 +1,76 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The garage car's rating against the highest it can reach; an open car's rating takes the colour of its rank
+/// against the coming mission, a locked car's both numbers the colour of the highest.
+/// </summary>
+public sealed class GUIPlayerCarRating : Behaviour, IAnyChangeGarageCarListener, IAnyUpdateCarInstallUpgradeListener
+{
+    public Text? _textRating;
+    public Image? _imgRating;
+    public Color _colorMaxRating = new(0xFF / 255f, 0xB0 / 255f, 0x20 / 255f);
+    public Color _colorBackLockCar = new(0x5D / 255f, 0x65 / 255f, 0x77 / 255f);
+    private int _currentCar;
+
+    protected override void Awake()
+    {
+        var listener = Contexts.sharedInstance.garage.CreateEntity();
+        listener.AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        listener.AddAnyUpdateCarInstallUpgradeListener(new List<IAnyUpdateCarInstallUpgradeListener> { this });
+    }
+
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        _currentCar = idCar;
+        UpdateRating();
+    }
+
+    public void OnAnyUpdateCarInstallUpgrade(GarageEntity entity, ETypeUpgrade typeUpgrade, int index, bool showNewUpgrade) =>
+        UpdateRating();
+
+    public void UpdateRating()
+    {
+        var ratings = SCRRatingValues.Instance;
+        if (ratings == null || !ProgressCokies.IsOpen)
+            return;
+        if (_textRating != null)
+            _textRating.text = RatingText(_currentCar, _colorMaxRating);
+        UpdateColorRation();
+    }
+
+    /// <summary>
+    /// A car's rating at its level against the highest it reaches, the highest in <paramref name="highestColor"/>;
+    /// the rating in its rank's colour when the car is open, in the highest's when not.
+    /// </summary>
+    public static string RatingText(int idCar, Color highestColor)
+    {
+        var ratings = SCRRatingValues.Instance;
+        if (ratings == null || !ProgressCokies.IsOpen)
+            return string.Empty;
+        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var first = car.IsOpen ? ratings.GetColorSelectedMission(idCar, 0) : highestColor;
+        return RatingText(first, ratings.GetPlayerCarRating(idCar, car.GetCurrentUpgradeLevel), highestColor, ratings.MaxRankCar(idCar));
+    }
+
+    public void UpdateColorRation()
+    {
+        var ratings = SCRRatingValues.Instance;
+        if (_imgRating == null || ratings == null || !ProgressCokies.IsOpen)
+            return;
+        _imgRating.color = ProgressCokies.CarsData.GetCar(_currentCar).IsOpen
+            ? ratings.GetColorSelectedMission(_currentCar, 0)
+            : _colorBackLockCar;
+    }
+
+    public static string RatingText(Color first, int rating, Color highestColor, int highest) =>
+        "<color=" + Convertors.ToRGBHex(first) + ">" + rating + "</color>/<color=" + Convertors.ToRGBHex(highestColor) + ">" +
+        highest + "</color>";
+}

@@ -1,0 +1,26 @@
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The garage's car alone, the window of the rotate state: while it is open the car stands in the middle of the
+/// screen, and when it closes the view eases back to where it stood when it opened.
+/// </summary>
+public sealed class GUIRotateCarWindow : GUIModalWindow
+{
+    public GUIRotateCar? _rotateCar;
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            var was = base.ActiveWindow;
+            base.ActiveWindow = value;
+            if (!was && value)
+                _rotateCar?.EnableWindow();
+            else if (was && !value)
+                _rotateCar?.DisableWindow();
+        }
+    }
+}

@@ -1,0 +1,308 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Features.Garage;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Progress;
+using Quillo.Features.Menu;
+using Quillo.Ui.Offers;
+using Vantrel.Purchasing;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The panel beside the car choice for the car shown: its name and blueprints, and what the player can do with it:
+/// take an open car into its garage, see what a locked one lacks, open it with its blueprints, buy a car sold for
+/// crystals, try a locked car in a test race, or look it up in the battle pass that sells it.
+/// </summary>
+public sealed class GUISelectedCar : GarageAcceptKey, IAnyChangeGarageCarListener, IAnyGUIUpdateInterfaceListener
+{
+    /// <summary>Crystals a car sold for crystals costs.</summary>
+    public const int PremiumPrice = 1000;
+
+    public Button? _selected;
+    public Button? _selectedNoActive;
+    public Button? _buyCar;
+    public Button? _buyToRealMoney;
+
+    /// <summary>Buys a locked car at half price from the store while its half-price offer runs.</summary>
+    public Button? _buyToRealSaleMoney;
+    public Text? _priceSaleCar;
+    public Text? _oldPrice;
+    public Button? _tryCarBtn;
+    public Button? _battlePassBtn;
+    public SceneObject? _soonBtn;
+    public Toggle? _allSetAndBodyKit;
+    public Text? _priceCar;
+    public Text? _carName;
+    public Text? _countBluePrint;
+    public SceneObject? _blueprintsRow;
+    public SceneObject? _temporaryAccessObject;
+    public SceneObject? _eventCarLockedTip;
+    public IGarageShortfallWindow? shortfall;
+
+    private int _currentCar;
+    private bool _started;
+
+    public int CurrentCar => _currentCar;
+
+    protected override void Awake()
+    {
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+        Contexts.sharedInstance.ui.CreateEntity()
+            .AddAnyGUIUpdateInterfaceListener(new List<IAnyGUIUpdateInterfaceListener> { this });
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GarageCurrentCar.Replay(this);
+    }
+
+    protected override void Start()
+    {
+        if (_started)
+            return;
+        _started = true;
+        _selected?.onClick.AddListener(SelectedCar);
+        _selectedNoActive?.onClick.AddListener(ClickNoCarButton);
+        _buyCar?.onClick.AddListener(BuyCar);
+        _buyToRealMoney?.onClick.AddListener(BuyCarRealMoney);
+        _buyToRealSaleMoney?.onClick.AddListener(BuyCarOnSale);
+        _tryCarBtn?.onClick.AddListener(TryCar);
+        _battlePassBtn?.onClick.AddListener(ClickToBattlePass);
+        _allSetAndBodyKit?.onValueChanged.AddListener(ChangeCarValue);
+        Contexts.sharedInstance.garage.isCarAllCarSetUpgrade = _allSetAndBodyKit is { isOn: true };
+    }
+
+    private static SCRUpgradePriceConfig.CarPrice? PriceOf(int idCar) => SCRUpgradePriceConfig.Instance?.GetCarPrice(idCar);
+
+    public void OnAnyGUIUpdateInterface(UiEntity entity) => OnAnyChangeGarageCar(null!, _currentCar);
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        _currentCar = idCar;
+        var stored = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(idCar) : null;
+        var price = PriceOf(idCar);
+        var offer = price?.price;
+        var need = SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? -1;
+        var blueprints = stored?.carBlueprint ?? 0;
+        var open = stored is { IsOpen: true };
+
+        var obtained = price?.type != SCRUpgradePriceConfig.ETypeOpenCar.seasonOffer || open ||
+                       offer != null && blueprints >= offer.NeedBlueprintToOpen;
+        var waiting = !obtained && offer is { AvailableToPurchase: false };
+        var seasonLevel = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.Season) ?? 0;
+        var playerLevel = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+        var seasonOn = SCRUpgradePriceConfig.OpenBattlePassPrice.Season?.IsSeasonAvailable ?? false;
+        _battlePassBtn?.gameObject.SetActive(waiting && playerLevel >= seasonLevel && seasonOn);
+        _soonBtn?.SetActive(waiting && playerLevel < seasonLevel && !seasonOn);
+
+        // Blueprints count toward opening a locked car: an open car, or one sold for crystals (no blueprint price),
+        // shows none.
+        _blueprintsRow?.SetActive(!open && need > 0);
+        if (_countBluePrint != null)
+            _countBluePrint.text = blueprints + "/" + need;
+        if (_carName != null)
+            _carName.text = CarName(idCar, SCRCars.Instance?.GetCar(idCar).Config);
+        ConfigureCarTips(open);
+
+        var usable = open || LentCars.Lending;
+        _selected?.gameObject.SetActive(usable);
+        _tryCarBtn?.gameObject.SetActive(!usable && TryCarConfig() != null);
+        _allSetAndBodyKit?.gameObject.SetActive(!usable && idCar != 12 && idCar != 13);
+        _selectedNoActive?.gameObject.SetActive(offer is { AvailableToPurchase: true, OpenIsBlueprint: true } && !open &&
+                                                blueprints < need);
+        _buyCar?.gameObject.SetActive(!usable && offer is { OpenIsBlueprint: true } && blueprints >= offer.NeedBlueprintToOpen &&
+                                      price?.type != SCRUpgradePriceConfig.ETypeOpenCar.buyCar);
+        _buyToRealMoney?.gameObject.SetActive(!open && offer is { AvailableToPurchase: true, OpenIsBlueprint: false });
+        if (_priceCar != null)
+            _priceCar.text = PremiumPrice.ToString();
+        InitializationSalePrice(idCar);
+    }
+
+    /// <summary>The store product that sells the car at half price now, or null when no sale runs for it.</summary>
+    public static StoreProduct? SaleProduct(int idCar)
+    {
+        if (!HalfCarOffers.Running(idCar) || SCRUpgradePriceConfig.Instance?.GetHalfSkuCar(idCar) is not { Length: > 0 } sku)
+            return null;
+        return InAppWrapper.Instance.GetProduct(sku);
+    }
+
+    // While the car's half-price offer runs: the sale button with the store's sale price and the full price it replaces.
+    private void InitializationSalePrice(int idCar)
+    {
+        var sale = SaleProduct(idCar);
+        _buyToRealSaleMoney?.gameObject.SetActive(sale != null);
+        if (sale == null)
+            return;
+        if (_priceSaleCar != null)
+            _priceSaleCar.text = sale.localizedPriceString;
+        var full = SCRUpgradePriceConfig.Instance?.GetSkuCar(idCar) is { Length: > 0 } sku ? InAppWrapper.Instance.GetProduct(sku) : null;
+        if (_oldPrice != null)
+            _oldPrice.text = full is { localizedPriceString.Length: > 0 } ? Convertors.Localize("was") + " " + full.localizedPriceString : string.Empty;
+    }
+
+    /// <summary>
+    /// Buys the car shown at half price from the store. The store's grant opens it; the garage then presents it
+    /// as a new car and its offer leaves every offer screen. A refused sale takes and opens nothing.
+    /// </summary>
+    public void BuyCarOnSale()
+    {
+        var idCar = _currentCar;
+        if (SaleProduct(idCar) is not { } product)
+            return;
+        InAppWrapper.Instance.Purchase(product.id,
+            (sku, price, currency, transaction, order, time, duplicate) =>
+            {
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate, withdraw: false);
+                if (HalfCarOffers.OfferOf(idCar) is { } offer)
+                    OfferSignals.Remove(offer);
+                ProgressCokies.Save();
+                if (_currentCar == idCar && ProgressCokies.CarsData.GetCar(idCar).IsOpen)
+                    OnCompletePurchase();
+                else
+                    OnAnyChangeGarageCar(null!, _currentCar);
+            },
+            OfferPurchase.Failed);
+    }
+
+    private void ConfigureCarTips(bool open)
+    {
+        _temporaryAccessObject?.SetActive(false);
+        _eventCarLockedTip?.SetActive(false);
+        var global = Contexts.sharedInstance.global;
+        if (open || !global.hasSuperLevel)
+            return;
+        var closedAllowed = global.superLevel.configEvent is { CanUseClosedCar: true };
+        _temporaryAccessObject?.SetActive(closedAllowed);
+        _eventCarLockedTip?.SetActive(!closedAllowed);
+    }
+
+    /// <summary>The car's localized name; its type name spelled out when the texts have none.</summary>
+    public static string CarName(int idCar, SCRPlayerCarConfig? config)
+    {
+        var text = config == null ? null : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(config.idCarName);
+        if (!string.IsNullOrEmpty(text))
+            return text;
+        return ((ETypeCar)idCar).ToString().Replace('_', ' ');
+    }
+
+    /// <summary>Takes the car shown into the garage of one car (a closed one only as lent for a season event).</summary>
+    public void SelectedCar()
+    {
+        LentCars.Choose(_currentCar);
+        Contexts.sharedInstance.garage.ReplaceGarageMainState(GarageMainState.eState.Garage);
+    }
+
+    /// <summary>What a locked car lacks: its blueprints, owned and needed.</summary>
+    public void ClickNoCarButton() => CommonWindows.LockedCar(_currentCar);
+
+    /// <summary>Opens the car with its blueprints (the garage's list takes them).</summary>
+    public void BuyCar()
+    {
+        Contexts.sharedInstance.garage.isBuyCarRequest = true;
+        ChangeCarValue(false);
+    }
+
+    /// <summary>
+    /// The open-a-new-car lesson's last press: the car shown opens with its blueprints as the open button opens it,
+    /// and the lesson is recorded as given.
+    /// </summary>
+    public void OpenByLesson(GUITutorialController.ETypeTutorial step)
+    {
+        BuyCar();
+        GarageLessons.End();
+        if (GarageLessons.Flags is { } flags)
+        {
+            flags.showOpenendCar = true;
+            ProgressCokies.Save();
+        }
+        if (step == GUITutorialController.ETypeTutorial.OpenNewCar)
+            AnalyticsManager.LogEvent("Tutorial Crossmenu", "Show Opened Car", ((ETypeCar)_currentCar).ToString());
+    }
+
+    /// <summary>
+    /// Buys the car for crystals: they are taken once and the car opens, its blueprints untouched. Too few crystals:
+    /// nothing is taken and the not-enough window says how many are missing.
+    /// </summary>
+    public void BuyCarRealMoney()
+    {
+        if (!ProgressCokies.IsOpen || ProgressCokies.CarsData.GetCar(_currentCar).IsOpen)
+            return;
+        var shop = ProgressCokies.ShopData;
+        if (shop.PremMoney < PremiumPrice)
+        {
+            (shortfall ?? CommonShortfallWindow.Instance).Show(GarageShortfall.Crystals, shop.PremMoney, PremiumPrice);
+            return;
+        }
+        shop.AddPrem(-PremiumPrice, "Buy car");
+        // The car is the player's in the same step as the crystals go, and both are saved together: nothing that
+        // happens before the garage's lists next run (a scene change, a kill) can keep one without the other.
+        ProgressCokies.CarsData.GetCar(_currentCar).IsOpen = true;
+        ProgressCokies.Save();
+        OnCompletePurchase();
+    }
+
+    public void OnCompletePurchase()
+    {
+        var garage = Contexts.sharedInstance.garage;
+        garage.ReplaceChangeGarageCar(_currentCar);
+        garage.isBuyCar = true;
+        Contexts.sharedInstance.ui.CreateEntity().isGUIUpdateInterface = true;
+        Debug.Log("Purchase complete");
+        ChangeCarValue(false);
+    }
+
+    private static SCRBaseLevelConfig? TryCarConfig() => SCRMainMissionConfig.Instance?.tryCarConfig;
+
+    /// <summary>A test race in the car shown, whatever mode brought the player here.</summary>
+    public void TryCar()
+    {
+        var config = TryCarConfig();
+        if (config?.sceneName is not { Length: > 0 } scene)
+            return;
+        var global = Contexts.sharedInstance.global;
+        if (global.hasMainMission) global.RemoveMainMission();
+        if (global.hasEndless) global.RemoveEndless();
+        if (global.hasDayliTournament) global.RemoveDayliTournament();
+        if (global.hasArenaMission) global.RemoveArenaMission();
+        if (global.hasCareerEvent) global.RemoveCareerEvent();
+        if (global.hasGameSeason) global.RemoveGameSeason();
+        if (global.hasSuperLevel) global.RemoveSuperLevel();
+        if (global.hasSeasonEvent_DataOfPossibleSkills) global.RemoveSeasonEvent_DataOfPossibleSkills();
+        AnalyticsManager.LogEvent("Garage", "Try Car", ((ETypeCar)_currentCar).ToString());
+        global.ReplacePlayerTryCar(_currentCar);
+        global.ReplaceMissionAndSave(config, new ProgressCokies.Level());
+        GameController.SceneLoader(scene, PreloaderGUI.eTypeLoad.Race, 0f);
+    }
+
+    /// <summary>Opens the battle pass, asking it for the level that gives this car's blueprints when it has one.</summary>
+    public void ClickToBattlePass()
+    {
+        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.BattlePass, true);
+        foreach (var reward in TypeRewards.blueprintRewards)
+        {
+            if (RewardHelper.CarId(reward) != _currentCar)
+                continue;
+            Contexts.sharedInstance.temporary.ReplaceSeasonBattlePassFindItem(_currentCar, -1, reward);
+            return;
+        }
+    }
+
+    /// <summary>Shows a locked car with its whole car set, or without it.</summary>
+    public void ChangeCarValue(bool value)
+    {
+        if (_allSetAndBodyKit != null && _allSetAndBodyKit.isOn != value)
+            _allSetAndBodyKit.SetIsOnWithoutNotify(value);
+        Contexts.sharedInstance.garage.isCarAllCarSetUpgrade = value;
+    }
+
+    // The accept key takes the car, or opens it with its blueprints.
+    protected override Button? AcceptButton =>
+        _selected != null && _selected.gameObject.activeInHierarchy ? _selected : _buyCar;
+}

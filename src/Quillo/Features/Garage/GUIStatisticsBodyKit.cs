@@ -1,0 +1,63 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>What a kit adds in all to the hull, the rockets' damage and the top speed, following every raise and switch.</summary>
+public sealed class GUIStatisticsBodyKit : Behaviour, IAnyBodyKitInstalledListener, IAnyGarageBodyKitChangeListener
+{
+    public static readonly ETypeAddUpgrade[] _upgrades = { ETypeAddUpgrade.Health, ETypeAddUpgrade.RocketDamage, ETypeAddUpgrade.MaxSpeed };
+
+    public Text? _armorText;
+    public Text? _damageText;
+    public Text? _speedText;
+
+    private readonly List<GarageEntity> _listeners = new();
+
+    protected override void Awake()
+    {
+        var garage = Contexts.sharedInstance.garage;
+        var installed = garage.CreateEntity();
+        installed.AddAnyBodyKitInstalledListener(new List<IAnyBodyKitInstalledListener> { this });
+        var change = garage.CreateEntity();
+        change.AddAnyGarageBodyKitChangeListener(new List<IAnyGarageBodyKitChangeListener> { this });
+        _listeners.Add(installed);
+        _listeners.Add(change);
+        if (GarageCurrentCar.TryGet(out var car) && ProgressCokies.IsOpen)
+            UpdateStats(car, ProgressCokies.CarsData.GetCar(car).choosenBodyKit);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var listener in _listeners)
+            if (listener.isEnabled)
+                listener.Destroy();
+        _listeners.Clear();
+    }
+
+    public void OnAnyBodyKitInstalled(GarageEntity entity, int car, int bodyKit, int partKit) => UpdateStats(car, bodyKit);
+
+    public void OnAnyGarageBodyKitChange(GarageEntity entity, int currentBodyKit)
+    {
+        if (GarageCurrentCar.TryGet(out var car))
+            UpdateStats(car, currentBodyKit);
+    }
+
+    public void UpdateStats(int car, int kit)
+    {
+        var set = BodyKitRules.Kit(SCRCars.Instance?.GetCar(car).Config, kit);
+        if (set == null || !ProgressCokies.IsOpen)
+            return;
+        var (armor, damage, speed) = BodyKitRules.Totals(set, ProgressCokies.CarsData.GetCar(car).GetBodyKit(kit));
+        Set(_armorText, armor);
+        Set(_damageText, damage);
+        Set(_speedText, speed);
+    }
+
+    private static void Set(Text? text, float value)
+    {
+        if (text != null)
+            text.text = BodyKitRules.BonusText(value);
+    }
+}

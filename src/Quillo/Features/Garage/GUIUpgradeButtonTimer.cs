@@ -1,0 +1,47 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// The button that starts the timed install of the next level (or, as the advert button, asks for the free
+/// upgrade). While an install runs it feeds the install clock one marker a frame.
+/// </summary>
+public sealed class GUIUpgradeButtonTimer : Behaviour
+{
+    public bool _adsButton;
+    public Button? _btn;
+
+    protected override void Start() => _btn?.onClick.AddListener(UpgradeCar);
+
+    public void UpgradeCar()
+    {
+        var garage = Contexts.sharedInstance.garage;
+        if (_adsButton)
+            garage.isUpgradeAds = true;
+        else if (!garage.isGarageActiveInstallUpgrade)
+        {
+            garage.isGarageActiveInstallUpgrade = true;
+            FirstUpgradeTaught();
+        }
+    }
+
+    // The menu's first-upgrade lesson ends when the player starts this install, and it records that; until that
+    // lesson runs in the menu, starting the install records it alike, so the garage offers the car choice from then.
+    private static void FirstUpgradeTaught()
+    {
+        if (!ProgressCokies.IsOpen || ProgressCokies.ProgressData.raceTutorial.showUpgradeCar)
+            return;
+        ProgressCokies.ProgressData.raceTutorial.showUpgradeCar = true;
+        ProgressCokies.Save();
+    }
+
+    protected override void Update()
+    {
+        if (_adsButton)
+            return;
+        var garage = Contexts.sharedInstance.garage;
+        if (garage.isGarageActiveInstallUpgrade)
+            garage.CreateEntity().isGarageInputUpgrade = true;
+    }
+}

@@ -1,0 +1,78 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Platform.Store;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// Buys car-set items: the price is taken once in the item's own currency, the item is bought for good and the
+/// progress saved, and the purchase is announced. An item already bought, or one the wallet does not cover, is
+/// skipped and costs nothing.
+/// </summary>
+public sealed class GarageBuyCarSetRequestSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
+{
+    private readonly GarageContext _garage;
+    private readonly IGroup<GarageEntity> _requests;
+    private readonly List<GarageEntity> _buffer = new();
+
+    public GarageBuyCarSetRequestSystem(Contexts contexts) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _requests = contexts.garage.GetGroup(GarageMatcher.GarageBuyCarSetRequest);
+    }
+
+    protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
+        context.CreateCollector(GarageMatcher.GarageBuyCarSetRequest.Added());
+
+    protected override bool Filter(GarageEntity entity) => entity.hasGarageBuyCarSetRequest;
+
+    protected override void Execute(List<GarageEntity> entities)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        foreach (var entity in entities)
+        {
+            var request = entity.garageBuyCarSetRequest;
+            var config = SCRCars.Instance?.GetCar(request.idCar).Config;
+            if (config == null || request.idSet < 0 || request.idSet >= config.carSets.Count)
+                continue;
+            var items = config.carSets[request.idSet].allItemsSet;
+            if (request.idItem < 0 || request.idItem >= items.Count)
+                continue;
+            var car = ProgressCokies.CarsData.GetCar(request.idCar);
+            var bought = car.GetCarSets(request.idSet).GetObj(request.idItem);
+            if (bought.level != 0 || !car.carCell.GetCell(request.idItem).open)
+                continue;
+            if (!Pay(items[request.idItem]))
+                continue;
+            bought.level++;
+            ProgressCokies.Save();
+            _garage.CreateEntity().AddGarageBuyCarSet(request.idCar, request.idSet, request.idItem);
+            AnalyticsManager.LogEvent("Garage", "Purchase Car Set", config.carPrefabName + "_" + request.idSet + "_" + request.idItem);
+            FirebaseWrapper.LogEvent("bodykit_upgrade");
+        }
+    }
+
+    private static bool Pay(SCRSet.ItemSet item)
+    {
+        var shop = ProgressCokies.ShopData;
+        var price = (int)item.price;
+        if (item.typePrice == SCRSet.ETypePrice.prem && price <= shop.PremMoney)
+        {
+            shop.AddPrem(-price, "CarSet");
+            return true;
+        }
+        if (item.typePrice == SCRSet.ETypePrice.money && price <= shop.Money)
+        {
+            shop.AddMoney(-price, "CarSet");
+            return true;
+        }
+        return false;
+    }
+
+    public void Cleanup()
+    {
+        foreach (var request in _requests.GetEntities(_buffer))
+            request.Destroy();
+    }
+}

@@ -1,0 +1,23 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>The name of the car the garage shows.</summary>
+public sealed class GarageCarNameLabel : Behaviour, IAnyChangeGarageCarListener
+{
+    public Text? text;
+
+    protected override void Awake() =>
+        Contexts.sharedInstance.garage.CreateEntity()
+            .AddAnyChangeGarageCarListener(new List<IAnyChangeGarageCarListener> { this });
+
+    protected override void OnEnable() => GarageCurrentCar.Replay(this);
+
+    public void OnAnyChangeGarageCar(GarageEntity entity, int idCar)
+    {
+        if (text != null)
+            text.text = GUISelectedCar.CarName(idCar, SCRCars.Instance?.GetCar(idCar).Config);
+    }
+}

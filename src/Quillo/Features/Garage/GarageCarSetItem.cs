@@ -1,0 +1,67 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// One slot of the car-set window: the item's icon, what it adds ("+15%", "+40"), and, by the state of its cell,
+/// its price and buy button, a bought mark, or the lock with the level that opens it and its crystal price.
+/// </summary>
+public sealed class GarageCarSetItem
+{
+    public SceneObject? gameObject;
+    public Image? image;
+    public Image? previewDescription;
+    public Text? value;
+    public Text? typeValue;
+    public Text? price;
+    public Text? priceOpenCell;
+    public Text? needLevelToOpen;
+    public SceneObject? priceCoin;
+    public SceneObject? priceCrystal;
+    public SceneObject? boughtParent;
+    public SceneObject? cellCloseValueParent;
+    public SceneObject? lockParent;
+    public Button? btn;
+    public Button? btnBuyCell;
+    public Toggle? togglePreview;
+
+    /// <summary>What an item adds, as the slot writes it: a percentage for the nitro-capacity share.</summary>
+    public static string Value(SCRSet.ItemSet item) => item.addType == ETypeAddUpgrade.AddNitroCapacityProcent
+        ? "+" + (item.value * 100f).ToString("0.##", CultureInfo.InvariantCulture) + "%"
+        : "+" + item.value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    public void Fill(SCRSet.ItemSet item, bool open, bool bought, SCRUpgradePriceConfig.CarCellItem? cell)
+    {
+        btn?.gameObject.SetActive(open && !bought);
+        boughtParent?.SetActive(open && bought);
+        btnBuyCell?.gameObject.SetActive(!open);
+        lockParent?.SetActive(!open);
+        cellCloseValueParent?.SetActive(!open);
+        Set(value, Value(item));
+        Set(typeValue, Convertors.Localize(SCRTextUpgradeConfig.Instance?.GetLocalizedTextUpgrade(item.addType) ?? SCRTextUpgradeConfig.NoText));
+        if (previewDescription != null)
+            previewDescription.sprite = ConfigKeyedAssets.LoadSprite(SCRTextUpgradeConfig.Instance?.GetIcon(item.addType));
+        if (image != null)
+            image.sprite = ConfigKeyedAssets.LoadSprite(SCRTextureNameConfig.Instance?.GetItem(item.idIcon)?.resourcesName);
+        var crystals = item.typePrice == SCRSet.ETypePrice.prem;
+        priceCrystal?.SetActive(crystals);
+        priceCoin?.SetActive(!crystals);
+        if (open)
+            Set(price, ((int)item.price).ToString());
+        else if (cell != null)
+        {
+            Set(priceOpenCell, cell.skipLock.ToString());
+            Set(needLevelToOpen, cell.needCarLevelToOpen.ToString());
+        }
+    }
+
+    private static void Set(Text? text, string words)
+    {
+        if (text != null)
+            text.text = words;
+    }
+}

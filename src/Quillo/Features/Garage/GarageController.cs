@@ -1,0 +1,134 @@
+using Quillo.Core.Timers;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Gameplay.Rules.Finish;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Seasons.Systems;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// Owns the garage's system list while the garage's scene is loaded: builds it once, runs it every frame and tears
+/// it down with the scene, leaving an empty Garage context behind. Screens hand it their requests as Garage records.
+/// </summary>
+public sealed class GarageController : Behaviour, IAnyGameStateListener
+{
+    // What this keeps for one run belongs to the running game: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public GarageController? Instance;
+    }
+
+    private bool _init;
+
+    public static GarageController? Instance => Held.Instance;
+
+    public Contexts? Contexts { get; set; }
+
+    public Systems? Systems { get; set; }
+
+    public bool IsInited => _init;
+
+    /// <summary>True while the game is in its garage state; writing true stops the list's reactive systems collecting.</summary>
+    public bool Pause
+    {
+        get
+        {
+            var global = (Contexts ?? global::Contexts.sharedInstance).global;
+            return global.hasGameState && global.gameState.state == GameStateComponent.eGameState.Garage;
+        }
+        set
+        {
+            if (Systems == null)
+                return;
+            if (value)
+            {
+                Systems.DeactivateReactiveSystems();
+                Systems.ClearReactiveSystems();
+            }
+            else
+                Systems.ActivateReactiveSystems();
+        }
+    }
+
+    protected override void Awake()
+    {
+        Held.Instance = this;
+        Init();
+    }
+
+    public void Init()
+    {
+        if (_init)
+            return;
+        Contexts = global::Contexts.sharedInstance;
+        Systems = CreateSystems(Contexts, () => Systems);
+        Systems.Initialize();
+        _init = true;
+    }
+
+    /// <summary>
+    /// The "Garage" list in its run order: a request raised by a screen is priced, paid, applied, counted, logged
+    /// and announced within one run of the list. The season skill and ticket entries are the seasons' own.
+    /// </summary>
+    public static Feature CreateSystems(Contexts contexts, Func<Systems?> self) => (Feature)new Feature("Garage")
+        .Add(new PhysicsSettingsSystem())
+        .Add(new BuyCarRequesSystem(contexts))
+        .Add(new BuyCarSystem(contexts))
+        .Add(new UpgradeCheckPriceSystem(contexts))
+        .Add(new GarageBuyUpdateAchievementSystem(contexts))
+        .Add(new BodyKitRequestSystem(contexts))
+        .Add(new CarUpgradeSystem(contexts))
+        .Add(new BodyKitInstallSystem(contexts))
+        .Add(new BodyKitChangedSystem(contexts))
+        .Add(new CarBodykitVisualSystem(contexts))
+        .Add(new UpdateBodyKitSystem(contexts))
+        .Add(new GarageShowNewKitsSystem(contexts))
+        .Add(new CarCustomizationRequestSystem(contexts))
+        .Add(new GarageBlickSystem(contexts))
+        .Add(new ColorBuySystem(contexts))
+        .Add(new GarageBuyCarSetRequestSystem(contexts))
+        .Add(new ChangeColorCarSystem(contexts))
+        .Add(new GarageInstallUpgradeSystem(contexts))
+        .Add(new GarageBuyCellSystem(contexts))
+        .Add(new GarageCompleteInstallUpgradeSystem(contexts))
+        .Add(new UpgradeCarAdsSystem(contexts))
+        .Add(new LogBuyCarSystem(contexts))
+        .Add(new LogUpgradeSystem(contexts))
+        .Add(new GarageTearDownSystem(contexts, self))
+        .Add(new GarageEventSystems(contexts))
+        .Add(new LoadObjectsSystem(contexts))
+        .Add(new WhereAmINowSystem(contexts))
+        .Add(new Quillo.Gameplay.Rules.Menu.ShowGamepadLayoutInCrossmenuSystem(contexts))
+        .Add(new EventsSeasonDateSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckProgressSkillSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvent_CheckPossibleActiveSkillsSystem(contexts))
+        .Add(new Quillo.Seasons.Events.SeasonEvents_TicketSystem(contexts))
+        // The menu's ears follow its camera each frame; this is the menu scene's one system list, so it runs here,
+        // after everything the garage's own entries do.
+        .Add(new Quillo.Gameplay.Rules.Menu.CrossmenuAudioToCameraSystem(contexts));
+
+    public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState) =>
+        Pause = Pause;
+
+    protected override void Update()
+    {
+        if (!_init || Systems == null)
+            return;
+        Systems.Execute();
+        Systems.Cleanup();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_init)
+            return;
+        _init = false;
+        Systems?.TearDown();
+        if (Held.Instance == this)
+            Held.Instance = null;
+    }
+}

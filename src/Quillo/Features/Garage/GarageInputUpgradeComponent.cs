@@ -1,0 +1,9 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+namespace Quillo.Features.Garage;
+
+/// <summary>One frame of holding the upgrade button.</summary>
+[Garage]
+public sealed class GarageInputUpgradeComponent : IComponent
+{
+}

@@ -1,0 +1,40 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using static Quillo.Config.SCRCustomizationItemsConfig;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>The price block of a skin or flag cell: the amount with a coin or crystal beside it, or the battle-pass mark.</summary>
+public sealed class PriceCustomizationItem
+{
+    public Text? priceTxt;
+    public SceneObject? parentPrice;
+    public SceneObject? iconPrem;
+    public SceneObject? iconCoin;
+    public SceneObject? battlePass;
+
+    public static bool HalloweenOn => SCRGameConfig.Instance?.halloweenDisable?.IsHalloween ?? false;
+
+    public void InitializationPrice(CustomizationPrice price)
+    {
+        var kind = price.priceType;
+        iconCoin?.SetActive(kind == ETypeCustomizationPrice.Coins);
+        iconPrem?.SetActive(kind == ETypeCustomizationPrice.Prem || kind == ETypeCustomizationPrice.Halloween && HalloweenOn);
+        parentPrice?.SetActive(kind != ETypeCustomizationPrice.Unique);
+        if (kind == ETypeCustomizationPrice.Halloween && !HalloweenOn)
+        {
+            // Sold only by the store outside its season; there is no store here to price it.
+            if (priceTxt != null)
+                priceTxt.text = "?";
+            return;
+        }
+        if (kind == ETypeCustomizationPrice.Season && price.price is PriceCustomizationSeason season)
+        {
+            iconCoin?.SetActive(season.typePrice == EAfterSeasonPrice.Coins);
+            iconPrem?.SetActive(season.typePrice == EAfterSeasonPrice.Prem);
+        }
+        if (priceTxt != null)
+            priceTxt.text = (price.price?.Price ?? 0).ToString();
+    }
+}

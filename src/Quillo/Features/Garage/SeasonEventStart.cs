@@ -1,0 +1,29 @@
+using Quillo.Config;
+using Quillo.Ecs.Global;
+using Quillo.Platform.Store;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// What a season-event day records when it starts from the garage: the player's stats it begins with (full health,
+/// the chosen car's start rockets, no rage, no skills) and three analytics events named after the event.
+/// </summary>
+public static class SeasonEventStart
+{
+    public static void Record(GlobalContext global)
+    {
+        var chosen = ProgressCokies.IsOpen ? ProgressCokies.ProgressData.chosenCar : 0;
+        var config = SCRCars.Instance?.GetCar(chosen).Config;
+        global.ReplaceSuperLevelPlayerStats(1f, -1, -1, config?.countStartRocket ?? 0, config?.maxRockets ?? 0, 0f,
+            new List<SuperLevelPlayerStatsComponent.BoosterTypeAndIndex>());
+        var season = global.hasSuperLevel ? global.superLevel.configEvent : null;
+        if (season == null)
+            return;
+        var name = "Event_" + season.LocalizationKeyNameEvent;
+        // The day counts from 1; day and level print as two digits.
+        AnalyticsManager.LogEvent(name, "Day", (global.superLevel.SubLevelIndex + 1).ToString("D2"));
+        var level = ProgressCokies.IsOpen ? ProgressCokies.CarsData.GetCar(chosen).CurrentLevel : 0;
+        AnalyticsManager.LogEvent(name, "Choosen_Car", level.ToString("D2"));
+        AnalyticsManager.LogEvent(name, "Choosen_Car", config?.carPrefabName ?? string.Empty);
+    }
+}

@@ -1,0 +1,54 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Ecs.Sound;
+using Quillo.Platform;
+
+namespace Quillo.Features.Garage;
+
+/// <summary>
+/// Prices the next level of the garage's car and pays for it: coins, and blueprints where the level asks for them.
+/// A level the player cannot pay for is refused without a word; the screens show the prices themselves.
+/// </summary>
+public sealed class UpgradeCheckPriceSystem : ReactiveSystem<GarageEntity>, ICleanupSystem
+{
+    private readonly GarageContext _garage;
+    private readonly SoundContext _sound;
+
+    public UpgradeCheckPriceSystem(Contexts contexts) : base(contexts.garage)
+    {
+        _garage = contexts.garage;
+        _sound = contexts.sound;
+    }
+
+    protected override ICollector<GarageEntity> GetTrigger(IContext<GarageEntity> context) =>
+        context.CreateCollector(GarageMatcher.UpgradeRequest.Added());
+
+    protected override bool Filter(GarageEntity entity) => true;
+
+    protected override void Execute(List<GarageEntity> entities)
+    {
+        _garage.isGarageActiveInstallUpgrade = false;
+        if (!_garage.hasChangeGarageCar || !ProgressCokies.IsOpen)
+            return;
+        var idCar = _garage.changeGarageCar.idCar;
+        var car = ProgressCokies.CarsData.GetCar(idCar);
+        var prices = SCRUpgradePriceConfig.Instance?.GetPriceAndBluePrint(idCar);
+        var next = car.GetCurrentUpgradeLevel + 1;
+        // A car at its last level has no next price; such a request is dropped.
+        if (prices == null || next >= prices.Count)
+            return;
+        var price = prices[next];
+        if (price.useBlueprint && car.carBlueprint < price.countCard)
+            return;
+        var shop = ProgressCokies.ShopData;
+        if (price.price > shop.Money)
+            return;
+        shop.AddMoney(-(int)price.price, "Upgrade");
+        _garage.isUpgradeCar = true;
+        if (price.useBlueprint)
+            car.carBlueprint -= price.countCard;
+        _sound.CreateEntity().AddAudioManager(Audio.Action.FinishUpgradeCar, AudioManagerComponent.ETypePlaySound.Play, false, false);
+    }
+
+    public void Cleanup() => _garage.isUpgradeRequest = false;
+}

@@ -1,0 +1,24 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The reverse button: the car backs up while it is held.</summary>
+public sealed class HUDAccelerationButton : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public bool _touch;
+
+    public void OnPointerDown(PointerEventData eventData) => _touch = true;
+
+    protected override void Update()
+    {
+        if (_touch) GameController.Contexts.input.isReversInput = true;
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        _touch = false;
+        GameController.Contexts.input.isReversInput = false;
+    }
+}

@@ -1,0 +1,22 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The opacity of the whole race HUD: transparent from creation until the countdown fades it in.</summary>
+public sealed class HUDAlphaChange : Behaviour, IAnyHUDAlphaListener
+{
+    public CanvasGroup? _alpha;
+
+    protected override void Awake()
+    {
+        GameController.Contexts.ui.CreateEntity().AddAnyHUDAlphaListener(this);
+        if (_alpha != null) _alpha.alpha = 0f;
+    }
+
+    public void OnAnyHUDAlpha(UiEntity entity, float value)
+    {
+        if (_alpha != null) _alpha.alpha = value;
+    }
+}

@@ -1,0 +1,25 @@
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The throw angle of a ball-throwing level; hidden in every other level.</summary>
+public sealed class HUDAngleMeter : Behaviour, IAnyLevelTypeListener
+{
+    public Text? text;
+
+    protected override void Awake()
+    {
+        GameController.Contexts.game.CreateEntity().AddAnyLevelTypeListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyLevelType(GameEntity entity) => gameObject.SetActive(entity.hasThrowBall);
+
+    public void OnAnyCarThrow(float angle, float increaseSpeed)
+    {
+        if (text != null) text.text = Convertors.Localize("ANGLE") + ": " + HudText.Number((int)angle);
+    }
+}

@@ -1,0 +1,28 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Seasons.Config;
+using Quillo.Seasons.Race;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// The coins of this race: the money of the coin pick-ups on the road, which the result window lists and pays as
+/// "Coins picked up", so every coin counted here is one paid. A season's ring day counts the rings towards its goal
+/// instead (its result pays by the season's own rules). A career mission that asks for pick-ups to be collected shows
+/// the money too; its task line counts the pick-ups, rings included.
+/// </summary>
+public sealed class HUDCoinsCounter : Behaviour, IAnyCollectedCoinsListener
+{
+    public Text? _coinsText;
+
+    protected override void Awake() => GameController.Contexts.game.CreateEntity().AddAnyCollectedCoinsListener(this);
+
+    public void OnAnyCollectedCoins(GameEntity entity, int costMoney, int rewardKillEnemies, float value)
+    {
+        if (_coinsText != null)
+            _coinsText.text = HudText.Number(SeasonDay.Is(GameController.Contexts.game, ETypeGlobalTask.CollectRing) ? (int)value
+                : Math.Max(0, costMoney));
+    }
+}

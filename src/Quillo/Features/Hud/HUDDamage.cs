@@ -1,0 +1,154 @@
+using System.Numerics;
+using Quillo.Core.Startup;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// One floating damage number of the pool: it rises over its target while swaying to one side and back, then
+/// frees its slot. A running total starts over with every tick it receives.
+/// </summary>
+public sealed class HUDDamage : Behaviour
+{
+    public const float Rise = 50f;
+    public const float Sway = 20f;
+
+    public Text? _text;
+    public RectTransform? _canvas;
+    public Camera? _camera;
+    public bool _active;
+    public Transform? _target;
+    public float _damage;
+    public ETypeDamage _damageType;
+    public float _time;
+    public Vector2 _verticalDelta = new(0f, -25f);
+    public Vector2 _startDelta = Vector2.Zero;
+    public Vector2 _delta = Vector2.Zero;
+    public float _totalDuration = 0.7f;
+    public bool _moveLeft;
+    private SceneObject? _object;
+    private RectTransform? _rect;
+    private RectTransform? _targetRect;
+    private bool _running;
+    private bool _firstStep;
+
+    public bool Active => _active;
+    public Transform? Target => _target;
+    public ETypeDamage DamageType => _damageType;
+
+    public void Init(Camera? uiCamera)
+    {
+        _camera = uiCamera;
+        _object = gameObject;
+        _rect = RectTransform.Of(gameObject);
+    }
+
+    public void ShowDamage(string? value, Transform? target, bool moveLeft, Color color)
+    {
+        _target = target;
+        _moveLeft = moveLeft;
+        if (_text != null)
+        {
+            _text.color = color;
+            _text.text = value ?? string.Empty;
+        }
+        Begin();
+    }
+
+    public void ShowDamage(ETypeDamage damageType, float damage, Transform? target, bool moveLeft, Color color)
+    {
+        _damageType = damageType;
+        _target = target;
+        _moveLeft = moveLeft;
+        string text;
+        if (damage != 0f)
+        {
+            _damage += damage;
+            text = HudText.Number((int)_damage);
+        }
+        else
+        {
+            text = GameTexts.Localizer.GetString("Blocked");
+            _damage = 0f;
+        }
+        if (_text != null)
+        {
+            _text.color = color;
+            _text.text = text;
+        }
+        _time = 0f;
+        Begin();
+    }
+
+    private void Begin()
+    {
+        _targetRect = _target?.gameObject.GetComponent<RectTransform>();
+        if (_rect == null) Init(_camera);
+        _rect!.anchoredPosition = ScreenPosition() + _startDelta;
+        _active = true;
+        _object!.SetActive(true);
+        if (!_running && gameObject.activeInHierarchy)
+        {
+            _running = true;
+            _firstStep = true;
+        }
+    }
+
+    public void CompleteTween()
+    {
+        _object?.SetActive(false);
+        _active = false;
+        _running = false;
+        _damage = 0f;
+        _target = null;
+        _targetRect = null;
+    }
+
+    protected override void Update() => Step(Time.deltaTime);
+
+    /// <summary>One frame of the rise and sway.</summary>
+    public void Step(float deltaTime)
+    {
+        if (!_running) return;
+        if (_firstStep)
+        {
+            _firstStep = false;
+            _time = 0f;
+        }
+        else _time += deltaTime;
+        if (_time > _totalDuration)
+        {
+            CompleteTween();
+            return;
+        }
+        var t = _totalDuration > 0f ? Math.Clamp(_time / _totalDuration, 0f, 1f) : 1f;
+        var position = ScreenPosition() + new Vector2(0f, Rise * t);
+        var s = PingPong(-Sway + 2f * Sway * t, 2f * Sway) - Sway;
+        _delta.X = _moveLeft ? s : -s;
+        _rect!.anchoredPosition = position + _startDelta + _delta;
+    }
+
+    /// <summary>Runs 0..length..0 as x runs over 2 × length, for any x.</summary>
+    public static float PingPong(float x, float length)
+    {
+        var period = 2f * length;
+        var m = x % period;
+        if (m < 0f) m += period;
+        return length - MathF.Abs(m - length);
+    }
+
+    private Vector2 ScreenPosition()
+    {
+        if (_targetRect != null) return _targetRect.anchoredPosition + _verticalDelta;
+        if (_target == null || !IsAlive(_target)) return _rect?.anchoredPosition ?? Vector2.Zero;
+        var camera = _camera ??= Camera.main;
+        if (camera == null) return _rect?.anchoredPosition ?? Vector2.Zero;
+        var v = camera.WorldToViewportPoint(_target.position);
+        var size = _canvas != null ? _canvas.rect.size : _rect?.rootCanvas?.size ?? Vector2.Zero;
+        return new Vector2(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f);
+    }
+}

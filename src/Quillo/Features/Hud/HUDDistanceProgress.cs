@@ -1,0 +1,28 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The share of the track the player has covered, "N%"; track levels only.</summary>
+public sealed class HUDDistanceProgress : Behaviour, IAnyHUDDistanceProgressListener
+{
+    public Text? _progress;
+
+    protected override void Start()
+    {
+        var global = GameController.Contexts.global;
+        if (global.hasMissionAndSave && global.missionAndSave.config is SCRLevelConfig)
+            GameController.Contexts.ui.CreateEntity().AddAnyHUDDistanceProgressListener(this);
+        else
+            gameObject.SetActive(false);
+    }
+
+    public void OnAnyHUDDistanceProgress(UiEntity entity, int progress)
+    {
+        if (_progress == null) return;
+        Span<char> shown = stackalloc char[HudText.LongestTime];
+        _progress.SetText(shown[..HudText.WritePercent(shown, progress)]);
+    }
+}

@@ -1,0 +1,21 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The drift clock "ss:hh", up once a drift has lasted more than a tenth of a second.</summary>
+public sealed class HUDDriftObject : Behaviour, IDriftListener, IDriftRemovedListener
+{
+    public const float ShowAfterSeconds = 0.1f;
+
+    public SceneObject? mainGo;
+    public Text? text;
+
+    public void OnDrift(GameEntity entity, float time)
+    {
+        mainGo?.SetActive(time > ShowAfterSeconds);
+        if (text != null) text.text = HudText.SecHundredths(time);
+    }
+
+    public void OnDriftRemoved(GameEntity entity) => mainGo?.SetActive(false);
+}

@@ -1,0 +1,32 @@
+using Quillo.Config;
+using Quillo.Engine;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The row of status-effect icons over the player's panel; each icon is made once and then shown and hidden.</summary>
+public sealed class HUDEffecstIconController : Behaviour
+{
+    public Transform? _spawnParent;
+    public Dictionary<ETypeEffect, SceneObject> _icons = new();
+
+    public void ShowIcon(ETypeEffect type)
+    {
+        if (_icons.TryGetValue(type, out var icon))
+        {
+            if (icon.activeSelf) return;
+            icon.transform.SetAsLastSibling();
+            icon.SetActive(true);
+            return;
+        }
+        var template = SCREffects.Instance?.GetIconAsset(type);
+        if (template == null) return;
+        var made = Instantiate(template, _spawnParent ?? transform);
+        made.SetActive(true);
+        _icons[type] = made;
+    }
+
+    public void HideIcon(ETypeEffect type)
+    {
+        if (_icons.TryGetValue(type, out var icon) && icon.activeSelf) icon.SetActive(false);
+    }
+}

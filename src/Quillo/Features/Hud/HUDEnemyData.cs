@@ -1,0 +1,29 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>A season racer's name and avatar above its bar.</summary>
+public sealed class HUDEnemyData : Behaviour
+{
+    public Text? enemyName;
+    public RawImage? enemyIcon;
+
+    public void SetEnemyData(string? name, int iconId)
+    {
+        SetName(name);
+        SetIcon(iconId);
+        gameObject.SetActive(true);
+    }
+
+    public void SetName(string? name)
+    {
+        if (!string.IsNullOrEmpty(name) && enemyName != null) enemyName.text = name;
+    }
+
+    public void SetIcon(int iconId)
+    {
+        if (enemyIcon != null && SCRPlayerIconsConfig.Instance?.GetTexture(iconId) is { } texture) enemyIcon.texture = texture;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using Quillo.Config;
+using Quillo.Core.Addressables;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Vantrel.Purchasing;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// A car offered as a store product: its picture and name, the product's price once the store is ready, and a buy
+/// button. The picture is let go with the panel.
+/// </summary>
+public sealed class HUDFinishCarSpecialOffer : Behaviour
+{
+    public RawImage? _img;
+    public Text? _carName;
+    public Text? _carPrice;
+    public Button? _buyBtn;
+    public Action? OnPurchaseComplete;
+
+    private AssetHandle<Texture2D>? _operation;
+    private string _sku = string.Empty;
+    private Routine? _price;
+
+    public bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    protected override void Start() => _buyBtn?.onClick.AddListener(BuyProduct);
+
+    public void Initialization(string sku, int idBuyCar)
+    {
+        _sku = sku;
+        AddressableController.Instance.Release(_operation);
+        _operation = null;
+        if (SCRShopIAPConfig.Instance?.GetItem(sku) is { } item)
+            _operation = SCRTextureNameConfig.Instance?.GetItem(item.idTexture)?.TextureAsync;
+        if (_operation != null && _img != null)
+            StartCoroutine(ShowPicture(_operation, _img));
+        // An unknown car keeps the name the panel was made with.
+        if (_carName != null && SCRCars.Instance is { } cars && cars.GetCarList().Find(c => c._id == idBuyCar)?.Config is { } car
+            && SCRGlobalTextConfig.Instance?.GetLocalizedTextById(car.idCarName) is { } name)
+            _carName.text = name;
+        if (_price != null)
+            StopCoroutine(_price);
+        _price = StartCoroutine(ShowPrice());
+    }
+
+    private static IEnumerator ShowPicture(AssetHandle<Texture2D> handle, RawImage image)
+    {
+        while (!handle.IsDone)
+            yield return null;
+        if (handle.Result != null)
+            image.texture = handle.Result;
+    }
+
+    // The price stays as the panel was made until the store is ready.
+    private IEnumerator ShowPrice()
+    {
+        while (!InAppWrapper.Instance.Inited || string.IsNullOrEmpty(_sku))
+            yield return new WaitForEndOfFrame();
+        if (_carPrice != null && InAppWrapper.Instance.GetProduct(_sku) is { } product)
+            _carPrice.text = product.localizedPriceString;
+    }
+
+    public void BuyProduct() => InAppWrapper.Instance.Purchase(_sku, PurchaseComplete, PurchaseError);
+
+    private void PurchaseComplete(string sku, decimal price, string currency, string receipt, string transaction, DateTime date, bool restored) =>
+        OnPurchaseComplete?.Invoke();
+
+    private void PurchaseError(string sku) => Debug.Log("purchase error");
+
+    protected override void OnDestroy() => AddressableController.Instance.Release(_operation);
+}

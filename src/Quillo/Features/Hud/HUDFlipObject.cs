@@ -1,0 +1,15 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>A flip hint whose animation the scene starts; it announces itself on a Ui entity when created.</summary>
+public sealed class HUDFlipObject : Behaviour
+{
+    public Animator? animator;
+
+    protected override void Awake() => GameController.Contexts.ui.CreateEntity().AddHUDFlipObject(this);
+
+    public void ObjFlip() => animator?.gameObject.SetActive(true);
+}

@@ -1,0 +1,37 @@
+using Quillo.Core;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>A gear shift button of the manual gearbox.</summary>
+public sealed class HUDGearButton : Behaviour
+{
+    public enum GearMode
+    {
+        Up = 0,
+        Down = 1,
+    }
+
+    public Button? _button;
+    public GearMode _gearMode;
+    public IGroup<GameEntity>? _playerGroup;
+    public VehicleController? _playerVehicleController;
+
+    protected override void Awake()
+    {
+        _playerGroup = GameController.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Vehicle));
+        _button?.onClick.AddListener(ChangeGear);
+    }
+
+    public void ChangeGear()
+    {
+        if (_playerVehicleController == null && _playerGroup is { count: > 0 })
+            _playerVehicleController = _playerGroup.GetSingleEntity()?.vehicle.controller;
+        if (_playerVehicleController == null) return;
+        if (_gearMode == GearMode.Up) _playerVehicleController.UpGear();
+        else _playerVehicleController.DownGear();
+    }
+}

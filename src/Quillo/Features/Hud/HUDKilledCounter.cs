@@ -1,0 +1,36 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Kills so far, on track levels and in arena fights.</summary>
+public sealed class HUDKilledCounter : Behaviour, IAnyEnemiesKillListener
+{
+    public Text? _counter;
+    public SCRBaseLevelConfig? _baseConfig;
+    public ClipPlayer? animation;
+
+    protected override void Awake()
+    {
+        var global = GameController.Contexts.global;
+        _baseConfig = global.hasMissionAndSave ? global.missionAndSave.config : null;
+        if (_baseConfig == null) Debug.LogError("VANTREL ERROR NOT CONFIG MissionAndSave");
+        GameController.Contexts.game.CreateEntity().AddAnyEnemiesKillListener(this);
+        Print(0f);
+    }
+
+    public void OnAnyEnemiesKill(GameEntity entity, float value)
+    {
+        Print(value);
+        if (value > 0f) animation?.Play();
+    }
+
+    private void Print(float value)
+    {
+        if (_counter != null && _baseConfig is SCRLevelConfig or SCRArenaConfig)
+            _counter.text = HudText.Number((int)value);
+    }
+}

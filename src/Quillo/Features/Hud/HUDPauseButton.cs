@@ -1,0 +1,27 @@
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The race's pause button; it does nothing once the race has finished.</summary>
+public sealed class HUDPauseButton : Behaviour
+{
+    public Button? _btn;
+
+    protected override void Start()
+    {
+        _btn ??= GetComponent<Button>();
+        _btn?.onClick.AddListener(ChangePauseState);
+    }
+
+    public void ChangePauseState()
+    {
+        var contexts = GameController.Contexts;
+        if (contexts.game.isFinishRace) return;
+        Helper.ChangeGameState(contexts.global,
+            contexts.global.hasGameSeason ? GameStateComponent.eGameState.SeasonPause : GameStateComponent.eGameState.Pause);
+    }
+}

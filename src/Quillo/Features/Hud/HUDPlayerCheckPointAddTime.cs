@@ -1,0 +1,37 @@
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>"+N Seconds" for 3 s after the player wins time, one instance for checkpoints and one for kills.</summary>
+public sealed class HUDPlayerCheckPointAddTime : Behaviour, IAnyPlayerAddCheckpointTimeListener
+{
+    public const string SecondsKey = "* Seconds";
+    public const float ShowSeconds = 3f;
+
+    public Text? _text;
+    public bool _isKill;
+    public float _activeTimer;
+
+    protected override void Start()
+    {
+        GameController.Contexts.ui.CreateEntity().AddAnyPlayerAddCheckpointTimeListener(this);
+        gameObject.SetActive(false);
+    }
+
+    public void OnAnyPlayerAddCheckpointTime(UiEntity entity, float addTime, bool isKill)
+    {
+        if (isKill != _isKill) return;
+        if (_text != null) _text.text = Convertors.Localize(SecondsKey).Replace("*", "+" + HudText.Number((int)addTime));
+        gameObject.SetActive(true);
+        _activeTimer = 0f;
+    }
+
+    protected override void Update()
+    {
+        _activeTimer += Time.deltaTime;
+        if (_activeTimer >= ShowSeconds) gameObject.SetActive(false);
+    }
+}

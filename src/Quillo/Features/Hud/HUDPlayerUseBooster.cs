@@ -1,0 +1,42 @@
+using Quillo.Core;
+using Quillo.Ecs.Game;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Shows the notice of each booster the player picks up; the notices hide themselves.</summary>
+public sealed class HUDPlayerUseBooster : Behaviour, IAnyPlayerBoosterUiListener
+{
+    public sealed class PlayerUseBoosterItem
+    {
+        public BoosterComponent.eTypeBooster type;
+        public Text? moreInfo;
+        public SceneObject[] objects = [];
+    }
+
+    public List<PlayerUseBoosterItem> _items = new();
+    private UiEntity? _listener;
+
+    protected override void Start()
+    {
+        _listener = GameController.Contexts.ui.CreateEntity();
+        _listener.AddAnyPlayerBoosterUiListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listener is { isEnabled: true }) _listener.Destroy();
+    }
+
+    public void OnAnyPlayerBoosterUi(UiEntity entity, BoosterComponent.eTypeBooster type, int count)
+    {
+        foreach (var item in _items)
+        {
+            if (item.type != type) continue;
+            foreach (var o in item.objects)
+                o?.SetActive(true);
+            return;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// The player's place as "place/racers"; "-" until the race has counted its cars, and while the player races alone
+/// (rivals not yet on the road). A race that ranks no places (a season kill or checkpoint day) hides it with its caption.
+/// </summary>
+public sealed class HUDPosition : Behaviour, IAnyPlayerPositionListener
+{
+    public const string NoPlace = "-";
+
+    public Text? _text;
+
+    /// <summary>The "PLACE" caption over the number.</summary>
+    public Text? _caption;
+
+    public void OnAnyPlayerPosition(GameEntity entity, int countCars, float value)
+    {
+        if (_text != null)
+            _text.text = countCars > 1 && value >= 1f ? HudText.Fraction((int)value, countCars) : NoPlace;
+    }
+
+    /// <summary>Shows or hides the place and its caption.</summary>
+    public void Show(bool shown)
+    {
+        _text?.gameObject.SetActive(shown);
+        _caption?.gameObject.SetActive(shown);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// The player's race position over the player's car; in an elimination race "place/racers" with a warning while
+/// the player is last.
+/// </summary>
+public sealed class HUDPositionInfo : Behaviour, ITargetWidget, IAnyPlayerPositionListener, IAnyLapEliminationListener, IGameDisabledListener,
+    IGameDisabledRemovedListener
+{
+    public Transform? target;
+    public Text? positionText;
+    public Camera? _camera;
+    public RectTransform? _canvas;
+    public float _height = 5f;
+    public bool _useChangePosition = true;
+    public ClipPlayer? _animation;
+    public List<SceneObject> _eliminationWarnings = new();
+    public bool _eliminationLap;
+    public int _lastPlayerPosition;
+    public int _countPlayers;
+    public int _playerPosition;
+
+    private HUDCameraUpdates? _updates;
+    private Action<CameraView>? _place;
+
+    public void SetTarget(Transform car) => target = car;
+
+    protected override void Start()
+    {
+        _camera = Camera.main;
+        GameController.Contexts.game.CreateEntity().AddAnyLapEliminationListener(this);
+        // Placed once the race camera has moved for the frame: placed before it, the number trails its car in a bend.
+        _updates = HUDCameraUpdates.For(this);
+        _place ??= OnCameraUpdated;
+        _updates.cameraUpdated += _place;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_updates != null && _place != null) _updates.cameraUpdated -= _place;
+        _updates = null;
+    }
+
+    private void OnCameraUpdated(CameraView view)
+    {
+        if (_useChangePosition) Place(view);
+    }
+
+    public void Place(in CameraView view)
+    {
+        if (target == null || !IsAlive(target)) return;
+        var v = view.WorldToViewportPoint(target.position + Vector3.UnitY * _height);
+        var size = _canvas != null ? _canvas.rect.size : RectTransform.Of(gameObject).rootCanvas?.size ?? Vector2.Zero;
+        RectTransform.Of(gameObject).anchoredPosition = new Vector2(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f);
+    }
+
+    public void OnAnyPlayerPosition(GameEntity entity, int countCars, float value)
+    {
+        if (_eliminationLap || (int)value == _playerPosition) return;
+        _playerPosition = (int)value;
+        if (positionText != null) positionText.text = HudText.Number(_playerPosition);
+        _animation?.Play();
+    }
+
+    public void OnAnyLapElimination(GameEntity entity, int playerPosition, int countAllEnemies)
+    {
+        _eliminationLap = true;
+        if (playerPosition != _lastPlayerPosition || countAllEnemies != _countPlayers)
+        {
+            if (positionText != null) positionText.text = HudText.Fraction(playerPosition, countAllEnemies);
+            foreach (var warning in _eliminationWarnings) warning.SetActive(playerPosition == countAllEnemies);
+            _animation?.Play();
+        }
+        _lastPlayerPosition = playerPosition;
+        _countPlayers = countAllEnemies;
+    }
+
+    public void OnDisabled(GameEntity entity) => gameObject.SetActive(false);
+
+    public void OnDisabledRemoved(GameEntity entity) => gameObject.SetActive(true);
+
+    public void OnCarPositionTrack(int index)
+    {
+        if (positionText != null) positionText.text = HudText.Number(index);
+    }
+}

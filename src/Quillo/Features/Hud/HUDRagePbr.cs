@@ -1,0 +1,20 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The rage gauge.</summary>
+public sealed class HUDRagePbr : Behaviour, IRageListener
+{
+    public Image? _pbrImage;
+
+    public void Initialization()
+    {
+        if (_pbrImage != null) _pbrImage.fillAmount = 0f;
+    }
+
+    public void OnRage(GameEntity entity, float value)
+    {
+        if (_pbrImage != null) _pbrImage.fillAmount = value;
+    }
+}

@@ -1,0 +1,25 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Restarts the race: the race rules reload the scene once the restart flag is up.</summary>
+public sealed class HUDRestartButton : Behaviour
+{
+    public Button? btn;
+
+    protected override void Start()
+    {
+        btn ??= GetComponent<Button>();
+        btn?.onClick.AddListener(Restart);
+        if (GameController.Contexts.global.hasGameSeason) gameObject.SetActive(false);
+    }
+
+    public void Restart()
+    {
+        GameController.Contexts.game.isRestart = true;
+        ProgressCokies.Save();
+        Prefs.Save();
+    }
+}

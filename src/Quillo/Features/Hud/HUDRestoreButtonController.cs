@@ -1,0 +1,20 @@
+using Quillo.Config;
+using Quillo.Engine;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Offers the restore button once the car has stood still long enough.</summary>
+public sealed class HUDRestoreButtonController : Behaviour, ITimeStopListener, ITimeStopRemovedListener
+{
+    public HUDRestoreButton? _restoreButton;
+    public float _timeShow = 2f;
+
+    protected override void Awake() => _timeShow = SCRGameConfig.Instance?.timeShowRestoreButton ?? _timeShow;
+
+    public void OnTimeStop(GameEntity entity, float timeCarStop)
+    {
+        if (timeCarStop >= _timeShow) _restoreButton?.gameObject.SetActive(true);
+    }
+
+    public void OnTimeStopRemoved(GameEntity entity) => _restoreButton?.gameObject.SetActive(false);
+}

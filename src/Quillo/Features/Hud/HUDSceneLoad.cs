@@ -1,0 +1,22 @@
+using Quillo.Core.Controllers;
+using Quillo.Core.Scenes;
+using Quillo.Engine;
+using Quillo.Engine.Scenes;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>
+/// A guard on the race screens: opened with no race under them (by name, on their own), they load the first race,
+/// whose controller opens them again over it.
+/// </summary>
+public sealed class HUDSceneLoad : Behaviour
+{
+    public const string FirstRace = GameScenes.LevelDesert;
+
+    // Once the screens' own scene is live, so the load replaces it rather than racing its build.
+    protected override void Start()
+    {
+        if (FindObjectOfType<RaceController>(includeInactive: true) == null)
+            SceneManager.LoadScene(FirstRace);
+    }
+}

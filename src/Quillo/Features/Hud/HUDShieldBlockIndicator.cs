@@ -1,0 +1,19 @@
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The time left while a car's shields are blocked.</summary>
+public sealed class HUDShieldBlockIndicator : Behaviour, IShieldBlockListener, IShieldBlockRemovedListener
+{
+    public SceneObject? _indicator;
+    public Image? _progressBar;
+
+    public void OnShieldBlock(GameEntity entity, float duration, float timer)
+    {
+        _indicator?.SetActive(true);
+        if (_progressBar != null) _progressBar.fillAmount = duration > 0f ? timer / duration : 0f;
+    }
+
+    public void OnShieldBlockRemoved(GameEntity entity) => _indicator?.SetActive(false);
+}

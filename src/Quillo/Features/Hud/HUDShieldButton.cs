@@ -1,0 +1,62 @@
+using Quillo.Core;
+using Quillo.Ecs.Ui;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Shows the shields left and asks for one on a click while any are left and the tutorial allows it.</summary>
+public class HUDShieldButton : Interactable, IShieldsSkillListener, IAnyHUDTutorialPermisionBlockButtonListener,
+    IAnyHUDTutorialPermisionBlockButtonRemovedListener
+{
+    /// <summary>Counts from here up stand for an unlimited supply.</summary>
+    public const int Unlimited = 1000;
+
+    public Button? _button;
+    public Text? _countRocket;
+    public int _countShield;
+    public bool _allowClick = true;
+    private UiEntity? _permissionListener;
+
+    public override bool InteractableClick
+    {
+        get => _button == null || _button.interactable;
+        set { if (_button != null) _button.interactable = value; }
+    }
+
+    protected override void Awake()
+    {
+        _button?.onClick.AddListener(OnButtonClick);
+        var contexts = GameController.Contexts;
+        if (!contexts.global.hasTutorial) return;
+        _permissionListener = contexts.ui.CreateEntity();
+        _permissionListener.AddAnyHUDTutorialPermisionBlockButtonListener(this);
+        _permissionListener.AddAnyHUDTutorialPermisionBlockButtonRemovedListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        _button?.onClick.RemoveListener(OnButtonClick);
+        if (_permissionListener is { isEnabled: true }) _permissionListener.Destroy();
+    }
+
+    public virtual void OnShieldsSkill(GameEntity entity, float shieldDuration, int shieldsCount, int shieldsLimit, float time, float cooldown)
+    {
+        _countShield = shieldsCount;
+        if (_countRocket == null) return;
+        _countRocket.text = shieldsCount >= Unlimited && shieldsLimit >= Unlimited
+            ? "Max"
+            : HudText.Fraction(shieldsCount, shieldsLimit);
+    }
+
+    public void OnButtonClick()
+    {
+        if (_countShield != 0 && _allowClick) GameController.Contexts.input.isShieldInput = true;
+    }
+
+    public virtual void OnAnyHUDTutorialPermisionBlockButton(UiEntity entity,
+        HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick permissionClick) =>
+        _allowClick = permissionClick == HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick.shield;
+
+    public virtual void OnAnyHUDTutorialPermisionBlockButtonRemoved(UiEntity entity) => _allowClick = true;
+}

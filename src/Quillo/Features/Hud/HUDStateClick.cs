@@ -1,0 +1,22 @@
+using Quillo.Core;
+using Quillo.Core.Helpers;
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>A button that asks for one fixed game state.</summary>
+public sealed class HUDStateClick : Behaviour
+{
+    public Button? _buttonState;
+    public GameStateComponent.eGameState _gameState;
+
+    protected override void Start()
+    {
+        _buttonState ??= GetComponent<Button>();
+        _buttonState?.onClick.AddListener(ClickPause);
+    }
+
+    public void ClickPause() => Helper.ChangeGameState(GameController.Contexts.global, _gameState);
+}

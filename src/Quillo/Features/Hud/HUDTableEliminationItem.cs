@@ -1,0 +1,26 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The name of the racer just eliminated, shown for a while over the kill feed.</summary>
+public sealed class HUDTableEliminationItem : Behaviour
+{
+    public const float LifeTime = 5f;
+
+    public Text? _eliminationName;
+    public UiEntity? _uiEntity;
+
+    public void Init() => _uiEntity = GameController.Contexts.ui.CreateEntity();
+
+    public void Show(string? nameDeadUser)
+    {
+        transform.SetAsFirstSibling();
+        if (_eliminationName != null) _eliminationName.text = nameDeadUser ?? string.Empty;
+        if (_uiEntity is { isEnabled: true }) _uiEntity.ReplaceSeasonTableOfEliminationLifeTime(this, LifeTime, 0f);
+        gameObject.SetActive(true);
+    }
+
+    public void Hide() => gameObject.SetActive(false);
+}

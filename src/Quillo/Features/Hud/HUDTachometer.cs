@@ -1,0 +1,32 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The manual gearbox's position, hidden with the automatic gearbox.</summary>
+public sealed class HUDTachometer : Behaviour, IAnyHUDTachometerListener
+{
+    public SceneObject? _tachometer;
+    public Text? _currentGear;
+
+    protected override void Start()
+    {
+        if (_tachometer == null) return;
+        var listener = GameController.Contexts.ui.CreateEntity();
+        EntityLinkRegistry.Link(_tachometer, listener);
+        listener.AddAnyHUDTachometerListener(this);
+    }
+
+    public void OnAnyHUDTachometer(UiEntity entity, bool useAutomaticTransmission, string? text)
+    {
+        if (useAutomaticTransmission)
+        {
+            _tachometer?.SetActive(false);
+            return;
+        }
+        if (_currentGear != null) _currentGear.text = Quillo.Core.Helpers.Convertors.Localize("Gear") + ": " + text;
+        _tachometer?.SetActive(true);
+    }
+}

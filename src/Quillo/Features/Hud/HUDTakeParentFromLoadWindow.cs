@@ -1,0 +1,28 @@
+using Quillo.Core;
+using Quillo.Engine;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>Publishes where the finish window is placed, for as long as this race's HUD lives.</summary>
+public sealed class HUDTakeParentFromLoadWindow : Behaviour
+{
+    public Transform? parent;
+
+    private UiEntity? _entity;
+
+    protected override void Awake()
+    {
+        var ui = GameController.Contexts.ui;
+        // The record is the race's only one: a holder an earlier race left behind gives way to this HUD's.
+        ui.hUDParentFromLoadWindowEntity?.Destroy();
+        _entity = ui.CreateEntity();
+        _entity.AddHUDParentFromLoadWindow(parent ?? transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_entity is { isEnabled: true })
+            _entity.Destroy();
+        _entity = null;
+    }
+}

@@ -1,0 +1,20 @@
+using Quillo.Core;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The race clock, "mm:ss:hh".</summary>
+public sealed class HUDTimer : Behaviour, IAnyTimerListener
+{
+    public Text? _text;
+
+    protected override void Start() => GameController.Contexts.game.CreateEntity().AddAnyTimerListener(this);
+
+    public void OnAnyTimer(GameEntity entity, float value)
+    {
+        if (_text == null) return;
+        Span<char> shown = stackalloc char[HudText.LongestTime];
+        _text.SetText(shown[..HudText.WriteMinSecHundredths(shown, value)]);
+    }
+}

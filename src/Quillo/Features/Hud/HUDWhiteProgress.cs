@@ -1,0 +1,32 @@
+using Quillo.Engine;
+using Quillo.Engine.Tweening;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Hud;
+
+/// <summary>The trailing bar behind a health fill: it jumps up with a heal and sinks after a hit, a little late.</summary>
+public sealed class HUDWhiteProgress : Behaviour
+{
+    public Image? image;
+    public Image? target;
+    public float delay = 0.1f;
+    public float timeFade = 0.5f;
+    public Tween? tweenSequence;
+
+    public void SetNewAmount()
+    {
+        if (image == null || target == null) return;
+        var goal = target.fillAmount;
+        if (goal > image.fillAmount)
+        {
+            tweenSequence?.Kill();
+            tweenSequence = null;
+            image.fillAmount = goal;
+        }
+        else if (goal < image.fillAmount)
+        {
+            tweenSequence?.Kill();
+            tweenSequence = image.TweenFill(goal, timeFade).SetDelay(delay);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// The menu's advert notice: it points the player from the free videos to the shop. Its first opening is remembered
+/// in the progress.
+/// </summary>
+public class GUIAdsWindow : GUIModalWindow
+{
+    public Button? _shopBtn;
+    public Button? _close;
+
+    private bool _wired;
+
+    public override bool IsDialog => true;
+
+    public override void Init()
+    {
+        base.Init();
+        if (_wired)
+            return;
+        _wired = true;
+        _shopBtn?.onClick.AddListener(GoToShop);
+        _close?.onClick.AddListener(CloseWindow);
+    }
+
+    public override bool ActiveWindow
+    {
+        get => base.ActiveWindow;
+        set
+        {
+            if (value && !base.ActiveWindow && ProgressCokies.IsOpen && !ProgressCokies.ProgressData.showFirstAdsWindow)
+            {
+                ProgressCokies.ProgressData.showFirstAdsWindow = true;
+                ProgressCokies.Save();
+            }
+            base.ActiveWindow = value;
+        }
+    }
+
+    public void CloseWindow() => OnBackClick();
+
+    /// <summary>Leaves by the way back first, so the shop opens over the main menu.</summary>
+    public void GoToShop()
+    {
+        OnBackClick();
+        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Shop, true, null);
+    }
+
+    public override void OnBackClick()
+    {
+        Helper.ChangeCrossmenuState(Contexts.sharedInstance.ui, ETypeCrossmenu.Crossmenu, false, null);
+        base.OnBackClick();
+        gameObject.SetActive(false);
+    }
+}

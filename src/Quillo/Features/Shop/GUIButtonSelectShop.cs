@@ -1,0 +1,38 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>A way into the shop at one of its panels: the menu goes to the shop (Back returns) and the shop scrolls there.</summary>
+public sealed class GUIButtonSelectShop : Behaviour
+{
+    public Button? _btn;
+    public GUIShopSlideScroll.ETypeSlidePattern typeSelected;
+    public SceneObject? _selectedObject;
+    public CrossmenuController.ETypeCrossmenu _state = CrossmenuController.ETypeCrossmenu.Shop;
+
+    private bool _bound;
+
+    protected override void Awake()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _btn?.onClick.AddListener(ClickToShop);
+    }
+
+    public void ClickToShop()
+    {
+        _selectedObject?.SetActive(true);
+        OpenShop();
+    }
+
+    public void OpenShop()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        Helper.ChangeCrossmenuState(ui, _state, true);
+        GUIShopSlideScroll.Request(ui, typeSelected);
+    }
+}

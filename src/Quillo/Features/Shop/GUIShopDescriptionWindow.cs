@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>The description of a shop entry; for a chest, the coins and crystals it holds and how many prizes.</summary>
+public class GUIShopDescriptionWindow : ShopModalWindow
+{
+    public Text? _title;
+    public Text? _description;
+    public Button? _btnClose;
+
+    protected override void Awake() => _btnClose?.onClick.AddListener(OnBackClick);
+
+    public void Init(ShopItemBase item)
+    {
+        if (_title is not null)
+            _title.text = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(item.itemName) ?? item.nameProduct;
+        if (_description is not null)
+            _description.text = Describe(item);
+        ActiveWindow = true;
+    }
+
+    public static string Describe(ShopItemBase item)
+    {
+        var text = new StringBuilder();
+        if (item.description.Length > 0)
+            text.Append(Convertors.Localize(item.description)).Append('\n');
+        if (item.property.Count > 0 && item.property[0].Values is ShopItemPropertyBox box
+            && SCRBoxTypesConfig.Instance?.GetDropConfig(box.idBox) is { } drop)
+        {
+            text.Append(Convertors.Localize("chest_contains")).Append('\n');
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}-{1} {2}\n", drop.minMoney, Math.Max(drop.minMoney, drop.maxMoney - 1),
+                Convertors.Localize("shop_group_money"));
+            if (drop.maxPrem > 0)
+                text.AppendFormat(CultureInfo.InvariantCulture, "{0}-{1} {2}\n", drop.minPrem, Math.Max(drop.minPrem, drop.maxPrem - 1),
+                    Convertors.Localize("shop_group_prem"));
+            text.AppendFormat(CultureInfo.InvariantCulture, "{0}-{1} x {2}", drop.countMinPrize, drop.countMaxPrize,
+                Convertors.Localize("shop_group_blueprint"));
+        }
+        return text.ToString();
+    }
+}

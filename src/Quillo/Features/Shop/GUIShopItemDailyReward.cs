@@ -1,0 +1,113 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// One of the two daily chests: the free gift, taken once until ten the next morning, or the advert chest, a few
+/// views per window. Each frame it shows either the time until the chest comes back or that it is ready.
+/// </summary>
+public class GUIShopItemDailyReward : GUIShopItemBase
+{
+    public SceneObject? _giftBox;
+    public SceneObject? _videoBox;
+    public SceneObject? _timerParent;
+    public SceneObject? _markerParent;
+    public Text? _timer;
+    public bool _videoItem;
+
+    /// <summary>Frames since the timer text was last written; it is written every tenth frame.</summary>
+    public int _countUpdate = 10;
+
+    public override void Initialization(int idItem)
+    {
+        _id = idItem;
+        _item = SCRShopConfig.Instance?.GetItem(idItem);
+        LoadTexture();
+        var kind = _item?.price.TypePurchase;
+        _giftBox?.SetActive(kind == SCRShopConfig.ETypePurchase.GameMoney);
+        _videoBox?.SetActive(kind == SCRShopConfig.ETypePurchase.Video);
+        if (_names is not null)
+            _names.text = EntryName();
+        if (kind == SCRShopConfig.ETypePurchase.GameMoney)
+        {
+            if (_price is not null)
+                _price.text = Convertors.Localize("GIFT");
+        }
+        else if (kind == SCRShopConfig.ETypePurchase.Video)
+        {
+            _videoItem = true;
+            if (_price is not null)
+                _price.text = Convertors.Localize("FREE");
+            _watchVideoText?.SetActive(!ProgressCokies.ProgressData.Vip.IsActive);
+        }
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        _countUpdate++;
+        Refresh();
+    }
+
+    /// <summary>The chest's state now: waiting with its timer, or available.</summary>
+    public void Refresh()
+    {
+        if (_item is null || !ProgressCokies.IsOpen)
+            return;
+        var now = ProgressCokies.Clock.LocalNow;
+        var free = ProgressCokies.RefreshData.freeRewards;
+        if (_videoItem)
+        {
+            if (free.nextResetBox > now && free.countShowVideo >= ShopBuyFreeItemSystem.CountVideoBox)
+            {
+                ShowTimer((free.nextResetBox - now).TotalSeconds);
+                InteractebleItem = false;
+                return;
+            }
+            if (_timerParent is { activeSelf: false })
+            {
+                InteractebleItem = true;
+                return;
+            }
+        }
+        else
+        {
+            if (free.free)
+            {
+                if (free.timeShowBox < now)
+                    free.timeShowBox = free.timeShowBox.AddDays(1);
+                ShowTimer((free.timeShowBox - now).TotalSeconds);
+                InteractebleItem = false;
+                return;
+            }
+            if (now < free.timeShowBox)
+            {
+                ShowTimer((free.timeShowBox - now).TotalSeconds);
+                InteractebleItem = false;
+                return;
+            }
+            if (_timerParent is { activeSelf: false })
+                return;
+        }
+        _markerParent?.SetActive(true);
+        _timerParent?.SetActive(false);
+        InteractebleItem = true;
+    }
+
+    private void ShowTimer(double seconds)
+    {
+        if (_timerParent is { activeSelf: false })
+        {
+            _markerParent?.SetActive(false);
+            _timerParent.SetActive(true);
+        }
+        if (_timer is not null && (_countUpdate >= 10 || _timer.text.Length == 0))
+        {
+            _countUpdate = 0;
+            _timer.text = Convertors.TimeToString(Math.Max(0, Math.Floor(seconds)));
+        }
+    }
+}

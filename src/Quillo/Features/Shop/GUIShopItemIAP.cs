@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Vantrel.Purchasing;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// A card of a store product: picture, name and lines from the product table, the payout quantity from the store,
+/// and the word "FREE" as its price; a product the table does not hold is named and pictured by what it gives (its
+/// car, say), never by its id. An owned non-consumable hides its card. A click starts the store purchase.
+/// </summary>
+public class GUIShopItemIAP : Behaviour
+{
+    public RawImage? _img;
+    public Button? _btn;
+    public Text? _names;
+    public Text? _price;
+    public Text? _oldPriceToDiscount;
+    public List<Text> _descriptions = new();
+    public bool _initTexture = true;
+    public SceneObject? _selectedObject;
+    public SceneObject? _popularProduct;
+    public float _percentDiscount;
+    [Quillo.Core.Inspector.SkuProperty]
+    public string _sku = string.Empty;
+    public bool _isLoaded;
+    public Action<string>? _onFail;
+    public Action<string, decimal, string, string, string, DateTime, bool>? _onComplete;
+    private Routine? _setProduct;
+
+    public string Sku => _sku;
+
+    public bool InteractableButton
+    {
+        get => _btn?.interactable ?? false;
+        set
+        {
+            if (_btn is not null)
+                _btn.interactable = value;
+        }
+    }
+
+    public bool SelectedItem
+    {
+        get => _selectedObject?.activeSelf ?? false;
+        set => _selectedObject?.SetActive(value);
+    }
+
+    public void Init(string sku)
+    {
+        _sku = sku;
+        _btn?.onClick.AddListener(Purchase);
+        if (_initTexture && _img is not null)
+            LoadItemTexture();
+        if (gameObject.activeInHierarchy)
+            StartSetProduct();
+    }
+
+    public void LoadItemTexture()
+    {
+        if (_img is null)
+            return;
+        if (InAppWrapper.Instance.Inited && InAppWrapper.Instance.GetProduct(_sku) is not null)
+        {
+            _img.texture = StoreProductWords.Picture(_sku);
+            _isLoaded = true;
+            return;
+        }
+        var glyph = _sku.Contains("coins", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Coin
+            : _sku.Contains("crystals", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Crystal
+            : _sku.Contains("tokens", StringComparison.Ordinal) ? Quillo.Engine.Rendering.ArtKit.IconGlyph.Token
+            : Quillo.Engine.Rendering.ArtKit.IconGlyph.Star;
+        _img.texture = ShopArt.Glyph(glyph);
+        _isLoaded = true;
+    }
+
+    public void AddListeners(Action<string, decimal, string, string, string, DateTime, bool>? complete, Action<string>? fail)
+    {
+        _onComplete += complete;
+        _onFail += fail;
+    }
+
+    public virtual void Purchase() => InAppWrapper.Instance.Purchase(_sku, _onComplete, _onFail);
+
+    /// <summary>Shown exactly while the product is not an owned non-consumable.</summary>
+    public virtual void CheckBoughtPurchace() => gameObject.SetActive(!InAppWrapper.Instance.CheckNonConsumable(_sku));
+
+    protected override void OnEnable() => StartSetProduct();
+
+    protected override void Update() => Step();
+
+    /// <summary>The card's own work each frame (its countdowns); nothing on a plain card.</summary>
+    public virtual void Step()
+    {
+    }
+
+    private void StartSetProduct()
+    {
+        if (_setProduct is not null)
+            StopCoroutine(_setProduct);
+        _setProduct = StartCoroutine(SetProduct());
+    }
+
+    public virtual IEnumerator SetProduct()
+    {
+        if (_price is not null)
+            _price.text = "-";
+        while (string.IsNullOrEmpty(_sku))
+            yield return null;
+        var entry = SCRShopIAPConfig.Instance?.GetItem(_sku);
+        if (_popularProduct is not null && SCRShopPopularProductConfig.Instance?.HasPopular(_sku) == true)
+            _popularProduct.SetActive(true);
+        if (_oldPriceToDiscount is not null)
+            _oldPriceToDiscount.text = "-";
+        var name = entry is null ? string.Empty : SCRGlobalTextConfig.Instance?.GetLocalizedTextById(entry.idName) ?? string.Empty;
+        if (entry is not null)
+            ShopDescriptionText.Fill(_descriptions, entry.descriptions);
+        CheckBoughtPurchace();
+        if (_names is not null)
+            _names.text = name;
+        while (!InAppWrapper.Instance.Inited)
+            yield return new WaitForEndOfFrame();
+        var product = InAppWrapper.Instance.GetProduct(_sku);
+        if (product is null)
+            yield break;
+        CheckBoughtPurchace();
+        if (_names is not null)
+            _names.text = StoreProductWords.Name(_sku);
+        // Without lines of its own in the product table, the card says what the product gives.
+        if (entry is null && _descriptions.Count > 0 && _descriptions[0] is { } first)
+        {
+            var lines = new List<StoreProductWords.Line>();
+            StoreProductWords.Lines(_sku, lines);
+            first.text = string.Join(", ", lines.Select(line => line.Words));
+        }
+        if (_initTexture)
+            LoadItemTexture();
+        if (_price is not null)
+            _price.text = Convertors.Localize("FREE");
+        _oldPriceToDiscount?.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Vantrel.Purchasing;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// A locked car's half-price deal: the card of the half-price product with its discount against the car's full
+/// product, the full price it replaces, and the time the deal has left.
+/// </summary>
+public class GUIShopItemIAPHalfCar : GUIShopItemIAP
+{
+    public Text? _discountPercent;
+    public Text? _timerTxt;
+    [Quillo.Core.Inspector.SkuProperty]
+    public string _skuFullCar = string.Empty;
+    public SceneObject? _disableAds;
+    public int _idCar;
+    public DateTime _activeTo;
+    public int _countValue = 10;
+
+    /// <summary>Frames between two rewrites of the countdown.</summary>
+    public const int TimerFrames = 10;
+
+    public override IEnumerator SetProduct()
+    {
+        var steps = base.SetProduct();
+        while (steps.MoveNext())
+            yield return steps.Current;
+        var store = InAppWrapper.Instance;
+        var half = store.GetProduct(_sku);
+        var full = _skuFullCar.Length > 0 ? store.GetProduct(_skuFullCar) : null;
+        if (_discountPercent is not null)
+            _discountPercent.text = DiscountText(half?.localizedPrice ?? 0m, full?.localizedPrice ?? 0m);
+        if (_oldPriceToDiscount is not null && full is not null)
+        {
+            _oldPriceToDiscount.text = full.localizedPrice.ToString(CultureInfo.InvariantCulture);
+            _oldPriceToDiscount.gameObject.SetActive(true);
+        }
+        _disableAds?.SetActive(!ProgressCokies.ProgressData.disableInterstitial);
+        _activeTo = ProgressCokies.CarsData.GetCar(_idCar).endOfferHalfCar;
+        _countValue = TimerFrames;
+    }
+
+    /// <summary>The saving in whole per cent: 2.49 against 4.99 is 51%. Nothing to compare against reads "-".</summary>
+    public static string DiscountText(decimal half, decimal full) =>
+        full <= 0m ? "-" : string.Format(CultureInfo.InvariantCulture, "{0}%", 100 - (int)Math.Truncate(half / full * 100m));
+
+    public override void Step()
+    {
+        if (++_countValue < TimerFrames)
+            return;
+        _countValue = 0;
+        var left = _activeTo - ProgressCokies.Clock.LocalNow;
+        if (left > TimeSpan.Zero && _timerTxt is not null)
+            _timerTxt.text = Convertors.TimeToStringNotLocalization(left.TotalSeconds);
+    }
+}

@@ -1,0 +1,5 @@
+namespace Quillo.Features.Shop;
+
+public class IronSourceAdsWrapper
+{
+}

@@ -1,0 +1,96 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Platform.Store;
+using ETypeAds = Quillo.Platform.Store.AdvertWrapperSystem.ETypeAds;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// The shop's two daily chests: the free gift, taken once until the next morning, and the advert chest, a few times
+/// in each window of the configured minutes. A request for a chest that is not available now grants nothing, so a
+/// repeated tap cannot take it twice.
+/// </summary>
+public sealed class ShopBuyFreeItemSystem : ReactiveSystem<GlobalEntity>
+{
+    private readonly Contexts _contexts;
+    private readonly Dictionary<string, string> _placement = new() { ["Placement"] = "chest_ads" };
+    private ShopItemBase? _item;
+
+    public ShopBuyFreeItemSystem(Contexts contexts) : base(contexts.global) => _contexts = contexts;
+
+    protected override ICollector<GlobalEntity> GetTrigger(IContext<GlobalEntity> context) =>
+        context.CreateCollector(GlobalMatcher.ShopBuyFreeItem);
+
+    protected override bool Filter(GlobalEntity entity) => entity.hasShopBuyFreeItem;
+
+    protected override void Execute(List<GlobalEntity> entities)
+    {
+        var item = entities[0].shopBuyFreeItem.item;
+        // The requests are one-shot messages; nothing reads them after this frame.
+        foreach (var entity in entities)
+            entity.Destroy();
+        if (item is null)
+            return;
+        // A prize that cannot be granted uses up neither today's gift nor an advert view.
+        if (ShopGrants.Problem(item) is { } problem)
+        {
+            StoreLog.Error("Free shop item " + item.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + " cannot be granted: " + problem + "; nothing is used up.");
+            ShopLedger.Of(_contexts).Refuse(new ShopRefusal(item, item.price.TypePurchase, 0));
+            return;
+        }
+        _item = item;
+        var now = ProgressCokies.Clock.LocalNow;
+        var free = ProgressCokies.RefreshData.freeRewards;
+        switch (item.price.TypePurchase)
+        {
+            case SCRShopConfig.ETypePurchase.Video when VideoChestAvailable(free, now):
+                if (ProgressCokies.ProgressData.Vip.IsActive)
+                    ClaimDirectly();
+                else if (AdvertWrapperSystem.Instance.AdsTypeAvailable(ETypeAds.ShopFreeChest))
+                    AdvertWrapperSystem.Instance.ShowRewardAd(ETypeAds.ShopFreeChest, AdWatchComplete, null);
+                else
+                    StoreLog.Error("free chest ads not found");
+                break;
+            case SCRShopConfig.ETypePurchase.GameMoney when !free.free && now >= free.timeShowBox:
+                _contexts.global.CreateEntity().AddShopBuy(item);
+                free.free = true;
+                free.timeShowBox = now.Date.AddDays(1).AddHours(ProgressCokies.HOURS_SHOW_CHEST);
+                AnalyticsManager.LogEvent("Shop", "Free Chest", "Get");
+                ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.takeDayliBox, 1);
+                FirebaseWrapper.LogEvent("Shop_Gift2_Claim");
+                break;
+        }
+        _contexts.ui.CreateEntity().isShopUpdate = true;
+    }
+
+    /// <summary>Views are left in the current window, or the window has passed.</summary>
+    public static bool VideoChestAvailable(ProgressCokies.FreeDailyReward free, DateTime now) =>
+        free.countShowVideo < CountVideoBox || now > free.nextResetBox;
+
+    public static int CountVideoBox => SCRGameConfig.Instance?.countVideoBox ?? 2;
+
+    private void ClaimDirectly()
+    {
+        var free = ProgressCokies.RefreshData.freeRewards;
+        var now = ProgressCokies.Clock.LocalNow;
+        free.countShowVideo++;
+        if (now > free.nextResetBox)
+            free.nextResetBox = now.AddMinutes(SCRGameConfig.Instance?.resetVideoBoxMinuts ?? 60);
+        _contexts.global.CreateEntity().AddShopBuy(_item);
+        _contexts.ui.CreateEntity().isShopUpdate = true;
+    }
+
+    private void AdWatchComplete()
+    {
+        AdvertWrapperSystem.Instance.ChangeAdsValue(ETypeAds.ShopFreeChest);
+        ClaimDirectly();
+        AnalyticsManager.LogEvent("Video", "Ads Watched", "Chest");
+        _contexts.ui.CreateEntity().isShopUpdate = true;
+        AnalyticsManager.LogEvent("Video", "Chest Count",
+            ProgressCokies.RefreshData.countWatchBoxAds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AppsFlyerWrapper.LogEvent("RV_finish", _placement);
+        AdjustWrapper.LogEvent("RV_finish", "Placement", "chest_ads");
+        FirebaseWrapper.LogEvent("Shop_Gift_Ad_Claim");
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Ui.Offers;
+using Quillo.Features.Shop;
+using static Quillo.Features.Shop.ShopUi;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// The menu carousel: one page at a time, with dots and arrows, holding the special offers that have a menu picture
+/// (they lead to where they are sold) and the store's menu offers (bought on the spot). Hidden while it has no page.
+/// </summary>
+public static class ShopCarouselBuilder
+{
+    /// <summary>The always-on store offers of the carousel.</summary>
+    public static readonly string[] AlwaysOn = { "com.vantrel.quillo.starter" };
+
+    /// <summary>Seconds a page stays before the carousel turns to the next by itself.</summary>
+    public const float AutoNextSeconds = 6f;
+
+    /// <summary>
+    /// The menu shows its main panel with no window or dialog over it: only then does the carousel turn by itself.
+    /// </summary>
+    public static bool OnTheMainPanel()
+    {
+        var ui = global::Contexts.sharedInstance.ui;
+        if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Crossmenu)
+            return false;
+        return Quillo.Ui.Focus.FocusManager.Current is not Quillo.Features.Menu.GUIModalWindow { IsDialog: true, ActiveWindow: true };
+    }
+
+    /// <summary>Fills <paramref name="parent"/> (the menu gives the rect) with the carousel.</summary>
+    public static PageCarousel Build(RectTransform parent)
+    {
+        // The behaviours stay on the spot the menu gives, which stays active; the pages, dots and arrows hide with the
+        // carousel's own root while it has nothing to show.
+        var root = UiFactory.Create("Offer carousel", parent);
+        root.Stretch();
+        var carousel = parent.gameObject.AddComponent<PageCarousel>();
+        carousel._root = root.gameObject;
+        var content = UiFactory.Create("Pages", root);
+        // The band under the pages holds the dots between the arrows, clear of the pages' pictures.
+        content.Stretch(0f, BandHeight, 0f, 0f);
+        carousel._content = content;
+        var dots = UiFactory.Create("Dots", root);
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, (BandHeight - 24f) / 2f), new Vector2(400f, 24f));
+        var row = dots.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12f;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        carousel._pagination = dots;
+        var dot = UiFactory.Panel(root, "Dot", UiFactory.Line, 8f);
+        dot.raycastTarget = false;
+        dot.rectTransform.sizeDelta = new Vector2(16f, 16f);
+        dot.gameObject.SetActive(false);
+        carousel._paginationPrototype = dot.gameObject;
+        carousel._prev = Arrow(root, "Previous", "<", 0f);
+        carousel._next = Arrow(root, "Next", ">", 1f);
+        // Left alone, the carousel shows each offer in turn.
+        var autoNext = parent.gameObject.AddComponent<ScrollSnapAutoNext>();
+        autoNext._simpleScroll = carousel;
+        autoNext._timeShowPanel = AutoNextSeconds;
+        autoNext.InView = OnTheMainPanel;
+
+        var templates = UiFactory.Create("Carousel templates", root);
+        templates.gameObject.SetActive(false);
+
+        var offers = parent.gameObject.AddComponent<CrossmenuSpecialOffersManager>();
+        offers._scroll = carousel;
+        offers._carOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Car offer page");
+        offers._halfCarOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Half car offer page");
+        offers._rankOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuLimitedOffer>("Rank offer page");
+        offers._premiumRewardOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Premium offer page");
+        offers._battlePassOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("Battle pass offer page");
+        offers._noAddOfferPrototype = OfferPanelBuilder.CarouselPage<CrossmenuOffer>("No adverts offer page");
+        foreach (var template in new OfferPanel?[] { offers._carOfferPrototype, offers._halfCarOfferPrototype, offers._rankOfferPrototype,
+                     offers._premiumRewardOfferPrototype, offers._battlePassOfferPrototype, offers._noAddOfferPrototype })
+            template?.transform.SetParent(templates.transform, false);
+
+        var store = parent.gameObject.AddComponent<GUIShopCrossmenuController>();
+        store._simpleScroll = carousel;
+        store._offerPages = offers;
+        store._cardTemplate = StorePage<GUIShopItemIAP>(templates, "Store page");
+        foreach (var sku in AlwaysOn)
+            store._items.Add(new GUIShopView.GUIInitedIAP { sku = sku });
+        // The offers of the day by their daily position: the advert removal first, the premium rank rewards third.
+        var daily = SCRSpecialOffers.Instance;
+        for (var i = 0; i < OfferWindowsBuilder.DailyOffers.Length; i++)
+        {
+            if (daily?.GetOffer(OfferWindowsBuilder.DailyOffers[i]) is not { } offer)
+                continue;
+            GUIShopItemIAP card = i switch
+            {
+                0 => Countdown(StorePage<GUIShopIAPSpecialAdsOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+                2 => Countdown(StorePage<GUIShopIAPRankSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+                _ => Countdown(StorePage<GUIShopIAPSpecialOffer>(templates, "Daily store page " + i), (c, t) => c._timer = t),
+            };
+            store._deactiveItems.Add(new GUIShopView.GUIInitedIAP { sku = offer.Sku, item = card });
+        }
+        if (daily?.GetOffer(SCRSpecialOffers.SkuLocalName.BattlePass) is { } pass)
+        {
+            var passCard = StorePage<GUIBattlePassIAPSpecialOffer>(templates, "Battle pass store page");
+            passCard._sku = pass.Sku;
+            passCard._btn?.onClick.AddListener(passCard.Purchase);
+            passCard.AddListeners((sku, price, currency, transaction, order, time, duplicate) =>
+                OfferPurchase.Complete(sku, price, currency, transaction, order, time, duplicate), OfferPurchase.Failed);
+            store._battlePassItem = passCard;
+        }
+        foreach (var car in SCRCarSpecialOfferConfig.Instance?.carOffers ?? new List<SCRCarSpecialOfferConfig.CarSpecialOfferItem>())
+            store._carUltimateOffer.Add(new GUIShopView.GUIInitedIAP { sku = car.sku });
+        if (SCRUpgradePriceConfig.Instance is { } prices)
+        {
+            foreach (var car in prices.PriceUpgradeCars)
+            {
+                // One sale, one product: the page sells the car's half-price offer that the shop's special offers
+                // list, so a car bought on either is gone from both.
+                var half = HalfCarOffers.OfferOf(car.idCar)?.Sku is { Length: > 0 } offer ? offer : prices.GetHalfSkuCar(car.idCar);
+                if (half is not { Length: > 0 })
+                    continue;
+                var card = HalfCarPage(templates, car.idCar);
+                card._skuFullCar = prices.GetSkuCar(car.idCar) ?? string.Empty;
+                store._halfCarItems.Add(new GUIShopView.GUIIAPHalfCarView { sku = half, idCar = car.idCar, item = card });
+            }
+        }
+
+        // In the page's bottom row beside its price, well inside the card's edge.
+        var toShop = UiFactory.Button(root, "To the shop", Word("offer_to_shop"), false, ToShopSize.X, ToShopSize.Y);
+        RectTransform.Of(toShop.gameObject).Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-ToShopInset, BandHeight + 20f), ToShopSize);
+        var link = parent.gameObject.AddComponent<GUICrossmenuSpecialOfferToShop>();
+        link._btn = toShop;
+        link._specialOffer = store;
+
+        root.gameObject.SetActive(false);
+        return carousel;
+    }
+
+    /// <summary>The way to the shop's button, and how far it stands in from the card's right edge.</summary>
+    public static readonly Vector2 ToShopSize = new(184f, 52f);
+
+    public const float ToShopInset = 24f;
+
+    /// <summary>Height of the band under the pages: the arrows at its ends, the dots between them.</summary>
+    public const float BandHeight = 48f;
+
+    private static Button Arrow(RectTransform root, string name, string label, float side)
+    {
+        var arrow = UiFactory.Button(root, name, label, false, 72f, BandHeight - 4f);
+        RectTransform.Of(arrow.gameObject).Place(new Vector2(side, 0f), new Vector2(side, 0f),
+            new Vector2(side < 0.5f ? 8f : -8f, 0f), new Vector2(72f, BandHeight - 4f));
+        return arrow;
+    }
+
+    /// <summary>The countdown line of a daily offer's page, at the card's top right.</summary>
+    private static T Countdown<T>(T card, Action<T, Text> timer) where T : GUIShopItemIAP
+    {
+        var rect = RectTransform.Of(card.gameObject);
+        var text = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        text.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
+        timer(card, text);
+        return card;
+    }
+
+    /// <summary>A half-price car's page: the store card with the saving, the full price it replaces and the time left.</summary>
+    private static GUIShopItemIAPHalfCar HalfCarPage(RectTransform parent, int idCar)
+    {
+        var card = StorePage<GUIShopItemIAPHalfCar>(parent, "Half car store page " + idCar);
+        card._idCar = idCar;
+        var rect = RectTransform.Of(card.gameObject);
+        var badge = UiFactory.Panel(rect, "Discount", UiFactory.Negative, 10f);
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(96f, 40f));
+        card._discountPercent = UiFactory.Label(badge.rectTransform, "Percent", "-", 24f, TextAnchor.MiddleCenter, InkText);
+        card._discountPercent.rectTransform.Stretch();
+        card._oldPriceToDiscount = UiFactory.Label(rect, "Old price", "-", 24f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        // The full price it replaces, under the saving.
+        card._oldPriceToDiscount.alignment = TextAnchor.MiddleCenter;
+        card._oldPriceToDiscount.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -60f), new Vector2(96f, 30f));
+        card._timerTxt = UiFactory.Label(rect, "Countdown", "", 24f, TextAnchor.MiddleRight, UiFactory.TextSecondary);
+        card._timerTxt.rectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(180f, 32f));
+        return card;
+    }
+
+    /// <summary>A wide card of a store product for the carousel: picture, name, contents and the price.</summary>
+    private static T StorePage<T>(RectTransform parent, string name) where T : GUIShopItemIAP, new()
+    {
+        var rect = UiFactory.Create(name, parent);
+        rect.sizeDelta = new Vector2(640f, 284f);
+        var face = rect.gameObject.AddComponent<Image>();
+        face.color = UiFactory.Raised;
+        face.cornerRadius = UiFactory.PanelRadius;
+        var outline = UiFactory.Panel(rect, "Line", Palette.Crystal);
+        outline.outlineWidth = 2f;
+        outline.raycastTarget = false;
+        outline.rectTransform.Stretch();
+        var card = rect.gameObject.AddComponent<T>();
+        card._btn = rect.gameObject.AddComponent<Button>();
+        card._btn.targetGraphic = face;
+        card._img = Picture(rect, "Picture", IconGlyph.Crystal, 160f);
+        card._img.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(160f, 160f));
+        card._names = UiFactory.Label(rect, "Name", "", 32f, TextAnchor.MiddleLeft);
+        card._names.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -40f), new Vector2(390f, 60f));
+        var line = UiFactory.Label(rect, "Description", "", 26f, TextAnchor.MiddleLeft, UiFactory.TextSecondary);
+        line.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(224f, -108f), new Vector2(390f, 40f));
+        card._descriptions.Add(line);
+        var pill = UiFactory.Panel(rect, "Price", UiFactory.Accent, 12f);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(224f, 24f), new Vector2(200f, 60f));
+        card._price = UiFactory.Label(pill.rectTransform, "Amount", "-", 30f, TextAnchor.MiddleCenter, InkText);
+        card._price.rectTransform.Stretch();
+        rect.gameObject.SetActive(false);
+        return card;
+    }
+}

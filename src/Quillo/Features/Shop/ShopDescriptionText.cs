@@ -1,0 +1,39 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>
+/// What a store product gives, in words: each amount with its name ("5000 Coins"), one amount a line; when a card
+/// has fewer lines than amounts, the last line holds the rest, so no amount is left off the card.
+/// </summary>
+public static class ShopDescriptionText
+{
+    public static string Line(SCRShopIAPConfig.ShopDescription description)
+    {
+        var amount = description.value.ToString(CultureInfo.InvariantCulture);
+        var name = SCRGlobalTextConfig.Instance?.GetLocalizedTextById(description.name);
+        return string.IsNullOrEmpty(name) ? amount : amount + " " + name;
+    }
+
+    public static void Fill(IReadOnlyList<Text> lines, IReadOnlyList<SCRShopIAPConfig.ShopDescription> descriptions)
+    {
+        if (lines.Count == 0)
+            return;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (i >= descriptions.Count)
+                break;
+            if (i < lines.Count - 1)
+            {
+                lines[i].text = Line(descriptions[i]);
+                continue;
+            }
+            var rest = new List<string>();
+            for (var j = i; j < descriptions.Count; j++)
+                rest.Add(Line(descriptions[j]));
+            lines[i].text = string.Join("  ", rest);
+        }
+    }
+}

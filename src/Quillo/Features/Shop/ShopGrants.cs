@@ -1,0 +1,23 @@
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Progress;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>Whether a shop item can be granted in full, asked before its price is taken.</summary>
+public static class ShopGrants
+{
+    /// <summary>Why the item cannot be granted ("property 0 names chest 9, which has no drop table"), or null when it can.</summary>
+    public static string? Problem(ShopItemBase item)
+    {
+        var problem = RewardsController.GrantProblem(item.property);
+        if (problem is not null)
+            return problem;
+        for (var i = 0; i < item.property.Count; i++)
+        {
+            if (item.property[i].Values is ShopItemPropertyBox box && SCRBoxTypesConfig.Instance?.GetDropConfig(box.idBox) is null)
+                return string.Format(CultureInfo.InvariantCulture, "property {0} names chest {1}, which has no drop table", i, box.idBox);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,35 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>What a shop price costs in the player's balances, and the section names analytics use.</summary>
+public static class ShopPrices
+{
+    private static readonly string[] s_groupNames =
+    {
+        "Coins", "Car Blueprints", "Ult Blueprints", "Best Deal", "Chest", "Special Offer", "Free Chest", "Prem", "Car Set",
+        "Season Ticket",
+    };
+
+    /// <summary>Whether the balance that pays the price covers it; an item with no in-game price is always affordable.</summary>
+    public static bool Affordable(ShopItemBase item) => item.price.Value switch
+    {
+        ShopMoneyPrice money => ProgressCokies.ShopData.Money >= money.Price,
+        ShopPremPrice prem => ProgressCokies.ShopData.PremMoney >= prem.Value,
+        ShopTokenPrice token => ProgressCokies.SeasonEvents.token >= token.Value,
+        _ => true,
+    };
+
+    /// <summary>The amount still missing to pay the item; 0 when it can be paid.</summary>
+    public static int Shortfall(ShopItemBase item) => item.price.Value switch
+    {
+        ShopMoneyPrice money => Math.Max(0, money.Price - ProgressCokies.ShopData.Money),
+        ShopPremPrice prem => Math.Max(0, prem.Value - ProgressCokies.ShopData.PremMoney),
+        ShopTokenPrice token => Math.Max(0, token.Value - ProgressCokies.SeasonEvents.token),
+        _ => 0,
+    };
+
+    /// <summary>The analytics name of a section; an unknown group gives its number.</summary>
+    public static string GroupName(int typeGroup) =>
+        typeGroup >= 0 && typeGroup < s_groupNames.Length ? s_groupNames[typeGroup] : "Group " + typeGroup;
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering.ArtKit;
+using Quillo.Engine.UI;
+using Quillo.Features.Shop;
+using static Quillo.Features.Shop.ShopUi;
+
+namespace Quillo.Features.Shop;
+
+/// <summary>The shop's modal windows, each a dimmed layer with a centred panel, built hidden over the shop.</summary>
+public static class ShopWindowBuilder
+{
+    public static GUIShopDescriptionWindow Description(Component canvas)
+    {
+        var (root, panel, group) = Window(canvas, "Description", new Vector2(760f, 520f));
+        var window = root.gameObject.AddComponent<GUIShopDescriptionWindow>();
+        window._group = group;
+        window._title = Title(panel, "");
+        window._description = UiFactory.Label(panel, "Text", "", 30f, TextAnchor.UpperCenter, UiFactory.TextSecondary);
+        At(window._description.rectTransform, 0f, -120f, 680f, 240f);
+        window._btnClose = BottomButton(panel, "Close", "shop_close", true, 0f);
+        window._defaultSelection = window._btnClose;
+        return window;
+    }
+
+    public static GUIShopNoMoneyWindow NoMoney(Component canvas)
+    {
+        var (root, panel, group) = Window(canvas, "Not enough", new Vector2(760f, 440f));
+        var window = root.gameObject.AddComponent<GUIShopNoMoneyWindow>();
+        window._group = group;
+        window._txtNoMoneyDesc = Title(panel, "", -48f, UiFactory.Negative);
+        var icons = UiFactory.Create("Icons", panel);
+        At(icons, -140f, -150f, 64f, 64f);
+        window._moneyIcon = Icon(icons, IconGlyph.Coin);
+        window._premIcon = Icon(icons, IconGlyph.Crystal);
+        window._tokenIcon = Icon(icons, IconGlyph.Token);
+        window._missing = UiFactory.Label(panel, "Missing", "", 30f, TextAnchor.MiddleLeft);
+        At(window._missing.rectTransform, 90f, -150f, 360f, 64f);
+        window._btnConfirm = BottomButton(panel, "OK", "shop_close", true, 0f);
+        window._defaultSelection = window._btnConfirm;
+        return window;
+    }
+
+    private static SceneObject Icon(RectTransform parent, IconGlyph glyph)
+    {
+        var icon = Picture(parent, glyph.ToString(), glyph, 64f);
+        icon.rectTransform.Stretch();
+        icon.gameObject.SetActive(false);
+        return icon.gameObject;
+    }
+
+    public static GUIPurchaseWindow Purchase(Component canvas)
+    {
+        var (root, panel, group) = Window(canvas, "Purchase", new Vector2(760f, 600f));
+        var window = root.gameObject.AddComponent<GUIPurchaseWindow>();
+        window._group = group;
+        Title(panel, Word("shop_confirm_title"));
+        window._img = Picture(panel, "Picture", IconGlyph.Star, 160f);
+        At(window._img.rectTransform, 0f, -104f, 160f, 160f);
+        window._name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter);
+        At(window._name.rectTransform, 0f, -276f, 680f, 56f);
+        var (price, amount, coin, crystal, token) = PricePill(panel, 260f, false);
+        At(RectTransform.Of(price), 0f, -348f, 260f, 64f);
+        window._price = amount;
+        window._moneyIcon = coin;
+        window._premIcon = crystal;
+        window._tokenIcon = token;
+        window._btnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
+        window._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        window._defaultSelection = window._btnBuy;
+        return window;
+    }
+
+    public static GUIShopConfirmBoxWindow ChestPurchase(Component canvas, GUIShopDescriptionWindow description, GUIShopNoMoneyWindow noMoney)
+    {
+        var (root, panel, group) = Window(canvas, "Chest purchase", new Vector2(820f, 700f));
+        var window = root.gameObject.AddComponent<GUIShopConfirmBoxWindow>();
+        window._group = group;
+        window._descriptionWindow = description;
+        window._noMoney = noMoney;
+        window._chestName = Title(panel, "");
+        // One picture and one line of contents per kind of chest, indexed by the kind.
+        foreach (var box in ChestKinds())
+        {
+            var picture = UiFactory.Create("Chest " + box.boxType, panel).gameObject.AddComponent<RawImage>();
+            picture.texture = ShopArt.Chest(box.id);
+            picture.raycastTarget = false;
+            At(picture.rectTransform, 0f, -100f, 200f, 200f);
+            var contents = UiFactory.Label(panel, "Contents " + box.boxType, ShopChestContents.Describe(box.chest), 28f,
+                TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+            At(contents.rectTransform, 0f, -304f, 740f, 72f);
+            while (window._chestInfo.Count <= box.boxType)
+                window._chestInfo.Add(new GUIShopConfirmBoxWindow.ChestInfoObject());
+            window._chestInfo[box.boxType].chestObject = picture.gameObject;
+            window._chestInfo[box.boxType].infoObject = contents.gameObject;
+        }
+        var (price, amount, coin, crystal, token) = PricePill(panel, 260f, false);
+        At(RectTransform.Of(price), 0f, -392f, 260f, 64f);
+        window._priceTxt = amount;
+        window._moneyIcon = coin;
+        window._premIcon = crystal;
+        window._tokenIcon = token;
+        window._btnInfo = UiFactory.Button(panel, "Info", Word("shop_info"), false, 160f, 64f);
+        RectTransform.Of(window._btnInfo.gameObject).Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 64f));
+        window._btnClose = BottomButton(panel, "Cancel", "shop_cancel", false, -160f);
+        window._btnBuy = BottomButton(panel, "Buy", "shop_buy", true, 160f);
+        window._defaultSelection = window._btnBuy;
+        return window;
+    }
+
+    /// <summary>The first chest of each kind in the chest catalogue, by kind.</summary>
+    private static List<SCRBoxTypesConfig.ChestTypeItem> ChestKinds()
+    {
+        var kinds = new List<SCRBoxTypesConfig.ChestTypeItem>();
+        foreach (var box in SCRBoxTypesConfig.Instance?.typeBox ?? new List<SCRBoxTypesConfig.ChestTypeItem>())
+        {
+            if (box.boxType >= 0 && !kinds.Exists(k => k.boxType == box.boxType))
+                kinds.Add(box);
+        }
+        return kinds;
+    }
+
+    public static GUIShopRewardWindow Reward(Component canvas)
+    {
+        var (root, panel, group) = Window(canvas, "Reward", new Vector2(640f, 480f));
+        var window = root.gameObject.AddComponent<GUIShopRewardWindow>();
+        window._group = group;
+        window._img = Picture(panel, "Picture", IconGlyph.Coin, 160f);
+        At(window._img.rectTransform, 0f, -48f, 160f, 160f);
+        window._value = UiFactory.Label(panel, "Value", "", 64f, TextAnchor.MiddleCenter, UiFactory.Accent);
+        At(window._value.rectTransform, 0f, -210f, 560f, 80f);
+        window._name = UiFactory.Label(panel, "Name", "", 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
+        At(window._name.rectTransform, 0f, -290f, 560f, 44f);
+        window._btnClaim = BottomButton(panel, "Take", "chest_take", true, 0f);
+        window._defaultSelection = window._btnClaim;
+        return window;
+    }
+}

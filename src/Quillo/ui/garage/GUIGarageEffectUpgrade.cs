@@ -1,5 +1,0 @@
-namespace Quillo.Ui.Garage;
-
-public class GUIGarageEffectUpgrade
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Hud;
-
-/// <summary>Marks the sticky-bomb button in a layout.</summary>
-public sealed class HUDBombVelcroButtonActivate : Quillo.Engine.Behaviour
-{
-}

@@ -1,6 +1,0 @@
-namespace Quillo.Ui.Shop;
-
-/// <summary>A special-offer card priced in a game currency: the base card as it is.</summary>
-public class GUIShopItemSpecialOffer : GUIShopItemBase
-{
-}

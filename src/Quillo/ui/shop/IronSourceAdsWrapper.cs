@@ -1,5 +1,0 @@
-namespace Quillo.Ui.Shop;
-
-public class IronSourceAdsWrapper
-{
-}
