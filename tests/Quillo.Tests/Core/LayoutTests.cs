@@ -19,6 +19,9 @@ public sealed partial class LayoutTests
         { "Shop", new[] { "content/shop", "ui/shop" } },
         { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
         { "Hud", new[] { "content/hud", "ui/hud" } },
+        { "Achievements", new[] { "ui/achievements" } },
+        { "Career", new[] { "ui/career" } },
+        { "Search", new[] { "ui/search" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

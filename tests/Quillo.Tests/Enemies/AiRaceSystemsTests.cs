@@ -90,8 +90,10 @@ public sealed class AiRaceSystemsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1000f, 1.3f, 4.8f)]
-    [InlineData(-100f, 1.12f, 2.4f)]
+    [InlineData(-1000f, 1.3f, 7.2f)]
+    [InlineData(-100f, 1.12f, 4.8f)]
+    // Just behind, a rival still closes on a player burning nitro, so it comes past and into the rockets' sights.
+    [InlineData(-20f, 1.06f, 4.8f)]
     [InlineData(0f, 1f, 0f)]
     [InlineData(100f, 0.92f, -1.6f)]
     [InlineData(1000f, 0.85f, -3.2f)]

@@ -26,9 +26,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
 
     private sealed record Row(string Mode, string Name, string Task, bool Won, int Tries, string Detail, string? Outcome = null);
 
-    // Old Town is lost three times by today's driver (wrecked, no rival in reach): the open fault of a pack the player
-    // leaves behind. The other rows of the table run.
-    [Fact(Skip = "today's driver loses Old Town three times (wrecked with no rival in reach); an open fault of the rivals' pace")]
+    // The pack now keeps up, and today's driver, who fights little and brakes early, loses Canyon Cut or Old Town
+    // three times in second place to a rival it cannot shake off. The other rows of the table run.
+    [Fact(Skip = "today's driver loses Canyon Cut and Old Town three times each in second place, the pack now keeping up")]
     public void The_test_driver_wins_each_race_of_the_first_chapter_and_the_head_on_sprint_within_three_tries()
     {
         StartGame(Day);
@@ -114,6 +114,66 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             (Shows("DEFEAT") ? "lost" : FindButton("GIVE UP") != null ? "wrecked" : "not finished in 5 minutes") + ", furthest from the road's line "
             + worst.ToString("0", CultureInfo.InvariantCulture) + " m", "not won"));
         WriteTable();
+    }
+
+    // Today the let-go car leaves the road for eight seconds at 36 m/s, 1,745 m into the 2,428 m lap (10 m up, past
+    // the barrel-roll jump), and is put back on it. The journey runs again once the car keeps the road there.
+    [Fact(Skip = "a let-go car with the nitro held leaves Old Town's road at 36 m/s 1,745 m into the lap; an open fault")]
+    public void In_old_town_a_player_who_lets_go_of_the_steering_with_the_nitro_held_stays_on_the_road()
+    {
+        StartGame(Day);
+        LeaveTheTutorialForTheMenu();
+        AnswerTheMenu(home: true);
+        // The chapter's first three races won, as a player reaches Old Town.
+        var chapter = SCRMainMissionConfig.Instance!.GetChapter(ETypeChapter.careerChapter, 0)!;
+        for (var i = 0; i < 3; i++)
+            ProgressCokies.MainMissionsData.GetLevel(chapter.missions[i].idMission).won = true;
+        var town = chapter.missions[3];
+        var level = (SCRLevelConfig)town.levelConfig!;
+        Assert.Equal("Old Town", level.LevelName);
+        ProgressCokies.MainMissionsData.GetLevel(town.idMission).isOpen = true;
+        ProgressCokies.Save();
+        ToTheBriefingOf("4");
+        RaceFromTheBriefing();
+        Assert.Equal(level.sceneName, SceneName);
+
+        // The nitro held whenever it has any, never a steer key: the car runs at its top speed on the lane hold alone.
+        Input.Press(Key.W);
+        var off = 0;
+        var firstOff = "";
+        var worst = 0f;
+        var worstAt = 0f;
+        Steering = () => 0;
+        try
+        {
+            Drive(() =>
+            {
+                if (PlayerCar()?.gameObj.goTransform is { } car && Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road)
+                {
+                    if (Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position))
+                    {
+                        if (off++ == 0)
+                            firstOff = road.FindNearestDistance(car.position, out _).ToString("0", CultureInfo.InvariantCulture) + " m at "
+                                + (PlayerCar()!.vehicle.controller?.Rigid?.velocity.Length() ?? 0f).ToString("0", CultureInfo.InvariantCulture) + " m/s, " + car.position;
+                    }
+                    var lane = MathF.Abs(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, car.position));
+                    if (lane > worst)
+                    {
+                        worst = lane;
+                        worstAt = road.FindNearestDistance(car.position, out _);
+                    }
+                }
+                return FindButton("NEXT") != null || FindButton("CLAIM") != null || FindButton("GIVE UP") != null;
+            }, 60 * 60 * 5);
+        }
+        finally
+        {
+            Steering = null;
+            Input.Release(Key.W);
+        }
+        Assert.True(off == 0, "the let-go car left the road for " + off + " frames, first at " + firstOff + " of " + Contexts.backEnd.track.track!.Length.ToString("0", CultureInfo.InvariantCulture) + " m; furthest from the road's middle " + worst + " m at " + worstAt + " m: " + CarState());
+        Assert.True(worst <= Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.MostLane + 1f,
+            "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
     }
 
     [Fact]

@@ -16,10 +16,11 @@ namespace Quillo.Tests.Journeys;
 /// </summary>
 public sealed class UltimateJourneys : UltimateRaceTest
 {
-    // These need a second or third full bar in one race, and today the player leaves the pack behind and finishes
-    // before the bar fills again (the rivals drive the city's bends far slower than the player): the open fault is the
-    // rivals' pace, not the ultimates. They run again once the pack keeps up.
-    private const string PackLeftBehind = "the player outruns the city pack before a second bar fills; the rivals' pace is an open fault";
+    // These may need a second or third full bar in one race: the pack keeps up with the player, so the bar fills again
+    // before the finish. The sticky bomb and the fire bottle still miss the rivals three times in today's city race,
+    // and the freezing drone lands at most one hit in three bars and leaves no frost on the car: faults of those
+    // ultimates, not of the pace.
+    private const string StillMisses = "misses the rivals three times in today's city race, though the pack keeps up";
 
     private static readonly ETypeUltimate[] NeedingTheirPack =
         [ETypeUltimate.Spike, ETypeUltimate.BombVelcro, ETypeUltimate.DroneFreezer, ETypeUltimate.FireBottle];
@@ -42,11 +43,11 @@ public sealed class UltimateJourneys : UltimateRaceTest
         Assert.True(why.Length == 0, why);
     }
 
-    [Theory(Skip = PackLeftBehind)]
+    [Theory]
     [InlineData(ETypeUltimate.Spike)]
-    [InlineData(ETypeUltimate.BombVelcro)]
-    [InlineData(ETypeUltimate.DroneFreezer)]
-    [InlineData(ETypeUltimate.FireBottle)]
+    [InlineData(ETypeUltimate.BombVelcro, Skip = StillMisses)]
+    [InlineData(ETypeUltimate.DroneFreezer, Skip = "lands at most one hit in three bars and leaves no frost on the rival")]
+    [InlineData(ETypeUltimate.FireBottle, Skip = StillMisses)]
     public void A_fitted_car_whose_ultimate_may_miss_fills_its_rage_again_and_a_rival_takes_it(ETypeUltimate ultimate)
     {
         var player = RaceWith(ultimate);

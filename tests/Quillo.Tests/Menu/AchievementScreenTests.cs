@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Ui.Achievements;
-using ETab = Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow;
+using Quillo.Features.Achievements;
+using ETab = Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow;
 
 namespace Quillo.Tests.Menu;
 

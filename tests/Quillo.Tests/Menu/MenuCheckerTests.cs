@@ -1,4 +1,4 @@
-using Quillo.Ui.Achievements;
+using Quillo.Features.Achievements;
 using Quillo.Features.Menu;
 
 namespace Quillo.Tests.Menu;

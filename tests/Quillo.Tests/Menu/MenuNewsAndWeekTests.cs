@@ -165,7 +165,7 @@ public sealed class MenuNewsAndWeekTests : MenuTest
             Frames(3);
             Assert.Equal(ETypeCrossmenu.Achievement, State);
             // Opened on its achievements, not where something else waits.
-            Assert.Equal([Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
+            Assert.Equal([Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow.Achievement],
                 Contexts.ui.crossmenuWindow.Parameters!);
         }
         finally

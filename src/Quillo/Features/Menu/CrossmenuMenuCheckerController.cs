@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Ui.Achievements;
+using Quillo.Features.Achievements;
 using ETypeItem = Quillo.Features.Menu.CrossmenuBlockLevel.ETypeItemCrossmenu;
 
 namespace Quillo.Features.Menu;

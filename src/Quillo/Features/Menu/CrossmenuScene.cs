@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Features.Search;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Ui.Achievements;
+using Quillo.Features.Achievements;
 
 namespace Quillo.Features.Menu;
 

@@ -79,7 +79,7 @@ public static class MainPanelBuilder
         Marker(markers, Tile(tiles, bar, "Achievements", IconGlyph.Trophy, ETypeCrossmenu.Achievement, null), ETypeMarker.Achievement);
         // The daily tasks open the achievements screen on their own tab; the tile counts the day's tasks done.
         var tasks = Tile(tiles, bar, "Daily tasks", IconGlyph.Star, ETypeCrossmenu.Achievement, null);
-        tasks.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Ui.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask };
+        tasks.GetComponent<GUICrossmenuSelected>()!._parameters = new object[] { Quillo.Features.Achievements.GUIAchievementLoader.ETypeAchievementWindow.DailyTask };
         DailyTasksMarker(tasks);
         Tile(tiles, bar, "Daily rewards", IconGlyph.Coin, ETypeCrossmenu.WeekReward, null);
         // The battle pass belongs to the season: its tile shows from the season's level on, while a season runs
@@ -394,7 +394,7 @@ public static class MainPanelBuilder
     // The day's tasks done, in the tile's corner, and a thin bar along its foot.
     private static void DailyTasksMarker(Button tile)
     {
-        var marker = tile.gameObject.AddComponent<Quillo.Ui.Achievements.GUIDailyTasksMarker>();
+        var marker = tile.gameObject.AddComponent<Quillo.Features.Achievements.GUIDailyTasksMarker>();
         marker._valueTxt = Label(tile, "Tasks done", "0/3", 20f, TextAnchor.MiddleRight, Coins,
             new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -4f), new Vector2(80f, 28f));
         var bar = UiFactory.Bar(tile, "Tasks bar", UiFactory.Accent, 0f, TileWidth - 24f, 6f);

@@ -7,7 +7,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>
 /// The achievements tab's list: one row per enabled achievement, rebuilt on each update, and scrolled to the first

@@ -3,11 +3,12 @@ using Quillo.Features.Tournaments;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Career;
+using Quillo.Features.Career;
+using Quillo.Features.Menu;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Features.Menu;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// The career screen: the title, one sideways strip of the training card, then per stage a spacer, the stage's

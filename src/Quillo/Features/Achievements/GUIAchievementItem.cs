@@ -6,7 +6,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Widgets;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>One achievement's row: its name with the target, the counter and bar, the reward and the claim.</summary>
 public sealed class GUIAchievementItem : InfoPanelItemBase

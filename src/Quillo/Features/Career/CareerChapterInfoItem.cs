@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>A stage's label on the career strip: its number and what of it is won: missions, chests, blueprints.</summary>
 public sealed class CareerChapterInfoItem : Behaviour

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// A career event on the strip: its name, a mark per share of its missions won, a cover until the player has seen

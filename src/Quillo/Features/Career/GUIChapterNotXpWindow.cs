@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// The pop-up over a chapter the player's level does not reach: OK puts it away; Find points the player at

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// A car the career gives: shut until the chapter before it is complete, and on the strip only while the car is

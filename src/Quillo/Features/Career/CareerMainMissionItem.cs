@@ -9,7 +9,7 @@ using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// A career chapter on the strip: its number and location picture, the missions won and rewards taken, a lock

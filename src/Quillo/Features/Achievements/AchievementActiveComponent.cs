@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Achievements;
 
 /// <summary>Main-menu marker: an achievement level, week reward or daily task can be claimed.</summary>
 [Ui]

@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Achievements;
 
 /// <summary>Achievement progress changed; the achievement screens refresh.</summary>
 [Ui]

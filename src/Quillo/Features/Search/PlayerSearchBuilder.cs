@@ -2,10 +2,11 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Search;
+using Quillo.Features.Search;
+using Quillo.Features.Menu;
 using static Quillo.Features.Menu.MenuWidgets;
 
-namespace Quillo.Features.Menu;
+namespace Quillo.Features.Search;
 
 /// <summary>The season race's lobby over the whole menu: a title, a place per player in two rows, the count, the status and Cancel.</summary>
 public static class PlayerSearchBuilder

@@ -5,7 +5,7 @@ using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform.Store;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>
 /// The achievements screen of the menu: three tabs (achievements, daily tasks, daily rewards), each with a marker

@@ -15,7 +15,7 @@ using Quillo.Seasons.Race;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Search;
+namespace Quillo.Features.Search;
 
 /// <summary>
 /// The lobby before a season race: the player's place fills first, then rivals join one by one after short waits,

@@ -3,9 +3,10 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Features.Career;
 using static Quillo.Features.Menu.MenuWidgets;
 
-namespace Quillo.Features.Menu;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// The career events window: a row of event cells under the title, scrolled sideways when there are many, the go

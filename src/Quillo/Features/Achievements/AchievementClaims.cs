@@ -1,6 +1,6 @@
 using Quillo.Config;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>What waits to be claimed on the achievements screen's three tabs; the tabs' markers show it.</summary>
 public static class AchievementClaims

@@ -4,7 +4,7 @@ using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Features.Menu;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>The training races at the head of the strip: a tap loads the next lesson to learn, or the first race.</summary>
 public sealed class CareerTutorialChapter : CareerItemBase

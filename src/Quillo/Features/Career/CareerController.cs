@@ -13,7 +13,7 @@ using Quillo.Ui.Widgets;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// The career: one sideways strip of every stage in order, each with a label of what of it is won and one item per

@@ -5,7 +5,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// A boss chapter on the strip: the boss's picture in the boss's colour, shut until the chapter before it is

@@ -12,7 +12,7 @@ using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// The boss fight over the career strip: the boss's picture and colour, the chapter's reward, and Fight until the

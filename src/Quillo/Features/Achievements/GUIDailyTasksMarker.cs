@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>The main menu's daily-tasks tile: the day's tasks done and a bar; it leaves once the day's prize is taken.</summary>
 public sealed class GUIDailyTasksMarker : Behaviour

@@ -3,7 +3,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Ui.Player;
 
-namespace Quillo.Ui.Search;
+namespace Quillo.Features.Search;
 
 /// <summary>One place in the season race's lobby: empty and waiting, or a player's avatar and name.</summary>
 public sealed class GUIPlayerDataItem : Behaviour

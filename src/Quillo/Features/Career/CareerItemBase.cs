@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 
-namespace Quillo.Ui.Career;
+namespace Quillo.Features.Career;
 
 /// <summary>
 /// One chapter on the career strip. It shows its chapter's state, says whether it is open and whether it is the one

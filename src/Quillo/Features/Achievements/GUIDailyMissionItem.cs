@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>One daily task: what to do, how far it is, its reward and the claim.</summary>
 public sealed class GUIDailyMissionItem : Behaviour

@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Achievements;
 
 /// <summary>The player claimed an achievement reward; the menu checker works out its marker again.</summary>
 [Ui]

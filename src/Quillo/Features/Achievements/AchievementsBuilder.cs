@@ -3,13 +3,13 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Achievements;
+using Quillo.Features.Achievements;
 using Quillo.Features.Menu;
 using Quillo.Features.Shop;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Features.Menu;
+namespace Quillo.Features.Achievements;
 
 /// <summary>
 /// The hub's achievements screen over the menu: tabs for achievements, daily tasks and daily rewards, each with its

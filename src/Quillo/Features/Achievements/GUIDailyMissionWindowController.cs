@@ -8,7 +8,7 @@ using Quillo.Platform.Sounds;
 using Quillo.Progress;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>The daily tasks tab: today's tasks, the day's prize and the time to the next day's tasks.</summary>
 public sealed class GUIDailyMissionWindowController : Behaviour

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Features.Shop;
 
-namespace Quillo.Ui.Achievements;
+namespace Quillo.Features.Achievements;
 
 /// <summary>The day's prize for doing every task: a car's blueprints or a chest; claimable once all are claimed.</summary>
 public sealed class GUIDailyMissionGeneralReward : Behaviour
