@@ -23,6 +23,7 @@ public sealed partial class LayoutTests
         { "Career", new[] { "ui/career" } },
         { "Search", new[] { "ui/search" } },
         { "Vip", new[] { "ui/vip" } },
+        { "Rate", new[] { "ui/rate" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

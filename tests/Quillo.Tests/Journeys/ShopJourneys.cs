@@ -449,7 +449,7 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(RunUntil(() => RatingAsked, 300), string.Join(" | ", VisibleTexts()));
 
         // Four stars and Rate: thanked, and the question is answered for good.
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Rate.RateUsWindow>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Rate.RateUsWindow>()!;
         Frames(100);
         EventSystem.current!.SimulateClick(RectTransform.Of(window._toggles[3].gameObject));
         Frames(5);

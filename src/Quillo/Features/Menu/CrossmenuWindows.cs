@@ -42,7 +42,7 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.Vip, static m => Quillo.Features.Vip.VipWindowsBuilder.BuildWindow(m)),
         new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Shop.OfferWindowsBuilder.SpecialOffer(m)),
         new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Shop.OfferWindowsBuilder.AdsWindow(m)),
-        new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Shop.RateUsBuilder.Build(m)),
+        new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Rate.RateUsBuilder.Build(m)),
         new(ETypeCrossmenu.CarNerf, static m => Quillo.Features.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Quillo.Engine;
 
-namespace Quillo.Ui.Rate;
+namespace Quillo.Features.Rate;
 
 /// <summary>
 /// The feedback message of a low rating: a mail link to the support address with the device written into its body.

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 
-namespace Quillo.Ui.Rate;
+namespace Quillo.Features.Rate;
 
 /// <summary>
 /// Five star toggles, a rate button usable once a star is chosen, and a cancel button that becomes usable after a

@@ -4,7 +4,7 @@ using Quillo.Features.Menu;
 using Quillo.Ui.Offers;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Ui.Rate;
+namespace Quillo.Features.Rate;
 
 /// <summary>
 /// Asks for a rating when it is due: once the menu's home screen has been up a moment with nothing else open, while

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
-namespace Quillo.Ui.Rate;
+namespace Quillo.Features.Rate;
 
 /// <summary>
 /// The menu's rate-us window. Three or more stars would open the game's store page, one or two the feedback mail; the

@@ -3,11 +3,11 @@ using Quillo.Features.Menu;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Ui.Rate;
+using Quillo.Features.Rate;
 using Quillo.Features.Shop;
 using static Quillo.Features.Shop.ShopUi;
 
-namespace Quillo.Features.Shop;
+namespace Quillo.Features.Rate;
 
 /// <summary>The hub's RateUs window: five stars, rate and not now; and the watcher that asks when the question is due.</summary>
 public static class RateUsBuilder
