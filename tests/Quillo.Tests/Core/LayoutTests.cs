@@ -24,6 +24,7 @@ public sealed partial class LayoutTests
         { "Search", new[] { "ui/search" } },
         { "Vip", new[] { "ui/vip" } },
         { "Rate", new[] { "ui/rate" } },
+        { "Offers", new[] { "ui/offers" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

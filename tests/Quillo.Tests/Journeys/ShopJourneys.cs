@@ -160,7 +160,7 @@ public sealed class ShopJourneys : JourneyTest
         const string sale = "Half the blueprints of Falcon";
 
         // The strip's arrows walk its pages to the sale, named in words with the car; no product id is ever shown.
-        var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.PageCarousel>()!;
+        var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.PageCarousel>()!;
         Assert.True(carousel.PageCount > 1, "the strip has one page: " + string.Join(" | ", VisibleTexts()));
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
         {

@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Menu;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Rate;

@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 
 namespace Quillo.Features.Vip;
