@@ -118,6 +118,12 @@ public sealed class Engine : IDisposable
     /// <summary>The builders of this engine's scenes, by name (<see cref="SceneRegistry"/> while it is current).</summary>
     internal BuilderTable<Scene> SceneBuilders { get; } = new();
 
+    /// <summary>The builders of this engine's object templates, by key (<see cref="TemplateRegistry"/> while it is current).</summary>
+    internal BuilderTable<SceneObject> TemplateBuilders { get; } = new();
+
+    /// <summary>The loaders of this engine's keyed assets, by key (<see cref="Assets.AssetRegistry"/> while it is current).</summary>
+    internal System.Collections.Concurrent.ConcurrentDictionary<string, Func<object>> AssetLoaders { get; } = new(StringComparer.Ordinal);
+
     public TemplateStore Templates { get; }
 
     public KeyedAssetStore Assets { get; }

@@ -14,7 +14,7 @@ public sealed class TemplateStore
     public SceneObject? Get(string key)
     {
         if (_built.TryGetValue(key, out var template) && !template._destroyed) return template;
-        if (!TemplateRegistry.TryGet(key, out var builder)) return null;
+        if (!TemplateRegistry.TryGet(_engine, key, out var builder)) return null;
         var scenes = _engine.Scenes;
         var slash = key.LastIndexOf('/');
         template = new SceneObject(slash >= 0 ? key[(slash + 1)..] : key, scenes.TemplateScene);
@@ -35,7 +35,7 @@ public sealed class TemplateStore
         return template;
     }
 
-    public bool Contains(string key) => TemplateRegistry.Contains(key);
+    public bool Contains(string key) => TemplateRegistry.Contains(_engine, key);
 
     /// <summary>A clone of the template under <paramref name="parent"/>; null when the key has no template.</summary>
     public SceneObject? Instantiate(string key, Transform? parent = null, bool instantiateInWorldSpace = false)

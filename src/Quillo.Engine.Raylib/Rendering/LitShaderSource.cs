@@ -183,6 +183,9 @@ internal static class LitShaderSource
     public static readonly string FragmentPlain =
         Without(Without(FragmentSolid, OutlineBlock), TexturedBase, "vec4 base = colDiffuse * fragColor;");
 
+    /// <summary>The solid shader for textured surfaces that are not outlined (the road): no rim is worked out.</summary>
+    public static readonly string FragmentSolidUnoutlined = Without(FragmentSolid, OutlineBlock);
+
     /// <summary>
     /// For surfaces that are unlit, untouched by fog, untextured, not outlined and not dissolving (the sky): the
     /// same colour as the lit shader gives them, without its lighting, fog and rim.

@@ -98,12 +98,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The same without the dissolve, for every material not dissolving (see LitShaderSource.FragmentSolid).
     private readonly LitShader _litSolid;
     private readonly LitShader _litInstancedSolid;
-    // Cheaper still for the solid surfaces that are neither textured nor outlined, and for the unlit, fog-free ones
-    // among them (see LitShaderSource.FragmentPlain and FragmentBare).
+    // Cheaper still for the solid surfaces that are not outlined, the more so when they are not textured either, and
+    // for the unlit, fog-free ones among those (see LitShaderSource.FragmentSolidUnoutlined, FragmentPlain and
+    // FragmentBare).
     private readonly LitShader _litPlain;
     private readonly LitShader _litInstancedPlain;
     private readonly LitShader _bare;
     private readonly LitShader _bareInstanced;
+    private readonly LitShader _litUnoutlined;
+    private readonly LitShader _litInstancedUnoutlined;
     private readonly ScreenEffectsShader _effects;
     private readonly BloomChainPass _bloom;
     private readonly HeatHazeShader _haze;
@@ -115,6 +118,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private Rl.Material _materialInstancedPlain;
     private Rl.Material _materialBare;
     private Rl.Material _materialBareInstanced;
+    private Rl.Material _materialUnoutlined;
+    private Rl.Material _materialInstancedUnoutlined;
     private bool _blendOff;
     private Rl.Material _materialHaze;
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
@@ -172,6 +177,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _materialBare.Shader = _bare.Shader;
         _materialBareInstanced = Rl.Raylib.LoadMaterialDefault();
         _materialBareInstanced.Shader = _bareInstanced.Shader;
+        _litUnoutlined = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolidUnoutlined, instanced: false);
+        _litInstancedUnoutlined = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolidUnoutlined, instanced: true);
+        _materialUnoutlined = Rl.Raylib.LoadMaterialDefault();
+        _materialUnoutlined.Shader = _litUnoutlined.Shader;
+        _materialInstancedUnoutlined = Rl.Raylib.LoadMaterialDefault();
+        _materialInstancedUnoutlined.Shader = _litInstancedUnoutlined.Shader;
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
@@ -474,6 +485,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstancedPlain.Dispose();
         _bare.Dispose();
         _bareInstanced.Dispose();
+        _litUnoutlined.Dispose();
+        _litInstancedUnoutlined.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
         Rl.Raylib.MemFree(_material.Maps);
         Rl.Raylib.MemFree(_materialInstanced.Maps);
@@ -483,6 +496,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Raylib.MemFree(_materialInstancedPlain.Maps);
         Rl.Raylib.MemFree(_materialBare.Maps);
         Rl.Raylib.MemFree(_materialBareInstanced.Maps);
+        Rl.Raylib.MemFree(_materialUnoutlined.Maps);
+        Rl.Raylib.MemFree(_materialInstancedUnoutlined.Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
@@ -547,6 +562,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstancedPlain.SetScene(_lighting, view.Position);
         _bare.SetScene(_lighting, view.Position);
         _bareInstanced.SetScene(_lighting, view.Position);
+        _litUnoutlined.SetScene(_lighting, view.Position);
+        _litInstancedUnoutlined.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
@@ -728,15 +745,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var material = item.material;
         var instanced = item.instanceCount > 0;
         var solid = FastSolidDraws && !LitShader.Dissolves(material);
-        var plain = solid && material.mainTexture == null && !material.IsKeywordEnabled(Material.OutlineKeyword);
+        var unoutlined = solid && !material.IsKeywordEnabled(Material.OutlineKeyword);
+        var plain = unoutlined && material.mainTexture == null;
         var bare = plain && !material.lit && !material.fog;
         var shader = instanced
-            ? bare ? _bareInstanced : plain ? _litInstancedPlain : solid ? _litInstancedSolid : _litInstanced
-            : bare ? _bare : plain ? _litPlain : solid ? _litSolid : _lit;
+            ? bare ? _bareInstanced : plain ? _litInstancedPlain : unoutlined ? _litInstancedUnoutlined : solid ? _litInstancedSolid : _litInstanced
+            : bare ? _bare : plain ? _litPlain : unoutlined ? _litUnoutlined : solid ? _litSolid : _lit;
         shader.SetMaterial(material);
         ref var rlMaterial = ref instanced
-            ? ref bare ? ref _materialBareInstanced : ref plain ? ref _materialInstancedPlain : ref solid ? ref _materialInstancedSolid : ref _materialInstanced
-            : ref bare ? ref _materialBare : ref plain ? ref _materialPlain : ref solid ? ref _materialSolid : ref _material;
+            ? ref bare ? ref _materialBareInstanced : ref plain ? ref _materialInstancedPlain : ref unoutlined ? ref _materialInstancedUnoutlined
+                : ref solid ? ref _materialInstancedSolid : ref _materialInstanced
+            : ref bare ? ref _materialBare : ref plain ? ref _materialPlain : ref unoutlined ? ref _materialUnoutlined
+                : ref solid ? ref _materialSolid : ref _material;
         // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
         // but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f

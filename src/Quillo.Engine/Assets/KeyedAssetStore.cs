@@ -18,7 +18,7 @@ public sealed class KeyedAssetStore
 
     /// <summary>True when something is registered under the key (asset, template or scene).</summary>
     public bool Exists(string key) =>
-        AssetRegistry.Contains(key) || TemplateRegistry.Contains(key) || _engine.SceneBuilders.Contains(key);
+        AssetRegistry.Contains(_engine, key) || TemplateRegistry.Contains(_engine, key) || _engine.SceneBuilders.Contains(key);
 
     /// <summary>The asset under <paramref name="key"/>, loaded once and kept; null (with a warning) when missing.</summary>
     public T? LoadAsset<T>(string key) where T : class
@@ -30,10 +30,10 @@ public sealed class KeyedAssetStore
 
     private T? Find<T>(string key) where T : class
     {
-        if (typeof(T) == typeof(SceneObject) || (typeof(T) == typeof(object) && TemplateRegistry.Contains(key)))
+        if (typeof(T) == typeof(SceneObject) || (typeof(T) == typeof(object) && TemplateRegistry.Contains(_engine, key)))
             return _engine.Templates.Get(key) as T;
         if (_loaded.TryGetValue(key, out var cached)) return cached as T;
-        if (!AssetRegistry.TryGet(key, out var load)) return null;
+        if (!AssetRegistry.TryGet(_engine, key, out var load)) return null;
         var asset = load();
         _loaded[key] = asset;
         return asset as T;

@@ -24,8 +24,15 @@ public sealed class AudioModule : IEngineModule
         Current = this;
     }
 
-    /// <summary>The module made last and not shut down.</summary>
-    public static AudioModule? Current { get; private set; }
+    /// <summary>The module made last on this thread and not shut down.</summary>
+    public static AudioModule? Current
+    {
+        get => t_current;
+        private set => t_current = value;
+    }
+
+    // One a thread, as the engine's current pointer is: a game on another thread never hears this one's.
+    [ThreadStatic] private static AudioModule? t_current;
 
     /// <summary>The running engine's audio module, else the one made last.</summary>
     public static AudioModule? Find() => Engine.CurrentOrNull?.GetModule<AudioModule>() ?? Current;

@@ -25,8 +25,15 @@ public sealed class InputModule : IEngineModule
         Current = this;
     }
 
-    /// <summary>The module made last and not shut down; what the <see cref="Input"/> facade reads.</summary>
-    public static InputModule? Current { get; private set; }
+    /// <summary>The module made last on this thread and not shut down; what the <see cref="Input"/> facade reads.</summary>
+    public static InputModule? Current
+    {
+        get => t_current;
+        private set => t_current = value;
+    }
+
+    // One a thread, as the engine's current pointer is: a game on another thread never hears this one's.
+    [ThreadStatic] private static InputModule? t_current;
 
     /// <summary>The running engine's input module, else the one made last.</summary>
     public static InputModule? Find() => Engine.CurrentOrNull?.GetModule<InputModule>() ?? Current;

@@ -72,8 +72,14 @@ public static class Audio
     public static AudioAction? GetAction(string action) => AudioActionManager.Instance.Find(action)?.Clone();
 
     // Copies of the catalogue's entries whose sounds have ended, kept to be played again: a sound effect heard
-    // over and over in a race (a shot, a hit) reuses its copies instead of making new ones.
-    private static readonly Dictionary<AudioAction, Stack<AudioAction>> s_spare = new();
+    // over and over in a race (a shot, a hit) reuses its copies instead of making new ones. The catalogue is the
+    // running game's, so its spares are too, and go with it.
+    private static Dictionary<AudioAction, Stack<AudioAction>> Spares => Quillo.Game.QuilloGame.Current.State<SpareCopies>().ByOriginal;
+
+    private sealed class SpareCopies
+    {
+        public readonly Dictionary<AudioAction, Stack<AudioAction>> ByOriginal = new();
+    }
     private const int SparePerAction = 16;
 
     /// <summary>
@@ -93,7 +99,7 @@ public static class Audio
         var name = index >= 0 && index < fields!.Length ? fields[index] : null;
         if (name == null || AudioActionManager.Instance.Find(name) is not { } original)
             return null;
-        if (s_spare.TryGetValue(original, out var spare) && spare.Count > 0)
+        if (Spares.TryGetValue(original, out var spare) && spare.Count > 0)
             return spare.Pop();
         var copy = original.Clone();
         copy.Original = original;
@@ -106,8 +112,9 @@ public static class Audio
         if (copy?.Original is not { } original || copy.IsPlaying || copy.IsPause)
             return;
         copy.Reset();
-        if (!s_spare.TryGetValue(original, out var spare))
-            s_spare[original] = spare = new Stack<AudioAction>(SparePerAction);
+        var spares = Spares;
+        if (!spares.TryGetValue(original, out var spare))
+            spares[original] = spare = new Stack<AudioAction>(SparePerAction);
         if (spare.Count < SparePerAction && !spare.Contains(copy))
             spare.Push(copy);
     }

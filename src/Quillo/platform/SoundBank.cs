@@ -20,7 +20,10 @@ public static class SoundBank
     /// <summary>The silent clip plays stand in for what cannot be found.</summary>
     public static AudioClip Muted => Load(MutedName) ?? (s_silence ??= AudioClip.Create(MutedName, ClipSynth.SampleRate / 10, 1, ClipSynth.SampleRate));
 
-    public static bool HasRecipe(string name) => Recipes().ContainsKey(name);
+    public static bool HasRecipe(string name)
+    {
+        lock (s_made) return Recipes().ContainsKey(name);
+    }
 
     /// <summary>How many clips have been made so far.</summary>
     internal static int MadeCount
@@ -55,7 +58,9 @@ public static class SoundBank
     /// </summary>
     public static void PrepareEffects()
     {
-        foreach (var recipe in Recipes().Values)
+        SoundRecipe[] recipes;
+        lock (s_made) recipes = Recipes().Values.ToArray();
+        foreach (var recipe in recipes)
             if (recipe.kind != SoundKind.Music) Load(recipe.name);
     }
 
@@ -109,6 +114,7 @@ public static class SoundBank
 
     private static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * ClipSynth.SampleRate));
 
+    // Called under the lock of the made clips: games on several threads share the bank.
     private static Dictionary<string, SoundRecipe> Recipes()
     {
         if (s_recipes != null) return s_recipes;

@@ -41,7 +41,13 @@ public static class SavedGameNotice
     public const string UntoldKey = "SavedGameNoticeUntold";
 
     // The preferences already told about: one notice per store, so a game that opens its store again tells again.
-    private static PreferenceStore? s_told;
+    // Each running game keeps its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public PreferenceStore? Told;
+    }
 
     /// <summary>
     /// The notice's text key, the folder the damaged copy is kept in and, for values mended one by one, the list of
@@ -61,9 +67,9 @@ public static class SavedGameNotice
             return null;
         var environment = ProgressCokies.Environment;
         var preferences = environment.Preferences;
-        if (ReferenceEquals(s_told, preferences))
+        if (ReferenceEquals(Held.Told, preferences))
             return null;
-        s_told = preferences;
+        Held.Told = preferences;
         var notice = Compose(preferences.LoadReport, environment.Repairs, environment.AsideFolder, preferences.DataFolder);
         // The player is told now: from the next save on, this save may become the previous one.
         preferences.HoldPreviousSave = false;

@@ -218,7 +218,7 @@ public sealed class TextConfigTests
             Assert.Equal(hours, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromSeconds(seconds), true, true, false, false));
             Assert.Equal(dayAndHour, Quillo.Core.Helpers.Convertors.ToStringLocalization(TimeSpan.FromHours(25), true, true, false, false));
             Assert.Equal(long_, Quillo.Core.Helpers.Convertors.TimeToStringWithSec(3 * 86400 + 2 * 3600 + 5 * 60 + 7));
-            Assert.Equal(hours.Split(' ')[0] + " " + hours.Split(' ')[1], Quillo.Ui.Vip.GUIVipWindow.TimerText(TimeSpan.FromSeconds(seconds)));
+            Assert.Equal(hours.Split(' ')[0] + " " + hours.Split(' ')[1], Quillo.Features.Vip.GUIVipWindow.TimerText(TimeSpan.FromSeconds(seconds)));
             // Every unit word is written in lower case after its number.
             foreach (var key in new[] { "* day", "* days", "* days(4-2)", "* Hour", "* Hours", "* Minute", "* Minutes", "* Second", "* Seconds" })
             {

@@ -20,6 +20,11 @@ public sealed partial class LayoutTests
         { "Garage", new[] { "content/garage", "ui/garage", "ecs/garage" } },
         { "Hud", new[] { "content/hud", "ui/hud" } },
         { "Achievements", new[] { "ui/achievements" } },
+        { "Career", new[] { "ui/career" } },
+        { "Search", new[] { "ui/search" } },
+        { "Vip", new[] { "ui/vip" } },
+        { "Rate", new[] { "ui/rate" } },
+        { "Offers", new[] { "ui/offers" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

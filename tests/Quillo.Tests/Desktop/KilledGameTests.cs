@@ -125,7 +125,7 @@ public sealed class KilledGameTests : JourneyTest
         WaitForScene(GameScenes.Crossmenu, 2400);
         Frames(120);
         // A new session's first menu brings its offers a moment after it settles: put away with the back key.
-        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
             Tap(Key.Escape);
@@ -365,7 +365,7 @@ public sealed class KilledGameTests : JourneyTest
         var template = CopyOf(DataFolder);
         var start = Read(template);
         // The session, recorded as it is played in this process from the same folder and seed as the host will play it.
-        Quillo.Ui.Offers.ContextSpecialOffersManager.ResetSession();
+        Quillo.Features.Offers.ContextSpecialOffersManager.ResetSession();
         Record(out var upgradePrice, out var chestPrizes);
         var recording = Path.Combine(template, "..", Path.GetFileName(template) + ".input");
         using (var writer = File.CreateText(recording))

@@ -84,7 +84,7 @@ public sealed class GarageUpgradeOffersTests : GarageTest
         Assert.Contains("Swift blueprint", texts);
         Assert.Contains("20", texts);
         Assert.Equal(0, ProgressCokies.ShopData.Money);
-        var offer = Find<Quillo.Ui.Offers.GUISpecialUpgradeOffer>();
+        var offer = Find<Quillo.Features.Offers.GUISpecialUpgradeOffer>();
         Click(offer._btnBuy!);
         Frames(4);
         Assert.False(offer.gameObject.activeInHierarchy, "the window stays open after the purchase");

@@ -176,13 +176,13 @@ public sealed class BetweenRacesJourneys : CareerRunJourneyTest
     // An offer the menu puts up by itself (the special offers, the offer of the day) is put away with its own button.
     private void PutAwayOffers()
     {
-        if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } next }
+        if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } next }
             && next.gameObject.activeInHierarchy && Reachable(next))
         {
             PressAt(next.gameObject);
             Frames(10);
         }
-        if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close }
+        if (EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close }
             && close.gameObject.activeInHierarchy && Reachable(close))
         {
             PressAt(close.gameObject);

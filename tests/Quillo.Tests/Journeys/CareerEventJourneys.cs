@@ -44,12 +44,12 @@ public sealed class CareerEventJourneys : JourneyTest
         // The menu announces the event once its start-up windows have had their turn.
         Assert.True(RunUntil(() =>
         {
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
             {
                 EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
                 Frames(10);
             }
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } next }
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } next }
                 && next.gameObject.activeInHierarchy)
             {
                 EventSystem.current!.SimulateClick(RectTransform.Of(next.gameObject));

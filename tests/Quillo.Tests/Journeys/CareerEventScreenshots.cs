@@ -38,7 +38,7 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             WaitForScene(GameScenes.Crossmenu, 2400);
             Assert.True(RunUntil(() => !Quillo.Core.PreloaderGUI.Active, 600), "the loading screen stayed up");
             TakeLevelUps();
-            RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+            RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
             Frames(5);
             if (Shows("Special offers"))
                 Tap(Key.Escape);
@@ -47,7 +47,7 @@ public sealed class CareerEventScreenshots : WindowJourneyTest
             // The new season comes first; then the event.
             Assert.True(RunUntil(() =>
             {
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
+                if (EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
                 {
                     EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
                     Frames(10);

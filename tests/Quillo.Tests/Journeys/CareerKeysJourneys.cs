@@ -16,7 +16,7 @@ public sealed class CareerKeysJourneys : JourneyTest
 
     private static string Screen => string.Join(" | ", VisibleTexts());
 
-    private static string Framed => EventSystem.current?.currentSelectedGameObject?.GetComponentInParent<Quillo.Ui.Career.CareerItemBase>()?.GetType().Name ?? "nothing";
+    private static string Framed => EventSystem.current?.currentSelectedGameObject?.GetComponentInParent<Quillo.Features.Career.CareerItemBase>()?.GetType().Name ?? "nothing";
 
     private void ToTheCareer()
     {

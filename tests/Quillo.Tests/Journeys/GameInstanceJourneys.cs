@@ -37,6 +37,26 @@ public sealed class GameInstanceJourneys
 
         public void Start() => StartGame();
 
+        /// <summary>Leaves the first race for the menu from its pause screen and waits for the menu.</summary>
+        public void PlayIntoTheMenu()
+        {
+            StartGame();
+            LeaveTheTutorialForTheMenu();
+            Frames(120);
+        }
+
+        /// <summary>From the menu into the garage, the shop and the options, each left with Escape.</summary>
+        public void VisitTheMenusScreens()
+        {
+            foreach (var screen in new[] { "Garage", "Shop", "Options" })
+            {
+                Click(screen);
+                Frames(90);
+                Tap(Quillo.Engine.Input.Key.Escape);
+                Frames(90);
+            }
+        }
+
         public void Play(int frames) => Frames(frames);
 
         public new void Quit() => base.Quit();
@@ -89,10 +109,18 @@ public sealed class GameInstanceJourneys
         Assert.NotSame(players[0].Shared, players[1].Shared);
     }
 
-    [Fact]
-    public void A_game_that_quits_is_collected_with_its_engine()
+    public enum Until { Splash, FirstRace, Menu, MenusScreens }
+
+    [Theory]
+    [InlineData(Until.Splash)]
+    [InlineData(Until.FirstRace)]
+    [InlineData(Until.Menu)]
+    [InlineData(Until.MenusScreens)]
+    public void A_game_that_quits_is_collected_with_its_engine(Until until)
     {
-        var (engine, game) = PlayAndQuit();
+        // A race is where a game makes the most of its own (the level's objects, its templates, its sounds), and the
+        // menu is where its screens listen to the season, the input and the keys.
+        var (engine, game) = PlayAndQuit(until);
         for (var i = 0; i < 5 && (IsHeld(engine) || IsHeld(game)); i++)
         {
             GC.Collect();
@@ -108,11 +136,28 @@ public sealed class GameInstanceJourneys
     private static bool IsHeld<T>(WeakReference<T> reference) where T : class => reference.TryGetTarget(out _);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (WeakReference<Quillo.Engine.Engine> Engine, WeakReference<QuilloGame> Game) PlayAndQuit()
+    private static (WeakReference<Quillo.Engine.Engine> Engine, WeakReference<QuilloGame> Game) PlayAndQuit(Until until)
     {
         using var player = new Player();
-        player.Start();
-        player.Play(300);
+        switch (until)
+        {
+            case Until.Splash:
+                player.Start();
+                player.Play(300);
+                break;
+            case Until.FirstRace:
+                using (var alone = new Barrier(1))
+                    player.PlayIntoTheFirstRace(1111, alone);
+                Assert.True(player.InRace, "the first race is not on in " + player.Scene);
+                break;
+            case Until.Menu:
+                player.PlayIntoTheMenu();
+                break;
+            case Until.MenusScreens:
+                player.PlayIntoTheMenu();
+                player.VisitTheMenusScreens();
+                break;
+        }
         var engine = new WeakReference<Quillo.Engine.Engine>(player.RunningEngine);
         var game = new WeakReference<QuilloGame>(QuilloGame.Current);
         player.Quit();

@@ -680,11 +680,11 @@ public sealed class GarageJourneys : JourneyTest
         Clock!.Advance(TimeSpan.FromMinutes(90));
         Assert.True(RunUntil(() => VisibleTexts().Contains("-50%  " + (hours - 2).ToString("00") + ":30:00"), 30), "the sale clock stands still: " + Screen);
         // The offer screens announce the sale too; the player puts that away.
-        var popup = Find<Quillo.Ui.Offers.ContextSpecialOffersManager>()._btnClose;
+        var popup = Find<Quillo.Features.Offers.ContextSpecialOffersManager>()._btnClose;
         if (popup != null && popup.gameObject.activeInHierarchy)
             Press(popup);
         Assert.True(Car(1).HalfCarAvailable);
-        Assert.True(ProgressCokies.ShopData.HasLimitedOffer(Quillo.Ui.Offers.HalfCarOffers.OfferOf(1)!.Sku));
+        Assert.True(ProgressCokies.ShopData.HasLimitedOffer(Quillo.Features.Offers.HalfCarOffers.OfferOf(1)!.Sku));
 
         // Its panel sells it at the store's sale price, beside the full one.
         Press(choose.Buttons.First(b => b.id == 1).GetComponent<Button>());
@@ -704,7 +704,7 @@ public sealed class GarageJourneys : JourneyTest
         Restart();
         ToTheMenu();
         Assert.True(Car(1).IsOpen);
-        Assert.DoesNotContain(Quillo.Ui.Offers.SpecialOffersController.Instance!.Offers, o => o is SCRSpecialOffers.HalfCarOffer { CarId: 1 });
+        Assert.DoesNotContain(Quillo.Features.Offers.SpecialOffersController.Instance!.Offers, o => o is SCRSpecialOffers.HalfCarOffer { CarId: 1 });
     }
     [Fact]
     public void From_the_second_level_up_an_advert_pays_for_a_level_and_a_store_offer_brings_what_the_next_one_lacks()

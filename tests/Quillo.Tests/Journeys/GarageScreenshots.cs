@@ -66,7 +66,7 @@ public sealed class GarageScreenshots : WindowJourneyTest
             Shoot("choice");
             // The sale starts a moment later: the car stands first in the half-price slot, and its panel sells it.
             Frames(60);
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>(true)?._btnClose is { } close && close.gameObject.activeInHierarchy)
                 EventSystem.current!.SimulateClick(RectTransform.Of(close.gameObject));
             // Car 1's blueprints are all in: once the offer is away, the car choice's lesson points at its open button.
             var lessons = EngineObject.FindObjectOfType<Quillo.Features.Menu.GUITutorialController>()!;

@@ -333,7 +333,7 @@ public abstract class JourneyTest : IDisposable
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);
         // The offers shown on arrival come first; then the menu announces the season the player has not entered yet, once.
-        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
             Tap(Key.Escape);
@@ -832,12 +832,12 @@ public abstract class JourneyTest : IDisposable
         }
         // The day's offer comes by itself a moment after the main panel settles: it is put away with its own button.
         // A rating question that is due goes first (and is left to the player).
-        if (home && EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>() is { } offer)
+        if (home && EngineObject.FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>() is { } offer)
         {
             Assert.True(RunUntil(() => !offer.Pending || Contexts.ui.crossmenuWindow.Window == Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.RateUs, 600),
                 "the day's offer never came: " + string.Join(" | ", VisibleTexts()));
             Frames(5);
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true, _btnClose: { } close })
             {
                 PressAt(close.gameObject);
                 Frames(10);
@@ -919,7 +919,7 @@ public abstract class JourneyTest : IDisposable
         for (var i = 0; i < 8; i++)
         {
             // An offer the menu shows on arrival is put away with its own button.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>() is { _btnClose: { } next }
                 && next.gameObject.activeInHierarchy && Reachable(next))
             {
                 PressAt(next.gameObject);
@@ -953,12 +953,12 @@ public abstract class JourneyTest : IDisposable
         AnswerTheNews();
         if (EngineObject.FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>() is not { } opener)
             return;
-        var offer = EngineObject.FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
-        bool OthersFirst() => Quillo.Ui.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
+        var offer = EngineObject.FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
+        bool OthersFirst() => Quillo.Features.Rate.RateUsOffer.Due() || offer is { Pending: true } || offer?._window is { ActiveWindow: true };
         RunUntil(() =>
         {
             // The offers the menu shows on arrival come first; they are put away with their own button.
-            if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } close }
+            if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } close }
                 && close.gameObject.activeInHierarchy && Reachable(close))
             {
                 PressAt(close.gameObject);
@@ -1015,7 +1015,7 @@ public abstract class JourneyTest : IDisposable
             if (overlay is not { IsShown: true })
             {
                 // An offer that came up meanwhile is put away with its own button (a lesson waits for it).
-                if (EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } put }
+                if (EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>() is { IsActive: true, _btnClose: { } put }
                     && put.gameObject.activeInHierarchy && Reachable(put))
                 {
                     quiet = 0;

@@ -345,7 +345,7 @@ public sealed class MenuJourneys : JourneyTest
         Assert.True(RunUntil(() => Shows("Special offers"), 600), "the offers never came on the main panel: " + string.Join(" | ", VisibleTexts()));
         // The offers hold the keys: the arrows stay on their buttons, not on the dimmed panel behind, and Enter on
         // Next puts them away.
-        var offers = EngineObject.FindObjectOfType<Quillo.Ui.Offers.ContextSpecialOffersManager>()!;
+        var offers = EngineObject.FindObjectOfType<Quillo.Features.Offers.ContextSpecialOffersManager>()!;
         var selected = () => EventSystem.current!.currentSelectedGameObject;
         foreach (var arrow in new[] { Key.DownArrow, Key.LeftArrow, Key.UpArrow, Key.RightArrow, Key.LeftArrow })
         {

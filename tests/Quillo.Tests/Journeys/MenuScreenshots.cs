@@ -119,14 +119,14 @@ public sealed class MenuScreenshots : WindowJourneyTest
             Frames(30);
             Shoot("career");
             // Scrolled to its end, the stage's label keeps to the strip's left edge over the cards passing under it.
-            var strip = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!._scroll!;
+            var strip = EngineObject.FindObjectOfType<Quillo.Features.Career.CareerController>()!._scroll!;
             strip.horizontalNormalizedPosition = 1f;
             Frames(10);
             Shoot("career-scrolled");
             strip.horizontalNormalizedPosition = 0f;
             Frames(10);
             // The boss window as it stands for a new player: the fight and its reward (the card is still shut).
-            EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!.ClickBossPack(0);
+            EngineObject.FindObjectOfType<Quillo.Features.Career.CareerController>()!.ClickBossPack(0);
             Frames(20);
             Assert.True(Shows("Boss fight") && FindButton("Fight") != null, "no boss window: " + string.Join(" | ", VisibleTexts()));
             Shoot("boss-window");

@@ -128,16 +128,16 @@ public sealed class RewardKeysJourneys : JourneyTest
         Assert.True(RunUntil(() => State == ETypeCrossmenu.MainMission, 60), "Enter on Career: " + State);
         AnswerFirstVisitLessons();
         // The career may offer its All chapters button first: down to the strip of chapters.
-        var career = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!;
+        var career = EngineObject.FindObjectOfType<Quillo.Features.Career.CareerController>()!;
         if (Selected == career._btnAllChapters?.gameObject)
             Tap(Key.DownArrow);
         // The strip starts on the training card (Enter there would load a lesson): right to the chapter's card.
-        for (var taps = 0; taps < 4 && Selected?.GetComponentInParent<Quillo.Ui.Career.CareerMainMissionItem>() == null; taps++)
+        for (var taps = 0; taps < 4 && Selected?.GetComponentInParent<Quillo.Features.Career.CareerMainMissionItem>() == null; taps++)
         {
             Tap(Key.RightArrow);
             Frames(5);
         }
-        Assert.True(Selected?.GetComponentInParent<Quillo.Ui.Career.CareerMainMissionItem>() != null, "the chapter's card is not framed: " + Selected?.name);
+        Assert.True(Selected?.GetComponentInParent<Quillo.Features.Career.CareerMainMissionItem>() != null, "the chapter's card is not framed: " + Selected?.name);
         Tap(Key.Enter);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions, 120), "Enter on the chapter: " + State);
         Frames(30);

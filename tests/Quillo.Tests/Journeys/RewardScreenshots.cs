@@ -27,10 +27,17 @@ public sealed class RewardScreenshots : WindowJourneyTest
     [WindowFact]
     public void The_flag_and_the_chest_draw_at_800x600() => Rewards(800, 600, store: false);
 
-    private void Rewards(int width, int height, bool store)
+    // The same rewards in Spanish: their windows' words as the player reads them.
+    [WindowFact]
+    public void The_flag_and_the_chest_draw_in_Spanish_at_1280x720() => Rewards(1280, 720, store: false, spanish: true);
+
+    // A label as it reads in the language chosen: its key's words.
+    private string W(string key) => Quillo.Core.Helpers.Convertors.Localize(key);
+
+    private void Rewards(int width, int height, bool store, bool spanish = false)
     {
         OpenWindow(width, height, "Quillo rewards");
-        var size = width + "x" + height;
+        var size = (spanish ? "es-" : "") + width + "x" + height;
         StartGame(Midday);
         LeaveTheTutorialForTheMenu();
         AnswerTheMenu(home: true);
@@ -39,37 +46,39 @@ public sealed class RewardScreenshots : WindowJourneyTest
         // The first three missions, won with the testers' race keys, open the Swift's flag on the map.
         foreach (var mission in new[] { "1", "2", "3" })
             WinMission(mission);
-        Click("Career");
-        Click("OPEN");
+        if (spanish)
+            ToSpanish();
+        Click(W("Career"));
+        Click(W("OPEN"));
         Assert.True(RunUntil(() => State == ETypeCrossmenu.ChapterMissions && FindButton("1") != null, 300), "no map: " + Screen);
         Frames(30);
         Shoot(size + "-map-rewards", "reward", Keep, 100);
         // The rewards waiting, in turn: the first two missions' coins, then the flag.
         var flag = false;
-        for (var i = 0; i < 3 && FindButton("Take reward") != null; i++)
+        for (var i = 0; i < 3 && FindButton(W("Take reward")) != null; i++)
         {
-            Click("Take reward");
-            Assert.True(RunUntil(() => FindButton("Claim") != null, 60), "a reward showed no window: " + Screen);
+            Click(W("Take reward"));
+            Assert.True(RunUntil(() => FindButton(W("Claim")) != null, 60), "a reward showed no window: " + Screen);
             Frames(30);
-            if (Shows("For the Swift"))
+            if (Shows(W("For the *").Replace("*", "Swift", StringComparison.Ordinal)))
             {
                 flag = true;
                 Shoot(size + "-flag-window", "reward", Keep, 100);
             }
-            Click("Claim");
+            Click(W("Claim"));
             Frames(30);
             if (!flag)
                 Shoot(size + "-map-flag", "reward", Keep, 100);
         }
         Assert.True(flag, "the flag was never offered: " + Screen);
-        Click("Home");
+        Click(W("Home"));
         Frames(20);
 
         // The shop (its first visit's lessons answer the day's gift); the advert chest: its chest opening, or the coins or
         // crystals it gave in their window.
-        Click("Free gift");
+        Click(W("Free gift"));
         Frames(30);
-        Click("Watch a video");
+        Click(W("shop_watch_video"));
         var chest = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ChestController>(true);
         var prize = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIShopRewardWindow>(true);
         Assert.True(RunUntil(() => chest.Any(c => c.gameObject.activeInHierarchy) || prize is { ActiveWindow: true }, 120), "the advert chest showed nothing: " + Screen);
@@ -89,7 +98,7 @@ public sealed class RewardScreenshots : WindowJourneyTest
         }
         for (var presses = 0; presses < 40 && EngineObject.FindObjectOfType<Quillo.Features.Shop.BoxRewardController>() is { ShowBox: true }; presses++)
         {
-            var press = new[] { "Take all", "Take", "Skip" }.FirstOrDefault(b => FindButton(b) != null);
+            var press = new[] { W("chest_take_all"), W("chest_take"), W("chest_skip") }.FirstOrDefault(b => FindButton(b) != null);
             if (press != null)
                 Click(press);
             else
@@ -132,6 +141,20 @@ public sealed class RewardScreenshots : WindowJourneyTest
         Shoot(size + "-restore", "reward", Keep, 100);
         Click("OK");
         Quit();
+    }
+
+    // The language, as a player chooses it: Options, the language row, the next language, RESTART.
+    private void ToSpanish()
+    {
+        Click("Options");
+        Frames(10);
+        for (var i = 0; i < 5; i++)
+            Tap(Key.DownArrow);
+        Tap(Key.RightArrow);
+        Click("RESTART");
+        Assert.True(RunUntil(() => FindButton("Opciones") != null, 3000), "the menu is not in Spanish: " + Screen);
+        Frames(60);
+        AnswerTheMenu(home: true);
     }
 
     // A picture taken at once, in the middle of a movement (Shoot lets twenty frames pass first).

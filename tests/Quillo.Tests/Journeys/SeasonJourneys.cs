@@ -250,7 +250,7 @@ public sealed class SeasonJourneys : JourneyTest
     public void The_new_season_pop_up_takes_Enter_as_its_button_to_the_season()
     {
         ToTheMenuAtSeasonLevel(InSeason, newSeason: null);
-        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
             Tap(Key.Escape);

@@ -39,7 +39,7 @@ public sealed class SeasonScreenshots : WindowJourneyTest
 
             // The season, not entered yet, is announced on the main panel once it has settled.
             // The offers shown on arrival come first.
-            RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+            RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
             Frames(5);
             if (Shows("Special offers"))
                 Tap(Key.Escape);

@@ -97,7 +97,7 @@ public sealed class SettingsJourneys : JourneyTest
         var sweep = Quillo.Content.Effects.GlintSprites.Sprites.Take(Quillo.Content.Effects.GlintSprites.SweepFrames);
         Assert.All(sweep, s => Assert.Contains(s, pictures));
         // Left alone on the main panel, the offer carousel turns to its next page.
-        var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
+        var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
         Assert.True(carousel.PageCount >= 2, "the carousel has " + carousel.PageCount + " pages");
         var page = carousel.CurrentPage;
         Assert.True(RunUntil(() => carousel.CurrentPage != page, (int)(Quillo.Features.Shop.ShopCarouselBuilder.AutoNextSeconds * 64) + 60),

@@ -160,7 +160,7 @@ public sealed class ShopJourneys : JourneyTest
         const string sale = "Half the blueprints of Falcon";
 
         // The strip's arrows walk its pages to the sale, named in words with the car; no product id is ever shown.
-        var carousel = EngineObject.FindObjectOfType<Quillo.Ui.Offers.PageCarousel>()!;
+        var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.PageCarousel>()!;
         Assert.True(carousel.PageCount > 1, "the strip has one page: " + string.Join(" | ", VisibleTexts()));
         for (var i = 0; i < carousel.PageCount && !Shows(sale); i++)
         {
@@ -449,7 +449,7 @@ public sealed class ShopJourneys : JourneyTest
         Assert.True(RunUntil(() => RatingAsked, 300), string.Join(" | ", VisibleTexts()));
 
         // Four stars and Rate: thanked, and the question is answered for good.
-        var window = EngineObject.FindObjectOfType<Quillo.Ui.Rate.RateUsWindow>()!;
+        var window = EngineObject.FindObjectOfType<Quillo.Features.Rate.RateUsWindow>()!;
         Frames(100);
         EventSystem.current!.SimulateClick(RectTransform.Of(window._toggles[3].gameObject));
         Frames(5);

@@ -156,7 +156,7 @@ public sealed class ShopScreenshots : WindowJourneyTest
             // The menu's offer window with today's offer, and its advert notice.
             ProgressCokies.RefreshData.iapItems.idIap = 1;
             ProgressCokies.RefreshData.iapItems.showWindow = false;
-            Assert.True(EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>(true)!.ShowDailyOffer());
+            Assert.True(EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>(true)!.ShowDailyOffer());
             Frames(20);
             Shoot("offer-of-the-day");
             Click("Close");

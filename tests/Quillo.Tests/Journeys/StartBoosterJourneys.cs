@@ -59,7 +59,7 @@ public sealed class StartBoosterJourneys : JourneyTest
         WaitForScene(GameScenes.Crossmenu);
         Frames(30);
         // The offers shown on arrival come first; then the menu announces the season, put off for now.
-        RunUntil(() => Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
+        RunUntil(() => Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is not { Pending: true }, 900);
         Frames(5);
         if (Shows("Special offers"))
             Tap(Key.Escape);

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using Quillo.Features.Tournaments;
 

@@ -106,7 +106,7 @@ public sealed class TesterPanelJourneys : JourneyTest
         Tap(Vantrel.DebugModule.DebugFacade.ToggleKey);
         Frames(30);
         Assert.False(Shows("Finish the chapter first"), "the boss stayed shut: " + Screen());
-        var boss = EngineObject.FindObjectsOfType<Quillo.Ui.Career.CareerBossMissionItem>().First(item => item.gameObject.activeInHierarchy);
+        var boss = EngineObject.FindObjectsOfType<Quillo.Features.Career.CareerBossMissionItem>().First(item => item.gameObject.activeInHierarchy);
         PressAt(boss._btn!.gameObject);
         Frames(30);
         Assert.True(FindButton("Fight") != null, "the boss window offers no fight: " + Screen());

@@ -109,7 +109,7 @@ public sealed class UpperBarJourneys : JourneyTest
         Frames(10);
         PressMark(Bar._vipRewardNotification);
         Assert.True(RunUntil(() => State == ETypeCrossmenu.Vip, 60), "the VIP mark led to " + State);
-        foreach (var reward in EngineObject.FindObjectsOfType<Quillo.Ui.Vip.GUIVipReward>())
+        foreach (var reward in EngineObject.FindObjectsOfType<Quillo.Features.Vip.GUIVipReward>())
         {
             if (reward.Taken)
                 continue;

@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Career;
+using Quillo.Features.Career;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -4,7 +4,7 @@ using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
-using Quillo.Ui.Career;
+using Quillo.Features.Career;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -56,7 +56,7 @@ public sealed class MenuRulesTests : MenuTest
     {
         OpenMenu();
         Click(MenuButton(ETypeCrossmenu.MainMission));
-        var career = Window<Quillo.Ui.Career.CareerController>(ETypeCrossmenu.MainMission);
+        var career = Window<Quillo.Features.Career.CareerController>(ETypeCrossmenu.MainMission);
         var hints = new List<SCRRaceHelpConfig.ETypeHelp>();
         Contexts.ui.GetGroup(UiMatcher.CrossmenuLockItem).OnEntityAdded += (_, entity, _, _) => hints.Add(((UiEntity)entity).crossmenuLockItem.type);
 

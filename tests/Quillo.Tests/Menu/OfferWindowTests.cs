@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Platform.Store;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -67,7 +67,7 @@ public sealed class OfferWindowTests : MenuTest
         AwaitOffer();
         Assert.Equal(name, Offer._panel!._name!.text);
         Assert.True(ProgressCokies.RefreshData.iapItems.showWindow);
-        Assert.Contains(Quillo.Features.Shop.OfferWindowsBuilder.DailyEvents + "show", _events);
+        Assert.Contains(Quillo.Features.Offers.OfferWindowsBuilder.DailyEvents + "show", _events);
 
         Click(Offer._btnClose);
         Assert.Equal(ETypeCrossmenu.Crossmenu, State);
@@ -101,7 +101,7 @@ public sealed class OfferWindowTests : MenuTest
         Assert.All(receipt.Lines, line => Assert.NotNull(line.Picture));
         Click(receipt.close);
         Assert.False(receipt.ActiveWindow);
-        Assert.Contains(Quillo.Features.Shop.OfferWindowsBuilder.DailyEvents + "click", _events);
+        Assert.Contains(Quillo.Features.Offers.OfferWindowsBuilder.DailyEvents + "click", _events);
         Assert.Contains("pop_up_offer_buy", _events);
     }
 

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Ui.Search;
+using Quillo.Features.Search;
 
 namespace Quillo.Tests.Menu;
 

@@ -1,5 +1,5 @@
 using Quillo.Features.Menu;
-using Quillo.Ui.Rate;
+using Quillo.Features.Rate;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Tests.Menu;

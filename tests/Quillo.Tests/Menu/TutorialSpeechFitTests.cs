@@ -35,7 +35,7 @@ public sealed class TutorialSpeechFitTests : MenuTest
             Frames(2);
             var card = Overlay.Highlighted[0];
 
-            var title = EngineObject.FindObjectOfType<Quillo.Ui.Career.CareerController>()!.GetComponentsInChildren<Text>()
+            var title = EngineObject.FindObjectOfType<Quillo.Features.Career.CareerController>()!.GetComponentsInChildren<Text>()
                 .First(t => t.gameObject.name == "Title" && t.gameObject.activeInHierarchy);
             var words = title.rectTransform.worldRect;
             var wordsEnd = words.x + title.preferredWidth * title.usedFontSize / title.fontSize;

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Progress;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 
 namespace Quillo.Tests.Menu;
 

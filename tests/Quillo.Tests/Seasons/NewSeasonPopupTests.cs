@@ -41,7 +41,7 @@ public sealed class NewSeasonPopupTests : MenuTest
         season.previewNewSeasonPopupWindow = seen;
         season.previewNewSeasonFirstOpen = entered;
         // The offers the menu shows on arrival come first.
-        var offers = Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager;
+        var offers = Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager;
         Assert.True(RunUntil(() => offers is not { Pending: true }, 600));
         if (offers is { IsActive: true })
             Click(offers._btnClose);

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Tests.Core;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 
 namespace Quillo.Tests.Shop;
 

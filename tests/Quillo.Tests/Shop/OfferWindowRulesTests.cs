@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Tests.Config;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 
 namespace Quillo.Tests.Shop;
 

@@ -3,7 +3,7 @@ using Quillo.Features.Shop;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Vantrel.Purchasing;
 using OfferType = Quillo.Config.SCRSpecialOffers.OfferType;
 

@@ -1,6 +1,6 @@
 using Quillo.Platform.Store;
 using Quillo.Progress;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using PayoutType = Quillo.Platform.Store.PayoutDefinition.PayoutType;
 
 namespace Quillo.Tests.Shop;

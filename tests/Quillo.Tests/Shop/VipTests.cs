@@ -1,7 +1,7 @@
 using Quillo.Features.Shop;
 using Quillo.Engine.UI;
 using Quillo.Tests.Config;
-using Quillo.Ui.Vip;
+using Quillo.Features.Vip;
 
 namespace Quillo.Tests.Shop;
 

@@ -6,7 +6,7 @@ using Quillo.Features.Garage;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 
 namespace Quillo.Features.Garage;
 

@@ -206,8 +206,8 @@ public sealed class CarNerfOffer : Behaviour
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
                    || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
-                   || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
-        if (_offered || !home || busy || !Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind)
+                   || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
+        if (_offered || !home || busy || !Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
         {
             _quiet = 0f;
             return;

@@ -7,7 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Menu;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Vantrel.Purchasing;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Platform.Store;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Vantrel.Purchasing;
 
 namespace Quillo.Features.Garage;

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 
 namespace Quillo.Features.Garage;
 

@@ -4,6 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
 using Quillo.Ui.Motion;
+using Quillo.Features.Career;
 using static Quillo.Features.Menu.MenuWidgets;
 
 namespace Quillo.Features.Menu;

@@ -91,7 +91,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public bool _tutorialOverlay;
 
     /// <summary>The offer of a reward for watching the game's video, started once a run.</summary>
-    public Quillo.Ui.Offers.GUIYouTubeVideoOfferWindow? _youTubeOffer;
+    public Quillo.Features.Offers.GUIYouTubeVideoOfferWindow? _youTubeOffer;
 
     /// <summary>The menu's interstitial advert, told every frame whether a window is open.</summary>
     public CrossmenuAdsController? _adsController;
@@ -505,8 +505,8 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     // Windows of the menu that are not its states: a shared message, a shop window, the offers, the loading screen.
     private static bool PanelCovered() =>
         Quillo.Core.PreloaderGUI.Active || CommonWindows.Current?.AnyOpen == true || Quillo.Features.Shop.ShopModalWindow.Top is not null
-        || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
-        || EngineObject.FindObjectOfType<Quillo.Ui.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
+        || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true }
+        || EngineObject.FindObjectOfType<Quillo.Features.Offers.GUIShopSpecialOfferWindow>() is { ActiveWindow: true };
 
     /// <summary>
     /// The first game mode, in the order daily tasks, endless, arena, season, that the player's level has reached

@@ -5,6 +5,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Features.Search;
 using static Quillo.Features.Menu.MenuWidgets;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -101,7 +102,7 @@ public static class CrossmenuScene
         // The lobby is hidden at the start; the canvas, which is not, takes its requests for it.
         canvas.gameObject.AddComponent<WindowListenerInitializer>()._playerSearchWindow = lobby;
         hub._tutorialOverlay = true;
-        hub._youTubeOffer = Quillo.Features.Shop.VideoOfferBuilder.Build(canvas);
+        hub._youTubeOffer = Quillo.Features.Offers.VideoOfferBuilder.Build(canvas);
         hub._news = NewsBuilder.Build(canvas);
         var fly = FlyLayer(canvas, bar);
         // The upper bar draws above the screens, the reward flies above it, the exit question above everything.

@@ -4,6 +4,7 @@ using Quillo.Features.Rank;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Menu;
 using Quillo.Features.Achievements;
+using Quillo.Features.Career;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
 namespace Quillo.Features.Menu;
@@ -38,10 +39,10 @@ public static class CrossmenuWindows
         new(ETypeCrossmenu.EventsInside, static m => Quillo.Content.Seasons.EventScreensBuilder.Inside(m)),
         new(ETypeCrossmenu.EventsInsideOneDay, static m => Quillo.Content.Seasons.EventScreensBuilder.InsideOneDay(m)),
         new(ETypeCrossmenu.EventShop, static m => Quillo.Content.Seasons.EventScreensBuilder.Shop(m)),
-        new(ETypeCrossmenu.Vip, static m => Quillo.Features.Shop.VipWindowsBuilder.BuildWindow(m)),
-        new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Shop.OfferWindowsBuilder.SpecialOffer(m)),
-        new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Shop.OfferWindowsBuilder.AdsWindow(m)),
-        new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Shop.RateUsBuilder.Build(m)),
+        new(ETypeCrossmenu.Vip, static m => Quillo.Features.Vip.VipWindowsBuilder.BuildWindow(m)),
+        new(ETypeCrossmenu.SpecialOffer, static m => Quillo.Features.Offers.OfferWindowsBuilder.SpecialOffer(m)),
+        new(ETypeCrossmenu.AdsWindow, static m => Quillo.Features.Offers.OfferWindowsBuilder.AdsWindow(m)),
+        new(ETypeCrossmenu.RateUs, static m => Quillo.Features.Rate.RateUsBuilder.Build(m)),
         new(ETypeCrossmenu.CarNerf, static m => Quillo.Features.Garage.CarNerfWindowBuilder.Build(m)),
         new(ETypeCrossmenu.ArenaController, static m => TournamentWindows.ArenaList(m.Screens, TournamentWindows.Reward(m.Canvas))),
         new(ETypeCrossmenu.Arena, static m => TournamentWindows.ArenaMap(m.Screens)),

@@ -25,7 +25,7 @@ public sealed class GUICrossmenuGiftButton : Behaviour
     {
         _btn?.onClick.AddListener(ClickToGift);
         _btnAds?.onClick.AddListener(ClickToAdsGift);
-        gameObject.SetActive(Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind);
+        gameObject.SetActive(Quillo.Features.Offers.OfferSignals.MenuTutorialBehind);
     }
 
     protected override void Update()

@@ -158,7 +158,7 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
 
     public GUIEventPopupWindowController? _popup;
 
-    private Quillo.Ui.Offers.SpecialOfferPresenter? _offer;
+    private Quillo.Features.Offers.SpecialOfferPresenter? _offer;
     private Quillo.Seasons.Screens.GUINewSeasonWindowOpener? _newSeason;
     private bool _looked;
     private float _quiet;
@@ -189,7 +189,7 @@ public sealed class GUIEventPopupWindowOpener : Behaviour
         if (!_looked)
         {
             // Both are built with the menu, as this pop-up is.
-            _offer = FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
+            _offer = FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
             _newSeason = FindObjectOfType<Quillo.Seasons.Screens.GUINewSeasonWindowOpener>();
             _looked = true;
         }

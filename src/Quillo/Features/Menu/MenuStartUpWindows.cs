@@ -12,7 +12,7 @@ public static class MenuStartUpWindows
 {
     /// <param name="self">The pop-up asking; it does not count as in its own way.</param>
     /// <param name="offer">The day's offer window of the menu, when it has one.</param>
-    public static bool Quiet(GUIModalWindow? self, Quillo.Ui.Offers.SpecialOfferPresenter? offer)
+    public static bool Quiet(GUIModalWindow? self, Quillo.Features.Offers.SpecialOfferPresenter? offer)
     {
         var ui = global::Contexts.sharedInstance.ui;
         if (!ui.hasCrossmenuWindow || ui.crossmenuWindow.Window != ETypeCrossmenu.Crossmenu)
@@ -25,10 +25,10 @@ public static class MenuStartUpWindows
         if (Quillo.Core.PreloaderGUI.Active || ui.isAnyModalWindowOpened || ui.isAnyOfferOpened
             || Quillo.Features.Shop.ShopModalWindow.Top is not null
             || CommonWindows.Current?.AnyOpen == true
-            || Quillo.Ui.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
+            || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager is { IsActive: true } or { Pending: true })
             return false;
         // The menu's own start-up windows go first: the offers shown on arrival, a due rating question, the day's offer.
-        if (Quillo.Ui.Rate.RateUsOffer.Due())
+        if (Quillo.Features.Rate.RateUsOffer.Due())
             return false;
         if (offer is { } day && (day.Pending || day._window is { ActiveWindow: true }))
             return false;

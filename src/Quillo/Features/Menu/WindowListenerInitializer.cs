@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Ui.Search;
+using Quillo.Features.Search;
 
 namespace Quillo.Features.Menu;
 

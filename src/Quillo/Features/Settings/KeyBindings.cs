@@ -12,8 +12,20 @@ public static class KeyBindings
 {
     public const string PrefsKey = "KeyBindings";
 
+    // The listeners belong to the running game: each game has its own screens.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Action? Changed;
+    }
+
     /// <summary>Raised after any binding was changed or reset.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add => Held.Changed += value;
+        remove => Held.Changed -= value;
+    }
 
     /// <summary>Puts the stored bindings on the maps, over the shipped ones.</summary>
     public static void Restore(InputActionAsset? asset = null)
@@ -23,7 +35,7 @@ public static class KeyBindings
         var json = Prefs.GetString(PrefsKey, string.Empty);
         // Unreadable stored keys are reported by the maps, which then keep the shipped ones.
         if (json.Length > 0) asset.LoadBindingOverridesFromJson(json);
-        Changed?.Invoke();
+        Held.Changed?.Invoke();
     }
 
     /// <summary>Stores the maps' changed bindings and tells the screens.</summary>
@@ -32,7 +44,7 @@ public static class KeyBindings
         asset ??= Controls.Map;
         Prefs.SetString(PrefsKey, asset.SaveBindingOverridesAsJson());
         Prefs.Save();
-        Changed?.Invoke();
+        Held.Changed?.Invoke();
     }
 
     /// <summary>Back to the shipped keys.</summary>
@@ -42,7 +54,7 @@ public static class KeyBindings
         asset.RemoveAllBindingOverrides();
         Prefs.DeleteKey(PrefsKey);
         Prefs.Save();
-        Changed?.Invoke();
+        Held.Changed?.Invoke();
     }
 
     /// <summary>

@@ -516,7 +516,7 @@ public class GUIShopController : ShopModalWindow, IAnyShopUpdateListener, IAnyGU
     {
         SceneObject? card = null;
         var kind = GUIShopSlideScroll.ETypeSlidePattern.Subscription;
-        if (gameObject.GetComponent<Quillo.Ui.Offers.ShopSpecialOffersManager>()?.Find(sku) is { } offer)
+        if (gameObject.GetComponent<Quillo.Features.Offers.ShopSpecialOffersManager>()?.Find(sku) is { } offer)
         {
             card = offer.gameObject;
             kind = GUIShopSlideScroll.ETypeSlidePattern.SpecialOffer;

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Engine;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Vantrel.Purchasing;
 
 namespace Quillo.Features.Shop;
@@ -66,7 +66,7 @@ public class GUIShopCrossmenuController : Behaviour
         if (_started)
             return;
         _started = true;
-        if (!Quillo.Ui.Offers.OfferSignals.MenuTutorialBehind)
+        if (!Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
             return;
         // Run on the game controller, so that it keeps waiting while the carousel is hidden.
         var host = GameController.IsStarted ? (Behaviour)GameController.Instance : this;

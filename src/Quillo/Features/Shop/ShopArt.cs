@@ -4,20 +4,26 @@ using Quillo.Engine.Rendering.ArtKit;
 
 namespace Quillo.Features.Shop;
 
-/// <summary>The shop's pictures: glyphs painted once and shared, chosen by what a shop item gives.</summary>
+/// <summary>
+/// The shop's pictures: glyphs painted once and shared, chosen by what a shop item gives. A picture depends only on
+/// its glyph or colour, so every game in the process shares them (under a lock, as games may run on several threads).
+/// </summary>
 public static class ShopArt
 {
     private static readonly Dictionary<IconGlyph, Texture2D> s_glyphs = new();
-    private static readonly Dictionary<int, Texture2D> s_chests = new();
+    private static readonly Dictionary<Quillo.Engine.Mathematics.Color, Texture2D> s_chests = new();
 
     public static Texture2D Glyph(IconGlyph glyph)
     {
-        if (!s_glyphs.TryGetValue(glyph, out var texture))
+        lock (s_glyphs)
         {
-            texture = IconPainter.Paint(glyph, 128);
-            s_glyphs[glyph] = texture;
+            if (!s_glyphs.TryGetValue(glyph, out var texture))
+            {
+                texture = IconPainter.Paint(glyph, 128);
+                s_glyphs[glyph] = texture;
+            }
+            return texture;
         }
-        return texture;
     }
 
     /// <summary>The picture of what the item gives first: coins, crystals, tokens, blueprints, cards, a chest or tickets.</summary>
@@ -42,13 +48,17 @@ public static class ShopArt
     /// <summary>A chest in its kind's colour (wood, iron, gold); an unknown kind is drawn in gold.</summary>
     public static Texture2D Chest(int idBox)
     {
-        if (!s_chests.TryGetValue(idBox, out var texture))
+        // The kind's colour comes from the running game's tables, so the picture is kept by colour, not by kind.
+        var color = SCRBoxTypesConfig.Instance?.GetBox(idBox) is { } box ? box.color : Quillo.Engine.Rendering.ArtKit.Palette.Coin;
+        lock (s_chests)
         {
-            var color = SCRBoxTypesConfig.Instance?.GetBox(idBox) is { } box ? box.color : Quillo.Engine.Rendering.ArtKit.Palette.Coin;
-            texture = IconPainter.PaintChest(color, 128);
-            s_chests[idBox] = texture;
+            if (!s_chests.TryGetValue(color, out var texture))
+            {
+                texture = IconPainter.PaintChest(color, 128);
+                s_chests[color] = texture;
+            }
+            return texture;
         }
-        return texture;
     }
 
     /// <summary>The glyph of a chest prize.</summary>

@@ -1,7 +1,7 @@
 using Quillo.Features.Menu;
 using Quillo.Engine.UI;
 using Quillo.Engine;
-using Quillo.Ui.Offers;
+using Quillo.Features.Offers;
 using Quillo.Features.Shop;
 
 namespace Quillo.Features.Shop;

@@ -7,6 +7,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Settings;
 using Quillo.Ui.Focus;
 using Quillo.Features.Shop;
+using Quillo.Features.Offers;
 using static Quillo.Features.Shop.ShopUi;
 using Slide = Quillo.Features.Shop.GUIShopSlideScroll.ETypeSlidePattern;
 
@@ -322,18 +323,18 @@ public static class ShopScreenBuilder
     /// <summary>The special offers' section: its panels come and go with the published offers; empty, it hides with its tab.</summary>
     private static void Offers(RectTransform cards, GUIShopSlideScroll scroll, GUIShopController shop)
     {
-        var manager = shop.gameObject.AddComponent<Quillo.Ui.Offers.ShopSpecialOffersManager>();
+        var manager = shop.gameObject.AddComponent<Quillo.Features.Offers.ShopSpecialOffersManager>();
         manager._tabs = scroll;
         manager._parent = cards.transform;
         // The templates live beside the shop, hidden, so the section holds only live panels.
         var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
         templates.gameObject.SetActive(false);
-        manager._carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Car offer");
-        manager._halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Half car offer");
-        manager._rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopLimitedOffer>(templates, "Rank offer");
-        manager._premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Premium offer");
-        manager._battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "Battle pass offer");
-        manager._noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Ui.Offers.ShopOffer>(templates, "No adverts offer");
+        manager._carOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Car offer");
+        manager._halfCarOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Half car offer");
+        manager._rankOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopLimitedOffer>(templates, "Rank offer");
+        manager._premiumRewardsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Premium offer");
+        manager._battlePassOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "Battle pass offer");
+        manager._noAdsOfferPrototype = OfferPanelBuilder.ShopCard<Quillo.Features.Offers.ShopOffer>(templates, "No adverts offer");
         manager._noAdsOnlyOfferPrototype = manager._noAdsOfferPrototype;
         scroll.ChangeTabActiveState(Slide.SpecialOffer, false);
     }

@@ -6,13 +6,19 @@ namespace Quillo.Features.Shop;
 /// <summary>The Ui-context messages that code outside the shop's systems raises so that screens refresh.</summary>
 public static class ShopSignals
 {
-    private static Contexts? s_contexts;
+    // Which contexts the running game's messages go to: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public Contexts? Contexts;
+    }
 
     /// <summary>The contexts the messages go to; the shared holder unless a test gives its own.</summary>
-    public static Contexts Contexts => s_contexts ?? Contexts.sharedInstance;
+    public static Contexts Contexts => Held.Contexts ?? Contexts.sharedInstance;
 
     /// <summary>Sends the messages to <paramref name="contexts"/>; none goes back to the shared holder.</summary>
-    public static void Use(Contexts? contexts) => s_contexts = contexts;
+    public static void Use(Contexts? contexts) => Held.Contexts = contexts;
 
     public static void ShopUpdate() => Contexts.ui.CreateEntity().isShopUpdate = true;
 

@@ -124,5 +124,5 @@ public static class StoreProductWords
         new(ShopArt.For(reward), Quillo.Features.Tournaments.TournamentRewardText.Describe(reward, value));
 
     private static Line Car(int idCar) =>
-        new(Quillo.Features.Tournaments.TournamentArt.Car(idCar), Quillo.Ui.Career.CareerCarRewardMissionItem.CarName(idCar), idCar);
+        new(Quillo.Features.Tournaments.TournamentArt.Car(idCar), Quillo.Features.Career.CareerCarRewardMissionItem.CarName(idCar), idCar);
 }

@@ -20,9 +20,20 @@ public static class TestDriveScene
 {
     public const string Name = Quillo.Core.Scenes.GameScenes.TestDrive;
 
-    /// <summary>The car driven; any car of the handling data.</summary>
-    public static string Car { get; set; } = "Car_B_3";
+    // The running game's choice: each game has its own.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
 
+    private sealed class Holder
+    {
+        public string Car = "Car_B_3";
+    }
+
+    /// <summary>The car driven; any car of the handling data.</summary>
+    public static string Car
+    {
+        get => Held.Car;
+        set => Held.Car = value;
+    }
 
     public static void Build(Scene scene)
     {

@@ -6,6 +6,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
 using Quillo.Seasons.Screens.Events;
 using Quillo.Features.Menu;
+using Quillo.Features.Offers;
 using static Quillo.Content.Seasons.SeasonUi;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 
@@ -95,11 +96,11 @@ public static class EventShopBuilder
         layout.childAlignment = TextAnchor.MiddleLeft;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
-        var manager = shop.gameObject.AddComponent<Quillo.Ui.Offers.EventShopSpecialOffersManager>();
+        var manager = shop.gameObject.AddComponent<Quillo.Features.Offers.EventShopSpecialOffersManager>();
         manager._parent = row.transform;
         var templates = UiFactory.Create("Offer templates", RectTransform.Of(shop.gameObject));
         templates.gameObject.SetActive(false);
-        manager._skillsUpgradeOfferPrototype = OfferPanelBuilder.StripCard<Quillo.Ui.Offers.EventShopOffer>(templates, "Skills offer",
+        manager._skillsUpgradeOfferPrototype = OfferPanelBuilder.StripCard<Quillo.Features.Offers.EventShopOffer>(templates, "Skills offer",
             new Vector2(1000f, height - 24f));
         var box = strip.gameObject;
         manager.OnOffersChange += () => box.SetActive(manager.Panels.Count > 0);

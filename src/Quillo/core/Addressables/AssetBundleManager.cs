@@ -9,7 +9,8 @@ public static class AssetBundleManager
     {
     }
 
-    public static Dictionary<string, AssetBundleRef>? dictAssetBundleRefs;
+    /// <summary>The loaded bundles: there never are any.</summary>
+    public static Dictionary<string, AssetBundleRef>? dictAssetBundleRefs => null;
 
     public static object? getAssetBundle(string url, int version) => null;
 

@@ -17,6 +17,7 @@ public sealed class Pool : Behaviour
     private sealed class Holder
     {
         public Pool? Instance;
+        public Func<string, PoolReference?> References = FromDatabase;
     }
 
     public const string ObjectName = "Pool";
@@ -27,7 +28,11 @@ public sealed class Pool : Behaviour
     /// Where clusters get their reference objects; by default the pool database's asset key, loaded from the keyed
     /// assets, with "Empty" an empty object.
     /// </summary>
-    public static Func<string, PoolReference?> References { get; set; } = FromDatabase;
+    public static Func<string, PoolReference?> References
+    {
+        get => Held.References;
+        set => Held.References = value;
+    }
 
     public static Pool Instance
     {

@@ -91,7 +91,7 @@ public static class GameHooks
             Quillo.Platform.Notifications.NotificationsManager.CreatePlatform = notifications;
         Quillo.Platform.Share.ShareService.Platform = services.Share?.Invoke() ?? new Quillo.Platform.Share.PictureFolderSharePlatform(null, null);
         NetworkManager.HttpGet = NetworkManager.DefaultGet;
-        Helper.OpenVipPurchase = static () => Quillo.Ui.Vip.GUIVipPurchaseWindow.LoadWindow(null);
+        Helper.OpenVipPurchase = static () => Quillo.Features.Vip.GUIVipPurchaseWindow.LoadWindow(null);
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.

@@ -72,7 +72,7 @@ public static class GameStartup
         Quillo.Content.Hazards.HazardTemplates.Register();
         Quillo.Content.Effects.WeatherTemplates.Register();
         // The VIP purchase window and its unlock effect, made on demand.
-        Quillo.Features.Shop.VipWindowsBuilder.Register();
+        Quillo.Features.Vip.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
         Quillo.Content.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.

@@ -17,6 +17,7 @@ public static class AnalyticsManager
     private sealed class Holder
     {
         public string? LogFile;
+        public Action<string, IReadOnlyDictionary<string, string>>? Logged;
     }
 
     /// <summary>The play days on which the rolling retention event is sent.</summary>
@@ -25,7 +26,11 @@ public static class AnalyticsManager
     private static readonly Dictionary<string, string> s_single = new(1);
 
     /// <summary>Every event sent: its name and parameters (the dictionary is only valid during the call).</summary>
-    public static event Action<string, IReadOnlyDictionary<string, string>>? Logged;
+    public static event Action<string, IReadOnlyDictionary<string, string>>? Logged
+    {
+        add => Held.Logged += value;
+        remove => Held.Logged -= value;
+    }
 
     /// <summary>The file the events are appended to; none writes nothing.</summary>
     public static string? LogFile
@@ -36,7 +41,7 @@ public static class AnalyticsManager
 
     public static void LogEvent(string eventName, IReadOnlyDictionary<string, string> parameters)
     {
-        Logged?.Invoke(eventName, parameters);
+        Held.Logged?.Invoke(eventName, parameters);
         ByteBrewWrapper.LogEvent(eventName, parameters);
     }
 
@@ -81,7 +86,7 @@ public static class AnalyticsManager
             ["currency"] = currency,
             ["amount"] = amount.ToString(CultureInfo.InvariantCulture),
         };
-        Logged?.Invoke("In App Purchase", parameters);
+        Held.Logged?.Invoke("In App Purchase", parameters);
         // The product identifier is the purchase's category too.
         ByteBrewWrapper.InAppPurchaseLogEvent(sku, currency, amount, sku);
     }

@@ -22,10 +22,13 @@ public sealed class SeasonsManager : Behaviour
         public bool IsUpToDate;
         public bool IsSeasonAvailable;
         public bool IsUpdateAvailable;
-    }
+        public Action? OnDayEnd;
+        public Action? OnSeasonEnd;
+        public Action<SeasonsCalculatorResult>? OnUpToDate;
 
-    // When the menu last went (out of focus, or its scene closed), on the clock's steady count.
-    private static readonly TimeAway s_dateTimeCloseCrossMenu = new();
+        // When the menu last went (out of focus, or its scene closed), on the clock's steady count.
+        public readonly TimeAway DateTimeCloseCrossMenu = new();
+    }
 
     private bool _dayEnd;
     private SeasonsCalculatorResult? _seasonData;
@@ -33,13 +36,25 @@ public sealed class SeasonsManager : Behaviour
     private TimeSpan _timeToEndDay;
 
     /// <summary>The current season day has ended.</summary>
-    public static event Action? OnDayEnd;
+    public static event Action? OnDayEnd
+    {
+        add => Held.OnDayEnd += value;
+        remove => Held.OnDayEnd -= value;
+    }
 
     /// <summary>The season countdown has run out.</summary>
-    public static event Action? OnSeasonEnd;
+    public static event Action? OnSeasonEnd
+    {
+        add => Held.OnSeasonEnd += value;
+        remove => Held.OnSeasonEnd -= value;
+    }
 
     /// <summary>A computation has finished; the argument is the new state.</summary>
-    public static event Action<SeasonsCalculatorResult>? OnUpToDate;
+    public static event Action<SeasonsCalculatorResult>? OnUpToDate
+    {
+        add => Held.OnUpToDate += value;
+        remove => Held.OnUpToDate -= value;
+    }
 
     /// <summary>The manager of the loaded scenes (inactive ones included); none when no scene holds one.</summary>
     public static SeasonsManager? Instance
@@ -73,10 +88,10 @@ public sealed class SeasonsManager : Behaviour
     {
         Held.Instance = null;
         Held.IsUpToDate = Held.IsSeasonAvailable = Held.IsUpdateAvailable = false;
-        s_dateTimeCloseCrossMenu.Return(GameEngine.CurrentOrNull?.Clock ?? SystemClock.Instance, 0d);
-        OnDayEnd = null;
-        OnSeasonEnd = null;
-        OnUpToDate = null;
+        Held.DateTimeCloseCrossMenu.Return(GameEngine.CurrentOrNull?.Clock ?? SystemClock.Instance, 0d);
+        Held.OnDayEnd = null;
+        Held.OnSeasonEnd = null;
+        Held.OnUpToDate = null;
     }
 
     protected override void Awake()
@@ -124,7 +139,7 @@ public sealed class SeasonsManager : Behaviour
             Apply(SeasonsCalculator.Calculate(SeasonClock.UtcNow, 0, Array.Empty<SeasonData>(), 0));
         }
         Held.IsUpToDate = true;
-        OnUpToDate?.Invoke(_seasonData!);
+        Held.OnUpToDate?.Invoke(_seasonData!);
     }
 
     public void UpdateSeasonData(string? date, int version)
@@ -172,7 +187,7 @@ public sealed class SeasonsManager : Behaviour
             _timeToEndDay -= elapsed;
             if (_timeToEndDay <= TimeSpan.Zero && !_dayEnd)
             {
-                OnDayEnd?.Invoke();
+                Held.OnDayEnd?.Invoke();
                 _dayEnd = true;
             }
         }
@@ -191,7 +206,7 @@ public sealed class SeasonsManager : Behaviour
     private static void LeaveNow()
     {
         if (GameEngine.CurrentOrNull is { } engine)
-            s_dateTimeCloseCrossMenu.Leave(engine.Clock, engine.Time.realtimeSinceStartup);
+            Held.DateTimeCloseCrossMenu.Leave(engine.Clock, engine.Time.realtimeSinceStartup);
     }
 
     protected override void OnDestroy()
@@ -209,18 +224,18 @@ public sealed class SeasonsManager : Behaviour
         // The frames count the countdowns down as they run, the background's too; only time they did not run is
         // taken here, measured on the steady count, so a change of the computer's clock moves neither countdown.
         var engine = GameEngine.Current;
-        var elapsed = TimeSpan.FromSeconds(s_dateTimeCloseCrossMenu.Return(engine.Clock, engine.Time.realtimeSinceStartup));
+        var elapsed = TimeSpan.FromSeconds(Held.DateTimeCloseCrossMenu.Return(engine.Clock, engine.Time.realtimeSinceStartup));
         _timeLeft -= elapsed;
         _timeToEndDay -= elapsed;
         if (_timeToEndDay <= TimeSpan.Zero)
-            OnDayEnd?.Invoke();
+            Held.OnDayEnd?.Invoke();
         if (_timeLeft < TimeSpan.Zero)
             EndSeason();
     }
 
     private void EndSeason()
     {
-        OnSeasonEnd?.Invoke();
+        Held.OnSeasonEnd?.Invoke();
         Held.IsSeasonAvailable = false;
         Recompute();
     }

@@ -151,7 +151,7 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
     public GUINewSeasonWindowController? _popup;
     public GUISeasonAutoTakeRewardController? _endRewards;
 
-    private Quillo.Ui.Offers.SpecialOfferPresenter? _offer;
+    private Quillo.Features.Offers.SpecialOfferPresenter? _offer;
     private bool _offerLooked;
     private float _quiet;
 
@@ -187,7 +187,7 @@ public sealed class GUINewSeasonWindowOpener : Behaviour
         if (!_offerLooked)
         {
             // The day's offer window is built with the menu, as this pop-up is.
-            _offer = FindObjectOfType<Quillo.Ui.Offers.SpecialOfferPresenter>();
+            _offer = FindObjectOfType<Quillo.Features.Offers.SpecialOfferPresenter>();
             _offerLooked = true;
         }
         // A finished season's rewards being handed out come first too.

@@ -20,6 +20,8 @@ public sealed class InputSourceManager : Behaviour
         public InputSource ConnectedGamepad = InputSource.None;
         public bool KeysInUse;
         public InputSourceManager? Manager;
+        public Action<InputSource>? InputSourceChanged;
+        public Action<InputSource>? ConnectedGamepadChanged;
     }
 
     public const string ObjectName = "InputSourceManager";
@@ -36,9 +38,17 @@ public sealed class InputSourceManager : Behaviour
     /// </summary>
     public static bool KeysInUse => Held.KeysInUse;
 
-    public static event Action<InputSource>? InputSourceChanged;
+    public static event Action<InputSource>? InputSourceChanged
+    {
+        add => Held.InputSourceChanged += value;
+        remove => Held.InputSourceChanged -= value;
+    }
 
-    public static event Action<InputSource>? ConnectedGamepadChanged;
+    public static event Action<InputSource>? ConnectedGamepadChanged
+    {
+        add => Held.ConnectedGamepadChanged += value;
+        remove => Held.ConnectedGamepadChanged -= value;
+    }
 
     /// <summary>Makes the persistent manager once, before the first scene.</summary>
     public static void LoadManager()
@@ -156,7 +166,7 @@ public sealed class InputSourceManager : Behaviour
     {
         if (source == Held.InputSource) return;
         Held.InputSource = source;
-        InputSourceChanged?.Invoke(source);
+        Held.InputSourceChanged?.Invoke(source);
         VirtualCursor.Enabled = source != InputSource.TouchScreen;
     }
 
@@ -166,6 +176,6 @@ public sealed class InputSourceManager : Behaviour
         if (Held.ConnectedGamepad == InputSource.None && kind != InputSource.None)
             global::Contexts.sharedInstance.ui.needShowGamepadLayout = true;
         Held.ConnectedGamepad = kind;
-        ConnectedGamepadChanged?.Invoke(kind);
+        Held.ConnectedGamepadChanged?.Invoke(kind);
     }
 }

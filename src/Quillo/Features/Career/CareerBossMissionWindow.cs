@@ -1,0 +1,233 @@
+using Quillo.Config;
+using Quillo.Progress;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Input.Actions;
+using Quillo.Engine.UI;
+using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Menu;
+using Quillo.Features.Shop;
+using Quillo.Features.Tournaments;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// The boss fight over the career strip: the boss's picture and colour, the chapter's reward, and Fight until the
+/// boss is beaten, then Take reward once the reward is open, then the taken mark. It is not a hub screen: the career
+/// screen shows it and Back closes only it.
+/// </summary>
+public sealed class CareerBossMissionWindow : GUIModalWindow
+{
+    // Enter has a meaning of its own here (see OnFocused); it does not also press the selection.
+    public override bool AcceptPressesSelection => false;
+
+    public RawImage? _imageBoss;
+    public Button? _btnGo;
+    public Button? _btnRestart;
+    public Button? _btnTakeReward;
+    public Button? _btnClose;
+    public ShopRewardCard? _basicReward;
+    public SceneObject? _boxReward;
+    public SceneObject? _takenReward;
+    public SceneObject? _rewardHeaderParent;
+    public List<Graphic> _images = new();
+
+    /// <summary>Shows what a basic reward gave once it is taken.</summary>
+    public ITournamentRewardWindow? _rewardWindowItem;
+
+    /// <summary>Raised after the reward has been taken, so the strip can refresh.</summary>
+    public Action? OnBossClaimReward;
+
+    private int _idChapter;
+    private SCRChapterItemConfig? _chapterItem;
+    private LevelReward? _levelReward;
+    private ProgressCokies.Level? _missionSave;
+    private AssetHandle<Texture2D>? _operation;
+    private Action<InputAction.CallbackContext>? _accept;
+    private bool _bound;
+
+    public override bool IsDialog => true;
+
+    public int ShownChapter => _idChapter;
+
+    private void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _btnClose?.onClick.AddListener(CloseWindow);
+        _btnTakeReward?.onClick.AddListener(ClickReward);
+        _btnGo?.onClick.AddListener(StartBossMission);
+        _btnRestart?.onClick.AddListener(StartBossMission);
+    }
+
+    public override void Init() => Bind();
+
+    public void ShowWindow(int idBossChapter)
+    {
+        Bind();
+        _idChapter = idBossChapter;
+        _chapterItem = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.bossChapter, idBossChapter);
+        if (_chapterItem is not { missions.Count: > 0 })
+        {
+            Debug.LogError("[CareerBossMissionWindow]: no boss chapter " + idBossChapter);
+            return;
+        }
+        _missionSave = ProgressCokies.MainMissionsData.GetLevel(_chapterItem.missions[0].idMission);
+        _missionSave.newLevel = false;
+        _operation?.Release();
+        _operation = SCRTextureNameConfig.Instance?.GetItem(_chapterItem.idPackTexture)?.TextureAsync;
+        ActiveWindow = true;
+        if (_operation != null && isActiveAndEnabled)
+            StartCoroutine(WaitPicture(_operation));
+        if (SCRPatternIconsConfig.Instance is { } icons)
+            foreach (var graphic in _images)
+                graphic.color = icons.GetBossColor(_chapterItem.idPackTexture);
+        InitializationReward();
+        SelectFirstButton();
+    }
+
+    private System.Collections.IEnumerator WaitPicture(AssetHandle<Texture2D> operation)
+    {
+        while (!operation.IsDone)
+            yield return null;
+        if (_imageBoss != null && operation == _operation && operation.Result is { } texture)
+        {
+            _imageBoss.texture = texture;
+            _imageBoss.enabled = true;
+        }
+    }
+
+    private ProgressCokies.LevelBox? RewardSave =>
+        _levelReward == null ? null : ProgressCokies.MainMissionsData.GetReward(_levelReward.indexReward);
+
+    private void InitializationReward()
+    {
+        _levelReward = _chapterItem is { rewardAfterMissions.Count: > 0 } chapter ? chapter.rewardAfterMissions[0] : null;
+        var shown = _levelReward == null ? null : SCRSubstitudeConfig.Instance?.ChangeReward(_levelReward) ?? _levelReward;
+        var save = RewardSave;
+        var claimable = save is { open: true, takeStandart: false };
+        var taken = save is { open: true, takeStandart: true };
+        var kind = shown?.standartReward.reward;
+        if (kind is LevelBasicReward { Reward: { } first } && _basicReward != null)
+            _basicReward.Init(first.reward, first.value);
+        _basicReward?.gameObject.SetActive(!taken && kind is LevelBasicReward);
+        _boxReward?.SetActive(!taken && kind is LevelBoxReward);
+        _takenReward?.SetActive(taken);
+        _btnTakeReward?.gameObject.SetActive(claimable);
+        _btnGo?.gameObject.SetActive(!claimable && _missionSave is { won: false });
+        _btnRestart?.gameObject.SetActive(false);
+        _rewardHeaderParent?.SetActive(!taken && shown != null);
+    }
+
+    /// <summary>Records the boss fight as the mission to race and goes to the garage to start it.</summary>
+    public void StartBossMission()
+    {
+        // One press, whichever of the button and the accept key came first.
+        if (!ActiveWindow || _chapterItem is not { missions.Count: > 0 } || _missionSave == null)
+            return;
+        var mission = _chapterItem.missions[0];
+        var contexts = global::Contexts.sharedInstance;
+        CrossmenuController.ClearGlobalState();
+        contexts.global.ReplaceMainMission(mission.idMission);
+        Helper.ChangeCrossmenuState(contexts.ui, CrossmenuController.ETypeCrossmenu.Garage, true);
+        contexts.ui.CreateEntity().isMainMissionClick = true;
+        contexts.global.ReplaceMissionAndSave(mission.levelConfig, _missionSave);
+        CloseWindow();
+    }
+
+    public void CloseWindow() => ActiveWindow = false;
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        CloseWindow();
+    }
+
+    /// <summary>
+    /// Takes the reward: it is marked taken in the same step as it is granted (a chest opens on the chest screen,
+    /// a basic reward is granted and then shown), so closing what shows it cannot lose it.
+    /// </summary>
+    public void ClickReward()
+    {
+        if (!ActiveWindow)
+            return;
+        var save = RewardSave;
+        CloseWindow();
+        if (_levelReward == null || save is not { open: true, takeStandart: false })
+            return;
+        var reward = SCRSubstitudeConfig.Instance?.ChangeReward(_levelReward) ?? _levelReward;
+        switch (reward.standartReward.reward)
+        {
+            case LevelBoxReward box:
+                save.takeStandart = true;
+                ProgressCokies.Save();
+                TournamentClaims.Chest(box.typeBox, AfterClaimBoxReward);
+                break;
+            case LevelBasicReward basic:
+                TakeStandardReward(basic, save);
+                break;
+        }
+    }
+
+    private void TakeStandardReward(LevelBasicReward reward, ProgressCokies.LevelBox save)
+    {
+        foreach (var item in reward.items)
+            RewardsController.TakeReward(item.reward, item.value, "win");
+        save.takeStandart = true;
+        ProgressCokies.Save();
+        _rewardWindowItem?.Show(reward);
+        AfterClaim();
+    }
+
+    public void AfterClaimBoxReward() => AfterClaim();
+
+    private void AfterClaim()
+    {
+        _btnTakeReward?.gameObject.SetActive(false);
+        _takenReward?.SetActive(true);
+        _basicReward?.gameObject.SetActive(false);
+        _boxReward?.SetActive(false);
+        _btnGo?.gameObject.SetActive(_missionSave is { won: false });
+        _btnRestart?.gameObject.SetActive(false);
+        OnBossClaimReward?.Invoke();
+    }
+
+    // The keyboard and the pad start on the window's one action.
+    private void SelectFirstButton()
+    {
+        if (FirstActive() is { } button)
+            EventSystem.current?.SetSelectedGameObject(button.gameObject);
+    }
+
+    private Button? FirstActive()
+    {
+        foreach (var button in new[] { _btnGo, _btnTakeReward, _btnRestart })
+            if (button != null && button.gameObject.activeInHierarchy)
+                return button;
+        return null;
+    }
+
+    public override void OnFocused() => Controls.Ui["Accept"].performed += _accept ??= _ => OnAcceptPerformed();
+
+    public override void OnUnFocused()
+    {
+        if (_accept != null)
+            Controls.Ui["Accept"].performed -= _accept;
+    }
+
+    public void OnAcceptPerformed()
+    {
+        if (FirstActive() is { } button)
+            Helper.SimulateClick(RectTransform.Of(button.gameObject));
+    }
+
+    protected override void OnDestroy()
+    {
+        _operation?.Release();
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,327 @@
+using System.Numerics;
+using Quillo.Features.Tournaments;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.UI;
+using Quillo.Features.Career;
+using Quillo.Features.Menu;
+using static Quillo.Features.Menu.MenuWidgets;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// The career screen: the title, one sideways strip of the training card, then per stage a spacer, the stage's
+/// label and a card per chapter (career chapter, boss fight, car to take, event), with the boss window and the
+/// not-enough-level pop-up over it.
+/// </summary>
+public static class CareerBuilder
+{
+    public const float CardWidth = 360f;
+    public const float CardHeight = 460f;
+
+    private static readonly Color CardColor = Hex(0x232838);
+    private static readonly Color Cover = new(0.04f, 0.05f, 0.07f, 1f);
+
+    public static CareerController Build(MenuBuild menu)
+    {
+        var root = HubScreens.ScreenPanel(menu.Screens, "Career");
+        var window = root.gameObject.AddComponent<CareerController>();
+        Label(root, "Title", T("Career"), 64f, TextAnchor.MiddleLeft, UiFactory.TextPrimary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -32f), new Vector2(900f, 80f));
+        Label(root, "Hint", T("Choose a chapter"), 30f, TextAnchor.MiddleLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -112f), new Vector2(900f, 44f));
+
+        // Every chapter on one screen, each with its missions in a folder; before the strip, so that the keys reach
+        // it from the strip's first card.
+        var all = Button(root, "All chapters", T("All chapters"), false, new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-48f, -44f), new Vector2(380f, 88f));
+        all.onClick.AddListener(static () => Quillo.Core.Helpers.Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui,
+            Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu.Map, true));
+        window._btnAllChapters = all;
+
+        var strip = UiFactory.Create("Strip", root);
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = Vector2.One;
+        strip.offsetMin = new Vector2(24f, 48f);
+        strip.offsetMax = new Vector2(-24f, -184f);
+        var (scroll, row) = UiFactory.ScrollRow(strip, "Chapters", 32f, 24);
+        window._scroll = scroll;
+        window._tutorialChapter = TutorialCard(row);
+        window._spaceFactory = () => Spacer(row);
+        window._chapterInfoFactory = () => StageLabel(row);
+        window._itemFactory = kind => kind switch
+        {
+            ETypeChapter.bossChapter => BossCard(row),
+            ETypeChapter.carChapter => CarCard(row),
+            ETypeChapter.eventChapter => EventCard(row),
+            _ => ChapterCard(row),
+        };
+        window._notXp = NotXpWindow(root);
+        window._bossWindow = BossWindow(root, TournamentWindows.Reward(menu.Canvas));
+        return window;
+    }
+
+    private static T Card<T>(RectTransform row, string name, string caption) where T : CareerItemBase, new()
+    {
+        var (card, button, picture) = PictureCard(row, name, CardColor, new Vector2(CardWidth, CardHeight), 0.3f, caption, -32f);
+        var item = card.gameObject.AddComponent<T>();
+        item._btn = button;
+        // Shown once the card has a picture to put in it.
+        picture.enabled = false;
+        item._img = picture;
+        return item;
+    }
+
+    /// <summary>
+    /// A card of a career strip that is one button: its panel, a picture behind its words dimmed to
+    /// <paramref name="pictureAlpha"/> so that they read over it, and its caption at the top.
+    /// </summary>
+    internal static (Image Card, Button Button, RawImage Picture) PictureCard(RectTransform row, string name, Color colour, Vector2 size,
+        float pictureAlpha, string caption, float captionY)
+    {
+        var card = UiFactory.Panel(row, name, colour);
+        Size(card, size.X, size.Y);
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        var picture = UiFactory.Create("Picture", card).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        picture.color = new Color(1f, 1f, 1f, pictureAlpha);
+        picture.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        Label(card, "Caption", caption, 24f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, captionY), new Vector2(size.X - 40f, 36f));
+        return (card, button, picture);
+    }
+
+    // A shut card's cover: it takes no touch, so a tap still reaches the card, which says why.
+    private static SceneObject LockCover(Component card, out Text detail)
+    {
+        var cover = UiFactory.Panel(card, "Locked", Cover);
+        cover.raycastTarget = false;
+        cover.rectTransform.Stretch();
+        Label(cover, "Label", T("LOCKED"), 36f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(CardWidth - 40f, 56f));
+        detail = Label(cover, "Detail", string.Empty, 26f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -32f), new Vector2(CardWidth - 40f, 44f));
+        cover.gameObject.SetActive(false);
+        return cover.gameObject;
+    }
+
+    private static CareerTutorialChapter TutorialCard(RectTransform row)
+    {
+        var item = Card<CareerTutorialChapter>(row, "Training card", T("Training"));
+        Label(item, "Name", T("Tutorial"), 44f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(CardWidth - 40f, 64f));
+        var text = Label(item, "Text", T("career_training_text"), 26f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(CardWidth - 48f, 120f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        return item;
+    }
+
+    private static SceneObject Spacer(RectTransform row)
+    {
+        var line = UiFactory.Panel(row, "Stage spacer", UiFactory.Line, 4f);
+        line.raycastTarget = false;
+        Size(line, 8f, CardHeight - 80f);
+        return line.gameObject;
+    }
+
+    public const float StageWidth = 260f;
+
+    // The stage's label keeps its place in the row through an empty slot of its size; the label itself is outside the
+    // row's layout so that it can stay at the strip's left edge while its stage scrolls past, drawn over the cards and
+    // letting taps through to them.
+    private static CareerChapterInfoItem StageLabel(RectTransform row)
+    {
+        var slot = UiFactory.Create("Stage slot", row);
+        Size(slot, StageWidth, CardHeight);
+        var panel = UiFactory.Panel(row, "Stage", Hex(0x1A1E2A));
+        panel.raycastTarget = false;
+        panel.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        panel.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        panel.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StageWidth, CardHeight));
+        var info = panel.gameObject.AddComponent<CareerChapterInfoItem>();
+        info._slot = slot;
+        Label(panel, "Caption", T("Stage"), 28f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(220f, 40f));
+        info._stageNumber = Label(panel, "Number", "1", 80f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(220f, 100f));
+        info._valueMission = Line(panel, "Missions", T("Missions"), -200f);
+        info._valueChest = Line(panel, "Chests", T("Chests"), -272f);
+        info._parentChest = info._valueChest.transform.parent!.gameObject;
+        info._valueBlueprint = Line(panel, "Blueprints", T("Blueprints"), -344f);
+        info._parentBlueprint = info._valueBlueprint.transform.parent!.gameObject;
+        return info;
+    }
+
+    // A caption and its "won/total" value, one line of a stage's label.
+    private static Text Line(Component parent, string name, string caption, float y)
+    {
+        var line = UiFactory.Create(name, parent);
+        line.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(220f, 64f));
+        Label(line, "Caption", caption, 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(220f, 28f));
+        return Label(line, "Value", "0/0", 30f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(220f, 36f));
+    }
+
+    private static CareerMainMissionItem ChapterCard(RectTransform row)
+    {
+        var item = Card<CareerMainMissionItem>(row, "Chapter card", T("Chapter"));
+        item._chapterNumber = Label(item, "Number", "1", 96f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(CardWidth - 40f, 120f));
+        var stats = UiFactory.Create("Statistic", item);
+        stats.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -56f), new Vector2(CardWidth - 40f, 120f));
+        item._chapterStatistic = stats.gameObject;
+        var missions = UiFactory.Create("Missions", stats);
+        missions.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 120f));
+        Label(missions, "Caption", T("Missions won"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 36f));
+        item._completedMission = Label(missions, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2((CardWidth - 40f) / 2f, 56f));
+        item._parentMissionComplete = missions.gameObject;
+        var rewards = UiFactory.Create("Rewards", stats);
+        rewards.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 120f));
+        Label(rewards, "Caption", T("Rewards"), 22f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2((CardWidth - 40f) / 2f, 36f));
+        item._completedReward = Label(rewards, "Value", "0/0", 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2((CardWidth - 40f) / 2f, 56f));
+        item._parentRewardComplete = rewards.gameObject;
+        item._openPack = Badge(item, "Open", T("OPEN"), UiFactory.Accent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._completedPack = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._newPackMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        item._unlockObject = Badge(item, "Unlocking", T("UNLOCKED"), UiFactory.Positive, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), 160f);
+        item._lockObject = LockCover(item, out item._needLevel);
+        return item;
+    }
+
+    private static CareerBossMissionItem BossCard(RectTransform row)
+    {
+        var item = Card<CareerBossMissionItem>(row, "Boss card", T("Boss fight"));
+        var band = UiFactory.Panel(item, "Boss band", UiFactory.Negative, 12f);
+        band.raycastTarget = false;
+        band.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CardWidth - 48f, 120f));
+        item._tinted.Add(band);
+        Label(band, "Name", T("BOSS"), 72f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth - 48f, 110f));
+        var text = Label(item, "Text", T("career_boss_text"), 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CardWidth - 48f, 96f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        item._completedMission = Badge(item, "Complete", T("DONE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._newBossMissionMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        item._lockObject = LockCover(item, out var detail);
+        detail.text = T("career_boss_locked");
+        return item;
+    }
+
+    private static CareerCarRewardMissionItem CarCard(RectTransform row)
+    {
+        var item = Card<CareerCarRewardMissionItem>(row, "Car card", T("New car"));
+        item._carName = Label(item, "Name", string.Empty, 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 48f), new Vector2(CardWidth - 40f, 64f));
+        var text = Label(item, "Text", T("career_car_text"), 24f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(CardWidth - 48f, 96f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        Badge(item, "Take", T("TAKE"), UiFactory.Positive, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), 200f);
+        item._lockObject = LockCover(item, out var detail);
+        detail.text = T("career_car_locked");
+        return item;
+    }
+
+    private static CareerEventMissionItem EventCard(RectTransform row)
+    {
+        var item = Card<CareerEventMissionItem>(row, "Event card", T("Event"));
+        item._name = Label(item, "Name", string.Empty, 36f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(CardWidth - 40f, 96f));
+        item._name.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var marks = UiFactory.Create("Progress", item);
+        marks.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(5 * 48f - 16f, 32f));
+        for (var i = 0; i < 5; i++)
+        {
+            var box = UiFactory.Panel(marks, "Mark " + (i + 1), UiFactory.Line, 8f);
+            box.raycastTarget = false;
+            box.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 48f, 0f), new Vector2(32f, 32f));
+            var fill = UiFactory.Panel(box, "Won", UiFactory.Positive, 6f);
+            fill.raycastTarget = false;
+            fill.rectTransform.Stretch(4f, 4f, 4f, 4f);
+            var mark = box.gameObject.AddComponent<Toggle>();
+            mark.graphic = fill;
+            mark.interactable = false;
+            mark.SetIsOnWithoutNotify(false);
+            item._progressEvent.Add(mark);
+        }
+        item._newPackMarker = Badge(item, "New", T("NEW"), UiFactory.Accent, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f));
+        item._lockObject = LockCover(item, out _);
+        return item;
+    }
+
+    private static GUIChapterNotXpWindow NotXpWindow(RectTransform root)
+    {
+        var layer = UiFactory.Panel(root, "Not enough level", Dim, 0f);
+        layer.rectTransform.Stretch();
+        var window = layer.gameObject.AddComponent<GUIChapterNotXpWindow>();
+        var box = UiFactory.Panel(layer, "Panel", UiFactory.Raised);
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 400f));
+        Label(box, "Title", T("career_not_xp_title"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 64f));
+        var text = Label(box, "Text", T("career_not_xp_text"), 28f, TextAnchor.UpperCenter, UiFactory.TextSecondary,
+            new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(680f, 120f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        window._btnFind = Button(box, "Find", T("Find a race"), true, new Vector2(0.5f, 0f), new Vector2(1f, 0f),
+            new Vector2(-12f, 40f), new Vector2(300f, 88f));
+        window._btnAccept = Button(box, "OK", T("OK"), false, new Vector2(0.5f, 0f), new Vector2(0f, 0f),
+            new Vector2(12f, 40f), new Vector2(300f, 88f));
+        layer.gameObject.SetActive(false);
+        return window;
+    }
+
+    private static CareerBossMissionWindow BossWindow(RectTransform root, Quillo.Features.Tournaments.ITournamentRewardWindow reward)
+    {
+        var layer = UiFactory.Panel(root, "Boss window", Dim, 0f);
+        layer.rectTransform.Stretch();
+        var window = layer.gameObject.AddComponent<CareerBossMissionWindow>();
+        window._rewardWindowItem = reward;
+        var box = UiFactory.Panel(layer, "Panel", UiFactory.Raised);
+        box.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 620f));
+        var band = UiFactory.Panel(box, "Title band", UiFactory.Negative, 12f);
+        band.raycastTarget = false;
+        band.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(952f, 88f));
+        window._images.Add(band);
+        Label(band, "Title", T("Boss fight"), 52f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 80f));
+        var picture = UiFactory.Panel(box, "Boss", Hex(0x141821), 12f);
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -136f), new Vector2(440f, 250f));
+        var image = UiFactory.Create("Picture", picture).gameObject.AddComponent<RawImage>();
+        image.raycastTarget = false;
+        image.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        image.enabled = false;
+        window._imageBoss = image;
+        var text = Label(box, "Text", T("career_boss_window_text"), 26f, TextAnchor.UpperLeft, UiFactory.TextSecondary,
+            new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 136f), new Vector2(440f, 80f));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+
+        var header = Label(box, "Reward header", T("Reward"), 32f, TextAnchor.MiddleCenter, UiFactory.TextSecondary,
+            new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -136f), new Vector2(460f, 48f));
+        window._rewardHeaderParent = header.gameObject;
+        window._basicReward = DailyRewardsBuilder.RewardCard(box, new Vector2(250f, -196f), new Vector2(400f, 220f), 96f);
+        var chest = UiFactory.Create("Chest", box);
+        chest.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -196f), new Vector2(460f, 220f));
+        Label(chest, "Name", T("Chest"), 40f, TextAnchor.MiddleCenter, UiFactory.TextPrimary,
+            new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 64f));
+        window._boxReward = chest.gameObject;
+        window._takenReward = Badge(box, "Taken", T("TAKEN"), UiFactory.Positive, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-154f, -280f), 200f);
+
+        window._btnGo = Button(box, "Fight", T("Fight"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-24f, 32f), new Vector2(320f, 88f));
+        window._btnTakeReward = Button(box, "Take reward", T("Take reward"), true, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-24f, 32f), new Vector2(320f, 88f));
+        window._btnRestart = Button(box, "Race again", T("Race again"), false, new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(-368f, 32f), new Vector2(300f, 88f));
+        window._btnRestart.gameObject.SetActive(false);
+        window._btnClose = Button(box, "Close", T("Close"), false, new Vector2(0f, 0f), new Vector2(0f, 0f),
+            new Vector2(24f, 32f), new Vector2(260f, 88f));
+        layer.gameObject.SetActive(false);
+        return window;
+    }
+}

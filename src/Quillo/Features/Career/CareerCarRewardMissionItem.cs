@@ -1,0 +1,65 @@
+using Quillo.Config;
+using Quillo.Engine.UI;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// A car the career gives: shut until the chapter before it is complete, and on the strip only while the car is
+/// neither open nor covered by blueprints. A tap on it hands over the blueprints the car needs and goes to the garage.
+/// </summary>
+public sealed class CareerCarRewardMissionItem : CareerItemBase
+{
+    public Text? _carName;
+
+    private SCRCarChapterItemConfig? _carChapter;
+
+    public override ETypeChapter Type => ETypeChapter.carChapter;
+
+    private bool Unlocked => _carChapter != null && ChapterComplete(_carChapter.openAfterChapter);
+
+    public override bool IsOpen() => Unlocked;
+
+    public override bool OpenAndActiveChapter => Unlocked && CarStillToGive;
+
+    /// <summary>The car is not open and its blueprints are short of what opening it needs.</summary>
+    public bool CarStillToGive => _carChapter != null && StillToGive(_carChapter.idOpenCar);
+
+    public static bool StillToGive(int idCar)
+    {
+        if (!ProgressCokies.IsOpen)
+            return false;
+        var car = ProgressCokies.CarsData.GetCar(idCar);
+        return !car.IsOpen && car.carBlueprint < (SCRUpgradePriceConfig.Instance?.GetCardCar(idCar) ?? 0);
+    }
+
+    protected override void OnInit(int idChapter)
+    {
+        _carChapter = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.carChapter, idChapter) as SCRCarChapterItemConfig;
+        _chapterConfig = _carChapter;
+        if (_carName != null && _carChapter != null)
+            _carName.text = CarName(_carChapter.idOpenCar);
+        CheckOpenChapter();
+    }
+
+    /// <summary>The car's name; nothing for a car the catalogue does not hold.</summary>
+    public static string CarName(int idCar)
+    {
+        foreach (var car in SCRCars.Instance?.Cars ?? new List<SCRCars.Car>())
+            if (car.Id == idCar)
+                return Quillo.Features.Garage.GUISelectedCar.CarName(idCar, car.Config);
+        return string.Empty;
+    }
+
+    public override void CheckOpenChapter()
+    {
+        _lockObject?.SetActive(!Unlocked);
+        Active = CarStillToGive;
+    }
+
+    public override void UpdateInformation() => CheckOpenChapter();
+
+    protected override void OnClicked() { }
+
+    protected override void OnClickedLocked() => Hint(SCRRaceHelpConfig.ETypeHelp.RewardChapterClose, 0, 0);
+}

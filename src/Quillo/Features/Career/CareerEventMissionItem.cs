@@ -1,0 +1,137 @@
+using System.Collections;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// A career event on the strip: its name, a mark per share of its missions won, a cover until the player has seen
+/// it open, and a new mark while the player has not played it. A tap on a shut event says what opens it.
+/// </summary>
+public sealed class CareerEventMissionItem : CareerItemBase
+{
+    public const float UnlockSeconds = 1f;
+
+    public Text? _name;
+    public List<Toggle> _progressEvent = new();
+    public SceneObject? _newPackMarker;
+
+    private SCREventChapterItemConfig? _eventConfig;
+    private ProgressCokies.ChapterEventItem? _saveEvent;
+    private Routine? _unlockWait;
+
+    public override ETypeChapter Type => ETypeChapter.eventChapter;
+
+    private bool Open => _eventConfig != null && Helper.GameEventOpen(_eventConfig);
+
+    public override bool IsOpen() => Open;
+
+    public override bool OpenAndActiveChapter
+    {
+        get
+        {
+            if (_eventConfig == null || _saveEvent == null || !Open || Complete)
+                return false;
+            var position = 0;
+            foreach (var day in _eventConfig.missionPackItem)
+            {
+                if (_saveEvent.dayPlay < day.day)
+                    return false;
+                foreach (var _ in day.missions)
+                {
+                    if (!_saveEvent.GetLevel(position).won)
+                        return true;
+                    position++;
+                }
+            }
+            return false;
+        }
+    }
+
+    private bool Complete
+    {
+        get
+        {
+            if (_eventConfig == null || _saveEvent == null)
+                return false;
+            var all = _eventConfig.AllChapterEventMission;
+            for (var i = 0; i < all.Count; i++)
+                if (!_saveEvent.GetLevel(i).won)
+                    return false;
+            for (var i = 0; i < _eventConfig.rewardAfterMissions.Count; i++)
+                if (_saveEvent.GetReward(i) is not { open: true, takeStandart: true })
+                    return false;
+            return true;
+        }
+    }
+
+    protected override void OnInit(int idChapter)
+    {
+        _eventConfig = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.eventChapter, idChapter) as SCREventChapterItemConfig;
+        _chapterConfig = _eventConfig;
+        if (_eventConfig == null || !ProgressCokies.IsOpen)
+            return;
+        if (_name != null)
+            _name.text = Convertors.Localize(_eventConfig.eventName);
+        _saveEvent = ProgressCokies.ChapterEventsData.GetEvent(idChapter);
+        if (SCREventImageConfig.Instance?.GetImageById(idChapter) is { } picture)
+            ShowPicture(picture);
+        UpdateInformation();
+    }
+
+    public override void UpdateInformation()
+    {
+        if (_eventConfig == null || _saveEvent == null)
+            return;
+        var all = _eventConfig.AllChapterEventMission;
+        var won = 0;
+        for (var i = 0; i < all.Count; i++)
+            if (_saveEvent.GetLevel(i).won)
+                won++;
+        var progress = all.Count == 0 ? 0f : (float)won / all.Count;
+        var threshold = 0f;
+        for (var i = 0; i < _progressEvent.Count; i++)
+        {
+            threshold += 1f / _progressEvent.Count;
+            _progressEvent[i].isOn = progress >= threshold;
+        }
+        CheckOpenChapter();
+    }
+
+    public override void CheckOpenChapter()
+    {
+        if (_saveEvent == null)
+            return;
+        var open = Open;
+        _lockObject?.SetActive(!open || !_saveEvent.showEventOpen);
+        if (open && !_saveEvent.showEventOpen && gameObject.activeInHierarchy && _unlockWait == null)
+            _unlockWait = StartCoroutine(WaitSecondUnlockItem());
+        _newPackMarker?.SetActive(_saveEvent.isNew && !_saveEvent.PlayThisEvent);
+    }
+
+    private IEnumerator WaitSecondUnlockItem()
+    {
+        yield return Yields.Seconds(UnlockSeconds);
+        _unlockWait = null;
+        if (_saveEvent == null)
+            yield break;
+        _saveEvent.showEventOpen = true;
+        UpdateInformation();
+    }
+
+    protected override void OnClicked() { }
+
+    protected override void OnClickedLocked()
+    {
+        if (_eventConfig == null || _saveEvent == null)
+            return;
+        var (help, value) = GUIChapterEventItem.LockHint(_eventConfig, _saveEvent.isStarted, Complete, Open);
+        if (help is { } kind)
+            Hint(kind, value, 0);
+    }
+}

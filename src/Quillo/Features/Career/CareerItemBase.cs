@@ -1,0 +1,102 @@
+using Quillo.Config;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// One chapter on the career strip. It shows its chapter's state, says whether it is open and whether it is the one
+/// to play now, and turns a tap into <see cref="Clicked"/> (open) or <see cref="ClickedLocked"/> (locked) with the
+/// chapter's id, after its own reaction.
+/// </summary>
+public abstract class CareerItemBase : Behaviour
+{
+    public RawImage? _img;
+    public SceneObject? _lockObject;
+    public Button? _btn;
+
+    public event Action<int>? Clicked;
+    public event Action<int>? ClickedLocked;
+
+    protected SCRChapterItemConfig? _chapterConfig;
+    protected int _idChapter;
+    private bool _bound;
+
+    /// <summary>Open and still holding a mission to win or a reward to take.</summary>
+    public virtual bool OpenAndActiveChapter => false;
+
+    /// <summary>The chapter is unlocked.</summary>
+    public virtual bool OpenChapter => false;
+
+    public virtual bool Active
+    {
+        get => gameObject.activeSelf;
+        set => gameObject.SetActive(value);
+    }
+
+    public abstract ETypeChapter Type { get; }
+
+    public virtual void CheckOpenChapter() { }
+
+    public virtual void UpdateInformation() { }
+
+    protected abstract void OnInit(int idChapter);
+
+    public abstract bool IsOpen();
+
+    protected abstract void OnClicked();
+
+    protected abstract void OnClickedLocked();
+
+    public int ChapterId => _idChapter;
+
+    public SCRChapterItemConfig? ChapterConfig => _chapterConfig;
+
+    public void Init(int idChapter)
+    {
+        Bind();
+        _idChapter = idChapter;
+        OnInit(idChapter);
+    }
+
+    protected void Bind()
+    {
+        if (_bound)
+            return;
+        _bound = true;
+        _btn?.onClick.AddListener(OnItemClick);
+    }
+
+    public void OnItemClick()
+    {
+        if (IsOpen())
+        {
+            OnClicked();
+            Clicked?.Invoke(_idChapter);
+        }
+        else
+        {
+            OnClickedLocked();
+            ClickedLocked?.Invoke(_idChapter);
+        }
+    }
+
+    /// <summary>The menu explains at the item's place why it is shut.</summary>
+    protected void Hint(SCRRaceHelpConfig.ETypeHelp kind, int item1, int item2) =>
+        global::Contexts.sharedInstance.ui.CreateEntity().AddCrossmenuLockItem(transform.position, kind, item1, item2);
+
+    /// <summary>A main-missions chapter record counts as complete once its map has been finished and taken.</summary>
+    public static bool ChapterComplete(int idChapter) =>
+        ProgressCokies.IsOpen && ProgressCokies.MainMissionsData.chapters.GetChapter(idChapter).completeChapter;
+
+    protected void ShowPicture(Quillo.Engine.Rendering.Texture2D texture)
+    {
+        if (_img == null)
+            return;
+        _img.texture = texture;
+        _img.enabled = true;
+    }
+
+    public static int PlayerLevel => ProgressCokies.IsOpen ? ProgressCokies.ProgressData.PlayerLvl : 0;
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Assets;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// A career chapter on the strip: its number and location picture, the missions won and rewards taken, a lock
+/// below its level, an unlock shown once when it opens, a completed mark and a new mark while none of its missions
+/// has been looked at. A tap on it opens its map.
+/// </summary>
+public sealed class CareerMainMissionItem : CareerItemBase
+{
+    public const float UnlockSeconds = 1f;
+
+    public Text? _chapterNumber;
+    public Text? _completedMission;
+    public Text? _completedReward;
+    public Text? _needLevel;
+    public SceneObject? _parentMissionComplete;
+    public SceneObject? _parentRewardComplete;
+    public SceneObject? _unlockObject;
+    public SceneObject? _completedPack;
+    public SceneObject? _openPack;
+    public SceneObject? _newPackMarker;
+    public SceneObject? _chapterStatistic;
+
+    private AssetHandle<Texture2D>? _handleOperationBack;
+    private int _playerRank;
+    private ProgressCokies.ChapterItem? _chapterSave;
+    private Routine? _unlockWait;
+
+    public override ETypeChapter Type => ETypeChapter.careerChapter;
+
+    private bool Reached => _chapterConfig != null && PlayerLevel >= _chapterConfig.needPlayLevel;
+
+    public override bool OpenChapter => Reached;
+
+    public override bool IsOpen() => Reached;
+
+    public override bool OpenAndActiveChapter
+    {
+        get
+        {
+            if (!Reached || _chapterConfig == null)
+                return false;
+            var stored = ProgressCokies.MainMissionsData;
+            foreach (var mission in _chapterConfig.missions)
+                if (!stored.GetLevel(mission.idMission).won)
+                    return true;
+            foreach (var reward in _chapterConfig.rewardAfterMissions)
+            {
+                var box = stored.GetReward(reward.indexReward);
+                if (box.open && !box.takeStandart)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    protected override void OnInit(int chapterId)
+    {
+        _playerRank = PlayerLevel;
+        _chapterConfig = SCRMainMissionConfig.Instance?.GetChapter(ETypeChapter.careerChapter, chapterId);
+        if (_chapterConfig == null)
+            return;
+        if (_chapterNumber != null)
+            _chapterNumber.text = (_chapterConfig.idChapter + 1).ToString(CultureInfo.InvariantCulture);
+        _lockObject?.SetActive(_playerRank < _chapterConfig.needPlayLevel);
+        _chapterSave = ProgressCokies.MainMissionsData.chapters.GetChapter(_idChapter);
+        LoadPicture();
+        UpdateInformation();
+        CheckOpenChapter();
+    }
+
+    // The location most of the chapter's missions race in gives the card its picture (the first met on a tie).
+    private void LoadPicture()
+    {
+        if (_chapterConfig == null || _img == null)
+            return;
+        var scenes = new List<string>();
+        foreach (var mission in _chapterConfig.missions)
+            if (mission.levelConfig?.sceneName is { Length: > 0 } scene)
+                scenes.Add(scene);
+        if (MostFrequent(scenes) is not { } location || SCRPatternIconsConfig.Instance?.GetLocationBack(location) is not { } back)
+            return;
+        _handleOperationBack = SCRTextureNameConfig.Instance?.GetItem(back.imageId)?.TextureAsync;
+        if (_handleOperationBack != null && gameObject.activeInHierarchy)
+            StartCoroutine(WaitPicture());
+        else if (_handleOperationBack is { IsDone: true, Result: { } done })
+            ShowPicture(done);
+    }
+
+    private IEnumerator WaitPicture()
+    {
+        while (_handleOperationBack is { IsDone: false })
+            yield return null;
+        if (_img != null && _handleOperationBack?.Result is { } texture)
+            ShowPicture(texture);
+    }
+
+    /// <summary>The value met most often; a later one wins only with a strictly greater count.</summary>
+    public static string? MostFrequent(IReadOnlyList<string> values)
+    {
+        string? best = null;
+        var bestCount = 0;
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var value in values)
+        {
+            counts[value] = counts.GetValueOrDefault(value) + 1;
+        }
+        foreach (var value in values)
+        {
+            var count = counts[value];
+            if (count > bestCount)
+            {
+                best = value;
+                bestCount = count;
+            }
+        }
+        return best;
+    }
+
+    public override void UpdateInformation()
+    {
+        if (_chapterConfig == null || !ProgressCokies.IsOpen)
+            return;
+        _chapterSave ??= ProgressCokies.MainMissionsData.chapters.GetChapter(_idChapter);
+        _playerRank = PlayerLevel;
+        var locked = _playerRank < _chapterConfig.needPlayLevel;
+        _lockObject?.SetActive(locked);
+        if (_needLevel != null)
+            _needLevel.text = string.Format(CultureInfo.InvariantCulture, Convertors.Localize("career_need_level"), _chapterConfig.needPlayLevel);
+        var unlocking = !locked && !_chapterSave.unlockChapter && ProgressCokies.ProgressData.raceTutorial.showChapterSelect;
+        _unlockObject?.SetActive(unlocking);
+        if (locked)
+        {
+            _openPack?.SetActive(false);
+            _completedPack?.SetActive(false);
+            _chapterStatistic?.SetActive(false);
+            _newPackMarker?.SetActive(false);
+            return;
+        }
+        var stored = ProgressCokies.MainMissionsData;
+        var won = 0;
+        foreach (var mission in _chapterConfig.missions)
+            if (stored.GetLevel(mission.idMission).won)
+                won++;
+        var taken = 0;
+        foreach (var reward in _chapterConfig.rewardAfterMissions)
+        {
+            var box = stored.GetReward(reward.indexReward);
+            if (box.takeStandart && box.open)
+                taken++;
+        }
+        if (_completedMission != null)
+            _completedMission.text = won.ToString(CultureInfo.InvariantCulture) + "/" + _chapterConfig.missions.Count.ToString(CultureInfo.InvariantCulture);
+        if (_completedReward != null)
+            _completedReward.text = taken.ToString(CultureInfo.InvariantCulture) + "/" + _chapterConfig.rewardAfterMissions.Count.ToString(CultureInfo.InvariantCulture);
+        var complete = won == _chapterConfig.missions.Count && taken == _chapterConfig.rewardAfterMissions.Count;
+        if (complete)
+            _chapterSave.completeChapter = true;
+        _completedPack?.SetActive(complete);
+        _chapterStatistic?.SetActive(!complete);
+        _openPack?.SetActive(!complete);
+        if (unlocking && gameObject.activeInHierarchy && _unlockWait == null)
+            _unlockWait = StartCoroutine(WaitSecondUnlockItem());
+        var allNew = true;
+        foreach (var mission in _chapterConfig.missions)
+            allNew &= stored.GetLevel(mission.idMission).newLevel;
+        _newPackMarker?.SetActive(_chapterSave.isNew && allNew);
+    }
+
+    private IEnumerator WaitSecondUnlockItem()
+    {
+        yield return Yields.Seconds(UnlockSeconds);
+        _unlockWait = null;
+        UnlockState();
+    }
+
+    public void UnlockState()
+    {
+        if (_chapterSave == null)
+            return;
+        _chapterSave.unlockChapter = true;
+        UpdateInformation();
+    }
+
+    public override void CheckOpenChapter()
+    {
+        var open = Reached;
+        _parentMissionComplete?.SetActive(open);
+        _parentRewardComplete?.SetActive(open);
+    }
+
+    protected override void OnClicked() { }
+
+    protected override void OnClickedLocked() { }
+
+    protected override void OnDestroy()
+    {
+        _handleOperationBack?.Release();
+        base.OnDestroy();
+    }
+}

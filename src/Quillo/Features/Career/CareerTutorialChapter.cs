@@ -1,0 +1,25 @@
+using Quillo.Config;
+using Quillo.Core;
+using Quillo.Gameplay.Rules.Tutorial;
+using Quillo.Features.Menu;
+using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
+
+namespace Quillo.Features.Career;
+
+/// <summary>The training races at the head of the strip: a tap loads the next lesson to learn, or the first race.</summary>
+public sealed class CareerTutorialChapter : CareerItemBase
+{
+    public override ETypeChapter Type => ETypeChapter.careerChapter;
+
+    public override bool IsOpen() => true;
+
+    protected override void OnInit(int idChapter) { }
+
+    protected override void OnClicked()
+    {
+        CrossmenuController.ClearGlobalState();
+        TutorialProgress.Load(global::Contexts.sharedInstance.global, TutorialProgress.NextToPlay());
+    }
+
+    protected override void OnClickedLocked() { }
+}

@@ -1,0 +1,70 @@
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Features.Menu;
+
+namespace Quillo.Features.Career;
+
+/// <summary>
+/// The pop-up over a chapter the player's level does not reach: OK puts it away; Find points the player at
+/// something to play (the chapter to play now, or else the battles on the main menu).
+/// </summary>
+public sealed class GUIChapterNotXpWindow : GUIModalWindow
+{
+    public SceneObject? _arrowBattle;
+    public Button? _btnAccept;
+    public Button? _btnFind;
+
+    private Func<bool>? _searchFunction;
+
+    public override bool IsDialog => true;
+
+    public override void Init()
+    {
+        _btnAccept?.onClick.AddListener(ClickToAccept);
+        _btnFind?.onClick.AddListener(ClickToFind);
+    }
+
+    public void ShowWindow(Func<bool>? searchFunction)
+    {
+        _searchFunction = searchFunction;
+        ActiveWindow = true;
+        if (_btnFind != null && _btnFind.gameObject.activeInHierarchy)
+            EventSystem.current?.SetSelectedGameObject(_btnFind.gameObject);
+    }
+
+    public void CloseWindow() => ActiveWindow = false;
+
+    public override void OnBackClick()
+    {
+        base.OnBackClick();
+        CloseWindow();
+    }
+
+    public void ClickToAccept() => CloseWindow();
+
+    public void ClickToFind()
+    {
+        CloseWindow();
+        if (_searchFunction == null || !_searchFunction())
+            FocusOnBattles();
+    }
+
+    private void FocusOnBattles()
+    {
+        if (BattlesAvailable)
+            _arrowBattle?.SetActive(true);
+        Helper.ChangeCrossmenuState(global::Contexts.sharedInstance.ui, CrossmenuController.ETypeCrossmenu.Crossmenu, true);
+    }
+
+    /// <summary>The daily battles are open at the player's level.</summary>
+    public static bool BattlesAvailable
+    {
+        get
+        {
+            var level = SCRGameConfig.Instance?.NeedLevelBlockCrossmenu(CrossmenuBlockLevel.ETypeItemCrossmenu.DailyTask);
+            return level is { } need && need >= 0 && CareerItemBase.PlayerLevel >= need;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Quillo.Config;
+
+namespace Quillo.Features.Offers;
+
+/// <summary>A special offer on the context pop-up of the menu.</summary>
+public class ContextOffer : OfferPanel
+{
+    protected override string? TextureKey(SCRSpecialOfferRepresentation representation) =>
+        representation.ContextRepresentation?.TextureGuid;
+
+    protected override bool ShowsDiscount => true;
+
+    protected override bool ShowsPrice => true;
+}

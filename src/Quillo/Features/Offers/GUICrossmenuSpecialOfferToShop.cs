@@ -1,0 +1,52 @@
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+using Quillo.Platform.Store;
+using Quillo.Features.BattlePass;
+using Quillo.Features.Rank;
+using Quillo.Features.Shop;
+using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
+
+namespace Quillo.Features.Offers;
+
+/// <summary>
+/// The carousel's way to the shop: for the store product on show it opens the premium rank-reward window, the battle
+/// pass window, or the shop scrolled to that product.
+/// </summary>
+public sealed class GUICrossmenuSpecialOfferToShop : Behaviour
+{
+    public const string SKU_RANK_REWARD = "com.vantrel.quillo.premiumpass";
+
+    public Button? _btn;
+    public GUIShopCrossmenuController? _specialOffer;
+    private bool _wired;
+
+    protected override void Start()
+    {
+        if (_wired || _btn is null)
+            return;
+        _wired = true;
+        _btn.onClick.AddListener(OpenShop);
+    }
+
+    public void OpenShop()
+    {
+        var sku = _specialOffer?.GetCurrentSku ?? string.Empty;
+        if (sku == SKU_RANK_REWARD)
+        {
+            if (FindObjectOfType<GUIRankRewardPremiumWindowController>(includeInactive: true) is { } premium)
+                premium.Active = true;
+            return;
+        }
+        if (sku.Length > 0 && sku == Helper.GetCurrentSeason()?.battlePassSku)
+        {
+            FindObjectOfType<GUIBattlePassBuyWindowController>(includeInactive: true)?.Init();
+            return;
+        }
+        var ui = ShopSignals.Contexts.ui;
+        Helper.ChangeCrossmenuState(ui, ETypeCrossmenu.Shop, true, null);
+        if (sku.Length > 0)
+            ui.CreateEntity().AddShopScrollToSku(sku);
+        AnalyticsManager.LogEvent("pop_up_offer_click", new Dictionary<string, string>());
+    }
+}

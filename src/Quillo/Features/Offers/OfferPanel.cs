@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Globalization;
+using Quillo.Config;
+using Quillo.Core.Helpers;
+using Quillo.Engine;
+using Quillo.Engine.Routines;
+using Quillo.Engine.UI;
+using Quillo.Features.Shop;
+using Vantrel.Purchasing;
+using Offer = Quillo.Config.SCRSpecialOffers.Offer;
+
+namespace Quillo.Features.Offers;
+
+/// <summary>
+/// One special offer on screen: its picture for the place it is shown in, its name, the numbers of its contents, a
+/// discount badge and the price, which shows the word "FREE" once the store is up (the local test store charges
+/// nothing). A limited panel also counts down the offer's stored window and withdraws the offer when it runs out.
+/// </summary>
+public abstract class OfferPanel : Behaviour
+{
+    /// <summary>Frames between two rewrites of a countdown.</summary>
+    public const int UPDATE_DELAY = 10;
+
+    public Button? _btn;
+    public Text? _name;
+    public RawImage? _image;
+
+    /// <summary>The place's own picture of the offer, behind its glyph; optional.</summary>
+    public RawImage? _picture;
+    public List<Text> _descriptions = new();
+    public SceneObject? _discountObj;
+    public Text? _discountValue;
+    public SceneObject? _priceObj;
+    public Text? _price;
+    public SceneObject? _oldPriceObj;
+    public Text? _oldPrice;
+    public Text? _timer;
+    public Offer? _offer;
+    public DateTime _endTime;
+    public int _frameCounter;
+    private bool _wired;
+    private Routine? _priceRoutine;
+
+    public event Action<Offer>? OnClickEvent;
+
+    public event Action? OnDestroyEvent;
+
+    public Offer? Offer => _offer;
+
+    /// <summary>Whether this panel counts the offer's window down.</summary>
+    public virtual bool Limited => false;
+
+    /// <summary>The picture key of the offer at this panel's place, or null when it has none there.</summary>
+    protected abstract string? TextureKey(SCRSpecialOfferRepresentation representation);
+
+    /// <summary>Whether the discount badge shows for a discount above zero (some places keep it hidden).</summary>
+    protected virtual bool ShowsDiscount => true;
+
+    /// <summary>Whether this place shows a price.</summary>
+    protected virtual bool ShowsPrice => true;
+
+    public virtual void Init(Offer offer)
+    {
+        _offer = offer;
+        if (!_wired && _btn is not null)
+        {
+            _wired = true;
+            _btn.onClick.AddListener(Click);
+        }
+        var representation = offer.Representation;
+        // The offers' picture keys have no art of their own in this game (they draw as flat swatches): the offer's
+        // kind is drawn instead, on the place's picture when there is one.
+        if (_image is not null)
+            _image.texture = OfferArt.For(offer);
+        if (_picture is not null && representation is not null && TextureKey(representation) is { Length: > 0 } key)
+            _picture.texture = ConfigKeyedAssets.LoadTexture(key);
+        if (_name is not null && representation is not null)
+            _name.text = Convertors.Localize(representation.LocalizationKey);
+        if (SCRShopIAPConfig.Instance?.GetItem(offer.Sku) is { } item)
+            Quillo.Features.Shop.ShopDescriptionText.Fill(_descriptions, item.descriptions);
+        var discount = representation?.Discount ?? 0;
+        _discountObj?.SetActive(ShowsDiscount && discount > 0);
+        if (_discountValue is not null)
+            _discountValue.text = string.Format(CultureInfo.InvariantCulture, "{0}%", discount);
+        gameObject.SetActive(true);
+        _priceObj?.SetActive(ShowsPrice);
+        StartPrice();
+        if (Limited)
+            InitTimer();
+    }
+
+    // A panel made while its screen is hidden asks for its price once it is shown.
+    protected override void OnEnable() => StartPrice();
+
+    private void StartPrice()
+    {
+        if (!ShowsPrice || _offer is null || !isActiveAndEnabled)
+            return;
+        if (_priceRoutine is not null)
+            StopCoroutine(_priceRoutine);
+        _priceRoutine = StartCoroutine(LoadPrice());
+    }
+
+    /// <summary>Each frame while shown: a limited panel counts down, every tenth frame.</summary>
+    public virtual void UpdateOffer()
+    {
+        if (!Limited || _offer is null || !gameObject.activeInHierarchy)
+            return;
+        if (_frameCounter < 1)
+        {
+            var left = (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds;
+            if (left <= 0)
+            {
+                OfferSignals.Remove(_offer);
+                gameObject.SetActive(false);
+                return;
+            }
+            if (_timer is not null)
+                _timer.text = Convertors.TimeToStringNotLocalization(left);
+            _frameCounter = UPDATE_DELAY;
+        }
+        _frameCounter--;
+    }
+
+    /// <summary>True while a limited panel's window is still open.</summary>
+    public bool CheckTimer() => !Limited || (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds > 0;
+
+    private void InitTimer()
+    {
+        _frameCounter = 0;
+        _endTime = DateTime.MinValue;
+        if (_offer is not null && ProgressCokies.ShopData.TryGetLimitedOffer(_offer.Sku, out var record))
+            _endTime = record!.EndTime;
+        if (_timer is not null)
+            _timer.text = Convertors.TimeToStringNotLocalization(Math.Max(0, (_endTime - ProgressCokies.Clock.LocalNow).TotalSeconds));
+    }
+
+    private IEnumerator LoadPrice()
+    {
+        _oldPriceObj?.SetActive(false);
+        if (_oldPrice is not null)
+            _oldPrice.text = string.Empty;
+        if (_price is not null)
+            _price.text = "-";
+        while (!InAppWrapper.Instance.Inited)
+            yield return Yields.EndOfFrame;
+        if (_price is not null)
+            _price.text = Convertors.Localize("FREE");
+    }
+
+    private void Click()
+    {
+        if (_offer is not null)
+            OnClickEvent?.Invoke(_offer);
+    }
+
+    protected override void OnDestroy() => OnDestroyEvent?.Invoke();
+}

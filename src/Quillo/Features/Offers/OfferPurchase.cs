@@ -1,0 +1,45 @@
+using System.Globalization;
+using Quillo.Platform.Store;
+using Vantrel.Purchasing;
+
+namespace Quillo.Features.Offers;
+
+/// <summary>
+/// A store purchase of an offer from one of the offer screens: the store grants it; a completed purchase is logged,
+/// its revenue recorded (not for a duplicate), and the offer withdrawn from every screen.
+/// </summary>
+public static class OfferPurchase
+{
+    public static void Buy(string sku, Action<string>? completed = null) =>
+        InAppWrapper.Instance.Purchase(sku,
+            (id, price, currency, transaction, order, time, duplicate) =>
+            {
+                Complete(id, price, currency, transaction, order, time, duplicate);
+                completed?.Invoke(id);
+            },
+            Failed);
+
+    public static void Complete(string sku, decimal price, string currency, string transaction, string order, DateTime time,
+        bool duplicate, bool withdraw = true)
+    {
+        StoreLog.Info("Purchase complete");
+        if (!duplicate)
+            LogRevenue(sku, price, currency, transaction, order, time);
+        if (withdraw)
+            OfferSignals.RemoveSku(sku);
+    }
+
+    /// <summary>The revenue record every offer screen sends: the play day of the purchase and the player's rank.</summary>
+    public static void LogRevenue(string sku, decimal price, string currency, string transaction, string order, DateTime time)
+    {
+        var parameters = new Dictionary<string, string>(2)
+        {
+            ["Day Purchase"] = ProgressCokies.NotResetData.retention.Length.ToString(CultureInfo.InvariantCulture),
+            ["Rank number"] = ProgressCokies.ProgressData.PlayerLvl.ToString("000", CultureInfo.InvariantCulture),
+        };
+        AnalyticsManager.LogRevenues(sku, 1, (double)price, currency, transaction, parameters, order,
+            time.ToString("O", CultureInfo.InvariantCulture));
+    }
+
+    public static void Failed(string sku) => StoreLog.Error("Purchase failed: " + sku);
+}

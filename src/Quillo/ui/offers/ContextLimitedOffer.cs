@@ -1,7 +1,0 @@
-namespace Quillo.Ui.Offers;
-
-/// <summary>A context offer with a countdown of its window.</summary>
-public class ContextLimitedOffer : ContextOffer
-{
-    public override bool Limited => true;
-}

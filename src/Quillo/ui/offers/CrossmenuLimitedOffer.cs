@@ -1,7 +1,0 @@
-namespace Quillo.Ui.Offers;
-
-/// <summary>A carousel offer with a countdown of its window.</summary>
-public class CrossmenuLimitedOffer : CrossmenuOffer
-{
-    public override bool Limited => true;
-}

@@ -1,7 +1,0 @@
-namespace Quillo.Ui.Offers;
-
-/// <summary>A shop offer with a countdown of its window.</summary>
-public class ShopLimitedOffer : ShopOffer
-{
-    public override bool Limited => true;
-}
