@@ -11,7 +11,7 @@ public sealed partial class LayoutTests
     // The features gathered so far, with the old folders their screens were split across.
     public static TheoryData<string, string[]> Moved => new()
     {
-        { "Settings", new[] { "content/settings", "ui/settings" } },
+        { "Settings", new[] { "content/settings", "ui/settings", "ui/cloud" } },
         { "Tournaments", new[] { "content/tournaments", "ui/tournaments" } },
         { "Rank", new[] { "content/rank", "ui/rank" } },
         { "BattlePass", new[] { "content/battlepass", "ui/battlepass" } },

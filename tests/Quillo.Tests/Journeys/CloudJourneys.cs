@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Cloud;
+using Quillo.Features.Settings;
 
 namespace Quillo.Tests.Journeys;
 

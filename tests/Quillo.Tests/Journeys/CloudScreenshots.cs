@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Cloud;
+using Quillo.Features.Settings;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Journeys;

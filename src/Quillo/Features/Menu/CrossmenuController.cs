@@ -82,7 +82,7 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     public Quillo.Ui.Level.GUILevelUp? _levelUp;
 
     /// <summary>The choice between the progress here and a cloud copy found at start-up.</summary>
-    public Quillo.Ui.Cloud.GUICloudSave? _cloudSave;
+    public Quillo.Features.Settings.GUICloudSave? _cloudSave;
 
     /// <summary>
     /// Whether the menu tutorial overlay is in the scene. Without it the greeting would wait for an answer that never
@@ -702,17 +702,17 @@ public class CrossmenuController : Behaviour, IAnyCrossmenuWindowListener, IAnyG
     private void CheckCloudSave()
     {
         if (_hasShown && !CloudChoiceWaiting && Quillo.Progress.ServicesWrapper.Cloud?.TakeStartupRefusal() is { } refused)
-            CommonWindows.Message("Cloud save", Quillo.Ui.Cloud.CloudTexts.Key(refused));
+            CommonWindows.Message("Cloud save", Quillo.Features.Settings.CloudTexts.Key(refused));
         // A saved game found damaged at start-up is told once too, after any other shared window has closed.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Progress.SavedGameNotice.Take() is { } damaged)
-            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Ui.Cloud.CloudTexts.Shorten(folder, 64)));
+            CommonWindows.Message(Quillo.Progress.SavedGameNotice.TitleKey, damaged.TextKey, fill: damaged.Fill(static folder => Quillo.Features.Settings.CloudTexts.Shorten(folder, 64)));
         // A race refused for its data is told when the menu built in its place is up.
         if (_hasShown && !CommonWindows.Ensure().AnyOpen && Quillo.Core.Scenes.RaceDataNotice.Take() is { } refusedRace)
             CommonWindows.Message(Quillo.Core.Scenes.RaceDataNotice.TitleKey, Quillo.Core.Scenes.RaceDataNotice.TextKey, fill: refusedRace);
         if (_showCloudSave || !Contexts.global.hasCloudStatus || Contexts.global.cloudStatus.status != 1)
             return;
         _showCloudSave = true;
-        _cloudSave ??= FindObjectOfType<Quillo.Ui.Cloud.GUICloudSave>(includeInactive: true);
+        _cloudSave ??= FindObjectOfType<Quillo.Features.Settings.GUICloudSave>(includeInactive: true);
         if (_cloudSave == null)
             return;
         _cloudSave.transform.SetAsLastSibling();

@@ -2,7 +2,7 @@ using Quillo.Core.Addressables;
 using Quillo.Engine;
 using Quillo.Engine.UI;
 using Quillo.Progress;
-using Quillo.Ui.Cloud;
+using Quillo.Features.Settings;
 using Quillo.Features.Menu;
 
 namespace Quillo.Features.Settings;

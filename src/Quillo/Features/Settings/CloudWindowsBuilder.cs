@@ -3,7 +3,6 @@ using Quillo.Features.Menu;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Ui.Cloud;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Settings;

@@ -4,7 +4,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Cloud;
+namespace Quillo.Features.Settings;
 
 /// <summary>
 /// Offers a cloud copy that differs from the progress here: both side by side (level, coins, crystals, open cars,

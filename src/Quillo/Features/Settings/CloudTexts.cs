@@ -1,6 +1,6 @@
 using Quillo.Progress;
 
-namespace Quillo.Ui.Cloud;
+namespace Quillo.Features.Settings;
 
 /// <summary>The text key that tells the player why a cloud folder or a cloud copy was refused.</summary>
 public static class CloudTexts

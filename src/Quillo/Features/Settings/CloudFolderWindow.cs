@@ -3,7 +3,7 @@ using Quillo.Engine.UI;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 
-namespace Quillo.Ui.Cloud;
+namespace Quillo.Features.Settings;
 
 /// <summary>
 /// Where the player chooses the cloud folder: a path typed (or pasted) into the field, or walked to with the folder
