@@ -148,6 +148,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private int _sinceHandOver;
     private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GraphicsDevice.LoadedFunction("glFlush");
 
+    /// <summary>A default material drawn with <paramref name="shader"/>.</summary>
+    private static Rl.Material MaterialOf(LitShader shader)
+    {
+        var material = Rl.Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        return material;
+    }
+
     public RaylibRenderBackend()
     {
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
@@ -157,32 +165,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
         _litSolid = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolid, instanced: false);
         _litInstancedSolid = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolid, instanced: true);
-        _material = Rl.Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
-        _materialInstanced = Rl.Raylib.LoadMaterialDefault();
-        _materialInstanced.Shader = _litInstanced.Shader;
-        _materialSolid = Rl.Raylib.LoadMaterialDefault();
-        _materialSolid.Shader = _litSolid.Shader;
-        _materialInstancedSolid = Rl.Raylib.LoadMaterialDefault();
-        _materialInstancedSolid.Shader = _litInstancedSolid.Shader;
+        _material = MaterialOf(_lit);
+        _materialInstanced = MaterialOf(_litInstanced);
+        _materialSolid = MaterialOf(_litSolid);
+        _materialInstancedSolid = MaterialOf(_litInstancedSolid);
         _litPlain = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentPlain, instanced: false);
         _litInstancedPlain = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentPlain, instanced: true);
         _bare = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentBare, instanced: false);
         _bareInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentBare, instanced: true);
-        _materialPlain = Rl.Raylib.LoadMaterialDefault();
-        _materialPlain.Shader = _litPlain.Shader;
-        _materialInstancedPlain = Rl.Raylib.LoadMaterialDefault();
-        _materialInstancedPlain.Shader = _litInstancedPlain.Shader;
-        _materialBare = Rl.Raylib.LoadMaterialDefault();
-        _materialBare.Shader = _bare.Shader;
-        _materialBareInstanced = Rl.Raylib.LoadMaterialDefault();
-        _materialBareInstanced.Shader = _bareInstanced.Shader;
+        _materialPlain = MaterialOf(_litPlain);
+        _materialInstancedPlain = MaterialOf(_litInstancedPlain);
+        _materialBare = MaterialOf(_bare);
+        _materialBareInstanced = MaterialOf(_bareInstanced);
         _litUnoutlined = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolidUnoutlined, instanced: false);
         _litInstancedUnoutlined = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolidUnoutlined, instanced: true);
-        _materialUnoutlined = Rl.Raylib.LoadMaterialDefault();
-        _materialUnoutlined.Shader = _litUnoutlined.Shader;
-        _materialInstancedUnoutlined = Rl.Raylib.LoadMaterialDefault();
-        _materialInstancedUnoutlined.Shader = _litInstancedUnoutlined.Shader;
+        _materialUnoutlined = MaterialOf(_litUnoutlined);
+        _materialInstancedUnoutlined = MaterialOf(_litInstancedUnoutlined);
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;

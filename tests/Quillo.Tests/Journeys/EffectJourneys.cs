@@ -56,14 +56,15 @@ public sealed class EffectJourneys : JourneyTest
         Assert.All(wheels, w => Assert.False(w.Active));
     }
 
-    [Fact]
-    public void A_rival_caught_by_the_slow_all_wears_its_look_until_the_mark_runs_out()
+    /// <summary>
+    /// A player past the tutorial whose chosen car carries <paramref name="ultimate"/>, four seconds into a city race.
+    /// </summary>
+    private GameEntity RaceInTheCityWith(ETypeUltimate ultimate)
     {
         StartGame();
         Frames(5);
-        // A player past the tutorial whose car carries the slow-all ultimate.
         Progress.useTutorial = true;
-        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ETypeUltimate.Slowmo)!;
+        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ultimate)!;
         Progress.chosenCar = car._id;
         var stored = ProgressCokies.CarsData.GetCar(car._id);
         stored.IsOpen = true;
@@ -73,6 +74,14 @@ public sealed class EffectJourneys : JourneyTest
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
         var player = PlayerCar()!;
         Drive(() => false, 240);
+        return player;
+    }
+
+    [Fact]
+    public void A_rival_caught_by_the_slow_all_wears_its_look_until_the_mark_runs_out()
+    {
+        // A player past the tutorial whose car carries the slow-all ultimate.
+        var player = RaceInTheCityWith(ETypeUltimate.Slowmo);
 
         static bool Wears(GameEntity rival) =>
             rival.ultimatePostEffects.controller!._postEffects.Find(e => e.Ultimate == ETypeUltimate.Slowmo)!
@@ -97,19 +106,7 @@ public sealed class EffectJourneys : JourneyTest
     [Fact]
     public void The_harpoon_gun_flashes_at_its_muzzle_and_glows_as_the_ultimate_is_released_then_goes_dark()
     {
-        StartGame();
-        Frames(5);
-        Progress.useTutorial = true;
-        var car = SCRCars.Instance!.GetCarList().Find(c => c._config!.bodyKitSet[0].bodySet.ultimate == ETypeUltimate.Harpoon)!;
-        Progress.chosenCar = car._id;
-        var stored = ProgressCokies.CarsData.GetCar(car._id);
-        stored.IsOpen = true;
-        stored.CurrentBodyKit.GetObj(0);
-        SceneManager.LoadScene(GameScenes.LevelCity);
-        Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
-        Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
-        var player = PlayerCar()!;
-        Drive(() => false, 240);
+        var player = RaceInTheCityWith(ETypeUltimate.Harpoon);
 
         var look = player.gameObj.go!.GetComponentInChildren<EnableUltimateEffect>(true)!;
         Assert.Contains(look, player.useUltimateListener.value);
