@@ -12,6 +12,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Weapons.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Race;
 

@@ -10,7 +10,7 @@ using Quillo.Ecs;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine;
 using Quillo.Gameplay.Cameras;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Analytics;
