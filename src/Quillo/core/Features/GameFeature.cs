@@ -27,10 +27,10 @@ using Quillo.Gameplay.Rules.Revival;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Poison;
-using Quillo.Gameplay.Weapons.Rockets;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Features.Combat.Poison;
+using Quillo.Features.Combat.Rockets;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
 using Quillo.Progress;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
@@ -110,7 +110,7 @@ public class GameFeature : FeatureBase
         Add(new ReviveCameraSystem(contexts));
         Add(new CarDoubleLogicAdd(contexts, saveLoader));
         // Here, not in the gameplay list: that one is paused (its reactions off) while the cars are made.
-        Add(new Quillo.Gameplay.Weapons.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
+        Add(new Quillo.Features.Combat.Rockets.RocketPoolWarmUpSystem(contexts, saveLoader));
         Add(new UltimateInitializationSystem(contexts));
         Add(new DroneCachingSystem(contexts));
         Add(new AIFinishSystem(contexts));

@@ -9,7 +9,7 @@ using Quillo.Features.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 
 namespace Quillo.Core.Features;
 
