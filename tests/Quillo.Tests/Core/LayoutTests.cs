@@ -27,6 +27,7 @@ public sealed partial class LayoutTests
         { "Offers", new[] { "ui/offers" } },
         { "Arena", new[] { "content/arena", "gameplay/enemies/arena" } },
         { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
+        { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
-using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Vehicle;
 using static Quillo.Config.SCRRatingValues;

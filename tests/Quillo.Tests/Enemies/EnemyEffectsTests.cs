@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform;
 using Quillo.Tests.Core;

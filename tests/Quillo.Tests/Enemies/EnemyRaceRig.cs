@@ -1,12 +1,11 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Content.Levels;
 using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Track;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Tests.Track;
 using Xunit.Abstractions;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Vehicle;
 

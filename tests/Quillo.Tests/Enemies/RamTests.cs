@@ -3,14 +3,14 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Tests.Core;
 using Quillo.Tests.Vehicle;
-using Side = Quillo.Gameplay.Enemies.RamCollisionSystem.ContactSide;
+using Side = Quillo.Features.Rivals.RamCollisionSystem.ContactSide;
 
 namespace Quillo.Tests.Enemies;
 

@@ -1,7 +1,7 @@
 using Quillo.Content.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using GameEngine = Quillo.Engine.Engine;
 

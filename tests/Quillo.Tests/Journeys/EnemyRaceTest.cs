@@ -117,7 +117,7 @@ public abstract class EnemyRaceTest : JourneyTest
         var shieldSeen = false;
         // The poison car's trailing cloud is out in each cloud phase and gone in each pause; both are seen.
         var cloud = kind == Kind.PoisonCar
-            ? armed.gameObj.goTransform!.Find(Quillo.Content.Enemies.EnemyCarTemplates.PoisonCloud)?.gameObject
+            ? armed.gameObj.goTransform!.Find(Quillo.Features.Rivals.EnemyCarTemplates.PoisonCloud)?.gameObject
             : null;
         Assert.True(kind != Kind.PoisonCar || cloud != null, "the poison car has no cloud");
         var (cloudOut, cloudAway, cloudWrong) = (false, false, "");

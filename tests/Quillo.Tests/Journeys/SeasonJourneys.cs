@@ -80,7 +80,7 @@ public sealed class SeasonJourneys : JourneyTest
         var worn = 0;
         foreach (var rival in Rivals())
         {
-            var kit = rival.gameObj.go!.GetComponent<Quillo.Gameplay.Enemies.EnemyBodyKitController>();
+            var kit = rival.gameObj.go!.GetComponent<Quillo.Features.Rivals.EnemyBodyKitController>();
             Assert.True(kit != null, rival.gameObj.go.name + " carries no kit");
             Assert.Equal(rival.hasUltimate, kit!.Ultimate is { activeSelf: true });
             Assert.NotEmpty(kit.Sets);

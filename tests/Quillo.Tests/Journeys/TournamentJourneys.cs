@@ -345,8 +345,8 @@ public sealed class TournamentJourneys : JourneyTest
             var (car, other, collision) = (contact.carCollision.currentEntity, contact.carCollision.otherEntity, contact.carCollision.collision);
             if (car is { isPlayer: true } && other is { isArenaRamster: true, hasGameObj: true } && collision is { contactCount: > 0 } &&
                 other.gameObj.goTransform is { } rammer &&
-                Quillo.Gameplay.Enemies.RamCollisionSystem.CalculateContactSide(rammer, collision.GetContact(0).point) ==
-                Quillo.Gameplay.Enemies.RamCollisionSystem.ContactSide.Forward)
+                Quillo.Features.Rivals.RamCollisionSystem.CalculateContactSide(rammer, collision.GetContact(0).point) ==
+                Quillo.Features.Rivals.RamCollisionSystem.ContactSide.Forward)
                 rams++;
         };
         hits.OnEntityAdded += counted;

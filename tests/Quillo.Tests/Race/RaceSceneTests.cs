@@ -180,7 +180,7 @@ public sealed class RaceSceneTests : GameTest
         var other = rivals[^1].gameObj.go!.GetComponentInChildren<GenerationEventInPool>(true)!;
         rival.isDead = true;
         var at = tank.transform.position;
-        var frames = (int)(Quillo.Gameplay.Enemies.CreateEnemySystem.FuelTankDelay / Frame);
+        var frames = (int)(Quillo.Features.Rivals.CreateEnemySystem.FuelTankDelay / Frame);
         Frames(frames - 6);
         Assert.Null(tank.LastSpawned);
         Frames(12);

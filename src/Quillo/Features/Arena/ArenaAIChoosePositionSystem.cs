@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

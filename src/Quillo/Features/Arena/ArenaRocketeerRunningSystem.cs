@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Ecs;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

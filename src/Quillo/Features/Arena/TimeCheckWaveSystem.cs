@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 
 namespace Quillo.Features.Arena;
 

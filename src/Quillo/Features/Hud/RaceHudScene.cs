@@ -2,7 +2,7 @@ using Quillo.Core.Controllers;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Hud;
 using Quillo.Features.Arena;

@@ -5,7 +5,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Combat.Ultimates.Ice;
 

@@ -1,10 +1,9 @@
 using Quillo.Config;
-using Quillo.Content.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Combat.Ultimates;
 

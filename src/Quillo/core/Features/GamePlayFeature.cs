@@ -6,7 +6,7 @@ using Quillo.Ecs.Events;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Features.Arena;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;

@@ -4,7 +4,7 @@ using Quillo.Core.Pending;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Features.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;

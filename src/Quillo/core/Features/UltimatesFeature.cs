@@ -3,7 +3,7 @@ using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;

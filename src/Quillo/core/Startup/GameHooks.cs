@@ -4,7 +4,7 @@ using Quillo.Core.Features;
 using Quillo.Core.Helpers;
 using Quillo.Core.Network;
 using Quillo.Core.Pools;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform.Store;
 using Quillo.Progress;
@@ -95,7 +95,7 @@ public static class GameHooks
 
         // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
         // left in a hook outlives it.
-        Quillo.Gameplay.Enemies.CreateEnemySystem.SceneHud = Quillo.Gameplay.Enemies.CreateEnemySystem.NoHud;
+        Quillo.Features.Rivals.CreateEnemySystem.SceneHud = Quillo.Features.Rivals.CreateEnemySystem.NoHud;
         Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
         Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
     }

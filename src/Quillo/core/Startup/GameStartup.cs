@@ -59,7 +59,7 @@ public static class GameStartup
     {
         Quillo.Content.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
-        Quillo.Content.Enemies.EnemyCarTemplates.Register();
+        Quillo.Features.Rivals.EnemyCarTemplates.Register();
         Quillo.Features.Combat.RocketTemplates.Register();
         Quillo.Features.Combat.UltimateEffectTemplates.Register();
         Quillo.Features.Combat.FireWeaponTemplates.Register();

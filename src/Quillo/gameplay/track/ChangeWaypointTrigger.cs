@@ -59,7 +59,7 @@ public sealed class ChangeWaypointTrigger : Behaviour
         var backEnd = (contexts ?? Contexts.sharedInstance).backEnd;
         if (!backEnd.hasWaypointsController || backEnd.waypointsController.Controller == null || !car.hasWaypoint)
             return;
-        if (asShortWay && !Quillo.Gameplay.Enemies.EnemyCarDistanceSystem.TakesShortWays(contexts ?? Contexts.sharedInstance, car))
+        if (asShortWay && !Quillo.Features.Rivals.EnemyCarDistanceSystem.TakesShortWays(contexts ?? Contexts.sharedInstance, car))
             return;
         var current = car.waypoint.Current;
         if (current == null || !_activationWaypointsList.Contains(current.Id))

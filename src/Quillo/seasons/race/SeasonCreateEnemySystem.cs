@@ -9,7 +9,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Seasons.Config;

@@ -11,7 +11,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine;
 using Quillo.Gameplay.Cameras;
 using Quillo.Features.Arena;
-using Quillo.Gameplay.Enemies;
+using Quillo.Features.Rivals;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;

@@ -1,0 +1,38 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using static Quillo.Config.SCRRatingValues;
+
+namespace Quillo.Features.Rivals;
+
+/// <summary>Near the finish each enemy's throttle is scaled by the difficulty's finish table, by the distance left to race.</summary>
+public sealed class AIFinishControlSpeedSystem : IExecuteSystem
+{
+    private readonly IGroup<GameEntity> _cars;
+    private readonly IGroup<GameEntity> _finish;
+    private readonly List<GameEntity> _buffer = new();
+    private readonly SCRAISettingsConfig.AccelerationSettings _table;
+
+    public AIFinishControlSpeedSystem(Contexts contexts) : this(contexts, Instance?.GetGamePlayRating() ?? ETypeMissionRank.normal) { }
+
+    public AIFinishControlSpeedSystem(Contexts contexts, ETypeMissionRank rank)
+    {
+        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Vehicle, GameMatcher.CarPosition,
+            GameMatcher.WaypointTracker, GameMatcher.AIAcceleration).NoneOf(GameMatcher.Player, GameMatcher.Dead, GameMatcher.Disabled));
+        _finish = contexts.game.GetGroup(GameMatcher.Finish);
+        _table = (SCRAISettingsConfig.Instance ?? new SCRAISettingsConfig()).GetFinishAccelerationSettings(rank);
+    }
+
+    public void Execute()
+    {
+        if (_cars.count == 0 || _finish.GetSingleEntity() is not { } finish)
+            return;
+        var raceDistance = finish.finish.position.Y;
+        foreach (var car in _cars.GetEntities(_buffer))
+        {
+            var left = raceDistance - car.carPosition.position;
+            if (!_table.CheckRanges(left))
+                continue;
+            car.vehicle.controller?.SetAcceleration(_table.GetSettings(left).value1 * car.aIAcceleration.acceleration);
+        }
+    }
+}

@@ -1,9 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Enemies;
-
-/// <summary>The point on a car model that rays toward the car, and from it, are cast from.</summary>
-public sealed class RaycastPivot : Behaviour
-{
-    public Transform? raycastPivot;
-}

@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Enemies;
-
-/// <summary>Marks the car model that the rocket lesson of the tutorial asks the player to shoot.</summary>
-public sealed class TutorialRocketEnemyCar : Behaviour
-{
-}
