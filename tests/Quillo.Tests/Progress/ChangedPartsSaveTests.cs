@@ -73,6 +73,34 @@ public sealed class ChangedPartsSaveTests : IDisposable
         Assert.Equal(stored, _fixture.Preferences.GetString(key));
     }
 
+    [Fact]
+    public void Every_list_a_part_stores_is_one_its_print_covers()
+    {
+        // The serialiser also writes a public list with no setter; the print covers fields and read-write
+        // properties only, which holds while the one such list, the open cars, is a copy of the cars list.
+        var seen = new HashSet<Type>();
+        var unprinted = new List<string>();
+        var pending = new Queue<Type>(ProgressCokies.Fields.Select(f => f.FieldType));
+        while (pending.TryDequeue(out var type))
+        {
+            type = type.IsArray ? type.GetElementType()! : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : type;
+            if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(DateTime) || !seen.Add(type))
+                continue;
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+                pending.Enqueue(field.FieldType);
+            foreach (var property in type.GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            {
+                var list = property.PropertyType.IsArray
+                           || (property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(List<>));
+                if (property.SetMethod is { IsPublic: true })
+                    pending.Enqueue(property.PropertyType);
+                else if (list && !(type == typeof(ProgressCokies.PlayerCars) && property.Name == "OpenCar"))
+                    unprinted.Add(type.Name + "." + property.Name);
+            }
+        }
+        Assert.Empty(unprinted);
+    }
+
     public sealed class Leaves
     {
         public float Speed;
