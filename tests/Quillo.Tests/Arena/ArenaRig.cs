@@ -4,7 +4,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Storage;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Progress;
 using Quillo.Tests.Config;
 

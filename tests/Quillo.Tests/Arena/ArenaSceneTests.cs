@@ -1,5 +1,5 @@
 using Quillo.Core.Scenes;
-using Quillo.Content.Arena;
+using Quillo.Features.Arena;
 using Quillo.Core;
 using Quillo.Core.Controllers;
 using Quillo.Engine;

@@ -4,7 +4,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Enemies;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Engine.Logging;
 using Quillo.Tests.Enemies;
 

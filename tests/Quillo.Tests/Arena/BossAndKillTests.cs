@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Tests.Enemies;
 using Quillo.Features.Tournaments;
 

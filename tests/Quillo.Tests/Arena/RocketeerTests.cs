@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Tests.Enemies;
 
 namespace Quillo.Tests.Arena;

@@ -8,7 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Features.Hud;
 

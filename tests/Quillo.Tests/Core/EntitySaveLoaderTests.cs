@@ -125,7 +125,7 @@ public sealed class EntitySaveLoaderTests : IDisposable
     {
         var loader = Loader(new Files { Single = { new("Blueprints/Rocket", Rocket) } });
         var component = loader.CreateComponentFromTemplateName("Rocket");
-        Assert.Equal(4f, Assert.IsType<Quillo.Ecs.Game.ArenaEnemyDirectionComponent>(component).sqrMag);
+        Assert.Equal(4f, Assert.IsType<Quillo.Features.Arena.ArenaEnemyDirectionComponent>(component).sqrMag);
     }
 
     [Fact]

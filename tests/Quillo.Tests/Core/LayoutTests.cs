@@ -25,6 +25,8 @@ public sealed partial class LayoutTests
         { "Vip", new[] { "ui/vip" } },
         { "Rate", new[] { "ui/rate" } },
         { "Offers", new[] { "ui/offers" } },
+        { "Arena", new[] { "content/arena", "gameplay/enemies/arena" } },
+        { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

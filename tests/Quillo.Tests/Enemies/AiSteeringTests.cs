@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Gameplay.Enemies;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Enemies;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Enemies;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform;
 using Quillo.Tests.Core;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Weapons.EnemyRockets;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.EnemyRockets;
+using Quillo.Features.Combat.Rockets;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Content.Seasons;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Weapons.Patterns;
+using Quillo.Features.Combat.Patterns;
 using Quillo.Seasons.Race;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;

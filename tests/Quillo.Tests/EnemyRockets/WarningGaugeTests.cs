@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Rockets;
 

@@ -7,6 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
 using Quillo.Features.Garage;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Garage;
 

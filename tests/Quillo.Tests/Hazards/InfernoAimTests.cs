@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Fire;
 
 namespace Quillo.Tests.Hazards;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Mines;
+using Quillo.Features.Combat.Mines;
 
 namespace Quillo.Tests.Hazards;
 

@@ -81,7 +81,7 @@ public sealed class AbilityButtonsTests : HudTest
             shown[picture.texture.name] = car._id;
         }
         // Eighteen ultimates, eighteen pictures, none of them the generic glyph.
-        Assert.Equal(Enum.GetValues<Quillo.Gameplay.Weapons.Ultimates.ETypeUltimate>().Length, shown.Count);
+        Assert.Equal(Enum.GetValues<Quillo.Features.Combat.Ultimates.ETypeUltimate>().Length, shown.Count);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Quillo.Content.Arena;
+using Quillo.Features.Arena;
 using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
 using Quillo.Engine;
@@ -95,7 +95,7 @@ public sealed class ArenaHudTests : HudTest
         var waves = ArenaWavePanelBuilder.Build(ArenaHud.Dress(hud));
         Frames(3);
 
-        var kills = new Quillo.Gameplay.Enemies.Arena.KillEnemysSystem(Contexts);
+        var kills = new Quillo.Features.Arena.KillEnemysSystem(Contexts);
         for (var i = 0; i < 2; i++)
         {
             var rival = Contexts.game.CreateEntity();

@@ -82,7 +82,7 @@ public sealed class EffectOverlaysTests : HudTest
         var car = Car(Vector3.Zero, player: true);
         RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
         var screens = hud.PlayerStat.ultimatePostEffectsController!;
-        var fire = screens._postEffects.Find(e => e.Ultimate == Quillo.Gameplay.Weapons.Ultimates.ETypeUltimate.FlameThrower)!._postEffects[0];
+        var fire = screens._postEffects.Find(e => e.Ultimate == Quillo.Features.Combat.Ultimates.ETypeUltimate.FlameThrower)!._postEffects[0];
         var burning = new Quillo.Gameplay.Rules.Hazards.BurningHudEffectsSystem(Contexts);
 
         car.AddBurning(new List<BurningComponent.Flame>());

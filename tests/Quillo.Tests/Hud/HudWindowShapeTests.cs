@@ -45,14 +45,14 @@ public sealed class HudWindowShapeTests : HudTest
             Contexts.global.ReplaceArenaMission(0, 0);
         var hud = RaceHudBuilder.Build();
         if (arena)
-            Quillo.Features.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Content.Arena.ArenaHud.Dress(hud));
+            Quillo.Features.Tournaments.ArenaWavePanelBuilder.Build(Quillo.Features.Arena.ArenaHud.Dress(hud));
         Frames(3);
 
         var all = hud.Canvas.GetComponentsInChildren<Transform>(true);
         RectTransform Find(string name) =>
             RectTransform.Of(all.FirstOrDefault(t => t.name == name)?.gameObject ?? throw new Xunit.Sdk.XunitException("no " + name + " on the HUD"));
 
-        var names = arena ? Boxes.Where(static n => n != "Progress track").Append(Quillo.Content.Arena.ArenaHud.WavePanelName) : Boxes;
+        var names = arena ? Boxes.Where(static n => n != "Progress track").Append(Quillo.Features.Arena.ArenaHud.WavePanelName) : Boxes;
         var boxes = names.Select(n => (n, Find(n).worldRect)).ToList();
         var layout = hud.Canvas.GetComponentInChildren<Quillo.Features.Hud.HUDControlHints>(true)!.transform;
         foreach (var name in new[] { "Nitro", "Rocket", "Shield", "Rage" })

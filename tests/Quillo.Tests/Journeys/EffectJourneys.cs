@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Menu;
 using Quillo.Features.Rank;
 

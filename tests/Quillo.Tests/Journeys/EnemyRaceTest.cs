@@ -34,7 +34,7 @@ public abstract class EnemyRaceTest : JourneyTest
     /// <summary>A live mine on the road between 5 and 40 metres ahead of the car, within a lane of it.</summary>
     private static System.Numerics.Vector3? MineAhead(Transform car)
     {
-        foreach (var mine in EngineObject.FindObjectsOfType<Quillo.Gameplay.Weapons.Mines.MineObjectController>())
+        foreach (var mine in EngineObject.FindObjectsOfType<Quillo.Features.Combat.Mines.MineObjectController>())
         {
             if (!mine.gameObject.activeInHierarchy)
                 continue;

@@ -5,7 +5,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Journeys;

@@ -1,4 +1,4 @@
-using Quillo.Content.Arena;
+using Quillo.Features.Arena;
 using Quillo.Content.Levels;
 using Quillo.Config;
 using Quillo.Core;

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Menu;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -9,9 +9,10 @@ using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Race;
 

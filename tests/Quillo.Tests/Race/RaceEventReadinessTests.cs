@@ -2,7 +2,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 using Quillo.Platform;
 using Quillo.Tests.Journeys;
 

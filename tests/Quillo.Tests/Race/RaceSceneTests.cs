@@ -11,6 +11,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Core;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Race;
 

@@ -397,7 +397,7 @@ public sealed class RoadsideRaceTests : GameTest
         Assert.DoesNotContain(sparks, s => s.activeSelf);
 
         // The rival's rocket meets the bubble: a burst of sparks where it struck, at the bubble's edge.
-        Quillo.Gameplay.Weapons.EnemyRockets.EnemyLaunch.Fire(rocketeer, player);
+        Quillo.Features.Combat.EnemyRockets.EnemyLaunch.Fire(rocketeer, player);
         Assert.True(RunUntil(() => sparks.Any(s => s.activeSelf), 300), "no sparks where the rival's rocket met the shield");
         var car = player.gameObj.goTransform!.position;
         var at = sparks.First(s => s.activeSelf).transform.position;

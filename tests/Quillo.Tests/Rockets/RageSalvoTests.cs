@@ -3,7 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Tests.Ecs;
 
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Tests.Rockets;
 

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Pools;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Tests.Rockets;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Pools;
@@ -10,7 +10,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Rockets;

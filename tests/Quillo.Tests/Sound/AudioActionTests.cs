@@ -200,11 +200,11 @@ public sealed class AudioActionTests : IDisposable
 
     private static bool PlayDroneShot(AudioClip[] clips)
     {
-        var drone = new SceneObject("drone").AddComponent<Quillo.Gameplay.Weapons.Ultimates.Drone.DroneLaserAudioController>();
+        var drone = new SceneObject("drone").AddComponent<Quillo.Features.Combat.Ultimates.Drone.DroneLaserAudioController>();
         var voice = drone.gameObject.AddComponent<AudioSource>();
         drone._shotsAudioSources.Add(voice);
         drone._shootSounds.AddRange(clips);
-        drone.PlaySound(Quillo.Gameplay.Weapons.Ultimates.Drone.DroneLaserSound.Shot);
+        drone.PlaySound(Quillo.Features.Combat.Ultimates.Drone.DroneLaserSound.Shot);
         return voice.clip != null;
     }
 

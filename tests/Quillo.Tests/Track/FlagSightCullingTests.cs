@@ -8,6 +8,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Core;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Track;
 

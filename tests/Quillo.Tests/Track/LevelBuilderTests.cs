@@ -65,7 +65,7 @@ public sealed class LevelBuilderTests : TrackTest
             var layout = built.Layouts[zone.pattern].transform;
             var o = layout.Find("PoisonZone_" + zone.from)?.gameObject;
             Assert.True(o != null, "no poison zone from " + zone.from + " m in layout " + zone.pattern);
-            Assert.NotNull(o.GetComponent<Quillo.Gameplay.Weapons.Poison.PoisonEffectTrigger>());
+            Assert.NotNull(o.GetComponent<Quillo.Features.Combat.Poison.PoisonEffectTrigger>());
             var box = o.GetComponent<BoxCollider>()!;
             Assert.True(box.isTrigger);
             Assert.True(o.GetComponentsInChildren<Quillo.Engine.Rendering.ParticleSystem>(true).Length > 0, "no fog over the zone");

@@ -8,6 +8,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Tests.Core;
+using Quillo.Features.Arena;
 
 namespace Quillo.Tests.Track;
 

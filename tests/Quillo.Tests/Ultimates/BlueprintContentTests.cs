@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Ultimates;
 

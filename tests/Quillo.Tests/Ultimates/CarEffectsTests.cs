@@ -7,7 +7,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Vehicle;
 using Quillo.Features.Hud;

@@ -1,8 +1,8 @@
 using Quillo.Config;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Logging;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Ultimates;

@@ -5,7 +5,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Weapons.Ultimates.Magnet;
+using Quillo.Features.Combat.Ultimates.Magnet;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Ultimates;

@@ -4,8 +4,8 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Fire;
 using Quillo.Features.Hud;
 
 namespace Quillo.Tests.Ultimates;

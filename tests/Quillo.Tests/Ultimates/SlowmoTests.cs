@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates.Slowmo;
+using Quillo.Features.Combat.Ultimates.Slowmo;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Vehicle;
 

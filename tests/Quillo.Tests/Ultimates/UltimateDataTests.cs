@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using T = Quillo.Config.UltimateData.ETypeData;
 
 namespace Quillo.Tests.Ultimates;

@@ -5,7 +5,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Cursing;
 
 namespace Quillo.Tests.Weapons;
 

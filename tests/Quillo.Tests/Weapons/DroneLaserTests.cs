@@ -1,11 +1,11 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
 
 namespace Quillo.Tests.Weapons;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
-using Quillo.Gameplay.Weapons.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Ice;
 
 namespace Quillo.Tests.Weapons;
 

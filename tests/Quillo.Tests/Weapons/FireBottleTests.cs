@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Fire;
 
 namespace Quillo.Tests.Weapons;
 

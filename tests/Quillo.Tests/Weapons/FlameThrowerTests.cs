@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Fire;
 
 namespace Quillo.Tests.Weapons;
 

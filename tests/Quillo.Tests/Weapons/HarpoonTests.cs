@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Core.Helpers;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
@@ -7,7 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Harpoons;
 
 namespace Quillo.Tests.Weapons;
 

@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates.Ice;
 
 namespace Quillo.Tests.Weapons;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Guns;
 
 namespace Quillo.Tests.Weapons;
 

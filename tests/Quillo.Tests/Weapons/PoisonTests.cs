@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Poison;
+using Quillo.Features.Combat.Poison;
 using Quillo.Tests.Hazards;
 
 namespace Quillo.Tests.Weapons;

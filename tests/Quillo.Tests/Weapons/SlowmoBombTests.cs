@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Bombs;
 
 namespace Quillo.Tests.Weapons;
 

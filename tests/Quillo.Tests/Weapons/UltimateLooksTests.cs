@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Harpoons;
 
 namespace Quillo.Tests.Weapons;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Ecs;
-using Quillo.Gameplay.Weapons.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.Vampire;
 
 namespace Quillo.Tests.Weapons;
 

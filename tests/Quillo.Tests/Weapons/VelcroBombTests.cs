@@ -1,10 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Bombs;
 
 namespace Quillo.Tests.Weapons;
 

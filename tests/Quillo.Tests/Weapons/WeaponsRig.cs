@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Core.Entities;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
@@ -11,7 +11,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Weapons;

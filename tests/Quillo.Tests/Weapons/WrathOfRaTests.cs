@@ -1,9 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Weapons;
+using Quillo.Features.Combat;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 
 namespace Quillo.Tests.Weapons;
 

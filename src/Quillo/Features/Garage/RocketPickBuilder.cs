@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Menu;
 using static Quillo.Features.Garage.GarageWidgets;
 
@@ -119,7 +119,7 @@ public static class RocketPickBuilder
         var models = new List<SceneObject>();
         foreach (var info in SCRRocketsConfig.Instance?.allRockets ?? Array.Empty<SCRRocketInfo>())
         {
-            var model = Quillo.Content.Weapons.RocketTemplates.DisplayModel(info.rocketGraphics, pivot.transform)
+            var model = Quillo.Features.Combat.RocketTemplates.DisplayModel(info.rocketGraphics, pivot.transform)
                 ?? new SceneObject(info.rocketName);
             if (model.transform.parent != pivot.transform)
                 model.transform.SetParent(pivot.transform, false);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quillo.Config;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Garage;
 

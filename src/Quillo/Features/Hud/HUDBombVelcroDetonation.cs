@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Bombs;
 using BombDirection = Quillo.Ecs.Game.BombVelcroComponent.Vector3;
 
 namespace Quillo.Features.Hud;

@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Features.Hud;
 

@@ -5,6 +5,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Hud;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Hud;
 

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Features.Menu;
 

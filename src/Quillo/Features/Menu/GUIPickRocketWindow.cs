@@ -7,7 +7,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Features.Menu;
 

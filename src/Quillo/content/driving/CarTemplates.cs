@@ -115,7 +115,7 @@ public static class CarTemplates
         flash.transform.SetParent(root.transform, false);
         flash.transform.localPosition = new System.Numerics.Vector3(handling.bodySize.X * 0.3f, 0.35f, -handling.bodySize.Z * 0.5f - 0.1f);
         var puff = flash.AddComponent<ParticleSystem>();
-        Quillo.Content.Weapons.RocketTemplates.Burst(puff, Palette.Accent, Palette.Cone.WithAlpha(0f), 0.25f, 2f, 0.16f, 0.5f);
+        Quillo.Features.Combat.RocketTemplates.Burst(puff, Palette.Accent, Palette.Cone.WithAlpha(0f), 0.25f, 2f, 0.16f, 0.5f);
         puff.shapeRadius = 0.06f;
         puff.rateOverTime = 120f;
         puff.material = new Material("GearFlash") { blendMode = BlendMode.Additive, lit = false };

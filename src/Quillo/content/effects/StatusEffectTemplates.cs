@@ -5,8 +5,8 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Weapons.Ultimates;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Combat.Ultimates.Fire;
 using Quillo.Platform.Effects;
 
 namespace Quillo.Content.Effects;

@@ -3,7 +3,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Canvas = Quillo.Engine.Rendering.ArtKit.IconPainter.Canvas;
 
 namespace Quillo.Content.Effects;

@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Poison;
+using Quillo.Features.Combat.Poison;
 
 namespace Quillo.Content.Enemies;
 
@@ -79,9 +79,9 @@ public static class EnemyCarTemplates
         cloud.gravityModifier = -0.03f;
         cloud.sizeOverLifetimeStart = 0.8f;
         cloud.sizeOverLifetimeEnd = 3.8f;
-        cloud.startColor = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0.45f);
-        cloud.colorOverLifetimeStart = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0.45f);
-        cloud.colorOverLifetimeEnd = Quillo.Content.Weapons.AuraTemplates.Toxic.WithAlpha(0f);
+        cloud.startColor = Quillo.Features.Combat.AuraTemplates.Toxic.WithAlpha(0.45f);
+        cloud.colorOverLifetimeStart = Quillo.Features.Combat.AuraTemplates.Toxic.WithAlpha(0.45f);
+        cloud.colorOverLifetimeEnd = Quillo.Features.Combat.AuraTemplates.Toxic.WithAlpha(0f);
         cloud.simulationSpace = SimulationSpace.World;
         cloud.material = new Material(Color.white, "PoisonCloud")
         {

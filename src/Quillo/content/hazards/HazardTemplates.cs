@@ -7,7 +7,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates.Ice;
+using Quillo.Features.Combat.Ultimates.Ice;
 
 namespace Quillo.Content.Hazards;
 
@@ -91,7 +91,7 @@ public static class HazardTemplates
         fuse.center = new Vector3(0f, 0.6f, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.mass = 8f;
-        var mine = root.AddComponent<Quillo.Gameplay.Weapons.Mines.MineObjectController>();
+        var mine = root.AddComponent<Quillo.Features.Combat.Mines.MineObjectController>();
         mine.range = MineRange;
         mine.timeDetonation = MineFuse;
         mine.timeDetonationStart = MineLifetime;

@@ -506,7 +506,7 @@ public static class TrackPieces
         {
             var a = i * MathF.Tau / 3f;
             var source = Part(o, "Vent_" + i);
-            source.tag = Quillo.Gameplay.Weapons.EnemyRockets.ArtilleryCarSystem.SourceTag;
+            source.tag = Quillo.Features.Combat.EnemyRockets.ArtilleryCarSystem.SourceTag;
             source.transform.localPosition = new Vector3(MathF.Cos(a) * 4f, VolcanoHeight + 1f, MathF.Sin(a) * 4f);
         }
         var guns = Part(o, "Guns");

@@ -3,7 +3,7 @@ using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Engine.Assets;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Content.Levels;
 

@@ -1780,7 +1780,7 @@ public static class LevelBuilder
     }
 
     /// <summary>The toxic fog's colour: the poison car's green, thinned over the road.</summary>
-    public static readonly Color PoisonFog = Quillo.Content.Weapons.AuraTemplates.Toxic;
+    public static readonly Color PoisonFog = Quillo.Features.Combat.AuraTemplates.Toxic;
 
     // Each poison zone is a trigger box over its stretch (in its layout, or in every layout), the road under it
     // tinted green and a low fog of slow puffs drifting over it, so the player sees it coming.
@@ -1805,7 +1805,7 @@ public static class LevelBuilder
             box.isTrigger = true;
             box.center = new Vector3(0f, 2f, 0f);
             box.size = new Vector3(width, 12f, length);
-            o.AddComponent<Quillo.Gameplay.Weapons.Poison.PoisonEffectTrigger>();
+            o.AddComponent<Quillo.Features.Combat.Poison.PoisonEffectTrigger>();
 
             // The look is drawn only while the player is near enough to see it; the box always stands.
             var look = Child(o, "Look");

@@ -6,6 +6,7 @@ using Quillo.Engine.Audio;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
+using Quillo.Features.Arena;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Content.Levels;

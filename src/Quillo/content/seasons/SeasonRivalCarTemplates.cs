@@ -6,7 +6,7 @@ using Quillo.Engine.Assets;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Content.Seasons;
 

@@ -23,6 +23,7 @@ using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Player;
 using Quillo.Platform;
 using Quillo.Progress;
+using Quillo.Features.Arena;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Controllers;

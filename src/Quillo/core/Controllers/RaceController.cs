@@ -8,6 +8,7 @@ using Quillo.Gameplay.Vehicle;
 using Quillo.Seasons.Events;
 using Quillo.Seasons.Race;
 using System.Numerics;
+using Quillo.Features.Arena;
 
 namespace Quillo.Core.Controllers;
 

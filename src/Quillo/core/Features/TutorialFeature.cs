@@ -5,11 +5,11 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Enemies;
-using Quillo.Gameplay.Enemies.Arena;
+using Quillo.Features.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 
 namespace Quillo.Core.Features;
 

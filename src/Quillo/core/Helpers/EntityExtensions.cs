@@ -7,7 +7,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Hud;
 
 namespace Quillo.Core.Helpers;

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Features.Hud;
 

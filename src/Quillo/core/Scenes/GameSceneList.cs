@@ -1,4 +1,4 @@
-using Quillo.Content.Arena;
+using Quillo.Features.Arena;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;

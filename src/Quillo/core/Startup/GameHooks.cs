@@ -66,7 +66,7 @@ public static class GameHooks
         Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
         // A car marked by the slow-all ultimate wears its slow-motion look while the mark lasts.
-        SlowmoTargetEffectSystem.PostEffects = Quillo.Gameplay.Weapons.Ultimates.UltimatePostEffectsController.Switch;
+        SlowmoTargetEffectSystem.PostEffects = Quillo.Features.Combat.Ultimates.UltimatePostEffectsController.Switch;
         // Objects a loader places by level-of-detail quality come from the presets configuration.
         ObjectsLoader.PresetPrefab = ObjectsLoader.PresetFromConfig;
 

@@ -60,9 +60,9 @@ public static class GameStartup
         Quillo.Content.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
         Quillo.Content.Enemies.EnemyCarTemplates.Register();
-        Quillo.Content.Weapons.RocketTemplates.Register();
-        Quillo.Content.Weapons.UltimateEffectTemplates.Register();
-        Quillo.Content.Weapons.FireWeaponTemplates.Register();
+        Quillo.Features.Combat.RocketTemplates.Register();
+        Quillo.Features.Combat.UltimateEffectTemplates.Register();
+        Quillo.Features.Combat.FireWeaponTemplates.Register();
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Effects.StatusEffectTemplates.Register();

@@ -2,7 +2,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Drone;
 
 namespace Quillo.Ecs.Game;
 

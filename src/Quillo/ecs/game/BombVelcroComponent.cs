@@ -3,7 +3,7 @@ using Quillo.Ecs.Pending;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Bombs;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Bombs;
+using Quillo.Features.Combat.Ultimates.Bombs;
 
 namespace Quillo.Ecs.Game;
 

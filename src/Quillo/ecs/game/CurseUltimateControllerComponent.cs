@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Cursing;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Drone;
+using Quillo.Features.Combat.Ultimates.Drone;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Fire;
+using Quillo.Features.Combat.Ultimates.Fire;
 
 namespace Quillo.Ecs.Game;
 

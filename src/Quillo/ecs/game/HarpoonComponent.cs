@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Harpoons;
+using Quillo.Features.Combat.Ultimates.Harpoons;
 
 namespace Quillo.Ecs.Game;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Guns;
+using Quillo.Features.Combat.Ultimates.Guns;
 
 namespace Quillo.Ecs.Game;
 

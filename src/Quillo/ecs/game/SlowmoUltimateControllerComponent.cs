@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.Slowmo;
+using Quillo.Features.Combat.Ultimates.Slowmo;
 
 namespace Quillo.Ecs.Game;
 

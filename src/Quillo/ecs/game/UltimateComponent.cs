@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Ecs.Game;
 

@@ -2,7 +2,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.Vampire;
+using Quillo.Features.Combat.Ultimates.Vampire;
 
 namespace Quillo.Ecs.Game;
 

@@ -2,7 +2,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Weapons.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 
 namespace Quillo.Ecs.Game;
 

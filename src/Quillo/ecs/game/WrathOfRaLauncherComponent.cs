@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Weapons.Ultimates.WrathOfRa;
+using Quillo.Features.Combat.Ultimates.WrathOfRa;
 
 namespace Quillo.Ecs.Game;
 

@@ -160,7 +160,7 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
         car.AddEnemyCarConfig(config);
         car.isEnemyVehicle = true;
         // Its glow is made with the car, not when the race starts.
-        Quillo.Gameplay.Weapons.Rockets.RenderGlowSystem.Join(car);
+        Quillo.Features.Combat.Rockets.RenderGlowSystem.Join(car);
         if (!car.hasMovingSide)
             car.AddMovingSide(0f);
 

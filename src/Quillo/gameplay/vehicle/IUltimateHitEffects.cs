@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Gameplay.Vehicle;
 

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Gameplay.Vehicle;
 

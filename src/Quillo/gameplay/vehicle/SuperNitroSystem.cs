@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Gameplay.Vehicle;
 

@@ -1,6 +1,6 @@
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Seasons.Events;
 

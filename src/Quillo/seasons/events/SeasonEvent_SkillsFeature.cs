@@ -1,7 +1,7 @@
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Weapons.Poison;
+using Quillo.Features.Combat.Poison;
 
 namespace Quillo.Seasons.Events;
 

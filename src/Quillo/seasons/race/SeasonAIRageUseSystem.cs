@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Seasons.Race;

@@ -11,7 +11,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Abilities;
 using Quillo.Gameplay.Enemies;
 using Quillo.Gameplay.Vehicle;
-using Quillo.Gameplay.Weapons.Ultimates;
+using Quillo.Features.Combat.Ultimates;
 using Quillo.Seasons.Config;
 
 namespace Quillo.Seasons.Race;

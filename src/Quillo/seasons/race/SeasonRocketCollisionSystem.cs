@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Weapons.Rockets;
+using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Seasons.Race;
 

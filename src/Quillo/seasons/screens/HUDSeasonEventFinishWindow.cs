@@ -13,6 +13,7 @@ using Quillo.Engine.UI;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Platform;
 using Quillo.Ui.Focus;
+using Quillo.Features.Arena;
 
 namespace Quillo.Seasons.Screens;
 

@@ -2,6 +2,7 @@ using Quillo.Core;
 using Quillo.Core.Controllers;
 using Quillo.Core.Scenes;
 using Quillo.Engine;
+using Quillo.Features.Arena;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

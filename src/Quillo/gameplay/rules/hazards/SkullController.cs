@@ -3,7 +3,7 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.Ultimates.Cursing;
+using Quillo.Features.Combat.Ultimates.Cursing;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

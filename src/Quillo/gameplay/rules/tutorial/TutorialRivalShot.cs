@@ -3,7 +3,7 @@ using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Weapons.EnemyRockets;
+using Quillo.Features.Combat.EnemyRockets;
 
 namespace Quillo.Gameplay.Rules.Tutorial;
 

@@ -1,0 +1,49 @@
+using Quillo.Config;
+using Quillo.Core.Features;
+using Quillo.Features.Arena;
+using Quillo.Core;
+using Quillo.Core.Controllers;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>The controller of an arena scene: the base tree plus the arena's set-up and play features.</summary>
+public class ArenaController : BaseController
+{
+    public SCRArenaConfig? arena;
+    public ArenaStarts[] arenaStarts = Array.Empty<ArenaStarts>();
+
+    protected override void OnCreate()
+    {
+        var global = GlobalContexts().global;
+        // A mission record of another kind (a race's) leaves the scene's own fight in place rather than none.
+        if (global.hasMissionAndSave)
+        {
+            if (global.missionAndSave.config is SCRArenaConfig mission)
+                arena = mission;
+            else
+                Quillo.Engine.Debug.LogWarning("[ArenaController]: the mission is no arena fight; the scene's own fight is used");
+        }
+        base.OnCreate();
+    }
+
+    protected override string HudSceneName => Quillo.Core.Scenes.GameScenes.ArenaHud;
+
+    protected override int GetPattern() => arena?.needPattern ?? 0;
+
+    protected override List<SCRBaseLevelConfig.LevelTaskItem> GetTasks() =>
+        arena?.TaskValues ?? new List<SCRBaseLevelConfig.LevelTaskItem>();
+
+    public override void GenerationSystem()
+    {
+        base.GenerationSystem();
+        var contexts = Contexts!;
+        var index = GetPattern();
+        var starts = index >= 0 && index < arenaStarts.Length ? arenaStarts[index].starts : Array.Empty<Quillo.Engine.Transform>();
+        var play = new ArenaPlayFeature(contexts, SaveLoader, arena, starts);
+        var setUp = new ArenaFeature(contexts, SaveLoader, arena, starts);
+        var game = (GameFeature)gameSystems!;
+        game.AddFeature(setUp);
+        game.AddFeature(play);
+        game.AddPauseFeature(play);
+    }
+}

@@ -1,0 +1,31 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Gameplay.Enemies;
+using Quillo.Features.Arena;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Core;
+using Quillo.Core.Features;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>Arena set-up and wave bookkeeping; keeps running during a pause.</summary>
+public sealed class ArenaFeature : FeatureBase
+{
+    public ArenaFeature(Contexts contexts, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaFeature", saveLoader)
+    {
+        Add(new ArenaWaveSystem(contexts));
+        Add(new SetArenaStarts(contexts, starts));
+        Add(new ArenaSetEnemiesSystem(contexts, cnf));
+        Add(new EnemiesToPlayerDirectionSystem(contexts));
+        Add(new SetPlayerStartArena(contexts));
+        Add(new CheckWaveSystem(contexts));
+        Add(new ArenaEnemiesTypes(contexts));
+        Add(new ArenaRamsterSystem(contexts));
+        Add(new CalculateNavMeshSystem(contexts));
+        Add(new ArenaAIChoosePositionSystem(contexts));
+    }
+}

@@ -1,0 +1,31 @@
+using Quillo.Config;
+using Quillo.Core.Entities;
+using Quillo.Core.Pending;
+using Quillo.Ecs;
+using Quillo.Engine;
+using Quillo.Engine.Rendering.VirtualCameras;
+using Quillo.Features.Arena;
+using Quillo.Gameplay.Rules.Boosters;
+using Quillo.Gameplay.Track;
+using Quillo.Gameplay.Vehicle;
+using Quillo.Core;
+using Quillo.Core.Features;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>The arena enemies' behaviour and wave timers; frozen with the gameplay.</summary>
+public sealed class ArenaPlayFeature : FeatureBase
+{
+    public ArenaPlayFeature(Contexts contexts, EntitySaveLoader saveLoader, SCRArenaConfig? cnf, Transform[] starts) : base("ArenaPlayFeature", saveLoader)
+    {
+        Add(new ArenaRamsterRunningSystem(contexts));
+        Add(new ArenaRamsterAttackSystem(contexts));
+        Add(new ArenaRocketeerSystem(contexts));
+        Add(new ArenaRocketeerRunningSystem(contexts));
+        Add(new ArenaRocketeerAttackSystem(contexts));
+        Add(new BoostersTakingSystem(contexts));
+        Add(new RecoverArenaBoostersSystem(contexts));
+        Add(new TimeCheckWaveSystem(contexts, cnf));
+        Add(new ArenaPlayerTargetSearchSystem(contexts));
+    }
+}

@@ -1,0 +1,11 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>Arena enemy car without a rocket launcher, which rams.</summary>
+[Game]
+public sealed class ArenaRamsterComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Quillo.Engine;
+using Quillo.Core;
+using Quillo.Core.Controllers;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>The start points of one arena layout.</summary>
+public sealed class ArenaStarts
+{
+    public Transform[] starts = Array.Empty<Transform>();
+}

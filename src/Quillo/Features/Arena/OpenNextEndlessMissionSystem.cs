@@ -1,0 +1,59 @@
+using Quillo.Config;
+using Quillo.Ecs;
+using Quillo.Gameplay.Enemies;
+
+namespace Quillo.Features.Arena;
+
+/// <summary>A won endless level keeps its best time, pays its first win's season XP, and opens the next level of its tournament and the reward boxes due after it.</summary>
+public sealed class OpenNextEndlessMissionSystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+    private readonly SCRDidovaGenerationInfoConfig? _generation;
+
+    /// <param name="generation">The endless tournaments' configuration; the game's own when not given.</param>
+    public OpenNextEndlessMissionSystem(Contexts contexts, SCRDidovaGenerationInfoConfig? generation = null) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _generation = generation;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.CheckWinStarOrCup.Added());
+
+    protected override bool Filter(GameEntity entity) =>
+        _contexts.global.hasEndless && entity.hasCheckWinStarOrCup && entity.checkWinStarOrCup.win;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!ProgressCokies.IsOpen)
+            return;
+        var endless = _contexts.global.endless;
+        var generation = _generation ?? SCRDidovaGenerationInfoConfig.Instance;
+        // An empty table has no entry to fall back on.
+        var tournament = generation != null && generation.info.Count > 0 ? generation.GetInfo(endless.idTournament).levelsTournament : null;
+        var record = ProgressCokies.EndlessLevelsData.GetTournament(endless.idTournament);
+        var played = record.GetLevelEndless(endless.idLevel);
+        played.levelsSave.won = true;
+        // A best time is kept only for won levels, so none yet means this is the level's first win.
+        if (played.bestTime <= 0f)
+            Quillo.Features.Tournaments.ModeSeasonXp.Pay(Quillo.Features.Tournaments.ModeSeasonXp.Endless);
+        played.KeepBestTime(_contexts.game.hasTimer && _contexts.game.timer.value > 0f ? _contexts.game.timer.value : 0.01f);
+        var count = tournament?.levels.Length ?? 0;
+        if (endless.idLevel + 1 < count)
+        {
+            record.GetSave(endless.idLevel + 1).isOpen = true;
+            _contexts.global.ReplaceCrossmenuLoadEndlessMission(true, endless.idTournament);
+        }
+        else
+        {
+            _contexts.global.ReplaceCrossmenuLoadEndlessMission(false, endless.idTournament);
+        }
+        if (tournament == null)
+            return;
+        foreach (var reward in tournament.Rewards)
+        {
+            if (reward.openAfterMission == endless.idLevel)
+                record.GetRewardEndless(reward.indexReward).open = true;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Physics;
+
+namespace Quillo.Features.Combat;
+
+/// <summary>Scales a unit-sphere look to the radius of a sphere collider, which the game may change at any time.</summary>
+public sealed class MatchSphereRadius : Behaviour
+{
+    public SphereCollider? sphere;
+
+    protected override void LateUpdate()
+    {
+        if (sphere != null)
+            transform.localScale = new Vector3(sphere.radius, sphere.radius, sphere.radius);
+    }
+}

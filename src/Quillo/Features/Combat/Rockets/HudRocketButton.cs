@@ -1,0 +1,74 @@
+using Quillo.Features.Hud;
+using Quillo.Ecs.Ui;
+using Quillo.Engine;
+using Quillo.Engine.UI;
+
+namespace Quillo.Features.Combat.Rockets;
+
+/// <summary>
+/// The race HUD's fire button: a tap asks for a launch (the fire handling checks the stock), unless the button is
+/// switched off or a tutorial step allows only another button. An overlay marks an empty stock.
+/// </summary>
+public sealed class HudRocketButton : Interactable, IRocketsSkillListener, IAnyHUDTutorialPermisionBlockButtonListener,
+    IAnyHUDTutorialPermisionBlockButtonRemovedListener
+{
+    /// <summary>The press that a tap of this button writes; keyboard and gamepad write 0.</summary>
+    public const int ButtonInput = 1;
+
+    public Button? _button;
+    public SceneObject? _noRockets;
+
+    /// <summary>The contexts the button talks to; the shared ones when not set.</summary>
+    public Contexts? contexts;
+
+    private bool _allowClick = true;
+    private bool _interactableClick;
+    private UiEntity? _tutorialListener;
+
+    public override bool InteractableClick
+    {
+        get => _interactableClick;
+        set => _interactableClick = value;
+    }
+
+    public bool AllowClick => _allowClick;
+
+    private Contexts Contexts => contexts ?? global::Contexts.sharedInstance;
+
+    protected override void Start()
+    {
+        InteractableClick = true;
+        _button?.onClick.AddListener(OnButtonClick);
+        if (!Contexts.global.hasTutorial)
+            return;
+        _tutorialListener = Contexts.ui.CreateEntity();
+        _tutorialListener.AddAnyHUDTutorialPermisionBlockButtonListener(this);
+        _tutorialListener.AddAnyHUDTutorialPermisionBlockButtonRemovedListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The listener entity must not outlive the button it calls.
+        if (_tutorialListener is { isEnabled: true })
+            _tutorialListener.Destroy();
+        _tutorialListener = null;
+    }
+
+    public void OnButtonClick()
+    {
+        if (_allowClick && InteractableClick)
+            Contexts.input.ReplaceRocketInput(ButtonInput);
+    }
+
+    public void OnRocketsSkill(GameEntity entity, int rocketsCount, int rocketsLimit) =>
+        _noRockets?.SetActive(rocketsCount == 0);
+
+    public void OnAnyHUDTutorialPermisionBlockButton(UiEntity entity,
+        HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick permissionClick)
+    {
+        if (permissionClick != HUDTutorialPermisionBlockButtonComponent.ETypeButtonPermissionClick.rocket)
+            _allowClick = false;
+    }
+
+    public void OnAnyHUDTutorialPermisionBlockButtonRemoved(UiEntity entity) => _allowClick = true;
+}

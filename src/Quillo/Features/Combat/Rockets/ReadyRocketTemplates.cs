@@ -1,0 +1,97 @@
+using Quillo.Core.Entities;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Rockets;
+
+/// <summary>
+/// The rocket templates a launcher fires, each read once: its records kept as read, and every shot's rocket made of
+/// pooled records set to them (reading the template's text at each shot built a few kilobytes of records and
+/// readers in the frame it fired). A template that is not there, cannot be read, or holds a record kept here cannot
+/// copy is made as before, from its text at each shot, with the same logged reasons.
+/// </summary>
+public sealed class ReadyRocketTemplates
+{
+    private readonly EntitySaveLoader _loader;
+    private readonly Dictionary<string, Ready?> _ready = new(StringComparer.Ordinal);
+
+    public ReadyRocketTemplates(EntitySaveLoader loader) => _loader = loader;
+
+    private sealed record Ready(EntityTemplate Template, (int Index, IComponent Record)[] Records);
+
+    /// <summary>A rocket entity of the template named <paramref name="templateName"/>, or null as the loader gives.</summary>
+    public GameEntity? Make(string templateName, Contexts contexts)
+    {
+        if (!_ready.TryGetValue(templateName, out var ready))
+        {
+            ready = Read(templateName);
+            _ready[templateName] = ready;
+        }
+        if (ready == null)
+            return _loader.MakeEntityFromTemplate(templateName, contexts);
+
+        // As the loader makes it: a new entity, its flags, then its records in the template's order.
+        var rocket = contexts.game.CreateEntity();
+        _loader.AddTagComponents(ready.Template, rocket);
+        foreach (var (index, record) in ready.Records)
+        {
+            var copy = rocket.CreateComponent(index, record.GetType());
+            Copy(record, copy);
+            rocket.AddComponent(index, copy);
+        }
+        return rocket;
+    }
+
+    private Ready? Read(string templateName)
+    {
+        var records = _loader.ReadRecords(templateName);
+        if (records == null || !_loader.Templates.TryGetValue(templateName, out var template))
+            return null;
+        foreach (var (_, record) in records)
+        {
+            if (!CanCopy(record))
+                return null;
+        }
+        return new Ready(template, records.ToArray());
+    }
+
+    private static bool CanCopy(IComponent record) =>
+        record is RocketComponent or LifeTimeComponent or RocketSplashAreaComponent or RocketSplitterComponent;
+
+    // Every field, so a pooled record from an earlier rocket keeps nothing of it.
+    private static void Copy(IComponent from, IComponent to)
+    {
+        switch (from)
+        {
+            case RocketComponent a:
+                var rocket = (RocketComponent)to;
+                rocket.target = a.target;
+                rocket.ignoreLayer = a.ignoreLayer;
+                rocket.homing = a.homing;
+                rocket.speed = a.speed;
+                rocket.damage = a.damage;
+                rocket.increaseSpeed = a.increaseSpeed;
+                rocket.increaseHoming = a.increaseHoming;
+                rocket.splashDamage = a.splashDamage;
+                rocket.generate = a.generate;
+                rocket.ignoreEntities.Clear();
+                rocket.ignoreEntities.AddRange(a.ignoreEntities);
+                break;
+            case LifeTimeComponent a:
+                var life = (LifeTimeComponent)to;
+                life.time = a.time;
+                life.targetTime = a.targetTime;
+                break;
+            case RocketSplashAreaComponent a:
+                var splash = (RocketSplashAreaComponent)to;
+                splash.SplashRadius = a.SplashRadius;
+                splash.DeadZoneRadius = a.DeadZoneRadius;
+                break;
+            case RocketSplitterComponent a:
+                var splitter = (RocketSplitterComponent)to;
+                splitter.rocketEntity = a.rocketEntity;
+                splitter.count = a.count;
+                break;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Quillo.Core.Entities;
+using Quillo.Core.Pools;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Rockets;
+
+/// <summary>
+/// Makes ready what a car's launcher fires as soon as the car has its launcher, so a car's first shot takes ready
+/// things instead of making them in the frame it fires: the pooled rocket objects (the names the launch takes: each
+/// pattern's own rocket, else the car's launcher graphic, else the default rocket), and a first reading of each
+/// pattern's rocket template (the first reading of a record type prepares its reader, megabytes at once).
+/// </summary>
+public sealed class RocketPoolWarmUpSystem : ReactiveSystem<GameEntity>
+{
+    /// <summary>Copies kept ready per rocket: a salvo in the air and the next shot.</summary>
+    public const int ReadyCopies = 4;
+
+    private readonly EntitySaveLoader _loader;
+    private readonly HashSet<string> _templatesRead = new(StringComparer.Ordinal);
+
+    public RocketPoolWarmUpSystem(Contexts contexts, EntitySaveLoader loader) : base(contexts.game) => _loader = loader;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AnyOf(GameMatcher.RocketLauncher, GameMatcher.RocketLauncherGraphics).Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasRocketLauncher;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var car in entities)
+        {
+            var patterns = car.rocketLauncher.patternsRockets;
+            if (patterns == null)
+                continue;
+            foreach (var pattern in patterns)
+            {
+                Ready(RocketName(car, pattern));
+                // A template that cannot be read is said by the launch, which loses that rocket.
+                if (!string.IsNullOrEmpty(pattern.rocketTemplate) && _templatesRead.Add(pattern.rocketTemplate))
+                    _loader.TemplateProblem(pattern.rocketTemplate);
+            }
+        }
+    }
+
+    /// <summary>The pooled object a launch of <paramref name="pattern"/> from <paramref name="car"/> takes.</summary>
+    public static string RocketName(GameEntity car, RocketLauncherComponent.RocketLauncherObj pattern) =>
+        !string.IsNullOrEmpty(pattern.graphicsRocket) ? pattern.graphicsRocket
+        : car.hasRocketLauncherGraphics && !string.IsNullOrEmpty(car.rocketLauncherGraphics.rocketNeed)
+            ? car.rocketLauncherGraphics.rocketNeed!
+            : RocketLauncherSystem.DefaultRocket;
+
+    private static void Ready(string name)
+    {
+        // A name the pool cannot make is said by the launch itself, once, when it is fired.
+        if (!RocketPools.TryCluster(name, out var cluster))
+            return;
+        var missing = ReadyCopies - cluster.Count;
+        if (missing > 0)
+            cluster.LoadElements(missing);
+    }
+}

@@ -1,0 +1,16 @@
+using Quillo.Ecs.Sound;
+using Quillo.Engine;
+using Quillo.Platform;
+
+namespace Quillo.Features.Combat.Rockets;
+
+/// <summary>Plays the rocket sound once each time its object is switched on (a rocket taken from its pool).</summary>
+public sealed class RocketSound : Behaviour
+{
+    /// <summary>Where the sound is asked for; the shared sound context when not set.</summary>
+    public SoundContext? sound;
+
+    protected override void OnEnable() =>
+        (sound ?? Contexts.sharedInstance.sound).CreateEntity()
+            .AddAudioManager(Audio.Action.RocketSound, AudioManagerComponent.ETypePlaySound.Play, false, false);
+}

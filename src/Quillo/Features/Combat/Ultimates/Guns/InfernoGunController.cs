@@ -1,0 +1,14 @@
+using Quillo.Engine;
+using Quillo.Engine.Animation;
+
+namespace Quillo.Features.Combat.Ultimates.Guns;
+
+/// <summary>The inferno gun on a car: its muzzle, and the recoil it plays at every shell.</summary>
+public class InfernoGunController : Behaviour
+{
+    public const string ShootTrigger = "is_SHOOT";
+
+    public Transform? shootPoint;
+    public Animator? animator;
+    public void ShootAnimation() => animator?.SetTrigger(ShootTrigger);
+}

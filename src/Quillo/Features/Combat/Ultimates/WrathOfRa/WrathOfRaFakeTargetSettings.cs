@@ -1,0 +1,18 @@
+using Quillo.Engine;
+using Quillo.Gameplay.Vehicle;
+
+namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
+
+/// <summary>What one showing of a fake target needs from its launcher.</summary>
+public sealed class WrathOfRaFakeTargetSettings
+{
+    public VehicleController? controller;
+    public Transform? sunTransform;
+    public float maxLifetime;
+    public WrathOfRaLauncher? launcher;
+    public float minTargetRotateSpeed;
+    public float maxTargetRotateSpeed;
+    public bool customFakeTargetsLifetime;
+    public float minFakeTargetsLifetime;
+    public float maxFakeTargetsLifetime;
+}

@@ -1,8 +1,0 @@
-namespace Quillo.Gameplay.Weapons.Ultimates.Drone;
-
-public enum DroneLaserSound
-{
-    Show = 0,
-    StartMoving = 1,
-    Shot = 2,
-}
