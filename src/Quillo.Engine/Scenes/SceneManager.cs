@@ -13,6 +13,9 @@ public static class SceneManager
 
     public static Scene GetSceneAt(int index) => State.GetSceneAt(index);
 
+    /// <summary>What the first open scene keeps of type <typeparamref name="T"/>, if any keeps one.</summary>
+    public static T? FindOwned<T>() where T : class => State.FindOwned<T>();
+
     public static Scene? GetSceneByName(string name) => State.GetSceneByName(name);
 
     public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => State.LoadScene(name, mode);

@@ -38,6 +38,15 @@ public sealed class SceneState
 
     public Scene GetSceneAt(int index) => _loaded[index];
 
+    /// <summary>The first open scene's own <typeparamref name="T"/> (see <see cref="Scene.Set{T}"/>), if one keeps it.</summary>
+    public T? FindOwned<T>() where T : class
+    {
+        foreach (var scene in _loaded)
+            if (scene.Get<T>() is { } item)
+                return item;
+        return null;
+    }
+
     public Scene? GetSceneByName(string name)
     {
         foreach (var scene in _loaded)
@@ -224,6 +233,7 @@ public sealed class SceneState
     private void TearDown(Scene scene)
     {
         while (scene._roots.Count > 0) _engine.DestroyNow(scene._roots[0]);
+        scene.DropOwned();
         scene.isLoaded = false;
         scene._live = false;
     }

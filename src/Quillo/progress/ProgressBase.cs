@@ -27,6 +27,19 @@ public abstract class ProgressBase<T>
     {
         public T? Instance;
         public ProgressEnvironment? Environment;
+
+        // What each part was last written as: its print and the very text the preferences took. Empty until the
+        // part is written; dropped with the record.
+        public ulong[]? Prints;
+        public string?[]? Texts;
+        public string[]? Keys;
+
+        public void Forget()
+        {
+            Instance = null;
+            Prints = null;
+            Texts = null;
+        }
     }
 
     private static FieldInfo[]? s_fields;
@@ -51,13 +64,13 @@ public abstract class ProgressBase<T>
     public static void Open(ProgressEnvironment environment)
     {
         Stored.Environment = environment ?? throw new ArgumentNullException(nameof(environment));
-        Stored.Instance = null;
+        Stored.Forget();
     }
 
     /// <summary>Forgets the record and its environment (unsaved changes are dropped).</summary>
     public static void Close()
     {
-        Stored.Instance = null;
+        Stored.Forget();
         Stored.Environment = null;
     }
 
@@ -68,6 +81,7 @@ public abstract class ProgressBase<T>
         {
             _ = Environment;
             var instance = new T();
+            stored.Forget();
             // Set before loading, so accessors used while loading and initialising see this record.
             stored.Instance = instance;
             LoadAllFields(instance);
@@ -97,6 +111,34 @@ public abstract class ProgressBase<T>
             written &= instance.WriteField(field);
         }
         return Flush() && written;
+    }
+
+    /// <summary>
+    /// Writes the parts that changed since they were last written, then flushes if anything did; false when a part
+    /// or the file could not be written. A part counts as unchanged only when its print is the one it was written
+    /// with and the preferences still hold the very text written then, so a part never written, replaced in the
+    /// preferences by other code, or read from disk and not yet written back, is written. Each part is written
+    /// whole, and the file is replaced whole, so the save on disk is always one moment's parts.
+    /// </summary>
+    public static bool SaveChanged()
+    {
+        var instance = Instance;
+        var stored = Stored;
+        var preferences = Environment.Preferences;
+        var fields = Fields;
+        var written = true;
+        for (var i = 0; i < fields.Count; i++)
+        {
+            var field = fields[i];
+            if (stored.Prints is { } prints && stored.Texts![i] is { } text
+                && ReferenceEquals(preferences.GetString(KeyAt(i)), text)
+                && ProgressFingerprint.Of(field.GetValue(instance)) == prints[i])
+            {
+                continue;
+            }
+            written &= instance.WriteField(field);
+        }
+        return (!preferences.HasUnsavedChanges || Flush()) && written;
     }
 
     /// <summary>Writes the parts whose declared type is exactly <typeparamref name="U"/>, then flushes.</summary>
@@ -229,6 +271,50 @@ public abstract class ProgressBase<T>
         }
     }
 
+    /// <summary>Notes what a part of the live record was written as, for <see cref="SaveChanged"/>.</summary>
+    private void Remember(FieldInfo field, ulong print, string text)
+    {
+        var stored = Stored;
+        if (!ReferenceEquals(stored.Instance, this))
+        {
+            return;
+        }
+        var fields = Fields;
+        var index = -1;
+        for (var i = 0; i < fields.Count; i++)
+        {
+            if (fields[i] == field)
+            {
+                index = i;
+                break;
+            }
+        }
+        if (index < 0)
+        {
+            return;
+        }
+        stored.Prints ??= new ulong[fields.Count];
+        stored.Texts ??= new string?[fields.Count];
+        stored.Prints[index] = print;
+        stored.Texts[index] = text;
+    }
+
+    private static string KeyAt(int index)
+    {
+        var stored = Stored;
+        if (stored.Keys is null)
+        {
+            var fields = Fields;
+            var keys = new string[fields.Count];
+            for (var i = 0; i < keys.Length; i++)
+            {
+                keys[i] = KeyOf(fields[i]);
+            }
+            stored.Keys = keys;
+        }
+        return stored.Keys[index];
+    }
+
     private static bool Flush() => Environment.Preferences.Save();
 
     private bool WriteField(FieldInfo field)
@@ -236,8 +322,11 @@ public abstract class ProgressBase<T>
         var key = KeyOf(field);
         try
         {
-            var text = ProgressXml.Write(field.GetValue(this), field.FieldType);
-            Environment.Preferences.SetString(key, text);
+            var value = field.GetValue(this);
+            var text = ProgressXml.Write(value, field.FieldType);
+            var preferences = Environment.Preferences;
+            preferences.SetString(key, text);
+            Remember(field, ProgressFingerprint.Of(value), preferences.GetString(key));
             return true;
         }
         catch (Exception e)

@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Game;
+using Quillo.Gameplay.Rules.Generation;
+using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Tests.Journeys;
 
@@ -59,6 +61,28 @@ public sealed class GameInstanceJourneys
 
         public void Play(int frames) => Frames(frames);
 
+        /// <summary>
+        /// The first race with its screens up, left for the menu from its pause screen; what that race's screens and
+        /// controller kept, held only weakly from here on.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public (WeakReference<RaceHudWiring> Wiring, WeakReference<PoolSpawnGate> Gate) PlayTheFirstRaceIntoTheMenu()
+        {
+            StartGame();
+            Assert.True(RunUntil(() => PlayerCar() != null && RaceHudWiring.Current != null && GenerationEventInPool.GenerateDelegate != null, 2000),
+                "the first race never showed its car and screens: " + LastLog());
+            var wiring = new WeakReference<RaceHudWiring>(RaceHudWiring.Current!);
+            var gate = new WeakReference<PoolSpawnGate>(Quillo.Engine.Scenes.SceneManager.FindOwned<PoolSpawnGate>()!);
+            LeaveTheTutorialForTheMenu();
+            AnswerTheMenu(home: true);
+            return (wiring, gate);
+        }
+
+        /// <summary>The first career mission's race from the menu, under way with its car.</summary>
+        public void RaceTheFirstMission() => ToTheRaceOfCareerMission("1");
+
+        public GameEntity? Car => PlayerCar();
+
         public new void Quit() => base.Quit();
 
         public Quillo.Engine.Engine RunningEngine => Engine;
@@ -107,6 +131,35 @@ public sealed class GameInstanceJourneys
         }
         Assert.NotSame(players[0].Game, players[1].Game);
         Assert.NotSame(players[0].Shared, players[1].Shared);
+    }
+
+    [Fact]
+    public void A_race_started_after_the_menu_wires_its_own_screens_and_holds_nothing_of_the_race_before()
+    {
+        using var player = new Player();
+        var (first, firstGate) = player.PlayTheFirstRaceIntoTheMenu();
+        // Between races no screens or race controller are open, so nothing is wired.
+        Assert.Null(RaceHudWiring.Current);
+        Assert.Null(GenerationEventInPool.GenerateDelegate);
+
+        player.RaceTheFirstMission();
+        var wiring = RaceHudWiring.Current;
+        Assert.NotNull(wiring);
+        Assert.NotNull(GenerationEventInPool.GenerateDelegate);
+        for (var i = 0; i < 5 && (IsHeld(first) || IsHeld(firstGate)); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(IsHeld(first), "the first race's screen wiring is still held");
+        Assert.False(IsHeld(firstGate), "the first race's spawn gate is still held");
+
+        // The new car's health shows on the screens of this race, and on nothing of a closed scene.
+        var car = player.Car!;
+        var widgets = car.healthListener.value.OfType<Quillo.Engine.Behaviour>().ToList();
+        Assert.NotEmpty(widgets);
+        Assert.All(widgets, w => Assert.True(w.gameObject.scene.isLoaded, w.name + " is in the closed scene " + w.gameObject.scene.name));
+        Assert.Contains(widgets, w => w.gameObject.scene.Get<RaceHudWiring>() == wiring);
     }
 
     public enum Until { Splash, FirstRace, Menu, MenusScreens }

@@ -44,8 +44,7 @@ public sealed class StartupJourneys : JourneyTest
         _ => value.GetType().IsDefined(typeof(StandInAttribute), false),
     };
 
-    private static bool Declared(string hook) =>
-        GameHooks.DesktopStandIns.ContainsKey(hook) || GameHooks.SceneHooks.ContainsKey(hook);
+    private static bool Declared(string hook) => GameHooks.DesktopStandIns.ContainsKey(hook);
 
     [Fact]
     public void The_game_starts_on_the_splash_with_every_hook_plugged_in_or_declared_as_a_stand_in()
@@ -68,9 +67,6 @@ public sealed class StartupJourneys : JourneyTest
         // The declarations stay true: each names a real hook, and a declared stand-in is still at its stand-in.
         var stale = new List<string>();
         foreach (var name in GameHooks.DesktopStandIns.Keys)
-            if (!names.Contains(name))
-                stale.Add(name + " (no such hook)");
-        foreach (var name in GameHooks.SceneHooks.Keys)
             if (!names.Contains(name))
                 stale.Add(name + " (no such hook)");
         foreach (var (name, read) in Hooks())

@@ -19,10 +19,9 @@ public static class RaceHudScene
     public static RaceHud Open()
     {
         var hud = RaceHudBuilder.Build();
-        PlayerCarHud.Wire = (car, kind) => Wire(hud, car, kind);
-        var rivals = new RivalBars(hud);
-        CreateEnemySystem.SceneHud = () => EngineObject.IsAlive(hud.Canvas) ? rivals : null;
-        hud.Canvas.gameObject.AddComponent<HudWiringOwner>();
+        var wiring = new RaceHudWiring(() => EngineObject.IsAlive(hud.Canvas), (car, kind) => Wire(hud, car, kind), new RivalBars(hud));
+        hud.Canvas.gameObject.scene.Set(wiring);
+        hud.Canvas.gameObject.AddComponent<HudWiringOwner>().Wiring = wiring;
         return hud;
     }
 
@@ -81,13 +80,17 @@ public static class RaceHudScene
             HudControlsWiring.Wire(car, controls);
     }
 
-    // Forgets the wiring when the screens go with their race.
+    // Lets go of the wiring when the screens go, even if their scene stays open.
     private sealed class HudWiringOwner : Behaviour
     {
+        public RaceHudWiring? Wiring;
+
         protected override void OnDestroy()
         {
-            PlayerCarHud.Wire = null;
-            CreateEnemySystem.SceneHud = static () => null;
+            var scene = gameObject.scene;
+            if (Wiring != null && scene.Get<RaceHudWiring>() == Wiring)
+                scene.Set<RaceHudWiring>(null);
+            Wiring = null;
         }
     }
 

@@ -18,14 +18,6 @@ namespace Quillo.Features.Rivals;
 /// </summary>
 public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
 {
-    // What this keeps for one run belongs to the running game: each game has its own.
-    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
-
-    private sealed class Holder
-    {
-        public Func<IEnemyHud?> SceneHud = NoHud;
-    }
-
     public const string EnemiesRootName = "__Enemies";
 
     private static readonly Vector3 AssemblyPoint = new(9999f, 9999f, 9999f);
@@ -37,22 +29,13 @@ public sealed class CreateEnemySystem : ReactiveSystem<GameEntity>
     private readonly IEnemyHud? _hud;
     private readonly Transform _root;
 
-    /// <summary>Where the scene's HUD is found when a system is built; none by default.</summary>
-    public static Func<IEnemyHud?> SceneHud
-    {
-        get => Held.SceneHud;
-        set => Held.SceneHud = value;
-    }
-
-    [Quillo.Core.Startup.StandIn]
-    internal static IEnemyHud? NoHud() => null;
-
     public CreateEnemySystem(Contexts contexts, EntitySaveLoader? saveLoader) : base(contexts.game)
     {
         _contexts = contexts;
         _saveLoader = saveLoader;
         _players = contexts.game.GetGroup(GameMatcher.Player);
-        _hud = SceneHud();
+        // The race screens open with this race, if any, take its rivals' bars and markers.
+        _hud = RaceHudWiring.Current?.Rivals;
         _root = new SceneObject(EnemiesRootName).transform;
     }
 

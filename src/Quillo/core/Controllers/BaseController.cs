@@ -120,7 +120,7 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
     protected override void Start()
     {
         StartCoroutine(Init());
-        GenerationEventInPool.GenerateDelegate = GenerationEvent;
+        gameObject.scene.Set(new PoolSpawnGate(GenerationEvent));
     }
 
     private IEnumerator Init()
@@ -297,11 +297,12 @@ public abstract class BaseController : Behaviour, IAnyGameStateListener
 
     protected override void OnDestroy()
     {
+        if (gameObject.scene.Get<PoolSpawnGate>() is { } gate && gate.Request.Target == this)
+            gameObject.scene.Set<PoolSpawnGate>(null);
         if (!_inited)
             return;
         _inited = false;
         systems?.TearDown();
-        GenerationEventInPool.GenerateDelegate = null;
         SendMusic(AudioManagerComponent.ETypePlaySound.Stop);
         if (_globalGame != null && _globalGame.isEnabled)
             _globalGame.Destroy();

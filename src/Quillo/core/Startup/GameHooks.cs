@@ -14,8 +14,9 @@ namespace Quillo.Core.Startup;
 
 /// <summary>
 /// Every static hook through which the game's pieces reach each other, in one place. <see cref="Install"/> plugs
-/// each one in at start-up; a hook that keeps a stand-in in the desktop game, or that a scene sets for as long as
-/// it is loaded, is declared below with the reason. A start-up test refuses any other hook left at null or at a
+/// each one in at start-up; a hook that keeps a stand-in in the desktop game is declared below with the reason.
+/// What belongs to one scene (the race screens' wiring, a race's gate for pooled spawns) is no hook: the scene
+/// keeps it (see <see cref="Quillo.Engine.Scenes.Scene.Set{T}"/>) and it goes with the scene. A start-up test refuses any other hook left at null or at a
 /// value marked <see cref="StandInAttribute"/>, and any public static hook that is not named here.
 /// </summary>
 public static class GameHooks
@@ -28,14 +29,6 @@ public static class GameHooks
             "the store, adverts and analytics are local and need no start",
         ["ScreenSafeArea.Device"] =
             "a desktop window has no cut-outs or rounded corners: the safe area is the whole window",
-    };
-
-    /// <summary>Hooks a scene sets while it is loaded and clears when it goes; none is set between scenes.</summary>
-    public static IReadOnlyDictionary<string, string> SceneHooks { get; } = new Dictionary<string, string>
-    {
-        ["CreateEnemySystem.SceneHud"] = "the race HUD hands its rivals' markers to the enemy cars of its race",
-        ["PlayerCarHud.Wire"] = "the race HUD ties itself to the player's car of its race",
-        ["GenerationEventInPool.GenerateDelegate"] = "a race or arena controller spawns pooled objects for its scene",
     };
 
     /// <summary>Plugs every hook in from <paramref name="services"/>; runs once at start-up, before the first frame.</summary>
@@ -92,12 +85,6 @@ public static class GameHooks
         Quillo.Platform.Share.ShareService.Platform = services.Share?.Invoke() ?? new Quillo.Platform.Share.PictureFolderSharePlatform(null, null);
         NetworkManager.HttpGet = NetworkManager.DefaultGet;
         Helper.OpenVipPurchase = static () => Quillo.Features.Vip.GUIVipPurchaseWindow.LoadWindow(null);
-
-        // The stand-ins declared above, and the scene hooks, start from their empty forms: nothing an earlier run
-        // left in a hook outlives it.
-        Quillo.Features.Rivals.CreateEnemySystem.SceneHud = Quillo.Features.Rivals.CreateEnemySystem.NoHud;
-        Quillo.Gameplay.Vehicle.PlayerCarHud.Wire = null;
-        Quillo.Gameplay.Rules.Generation.GenerationEventInPool.GenerateDelegate = null;
     }
 
     private static string? ResourceText(string path) => EngineResources.LoadText(path)?.text;

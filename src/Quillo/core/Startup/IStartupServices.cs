@@ -20,7 +20,7 @@ public interface IStartupServices
 
     void SendRetention();
 
-    /// <summary>Writes the stored progress and flushes the stored preferences; false when something could not be written.</summary>
+    /// <summary>Writes the parts of the stored progress that changed and flushes the stored preferences; false when something could not be written.</summary>
     bool SaveProgress();
 
     /// <summary>The stored "show the season task" flag.</summary>

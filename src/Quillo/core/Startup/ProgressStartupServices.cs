@@ -36,7 +36,8 @@ public sealed class ProgressStartupServices : IStartupServices
 
     public bool SaveProgress()
     {
-        var saved = ProgressCokies.Save();
+        // Only what changed is written: a steady menu writes nothing and builds no XML.
+        var saved = ProgressCokies.SaveChanged();
         // The progress flushes its own store; the engine's preferences are flushed too when they are another.
         var engine = Quillo.Engine.Engine.CurrentOrNull;
         if (engine != null && !ReferenceEquals(ProgressCokies.Environment.Preferences, engine.Prefs))

@@ -259,7 +259,7 @@ public class CreatePlayerCarSystem : IInitializeSystem
         carObject.GetComponent<CarObjectsDisabler>()?.DisableObjects();
         // Burning, poison and frost show on the car; the HUD's wiring then hands it the effect icons to light.
         entity.AddEffectsControllers(null);
-        PlayerCarHud.Wire?.Invoke(entity, kind);
+        RaceHudWiring.Current?.WirePlayerCar(entity, kind);
         if (kind == PlayerCarKind.TryCar)
             _contexts.global.ReplaceCrossmenuLoadGarage(carId);
         else if (kind == PlayerCarKind.Normal)

@@ -132,7 +132,7 @@ public sealed class SeasonCreateEnemySystem : ReactiveSystem<GameEntity>
         SeasonCreatePlayerCarSystem.MakeSeasonCar(car, instance, config);
         SetPatterns(car);
         car.hasPremiumBattlePass = order.hasPremiumBattlePass;
-        CreateEnemySystem.SceneHud()?.AttachEnemy(car, false, car.health.maxValue);
+        RaceHudWiring.Current?.Rivals?.AttachEnemy(car, false, car.health.maxValue);
         // The rivals drive with the race's AI from their first waypoint, which the race set-up gives them.
         car.isInited = true;
     }

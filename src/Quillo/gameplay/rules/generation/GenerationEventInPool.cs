@@ -1,14 +1,15 @@
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
+using Quillo.Engine.Scenes;
 using Quillo.Engine.Mathematics;
 
 namespace Quillo.Gameplay.Rules.Generation;
 
 /// <summary>
 /// Takes a random pooled element out at its object when it is enabled, disabled, touched or hit. Requests go through
-/// <see cref="GenerateDelegate"/>, which the scene's controller sets so that nothing spawns during a scene load or
-/// after the finish; <see cref="Generate"/> spawns at once.
+/// <see cref="GenerateDelegate"/>, the gate that the open race's controller keeps in its scene so that nothing spawns
+/// during a scene load or after the finish; <see cref="Generate"/> spawns at once.
 /// </summary>
 public class GenerationEventInPool : Behaviour
 {
@@ -17,16 +18,11 @@ public class GenerationEventInPool : Behaviour
 
     private sealed class Holder
     {
-        public Action<GenerationEventInPool>? GenerateDelegate;
         public SeededRandom? Random;
     }
 
-    /// <summary>The running scene's gate for requests; while none is set, requests are dropped.</summary>
-    public static Action<GenerationEventInPool>? GenerateDelegate
-    {
-        get => Held.GenerateDelegate;
-        set => Held.GenerateDelegate = value;
-    }
+    /// <summary>The open race's gate for requests; while no scene keeps one, requests are dropped.</summary>
+    public static Action<GenerationEventInPool>? GenerateDelegate => SceneManager.FindOwned<PoolSpawnGate>()?.Request;
 
     public PoolTypes.eTypePool TypeOnPool;
     public PoolTypes.eTypePool[] AdditivePoolObjs = Array.Empty<PoolTypes.eTypePool>();
@@ -100,4 +96,12 @@ public class GenerationEventInPool : Behaviour
         if (enabled && !StartFromManager && !_blockGeneration)
             GenerRequest();
     }
+}
+
+/// <summary>A race scene's gate for pooled spawns: its controller makes it when the race starts and the scene keeps it.</summary>
+public sealed class PoolSpawnGate
+{
+    public PoolSpawnGate(Action<GenerationEventInPool> request) => Request = request;
+
+    public Action<GenerationEventInPool> Request { get; }
 }
