@@ -4,7 +4,7 @@ using Quillo.Content.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Bench.Track;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Bench.Vehicle;

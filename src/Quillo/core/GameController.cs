@@ -255,7 +255,7 @@ public class GameController : Behaviour
         .Add(new SoundSettingSystem(contexts))
         .Add(new SoundVolumeChangedSystem(contexts))
         .Add(new SoundAdditionalSystem(contexts))
-        .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(contexts, Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance))
+        .Add(new Quillo.Features.Driving.SoundDisableFinishSystem(contexts, Quillo.Features.Driving.SceneAdditionalSounds.Instance))
         .Add(new CleanupSoundSystem(contexts));
 
     private void InitTelemetry()

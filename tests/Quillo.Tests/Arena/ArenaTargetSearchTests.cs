@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Arena;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Enemies;
 
 namespace Quillo.Tests.Arena;

@@ -104,8 +104,8 @@ public sealed class PatternAndCarTableTests
         var controls = SCRCarControllsConfig.Instance!;
         Assert.Equal((0.5f, 1.3f, 20f), (controls.driftSideForce, controls.predictStabilizeForce, controls.airRotationForce));
         // The stabiliser drives with them, in place of the handling data's own.
-        Quillo.Gameplay.Vehicle.CarHandlingCatalog.Load(Path.Combine(AppContext.BaseDirectory, Quillo.Gameplay.Vehicle.CarHandlingCatalog.FileName));
-        var used = Quillo.Gameplay.Vehicle.CarControlsSettings.Current;
+        Quillo.Features.Driving.CarHandlingCatalog.Load(Path.Combine(AppContext.BaseDirectory, Quillo.Features.Driving.CarHandlingCatalog.FileName));
+        var used = Quillo.Features.Driving.CarControlsSettings.Current;
         Assert.Equal(
             new[] { controls.driftSideForce, controls.driftRotationForce, controls.driftStabilizeForce, controls.driftCarRotation, controls.driftSpeed,
                 controls.handleCoofSpeedDec, controls.predictStabilizeForce, controls.airSideForce, controls.airRotationForce },

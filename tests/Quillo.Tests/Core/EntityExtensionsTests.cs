@@ -7,7 +7,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Features.Hud;

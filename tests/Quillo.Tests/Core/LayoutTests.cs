@@ -28,6 +28,7 @@ public sealed partial class LayoutTests
         { "Arena", new[] { "content/arena", "gameplay/enemies/arena" } },
         { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
         { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
+        { "Driving", new[] { "content/driving", "gameplay/vehicle" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -5,7 +5,7 @@ using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Vehicle;
 using static Quillo.Config.SCRRatingValues;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Config;
 using Quillo.Ecs.Global;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Journeys;
 
 namespace Quillo.Tests.Enemies;

@@ -7,7 +7,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Track;
 using static Quillo.Config.SCRRatingValues;
 using GameEngine = Quillo.Engine.Engine;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using PhysicsQuery = Quillo.Engine.Physics.Physics;
 
 namespace Quillo.Tests.Enemies;

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Vehicle;
 
 namespace Quillo.Tests.Enemies;

@@ -4,7 +4,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Entities;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Physics;

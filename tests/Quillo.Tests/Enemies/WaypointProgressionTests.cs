@@ -2,7 +2,7 @@ using Quillo.Content.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Enemies;

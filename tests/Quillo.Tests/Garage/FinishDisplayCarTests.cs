@@ -1,10 +1,9 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Core;
 using Quillo.Features.Garage;
 

@@ -4,7 +4,7 @@ using Quillo.Features.Garage;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Ui.Focus;
 
 namespace Quillo.Tests.Garage;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Ecs;
 using Quillo.Tests.Vehicle;
 using Quillo.Features.Garage;

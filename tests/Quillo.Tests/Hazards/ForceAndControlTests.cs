@@ -104,7 +104,7 @@ public sealed class ForceAndControlTests : HazardTest
         Assert.Equal(new[] { 0.9f, 0.9f, 0.9f, 0.9f }, Frictions(car));
     }
 
-    private static float[] Frictions(Quillo.Gameplay.Vehicle.VehicleController car)
+    private static float[] Frictions(Quillo.Features.Driving.VehicleController car)
     {
         var values = new float[car.Wheels.Length];
         for (var i = 0; i < values.Length; i++)

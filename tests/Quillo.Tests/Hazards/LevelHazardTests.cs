@@ -155,7 +155,7 @@ public sealed class LevelHazardTests : HazardTest
     // The highest ground under a point.
     private static RaycastHit? Top(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f,
-            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
+            1 << Quillo.Features.Driving.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
 
     // The game's own physics step, longer than the rig's: a fast thin body covers more ground in one.
     private const float RaceStep = 0.022f;
@@ -167,7 +167,7 @@ public sealed class LevelHazardTests : HazardTest
         return crate.IsUsed;
     }
 
-    private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, string kind, float runUp,
+    private (Quillo.Features.Driving.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, string kind, float runUp,
         float speed = 20f)
     {
         var place = Placement(built, kind);

@@ -190,7 +190,7 @@ public sealed class RoadsidePieceTests : HazardTest
     // The highest ground under a point.
     private static RaycastHit? Top(Vector3 at) =>
         Physics.Raycast(at + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f,
-            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
+            1 << Quillo.Features.Driving.VehicleLayers.Ground, QueryTriggerInteraction.Ignore) ? hit : null;
 
     [Fact]
     public void A_car_scraping_the_citys_shock_barrier_is_shocked_once_per_touch()
@@ -307,8 +307,8 @@ public sealed class RoadsidePieceTests : HazardTest
     {
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var place = Placement(built, TrackPieces.SandTrap);
-        var init = new Quillo.Gameplay.Vehicle.SlowRigidInitSystem(Contexts);
-        var slow = new Quillo.Gameplay.Vehicle.SlowRigidSystem(Contexts);
+        var init = new Quillo.Features.Driving.SlowRigidInitSystem(Contexts);
+        var slow = new Quillo.Features.Driving.SlowRigidSystem(Contexts);
         var (car, entity) = Drive(built, place, 12f);
         float before = 0f, after = 0f;
         for (var i = 0; i < 90; i++)
@@ -337,7 +337,7 @@ public sealed class RoadsidePieceTests : HazardTest
         var at = 300f;
         var heading = QuaternionExt.LookRotation(built.Route.DirectionAt(at) with { Y = 0f });
         var (car, _) = RealCar(built.Route.Beside(at, 0f) + new Vector3(0f, 0.8f, 0f), heading, player: true);
-        Quillo.Content.Driving.CarVisuals.Dress(car, DrivingRig.Handling("Car_C_1"), Palette.ClassC);
+        Quillo.Features.Driving.CarVisuals.Dress(car, DrivingRig.Handling("Car_C_1"), Palette.ClassC);
         Frames(10);
         Assert.Empty(Sounds());
         // Straight at the right-hand barrier.
@@ -358,7 +358,7 @@ public sealed class RoadsidePieceTests : HazardTest
         return heard;
     }
 
-    private (Quillo.Gameplay.Vehicle.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, LevelPlacement place,
+    private (Quillo.Features.Driving.VehicleController Car, GameEntity Entity) Drive(BuiltLevel built, LevelPlacement place,
         float runUp, float speed = 20f, bool player = true)
     {
         var start = place.at - runUp;

@@ -283,7 +283,7 @@ public sealed class CounterTests : HudTest
     {
         var hud = Quillo.Features.Hud.RaceHudBuilder.Build();
         var car = Car(System.Numerics.Vector3.Zero, player: true);
-        Quillo.Features.Hud.RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        Quillo.Features.Hud.RaceHudScene.Wire(hud, car, Quillo.Features.Driving.PlayerCarKind.Normal);
         var slip = hud.PlayerStat.slipStream!;
         var first = Car(new System.Numerics.Vector3(0f, 0f, 10f)).gameObj.goTransform;
         var second = Car(new System.Numerics.Vector3(2f, 0f, 12f)).gameObj.goTransform;

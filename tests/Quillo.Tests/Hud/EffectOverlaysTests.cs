@@ -56,7 +56,7 @@ public sealed class EffectOverlaysTests : HudTest
         var hud = RaceHudBuilder.Build();
         var stat = hud.PlayerStat;
         var car = Car(Vector3.Zero, player: true);
-        RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        RaceHudScene.Wire(hud, car, Quillo.Features.Driving.PlayerCarKind.Normal);
 
         car.isPoisonVisualEffect = true;
         car.isLavaVisual = true;
@@ -80,7 +80,7 @@ public sealed class EffectOverlaysTests : HudTest
     {
         var hud = RaceHudBuilder.Build();
         var car = Car(Vector3.Zero, player: true);
-        RaceHudScene.Wire(hud, car, Quillo.Gameplay.Vehicle.PlayerCarKind.Normal);
+        RaceHudScene.Wire(hud, car, Quillo.Features.Driving.PlayerCarKind.Normal);
         var screens = hud.PlayerStat.ultimatePostEffectsController!;
         var fire = screens._postEffects.Find(e => e.Ultimate == Quillo.Features.Combat.Ultimates.ETypeUltimate.FlameThrower)!._postEffects[0];
         var burning = new Quillo.Gameplay.Rules.Hazards.BurningHudEffectsSystem(Contexts);

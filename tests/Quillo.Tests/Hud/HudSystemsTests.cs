@@ -78,7 +78,7 @@ public sealed class HudSystemsTests : HudTest
     public void Each_rival_of_a_race_has_its_own_dot_on_the_progress_strip_marked_when_wrecked()
     {
         var hud = Quillo.Features.Hud.RaceHudScene.Open();
-        var rivals = Quillo.Gameplay.Vehicle.RaceHudWiring.Current!.Rivals!;
+        var rivals = Quillo.Features.Driving.RaceHudWiring.Current!.Rivals!;
         var attach = new HUDAttachCarProgressSystem(Contexts);
         var track = new HUDProgressBarTrackerSystem(Contexts);
         var ends = Contexts.game.CreateEntity();

@@ -58,7 +58,7 @@ public sealed class BackOnRoadJourneys : JourneyTest
             Assert.True(Vector3.Distance(transform.position, stuckAt) > 1f, "R left the stuck car where it was");
             var where = $" (stuck {Aside(stuckAt):0.0} m off the middle at {circuit.GetRoutedDistance(stuckAt):0} m)";
             // On the middle line, or in the lane beside it when a rival is on the middle there.
-            Assert.True(Aside(transform.position) < Quillo.Gameplay.Vehicle.CarRestoreSystem.LaneOffset + 0.5f,
+            Assert.True(Aside(transform.position) < Quillo.Features.Driving.CarRestoreSystem.LaneOffset + 0.5f,
                 "the car was put back " + Aside(transform.position) + " m off the middle" + where);
             var heading = Vector3.Dot(Vector3.Normalize(transform.forward with { Y = 0f }),
                 Vector3.Normalize(circuit.GetRoutePoint(circuit.GetRoutedDistance(transform.position)).direction with { Y = 0f }));

@@ -93,7 +93,7 @@ public sealed class DragRaceJourneys : JourneyTest
         Assert.False(player.isDead, "the player's car was wrecked");
         // The cars that went by are off the road once well behind the player; what came was traffic, never in
         // the rivals' paint.
-        var behind = obstacles.Where(o => !o.isDead && o.gameObj.goTransform!.position.X < car.position.X - Gameplay.Vehicle.SuicideCarSystem.BehindDistance - 5f).ToList();
+        var behind = obstacles.Where(o => !o.isDead && o.gameObj.goTransform!.position.X < car.position.X - Quillo.Features.Driving.SuicideCarSystem.BehindDistance - 5f).ToList();
         Assert.True(behind.Count >= 2, "only " + behind.Count + " obstacle cars are well behind the player at the finish");
         Assert.All(behind, o => Assert.False(o.gameObj.go!.activeSelf, "an obstacle car " + (car.position.X - o.gameObj.goTransform!.position.X) + " m behind is still on the road"));
         var rivals = Contexts.game.GetGroup(GameMatcher.EnemyVehicle).GetEntities(new List<GameEntity>()).Select(Paint).ToHashSet();

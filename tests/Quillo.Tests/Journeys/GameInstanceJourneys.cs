@@ -3,7 +3,7 @@ using Quillo.Core.Scenes;
 using Quillo.Ecs.Global;
 using Quillo.Game;
 using Quillo.Gameplay.Rules.Generation;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Journeys;
 

@@ -25,7 +25,7 @@ public sealed class GaragePreviewJourneys : WindowJourneyTest
     }
 
     // The garage camera has swung onto the slot's shot: it stands where the shot stands and looks where it looks.
-    private static void FramedBy(Quillo.Gameplay.Vehicle.CarCamerasPreview preview, int slot)
+    private static void FramedBy(Quillo.Features.Driving.CarCamerasPreview preview, int slot)
     {
         var shot = preview.vcams[slot]!.transform;
         var camera = Find<GUIRotateCar>();

@@ -54,7 +54,7 @@ public sealed class GarageRotateJourneys : JourneyTest
         Frames(30);
         Assert.True(FindButton("Car set") != null, "the garage of the car did not open: " + Screen);
         Assert.Equal(GarageStateComponent.eGarageState.Garage, State);
-        var slider = EngineObject.FindObjectOfType<Quillo.Gameplay.Vehicle.CarSliderRotation>()!;
+        var slider = EngineObject.FindObjectOfType<Quillo.Features.Driving.CarSliderRotation>()!;
         Assert.True(slider.gameObject.activeInHierarchy, "no slider over the car: " + Screen);
         Assert.Same(slider.gameObject, EventSystem.current!.Raycast(new Vector2(Middle().X, UiModule.Find()!.backend!.ScreenHeight - Middle().Y))?.gameObject);
 

@@ -702,8 +702,8 @@ public abstract class JourneyTest : IDisposable
             if (!rival.isDead && rival.hasGameObj && rival.gameObj.goTransform is { } other)
                 nearest = MathF.Min(nearest, Vector3.Distance(other.position, at));
         var stood = car.hasTimeStop ? car.timeStop.timeCarStop : 0f;
-        var off = Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, at);
-        var side = Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsTippedOver(transform);
+        var off = Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, at);
+        var side = Quillo.Features.Driving.CheckCarOffRoadSystem.IsTippedOver(transform);
         var closest = nearest == float.MaxValue ? "none" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{nearest:0.0} m");
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"car at {along:P0} of the lap ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}), {speed:0.0} m/s, stood {stood:0.0} s, off the road {off}, on its side {side}, nearest rival {closest}");

@@ -152,13 +152,13 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             {
                 if (PlayerCar()?.gameObj.goTransform is { } car && Contexts.backEnd.hasTrack && Contexts.backEnd.track.track is { } road)
                 {
-                    if (Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position))
+                    if (Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position))
                     {
                         if (off++ == 0)
                             firstOff = road.FindNearestDistance(car.position, out _).ToString("0", CultureInfo.InvariantCulture) + " m at "
                                 + (PlayerCar()!.vehicle.controller?.Rigid?.velocity.Length() ?? 0f).ToString("0", CultureInfo.InvariantCulture) + " m/s, " + car.position;
                     }
-                    var lane = MathF.Abs(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, car.position));
+                    var lane = MathF.Abs(Quillo.Features.Driving.HoldRoadHeadingSystem.Lane(road, car.position));
                     if (lane > worst)
                     {
                         worst = lane;
@@ -174,7 +174,7 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
             Input.Release(Key.W);
         }
         Assert.True(off == 0, "the let-go car left the road for " + off + " frames, first at " + firstOff + " of " + Contexts.backEnd.track.track!.Length.ToString("0", CultureInfo.InvariantCulture) + " m; furthest from the road's middle " + worst + " m at " + worstAt + " m: " + CarState());
-        Assert.True(worst <= Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.MostLane + 1f,
+        Assert.True(worst <= Quillo.Features.Driving.HoldRoadHeadingSystem.MostLane + 1f,
             "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
     }
 

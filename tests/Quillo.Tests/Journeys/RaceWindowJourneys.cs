@@ -185,7 +185,7 @@ public sealed class RaceWindowJourneys : JourneyTest
         Assert.True(engine.enabled && engine.IsPlaying && (engine.IdleSource != null || engine.LowSource != null || engine.MediumSource != null),
             "the engine is silent " + when);
         Assert.True(engine.engineCurrentRPM > 1000f, "the engine idles at " + engine.engineCurrentRPM + " rpm " + when);
-        foreach (var sound in EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.LayeredEngineSound>())
+        foreach (var sound in EngineObject.FindObjectsOfType<Quillo.Features.Driving.LayeredEngineSound>())
             Assert.True(sound == engine || !sound.enabled, "a rival's engine plays too");
     }
 
@@ -214,7 +214,7 @@ public sealed class RaceWindowJourneys : JourneyTest
             .Where(static l => l.gameObject.CompareTag(Quillo.Gameplay.Rules.Race.StartSystem.DirectionLightTag)).ToList();
         var sun = Assert.Single(suns);
         Assert.True(sun.gameObject.activeInHierarchy && sun.enabled, "the level's sun is off");
-        Assert.NotNull(sun.GetComponent<Quillo.Gameplay.Vehicle.GroundShadowController>());
+        Assert.NotNull(sun.GetComponent<Quillo.Features.Driving.GroundShadowController>());
         Assert.True(sun.shadowStrength > 0.05f, "the sun's shadows never faded in: " + sun.shadowStrength);
         Assert.True(Contexts.game.isDisableCarStaticShadow, "the cars' flat shadows stayed on under the sun's");
     }

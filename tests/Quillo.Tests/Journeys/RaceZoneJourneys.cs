@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Journeys;
 
@@ -186,7 +186,7 @@ public sealed class RaceZoneJourneys : JourneyTest
         Steering = null;
         var nearest = waypoints.FindClosestWaypoint(car.position);
         Assert.True(Vector3.Distance(car.position with { Y = 0f }, nearest.Position with { Y = 0f }) < 2f, "put back off a waypoint: " + CarState());
-        Assert.False(Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position), "put back off the road: " + CarState());
+        Assert.False(Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(Contexts.backEnd, car.position), "put back off the road: " + CarState());
 
         // Through the race's two laps, some rival at the fork was sent into the branch and is seen well down it: one behind the player there takes
         // it at the fork's waypoint, one that falls behind only past that waypoint is sent in by the fork's trigger.

@@ -173,7 +173,7 @@ public sealed class RocketJourneys : JourneyTest
     }
 
     // How well the car's heading runs with the road where it is.
-    private static float Vector3Along(System.Numerics.Vector3 forward, Quillo.Gameplay.Vehicle.WaypointCircuit track, float along)
+    private static float Vector3Along(System.Numerics.Vector3 forward, Quillo.Features.Driving.WaypointCircuit track, float along)
     {
         var road = track.GetRoutePosition(along + 5f) - track.GetRoutePosition(along);
         return System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(forward with { Y = 0f }), System.Numerics.Vector3.Normalize(road with { Y = 0f }));

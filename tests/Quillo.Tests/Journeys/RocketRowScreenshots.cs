@@ -56,7 +56,7 @@ public sealed class RocketRowScreenshots : WindowJourneyTest
             {
                 var at = Along();
                 if (car.gameObj.goTransform is { } t && (Math.Abs(at - FirstRow - 20f) < 25f || Math.Abs(at - 1060f) < 25f) && pressed % 10 == 0)
-                    lanes.Add(at.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + ":" + Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, t.position).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+                    lanes.Add(at.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + ":" + Quillo.Features.Driving.HoldRoadHeadingSystem.Lane(road, t.position).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
                 return taken > 0 || at > LastRow + 60f;
             }), "the lap never ended: " + CarState());
             Input.Release(Key.X);

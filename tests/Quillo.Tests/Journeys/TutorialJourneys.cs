@@ -129,7 +129,7 @@ public sealed class TutorialJourneys : JourneyTest
                         RunUntil(() => !Shows(hint), 60);
                     }
                 var car = PlayerCar()!.gameObj.goTransform!.position;
-                var off = MathF.Abs(Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.Lane(road, car));
+                var off = MathF.Abs(Quillo.Features.Driving.HoldRoadHeadingSystem.Lane(road, car));
                 if (off > worst)
                 {
                     worst = off;
@@ -142,7 +142,7 @@ public sealed class TutorialJourneys : JourneyTest
         {
             Steering = null;
         }
-        Assert.True(worst <= Quillo.Gameplay.Vehicle.HoldRoadHeadingSystem.MostLane + 1f,
+        Assert.True(worst <= Quillo.Features.Driving.HoldRoadHeadingSystem.MostLane + 1f,
             "the let-go car went " + worst + " m from the road's middle at " + worstAt + " m");
     }
 

@@ -2,7 +2,7 @@ using Quillo.Features.Menu;
 using Quillo.Core.Diagnostics;
 using Quillo.Core.Startup;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;

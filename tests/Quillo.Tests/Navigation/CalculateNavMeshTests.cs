@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Navigation;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Navigation;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Features.Garage;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Navigation;
 

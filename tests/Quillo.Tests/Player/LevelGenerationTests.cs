@@ -7,7 +7,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Player;

@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Tests.Core;
 

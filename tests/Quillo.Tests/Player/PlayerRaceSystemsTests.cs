@@ -47,7 +47,7 @@ public sealed class PlayerRaceSystemsTests : GameTest
         {
             var go = new SceneObject("Car" + place);
             var body = go.AddComponent<Rigidbody>();
-            var controller = go.AddComponent<Quillo.Gameplay.Vehicle.VehicleController>();
+            var controller = go.AddComponent<Quillo.Features.Driving.VehicleController>();
             controller._rigid = body;
             body.useGravity = false;
             speeds.Add((body, speed));

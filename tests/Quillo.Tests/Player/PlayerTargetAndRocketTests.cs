@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Player;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Rockets;
 
 namespace Quillo.Tests.Player;

@@ -2,7 +2,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 using static Quillo.Ecs.Game.CarVehiclePositionComponent;
 

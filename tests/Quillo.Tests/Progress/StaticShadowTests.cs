@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 
 namespace Quillo.Tests.Progress;

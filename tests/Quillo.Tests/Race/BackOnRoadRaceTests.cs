@@ -34,7 +34,7 @@ public sealed class BackOnRoadRaceTests : GameTest
         Frames(1);
         var at = road.FindNearestDistance(transform.position, out _);
         var aside = Vector3.Distance(transform.position with { Y = 0f }, road.GetRoutePosition(at) with { Y = 0f });
-        Assert.True(aside < Quillo.Gameplay.Vehicle.CarRestoreSystem.LaneOffset + 0.5f, $"put back {aside:0.0} m off the road's middle");
+        Assert.True(aside < Quillo.Features.Driving.CarRestoreSystem.LaneOffset + 0.5f, $"put back {aside:0.0} m off the road's middle");
         var heading = Vector3.Dot(Vector3.Normalize(transform.forward with { Y = 0f }), Vector3.Normalize(road.GetRoutePoint(at).direction with { Y = 0f }));
         Assert.True(heading > 0.97f, "put back heading " + heading + " along the road");
 

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Race;

@@ -4,7 +4,7 @@ using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Race;

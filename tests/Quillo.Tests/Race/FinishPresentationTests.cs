@@ -1,12 +1,11 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Core.Timers;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Race;

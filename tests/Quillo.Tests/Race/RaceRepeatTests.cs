@@ -82,7 +82,7 @@ public sealed class RaceRepeatTests
                 var bodies = Quillo.Engine.Physics.PhysicsModule.Of(Engine).Rigidbodies;
                 for (var i = 0; i < bodies.Count; i++)
                 {
-                    if (bodies[i].isKinematic || !bodies[i].gameObject.activeInHierarchy || bodies[i].GetComponent<Quillo.Gameplay.Vehicle.VehicleController>() != null)
+                    if (bodies[i].isKinematic || !bodies[i].gameObject.activeInHierarchy || bodies[i].GetComponent<Quillo.Features.Driving.VehicleController>() != null)
                         continue;
                     var p = bodies[i].position;
                     line.Append(CultureInfo.InvariantCulture, $"{bodies[i].gameObject.name} {p.X:R} {p.Y:R} {p.Z:R}; ");

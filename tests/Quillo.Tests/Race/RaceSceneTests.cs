@@ -9,7 +9,7 @@ using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Generation;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
 

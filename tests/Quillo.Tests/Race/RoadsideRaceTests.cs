@@ -69,7 +69,7 @@ public sealed class RoadsideRaceTests : GameTest
             Assert.True(Quillo.Features.Settings.LanguageService.SaveNextAvailableLanguage(chosen));
             Race(mission, chosenAlready: true);
             // The banner waits hidden under the arch until its lap; its boards are switched from the start.
-            var arch = EngineObject.FindObjectOfType<Quillo.Gameplay.Vehicle.FinishPrefabInfo>(includeInactive: true)!;
+            var arch = EngineObject.FindObjectOfType<Quillo.Features.Driving.FinishPrefabInfo>(includeInactive: true)!;
             foreach (var (language, word) in FinishWords.Words)
             {
                 var board = arch._finishParent!.transform.Find("Words_" + language)!;
@@ -218,7 +218,7 @@ public sealed class RoadsideRaceTests : GameTest
             var toRoad = Nearest(route, at) - at;
             Assert.True((toRoad with { Y = 0f }).Length() > data.width * 0.5f + 3f, "a copy stands on the road at " + at);
             Assert.True(Quillo.Engine.Physics.Physics.Raycast(at + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var ground, 10f,
-                1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground under the copy at " + at);
+                1 << Quillo.Features.Driving.VehicleLayers.Ground), "no ground under the copy at " + at);
             Assert.InRange(at.Y - ground.point.Y, -0.1f, 0.1f);
             Assert.True(Vector3.Dot(copy.forward, Vector3.Normalize(toRoad with { Y = 0f })) > 0.9f, "a copy at " + at + " turns its back on the road");
         }
@@ -320,15 +320,15 @@ public sealed class RoadsideRaceTests : GameTest
         var body = player.vehicle.controller!.Rigid!;
         var heading = QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });
         Assert.True(Quillo.Engine.Physics.Physics.Raycast(route.Beside(at, out_) + new Vector3(0f, 60f, 0f), -Vector3.UnitY, out var hit, 200f,
-            1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground there");
+            1 << Quillo.Features.Driving.VehicleLayers.Ground), "no ground there");
         body.position = hit.point + new Vector3(0f, 0.8f, 0f);
         body.rotation = heading;
         body.transform.SetPositionAndRotation(body.position, heading);
         body.velocity = heading.Rotate(Vector3.UnitX) * 9f + heading.Rotate(Vector3.UnitZ) * 4f;
         body.angularVelocity = Vector3.Zero;
 
-        Quillo.Gameplay.Vehicle.WheelDustController? dust = null;
-        Assert.True(RunUntil(() => (dust = EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>()
+        Quillo.Features.Driving.WheelDustController? dust = null;
+        Assert.True(RunUntil(() => (dust = EngineObject.FindObjectsOfType<Quillo.Features.Driving.WheelDustController>()
             .FirstOrDefault(d => Vector3.Distance(d.transform.position, body.position) < 6f)) != null, 120), "the sliding car kicked up no dust");
         Quillo.Engine.Rendering.Color32 given = dust!.GetCurrectPatricle!.startColor;
         Assert.Equal((colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF), ((int)given.r, (int)given.g, (int)given.b));
@@ -343,7 +343,7 @@ public sealed class RoadsideRaceTests : GameTest
         var route = LevelRoute.From(LevelLoader.Load("Level_Desert"));
         var body = player.vehicle.controller!.Rigid!;
         var wheels = body.GetComponentsInChildren<Quillo.Gameplay.Rules.Traces.SkidmarkCast>().Length;
-        int Active() => EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>().Count(d => d.gameObject.activeInHierarchy);
+        int Active() => EngineObject.FindObjectsOfType<Quillo.Features.Driving.WheelDustController>().Count(d => d.gameObject.activeInHierarchy);
         var before = Active();
         var heading = QuaternionExt.LookRotation(route.DirectionAt(300f) with { Y = 0f });
         // Longer than a dust's own cycle: a wheel still sliding when it ends carries on with the same dust.
@@ -353,7 +353,7 @@ public sealed class RoadsideRaceTests : GameTest
             {
                 var at = 300f + f / 30 * 4f;
                 Assert.True(Quillo.Engine.Physics.Physics.Raycast(route.Beside(at, route.WidthAt(at) * 0.5f + 9f) + new Vector3(0f, 60f, 0f),
-                    -Vector3.UnitY, out var hit, 200f, 1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground), "no ground there");
+                    -Vector3.UnitY, out var hit, 200f, 1 << Quillo.Features.Driving.VehicleLayers.Ground), "no ground there");
                 body.position = hit.point + new Vector3(0f, 0.8f, 0f);
                 body.rotation = heading;
                 body.transform.SetPositionAndRotation(body.position, heading);
@@ -368,7 +368,7 @@ public sealed class RoadsideRaceTests : GameTest
         body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
         Frames(60);
-        var near = EngineObject.FindObjectsOfType<Quillo.Gameplay.Vehicle.WheelDustController>()
+        var near = EngineObject.FindObjectsOfType<Quillo.Features.Driving.WheelDustController>()
             .Where(d => d.gameObject.activeInHierarchy && Vector3.Distance(d.transform.position, body.position) < 60f);
         Assert.DoesNotContain(near, d => d.GetCurrectPatricle is { isEmitting: true });
     }

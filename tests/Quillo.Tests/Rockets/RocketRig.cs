@@ -9,7 +9,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Tests.Core;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Rockets;

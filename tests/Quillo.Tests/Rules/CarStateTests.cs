@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
 
 namespace Quillo.Tests.Rules;

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Core.Timers;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Tutorial;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
 
 namespace Quillo.Tests.Rules;

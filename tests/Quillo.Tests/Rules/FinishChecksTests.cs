@@ -6,7 +6,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
 

@@ -117,9 +117,9 @@ public sealed class GameplayInputTests : GameTest
         foreach (var request in restores.GetEntities(new List<GameEntity>()))
             request.Destroy();
         _player.RemoveTimeStop();
-        var road = new SceneObject("Waypoints").AddComponent<Quillo.Gameplay.Vehicle.WaypointsController>();
-        road.Waypoints = new List<Quillo.Gameplay.Vehicle.Waypoint> { new(0, null, System.Numerics.Vector3.Zero, 0f, default, false, false) };
-        var loop = new SceneObject("Loop").AddComponent<Quillo.Gameplay.Vehicle.WaypointCircuit>();
+        var road = new SceneObject("Waypoints").AddComponent<Quillo.Features.Driving.WaypointsController>();
+        road.Waypoints = new List<Quillo.Features.Driving.Waypoint> { new(0, null, System.Numerics.Vector3.Zero, 0f, default, false, false) };
+        var loop = new SceneObject("Loop").AddComponent<Quillo.Features.Driving.WaypointCircuit>();
         loop.waypointList.items = new[] { (-5f, 0f), (5f, 0f), (0f, 5f) }
             .Select(p => { var o = new SceneObject("Point"); o.transform.position = new System.Numerics.Vector3(p.Item1, 0f, p.Item2); return (Transform?)o.transform; })
             .ToArray();
@@ -158,7 +158,7 @@ public sealed class GameplayInputTests : GameTest
     [InlineData(Key.DownArrow)]
     public void The_brake_key_holds_the_brake_on_and_gives_the_engine_back_on_release(Key key)
     {
-        var controller = new SceneObject("Car").AddComponent<Quillo.Gameplay.Vehicle.VehicleController>()!;
+        var controller = new SceneObject("Car").AddComponent<Quillo.Features.Driving.VehicleController>()!;
         controller.SetAcceleration(0.8f);
         _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
         var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
@@ -179,7 +179,7 @@ public sealed class GameplayInputTests : GameTest
     [Fact]
     public void A_brake_held_through_the_start_lets_the_car_drive_off_with_the_starts_throttle()
     {
-        var controller = new SceneObject("Car").AddComponent<Quillo.Gameplay.Vehicle.VehicleController>()!;
+        var controller = new SceneObject("Car").AddComponent<Quillo.Features.Driving.VehicleController>()!;
         _player.AddVehicle(controller, 30f, 0f, 0f, 0f, 0f, null, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
         var force = Quillo.Config.SCRGameConfig.Instance?.brakeForce ?? 0f;
         // The countdown holds the cars.

@@ -11,7 +11,7 @@ using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Track;

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Race;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules;
 

@@ -8,7 +8,7 @@ using Quillo.Engine;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Tests.Progress;
 

@@ -4,7 +4,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Rules;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Race;
 using Quillo.Tests.Rules;

@@ -3,7 +3,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Platform.Sounds;
 using Vantrel.Audio;

@@ -43,7 +43,7 @@ public sealed class SoundRig : IDisposable
             .Add(new SoundSettingSystem(Contexts))
             .Add(new SoundVolumeChangedSystem(Contexts))
             .Add(new SoundAdditionalSystem(Contexts))
-            .Add(new Quillo.Gameplay.Vehicle.SoundDisableFinishSystem(Contexts))
+            .Add(new Quillo.Features.Driving.SoundDisableFinishSystem(Contexts))
             .Add(new CleanupSoundSystem(Contexts));
         List.Initialize();
         var runner = new SceneObject("Sound list").AddComponent<SoundListRunner>();

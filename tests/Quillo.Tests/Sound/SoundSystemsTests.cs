@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 using Play = Quillo.Ecs.Sound.AudioManagerComponent.ETypePlaySound;
 using Setting = Quillo.Ecs.Sound.AudioSettingComponent.ETypeAudioSetting;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;
 

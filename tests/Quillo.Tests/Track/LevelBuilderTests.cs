@@ -3,7 +3,7 @@ using Quillo.Content.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;
 

@@ -3,7 +3,7 @@ using Quillo.Content.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Xunit.Abstractions;
 using GameEngine = Quillo.Engine.Engine;
 using PhysicsQuery = Quillo.Engine.Physics.Physics;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;
 

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Track;
 

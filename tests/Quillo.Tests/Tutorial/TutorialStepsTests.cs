@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Engine.Logging;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Tutorial;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Progress;
 using Quillo.Tests.Rules;
 using Kind = Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial;

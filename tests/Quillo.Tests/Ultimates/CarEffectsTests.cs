@@ -6,7 +6,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Platform.Effects;
 using Quillo.Tests.Vehicle;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Vehicle;
 
 namespace Quillo.Tests.Ultimates;

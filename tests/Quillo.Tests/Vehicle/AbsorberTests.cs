@@ -1,7 +1,6 @@
 using System.Numerics;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Global;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Vehicle;

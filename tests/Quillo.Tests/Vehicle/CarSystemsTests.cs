@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -16,7 +16,7 @@ public sealed class CarSystemsTests : IDisposable
     public CarSystemsTests()
     {
         _rig.FlatGround();
-        _car = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 0f),
+        _car = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 0f),
             Quaternion.Identity, isPlayer: true);
         _car.game = _contexts.game;
         _entity = _contexts.game.CreateEntity();
@@ -160,7 +160,7 @@ public sealed class CarSystemsTests : IDisposable
     [Fact]
     public void A_car_rammed_and_scraped_reports_one_collision_per_partner_within_the_delay()
     {
-        var other = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 8f),
+        var other = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 8f),
             Quaternion.Identity, isPlayer: false, name: "Rival");
         other.game = _contexts.game;
         var rival = _contexts.game.CreateEntity();

@@ -1,4 +1,4 @@
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Xunit.Abstractions;
 
 namespace Quillo.Tests.Vehicle;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Vehicle;

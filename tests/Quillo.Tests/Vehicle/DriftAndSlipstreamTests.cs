@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -16,7 +16,7 @@ public sealed class DriftAndSlipstreamTests : IDisposable
 
     private (VehicleController Car, GameEntity Entity) Car(Vector3 position, bool player)
     {
-        var car = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"), position, Quaternion.Identity, player);
+        var car = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"), position, Quaternion.Identity, player);
         var entity = _contexts.game.CreateEntity();
         entity.isPlayer = player;
         entity.AddVehicle(car, 30f, 2f, 0.8f, 1f, 15f, null, 2f, 0.5f, 1f, 40f, 0f, 60f, 1f);

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Tests.Vehicle;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -100,7 +100,7 @@ public sealed class EngineSoundTests : IDisposable
     {
         _rig.FlatGround();
         var handling = DrivingRig.Handling("Car_B_1");
-        var carObject = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(handling, new Vector3(0f, 0.6f, 0f), Quaternion.Identity, true);
+        var carObject = Quillo.Features.Driving.VehicleBuilder.Build(handling, new Vector3(0f, 0.6f, 0f), Quaternion.Identity, true);
         // The sound sits on a child of the car, as on the car templates; the controller finds it on creation.
         var soundObject = new SceneObject("EngineSound");
         soundObject.transform.SetParent(carObject.transform, false);

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Vehicle;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Xunit.Abstractions;
 
 namespace Quillo.Tests.Vehicle;
@@ -123,7 +123,7 @@ public sealed class HandlingTests
     public static TheoryData<string> EveryCar()
     {
         var cars = new TheoryData<string>();
-        foreach (var car in Quillo.Gameplay.Vehicle.CarHandlingCatalog.Table.cars) cars.Add(car.car);
+        foreach (var car in Quillo.Features.Driving.CarHandlingCatalog.Table.cars) cars.Add(car.car);
         return cars;
     }
 
@@ -162,7 +162,7 @@ public sealed class HandlingTests
         using var rig = new DrivingRig();
         var car = DrivingRig.Handling(id);
         Assert.Equal((handling, torque), (car.handling, car.torque));
-        Assert.Equal("Config/Cars/CNFCar_A6", Quillo.Gameplay.Vehicle.CarHandlingCatalog.ConfigPath("Car_A_6"));
-        Assert.Null(Quillo.Gameplay.Vehicle.CarHandlingCatalog.ConfigPath("Tutorial"));
+        Assert.Equal("Config/Cars/CNFCar_A6", Quillo.Features.Driving.CarHandlingCatalog.ConfigPath("Car_A_6"));
+        Assert.Null(Quillo.Features.Driving.CarHandlingCatalog.ConfigPath("Tutorial"));
     }
 }

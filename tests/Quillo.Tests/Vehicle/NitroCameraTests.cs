@@ -5,7 +5,7 @@ using Quillo.Ecs.Pending;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 

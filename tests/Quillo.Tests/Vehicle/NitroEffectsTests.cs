@@ -2,7 +2,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -77,7 +77,7 @@ public sealed class NitroEffectsTests : IDisposable
     public void A_two_gear_jump_flashes_once_for_a_third_of_a_second()
     {
         _rig.FlatGround();
-        var controller = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"),
+        var controller = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"),
             new System.Numerics.Vector3(0f, 0.6f, 0f), System.Numerics.Quaternion.Identity, true);
         var car = _contexts.game.CreateEntity();
         car.AddVehicle(controller, 30f, 2f, 0.8f, 1f, 15f, null, 2f, 0.5f, 1f, 40f, 0f, 60f, 1f);
@@ -113,7 +113,7 @@ public sealed class NitroEffectsTests : IDisposable
     public void An_up_shift_is_heard_from_the_players_car_only(bool isPlayer, int heard)
     {
         _rig.FlatGround();
-        var controller = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"),
+        var controller = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_A_1"),
             new System.Numerics.Vector3(0f, 0.6f, 0f), System.Numerics.Quaternion.Identity, isPlayer);
         var car = _contexts.game.CreateEntity();
         car.isPlayer = isPlayer;

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 namespace Quillo.Tests.Vehicle;

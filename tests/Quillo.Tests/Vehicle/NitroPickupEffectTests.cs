@@ -3,7 +3,7 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -15,7 +15,7 @@ public sealed class NitroTests : IDisposable
     public NitroTests()
     {
         _rig.FlatGround();
-        _car = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 0f),
+        _car = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_B_1"), new Vector3(0f, 0.6f, 0f),
             Quaternion.Identity, isPlayer: true);
         _player = Car(_car, player: true, capacity: 3f);
     }

@@ -3,7 +3,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Cameras;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -18,7 +18,7 @@ public sealed class RaceStartAndBarrelTests : IDisposable
     public RaceStartAndBarrelTests()
     {
         _rig.FlatGround();
-        _car = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_A_3"), new Vector3(0f, 0.6f, 0f),
+        _car = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_A_3"), new Vector3(0f, 0.6f, 0f),
             Quaternion.Identity, isPlayer: true);
         _entity = _contexts.game.CreateEntity();
         _entity.isPlayer = true;
@@ -59,7 +59,7 @@ public sealed class RaceStartAndBarrelTests : IDisposable
     [Fact]
     public void A_barrel_roll_rolls_the_upright_target_and_ends_past_200_degrees_on_the_wheels_with_nitro()
     {
-        var steering = Quillo.Gameplay.Vehicle.VehicleBuilder.AddStabilizer(_car, DrivingRig.Handling("Car_A_3"));
+        var steering = Quillo.Features.Driving.VehicleBuilder.AddStabilizer(_car, DrivingRig.Handling("Car_A_3"));
         _entity.AddStabilizerCar(steering);
         _entity.AddNitro(0f, 3f, 0f, false, 10f, 0f, 3f);
         var (director, rollShot) = RaceCamera();

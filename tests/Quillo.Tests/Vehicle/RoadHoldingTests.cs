@@ -37,7 +37,7 @@ public sealed class RoadHoldingTests
     public void A_car_left_without_steering_on_a_level_straight_keeps_its_line(string levelName)
     {
         using var rig = new DrivingRig();
-        Quillo.Gameplay.Vehicle.VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
         var level = LevelBuilder.Build(LevelLoader.Load(levelName));
         var route = level.Route;
         var at = StraightestStretch(route);
@@ -63,7 +63,7 @@ public sealed class RoadHoldingTests
     public void A_car_driven_into_a_barrier_at_full_speed_stays_on_the_road(string levelName, int side)
     {
         using var rig = new DrivingRig();
-        Quillo.Gameplay.Vehicle.VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(rig.Engine).World.Layers);
         var level = LevelBuilder.Build(LevelLoader.Load(levelName));
         var route = level.Route;
         var at = StraightestStretch(route);

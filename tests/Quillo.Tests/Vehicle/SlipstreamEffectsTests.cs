@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 

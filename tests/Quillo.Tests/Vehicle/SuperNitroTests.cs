@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Vehicle;
 
@@ -17,7 +17,7 @@ public sealed class SuperNitroTests : IDisposable
 
     private (VehicleController Car, GameEntity Entity) Car(Vector3 position, bool player)
     {
-        var car = Quillo.Gameplay.Vehicle.VehicleBuilder.Build(DrivingRig.Handling("Car_C_1"), position, Quaternion.Identity, player);
+        var car = Quillo.Features.Driving.VehicleBuilder.Build(DrivingRig.Handling("Car_C_1"), position, Quaternion.Identity, player);
         var entity = _contexts.game.CreateEntity();
         entity.isPlayer = player;
         entity.AddVehicle(car, 30f, 2f, 0.8f, 1f, 15f, null, 2f, 0.5f, 1f, 40f, 0f, 60f, 1f);

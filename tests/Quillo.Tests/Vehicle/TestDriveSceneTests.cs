@@ -1,10 +1,9 @@
 using Quillo.Core.Scenes;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Content.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Raylib.Rendering;
-using Quillo.Gameplay.Vehicle;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Vehicle;

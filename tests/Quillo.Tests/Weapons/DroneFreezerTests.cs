@@ -4,7 +4,7 @@ using Quillo.Features.Combat;
 using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Drone;
 using Quillo.Features.Combat.Ultimates.Ice;

@@ -10,7 +10,7 @@ using Quillo.Engine.Logging;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
 

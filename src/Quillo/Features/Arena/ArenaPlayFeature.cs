@@ -7,7 +7,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Arena;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Core;
 using Quillo.Core.Features;
 

@@ -63,7 +63,7 @@ public sealed class ArenaPlayerTargetSearchSystem : IExecuteSystem
         _maxDistanceSqr = max * max;
         _searchDistanceSqr = search * search;
 
-        Quillo.Gameplay.Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _seeThroughMask = LayerMask.GetMask("Player", "Smallest", "Booster");
         _enemyMask = LayerMask.GetMask("Enemy");
     }

@@ -12,7 +12,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 using RenderCamera = Quillo.Engine.Rendering.Camera;

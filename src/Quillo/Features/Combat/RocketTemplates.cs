@@ -4,7 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
 
 namespace Quillo.Features.Combat;
@@ -65,7 +65,7 @@ public static class RocketTemplates
         mover.useGravity = false;
         var missile = root.AddComponent<MissileRocket>();
         // What a shield's hit detector meets: tagged as an enemy's at launch when a rival fires it.
-        var shieldSensor = new SceneObject("ShieldSensor") { layer = Quillo.Gameplay.Vehicle.VehicleLayers.ShieldSensor };
+        var shieldSensor = new SceneObject("ShieldSensor") { layer = Quillo.Features.Driving.VehicleLayers.ShieldSensor };
         shieldSensor.transform.SetParent(root.transform, false);
         var touch = shieldSensor.AddComponent<SphereCollider>();
         touch.radius = 0.35f;

@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Garage;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Features.Garage;
 

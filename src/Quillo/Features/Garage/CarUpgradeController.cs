@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Core.Addressables;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Garage;
 

@@ -1,6 +1,6 @@
 using Quillo.Config;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Garage;
 

@@ -5,7 +5,7 @@ using Quillo.Core.Addressables;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Garage;
 

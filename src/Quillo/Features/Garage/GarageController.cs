@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Systems;
 
 namespace Quillo.Features.Garage;

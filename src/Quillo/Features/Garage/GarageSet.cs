@@ -6,7 +6,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Ecs.Events;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform.Effects;
 using Quillo.Features.Garage;
 

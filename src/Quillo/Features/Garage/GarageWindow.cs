@@ -194,7 +194,7 @@ public static class GarageWindow
         slider.color = Color.clear;
         slider.rectTransform.Stretch();
         slider.gameObject.AddComponent<GarageDragArea>().rotateCar = rotate;
-        slider.gameObject.AddComponent<Quillo.Gameplay.Vehicle.CarSliderRotation>();
+        slider.gameObject.AddComponent<Quillo.Features.Driving.CarSliderRotation>();
         return slider.gameObject;
     }
 }

@@ -3,7 +3,7 @@ using Quillo.Core;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Hud;
 

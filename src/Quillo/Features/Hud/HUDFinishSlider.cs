@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Hud;
 

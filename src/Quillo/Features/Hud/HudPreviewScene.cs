@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Core;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Global;
@@ -11,7 +11,6 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Hud;
 
 namespace Quillo.Features.Hud;

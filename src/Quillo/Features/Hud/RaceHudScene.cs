@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Hud;
 using Quillo.Features.Arena;
 

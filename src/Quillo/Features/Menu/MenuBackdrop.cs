@@ -40,7 +40,7 @@ public static class MenuBackdrop
         camera.backgroundColor = SkyColour;
         cameraObject.AddComponent<MenuBackdropCamera>().speed = CameraSpeed;
         // Behind a window that covers the menu the road is not drawn.
-        cameraObject.AddComponent<Quillo.Gameplay.Vehicle.CameraDeactivateUIList>().camera = camera;
+        cameraObject.AddComponent<Quillo.Features.Driving.CameraDeactivateUIList>().camera = camera;
         var layers = ParallaxManager.Init(camera, TemplateKey);
 
         var view = UiFactory.Create("Backdrop view", canvas).gameObject.AddComponent<MenuBackdropView>();

@@ -7,7 +7,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;
 

@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Tweening;
 using Quillo.Platform;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Features.Rivals;

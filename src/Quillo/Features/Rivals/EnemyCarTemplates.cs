@@ -1,11 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Combat.Poison;
 
 namespace Quillo.Features.Rivals;

@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;
 

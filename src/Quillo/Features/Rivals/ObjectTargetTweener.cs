@@ -2,7 +2,7 @@ using System.Collections;
 using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;
 

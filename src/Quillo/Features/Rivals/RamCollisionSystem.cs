@@ -7,7 +7,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Rivals;
 

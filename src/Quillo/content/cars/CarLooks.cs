@@ -1,10 +1,9 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
 using Quillo.Features.Garage;
 
 namespace Quillo.Content.Cars;

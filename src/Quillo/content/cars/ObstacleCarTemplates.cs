@@ -1,9 +1,8 @@
 using Quillo.Config;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Content.Cars;
 

@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates.Ice;
 
 namespace Quillo.Content.Hazards;

@@ -9,7 +9,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Tweening;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform.Effects;
 using Quillo.Progress;
 

@@ -2,7 +2,7 @@ using Quillo.Engine;
 using Quillo.Engine.Navigation;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Content.Levels;
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Quillo.Config;
 using Quillo.Core.Entities;
 using Quillo.Engine.Assets;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Content.Levels;

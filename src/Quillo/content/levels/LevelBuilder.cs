@@ -10,7 +10,7 @@ using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 using Quillo.Gameplay.Rules.Render;
 using Quillo.Platform.Effects;
@@ -613,7 +613,7 @@ public static class LevelBuilder
         // From a metre before the lip to two past it: the car leaves it in the air.
         box.center = new Vector3(depth * 0.5f - 1f, 1f, 0f);
         box.size = new Vector3(depth, 4f, route.WidthAt(jump.at));
-        barrel.AddComponent<Quillo.Gameplay.Vehicle.TRGBarrel>().speedRotation = BarrelRollRate;
+        barrel.AddComponent<Quillo.Features.Driving.TRGBarrel>().speedRotation = BarrelRollRate;
     }
 
     // One waypoint per circuit point, numbered from the first one past the start line so that enemies on the grid
@@ -1690,7 +1690,7 @@ public static class LevelBuilder
     {
         if (level.traffic.Count == 0)
             return;
-        var picker = Child(root, Quillo.Gameplay.Vehicle.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+        var picker = Child(root, Quillo.Features.Driving.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
         picker.objs = level.traffic
             .Select(w => new Quillo.Gameplay.Rules.Hazards.RandomObjController.RandomObj { freq = w })
             .ToArray();

@@ -30,7 +30,7 @@ public static class RaceSceneBuilder
         // The sun casts no shadows before the start and fades them in as the race begins.
         if (level.Root.GetComponentInChildren<Light>(true) is { } sun)
         {
-            var fade = sun.gameObject.AddComponent<Quillo.Gameplay.Vehicle.GroundShadowController>();
+            var fade = sun.gameObject.AddComponent<Quillo.Features.Driving.GroundShadowController>();
             fade.light = sun;
             fade.time = 1.5f;
         }
@@ -103,7 +103,7 @@ public static class RaceSceneBuilder
             camera.backgroundColor = module.environment.fogColor;
         cameraObject.AddComponent<AudioListener>();
         // Every layer drawn to the far plane until a tester's draw-distance slider says otherwise.
-        cameraObject.AddComponent<Quillo.Gameplay.Vehicle.PerLayerCulling>();
+        cameraObject.AddComponent<Quillo.Features.Driving.PerLayerCulling>();
         // The glow of the picture's brightest parts, switched on by the ultimate's look (it costs the software renderer
         // too much to run all race long).
         var bloom = cameraObject.AddComponent<Quillo.Platform.Effects.BloomEffect>();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Driving;
+using Quillo.Features.Driving;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Entities;
@@ -8,7 +8,6 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
-using Quillo.Gameplay.Vehicle;
 
 namespace Quillo.Content.Scenes;
 
@@ -83,7 +82,7 @@ public static class TestDriveScene
         autopilot.controller = car;
         autopilot.car = entity;
         // R records the car's motion into a clip, F ends the recording.
-        car.gameObject.AddComponent<Quillo.Gameplay.Vehicle.CarPositionRecorder>();
+        car.gameObject.AddComponent<Quillo.Features.Driving.CarPositionRecorder>();
         var driver = car.gameObject.AddComponent<TestDriveDriver>();
         driver.controller = car;
         driver.autopilot = autopilot;

@@ -18,7 +18,7 @@ using Quillo.Engine.Scenes;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Render;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Gameplay.Cameras;
 using Quillo.Gameplay.Player;
 using Quillo.Platform;

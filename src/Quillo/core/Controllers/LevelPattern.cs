@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Generation;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 
 namespace Quillo.Core.Controllers;

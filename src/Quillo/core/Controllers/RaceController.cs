@@ -4,7 +4,7 @@ using Quillo.Core.Features;
 using Quillo.Core.Pending;
 using Quillo.Engine;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Events;
 using Quillo.Seasons.Race;
 using System.Numerics;

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Events;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Core.Features;
 

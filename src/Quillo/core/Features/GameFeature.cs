@@ -26,7 +26,7 @@ using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Revival;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Poison;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates;

@@ -10,7 +10,7 @@ using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Core.Features;
 

@@ -8,7 +8,7 @@ using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Core.Features;
 

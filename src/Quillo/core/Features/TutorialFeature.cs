@@ -8,7 +8,7 @@ using Quillo.Features.Rivals;
 using Quillo.Features.Arena;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.EnemyRockets;
 
 namespace Quillo.Core.Features;

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Core.Features;
 

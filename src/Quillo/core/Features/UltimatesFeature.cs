@@ -8,7 +8,7 @@ using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Bombs;

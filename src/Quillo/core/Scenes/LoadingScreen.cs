@@ -128,7 +128,7 @@ public sealed class LoadingScreen : ILoadingScreen
         glyph.texture = _gear ??= Quillo.Engine.Rendering.ArtKit.IconPainter.Paint(Quillo.Engine.Rendering.ArtKit.IconGlyph.Gear, 64);
         glyph.color = UiFactory.TextSecondary;
         glyph.raycastTarget = false;
-        var wheel = _loadIcon.AddComponent<Quillo.Gameplay.Vehicle.LoadingWheel>()!;
+        var wheel = _loadIcon.AddComponent<Quillo.Features.Driving.LoadingWheel>()!;
         wheel._wheel = gear.transform;
         wheel._rotateSpeed = WheelDegreesPerSecond;
         UiFactory.Label(RectTransform.Of(_loadIcon), "Loading", Convertors.Localize(LoadingKey), 36f, TextAnchor.MiddleCenter,

@@ -57,13 +57,13 @@ public static class GameHooks
         Quillo.Gameplay.Player.LevelSetTypeSystem.DailyTournamentBlueprint = Quillo.Features.Tournaments.DailyTournamentLevels.Blueprint;
 
         // What the race features play, spawn and switch.
-        FeatureServices.SoundActions = new Quillo.Gameplay.Vehicle.SoundActions();
-        FeatureServices.AdditionalSounds = Quillo.Gameplay.Vehicle.SceneAdditionalSounds.Instance;
+        FeatureServices.SoundActions = new Quillo.Features.Driving.SoundActions();
+        FeatureServices.AdditionalSounds = Quillo.Features.Driving.SceneAdditionalSounds.Instance;
         FeatureServices.SceneGeneration = Quillo.Gameplay.Rules.Generation.SceneGeneration.Instance;
         // The race camera's timed looks (speed blur, an ultimate's look) on the screen effects.
         FeatureServices.CameraRenderers = new Quillo.Platform.Effects.CameraLookSwitch();
         // The jets at the player's rear wheels while nitro burns, by the wheels' nitro table of the car.
-        Quillo.Gameplay.Vehicle.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
+        Quillo.Features.Driving.WheelNitroParticlesManager.EmitterTemplates = static car => SCRWheelsNitroConfig.Instance?.GetObject(car)?.Template;
         EntityExtensions.Controllers = services.CarControllers;
         // A car marked by the slow-all ultimate wears its slow-motion look while the mark lasts.
         SlowmoTargetEffectSystem.PostEffects = Quillo.Features.Combat.Ultimates.UltimatePostEffectsController.Switch;

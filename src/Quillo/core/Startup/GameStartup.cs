@@ -57,7 +57,7 @@ public static class GameStartup
     /// <summary>The object templates races, arenas and screens instantiate, each registrar once.</summary>
     private static void RegisterTemplates()
     {
-        Quillo.Content.Driving.CarTemplates.Register();
+        Quillo.Features.Driving.CarTemplates.Register();
         Quillo.Content.Cars.ObstacleCarTemplates.Register();
         Quillo.Features.Rivals.EnemyCarTemplates.Register();
         Quillo.Features.Combat.RocketTemplates.Register();

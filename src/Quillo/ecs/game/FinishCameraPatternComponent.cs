@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ecs.Game;
 

@@ -2,7 +2,7 @@ using Quillo.Ecs.Markers;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ecs.Game;
 

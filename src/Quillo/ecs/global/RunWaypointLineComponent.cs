@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Ecs.Pending;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Ecs.Global;
 

@@ -6,7 +6,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 
 namespace Quillo.Gameplay.Player;

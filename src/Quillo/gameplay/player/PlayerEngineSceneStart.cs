@@ -1,7 +1,7 @@
 using System.Collections;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Player;
 

@@ -64,7 +64,7 @@ public sealed class PlayerTargetSearchSystem : IExecuteSystem
         _maxDistanceSqr = max * max;
 
         // The masks are taken once: the layers must carry their names by now.
-        Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _seeThroughMask = LayerMask.GetMask("Player", "Smallest", "Booster", "SkyBox");
         _enemyMask = LayerMask.GetMask("Enemy");
     }

@@ -5,7 +5,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Core.Helpers;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Hud;
 
 namespace Quillo.Gameplay.Track;

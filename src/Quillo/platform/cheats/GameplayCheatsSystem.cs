@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Input;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Platform.Cheats;
 

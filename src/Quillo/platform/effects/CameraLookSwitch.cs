@@ -1,7 +1,7 @@
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Platform.Effects;
 

@@ -10,7 +10,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Abilities;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Seasons.Config;
 

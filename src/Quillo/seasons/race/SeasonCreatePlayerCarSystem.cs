@@ -2,7 +2,7 @@ using Quillo.Core.Entities;
 using Quillo.Core.Helpers;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Config;
 using Quillo.Seasons.Screens;
 using Quillo.Features.Hud;

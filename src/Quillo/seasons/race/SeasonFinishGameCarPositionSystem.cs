@@ -1,5 +1,5 @@
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Seasons.Race;
 

@@ -4,7 +4,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Config;
 
 namespace Quillo.Seasons.Race;

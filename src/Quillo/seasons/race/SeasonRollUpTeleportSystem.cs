@@ -3,7 +3,7 @@ using Quillo.Core.Helpers;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Abilities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Seasons.Race;
 

@@ -6,7 +6,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Seasons.Config;
 using Quillo.Features.Hud;
 using GameEngine = Quillo.Engine.Engine;

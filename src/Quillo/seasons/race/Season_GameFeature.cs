@@ -30,7 +30,7 @@ using Quillo.Gameplay.Rules.Traces;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.EnemyRockets;
 using Quillo.Features.Combat.Patterns;
 using Quillo.Features.Combat.Poison;

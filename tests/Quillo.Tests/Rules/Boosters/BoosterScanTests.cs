@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Content.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Tests.Track;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Tests.Rules.Boosters;
 

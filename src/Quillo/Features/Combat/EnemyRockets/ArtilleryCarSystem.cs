@@ -116,7 +116,7 @@ public sealed class ArtilleryCarSystem : IExecuteSystem
             element.Go.transform.rotation = QuaternionExt.LookRotation(Vector3.UnitY, Vector3.UnitZ);
             shell.AddGameObj(element.Go, element.Go.transform);
             EntityLinkRegistry.Link(element.Go, shell);
-            if (Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.WarningRocket, aim, out var marker))
+            if (Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.WarningRocket, aim, out var marker))
                 shell.AddAttachedGo(new List<SceneObject> { marker.Go });
         }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Poison;
 

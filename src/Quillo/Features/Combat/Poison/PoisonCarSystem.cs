@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Poison;
 

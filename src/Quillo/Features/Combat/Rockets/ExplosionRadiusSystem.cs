@@ -18,7 +18,7 @@ public sealed class ExplosionRadiusSystem : ReactiveSystem<GameEntity>
     public ExplosionRadiusSystem(Contexts contexts) : base(contexts.game)
     {
         // The mask is taken once: the layers must carry their names by now.
-        Gameplay.Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _mask = LayerMask.GetMask("Enemy", "Player");
     }
 

@@ -23,7 +23,7 @@ public class RocketCollisionSystem : ReactiveSystem<GameEntity>, ICleanupSystem
     {
         _contacts = contexts.game.GetGroup(GameMatcher.RocketTriggerCollision);
         // The masks are taken once: the layers must carry their names by now.
-        Gameplay.Vehicle.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
+        Quillo.Features.Driving.VehicleLayers.Name(PhysicsModule.Of(Engine.Engine.Current).World.Layers);
         _splashMask = LayerMask.GetMask("Enemy", "Player");
     }
 

@@ -3,7 +3,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Gameplay.Rules.Finish;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Analytics;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;

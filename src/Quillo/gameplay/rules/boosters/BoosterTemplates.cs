@@ -5,7 +5,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Kind = Quillo.Ecs.Game.BoosterComponent.eTypeBooster;
 
 namespace Quillo.Gameplay.Rules.Boosters;
@@ -77,7 +77,7 @@ public static class BoosterTemplates
     private static void HitSparks(SceneObject bubble, Color color)
     {
         var root = bubble.transform.parent!.gameObject;
-        var detector = new SceneObject("HitDetector") { layer = Quillo.Gameplay.Vehicle.VehicleLayers.ShieldSensor };
+        var detector = new SceneObject("HitDetector") { layer = Quillo.Features.Driving.VehicleLayers.ShieldSensor };
         detector.transform.SetParent(bubble.transform, false);
         var volume = detector.AddComponent<SphereCollider>();
         volume.radius = ShieldRadius;
@@ -87,7 +87,7 @@ public static class BoosterTemplates
         carried.useGravity = false;
         var hits = root.AddComponent<ShieldColisionDetect>();
         hits.shield = bubble;
-        hits._shieldPhysics = detector.AddComponent<Quillo.Gameplay.Vehicle.ShielColisionPhysicsDetection>();
+        hits._shieldPhysics = detector.AddComponent<Quillo.Features.Driving.ShielColisionPhysicsDetection>();
         for (var i = 0; i < HitSparkCount; i++)
         {
             var spark = new SceneObject("HitSparks_" + i);

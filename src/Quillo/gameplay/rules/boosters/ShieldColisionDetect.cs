@@ -17,7 +17,7 @@ public sealed class ShieldColisionDetect : Behaviour
     public SceneObject? shield;
 
     /// <summary>The shield's trigger volume, which tells of each enemy rocket that enters it.</summary>
-    public Quillo.Gameplay.Vehicle.ShielColisionPhysicsDetection? _shieldPhysics;
+    public Quillo.Features.Driving.ShielColisionPhysicsDetection? _shieldPhysics;
 
     // Each time the shield comes out of its pool, once its parts are all in place.
     protected override void OnEnable()

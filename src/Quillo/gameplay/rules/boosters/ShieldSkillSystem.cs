@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Boosters;
 

@@ -4,7 +4,7 @@ using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
 using Quillo.Gameplay.Rules.Tutorial;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

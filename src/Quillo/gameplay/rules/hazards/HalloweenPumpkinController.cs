@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -1,5 +1,5 @@
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -5,7 +5,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Gameplay.Rules.Hazards;
 

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Gameplay.Rules.Hazards;

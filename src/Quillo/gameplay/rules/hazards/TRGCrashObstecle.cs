@@ -119,7 +119,7 @@ public sealed class TRGCrashObstecle : Behaviour
         var moved = point + ahead * (exit + 0.05f);
         // Moved along a rising road it would start under it, and fall through.
         const float Above = 3f;
-        if (Physics.Raycast(moved + new Vector3(0f, Above, 0f), -Vector3.UnitY, out var ground, Above * 2f, 1 << Quillo.Gameplay.Vehicle.VehicleLayers.Ground,
+        if (Physics.Raycast(moved + new Vector3(0f, Above, 0f), -Vector3.UnitY, out var ground, Above * 2f, 1 << Quillo.Features.Driving.VehicleLayers.Ground,
                 QueryTriggerInteraction.Ignore))
             moved.Y = MathF.Max(moved.Y, ground.point.Y + (point.Y - baseY));
         return moved;

@@ -18,7 +18,7 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     private readonly bool _isTutorial;
     private float _restoreButtonShowTime;
     private InputAction? _turns, _nitro, _rocket, _shield, _ultimate, _pause, _restore, _brake;
-    private Quillo.Gameplay.Vehicle.VehicleController? _braking;
+    private Quillo.Features.Driving.VehicleController? _braking;
     private float _brakeForce;
 
     public GameplayInputSystem(Contexts contexts)
@@ -129,6 +129,6 @@ public sealed class GameplayInputSystem : IInitializeSystem, IExecuteSystem, ITe
     }
 
     private bool Stranded(Quillo.Engine.Transform car) =>
-        Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position) ||
-        Quillo.Gameplay.Vehicle.CheckCarOffRoadSystem.IsTippedOver(car);
+        Quillo.Features.Driving.CheckCarOffRoadSystem.IsOffRoad(_contexts.backEnd, car.position) ||
+        Quillo.Features.Driving.CheckCarOffRoadSystem.IsTippedOver(car);
 }

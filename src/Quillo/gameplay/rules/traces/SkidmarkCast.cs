@@ -2,7 +2,7 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using System.Numerics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;

@@ -43,7 +43,7 @@ public sealed class BombSlowmoController : Behaviour
     {
         if (_bombData is not { } data)
             return;
-        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.BoomSlowmo, transform.position, out var element))
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.BoomSlowmo, transform.position, out var element))
             return;
         element.Go.GetComponent<SlowmoExplosionController>()?.Initialize(data.BombRadius, data.PercentMinusAcceleration,
             data.NeedSlowmoTime, data.ExplosionDamage, data.ExtraRamDamage, _caster, game);

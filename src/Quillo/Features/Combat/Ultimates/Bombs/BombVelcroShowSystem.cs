@@ -21,7 +21,7 @@ public sealed class BombVelcroShowSystem : ReactiveSystem<GameEntity>
         {
             var launcher = car.bombVelcroLauncher.controller!;
             var mount = launcher.BombStartPlace;
-            if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.VelcroBomb, mount.position, out var bomb))
+            if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.VelcroBomb, mount.position, out var bomb))
                 continue;
             launcher.BombVelcro = bomb;
             var t = bomb.Go.transform;

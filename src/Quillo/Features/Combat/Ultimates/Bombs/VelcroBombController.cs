@@ -98,7 +98,7 @@ public class VelcroBombController : Behaviour
     {
         var at = transform.position;
         DisableBomb();
-        Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(detonationExplosion, at, out _);
+        Quillo.Features.Driving.PoolEffects.TrySpawn(detonationExplosion, at, out _);
         var blast = (Game ?? global::Contexts.sharedInstance.game).CreateEntity();
         blast.AddRadiusExplosion(at, Radius, Damage, Caster);
     }

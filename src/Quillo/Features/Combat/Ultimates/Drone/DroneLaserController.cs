@@ -71,7 +71,7 @@ public class DroneLaserController : Behaviour, IDrone
     /// <summary>One bolt from the next muzzle, homing on <paramref name="target"/>.</summary>
     public void TakeShot(Transform target)
     {
-        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.DroneLaserBullet, transform.position, out var element))
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.DroneLaserBullet, transform.position, out var element))
             return;
         var bolt = element.Go.transform;
         bolt.localPosition = _weapons.Length > 0 && _weapons[_index] != null ? _weapons[_index].position : transform.position;

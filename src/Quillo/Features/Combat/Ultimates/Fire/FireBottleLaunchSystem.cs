@@ -5,7 +5,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Fire;
 

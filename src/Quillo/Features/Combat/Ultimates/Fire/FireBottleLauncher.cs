@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Fire;
 

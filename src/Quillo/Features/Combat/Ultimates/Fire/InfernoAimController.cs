@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Hazards;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Fire;
 

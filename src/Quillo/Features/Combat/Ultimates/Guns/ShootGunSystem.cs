@@ -49,7 +49,7 @@ public sealed class ShootGunSystem : ReactiveSystem<GameEntity>, ICleanupSystem
         if (graphics.shootpoint is not { } muzzle || graphics.transform is not { } model)
             return;
         var gun = shooter.machineGun;
-        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.Bullet, muzzle.position, out var element))
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.Bullet, muzzle.position, out var element))
             return;
         var c = Random.insideUnitCircle;
         element.Go.transform.forward = Vector3.Transform(model.forward, QuaternionExt.Euler(0f, c.X * gun.scatter, c.Y * gun.scatter));

@@ -152,7 +152,7 @@ public sealed class HarpoonDamageSystem : IExecuteSystem
 
     private void Connect(Transform from, Transform? to)
     {
-        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.HarpoonLightningEffect, from.position, out var element))
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.HarpoonLightningEffect, from.position, out var element))
             return;
         var line = element.Go.GetComponent<LineRenderer>();
         var entity = _game.CreateEntity();

@@ -57,7 +57,7 @@ public sealed class IceExplosionSystem : ReactiveSystem<GameEntity>
         var target = drone.hasDroneTarget ? drone.droneTarget.Target : null;
         if (Drones.TransformOf(target) is not { } t)
             return;
-        if (!Quillo.Gameplay.Vehicle.PoolEffects.TrySpawn(ETypePoolElement.IceExplosion, t.position, out var element))
+        if (!Quillo.Features.Driving.PoolEffects.TrySpawn(ETypePoolElement.IceExplosion, t.position, out var element))
             return;
         var ice = element.Go.GetComponent<IceExplosionController>();
         var grounded = target!.hasVehicle && target.vehicle.controller is { WheelsOnGround: true };

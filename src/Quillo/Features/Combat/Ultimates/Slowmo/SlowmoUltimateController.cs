@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform.Effects;
 
 namespace Quillo.Features.Combat.Ultimates.Slowmo;

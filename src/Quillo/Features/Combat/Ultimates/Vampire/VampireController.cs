@@ -3,7 +3,7 @@ using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Vampire;
 

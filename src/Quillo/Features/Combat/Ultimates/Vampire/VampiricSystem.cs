@@ -4,7 +4,7 @@ using Quillo.Ecs.Sound;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 
 namespace Quillo.Features.Combat.Ultimates.Vampire;

@@ -3,7 +3,7 @@ using Quillo.Core.Pools;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 

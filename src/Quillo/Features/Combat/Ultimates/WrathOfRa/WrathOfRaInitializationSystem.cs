@@ -1,7 +1,7 @@
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 

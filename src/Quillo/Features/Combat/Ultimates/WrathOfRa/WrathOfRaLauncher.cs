@@ -4,7 +4,7 @@ using Quillo.Engine.Entities;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Core.Pools;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 

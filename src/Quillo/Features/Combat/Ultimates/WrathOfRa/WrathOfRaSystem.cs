@@ -6,7 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 using Quillo.Platform;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;

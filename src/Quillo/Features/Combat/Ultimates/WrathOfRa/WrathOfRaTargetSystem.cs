@@ -2,7 +2,7 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Vehicle;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.WrathOfRa;
 

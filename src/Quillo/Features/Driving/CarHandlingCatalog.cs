@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Quillo.Config;
+using Quillo.Core.Json;
+using Quillo.Engine;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Reads the cars' handling data once; a missing or broken file is logged and leaves an empty table.</summary>
+public static class CarHandlingCatalog
+{
+    // Each game reads the table once: its loading makes the shared constants that game's current ones.
+    private static Holder Held => Quillo.Game.QuilloGame.Current.State<Holder>();
+
+    private sealed class Holder
+    {
+        public CarHandlingTable? Table;
+    }
+
+    public const string FileName = "Resources/Vehicle/CarHandling.json";
+
+    public static CarHandlingTable Table => Held.Table ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
+
+    /// <summary>
+    /// Reads a table from <paramref name="path"/> and makes its shared constants, with the configuration's stabiliser
+    /// values in their place, the current ones.
+    /// </summary>
+    public static CarHandlingTable Load(string path)
+    {
+        CarHandlingTable? table = null;
+        try
+        {
+            table = GameJson.Read<CarHandlingTable>(File.ReadAllText(path));
+        }
+        catch (IOException e)
+        {
+            Debug.LogError("Car handling data " + path + " could not be read: " + e.Message);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Debug.LogError("Car handling data " + path + " could not be read: " + e.Message);
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError("Car handling data " + path + " is not valid at " + GameJson.DescribePosition(e) + ": " + e.Message);
+        }
+        table ??= new CarHandlingTable();
+        CarControlsSettings.Current = table.controls.WithConfig(SCRCarControllsConfig.Instance);
+        return table;
+    }
+
+    /// <summary>
+    /// The handling of <paramref name="car"/> (as "Car_A_1"), with the values its car configuration holds taken from
+    /// there; a car without an entry drives on the defaults, logged.
+    /// </summary>
+    public static CarHandling Get(string car)
+    {
+        var entry = Table.Find(car);
+        if (entry == null)
+        {
+            Debug.LogError("No handling data for car " + car + " in " + FileName + "; using the defaults.");
+            entry = new CarHandling { car = car };
+        }
+        var config = ConfigPath(car) is { } path ? ConfigAssets.Load<SCRPlayerCarConfig>(path) : null;
+        return config != null ? entry.WithCarConfig(config) : entry;
+    }
+
+    /// <summary>"Config/Cars/CNFCar_A1" for "Car_A_1"; null for a name of another form.</summary>
+    public static string? ConfigPath(string car) =>
+        car.Length == 7 && car.StartsWith("Car_", StringComparison.Ordinal) && car[5] == '_'
+            ? "Config/Cars/CNFCar_" + car[4] + car[6]
+            : null;
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Numerics;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Physics;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>
+/// A car's static shadow object, laid on the ground under the car until the scene's own shadows come on, and whether
+/// it goes then.
+/// </summary>
+public class CarShadowPosition : Behaviour
+{
+    private const float StartLift = 0.25f;
+
+    public Transform? _shadow;
+    public bool _disableAfterStart;
+    private int _layerMask;
+    private Vector3 _position;
+
+    public Transform? Shadow { get => _shadow; set => _shadow = value; }
+
+    public bool DisableAfterStart => _disableAfterStart;
+
+    public Vector3 Position => _position;
+
+    protected override void Start() => StartCoroutine(PlaceAtStart());
+
+    // The car settles for two frames before its shadow is laid, a little above the ground.
+    private IEnumerator PlaceAtStart()
+    {
+        yield return null;
+        yield return null;
+        _layerMask = ~LayerMask.GetMask("Player", "Enemy");
+        if (!Physics.Raycast(transform.position, -Vector3.UnitY, out var hit, 20f, _layerMask) || hit.point == Vector3.Zero ||
+            _shadow == null)
+            yield break;
+        _position = new Vector3(transform.position.X, hit.point.Y + StartLift, transform.position.Z);
+        Lay(_shadow, _position, transform.forward, hit.normal);
+    }
+
+    /// <summary>Lays a shadow at <paramref name="position"/>, heading along the car, tilted into the ground.</summary>
+    public static void Lay(Transform shadow, Vector3 position, Vector3 carForward, Vector3 groundNormal)
+    {
+        shadow.position = position;
+        var flat = new Vector3(carForward.X, 0f, carForward.Z);
+        var heading = Vector3.Cross(groundNormal, Vector3.Cross(flat, Vector3.UnitY));
+        shadow.rotation = heading.LengthSquared() > 1e-10f
+            ? QuaternionExt.LookRotation(Vector3.Normalize(heading), groundNormal)
+            : Quaternion.Identity;
+    }
+}

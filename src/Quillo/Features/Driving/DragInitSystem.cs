@@ -1,0 +1,32 @@
+using Quillo.Core.Controllers;
+using Quillo.Ecs;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>
+/// A drag level (its level entity carries the drag obstacle timer) gets the obstacle-car spawner and the kamikaze
+/// steering in its gameplay systems; every other level runs without them.
+/// </summary>
+public sealed class DragInitSystem : IInitializeSystem
+{
+    private readonly Contexts _contexts;
+    private readonly Func<Systems?> _gameplay;
+
+    public DragInitSystem(Contexts contexts) : this(contexts, static () => RaceController.Instance?.gamePlaySystems) { }
+
+    public DragInitSystem(Contexts contexts, Func<Systems?> gameplay)
+    {
+        _contexts = contexts;
+        _gameplay = gameplay;
+    }
+
+    public void Initialize()
+    {
+        if (_contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.LevelType, GameMatcher.DragEnemiesObstacle)).count == 0)
+            return;
+        if (_gameplay() is not { } gameplay)
+            return;
+        gameplay.Add(new GenerateCarDragSystem(_contexts));
+        gameplay.Add(new SuicideCarSystem(_contexts));
+    }
+}

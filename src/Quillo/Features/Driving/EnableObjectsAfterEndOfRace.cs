@@ -1,0 +1,25 @@
+using Quillo.Engine;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Marks finish decorations to switch on when the finish screens start after a win.</summary>
+public sealed class EnableObjectsAfterEndOfRace : Behaviour
+{
+    public List<SceneObject>? _enablingObjects = new();
+    public float _delay;
+
+    public List<SceneObject>? Objects => _enablingObjects;
+
+    protected override void Start()
+    {
+        if (_enablingObjects == null || _enablingObjects.Count == 0)
+            return;
+        var backEnd = global::Contexts.sharedInstance.backEnd;
+        if (!backEnd.hasEnableObjectsAfterEndOfRace)
+        {
+            backEnd.ReplaceEnableObjectsAfterEndOfRace(_delay);
+            backEnd.enableObjectsAfterEndOfRace.GetObjects().Clear();
+        }
+        backEnd.enableObjectsAfterEndOfRace.AddObjects(_enablingObjects);
+    }
+}

@@ -1,0 +1,27 @@
+using Quillo.Ecs;
+using Quillo.Config;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>A race finished in first place counts for the achievement and the daily task.</summary>
+public sealed class FinishPositionSystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+
+    public FinishPositionSystem(Contexts contexts) : base(contexts.game) => _contexts = contexts;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.FinishRace.Added());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        if (!game.hasPlayerPosition || game.playerPosition.value != 1f)
+            return;
+        _contexts.global.CreateEntity().AddChangeGameAchievement(SCRAchievementConfig.ETypeAchievement.FinishFirst, 1);
+        if (ProgressCokies.IsOpen)
+            ProgressCokies.RefreshData.dailyTask.AddTaskValue(SCRDailyTaskConfig.ETypeDayliTask.finishFirst, 1);
+    }
+}

@@ -1,0 +1,16 @@
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Gives its car the up-shift flash object, shown by the gear effect system.</summary>
+public sealed class GearParticleController : Behaviour
+{
+    public SceneObject? go;
+
+    protected override void Start()
+    {
+        if (EntityLinkRegistry.FindEntity(gameObject) is GameEntity car && !car.hasGearObj)
+            car.AddGearObj(go, 0f, 0);
+    }
+}

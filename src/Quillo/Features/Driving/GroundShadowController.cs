@@ -1,0 +1,46 @@
+using System.Collections;
+using Quillo.Engine;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine.Rendering;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>On the scene's sun: no shadows before the race starts, then they fade in; at full strength the cars' flat shadows may go.</summary>
+public sealed class GroundShadowController : Behaviour, IAnyTurnOnShadowOnGroundListener
+{
+    public Light? light;
+    public float time = 1f;
+    private float _startShadowStrength;
+
+    protected override void Start()
+    {
+        if (light != null)
+        {
+            _startShadowStrength = light.shadowStrength;
+            light.shadowStrength = 0f;
+        }
+        global::Contexts.sharedInstance.game.CreateEntity()
+            .AddAnyTurnOnShadowOnGroundListener(new List<IAnyTurnOnShadowOnGroundListener> { this });
+    }
+
+    public void OnAnyTurnOnShadowOnGround(GameEntity entity)
+    {
+        if (entity.isTurnOnShadowOnGround)
+            StartCoroutine(FadeIn());
+    }
+
+    private IEnumerator FadeIn()
+    {
+        var t = 0f;
+        while (t < time)
+        {
+            if (light != null)
+                light.shadowStrength = _startShadowStrength * Mathf.Clamp01(t / time);
+            t += Time.deltaTime;
+            yield return null;
+        }
+        if (light != null)
+            light.shadowStrength = _startShadowStrength;
+        global::Contexts.sharedInstance.game.isDisableCarStaticShadow = true;
+    }
+}

@@ -1,0 +1,33 @@
+using Quillo.Ecs.Global;
+using Quillo.Engine;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>Listens for game-state changes on behalf of the player's engine; the entity it owns goes with it.</summary>
+public sealed class SoundCarEngine : Behaviour, IAnyGameStateListener
+{
+    public GlobalContext? global;
+
+    private GlobalEntity? _globalEntity;
+
+    protected override void Start()
+    {
+        _globalEntity = (global ?? Contexts.sharedInstance.global).CreateEntity();
+        _globalEntity.AddAnyGameStateListener(this);
+    }
+
+    public void OnAnyGameState(GlobalEntity entity, GameStateComponent.eGameState state, GameStateComponent.eGameState prevState)
+    {
+    }
+
+    /// <summary>The death sound of the engine; nothing plays yet.</summary>
+    public void SoundDead()
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        _globalEntity?.Destroy();
+        _globalEntity = null;
+    }
+}

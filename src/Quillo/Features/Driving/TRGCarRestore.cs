@@ -1,0 +1,20 @@
+using Quillo.Engine;
+using Quillo.Engine.Entities;
+using Quillo.Engine.Physics;
+
+namespace Quillo.Features.Driving;
+
+/// <summary>A zone that sends every car entering it back onto the road.</summary>
+public sealed class TRGCarRestore : Behaviour
+{
+    /// <summary>Where the requests go; the shared contexts when not set.</summary>
+    public Contexts? contexts;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var body = other.attachedRigidbody;
+        if (body == null || EntityLinkRegistry.FindEntity(body.gameObject) is not GameEntity { hasVehicle: true } car)
+            return;
+        (contexts ?? Contexts.sharedInstance).game.CreateEntity().AddRestoreCar(car);
+    }
+}

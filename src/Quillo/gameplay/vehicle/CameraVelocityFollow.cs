@@ -1,8 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Vehicle;
-
-/// <summary>Marks a camera object that follows a car's velocity.</summary>
-public sealed class CameraVelocityFollow : Behaviour
-{
-}

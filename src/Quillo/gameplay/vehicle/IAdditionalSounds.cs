@@ -1,9 +1,0 @@
-using Quillo.Platform;
-
-namespace Quillo.Gameplay.Vehicle;
-
-/// <summary>The scene's additional sound sources (ambience, crowds) as the car sound systems reach them.</summary>
-public interface IAdditionalSounds
-{
-    void SetVolume(SoundAdditionalController source, float volume);
-}

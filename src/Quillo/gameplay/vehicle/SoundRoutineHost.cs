@@ -1,9 +1,0 @@
-using Quillo.Engine;
-
-namespace Quillo.Gameplay.Vehicle;
-
-/// <summary>Runs the car sound systems' timed sequences, one step per frame, on a scene object of its own.</summary>
-public sealed class SoundRoutineHost : Behaviour
-{
-    public static SoundRoutineHost Create() => new SceneObject("CarSoundSequences").AddComponent<SoundRoutineHost>();
-}
