@@ -328,7 +328,7 @@ public static class ConfigPictures
     // whichever registers first: a word glyph under one of the ULT keys would show every car's ultimate as a rocket,
     // and a swatch under a preview's key would stay there for good, a small square of colour on every map card.
     private static bool Taken(string key) => AssetRegistry.Contains(key) || TemplateRegistry.Contains(key)
-        || Quillo.Content.Effects.UltimateIcons.IsPicture(key) || Quillo.Content.Levels.TrackPreviews.IsPreview(key)
+        || Quillo.Content.Effects.UltimateIcons.IsPicture(key) || Quillo.Features.Levels.TrackPreviews.IsPreview(key)
         || Quillo.Content.Effects.UltimateStills.IsStill(key);
 
     private static void Walk(object? value, ISet<string> textures, ISet<string> sprites, HashSet<object> seen)

@@ -22,7 +22,7 @@ public sealed class ArenaTargetSearchTests : IDisposable
     {
         var layers = PhysicsModule.Of(GameEngineOf()).World.Layers;
         VehicleLayers.Name(layers);
-        Quillo.Content.Levels.TrackLayers.Name(layers);
+        Quillo.Features.Levels.TrackLayers.Name(layers);
         var game = _rig.Contexts.game;
         _player = game.CreateEntity();
         _player.isPlayer = true;
@@ -84,7 +84,7 @@ public sealed class ArenaTargetSearchTests : IDisposable
         Assert.True(ahead.isPlayerTarget);
         Assert.False(behind.isPlayerTarget);
 
-        var pickup = Box("Booster", new Vector3(0f, 1f, 12f), Quillo.Content.Levels.TrackLayers.Booster, 4f);
+        var pickup = Box("Booster", new Vector3(0f, 1f, 12f), Quillo.Features.Levels.TrackLayers.Booster, 4f);
         Search();
         Assert.Same(ahead, _player.currentTarget.targetEntity);
         Assert.True(_player.currentTarget.isVisible);

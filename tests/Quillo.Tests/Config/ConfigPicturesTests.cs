@@ -16,7 +16,7 @@ public sealed class ConfigPicturesTests
         ConfigPictures.Register();
         // The ULT buttons' pictures, the maps' previews and the ultimates' stills have their own painters, as at start-up.
         Quillo.Content.Effects.UltimateIcons.Register();
-        Quillo.Content.Levels.TrackPreviews.Register();
+        Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Content.Effects.UltimateStills.Register();
         var textures = new SortedSet<string>(StringComparer.Ordinal);
         var sprites = new SortedSet<string>(StringComparer.Ordinal);
@@ -66,10 +66,10 @@ public sealed class ConfigPicturesTests
             AssetRegistry.Unregister(key);
         // An earlier start, or a test, that drew the stand-ins first.
         ConfigPictures.Register();
-        Quillo.Content.Levels.TrackPreviews.Register();
+        Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Content.Effects.UltimateStills.Register();
         foreach (var key in previews)
-            Assert.Equal((Quillo.Content.Levels.TrackPreviews.Width, Quillo.Content.Levels.TrackPreviews.Height),
+            Assert.Equal((Quillo.Features.Levels.TrackPreviews.Width, Quillo.Features.Levels.TrackPreviews.Height),
                 KeyedAssets.LoadAsset<Texture2D>(key) is { } t ? (t.width, t.height) : (0, 0));
         foreach (var key in stills)
             Assert.Equal((Quillo.Content.Effects.UltimateStills.Width, Quillo.Content.Effects.UltimateStills.Height),

@@ -1,6 +1,6 @@
 using Quillo.Core.Scenes;
 using Quillo.Config;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Engine.Assets;
 
 namespace Quillo.Tests.Config;

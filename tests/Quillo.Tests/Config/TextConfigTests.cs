@@ -187,7 +187,7 @@ public sealed class TextConfigTests
         keys.Add(SCRTextUpgradeConfig.Instance!.GetLocalizedTextUpgrade((ETypeAddUpgrade)(-1)));
         // The race HUD's task captions, and the place a season mission card names after its level's scene.
         keys.AddRange(Quillo.Features.Hud.TaskPanelBuilder.CaptionKeys);
-        foreach (var scene in Quillo.Content.Levels.LevelScenes.Names.Append(Quillo.Core.Scenes.GameScenes.ArenaDesert))
+        foreach (var scene in Quillo.Features.Levels.LevelScenes.Names.Append(Quillo.Core.Scenes.GameScenes.ArenaDesert))
         {
             keys.Add(Quillo.Seasons.Screens.GUISeasonMissionPrototypeItem.SceneTitle(scene));
         }

@@ -78,7 +78,7 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Puts a car on the road <paramref name="at"/> metres along, <paramref name="offset"/> to the right, driving on at a speed.</summary>
-    protected static void PlaceOnRoute(GameEntity car, Quillo.Content.Levels.LevelRoute route, float at, float offset, float speed)
+    protected static void PlaceOnRoute(GameEntity car, Quillo.Features.Levels.LevelRoute route, float at, float offset, float speed)
     {
         var body = car.vehicle.controller!.Rigid!;
         var heading = Quillo.Engine.Mathematics.QuaternionExt.LookRotation(route.DirectionAt(at) with { Y = 0f });

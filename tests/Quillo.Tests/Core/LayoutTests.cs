@@ -29,6 +29,7 @@ public sealed partial class LayoutTests
         { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
         { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
         { "Driving", new[] { "content/driving", "gameplay/vehicle" } },
+        { "Levels", new[] { "content/levels" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

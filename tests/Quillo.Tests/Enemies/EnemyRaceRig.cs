@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Config;
 using Quillo.Features.Rivals;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Entities;
 using Quillo.Ecs;
 using Quillo.Engine;

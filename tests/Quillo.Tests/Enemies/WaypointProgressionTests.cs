@@ -1,4 +1,4 @@
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Features.Rivals;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;

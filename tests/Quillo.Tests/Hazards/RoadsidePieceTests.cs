@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Content.Hazards;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;

@@ -38,7 +38,7 @@ public sealed class BackOnRoadJourneys : JourneyTest
         var transform = car.gameObj.goTransform!;
         var body = car.vehicle.controller!.Rigid!;
         var circuit = car.waypointTracker.tracker!.circuit!;
-        var halfWidth = Quillo.Content.Levels.LevelLoader.Load("Level_Desert").width / 2f;
+        var halfWidth = Quillo.Features.Levels.LevelLoader.Load("Level_Desert").width / 2f;
         float Aside(Vector3 p) => Vector3.Distance(p with { Y = 0f }, circuit.GetRoutePosition(circuit.GetRoutedDistance(p)) with { Y = 0f });
 
         // On the left and the right, on the bends ahead.

@@ -238,7 +238,7 @@ public sealed class CareerJourneys : JourneyTest
             var level = point.Config!;
             var key = Quillo.Config.SCRPatternIconsConfig.Instance!.patternItems.Single(i => i.scene == level.sceneName).patternIcons[level.needPattern].resourceName;
             Assert.True(RunUntil(() => point._levelPreview!.texture?.name == key, 10), "mission " + point._numberMission!.text + " shows no preview of its road");
-            Assert.Equal(Quillo.Content.Levels.TrackPreviews.Width, point._levelPreview!.texture!.width);
+            Assert.Equal(Quillo.Features.Levels.TrackPreviews.Width, point._levelPreview!.texture!.width);
             Assert.NotNull(point._missionType!.texture);
         }
         Assert.Equal(new[] { "1" }, stamps);

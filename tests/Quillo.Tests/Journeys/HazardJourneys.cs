@@ -110,9 +110,9 @@ public sealed class HazardJourneys : JourneyTest
             .Where(t => HazardTemplates.Builds(t.name))
             .OrderByDescending(t => Flat(t.position, car.position))
             .First();
-        Assert.True(Flat(far.position, car.position) > Quillo.Content.Levels.LevelBuilder.HazardCullDistance + 50f, "no hazard lies far from the start");
+        Assert.True(Flat(far.position, car.position) > Quillo.Features.Levels.LevelBuilder.HazardCullDistance + 50f, "no hazard lies far from the start");
         Assert.False(far.gameObject.activeSelf, far.name + " far from the player is still live");
-        Assert.True(Drive(() => Flat(far.position, car.position) < Quillo.Content.Levels.LevelBuilder.HazardCullDistance - 50f), "the car never neared " + far.name);
+        Assert.True(Drive(() => Flat(far.position, car.position) < Quillo.Features.Levels.LevelBuilder.HazardCullDistance - 50f), "the car never neared " + far.name);
         Assert.True(RunUntil(() => far.gameObject.activeSelf, 120), far.name + " did not come back as the car neared it");
     }
 
@@ -123,8 +123,8 @@ public sealed class HazardJourneys : JourneyTest
         Quillo.Engine.Mathematics.SeededRandom.Shared.Reseed(2207);
         Frames(5);
         Progress.useTutorial = true;
-        var data = Quillo.Content.Levels.LevelLoader.Load("Level_Snow");
-        var route = Quillo.Content.Levels.LevelRoute.From(data);
+        var data = Quillo.Features.Levels.LevelLoader.Load("Level_Snow");
+        var route = Quillo.Features.Levels.LevelRoute.From(data);
         var drop = Assert.Single(data.drops);
         var middle = (drop.from + drop.to) * 0.5f;
         // Out over the open side, well past the road's edge, down on the water.
@@ -184,8 +184,8 @@ public sealed class HazardJourneys : JourneyTest
         Assert.True(RunUntil(() => PlayerCar() != null, 600), "the race has no car");
         Assert.True(Drive(() => Contexts.global.gameState.state == GameStateComponent.eGameState.Race, 600));
 
-        var data = Quillo.Content.Levels.LevelLoader.Load("Level_Snow");
-        var route = Quillo.Content.Levels.LevelRoute.From(data);
+        var data = Quillo.Features.Levels.LevelLoader.Load("Level_Snow");
+        var route = Quillo.Features.Levels.LevelRoute.From(data);
         var drop = Assert.Single(data.drops);
         var middle = (drop.from + drop.to) * 0.5f;
         var water = route.Beside(middle, drop.side * (route.WidthAt(middle) * 0.5f + drop.width * 0.5f)) - new Vector3(0f, drop.depth, 0f);

@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;

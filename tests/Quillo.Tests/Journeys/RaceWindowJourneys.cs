@@ -199,11 +199,11 @@ public sealed class RaceWindowJourneys : JourneyTest
         var car = PlayerCar()!.gameObj.goTransform!.position;
         var above = camera.transform.position - car;
         Assert.True(MathF.Abs(above.X) < 1f && MathF.Abs(above.Z) < 1f && above.Y > 100f, "the minimap looks from " + above + " off the car");
-        var drawn = 1 << Quillo.Content.Levels.TrackLayers.Minimap;
+        var drawn = 1 << Quillo.Features.Levels.TrackLayers.Minimap;
         Assert.Equal(drawn, camera.cullingMask);
         Assert.Equal(0, Quillo.Engine.Rendering.Camera.main!.cullingMask & drawn);
         Assert.Contains(EngineObject.FindObjectsOfType<Quillo.Engine.Rendering.MeshRenderer>(),
-            r => r.gameObject.layer == Quillo.Content.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
+            r => r.gameObject.layer == Quillo.Features.Levels.TrackLayers.Minimap && r.gameObject.name == "Circuit");
     }
 
     // The level's own sun outlives the start's light clean-up and its shadows have faded in, after which the cars' flat

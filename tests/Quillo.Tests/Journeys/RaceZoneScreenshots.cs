@@ -1,4 +1,4 @@
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;

@@ -1,5 +1,5 @@
 using Quillo.Config;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core;
 using Quillo.Core.Entities;
 using Quillo.Tests.Core;

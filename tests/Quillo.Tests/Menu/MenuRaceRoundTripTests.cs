@@ -1,5 +1,5 @@
 using Quillo.Features.Arena;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Config;
 using Quillo.Core;
 using Quillo.Core.Scenes;

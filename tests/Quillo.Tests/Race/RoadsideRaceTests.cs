@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Core;
 using Quillo.Content.Hazards;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;

@@ -205,7 +205,7 @@ public sealed class CarRestoreTests : RulesTest
     [MemberData(nameof(ChapterLevels))]
     public void Nowhere_on_a_levels_road_or_shortcuts_is_a_car_taken_for_off_the_road(string name)
     {
-        var level = Quillo.Content.Levels.LevelBuilder.Build(Quillo.Content.Levels.LevelLoader.Load(name));
+        var level = Quillo.Features.Levels.LevelBuilder.Build(Quillo.Features.Levels.LevelLoader.Load(name));
         Contexts.backEnd.ReplaceWaypointsController(level.Waypoints);
         var offRoad = new CheckCarOffRoadSystem(Contexts);
         var car = Car(Vector3.Zero);
@@ -248,7 +248,7 @@ public sealed class CarRestoreTests : RulesTest
     [MemberData(nameof(ChapterLevels))]
     public void A_car_behind_a_levels_barrier_is_off_the_road_and_put_back(string name)
     {
-        var level = Quillo.Content.Levels.LevelBuilder.Build(Quillo.Content.Levels.LevelLoader.Load(name));
+        var level = Quillo.Features.Levels.LevelBuilder.Build(Quillo.Features.Levels.LevelLoader.Load(name));
         Contexts.backEnd.ReplaceWaypointsController(level.Waypoints);
         var offRoad = new CheckCarOffRoadSystem(Contexts);
         var route = level.Route;

@@ -295,7 +295,7 @@ public sealed class DebugPanelTests : SettingsTest
         Assert.Contains(Sink.Entries, static e => e.Message.Contains("perculling null", StringComparison.Ordinal));
 
         var start = new SceneObject("Start").transform;
-        var rig = Quillo.Content.Levels.RaceSceneBuilder.BuildCameraRig(start, 1200f);
+        var rig = Quillo.Features.Levels.RaceSceneBuilder.BuildCameraRig(start, 1200f);
         Frames(1);
         var camera = rig.mainCamera!;
         Assert.Equal(new float[32], camera.layerCullDistances);

@@ -78,7 +78,7 @@ public sealed class ScreenEffectsTests : SettingsTest
     public void The_race_cameras_bloom_chain_glows_only_for_the_ultimates_look()
     {
         var start = new SceneObject("Start").transform;
-        var rig = Quillo.Content.Levels.RaceSceneBuilder.BuildCameraRig(start, 500f);
+        var rig = Quillo.Features.Levels.RaceSceneBuilder.BuildCameraRig(start, 500f);
         var bloom = rig.mainCamera!.GetComponent<BloomEffect>()!;
         Frames(2);
         Assert.False(bloom.enabled);
@@ -100,7 +100,7 @@ public sealed class ScreenEffectsTests : SettingsTest
         looks.UseRenderer(null!, (int)TypeCameraRenderingComponent.ETypeRender.c1Ultimate);
         Frames(1);
         var chain = Told.chain;
-        Assert.Equal((1f, 4, Quillo.Content.Levels.RaceSceneBuilder.UltimateBloomThreshold, 0.5f, false),
+        Assert.Equal((1f, 4, Quillo.Features.Levels.RaceSceneBuilder.UltimateBloomThreshold, 0.5f, false),
             (chain.intensity, chain.iterations, chain.threshold, chain.softThreshold, chain.debug));
         // A camera switched off takes its glow with it.
         rig.mainCamera.enabled = false;

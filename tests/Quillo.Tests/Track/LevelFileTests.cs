@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Json;
 using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Rules.Weather;

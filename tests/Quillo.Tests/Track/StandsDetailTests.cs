@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core;
 using Quillo.Core.Controllers;
 using Quillo.Engine;

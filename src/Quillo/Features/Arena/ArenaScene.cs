@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Controllers;
 using Quillo.Engine;
 using Quillo.Engine.Audio;
@@ -66,7 +66,7 @@ public static class ArenaScene
         var middle = new SceneObject("ArenaMiddle");
         middle.transform.SetParent(root.transform, false);
 
-        var rig = Quillo.Content.Levels.RaceSceneBuilder.BuildCameraRig(starts[0], 1500f);
+        var rig = Quillo.Features.Levels.RaceSceneBuilder.BuildCameraRig(starts[0], 1500f);
 
         // Made switched off so its fields are set before it wakes.
         var holder = new SceneObject("SceneController");

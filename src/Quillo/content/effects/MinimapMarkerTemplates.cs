@@ -41,7 +41,7 @@ public static class MinimapMarkerTemplates
         camera.orthographicSize = MapRadius;
         camera.nearClipPlane = 1f;
         camera.farClipPlane = 600f;
-        camera.cullingMask = 1 << Quillo.Content.Levels.TrackLayers.Minimap;
+        camera.cullingMask = 1 << Quillo.Features.Levels.TrackLayers.Minimap;
         camera.backgroundColor = Palette.UiPanel;
         camera.depth = -10f;
         camera.targetTexture = new RenderTexture(PictureSize, PictureSize) { name = "Minimap" };
@@ -59,12 +59,12 @@ public static class MinimapMarkerTemplates
 
     private static void Build(SceneObject root, Color colour, float size, bool rival)
     {
-        root.layer = Quillo.Content.Levels.TrackLayers.Minimap;
+        root.layer = Quillo.Features.Levels.TrackLayers.Minimap;
         root.AddComponent<MeshFilter>().sharedMesh = Arrow(size, colour);
         root.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapMarker") { lit = false };
         if (!rival)
             return;
-        var ring = new SceneObject("TargetMark") { layer = Quillo.Content.Levels.TrackLayers.Minimap };
+        var ring = new SceneObject("TargetMark") { layer = Quillo.Features.Levels.TrackLayers.Minimap };
         ring.transform.SetParent(root.transform, false);
         ring.AddComponent<MeshFilter>().sharedMesh = Arrow(size * 1.5f, Palette.Accent);
         ring.AddComponent<MeshRenderer>().sharedMaterial = new Material("MinimapTarget") { lit = false };

@@ -2,7 +2,7 @@ using Quillo.Features.Arena;
 using Quillo.Features.BattlePass;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Features.Menu;
 using Quillo.Content.Scenes;
 using Quillo.Features.Settings;

@@ -43,7 +43,7 @@ public static class GameHooks
         Helper.VipActive = static () => ProgressCokies.IsOpen && ProgressCokies.ProgressData.Vip.IsActive;
         Helper.SeasonUpdateAvailable = static () => Managers.SeasonsManager.IsUpdateAvailable;
         PoolPreloader.ChosenCar = ChosenCar;
-        Quillo.Core.Scenes.SceneLoadSystem.RaceDataProblems = Quillo.Content.Levels.RaceDataCheck.ProblemsFor;
+        Quillo.Core.Scenes.SceneLoadSystem.RaceDataProblems = Quillo.Features.Levels.RaceDataCheck.ProblemsFor;
 
         // Data files and templates.
         NickNamesController.TextSource = ResourceText;

@@ -30,7 +30,7 @@ public static class GameStartup
         // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
         // pictures stand behind every other picture key the data names that has no art of its own.
         Quillo.Content.Effects.UltimateStills.Register();
-        Quillo.Content.Levels.TrackPreviews.Register();
+        Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
         AddGalleryPages();
 

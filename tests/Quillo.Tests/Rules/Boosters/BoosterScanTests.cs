@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quillo.Content.Levels;
+using Quillo.Features.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Features.Driving;
@@ -55,7 +55,7 @@ public sealed class BoosterScanTests : TrackTest
     [Fact]
     public void The_scan_marks_a_waypoint_over_a_pickup_and_a_damage_shield_clears_the_mark()
     {
-        Quillo.Content.Levels.TrackLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(Engine).World.Layers);
+        Quillo.Features.Levels.TrackLayers.Name(Quillo.Engine.Physics.PhysicsModule.Of(Engine).World.Layers);
         var holder = new Quillo.Engine.SceneObject("Waypoints");
         var controller = holder.AddComponent<WaypointsController>();
         for (var i = 0; i < 3; i++)

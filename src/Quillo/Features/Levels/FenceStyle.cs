@@ -1,0 +1,9 @@
+namespace Quillo.Features.Levels;
+
+public enum FenceStyle
+{
+    None,
+    Rail,
+    Wall,
+    Snowbank,
+}

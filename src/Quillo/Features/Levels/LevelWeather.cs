@@ -1,0 +1,9 @@
+namespace Quillo.Features.Levels;
+
+public enum LevelWeather
+{
+    Clear,
+    Haze,
+    Overcast,
+    Snowfall,
+}

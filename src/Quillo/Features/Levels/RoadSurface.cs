@@ -1,0 +1,8 @@
+namespace Quillo.Features.Levels;
+
+public enum RoadSurface
+{
+    Asphalt,
+    Packed,
+    Ice,
+}

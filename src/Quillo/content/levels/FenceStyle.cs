@@ -1,9 +1,0 @@
-namespace Quillo.Content.Levels;
-
-public enum FenceStyle
-{
-    None,
-    Rail,
-    Wall,
-    Snowbank,
-}

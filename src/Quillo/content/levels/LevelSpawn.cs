@@ -1,8 +1,0 @@
-namespace Quillo.Content.Levels;
-
-/// <summary>A start place of a rival car: a distance along the road and an offset from its centre.</summary>
-public sealed class LevelSpawn
-{
-    public float at;
-    public float offset;
-}

@@ -1,8 +1,0 @@
-namespace Quillo.Content.Levels;
-
-/// <summary>The hour the race is set at, which places the sun.</summary>
-public sealed class LevelTimeOfDay
-{
-    public int hours = 14;
-    public int minutes;
-}

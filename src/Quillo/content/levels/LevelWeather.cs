@@ -1,9 +1,0 @@
-namespace Quillo.Content.Levels;
-
-public enum LevelWeather
-{
-    Clear,
-    Haze,
-    Overcast,
-    Snowfall,
-}

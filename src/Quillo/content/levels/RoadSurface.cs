@@ -1,8 +1,0 @@
-namespace Quillo.Content.Levels;
-
-public enum RoadSurface
-{
-    Asphalt,
-    Packed,
-    Ice,
-}
