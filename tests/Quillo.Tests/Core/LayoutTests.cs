@@ -30,6 +30,7 @@ public sealed partial class LayoutTests
         { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
         { "Driving", new[] { "content/driving", "gameplay/vehicle" } },
         { "Levels", new[] { "content/levels" } },
+        { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

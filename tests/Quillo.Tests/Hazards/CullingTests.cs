@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Gameplay.Rules.Culling;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

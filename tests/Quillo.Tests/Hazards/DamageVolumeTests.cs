@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Platform;
 
 namespace Quillo.Tests.Hazards;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Apply = Quillo.Ecs.Game.ForceComponent.TypeOfApply;
 
 namespace Quillo.Tests.Hazards;

@@ -3,7 +3,7 @@ using Quillo.Features.Levels;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Weather;
 
@@ -480,8 +480,8 @@ public sealed class LevelObjectsTests : HazardTest
         var built = LevelBuilder.Build(LevelLoader.Load("Level_Desert"));
         var flyBy = built.Data.flyBys.Single();
         var timers = new Quillo.Core.Timers.TimerThreadSystem(Contexts);
-        static List<Quillo.Gameplay.Rules.Hazards.dvigatScript> Jets() =>
-            EngineObject.FindObjectsOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>().ToList();
+        static List<Quillo.Features.Hazards.dvigatScript> Jets() =>
+            EngineObject.FindObjectsOfType<Quillo.Features.Hazards.dvigatScript>().ToList();
 
         Drive(built, flyBy.at, player: false);
         Assert.Empty(Jets());

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Core.Pools;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Levels;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Platform.Effects;
 using Quillo.Progress;

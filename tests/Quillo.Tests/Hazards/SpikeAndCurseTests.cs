@@ -1,11 +1,10 @@
 using System.Numerics;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Core.Pools;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

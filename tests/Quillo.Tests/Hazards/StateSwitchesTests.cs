@@ -4,7 +4,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

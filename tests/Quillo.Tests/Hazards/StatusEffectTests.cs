@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Game;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Tests.Hazards;
 

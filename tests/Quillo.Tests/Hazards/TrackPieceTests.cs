@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 using Quillo.Engine.Animation;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Platform;
 

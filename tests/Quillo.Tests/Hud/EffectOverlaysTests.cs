@@ -83,7 +83,7 @@ public sealed class EffectOverlaysTests : HudTest
         RaceHudScene.Wire(hud, car, Quillo.Features.Driving.PlayerCarKind.Normal);
         var screens = hud.PlayerStat.ultimatePostEffectsController!;
         var fire = screens._postEffects.Find(e => e.Ultimate == Quillo.Features.Combat.Ultimates.ETypeUltimate.FlameThrower)!._postEffects[0];
-        var burning = new Quillo.Gameplay.Rules.Hazards.BurningHudEffectsSystem(Contexts);
+        var burning = new Quillo.Features.Hazards.BurningHudEffectsSystem(Contexts);
 
         car.AddBurning(new List<BurningComponent.Flame>());
         burning.Execute();

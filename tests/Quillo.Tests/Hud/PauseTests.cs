@@ -261,7 +261,7 @@ public sealed class PauseTests : HudTest
         Assert.All(skills._objectsSpawn, tile => Assert.Same(skills._trsSpawnItems, tile.transform.parent));
         // The list lies on the panel's own colour: its frame draws no picture of its own.
         var frame = skills._objPanel.GetComponentInChildren<Quillo.Engine.UI.ScrollRect>()!;
-        Assert.NotNull(frame.GetComponent<Quillo.Gameplay.Rules.Hazards.DisablePlayObject>());
+        Assert.NotNull(frame.GetComponent<Quillo.Features.Hazards.DisablePlayObject>());
         Assert.False(frame.GetComponent<Quillo.Engine.UI.Image>()!.enabled);
 
         // A skill taken before the next stage is on the next pause, and the old entries are gone.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Config;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Ecs.Game;
 using Quillo.Ecs.Global;
 using Quillo.Engine;

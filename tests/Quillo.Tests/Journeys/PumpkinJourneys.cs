@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Platform.Effects;
 
 namespace Quillo.Tests.Journeys;

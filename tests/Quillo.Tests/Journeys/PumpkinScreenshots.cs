@@ -1,6 +1,6 @@
 using Quillo.Ecs.Game;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Tests.Journeys;
 

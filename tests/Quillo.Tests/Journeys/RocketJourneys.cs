@@ -168,7 +168,7 @@ public sealed class RocketJourneys : JourneyTest
         Assert.True(Drive(() => !board.gameObject.activeSelf || Along() > at + 20f, 60 * 20), "the car never passed the gantry");
         Assert.False(board.gameObject.activeSelf, "the rocket went down the straight and the board still stands");
         // The board blows; its nitro flies to the car.
-        Assert.True(Drive(() => nitro.Contains(Quillo.Content.Hazards.TrackPieces.RocketTargetNitroDrop), 60 * 5), "the board's nitro never came to the car");
+        Assert.True(Drive(() => nitro.Contains(Quillo.Features.Hazards.TrackPieces.RocketTargetNitroDrop), 60 * 5), "the board's nitro never came to the car");
         Assert.False(player.isDead);
     }
 

@@ -139,8 +139,8 @@ public sealed class ObstacleCarTests : NavigationTest
     {
         if (weights != null)
         {
-            var picker = new SceneObject(GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
-            picker.objs = weights.Select(w => new Quillo.Gameplay.Rules.Hazards.RandomObjController.RandomObj { freq = w }).ToArray();
+            var picker = new SceneObject(GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Features.Hazards.RandomObjController>();
+            picker.objs = weights.Select(w => new Quillo.Features.Hazards.RandomObjController.RandomObj { freq = w }).ToArray();
         }
         var system = new GenerateCarDragSystem(_contexts) { Random = new SeededRandom(11) };
         NavMesh.AddNavMeshData(Rectangles((280, -5, 320, 5)));

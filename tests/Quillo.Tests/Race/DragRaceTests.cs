@@ -35,7 +35,7 @@ public sealed class DragRaceTests : GameTest
         Assert.True(rules != null, "the drag race's level has no obstacle timer");
         var delay = rules!.dragEnemiesObstacle.delayTime;
         // The level's traffic picker, one weight per obstacle car, as the level file gives them.
-        var traffic = SceneObject.Find(GenerateCarDragSystem.TrafficName)?.GetComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+        var traffic = SceneObject.Find(GenerateCarDragSystem.TrafficName)?.GetComponent<Quillo.Features.Hazards.RandomObjController>();
         Assert.True(traffic != null, "the drag level has no traffic picker");
         Assert.Equal(LevelLoader.Load(GameScenes.LevelDragstrip).traffic, traffic!.objs.Select(o => o.freq));
         Assert.Equal(Quillo.Config.SCRDragCars.Instance!.cars.Length, traffic.objs.Length);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Core;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Levels;
 using Quillo.Core.Helpers;
 using Quillo.Engine;
@@ -550,9 +550,9 @@ public sealed class RoadsideRaceTests : GameTest
         var route = LevelRoute.From(data);
         var gate = data.flyBys[0];
         PlaceOnRoute(player, route, gate.at - 20f, 0f, 20f);
-        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>() != null, 200),
+        Assert.True(RunUntil(() => EngineObject.FindObjectOfType<Quillo.Features.Hazards.dvigatScript>() != null, 200),
             "no jet came");
-        var jet = EngineObject.FindObjectOfType<Quillo.Gameplay.Rules.Hazards.dvigatScript>()!.transform;
+        var jet = EngineObject.FindObjectOfType<Quillo.Features.Hazards.dvigatScript>()!.transform;
         Frames(64);
 
         // Two streaks ride with the engines at the jet's tail as it crosses the sky (they are drawn as it goes).

@@ -164,7 +164,7 @@ public sealed class UiSoundTriggerTests : IDisposable
     {
         var crate = new SceneObject("Crate");
         crate.transform.position = new Vector3(30f, 0f, 40f);
-        Quillo.Content.Hazards.HazardTemplates.Build(Quillo.Content.Hazards.HazardTemplates.CrashCrate, crate);
+        Quillo.Features.Hazards.HazardTemplates.Build(Quillo.Features.Hazards.HazardTemplates.CrashCrate, crate);
         _rig.Run();
         Assert.Empty(_rig.Device.Started);
         var knocks = crate.GetComponentsInChildren<SoundEventPlay>(true);
@@ -173,7 +173,7 @@ public sealed class UiSoundTriggerTests : IDisposable
         Assert.Equal((SoundEventPlay.EventSound.Activated, Audio.Action.RockHitSound), (knock._event, knock._typeSound));
 
         // The burst brings the planks out: one knock, at the crate.
-        foreach (var body in crate.GetComponentInChildren<Quillo.Gameplay.Rules.Hazards.TRGCrashObstecle>()!._rigids)
+        foreach (var body in crate.GetComponentInChildren<Quillo.Features.Hazards.TRGCrashObstecle>()!._rigids)
             body.gameObject.SetActive(true);
         _rig.Run();
         Assert.Equal(new[] { "RockHitSound" }, _rig.Device.Started);

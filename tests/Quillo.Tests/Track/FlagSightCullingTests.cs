@@ -68,7 +68,7 @@ public sealed class FlagSightCullingTests : GameTest
     {
         StartGame();
         var root = new SceneObject("Flag");
-        Quillo.Content.Hazards.TrackPieces.Build(Quillo.Content.Hazards.TrackPieces.Flag, root);
+        Quillo.Features.Hazards.TrackPieces.Build(Quillo.Features.Hazards.TrackPieces.Flag, root);
         var sight = root.GetComponentInChildren<ParrentFrustumCulling>()!;
         var pole = sight.gameObject.GetComponent<MeshRenderer>()!;
         var cloth = sight.Egobject!;

@@ -4,7 +4,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Raylib.Rendering;
 using Quillo.Engine.Rendering;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Rl = Raylib_cs;
 
 namespace Quillo.Tests.Track;

@@ -1,4 +1,4 @@
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using System.Numerics;
 using Quillo.Features.Combat;
 using Quillo.Core.Helpers;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Ultimates.Fire;
 
 namespace Quillo.Tests.Weapons;

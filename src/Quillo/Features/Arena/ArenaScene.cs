@@ -81,7 +81,7 @@ public static class ArenaScene
         controller.levelFinishPattern = new LevelFinishPattern { vcamera = rig.finishCam, targetSpawnCar = middle.transform };
         holder.SetActive(true);
         // Woken last: a scene whose controller is missing sends the player back to the menu.
-        new SceneObject("LoadCrossmenu").AddComponent<Quillo.Gameplay.Rules.Hazards.LoadCrossmenu>();
+        new SceneObject("LoadCrossmenu").AddComponent<Quillo.Features.Hazards.LoadCrossmenu>();
         return controller;
     }
 

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates.Slowmo;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;

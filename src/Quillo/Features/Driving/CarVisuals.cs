@@ -47,7 +47,7 @@ public static class CarVisuals
         car._graphicWheels = graphicWheels;
         AddAbsorbers(car, handling);
         // The knock a car makes against a rail, a wall, a rock or another car.
-        car.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.CONSoundHitCollision>();
+        car.gameObject.AddComponent<Quillo.Features.Hazards.CONSoundHitCollision>();
     }
 
     // A dark absorber bar across each axle, between its two wheels, that rides up and down with them.

@@ -12,7 +12,7 @@ using Quillo.Engine.Entities;
 using Quillo.Gameplay.Rules.Generation;
 using Quillo.Features.Combat.Rockets;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Garage;

@@ -102,7 +102,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
     /// <summary>The name of the level's traffic picker: with one weight per car it chooses them, else the dice do.</summary>
     public const string TrafficName = "Traffic";
 
-    private Quillo.Gameplay.Rules.Hazards.RandomObjController? _traffic;
+    private Quillo.Features.Hazards.RandomObjController? _traffic;
     private bool _trafficLooked;
 
     // Which car comes: the level's picker (by its weights, a car just sent less likely next) when it has a weight
@@ -112,7 +112,7 @@ public sealed class GenerateCarDragSystem : IExecuteSystem
         if (!_trafficLooked)
         {
             _trafficLooked = true;
-            _traffic = SceneObject.Find(TrafficName)?.GetComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+            _traffic = SceneObject.Find(TrafficName)?.GetComponent<Quillo.Features.Hazards.RandomObjController>();
             if (_traffic != null)
             {
                 _traffic.random01 = () => Random.Range(0f, 1f);

@@ -168,11 +168,11 @@ public static class GarageWindow
         var aim = new SceneObject("Showing aim");
         aim.transform.SetParent(cameraObject.transform.parent, false);
         var turn = cameraObject.AddComponent<ShowingCameraTurn>();
-        turn.showing = cameraObject.AddComponent<Quillo.Gameplay.Rules.Hazards.cameraMove>();
+        turn.showing = cameraObject.AddComponent<Quillo.Features.Hazards.cameraMove>();
         turn.group = target;
         turn.aim = aim.transform;
         cameraObject.SetActive(false);
-        var events = window.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.EnableDisableEvents>();
+        var events = window.gameObject.AddComponent<Quillo.Features.Hazards.EnableDisableEvents>();
         events.enableEvent = () => cameraObject.SetActive(true);
         events.disableEvent = () =>
         {

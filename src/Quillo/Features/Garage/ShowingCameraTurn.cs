@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillo.Engine;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Features.Garage;
 

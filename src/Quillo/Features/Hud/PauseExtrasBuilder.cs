@@ -47,7 +47,7 @@ public static class PauseExtrasBuilder
         heading.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(SkillsWidth - 48f, 56f));
         var list = UiFactory.ScrollList(panel, "List", 12f);
         // The list lies on the panel's own colour: its frame's picture goes each time the list shows.
-        list.gameObject.AddComponent<Quillo.Gameplay.Rules.Hazards.DisablePlayObject>();
+        list.gameObject.AddComponent<Quillo.Features.Hazards.DisablePlayObject>();
         RectTransform.Of(list.gameObject).Stretch(16f, 24f, 16f, 104f);
         var column = list.content!.GetComponent<VerticalLayoutGroup>()!;
         column.childControlWidth = false;

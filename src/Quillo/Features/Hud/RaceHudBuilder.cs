@@ -557,7 +557,7 @@ public static class RaceHudBuilder
             .AddTween(0f, 0.5f, a => group.alpha = a, 0.5f, 1f).AddTween(0.5f, 0.5f, a => group.alpha = a, 1f, 0.5f));
         controller.defaultState = flash;
         // A flash hides the edges once it has played, unless the car is nearly wrecked; the next hit shows them again.
-        flash.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.ANMDeactiveIndicator());
+        flash.AddStateMachineBehaviour(new Quillo.Features.Hazards.ANMDeactiveIndicator());
         controller.AddTransition(flash, hidden).WithExitTime();
         controller.AddTransition(dying, hidden).AddCondition(AnimatorConditionMode.IfNot, 0f, HUDDamageIndicator.DieBool);
         controller.AddAnyStateTransition(dying).AddCondition(AnimatorConditionMode.If, 0f, HUDDamageIndicator.DieBool);
@@ -1182,7 +1182,7 @@ public static class RaceHudBuilder
         controller.AddTransition(counting, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
         controller.AddTransition(shown, gone).AddCondition(AnimatorConditionMode.If, 0f, HUDBriefingController.PreGoTrigger);
         // Nothing plays the briefing again in the race: its animator rests once the count is over.
-        counting.AddStateMachineBehaviour(new Quillo.Gameplay.Rules.Hazards.Anm_deactivator());
+        counting.AddStateMachineBehaviour(new Quillo.Features.Hazards.Anm_deactivator());
         animator.runtimeAnimatorController = controller;
         var hide = holder.gameObject.AddComponent<AnimatorStateVisibility>();
         hide.animator = animator;

@@ -1,6 +1,6 @@
 using Quillo.Core.Helpers;
 using System.Numerics;
-using Quillo.Content.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Navigation;
@@ -1062,7 +1062,7 @@ public static class LevelBuilder
             var body = o.AddComponent<Rigidbody>();
             body.mass = 25f;
             // Knocked by a car, a loose prop flies off, stops blocking cars and is gone a few seconds later.
-            o.AddComponent<Quillo.Gameplay.Rules.Hazards.ObjectChangeLayerAndDisables>()._physics.Add(box);
+            o.AddComponent<Quillo.Features.Hazards.ObjectChangeLayerAndDisables>()._physics.Add(box);
         }
         // Each hazard brings its own materials; the ones that look alike are shared so they draw together.
         holder.AddComponent<MaterialMerger>().meshRenderers.AddRange(holder.GetComponentsInChildren<MeshRenderer>(true));
@@ -1156,7 +1156,7 @@ public static class LevelBuilder
         spooky.AddComponent<MeshRenderer>().sharedMaterial = look.Plain;
         var switcher = Child(root, "HalloweenSwitcher");
         switcher.SetActive(false);
-        switcher.AddComponent<Quillo.Gameplay.Rules.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
+        switcher.AddComponent<Quillo.Features.Hazards.HalloweenSwitcher>()._halloweenObjects.Add(spooky);
         switcher.SetActive(true);
         if (candles.VertexCount == 0)
             return;
@@ -1167,7 +1167,7 @@ public static class LevelBuilder
         lit.AddComponent<MeshRenderer>().sharedMaterial = look.Glow;
         var candleSwitch = Child(root, "HalloweenCandleSwitch");
         candleSwitch.SetActive(false);
-        candleSwitch.AddComponent<Quillo.Gameplay.Rules.Hazards.DisableHalloween>()._objs.Add(lit);
+        candleSwitch.AddComponent<Quillo.Features.Hazards.DisableHalloween>()._objs.Add(lit);
         candleSwitch.SetActive(true);
     }
 
@@ -1291,7 +1291,7 @@ public static class LevelBuilder
                 var circle = area.circles[i];
                 var centre = Child(culling, "Circle_" + i);
                 centre.transform.position = route.Beside(circle.at, circle.offset);
-                var sphere = centre.AddComponent<Quillo.Gameplay.Rules.Hazards.BermudaSphere>();
+                var sphere = centre.AddComponent<Quillo.Features.Hazards.BermudaSphere>();
                 sphere._radius = circle.radius;
                 sphere.observer = controller;
                 controller._triggers.Add(sphere);
@@ -1311,7 +1311,7 @@ public static class LevelBuilder
         var pointer = Child(hand, "Pointer");
         pointer.AddComponent<MeshFilter>().sharedMesh = LevelProp.ClockHand();
         pointer.AddComponent<MeshRenderer>().sharedMaterial = new Material("ClockHand");
-        hand.AddComponent<Quillo.Gameplay.Rules.Hazards.TimerAnimation>()._clockHand = pointer.transform;
+        hand.AddComponent<Quillo.Features.Hazards.TimerAnimation>()._clockHand = pointer.transform;
     }
 
     /// <summary>How near the player's car a prop's rotor is drawn: as far as the clearest weather's fog ends.</summary>
@@ -1330,7 +1330,7 @@ public static class LevelBuilder
         var culling = rotor.AddComponent<Quillo.Platform.Effects.DisableMeshRendererPlayerDistance>();
         culling._meshs.Add(blades);
         culling._distance = RotorDrawDistance;
-        var spin = rotor.AddComponent<Quillo.Gameplay.Rules.Hazards.Rotator>();
+        var spin = rotor.AddComponent<Quillo.Features.Hazards.Rotator>();
         spin.RotateZ = true;
         spin.SpeedMin = LevelProp.RotorSpeedMin;
         spin.SpeedMax = LevelProp.RotorSpeedMax;
@@ -1538,7 +1538,7 @@ public static class LevelBuilder
         {
             var o = Child(holder, "Bend_" + bend.at.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
             o.transform.position = route.PositionAt(bend.at);
-            var marker = o.AddComponent<Quillo.Gameplay.Rules.Hazards.InceptionObj>();
+            var marker = o.AddComponent<Quillo.Features.Hazards.InceptionObj>();
             marker.inception = new Vector3(bend.x, bend.y, bend.z);
             marker.time = bend.time;
         }
@@ -1690,9 +1690,9 @@ public static class LevelBuilder
     {
         if (level.traffic.Count == 0)
             return;
-        var picker = Child(root, Quillo.Features.Driving.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Gameplay.Rules.Hazards.RandomObjController>();
+        var picker = Child(root, Quillo.Features.Driving.GenerateCarDragSystem.TrafficName).AddComponent<Quillo.Features.Hazards.RandomObjController>();
         picker.objs = level.traffic
-            .Select(w => new Quillo.Gameplay.Rules.Hazards.RandomObjController.RandomObj { freq = w })
+            .Select(w => new Quillo.Features.Hazards.RandomObjController.RandomObj { freq = w })
             .ToArray();
     }
 
@@ -1719,7 +1719,7 @@ public static class LevelBuilder
         var lowest = float.MaxValue;
         foreach (var p in route.Points)
             lowest = MathF.Min(lowest, p.Y);
-        var controller = Child(root, "Wind").AddComponent<Quillo.Gameplay.Rules.Hazards.WindController>();
+        var controller = Child(root, "Wind").AddComponent<Quillo.Features.Hazards.WindController>();
         controller.Wind = new Vector4(wind.x, wind.flutter, wind.z, wind.force);
         controller.WindFrequency = wind.frequency;
         controller.WaveSizeFoliageShader = wind.waveSize;

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Content.Effects;
 

@@ -11,7 +11,7 @@ using Quillo.Features.Arena;
 using Quillo.Gameplay.Player;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.PlayerInput;
 using Quillo.Gameplay.Rules.Race;

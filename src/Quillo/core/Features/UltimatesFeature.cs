@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Rivals;
 using Quillo.Gameplay.Rules.Boosters;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Race;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;

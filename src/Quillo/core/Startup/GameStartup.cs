@@ -69,7 +69,7 @@ public static class GameStartup
         Quillo.Content.Effects.NitroWheelTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
-        Quillo.Content.Hazards.HazardTemplates.Register();
+        Quillo.Features.Hazards.HazardTemplates.Register();
         Quillo.Content.Effects.WeatherTemplates.Register();
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Features.Vip.VipWindowsBuilder.Register();

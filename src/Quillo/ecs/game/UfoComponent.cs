@@ -1,5 +1,5 @@
 using Quillo.Ecs.Markers;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Ecs.Game;
 

@@ -1,6 +1,6 @@
 using Quillo.Core.Entities;
 using Quillo.Core.Features;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Combat.Poison;
 
 namespace Quillo.Seasons.Events;

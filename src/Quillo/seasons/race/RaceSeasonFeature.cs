@@ -18,7 +18,7 @@ using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
 using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Graphics;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
 using Quillo.Gameplay.Rules.Markers;
 using Quillo.Gameplay.Rules.Missions;

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Entities;
 using Quillo.Engine.Physics;
 using Quillo.Engine.Routines;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Combat.EnemyRockets;
 
 namespace Quillo.Features.Combat.Mines;

@@ -198,7 +198,7 @@ public static class BoosterTemplates
         disc.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.05f), 1.3f, 0.1f, 16, color, color);
         ring.AddComponent<MeshFilter>().sharedMesh = disc.ToMesh("BoosterRing_" + kind);
         ring.AddComponent<MeshRenderer>().sharedMaterial = material;
-        ring.AddComponent<Quillo.Gameplay.Rules.Hazards.ObjectScaler>();
+        ring.AddComponent<Quillo.Features.Hazards.ObjectScaler>();
         pickup.SetActive(true);
         return booster;
     }

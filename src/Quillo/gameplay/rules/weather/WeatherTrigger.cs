@@ -1,6 +1,6 @@
 using Quillo.Engine;
 using Quillo.Engine.Physics;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 
 namespace Quillo.Gameplay.Rules.Weather;
 

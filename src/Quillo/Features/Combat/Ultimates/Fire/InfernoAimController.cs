@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Fire;

@@ -1,7 +1,7 @@
 using Quillo.Core.Pools;
 using Quillo.Ecs;
 using Quillo.Engine.Entities;
-using Quillo.Gameplay.Rules.Hazards;
+using Quillo.Features.Hazards;
 using Quillo.Features.Driving;
 
 namespace Quillo.Features.Combat.Ultimates.Guns;

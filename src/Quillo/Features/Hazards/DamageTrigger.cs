@@ -1,0 +1,20 @@
+using Quillo.Engine.Physics;
+using Quillo.Platform;
+using Quillo.Platform.Sounds;
+
+namespace Quillo.Features.Hazards;
+
+/// <summary>A damage volume that cars drive through; thorn patches let the player hear them.</summary>
+public sealed class DamageTrigger : DamageTriggerBase
+{
+    public const string ThornTag = "Thorn";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var car = HazardContacts.Car(other);
+        if (Enter(car) && gameObject.CompareTag(ThornTag) && car!.isPlayer)
+            SoundRequest.Play(HazardDamage.Of(contexts), Audio.Action.Thorn);
+    }
+
+    protected override void OnTriggerExit(Collider other) => Leave(HazardContacts.Car(other));
+}

@@ -1,0 +1,14 @@
+using Quillo.Engine;
+
+namespace Quillo.Features.Hazards;
+
+/// <summary>Passes its object's showing and hiding on to bound actions.</summary>
+public sealed class EnableDisableEvents : Behaviour
+{
+    public Action? enableEvent;
+    public Action? disableEvent;
+
+    protected override void OnEnable() => enableEvent?.Invoke();
+
+    protected override void OnDisable() => disableEvent?.Invoke();
+}
