@@ -189,8 +189,8 @@ public static class ConfigPictures
     public const string BlueprintPreviewPrefix = "Previews/Blueprint_";
 
     /// <summary>
-    /// A car's blueprint: its side drawn in white lines on a blue sheet ruled in a fine grid, with a band of the car's
-    /// class colour along the foot.
+    /// A car's blueprint: its side drawn in white lines on a blue sheet ruled in a fine grid, with a band of the key's
+    /// swatch colour along the foot.
     /// </summary>
     public static Texture2D Blueprint(string key)
     {
