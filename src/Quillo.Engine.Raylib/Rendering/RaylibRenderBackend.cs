@@ -93,33 +93,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<Color> _cameraTints = new(4);
     private float[] _billboardKeys = new float[4096];
 
-    private readonly LitShader _lit;
-    private readonly LitShader _litInstanced;
-    // The same without the dissolve, for every material not dissolving (see LitShaderSource.FragmentSolid).
-    private readonly LitShader _litSolid;
-    private readonly LitShader _litInstancedSolid;
-    // Cheaper still for the solid surfaces that are not outlined, the more so when they are not textured either, and
-    // for the unlit, fog-free ones among those (see LitShaderSource.FragmentSolidUnoutlined, FragmentPlain and
-    // FragmentBare).
-    private readonly LitShader _litPlain;
-    private readonly LitShader _litInstancedPlain;
-    private readonly LitShader _bare;
-    private readonly LitShader _bareInstanced;
-    private readonly LitShader _litUnoutlined;
-    private readonly LitShader _litInstancedUnoutlined;
+    // The lit shader in its forms, each drawn plain and instanced (index: form * 2, +1 instanced), with a default
+    // material per shader. The full form dissolves; the solid one leaves the dissolve out, for every material not
+    // dissolving; cheaper still are the solid surfaces that are not outlined, the more so when they are not textured
+    // either, and the unlit, fog-free ones among those (see LitShaderSource.FragmentSolid, FragmentSolidUnoutlined,
+    // FragmentPlain and FragmentBare).
+    private enum LitForm { Full, Solid, Unoutlined, Plain, Bare }
+
+    private static readonly string[] FormFragments =
+        [LitShaderSource.Fragment, LitShaderSource.FragmentSolid, LitShaderSource.FragmentSolidUnoutlined,
+         LitShaderSource.FragmentPlain, LitShaderSource.FragmentBare];
+
+    private readonly LitShader[] _lits;
+    private readonly Rl.Material[] _litMaterials;
     private readonly ScreenEffectsShader _effects;
     private readonly BloomChainPass _bloom;
     private readonly HeatHazeShader _haze;
-    private Rl.Material _material;
-    private Rl.Material _materialInstanced;
-    private Rl.Material _materialSolid;
-    private Rl.Material _materialInstancedSolid;
-    private Rl.Material _materialPlain;
-    private Rl.Material _materialInstancedPlain;
-    private Rl.Material _materialBare;
-    private Rl.Material _materialBareInstanced;
-    private Rl.Material _materialUnoutlined;
-    private Rl.Material _materialInstancedUnoutlined;
     private bool _blendOff;
     private Rl.Material _materialHaze;
     // A copy of the picture drawn so far, read by the surfaces that bend what is behind them.
@@ -159,28 +148,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     public RaylibRenderBackend()
     {
         if (!Rl.Raylib.IsWindowReady()) throw new InvalidOperationException("open the window before creating the renderer");
-        _lit = new LitShader(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
+        _lits = new LitShader[FormFragments.Length * 2];
+        _litMaterials = new Rl.Material[_lits.Length];
+        for (var i = 0; i < _lits.Length; i++)
+        {
+            var instanced = (i & 1) == 1;
+            _lits[i] = new LitShader(instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex, FormFragments[i / 2], instanced);
+            _litMaterials[i] = MaterialOf(_lits[i]);
+        }
         _effects = new ScreenEffectsShader();
         _bloom = new BloomChainPass();
-        _litInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
-        _litSolid = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolid, instanced: false);
-        _litInstancedSolid = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolid, instanced: true);
-        _material = MaterialOf(_lit);
-        _materialInstanced = MaterialOf(_litInstanced);
-        _materialSolid = MaterialOf(_litSolid);
-        _materialInstancedSolid = MaterialOf(_litInstancedSolid);
-        _litPlain = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentPlain, instanced: false);
-        _litInstancedPlain = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentPlain, instanced: true);
-        _bare = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentBare, instanced: false);
-        _bareInstanced = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentBare, instanced: true);
-        _materialPlain = MaterialOf(_litPlain);
-        _materialInstancedPlain = MaterialOf(_litInstancedPlain);
-        _materialBare = MaterialOf(_bare);
-        _materialBareInstanced = MaterialOf(_bareInstanced);
-        _litUnoutlined = new LitShader(LitShaderSource.Vertex, LitShaderSource.FragmentSolidUnoutlined, instanced: false);
-        _litInstancedUnoutlined = new LitShader(LitShaderSource.VertexInstanced, LitShaderSource.FragmentSolidUnoutlined, instanced: true);
-        _materialUnoutlined = MaterialOf(_litUnoutlined);
-        _materialInstancedUnoutlined = MaterialOf(_litInstancedUnoutlined);
         _haze = new HeatHazeShader();
         _materialHaze = Rl.Raylib.LoadMaterialDefault();
         if (_haze.Valid) _materialHaze.Shader = _haze.Shader;
@@ -472,30 +449,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         if (_keptValid) Rl.Raylib.UnloadRenderTexture(_kept);
         _sceneSamples?.Dispose();
         if (_grabValid) Rl.Raylib.UnloadRenderTexture(_grab);
-        _lit.Dispose();
+        foreach (var lit in _lits) lit.Dispose();
         _haze.Dispose();
         _effects.Dispose();
         _bloom.Dispose();
-        _litInstanced.Dispose();
-        _litSolid.Dispose();
-        _litInstancedSolid.Dispose();
-        _litPlain.Dispose();
-        _litInstancedPlain.Dispose();
-        _bare.Dispose();
-        _bareInstanced.Dispose();
-        _litUnoutlined.Dispose();
-        _litInstancedUnoutlined.Dispose();
         // The default materials share raylib's default texture; only their map arrays are ours.
-        Rl.Raylib.MemFree(_material.Maps);
-        Rl.Raylib.MemFree(_materialInstanced.Maps);
-        Rl.Raylib.MemFree(_materialSolid.Maps);
-        Rl.Raylib.MemFree(_materialInstancedSolid.Maps);
-        Rl.Raylib.MemFree(_materialPlain.Maps);
-        Rl.Raylib.MemFree(_materialInstancedPlain.Maps);
-        Rl.Raylib.MemFree(_materialBare.Maps);
-        Rl.Raylib.MemFree(_materialBareInstanced.Maps);
-        Rl.Raylib.MemFree(_materialUnoutlined.Maps);
-        Rl.Raylib.MemFree(_materialInstancedUnoutlined.Maps);
+        foreach (var litMaterial in _litMaterials) Rl.Raylib.MemFree(litMaterial.Maps);
         Rl.Raylib.MemFree(_materialHaze.Maps);
     }
 
@@ -552,16 +511,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.Rlgl.MultMatrixf(Matrix4x4.Transpose(viewRh));
         Rl.Rlgl.EnableDepthTest();
 
-        _lit.SetScene(_lighting, view.Position);
-        _litInstanced.SetScene(_lighting, view.Position);
-        _litSolid.SetScene(_lighting, view.Position);
-        _litInstancedSolid.SetScene(_lighting, view.Position);
-        _litPlain.SetScene(_lighting, view.Position);
-        _litInstancedPlain.SetScene(_lighting, view.Position);
-        _bare.SetScene(_lighting, view.Position);
-        _bareInstanced.SetScene(_lighting, view.Position);
-        _litUnoutlined.SetScene(_lighting, view.Position);
-        _litInstancedUnoutlined.SetScene(_lighting, view.Position);
+        foreach (var lit in _lits) lit.SetScene(_lighting, view.Position);
 
         _opaque.Sort(MaterialOrder);
         DrawOpaqueBatched();
@@ -746,15 +696,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var unoutlined = solid && !material.IsKeywordEnabled(Material.OutlineKeyword);
         var plain = unoutlined && material.mainTexture == null;
         var bare = plain && !material.lit && !material.fog;
-        var shader = instanced
-            ? bare ? _bareInstanced : plain ? _litInstancedPlain : unoutlined ? _litInstancedUnoutlined : solid ? _litInstancedSolid : _litInstanced
-            : bare ? _bare : plain ? _litPlain : unoutlined ? _litUnoutlined : solid ? _litSolid : _lit;
+        var form = bare ? LitForm.Bare : plain ? LitForm.Plain : unoutlined ? LitForm.Unoutlined : solid ? LitForm.Solid : LitForm.Full;
+        var index = (int)form * 2 + (instanced ? 1 : 0);
+        var shader = _lits[index];
         shader.SetMaterial(material);
-        ref var rlMaterial = ref instanced
-            ? ref bare ? ref _materialBareInstanced : ref plain ? ref _materialInstancedPlain : ref unoutlined ? ref _materialInstancedUnoutlined
-                : ref solid ? ref _materialInstancedSolid : ref _materialInstanced
-            : ref bare ? ref _materialBare : ref plain ? ref _materialPlain : ref unoutlined ? ref _materialUnoutlined
-                : ref solid ? ref _materialSolid : ref _material;
+        ref var rlMaterial = ref _litMaterials[index];
         // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
         // but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
