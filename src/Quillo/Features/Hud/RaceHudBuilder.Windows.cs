@@ -221,19 +221,19 @@ public static partial class RaceHudBuilder
     }
 
     // The season day's task under the level's name, in the task line's place: one line of words per kind of task.
-    private static Quillo.Seasons.Screens.GUISeasonTask SeasonTask(RectTransform info)
+    private static Quillo.Features.Seasons.Screens.GUISeasonTask SeasonTask(RectTransform info)
     {
         var line = UiFactory.Create("Season task", info);
         line.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 44f));
-        var widget = line.gameObject.AddComponent<Quillo.Seasons.Screens.GUISeasonTask>();
+        var widget = line.gameObject.AddComponent<Quillo.Features.Seasons.Screens.GUISeasonTask>();
         widget._parentTask = line.gameObject;
-        foreach (var task in Enum.GetValues<Quillo.Seasons.Config.ETypeGlobalTask>())
+        foreach (var task in Enum.GetValues<Quillo.Features.Seasons.Config.ETypeGlobalTask>())
         {
             var words = Caption(line, task.ToString(),
-                Convertors.Localize(Quillo.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                Convertors.Localize(Quillo.Features.Seasons.Screens.GUISeasonGlobalTask.TaskKeyPrefix + task), new Vector2(0.5f, 0.5f), Vector2.Zero,
                 new Vector2(640f, 44f), 30f, TextAnchor.MiddleCenter, UiFactory.TextSecondary);
             words.gameObject.SetActive(false);
-            widget._tasks.Add(new Quillo.Seasons.Screens.HeaderGlobalTaskTask { go = words.gameObject, task = task });
+            widget._tasks.Add(new Quillo.Features.Seasons.Screens.HeaderGlobalTaskTask { go = words.gameObject, task = task });
         }
         line.gameObject.SetActive(false);
         return widget;

@@ -70,7 +70,7 @@ public static partial class RaceHudBuilder
         SeasonTablesBuilder.Build(hud, stat, Margin);
         SeasonTablesBuilder.Messages(hud);
         var (timer, lap, distance) = RacePanel(hud);
-        Quillo.Content.Seasons.SeasonHudBuilder.Build(hud, stat, Margin + 124f + 48f + 52f + 16f);
+        Quillo.Features.Seasons.SeasonHudBuilder.Build(hud, stat, Margin + 124f + 48f + 52f + 16f);
         stat.distanceProgress = distance;
         var (playerMarker, enemyMarker) = ProgressTrack(hud);
         var (kills, coins) = ScorePanel(hud);
@@ -98,7 +98,7 @@ public static partial class RaceHudBuilder
         controls._controls.Add(new HUDTypeButtons.Controls { Type = ControlsType.Tutorial, Name = ButtonsLayout });
 
         var revive = Revive(canvas);
-        Quillo.Content.Seasons.SeasonHudBuilder.Overlays(canvas);
+        Quillo.Features.Seasons.SeasonHudBuilder.Overlays(canvas);
         PauseButton(hud);
         // The lessons' prompts sit under the pause screen and the start's windows, which cover them while open.
         var prompts = TutorialPromptsBuilder.Build(canvas);

@@ -262,7 +262,7 @@ public static partial class LevelBuilder
         shot.lookAt = spawn.transform;
         shotObject.SetActive(false);
 
-        var marker = holder.AddComponent<Quillo.Seasons.Components.SeasonFinishPlatform>();
+        var marker = holder.AddComponent<Quillo.Features.Seasons.Components.SeasonFinishPlatform>();
         marker._platform = platform;
         marker._spawn = spawn.transform;
         marker._camera = shot;
@@ -270,7 +270,7 @@ public static partial class LevelBuilder
         holder.SetActive(false);
         var seasonSwitch = Child(finish, "SeasonObjects");
         seasonSwitch.SetActive(false);
-        seasonSwitch.AddComponent<Quillo.Seasons.Components.SeasonObjectsDeactivator>()._activationObjects.Add(holder);
+        seasonSwitch.AddComponent<Quillo.Features.Seasons.Components.SeasonObjectsDeactivator>()._activationObjects.Add(holder);
         seasonSwitch.SetActive(true);
     }
 
