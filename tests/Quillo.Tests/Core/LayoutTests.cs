@@ -28,7 +28,7 @@ public sealed partial class LayoutTests
         { "Arena", new[] { "content/arena", "gameplay/enemies/arena" } },
         { "Combat", new[] { "content/weapons", "gameplay/weapons" } },
         { "Rivals", new[] { "content/enemies", "gameplay/enemies" } },
-        { "Driving", new[] { "content/driving", "gameplay/vehicle" } },
+        { "Driving", new[] { "content/driving", "gameplay/vehicle", "content/cars", "content/scenes", "gameplay/cameras", "gameplay/rules/traces", "gameplay/rules/playerinput" } },
         { "Levels", new[] { "content/levels" } },
         { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
         { "Seasons", new[] { "content/seasons", "seasons" } },

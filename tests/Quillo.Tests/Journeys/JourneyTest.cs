@@ -9,7 +9,7 @@ using Quillo.Engine.Input;
 using Quillo.Engine.Logging;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Ui.Focus;
 using GameEngine = Quillo.Engine.Engine;

@@ -5,7 +5,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.Scenes;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 
 using Quillo.Ui.Focus;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Core.Helpers;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Progress;
 using Quillo.Features.Menu;
 

@@ -67,7 +67,7 @@ public sealed class GUINerfWindowController : GUIModalWindow
         _wired = true;
         _btnClaim?.onClick.AddListener(ClaimReward);
         _prototype?.gameObject.SetActive(false);
-        _scrolling = Quillo.Gameplay.Rules.PlayerInput.Controls.Ui.FindAction("Scrolling");
+        _scrolling = Quillo.Features.Driving.Controls.Ui.FindAction("Scrolling");
     }
 
     // The keys and the pad scroll the list as the wheel does; the claim keeps the selection.

@@ -2,7 +2,7 @@ using Quillo.Core;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 
 namespace Quillo.Features.Hud;

@@ -96,7 +96,7 @@ public static partial class LevelBuilder
         holder.isStatic = true;
         var collider = holder.AddComponent<MeshCollider>();
         collider.SetMesh(vertices, triangles);
-        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Road") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -157,7 +157,7 @@ public static partial class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
-        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.RoadDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.RoadDust;
         var mesh = new Mesh("Shortcut") { vertices = vertices, uv = uv, colors32 = White(vertices.Length), triangles = triangles };
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
@@ -234,7 +234,7 @@ public static partial class LevelBuilder
         holder.layer = VehicleLayers.Ground;
         holder.isStatic = true;
         holder.AddComponent<MeshCollider>().SetMesh(vertices, collide.ToArray());
-        holder.AddComponent<Quillo.Gameplay.Rules.Traces.GroundDust>().colour = look.GroundDust;
+        holder.AddComponent<Quillo.Features.Driving.GroundDust>().colour = look.GroundDust;
         // The normals of the whole grid, so that the cells' edges meet without a seam in the light.
         var whole = new Mesh("Terrain") { vertices = vertices, colors32 = colors, triangles = all.ToArray() };
         whole.RecalculateNormals();

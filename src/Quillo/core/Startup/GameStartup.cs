@@ -58,7 +58,7 @@ public static class GameStartup
     private static void RegisterTemplates()
     {
         Quillo.Features.Driving.CarTemplates.Register();
-        Quillo.Content.Cars.ObstacleCarTemplates.Register();
+        Quillo.Features.Driving.ObstacleCarTemplates.Register();
         Quillo.Features.Rivals.EnemyCarTemplates.Register();
         Quillo.Features.Combat.RocketTemplates.Register();
         Quillo.Features.Combat.UltimateEffectTemplates.Register();
@@ -66,7 +66,7 @@ public static class GameStartup
         Quillo.Content.Effects.PoolEffectTemplates.Register();
         Quillo.Content.Effects.MinimapMarkerTemplates.Register();
         Quillo.Content.Effects.StatusEffectTemplates.Register();
-        Quillo.Content.Effects.NitroWheelTemplates.Register();
+        Quillo.Features.Driving.NitroWheelTemplates.Register();
         // The pick-ups and shield bubbles of races and arenas; the thrown ball, spike and burning puddle of hazards.
         Quillo.Gameplay.Rules.Boosters.BoosterTemplates.Register();
         Quillo.Features.Hazards.HazardTemplates.Register();

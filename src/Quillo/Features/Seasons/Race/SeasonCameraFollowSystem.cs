@@ -1,5 +1,5 @@
 using Quillo.Engine.Rendering.VirtualCameras;
-using Quillo.Gameplay.Cameras;
+using Quillo.Features.Driving;
 
 namespace Quillo.Features.Seasons.Race;
 

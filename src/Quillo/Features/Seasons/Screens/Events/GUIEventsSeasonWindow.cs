@@ -8,7 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Routines;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Systems;
 using Quillo.Ui.Focus;

@@ -8,7 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Seasons.Systems;
 using Quillo.Features.Seasons.Ui;

@@ -6,7 +6,7 @@ using Quillo.Core.Scenes;
 using Quillo.Engine;
 using Quillo.Engine.Input.Actions;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Gameplay.Rules.Timing;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Calendar;

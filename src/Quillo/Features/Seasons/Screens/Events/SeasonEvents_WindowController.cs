@@ -9,7 +9,7 @@ using Quillo.Engine.Input.Actions;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Routines;
 using Quillo.Engine.UI;
-using Quillo.Gameplay.Rules.PlayerInput;
+using Quillo.Features.Driving;
 using Quillo.Platform.Store;
 using Quillo.Ui.Focus;
 using Quillo.Features.Menu;

@@ -4,7 +4,7 @@ using Quillo.Engine.Physics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 
-namespace Quillo.Gameplay.Rules.Traces;
+namespace Quillo.Features.Driving;
 
 /// <summary>On a level's ground: the colour of the dust a car kicks up from it (sand, snow, dry grass).</summary>
 public sealed class GroundDust : Behaviour

@@ -9,7 +9,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Progress;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// Builds the race camera once the player's car exists, then each frame swings the follow and nitro cameras round

@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.VirtualCameras;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// Short shakes of the race camera: each raises the cameras' noise by its full strength at once and lets it fall back

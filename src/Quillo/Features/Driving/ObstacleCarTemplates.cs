@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 
-namespace Quillo.Content.Cars;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The obstacle cars of drag levels as object templates under <see cref="Folder"/>: cars with their own handling

@@ -9,7 +9,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Engine.Scenes;
 
-namespace Quillo.Content.Scenes;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// A development scene: one car on a flat test ground with the test circuit laid on it. The car laps the circuit

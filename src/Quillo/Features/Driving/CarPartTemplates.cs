@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Garage;
 
-namespace Quillo.Content.Cars;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The visible add-on parts of cars, one template per entry of the upgrade database ("CarParts/A1/Spoiler"): car-set

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine.Rendering.VirtualCameras;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// While the revive offer is open the race camera stands back and above the wrecked car and looks down on it, moving

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Progress;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>Turns the player's camera-distance setting into the follow cameras' height and depth damping.</summary>
 public sealed class ChangeCameraPositionSystem : ReactiveSystem<GameEntity>, IInitializeSystem

@@ -1,4 +1,4 @@
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 public enum InputLayout
 {

@@ -1,7 +1,7 @@
 using Quillo.Engine.Input;
 using Quillo.Engine.Input.Actions;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The game's two action maps, one enabled at a time: "UI" in the menus, "Gameplay" in a race. Screens register their

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Progress;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>Hands a rotation input to the player's car and thrown ball; reversed when the car does not drive itself.</summary>
 public sealed class RotationInputSystem : ReactiveSystem<InputEntity>, ICleanupSystem

@@ -6,7 +6,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Garage;
 
-namespace Quillo.Content.Cars;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// What a car model needs to wear the garage's work: named paint materials for the body and the wheels, a body

@@ -3,7 +3,7 @@ using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 
-namespace Quillo.Gameplay.Rules.Traces;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The scene's tyre marks: a ring of 120 marks drawn as one mesh, each joined to the one before it in its strip into a

@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// While the player's car rolls over a barrel the race cuts to the roll camera, blending in four times faster than

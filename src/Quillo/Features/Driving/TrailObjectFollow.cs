@@ -4,7 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Rendering;
 using Quillo.Features.Driving;
 
-namespace Quillo.Gameplay.Rules.Traces;
+namespace Quillo.Features.Driving;
 
 /// <summary>Takes a pooled trail that follows this object from each time it is switched on.</summary>
 public sealed class TrailObjectFollow : Behaviour

@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>Widens the follow and nitro cameras' lens with the player's speed, past the widest under nitro.</summary>
 public sealed class CameraFOVSystem : IInitializeSystem, IExecuteSystem

@@ -4,7 +4,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine.Input.Actions;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// Turns the gameplay map's actions into the Input context's race inputs each frame: steering, nitro, rockets,

@@ -1,6 +1,6 @@
 using Quillo.Engine.Rendering.VirtualCameras;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>A virtual camera kept for one car model.</summary>
 public sealed class RaceCameras

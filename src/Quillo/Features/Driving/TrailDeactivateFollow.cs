@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Traces;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// A trail whose source has gone stops following and stays where it is; after its own lifetime it is hidden and

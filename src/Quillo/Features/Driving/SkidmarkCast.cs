@@ -8,7 +8,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering.ArtKit;
 
-namespace Quillo.Gameplay.Rules.Traces;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// On a wheel: while it slides sideways over the ground it lays a strip of tyre marks and kicks up dust matched to

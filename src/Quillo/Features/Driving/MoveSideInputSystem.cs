@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>Hands the frame's steering input to the player's cars; every source writes it afresh each frame.</summary>
 public sealed class MoveSideInputSystem : ReactiveSystem<InputEntity>, ICleanupSystem

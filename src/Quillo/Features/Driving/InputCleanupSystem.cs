@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>Clears the one-frame race inputs after every system of the frame has seen them.</summary>
 public sealed class InputCleanupSystem : ICleanupSystem

@@ -1,6 +1,6 @@
 using Quillo.Engine.Input.Actions;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The game's action asset "KeyMap": the "UI" map of the menus and the "Gameplay" map of a race, with a keyboard

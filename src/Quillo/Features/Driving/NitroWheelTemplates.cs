@@ -2,8 +2,9 @@ using System.Numerics;
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Content.Effects;
 
-namespace Quillo.Content.Effects;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The jets at the player's rear wheels while nitro burns, one look per car family ("Effects/NitroWheels_A", _B,

@@ -3,7 +3,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Progress;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The race camera rig of a scene: the main camera and the virtual cameras the race switches between (a follow camera

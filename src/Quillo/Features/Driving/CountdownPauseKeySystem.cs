@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Global;
 using Quillo.Engine.Input.Actions;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The pause key during the 3-2-1 countdown. The race's own keys are read by the gameplay systems, which are held

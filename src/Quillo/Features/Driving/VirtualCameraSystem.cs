@@ -2,7 +2,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 
-namespace Quillo.Gameplay.Cameras;
+namespace Quillo.Features.Driving;
 
 /// <summary>Aims every race camera of the rig (the finish camera aside) at the car it follows.</summary>
 public sealed class VirtualCameraSystem : ReactiveSystem<GameEntity>

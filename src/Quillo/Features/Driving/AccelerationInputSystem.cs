@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.PlayerInput;
+namespace Quillo.Features.Driving;
 
 /// <summary>Throttle from a rotation input: full when the car drives itself, else the input's value while on the ground.</summary>
 public sealed class AccelerationInputSystem : ReactiveSystem<InputEntity>

@@ -7,7 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
-namespace Quillo.Content.Cars;
+namespace Quillo.Features.Driving;
 
 /// <summary>
 /// The keyed assets the garage's cosmetics name: each car's paint template materials ("Materials/A1_Body"), the
