@@ -205,7 +205,7 @@ public sealed class CarNerfOffer : Behaviour
         var ui = Contexts.sharedInstance.ui;
         var home = ui.hasCrossmenuWindow && ui.crossmenuWindow.Window == ETypeCrossmenu.Crossmenu;
         var busy = ui.isAnyModalWindowOpened || ui.isAnyOfferOpened || CommonWindows.Current?.AnyOpen == true
-                   || Quillo.Seasons.Screens.GUINewSeasonWindowController.Shown
+                   || Quillo.Features.Seasons.Screens.GUINewSeasonWindowController.Shown
                    || Quillo.Features.Offers.SpecialOffersController.Instance?.ContextSpecialOffersManager?.IsActive == true;
         if (_offered || !home || busy || !Quillo.Features.Offers.OfferSignals.MenuTutorialBehind)
         {

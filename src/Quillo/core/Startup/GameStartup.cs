@@ -74,7 +74,7 @@ public static class GameStartup
         // The VIP purchase window and its unlock effect, made on demand.
         Quillo.Features.Vip.VipWindowsBuilder.Register();
         // Season races' rival cars, finish table and markers; the season-event result; the season notices.
-        Quillo.Content.Seasons.SeasonTemplates.Register();
+        Quillo.Features.Seasons.SeasonTemplates.Register();
         // The settings windows (menu and race) and the windows they open; the full-screen looks.
         Quillo.Features.Settings.SettingsWindowBuilder.Register();
         Quillo.Platform.Effects.PostEffectTemplates.Register();
