@@ -1,7 +1,7 @@
 using Quillo.Core.Helpers;
 using Quillo.Ecs.Game;
 using Quillo.Features.Combat.Rockets;
-using Quillo.Seasons.Config;
+using Quillo.Features.Seasons.Config;
 
 namespace Quillo.Features.Seasons.Race;
 
