@@ -346,10 +346,9 @@ public sealed class MissionTableJourneys : CareerRunJourneyTest
     /// <summary>New Year's Day 2027: the first day of a season whose first day asks its racers to destroy rivals.</summary>
     private static readonly DateTime KillDay = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    // Today the driver destroys no rival in three races: a season rival, drawn for the player's level, carries 4,200
-    // to 5,700 health, and a race's rockets and rams take at most about 1,800 from one. The journey runs again once a
-    // kill day can be won.
-    [Fact(Skip = "the season's rivals carry three times the damage a player's car deals in a race; an open fault of the season's balance")]
+    // A season rival, drawn for the player's level, carries 4,200 to 5,700 health; on the kill day a rocket that strikes
+    // it head-on takes a fifth of that, so the rockets of one race can wreck rivals.
+    [Fact]
     public void The_test_driver_destroys_rivals_on_the_seasons_kill_day_within_three_tries_and_every_count_agrees()
     {
         // A player who has reached the season's level (it opens at 8).
