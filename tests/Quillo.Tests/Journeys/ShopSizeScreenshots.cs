@@ -157,7 +157,9 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         }, 40));
         Frames(20);
         var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
-        Assert.True(cards.Count >= 6, "the summary shows " + cards.Count + " cards");
+        // Every prize the chest rolled (how many varies with the day's roll), the secret one among them.
+        var rolled = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.CountRewardItems;
+        Assert.True(cards.Count >= rolled && cards.Count >= 5, "the summary shows " + cards.Count + " cards of " + rolled);
         var screen = RectTransform.Of(RectTransform.Of(cards[0].gameObject).rootCanvas!.gameObject).worldRect;
         foreach (var card in cards)
         {
