@@ -32,6 +32,7 @@ public static class GameStartup
         Quillo.Content.Effects.UltimateStills.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
+        Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial();
         AddGalleryPages();
 
         GameHooks.Install(services);
