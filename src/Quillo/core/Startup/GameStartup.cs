@@ -34,6 +34,7 @@ public static class GameStartup
         Quillo.Features.Combat.Ultimates.UltimateStills.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
+        Quillo.Features.Levels.LevelBuilder.RegisterMinimapMaterial();
         AddGalleryPages();
 
         GameHooks.Install(services);
