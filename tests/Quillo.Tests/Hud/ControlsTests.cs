@@ -201,6 +201,25 @@ public sealed class ControlsTests : HudTest
         }
     }
 
+    // A player's first rage pick-up opens the ultimate's lesson whatever it filled: only a full bar is called ready,
+    // and either way the lesson names the ultimate's key as bound, which closes it.
+    [Theory]
+    [InlineData(0.35f, "Rage charges your ultimate: once its bar is full, tap it or press Space.")]
+    [InlineData(1f, "Your ultimate is ready: tap it or press Space.")]
+    public void The_ultimate_lesson_calls_the_ultimate_ready_only_over_a_full_bar(float rage, string words)
+    {
+        var car = Contexts.game.CreateEntity();
+        car.isPlayer = true;
+        car.AddRage(rage);
+        var hud = RaceHudBuilder.Build();
+        var prompt = hud.Canvas.transform.Find("Tutorial prompts/Prompt FirstUltimate")!;
+        var text = prompt.Find("Hint")!.GetComponent<Quillo.Engine.UI.Text>()!;
+        hud.Canvas.gameObject.SetActive(true);
+        prompt.gameObject.SetActive(true);
+        Assert.Equal(words, text.text);
+        Assert.Equal(rage >= 1f, text.GetComponent<HUDUltimateLessonWords>()!.SaysReady);
+    }
+
     // The settings' two layouts: LAYOUT 1 steers with two pads that take a swipe up for nitro, LAYOUT 2 with two
     // buttons; both keep the ability buttons the keys and the pad press.
     [Theory]
