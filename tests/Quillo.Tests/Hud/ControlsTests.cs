@@ -201,6 +201,25 @@ public sealed class ControlsTests : HudTest
         }
     }
 
+    // Each lesson pulses the button it teaches, the one whose caption the player reads: the nitro lessons the NITRO
+    // button, never FIRE beside it.
+    [Theory]
+    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.nitro, "NITRO")]
+    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.nitroFollowingOvertake, "NITRO")]
+    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.rocket, "FIRE")]
+    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.shieldUse, "SHIELD")]
+    [InlineData(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial.FirstUltimate, "ULT")]
+    public void A_lesson_pulses_the_button_it_teaches(Quillo.Gameplay.Rules.Tutorial.TRGTutorial.ETypeTutorial lesson, string caption)
+    {
+        var hud = RaceHudBuilder.Build();
+        Assert.True(hud.Controls.TryLoadControls(ControlsType.Type2));
+        var prompts = hud.Canvas.transform.Find("Tutorial prompts")!.GetComponent<HUDTutorialController>()!;
+        var taught = prompts.taughtControls!(lesson).ToList();
+        Assert.Single(taught);
+        var words = taught[0].GetComponentsInChildren<Quillo.Engine.UI.Text>(true).Select(t => t.text).ToList();
+        Assert.Contains(caption, words);
+    }
+
     // A player's first rage pick-up opens the ultimate's lesson whatever it filled: only a full bar is called ready,
     // and either way the lesson names the ultimate's key as bound, which closes it.
     [Theory]
