@@ -1,4 +1,5 @@
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
 
 namespace Quillo.Config;
 

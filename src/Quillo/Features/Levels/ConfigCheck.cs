@@ -4,6 +4,7 @@ using Quillo.Core.Entities;
 using Quillo.Engine.Assets;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Arena;
 
 namespace Quillo.Features.Levels;
 

@@ -1,5 +1,7 @@
 using Quillo.Ecs.Markers;
-namespace Quillo.Ecs.Global;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+namespace Quillo.Features.Arena;
 
 /// <summary>Request to the main menu: open the arena, at a tournament when asked.</summary>
 [Global]

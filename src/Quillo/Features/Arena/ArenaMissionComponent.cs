@@ -1,5 +1,7 @@
 using Quillo.Ecs.Markers;
-namespace Quillo.Ecs.Global;
+using Quillo.Ecs;
+using Quillo.Ecs.Global;
+namespace Quillo.Features.Arena;
 
 /// <summary>Arena tournament and level being played.</summary>
 [Global]

@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
 
-namespace Quillo.Ecs.Game;
+namespace Quillo.Features.Arena;
 
 /// <summary>Race enemy that rams the player: state (1 when ramming) and timer.</summary>
 [Game]

@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
 
-namespace Quillo.Ecs.Game;
+namespace Quillo.Features.Arena;
 
 /// <summary>Arena wave clock: time in the current wave and each wave's length.</summary>
 [Game]

@@ -1,4 +1,6 @@
-namespace Quillo.Config;
+using Quillo.Config;
+
+namespace Quillo.Features.Arena;
 
 /// <summary>The arena tournaments, each a list of days of fights, and the arena tutorial.</summary>
 public class SCRArenaMissionsConfig : ConfigAsset

@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Arena;
 
 /// <summary>Main-menu marker: the arena has something to play or claim.</summary>
 [Ui]

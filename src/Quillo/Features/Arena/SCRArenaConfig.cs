@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Quillo.Config;
 
-namespace Quillo.Config;
+namespace Quillo.Features.Arena;
 
 /// <summary>An arena fight: waves of enemies.</summary>
 public class SCRArenaConfig : SCRBaseLevelConfig

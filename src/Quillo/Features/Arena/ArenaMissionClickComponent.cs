@@ -1,6 +1,8 @@
 using Quillo.Ecs.Markers;
+using Quillo.Ecs;
+using Quillo.Ecs.Ui;
 
-namespace Quillo.Ecs.Ui;
+namespace Quillo.Features.Arena;
 
 /// <summary>The player started an arena mission or opened its window.</summary>
 [Ui]
