@@ -223,7 +223,7 @@ public sealed class ControlsTests : HudTest
     // A player's first rage pick-up opens the ultimate's lesson whatever it filled: only a full bar is called ready,
     // and either way the lesson names the ultimate's key as bound, which closes it.
     [Theory]
-    [InlineData(0.35f, "Rage charges your ultimate: once its bar is full, tap it or press Space.")]
+    [InlineData(0.35f, "Your ultimate charges with rage: once its bar is full, tap it or press Space.")]
     [InlineData(1f, "Your ultimate is ready: tap it or press Space.")]
     public void The_ultimate_lesson_calls_the_ultimate_ready_only_over_a_full_bar(float rage, string words)
     {

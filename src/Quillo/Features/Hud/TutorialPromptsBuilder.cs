@@ -42,7 +42,7 @@ public static class TutorialPromptsBuilder
     private const string UltimateReady = "Your ultimate is ready: tap it or press {0}.";
 
     // The same lesson over a bar a pick-up has only part filled.
-    private const string UltimateCharging = "Rage charges your ultimate: once its bar is full, tap it or press {0}.";
+    private const string UltimateCharging = "Your ultimate charges with rage: once its bar is full, tap it or press {0}.";
 
     private static HUDKeyPrompt.Control Key(string action) => new() { action = action, part = "" };
 
