@@ -4,6 +4,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Garage;
+using Quillo.Features.Combat.Ultimates;
 using static Quillo.Config.SCRCustomizationItemsConfig;
 
 namespace Quillo.Tests.Journeys;
@@ -575,7 +576,7 @@ public sealed class GarageJourneys : JourneyTest
         Assert.False(lessons.IsShown);
         var still = Find<GUICarUltimateVideo>();
         Assert.Equal("Previews/UltimateVideo_A1", still.Shown?.name);
-        Assert.Equal(Quillo.Content.Effects.UltimateStills.Width, still.Shown!.width);
+        Assert.Equal(Quillo.Features.Combat.Ultimates.UltimateStills.Width, still.Shown!.width);
         Click("Close");
         Assert.Null(still.Shown);
         Assert.True(RunUntil(() => lessons.IsShown, 30), Screen);

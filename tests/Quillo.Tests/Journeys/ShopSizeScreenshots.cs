@@ -105,6 +105,15 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
             Frames(60);
             AnswerTheMenu(home: true);
         }
+        // The login week: its seven days, the last on its larger tile, all inside the window.
+        Click(L.Localize("Daily rewards"));
+        Frames(40);
+        ShootAndMeasure("daily-rewards");
+        var week = EngineObject.FindObjectOfType<Quillo.Ui.Rewards.RewardWeekController>()!;
+        var last = RectTransform.Of(week._itemSevenDay!.gameObject).worldRect;
+        var window = RectTransform.Of(RectTransform.Of(week.gameObject).rootCanvas!.gameObject).worldRect;
+        Assert.True(last.xMin >= window.xMin && last.xMax <= window.xMax, $"the last day stands at {last}, past the window's edges {window}");
+        AnswerTheMenu(home: true);
         ProgressCokies.ShopData.Money = 20000;
         ProgressCokies.ShopData.PremMoney = 2000;
         Click(L.Localize("Shop"));
@@ -148,7 +157,9 @@ public sealed class ShopSizeScreenshots : WindowJourneyTest
         }, 40));
         Frames(20);
         var cards = EngineObject.FindObjectsOfType<Quillo.Features.Shop.ShopRewardCard>().Where(c => c.gameObject.activeInHierarchy).ToList();
-        Assert.True(cards.Count >= 6, "the summary shows " + cards.Count + " cards");
+        // Every prize the chest rolled (how many varies with the day's roll), the secret one among them.
+        var rolled = EngineObject.FindObjectOfType<Quillo.Features.Shop.GUIBoxRewardController>()!.CountRewardItems;
+        Assert.True(cards.Count >= rolled && cards.Count >= 5, "the summary shows " + cards.Count + " cards of " + rolled);
         var screen = RectTransform.Of(RectTransform.Of(cards[0].gameObject).rootCanvas!.gameObject).worldRect;
         foreach (var card in cards)
         {

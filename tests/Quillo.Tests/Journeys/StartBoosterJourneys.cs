@@ -10,6 +10,7 @@ using Quillo.Features.Seasons.Screens.Events;
 using Quillo.Features.Hud;
 using Quillo.Features.Settings;
 using Quillo.Features.Menu;
+using Quillo.Features.Effects;
 using Rl = Raylib_cs;
 using GameEngine = Quillo.Engine.Engine;
 
