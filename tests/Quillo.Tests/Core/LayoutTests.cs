@@ -32,6 +32,7 @@ public sealed partial class LayoutTests
         { "Levels", new[] { "content/levels" } },
         { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
         { "Seasons", new[] { "content/seasons", "seasons" } },
+        { "Effects", new[] { "content", "platform/effects" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.Features.Driving;
 using Quillo.Features.Settings;
 using Vantrel.Audio;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 
@@ -87,14 +88,14 @@ public sealed class SettingsJourneys : JourneyTest
         StartGame();
         FromTheTutorialToTheMenu();
         // The menu's way on shines: its glint sweeps across it, picture after picture.
-        var glint = FindButton("Career")!.GetComponentInChildren<Quillo.Platform.Effects.GlintEffect>()!;
+        var glint = FindButton("Career")!.GetComponentInChildren<Quillo.Features.Effects.GlintEffect>()!;
         var pictures = new HashSet<Quillo.Engine.Rendering.Sprite>();
         for (var frame = 0; frame < 130; frame++)
         {
             Frames(1);
             if (glint._image!.sprite is { } picture) pictures.Add(picture);
         }
-        var sweep = Quillo.Content.Effects.GlintSprites.Sprites.Take(Quillo.Content.Effects.GlintSprites.SweepFrames);
+        var sweep = Quillo.Features.Effects.GlintSprites.Sprites.Take(Quillo.Features.Effects.GlintSprites.SweepFrames);
         Assert.All(sweep, s => Assert.Contains(s, pictures));
         // Left alone on the main panel, the offer carousel turns to its next page.
         var carousel = EngineObject.FindObjectOfType<Quillo.Features.Offers.ScrollSnapAutoNext>()!._simpleScroll!;
@@ -106,7 +107,7 @@ public sealed class SettingsJourneys : JourneyTest
         Click("Options");
         Assert.True(Shows("Sound effects"));
         // Behind the window the backdrop's stripes drift.
-        var stripes = EngineObject.FindObjectsOfType<Quillo.Platform.Effects.UVRectAnimation>().Single(a => a.gameObject.activeInHierarchy)._rawImage!;
+        var stripes = EngineObject.FindObjectsOfType<Quillo.Features.Effects.UVRectAnimation>().Single(a => a.gameObject.activeInHierarchy)._rawImage!;
         var drift = stripes.uvRect.x;
         Frames(20);
         Assert.NotEqual(drift, stripes.uvRect.x);

@@ -7,6 +7,7 @@ using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Features.Levels;
@@ -106,7 +107,7 @@ public static class RaceSceneBuilder
         cameraObject.AddComponent<Quillo.Features.Driving.PerLayerCulling>();
         // The glow of the picture's brightest parts, switched on by the ultimate's look (it costs the software renderer
         // too much to run all race long).
-        var bloom = cameraObject.AddComponent<Quillo.Platform.Effects.BloomEffect>();
+        var bloom = cameraObject.AddComponent<Quillo.Features.Effects.BloomEffect>();
         bloom.threshold = UltimateBloomThreshold;
         bloom.enabled = false;
         var director = cameraObject.AddComponent<CameraDirector>();

@@ -42,7 +42,7 @@ using Quillo.Features.Combat.Ultimates.Magnet;
 using Quillo.Features.Combat.Ultimates.Vampire;
 using Quillo.Features.Combat.Ultimates.WrathOfRa;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Platform.Effects;
+using Quillo.Features.Effects;
 using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Hud;
