@@ -33,6 +33,7 @@ public sealed partial class LayoutTests
         { "Hazards", new[] { "content/hazards", "gameplay/rules/hazards" } },
         { "Seasons", new[] { "content/seasons", "seasons" } },
         { "Effects", new[] { "content", "platform/effects" } },
+        { "Race", new[] { "gameplay/rules/finish" } },
     };
 
     // Namespaces the game's design documents name; they keep their name wherever their files are.

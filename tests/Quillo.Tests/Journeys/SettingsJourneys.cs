@@ -300,6 +300,42 @@ public sealed class SettingsJourneys : JourneyTest
     }
 
     [Fact]
+    public void The_credits_are_a_page_of_the_menus_settings_that_back_and_its_button_leave_for_the_settings()
+    {
+        StartGame();
+        FromTheTutorialToTheMenu();
+        Click("Options");
+        Tap(Key.RightBracket);
+        // Past the gamepad tab, the trigger keys step on to the about tab.
+        Taps(Key.Period, 4);
+        var credits = EngineObject.FindObjectOfType<Quillo.Features.Settings.CreditsSettingItem>()!;
+        Assert.True(credits.gameObject.activeInHierarchy, "the about tab is not open: " + string.Join(" | ", VisibleTexts()));
+        PressAt(credits._button!.gameObject);
+        Frames(2);
+        var pages = EngineObject.FindObjectOfType<Quillo.Features.Settings.GUISettingController>()!;
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.credits, pages.Shown);
+        Assert.True(Shows("Made by the Quillo team."), string.Join(" | ", VisibleTexts()));
+        Assert.False(Shows("Sound effects"));
+        // Back leaves the page for the settings, not the settings for the menu.
+        Tap(Key.Escape);
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.setting, pages.Shown);
+        Assert.False(Shows("Made by the Quillo team."));
+        Assert.True(pages.ActiveWindow);
+
+        // The settings are where the player left them, on the about tab.
+        Assert.True(credits.gameObject.activeInHierarchy, "the settings came back on another tab: " + string.Join(" | ", VisibleTexts()));
+        PressAt(credits._button!.gameObject);
+        Frames(2);
+        Click("Back");
+        Assert.Equal(Quillo.Features.Settings.GUISettingController.ETypeSetting.setting, pages.Shown);
+        Assert.True(pages.ActiveWindow);
+        // On the general page back closes the settings.
+        Tap(Key.Escape);
+        Assert.False(pages.ActiveWindow);
+        Assert.NotNull(FindButton("Options"));
+    }
+
+    [Fact]
     public void Resetting_the_progress_asks_first_then_starts_the_game_anew_and_keeps_the_settings()
     {
         StartGame();

@@ -141,6 +141,7 @@ public static partial class RaceHudBuilder
                      "Minimap/Frame", "Drift/Shown", "Slipstream/Shown" })
             if (hud.transform.Find(path) is { } box)
                 spread.keepClear.Add(RectTransform.Of(box.gameObject));
+        spread.playerPlace = hud.transform.Find("Over the car/Player place")?.GetComponent<HUDPositionInfo>();
     }
 
     // What each overlay lifts: the mission's task box, and the rocket, shield and nitro buttons of the loaded layout.

@@ -8,6 +8,7 @@ using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 using Quillo.Features.Effects;
+using Quillo.Features.Race.Finish;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Features.Levels;
@@ -48,7 +49,7 @@ public static class RaceSceneBuilder
             var lesson = global.hasMissionAndSave && global.missionAndSave.config?.TaskValues is { Count: > 0 } tasks
                 ? tasks[0].task : ETypeTask.Tutorial;
             TutorialTrack.Build(level, TutorialTrack.StepsOf(level.Data, lesson));
-            Quillo.Gameplay.Rules.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
+            Quillo.Features.Race.Finish.RaceAnalytics.Current.LogFirebase("Tutorial Start");
         }
         if (!global.hasMissionAndSave && controller.levelConfig != null)
             global.ReplaceMissionAndSave(controller.levelConfig, null);

@@ -5,10 +5,10 @@ using Quillo.Core.Helpers;
 using Quillo.Core.Network;
 using Quillo.Core.Pools;
 using Quillo.Features.Rivals;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Platform.Store;
 using Quillo.Progress;
 using Quillo.Features.Effects;
+using Quillo.Features.Race.Finish;
 using EngineResources = Quillo.Engine.Resources;
 
 namespace Quillo.Core.Startup;

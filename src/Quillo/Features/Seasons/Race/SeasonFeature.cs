@@ -16,7 +16,7 @@ using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
+using Quillo.Features.Race.Finish;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;

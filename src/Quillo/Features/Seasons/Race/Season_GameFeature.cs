@@ -17,7 +17,6 @@ using Quillo.Gameplay.Rules.Analytics;
 using Quillo.Gameplay.Rules.Boosters;
 using Quillo.Gameplay.Rules.Culling;
 using Quillo.Gameplay.Rules.Damage;
-using Quillo.Gameplay.Rules.Finish;
 using Quillo.Gameplay.Rules.Graphics;
 using Quillo.Features.Hazards;
 using Quillo.Gameplay.Rules.Kills;
@@ -48,6 +47,7 @@ using Quillo.Progress;
 using Quillo.Features.Seasons.Config;
 using Quillo.Features.Garage;
 using Quillo.Features.Hud;
+using Quillo.Features.Race.Finish;
 
 namespace Quillo.Features.Seasons.Race;
 

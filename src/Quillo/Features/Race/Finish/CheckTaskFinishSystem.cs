@@ -3,7 +3,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Game;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>
 /// Turns the end of an ordinary race into its result: a first win marks the level won and gives experience; every

@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>When the race ends, decides whether the level's goal was met: one met task is enough.</summary>
 public sealed class CheckWinStarOrCupSystem : ReactiveSystem<GameEntity>

@@ -1,4 +1,5 @@
-namespace Quillo.Gameplay.Rules.Finish;
+
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Where the race rules report results, deaths and revives: analytics and the attribution services.</summary>
 public interface IRaceAnalytics

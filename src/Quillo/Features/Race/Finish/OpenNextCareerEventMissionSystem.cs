@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>
 /// After a won mission of a career event: the mission is stored as won, reward boxes whose missions are all won

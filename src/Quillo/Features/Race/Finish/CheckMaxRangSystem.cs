@@ -1,6 +1,6 @@
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Marks the strongest living enemy whenever an enemy car joins the race.</summary>
 public sealed class CheckMaxRangSystem : ReactiveSystem<GameEntity>

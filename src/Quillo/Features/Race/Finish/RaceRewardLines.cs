@@ -1,4 +1,5 @@
-namespace Quillo.Gameplay.Rules.Finish;
+
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>
 /// What a race's result pays, line by line, as the result window lists it: every line in the coins it pays (the

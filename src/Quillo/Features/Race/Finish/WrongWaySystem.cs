@@ -2,7 +2,7 @@ using Quillo.Config;
 using Quillo.Ecs;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Measures how long the player drives backwards and asks for a restore once it is too long.</summary>
 public sealed class WrongWaySystem : ReactiveSystem<GameEntity>

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Gameplay.Rules.Race;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Records which game mode the scene belongs to.</summary>
 public sealed class WhereAmINowSystem : IInitializeSystem

@@ -1,7 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>
 /// The one owner of what a race's result pays and saves. The race's finish has it pay the race's own coins and keep

@@ -2,7 +2,7 @@ using Quillo.Ecs;
 using Quillo.Ecs.Sound;
 using Quillo.Platform;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Plays the win or the lose jingle when the finish screens come up.</summary>
 public sealed class WinLoseSoundSystem : ReactiveSystem<UiEntity>

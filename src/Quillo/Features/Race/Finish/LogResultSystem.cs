@@ -1,7 +1,7 @@
 using Quillo.Config;
 using Quillo.Ecs;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>Reports the race result once the finish screens come up, under the event of the scene's mode.</summary>
 public sealed class LogResultSystem : ReactiveSystem<UiEntity>

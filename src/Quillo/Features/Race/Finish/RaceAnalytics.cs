@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quillo.Gameplay.Rules.Finish;
+namespace Quillo.Features.Race.Finish;
 
 /// <summary>The race rules' analytics sink and the texts several of them share.</summary>
 public static class RaceAnalytics
