@@ -74,7 +74,7 @@ public sealed class HalloweenPumpkinEffectsController : Behaviour, IRageListener
 
     private IEnumerator Spin()
     {
-        var clockwise = Quillo.Gameplay.Abilities.TryYourLuck.Random.Range(0, 2) == 0;
+        var clockwise = Quillo.Shared.TryYourLuck.Random.Range(0, 2) == 0;
         for (var t = 0f; t < _timeFirstHalf; t += Time.deltaTime)
         {
             var turn = Math.Clamp(t / _timeFirstHalf, 0f, 1f) * 180f;

@@ -1,4 +1,4 @@
-namespace Quillo.Gameplay.Abilities;
+namespace Quillo.Shared;
 
 /// <summary>A random element of a list or an array, and shuffles in place or into a copy.</summary>
 public static class TryYourLuckExtension

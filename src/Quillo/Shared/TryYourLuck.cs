@@ -1,7 +1,7 @@
 using Quillo.Engine;
 using Quillo.Engine.Mathematics;
 
-namespace Quillo.Gameplay.Abilities;
+namespace Quillo.Shared;
 
 /// <summary>The game's shared random choices: a pick by weights, a percentage roll and plain ranges.</summary>
 public static class TryYourLuck
