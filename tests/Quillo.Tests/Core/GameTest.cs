@@ -71,7 +71,7 @@ public abstract class GameTest : IDisposable
         var level = Quillo.Config.ConfigAssets.Load<Quillo.Config.SCRLevelConfig>(levelPath)!;
         contexts.global.ReplaceMissionAndSave(level, new ProgressCokies.Level());
         Quillo.Engine.Scenes.SceneManager.LoadScene(level.sceneName);
-        var controller = EngineObject.FindObjectOfType<Quillo.Core.Controllers.RaceController>()!;
+        var controller = EngineObject.FindObjectOfType<Quillo.Features.Race.RaceController>()!;
         Assert.True(RunUntil(() => controller.IsInited, 20), "the race controller never finished its set-up");
         Assert.True(RunUntil(() => contexts.global.gameState.state == Quillo.Ecs.Global.GameStateComponent.eGameState.Race, 1200),
             "the race never started");

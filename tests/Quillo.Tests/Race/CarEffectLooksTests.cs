@@ -13,6 +13,7 @@ using Quillo.Features.Combat.Ultimates;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
 using Quillo.Features.Effects;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Race;
 

@@ -13,6 +13,7 @@ using Quillo.Features.Driving;
 using Quillo.Tests.Core;
 using Quillo.Features.Arena;
 using Quillo.Features.Combat.Ultimates;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Race;
 

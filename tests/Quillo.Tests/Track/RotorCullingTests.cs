@@ -8,6 +8,7 @@ using Quillo.Engine;
 using Quillo.Engine.Scenes;
 using Quillo.Tests.Core;
 using Quillo.Features.Effects;
+using Quillo.Features.Race;
 
 namespace Quillo.Tests.Track;
 

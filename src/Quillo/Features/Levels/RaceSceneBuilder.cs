@@ -9,6 +9,7 @@ using Quillo.Features.Driving;
 using Quillo.Features.Arena;
 using Quillo.Features.Effects;
 using Quillo.Features.Race.Finish;
+using Quillo.Features.Race;
 using RenderCamera = Quillo.Engine.Rendering.Camera;
 
 namespace Quillo.Features.Levels;

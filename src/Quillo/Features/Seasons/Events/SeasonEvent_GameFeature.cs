@@ -5,6 +5,7 @@ using Quillo.Ecs;
 using Quillo.Engine;
 using Quillo.Engine.Rendering.VirtualCameras;
 using Quillo.Features.Race.Finish;
+using Quillo.Features.Race;
 
 namespace Quillo.Features.Seasons.Events;
 

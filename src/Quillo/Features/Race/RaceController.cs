@@ -9,8 +9,10 @@ using Quillo.Features.Seasons.Events;
 using Quillo.Features.Seasons.Race;
 using System.Numerics;
 using Quillo.Features.Arena;
+using Quillo.Core;
+using Quillo.Core.Controllers;
 
-namespace Quillo.Core.Controllers;
+namespace Quillo.Features.Race;
 
 /// <summary>
 /// The controller of a race scene: adds the race features to the base tree, or builds the season or season-event

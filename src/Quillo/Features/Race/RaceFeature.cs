@@ -11,8 +11,10 @@ using Quillo.Gameplay.Track;
 using Quillo.Gameplay.Utility;
 using Quillo.Features.Driving;
 using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Race;
 
 /// <summary>The rules of a race and the opponents' driving; paused with the gameplay.</summary>
 public class RaceFeature : FeatureBase

@@ -9,8 +9,10 @@ using Quillo.Gameplay.Rules.Tutorial;
 using Quillo.Gameplay.Track;
 using Quillo.Features.Driving;
 using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Race;
 
 /// <summary>The race systems that keep running while the race is paused: track set-up, positions, laps, finish order and the finish window.</summary>
 public sealed class RaceNonePauseFeature : FeatureBase

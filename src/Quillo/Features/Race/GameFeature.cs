@@ -33,8 +33,10 @@ using Quillo.Features.Garage;
 using Quillo.Features.Hud;
 using Quillo.Features.Tournaments;
 using Quillo.Features.Race.Finish;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Race;
 
 /// <summary>Runs the level around the cars: pools, car creation, cameras, revive, finish, mission results and the event systems. The race and mode features go into its "Start" and "Other" sub-lists, the scene's tear-down list into "Teardown".</summary>
 public class GameFeature : FeatureBase

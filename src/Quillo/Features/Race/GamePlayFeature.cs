@@ -25,8 +25,10 @@ using Quillo.Features.Combat.Ultimates.Drone;
 using Quillo.Progress;
 using Quillo.Features.Hud;
 using Quillo.Features.Effects;
+using Quillo.Core;
+using Quillo.Core.Features;
 
-namespace Quillo.Core.Features;
+namespace Quillo.Features.Race;
 
 /// <summary>The car physics, weapons, damage and boosters of a race or fight: everything that freezes during a pause.</summary>
 public class GamePlayFeature : FeatureBase
