@@ -1,4 +1,6 @@
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
 
 namespace Quillo.Config;
 

@@ -1,5 +1,7 @@
 using Quillo.Config;
 using Quillo.Features.Tournaments;
+using Quillo.Features.Arena;
+using Quillo.Features.Combat.Ultimates;
 namespace Quillo.Config;
 
 /// <summary>

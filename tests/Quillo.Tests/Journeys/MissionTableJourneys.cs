@@ -6,6 +6,7 @@ using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Engine.UI;
 using Quillo.Features.Menu;
+using Quillo.Features.Arena;
 using ETypeChapter = Quillo.Config.SCRMainMissionConfig.ETypeChapter;
 using ETypeCrossmenu = Quillo.Features.Menu.CrossmenuController.ETypeCrossmenu;
 

@@ -123,7 +123,9 @@ public sealed class SettingsJourneys : JourneyTest
         // A driving key, chosen by pressing it.
         Tap(Key.RightBracket);
         Assert.True(Shows("Steer left"));
-        Click("A");
+        // The keys stand below the fold: the arrows walk down to them and the form follows.
+        SelectByArrows("A");
+        Tap(Key.Enter);
         Assert.True(Shows("Press a key"));
         Tap(Key.Q);
         Assert.NotNull(FindButton("Q"));
@@ -199,8 +201,8 @@ public sealed class SettingsJourneys : JourneyTest
         Assert.Null(FindButton("ACCOUNT"));
         Tap(Key.RightBracket);
         Assert.True(Shows("Camera distance"));
-        // The four layouts, curve, minimum steering, then the camera's slider: four steps right from 30 to 50.
-        Taps(Key.DownArrow, 7);
+        // The four layouts, curve, minimum steering, sensitivity, then the camera's slider: four steps right from 30 to 50.
+        Taps(Key.DownArrow, 8);
         Taps(Key.RightArrow, 4);
         Assert.Equal(0.5f, Progress.cameraPos, 3);
         // Mid-race the graphics levels are one press each, and so is the frame-rate lock.
@@ -303,7 +305,8 @@ public sealed class SettingsJourneys : JourneyTest
         FromTheTutorialToTheMenu();
         Click("Options");
         Tap(Key.RightBracket);
-        Click("A");
+        SelectByArrows("A");
+        Tap(Key.Enter);
         Tap(Key.Q);
         // Past the gamepad tab, whose legend takes the shoulder keys, the trigger keys step through the tabs.
         Taps(Key.Period, 3);

@@ -161,7 +161,10 @@ public abstract class UltimateRaceTest : JourneyTest
         Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyVehicle, GameMatcher.Slowmo)).OnEntityAdded += (_, _, _, _) => slowed = true;
         bool Done() => ultimate switch
         {
-            ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet),
+            // The field riding with the car draws pick-ups in as far as the magnet's level reaches.
+            ETypeUltimate.Magnet => player.hasMagnetInformation && Shows(ETypeUltimate.Magnet) && player.hasMagnet
+                && EngineObject.FindObjectsOfType<Quillo.Features.Combat.Ultimates.Magnet.MagnetController>()
+                    .Any(m => m.isActiveAndEnabled && m.Radius == player.magnet.radius && m.col is { isTrigger: true }),
             ETypeUltimate.Slowmo => slowed && Shows(ETypeUltimate.Slowmo),
             ETypeUltimate.Spike => slowed && LookOnARival(ETypeUltimate.Spike),
             ETypeUltimate.DroneTeleport => swapped,

@@ -267,6 +267,9 @@ public static class SettingsWindowBuilder
         var axis = Row(tab, "Settings_JoystickMin");
         var axisSlider = Slider(axis, 0f, 1f, false, out _);
         axis.gameObject.AddComponent<MinJoystickAxis>()._slider = axisSlider;
+        // How far the on-screen sticks steer for a given push.
+        var sensitivity = Row(tab, "Settings_Sensitivity");
+        sensitivity.gameObject.AddComponent<SensitivityValueChange>()._slider = Slider(sensitivity, 0.5f, 2f, false, out _);
 
         Heading(tab, "Settings_RaceCamera");
         var camera = Row(tab, "Settings_CameraDistance");

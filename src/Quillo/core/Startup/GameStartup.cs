@@ -1,6 +1,7 @@
 using Quillo.Core.Scenes;
 using Quillo.Platform.Store;
 using Quillo.Progress;
+using Quillo.Features.Combat.Ultimates;
 using GameEngine = Quillo.Engine.Engine;
 
 namespace Quillo.Core.Startup;
@@ -29,7 +30,7 @@ public static class GameStartup
         GameTexts.Open();
         // The stills of the cars' ultimates and the maps' previews of the levels are painted as such; then drawn
         // pictures stand behind every other picture key the data names that has no art of its own.
-        Quillo.Content.Effects.UltimateStills.Register();
+        Quillo.Features.Combat.Ultimates.UltimateStills.Register();
         Quillo.Features.Levels.TrackPreviews.Register();
         Quillo.Config.ConfigPictures.Register();
         AddGalleryPages();

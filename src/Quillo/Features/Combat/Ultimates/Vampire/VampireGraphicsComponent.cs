@@ -1,0 +1,16 @@
+using Quillo.Ecs.Markers;
+using Quillo.Ecs.Pending;
+using Quillo.Engine.Mathematics;
+using Quillo.Engine;
+using Quillo.Ecs;
+using Quillo.Ecs.Game;
+
+namespace Quillo.Features.Combat.Ultimates.Vampire;
+
+/// <summary>Effect object of an active vampire ultimate and the entity that moves it.</summary>
+[Game]
+public sealed class VampireGraphicsComponent : IComponent
+{
+    public Transform? t;
+    public GameEntity? graphicEntity;
+}
