@@ -266,8 +266,9 @@ public sealed class RaylibWindowTests
             using var backend = new RaylibRenderBackend();
             var wall = Primitives.Box(new Vector3(4f, 4f, 0.1f));
             var picture = new Texture2D(4, 4, new Color32(255, 0, 0, 255));
-            var textured = new Material(Color.white) { lit = false, fog = false, mainTexture = picture };
+            // Made first, the green wall is drawn first: both walls are in the opaque pass, in the order of their materials.
             var green = new Material(new Color(0f, 1f, 0f)) { lit = false, fog = false };
+            var textured = new Material(Color.white) { lit = false, fog = false, mainTexture = picture };
             // Opaque, then see-through (the same texture changed and uploaded again), then opaque again.
             foreach (var alpha in new byte[] { 255, 0, 255 })
             {
