@@ -760,7 +760,7 @@ public sealed class GarageJourneys : JourneyTest
         // The pack opens in the not-enough window, which says what it brings and sells it.
         Assert.True(RunUntil(() => Shows("Swift blueprint") && Shows("10000"), 30), "the pack does not say what it brings: " + Screen);
         Click("FREE");
-        TakeTheReceipt("+10000 Coins");
+        TakeTheReceipt("+10,000 Coins");
         Assert.True(RunUntil(() => FindButton("Upgrade") != null, 60), "the offer did not pay for the level: " + Screen);
         Click("Upgrade");
         Assert.True(RunUntil(() => Car(0).CurrentLevel == 4, 64 * 8), "the upgrade never installed: " + Screen);

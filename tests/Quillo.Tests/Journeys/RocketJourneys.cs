@@ -3,6 +3,7 @@ using Quillo.Ecs.Global;
 using Quillo.Engine;
 using Quillo.Engine.Input;
 using Quillo.Features.Hud;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Journeys;
 
@@ -67,7 +68,7 @@ public sealed class RocketJourneys : JourneyTest
                     var lit = Enumerable.Range(0, buffer!.Count).Count(i => rival.renderGlow.renderers!.Contains(buffer[i]));
                     Assert.Equal(rival == aim ? rival.renderGlow.renderers!.Length : 0, lit);
                     // The car carries the mark of what glows on it, in the glow's colour.
-                    var marker = rival.gameObj.go!.GetComponent<Quillo.Platform.Effects.GlowObject>()!;
+                    var marker = rival.gameObj.go!.GetComponent<Quillo.Features.Effects.GlowObject>()!;
                     Assert.Same(rival, marker._entity);
                     Assert.Equal(rival.renderGlow.renderers!.Length, marker.renderers.Count);
                     Assert.Equal(rival.renderGlow.color, marker.color);

@@ -118,11 +118,11 @@ public sealed class RocketPickJourneys : JourneyTest
         Assert.True(RunUntil(() => FindButton("Store") != null, 60), Screen);
         Click("Store");
         Frames(40);
-        Click("20000 coins");
+        Click("20,000 coins");
         Frames(3);
         Assert.Equal(coins + 20000, Coins);
         // The store's receipt says what the purchase gave; read, it is put away with its OK.
-        TakeTheReceipt("+20000 Coins");
+        TakeTheReceipt("+20,000 Coins");
         Tap(Key.Escape);
         Assert.True(RunUntil(() => FindButton("Rockets") != null, 120), "the shop did not go back to the garage: " + Screen);
         Click("Rockets");

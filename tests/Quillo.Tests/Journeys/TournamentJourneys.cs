@@ -115,9 +115,9 @@ public sealed class TournamentJourneys : JourneyTest
         var last = float.MinValue;
         for (var leg = 0; leg < 90; leg++)
         {
-            if (Drive(() => Shows("VICTORY") || Shows("DEFEAT") || Shows("Your ultimate is ready"), 300))
+            if (Drive(() => Shows("VICTORY") || Shows("DEFEAT") || Shows(UltimateLesson), 300))
             {
-                if (!Shows("Your ultimate is ready"))
+                if (!Shows(UltimateLesson))
                     return true;
                 Tap(Key.Space);
                 Frames(10);

@@ -6,6 +6,7 @@ using Quillo.Tests.Core;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Combat.Ultimates.Cursing;
 using Quillo.Features.Combat.Ultimates.Magnet;
+using Quillo.Features.Effects;
 
 namespace Quillo.Tests.Levels;
 

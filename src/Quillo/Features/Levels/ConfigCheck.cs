@@ -5,6 +5,7 @@ using Quillo.Engine.Assets;
 using Quillo.Features.Driving;
 using Quillo.Features.Combat.Ultimates;
 using Quillo.Features.Arena;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Levels;
 

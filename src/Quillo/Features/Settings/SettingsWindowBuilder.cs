@@ -8,6 +8,7 @@ using Quillo.Features.Driving;
 using Quillo.Platform;
 using Quillo.Ui.Focus;
 using Quillo.Features.Settings;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Settings;
 
@@ -111,7 +112,7 @@ public static class SettingsWindowBuilder
         stripes.texture = StripeTexture;
         stripes.color = Color.white.WithAlpha(0.035f);
         stripes.uvRect = new Rect(0f, 0f, 24f, 13.5f);
-        var drift = stripes.gameObject.AddComponent<Quillo.Platform.Effects.UVRectAnimation>();
+        var drift = stripes.gameObject.AddComponent<Quillo.Features.Effects.UVRectAnimation>();
         drift._rawImage = stripes;
         drift._animationDuration = StripeDriftSeconds;
 

@@ -1,6 +1,7 @@
 using Quillo.Ecs;
 using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat.Rockets;
 
@@ -58,8 +59,8 @@ public sealed class RenderGlowSystem : IInitializeSystem, IExecuteSystem
         if (car.hasRenderGlow || !car.hasVehicle || car.vehicle.controller is not { } controller) return;
         var renderers = controller.gameObject.GetComponentsInChildren<MeshRenderer>(true);
         // The car's mark of what may glow, in which colour, for whom.
-        var marker = controller.gameObject.GetComponent<Quillo.Platform.Effects.GlowObject>()
-            ?? controller.gameObject.AddComponent<Quillo.Platform.Effects.GlowObject>();
+        var marker = controller.gameObject.GetComponent<Quillo.Features.Effects.GlowObject>()
+            ?? controller.gameObject.AddComponent<Quillo.Features.Effects.GlowObject>();
         marker.renderers = [.. renderers];
         marker._entity = car;
         marker.color = TargetColor;

@@ -4,8 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine.Rendering;
 using Quillo.Engine.Rendering.ArtKit;
 using Quillo.Features.Combat.Ultimates;
-using Quillo.Content;
-using Quillo.Content.Effects;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat.Ultimates;
 

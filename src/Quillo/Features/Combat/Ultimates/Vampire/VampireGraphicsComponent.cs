@@ -4,6 +4,7 @@ using Quillo.Engine.Mathematics;
 using Quillo.Engine;
 using Quillo.Ecs;
 using Quillo.Ecs.Game;
+using Quillo.Features.Effects;
 
 namespace Quillo.Features.Combat.Ultimates.Vampire;
 
