@@ -745,10 +745,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var shader = _lits[index];
         shader.SetMaterial(material);
         ref var rlMaterial = ref _litMaterials[index];
-        // A solid surface of a fully opaque colour covers what is behind it: blending it in would change nothing
-        // but cost the software renderer a read of every pixel it covers.
+        // A solid surface of a fully opaque colour and texture covers what is behind it: blending it in would
+        // change nothing but cost the software renderer a read of every pixel it covers.
         Blend(!solid || material.isTransparent || material.blendMode == BlendMode.Additive || material.color.a < 0.999f
-              || material.mainTexture != null);
+              || material.mainTexture != null && !_textures.IsOpaque(material.mainTexture));
         rlMaterial.Maps[0].Color = ToRl(material.color);
         rlMaterial.Maps[0].Texture = material.mainTexture != null
             ? _textures.Get(material.mainTexture)

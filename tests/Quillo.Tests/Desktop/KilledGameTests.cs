@@ -202,7 +202,8 @@ public sealed class KilledGameTests : JourneyTest
         Frames(80);
         Mark("load:race");
         MouseClick("Race");
-        Assert.True(RunUntil(() => SceneName == GameScenes.LevelDesert, 60 * 40), "no race: " + Screen);
+        // The season day picks the mission's level, so any of the race levels will do.
+        Assert.True(RunUntil(() => SceneName.StartsWith("Level_", StringComparison.Ordinal), 60 * 40), "no race: " + Screen);
         Assert.True(RunUntil(() => Contexts.global.hasGameState, 600));
         Mark("load:race:done");
         Mark("race");

@@ -45,34 +45,52 @@ public sealed class GlintEffect : Behaviour
     public IEnumerator PlayGlintEffectLoop()
     {
         _currentIndex = -1;
+        // The sweeps are stepped here rather than through Phase: a loop that runs as long as its screen is shown
+        // makes nothing new each time round.
         while (true)
         {
-            yield return Phase(_speed1);
-            yield return null;
-            if (!_doubleAnim)
-                continue;
-            yield return Phase(_speed2);
-            yield return null;
+            for (var sweep = 0; sweep < (_doubleAnim ? 2 : 1); sweep++)
+            {
+                var speed = sweep == 0 ? _speed1 : _speed2;
+                var steps = Steps(speed);
+                for (var i = 0; i < steps; i++)
+                {
+                    yield return null;
+                    Advance(speed);
+                }
+                yield return null;
+            }
         }
     }
 
     private IEnumerator Phase(float speed)
     {
-        // A sweep that does not advance would never end.
-        if (speed <= 0f)
-            yield break;
-        _nextIndex = 0f;
-        var steps = (int)MathF.Ceiling(_frames / speed);
+        var steps = Steps(speed);
         for (var i = 0; i < steps; i++)
         {
             yield return null;
-            var k = (int)_nextIndex;
-            if (k != _currentIndex && k < _frames)
-            {
-                _currentIndex = k;
-                _image!.sprite = _spritesArchive!.Sprites[k];
-            }
-            _nextIndex = Math.Clamp(_nextIndex + speed, 0f, _frames);
+            Advance(speed);
         }
+    }
+
+    // How many frames a sweep at this speed takes (none for a sweep that does not advance: it would never end);
+    // the sweep starts from the first picture.
+    private int Steps(float speed)
+    {
+        if (speed <= 0f)
+            return 0;
+        _nextIndex = 0f;
+        return (int)MathF.Ceiling(_frames / speed);
+    }
+
+    private void Advance(float speed)
+    {
+        var k = (int)_nextIndex;
+        if (k != _currentIndex && k < _frames)
+        {
+            _currentIndex = k;
+            _image!.sprite = _spritesArchive!.Sprites[k];
+        }
+        _nextIndex = Math.Clamp(_nextIndex + speed, 0f, _frames);
     }
 }
